@@ -3,10 +3,21 @@ namespace Krin.Content.BendTheBazookaShots;
 /// <summary>What a level holds, in world units: the ground's top is at <see cref="Pieces.GroundTop"/>.</summary>
 internal sealed record LevelPlan(int Number)
 {
+    private const float TowerWidth = 1.3f;
+
     public float PlayerX { get; init; } = -3.7f;
 
-    /// <summary>How fast a shot leaves for a given aim: strong enough that a plain shot knocks an enemy down.</summary>
-    public float ShotForce { get; set; } = 8;
+    /// <summary>Where the character's feet stand: on the ground, or on top of his tower.</summary>
+    public float PlayerFeet { get; private set; } = Pieces.GroundTop;
+
+    /// <summary>
+    /// How fast a shot leaves for a given aim. On open ground even the softest shot knocks an enemy down; from a tower
+    /// a shot gains speed as it falls, so there it may leave more gently.
+    /// </summary>
+    public float ShotForce { get; set; } = 9;
+
+    /// <summary>The wooden tower under the character, by its top middle, if he stands on one.</summary>
+    public (float X, float Top, float Width, float Height)? Tower { get; private set; }
     public List<(float X, float Feet)> Enemies { get; } = [];
 
     /// <summary>Wooden ledges by their top middle.</summary>
@@ -20,6 +31,14 @@ internal sealed record LevelPlan(int Number)
     public List<(float X, float Bottom)> Kegs { get; } = [];
     public List<(float X, float Bottom)> Crates { get; } = [];
     public List<(float X, float HookY, float Rope)> Weights { get; } = [];
+
+    /// <summary>The character stands on a tower this tall: from up there a shot falls over a wall onto who hides behind it.</summary>
+    public LevelPlan OnTower(float height)
+    {
+        PlayerFeet = Pieces.GroundTop + height;
+        Tower = (PlayerX, PlayerFeet, TowerWidth, height);
+        return this;
+    }
 
     public LevelPlan Enemy(float x, float feet = Pieces.GroundTop)
     {

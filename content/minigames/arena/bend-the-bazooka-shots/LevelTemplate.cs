@@ -22,7 +22,7 @@ internal static class LevelTemplate
         var timer = new TimerSvc();
         level.tiemSvc = timer;
         var bullets = new Template("Bullets").As(out var bulletRoot);
-        var player = Figures.Player(plan.PlayerX, Pieces.GroundTop, plan.ShotForce, Pieces.Bullet(), ground);
+        var player = Figures.Player(plan.PlayerX, plan.PlayerFeet, plan.ShotForce, Pieces.Bullet(), ground);
         var playerComponent = player.RequireComponent<Player>();
         playerComponent.bulletRoot = bulletRoot.Transform;
         var camera = Stage.FlatCamera(CameraSize, Sky).As(out var cameraObject);
@@ -42,6 +42,7 @@ internal static class LevelTemplate
     private static IEnumerable<Template> Fixtures(LevelPlan plan) =>
         [
             .. plan.Ledges.Select(l => Pieces.Ledge(l.X, l.Top, l.Width)),
+            .. plan.Tower is { } t ? [Pieces.Ledge(t.X, t.Top, t.Width, t.Height)] : Array.Empty<Template>(),
             .. plan.Walls.Select(w => Pieces.Wall(w.X, w.Y, w.Width, w.Height)),
             .. plan.Crates.Select(c => Pieces.Crate(c.X, c.Bottom)),
             .. plan.Weights.Select(w => Pieces.HangingWeight(w.X, w.HookY, w.Rope)),

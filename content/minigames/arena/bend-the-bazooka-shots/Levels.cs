@@ -2,8 +2,8 @@ namespace Krin.Content.BendTheBazookaShots;
 
 /// <summary>
 /// The levels: eight kinds of field in turn, each harder in every later round of eight: enemies in the open, on
-/// ledges, behind steel walls that a shot must arc over or bounce off, beside powder kegs, under hanging weights and
-/// among loose stones, planks and crates.
+/// ledges, behind steel walls that the character shoots over from a tower, beside powder kegs, under hanging weights
+/// and among loose stones, planks and crates.
 /// </summary>
 internal static class Levels
 {
@@ -11,9 +11,13 @@ internal static class Levels
     private const float Ground = Pieces.GroundTop;
     private const int Kinds = 8;
 
-    // Between steel walls a shot must be lobbed gently, or bounced: the finger's height gives less power there.
-    private const float LobForce = 7;
-    private const float BounceForce = 5;
+    // Behind a steel wall a foe is shot from a tower, so that the shot falls onto him; it may leave gently, since it
+    // gains speed in the fall, and so the finger's height gives less power there.
+    private const float TowerForce = 6;
+
+    // The tower stands this much taller than the wall in the way, so that a shot that clears the wall falls on the foe.
+    private const float TowerOverWall = 1.1f;
+    private const float MixedTowerOverWall = 1.6f;
 
     public static IReadOnlyList<LevelPlan> All { get; } = [.. Enumerable.Range(1, Count).Select(Make)];
 
@@ -32,7 +36,7 @@ internal static class Levels
                 break;
             case 2:
                 OverWall(plan, round, spread);
-                plan.ShotForce = LobForce;
+                plan.ShotForce = TowerForce;
                 break;
             case 3:
                 Kegs(plan, round, spread);
@@ -45,11 +49,11 @@ internal static class Levels
                 break;
             case 6:
                 Bounce(plan, round, spread);
-                plan.ShotForce = BounceForce;
+                plan.ShotForce = TowerForce;
                 break;
             default:
                 Mixed(plan, round, spread);
-                plan.ShotForce = BounceForce;
+                plan.ShotForce = TowerForce;
                 break;
         }
         return plan;
@@ -78,7 +82,8 @@ internal static class Levels
 
     private static void OverWall(LevelPlan plan, int round, float spread)
     {
-        float height = 2.4f + 0.4f * round;
+        float height = 2.4f + 0.2f * round;
+        plan.OnTower(height + TowerOverWall);
         plan.Wall(0.6f + 0.4f * spread, Ground + height / 2, 0.4f, height).Enemy(2.8f + spread);
         if (round >= 2)
             plan.EnemyOnLedge(4f, -1.5f + 0.3f * round, 1.1f);
@@ -116,8 +121,9 @@ internal static class Levels
     private static void Bounce(LevelPlan plan, int round, float spread)
     {
         // A tall steel wall at the far side and one in the way: shots may glance off either.
-        float height = 3.2f + 0.25f * round;
-        plan.Wall(4.85f, 0, 0.3f, 12).Wall(0.8f, Ground + height / 2, 0.4f, height);
+        float height = 2.4f + 0.2f * round;
+        plan.OnTower(height + TowerOverWall);
+        plan.Wall(4.85f, 0, 0.3f, 12).Wall(0f, Ground + height / 2, 0.4f, height);
         plan.Enemy(2.8f + 0.6f * spread);
         if (round >= 2)
             plan.EnemyOnLedge(2.4f, -0.8f + 0.3f * round, 1.2f);
@@ -125,10 +131,14 @@ internal static class Levels
 
     private static void Mixed(LevelPlan plan, int round, float spread)
     {
-        float top = -2.6f + 0.4f * round;
-        plan.Ledge(3f, top, 2.6f).KegPair(3f, top);
-        plan.Wall(0.4f, Ground + 1f, 0.4f, 2f).Enemy(1.6f + spread);
+        // A shot from the tower to the foe behind the wall passes under the high ledge with the powder keg.
+        const float WallHeight = 2;
+        const float WallX = 0.4f;
+        float top = 0.4f + 0.3f * round;
+        plan.Ledge(1.6f, top, 1.8f).KegPair(1.6f, top);
+        plan.OnTower(WallHeight + MixedTowerOverWall);
+        plan.Wall(WallX, Ground + WallHeight / 2, 0.4f, WallHeight).Enemy(3.6f + 0.6f * spread);
         if (round >= 3)
-            plan.Stone(2, 1.8f, top);
+            plan.Stone(2, WallX, Ground + WallHeight);
     }
 }

@@ -32,28 +32,39 @@ internal static class Screen
         level.bullets = [.. icons.Select(icon => icon.RequireComponent<Image>())];
         level.btnHome = home.RequireComponent<Button>();
         level.btnRestart = restart.RequireComponent<Button>();
+        var note = Ui.Title("Note", "", 34, Yellow)
+            .Pin(Alignment.Top, (0, BelowTopBar - 320), (640, 110))
+            .As(out var noteLine);
+        level.txtNote = noteLine.RequireComponent<Label>();
         return Ui.Screen("Hud", Order)
             .With(PowerGauge(player, out var gauge))
             .WithChildren(surface, label)
             .WithChildren(icons)
-            .WithChildren(gauge, home, restart, Ui.Hint("Hint", HowToPlay));
+            .WithChildren(gauge, note, home, restart, Ui.Hint("Hint", HowToPlay));
     }
 
-    /// <summary>A bar under the shot icons that fills with the power of the shot being aimed.</summary>
+    /// <summary>
+    /// A bar under the shot icons that fills with the power of the shot being aimed, orange when the shot would knock
+    /// a foe down and grey when it would not, with a line that says which.
+    /// </summary>
     private static PowerGauge PowerGauge(Player player, out Template gauge)
     {
-        var bar = Ui.Bar("Bar", Orange, 0).Pin(Alignment.Bottom, size: (360, 34)).As(out var barObject);
-        var figure = Ui.Text("Figure", "Power 0%", 34, White).Pin(Alignment.Top, size: (360, 48)).As(out var text);
+        var bar = Ui.Bar("Bar", Orange, 0).Pin(Alignment.Top, (0, -48), (360, 34)).As(out var barObject);
+        var figure = Ui.Title("Figure", "Power 0%", 34).Pin(Alignment.Top, size: (360, 48)).As(out var text);
+        var verdict = Ui.Title("Verdict", "", 28).Pin(Alignment.Bottom, size: (600, 42)).As(out var line);
         gauge = new Template("Power")
             .With(new LayoutRect())
-            .Pin(Alignment.Top, (0, BelowTopBar - 170), (360, 90))
-            .WithChildren(figure, bar);
+            .Pin(Alignment.Top, (0, BelowTopBar - 170), (600, 130))
+            .WithChildren(figure, bar, verdict);
         return new PowerGauge
         {
             player = player,
             gauge = gauge,
             fill = barObject.Child("Fill").RequireComponent<Image>(),
             figure = text.RequireComponent<Label>(),
+            verdict = line.RequireComponent<Label>(),
+            hardColor = Orange,
+            softColor = Slate.Lighter(0.35f),
         };
     }
 }

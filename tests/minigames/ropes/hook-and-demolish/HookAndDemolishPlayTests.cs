@@ -52,14 +52,38 @@ public sealed class HookAndDemolishPlayTests : PlayTest
         Assert.True(wins == AwaitVerdict().Won, HookAndDemolishPlayer.Describe());
     }
 
-    /// <summary>The time limit sums every hold: short pulls with pauses between end the level once they add up.</summary>
+    /// <summary>
+    /// The time limit sums every hold: short pulls with pauses between end the level once they add up. The hook holds
+    /// the building, which is made too tough to tear here.
+    /// </summary>
     [Fact]
     public void Pulls_in_short_holds_run_out_the_time_limit()
     {
         StartPlaying(Game, 4);
-        new HookAndDemolishPlayer(Pointer, () => IsDecided).LoseInHolds(holdFrames: 90);
+        StepUntil(() => HookAndDemolishPlayer.Manager is not null, 5);
+        HookAndDemolishPlayer.Manager!.startBreakTime = GameManager.TimeLimit * 2;
+        new HookAndDemolishPlayer(Pointer, () => IsDecided).WinInHolds(holdFrames: 90);
         Assert.False(AwaitVerdict().Won);
         Assert.InRange(HookAndDemolishPlayer.Manager!.dragTime, GameManager.TimeLimit, GameManager.TimeLimit + 0.1f);
+    }
+
+    /// <summary>
+    /// A hook that lands in the ground holds nothing to pull: the try ends at once and says so, without a pull. Letting
+    /// go in mid-flight, as a person may, brings back the hint to hold on.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(13)]
+    public void A_hook_that_misses_the_building_ends_the_try_and_says_so(int level)
+    {
+        StartPlaying(Game, level);
+        var player = new HookAndDemolishPlayer(Pointer, () => IsDecided);
+        player.LetGoInFlight();
+        Assert.True(Scenes.Find<UIManager>()!.HintMouseSlide!.IsActive, "no hint to hold on after letting go");
+        player.MissInTheGround();
+        Assert.False(AwaitVerdict(seconds: 2).Won);
+        Assert.Equal(HookController.MissedText, RedeDudIrorevevEnter.Instance.LossReason);
+        Assert.Equal(0, HookAndDemolishPlayer.Manager!.dragTime);
     }
 
     /// <summary>Pieces that broke off do not stay where they stood: by the win, most have slid, toppled or fallen.</summary>

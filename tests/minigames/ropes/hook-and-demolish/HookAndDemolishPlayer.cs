@@ -49,8 +49,26 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
 
     public void Lose() => Play(() => new Vector2(0, -DiveDegrees));
 
-    /// <summary>Loses as above, pulling in holds of so many frames with a pause after each.</summary>
-    public void LoseInHolds(int holdFrames) => Play(() => new Vector2(0, -DiveDegrees), holdFrames);
+    /// <summary>Hooks the weak block as to win, and pulls in holds of so many frames with a pause after each.</summary>
+    public void WinInHolds(int holdFrames) => Play(() => WeakSpot() is { } spot ? Aim(spot) : default, holdFrames);
+
+    /// <summary>Taps to start, then drags up and to the right for a second and a half and lets go in mid-flight.</summary>
+    public void LetGoInFlight()
+    {
+        WaitFor(GameState.Ready);
+        pointer.Wait(Margin);
+        pointer.Tap(Start);
+        WaitFor(GameState.MoveHooking);
+        pointer.Wait(Margin);
+        pointer.Drag(new Vector2(360, 900), new Vector2(660, 750), frames: 90);
+    }
+
+    /// <summary>Holds again and dives the hook into the ground, and lets go once it lands; no pull follows.</summary>
+    public void MissInTheGround()
+    {
+        Fly(() => new Vector2(0, -DiveDegrees));
+        WaitFor(GameState.MoveCar);
+    }
 
     /// <param name="aim">The yaw and the pitch, in degrees, by which the hook should still turn.</param>
     private void Play(Func<Vector2> aim, int holdFrames = 0)

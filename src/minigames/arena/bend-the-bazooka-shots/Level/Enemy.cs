@@ -7,6 +7,9 @@ public sealed class Enemy : ArcShooterPart, IContactEnter2D
     public const string SkinName = "role_002";
     public const float WeaponMass = 0.1f;
 
+    /// <summary>The speed of a knock above which an enemy dies, unless the level gives him another.</summary>
+    public const float KillSpeed = 10f;
+
     public Animator? ani;
     public BoxCollider2D? colli;
     public Body2D? rB2D;
@@ -18,7 +21,7 @@ public sealed class Enemy : ArcShooterPart, IContactEnter2D
 
     public SceneObject? weapon;
     public SkinnedMeshRenderer? skMesh;
-    public float maxSpeed = 10f;
+    public float maxSpeed = KillSpeed;
     public bool isDie;
 
     /// <summary>How the rag doll leaves: the blow that killed the enemy, if one did.</summary>

@@ -2,9 +2,14 @@ using System.Globalization;
 
 namespace ArcShooter;
 
-/// <summary>While the player aims, a bar and a figure show how hard the shot will be.</summary>
+/// <summary>
+/// While the player aims, a bar and a figure show how hard the shot will be, and a line under them says whether it
+/// leaves fast enough to knock a foe down: the bar is orange when it does and grey when it would only burst on him.
+/// </summary>
 public sealed class PowerGauge : Component
 {
+    public const string KnocksDownText = "Hard enough to knock a foe down";
+    public const string TooSoftText = "Too soft: a foe would get up again";
     private const float Percent = 100;
 
     public Player? player;
@@ -14,6 +19,12 @@ public sealed class PowerGauge : Component
 
     public Image? fill;
     public Label? figure;
+
+    /// <summary>Whether the shot being aimed kills, in words.</summary>
+    public Label? verdict;
+
+    public Color hardColor = Color.White;
+    public Color softColor = Color.White;
 
     protected override void OnCreate() => gauge?.SetActive(false);
 
@@ -25,7 +36,11 @@ public sealed class PowerGauge : Component
         if (!aiming)
             return;
         float power = player!.ShotPower;
+        bool hard = player.KnocksDown;
         fill?.FillAmount = power;
+        fill?.Color = hard ? hardColor : softColor;
         figure?.Text = "Power " + MathF.Round(power * Percent).ToString(CultureInfo.InvariantCulture) + "%";
+        verdict?.Text = hard ? KnocksDownText : TooSoftText;
+        verdict?.Color = hard ? hardColor : softColor;
     }
 }

@@ -32,6 +32,8 @@ public sealed partial class Bullet
                 HitPowerKeg(other);
                 return;
             default:
+                if (other.GetComponent<Enemy>() is { } enemy)
+                    Level?.NoteHitOn(enemy);
                 HitDefault(other);
                 return;
         }

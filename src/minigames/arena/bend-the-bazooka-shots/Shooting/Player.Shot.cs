@@ -18,6 +18,22 @@ public sealed partial class Player
     /// <summary>How hard the shot being aimed is, from 0 at the muzzle's height to 1 with the finger far above or below it.</summary>
     public float ShotPower => (pullStrength - LeastPull - PullBase) / (MostPull - LeastPull);
 
+    /// <summary>
+    /// Whether the shot being aimed meets the foe nearest the end of its shown flight faster than he can take: the
+    /// speed a shot has at a foe's height follows from its launch and the height it has climbed or fallen by then.
+    /// </summary>
+    public bool KnocksDown
+    {
+        get
+        {
+            var end = points1 is { Length: > 0 } shown ? shown[^1].XY : to.XY;
+            var foe = Level?.FoeNearest(end);
+            float kill = foe?.maxSpeed ?? Enemy.KillSpeed;
+            float climb = (foe?.Transform.Position.Y ?? to.Y) - to.Y;
+            return releaseVelocity.LengthSquared() - 2 * g * climb > kill * kill;
+        }
+    }
+
     public Bullet? InitBullet(float directionX, float directionY, float x, float y, float z)
     {
         line1?.PositionCount = line1Num;

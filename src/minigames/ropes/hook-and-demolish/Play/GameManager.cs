@@ -60,7 +60,10 @@ public sealed class GameManager : GlimmetMonoSingleton<GameManager>, IDemolition
     /// Ends play once. A game that is paused when its end comes ends all the same: the host hears of it when the game
     /// is resumed.
     /// </summary>
-    public void GameOver(bool success)
+    public void GameOver(bool success) => GameOver(success, reason: null);
+
+    /// <summary>Ends play once, as above; a loss tells the player the reason, where there is one.</summary>
+    public void GameOver(bool success, string? reason)
     {
         Ui?.HideFlightAndPullHints();
         if (
@@ -75,7 +78,7 @@ public sealed class GameManager : GlimmetMonoSingleton<GameManager>, IDemolition
         if (success)
             opened.Context.Win();
         else
-            opened.Context.Lose();
+            opened.Context.Lose(reason);
     }
 
     public void CreatBreakEffect(Action<SceneObject>? onComplete)

@@ -31,6 +31,11 @@ public sealed class HookController : Component, IContactEnter, IContactStay, ITr
     private const float StraightUp = 90;
     private const float StraightDown = 270;
 
+    /// <summary>Long enough after the truck phase begins for the hook to have taken hold of a piece that it lies on.</summary>
+    public const float TakeHoldSeconds = 0.3f;
+
+    public const string MissedText = "The hook missed the building.";
+
     public Transform? hook;
     public Transform? hook2;
     public SceneObject? inGroundEffect;
@@ -63,6 +68,9 @@ public sealed class HookController : Component, IContactEnter, IContactStay, ITr
 
     [NotSaved]
     public bool OnBuild;
+
+    [NotSaved]
+    private float truckPhaseSeconds;
 
     private readonly Collider[] nearby = new Collider[MostTornAtOnce];
 
@@ -111,7 +119,13 @@ public sealed class HookController : Component, IContactEnter, IContactStay, ITr
         lastMousePos = mousePos;
     }
 
-    public void OnPlayerMouseUp(Vector3 mousePos) => isDown = false;
+    /// <summary>Letting go in mid-flight leaves the hook hanging: the hint tells the player to hold on to fly it on.</summary>
+    public void OnPlayerMouseUp(Vector3 mousePos)
+    {
+        isDown = false;
+        if (Manager?.currentGameState == GameState.MoveHooking && overLength > 0)
+            site?.Ui?.HintMouseSlide?.SetActive(true);
+    }
 
     void IContactEnter.OnContactEnter(Contact contact)
     {
@@ -145,7 +159,20 @@ public sealed class HookController : Component, IContactEnter, IContactStay, ITr
             OnPlayerMouseUp(pointer);
         if (manager.currentGameState == GameState.MoveHooking)
             ShowDistance();
-        else if (manager.currentGameState == GameState.MoveCar && isDown)
+        else if (manager.currentGameState == GameState.MoveCar)
+            TruckPhase(manager);
+    }
+
+    private void TruckPhase(GameManager manager)
+    {
+        truckPhaseSeconds += Time.Delta;
+        if (buildDebris is null && truckPhaseSeconds > TakeHoldSeconds)
+        {
+            // A hook in the ground or on anything but the building holds nothing that pulling could tear.
+            manager.GameOver(false, MissedText);
+            return;
+        }
+        if (isDown)
             Pull(manager);
     }
 

@@ -1,0 +1,52 @@
+namespace ArcShooter;
+
+// What the level tells the player about a shot: a rocket that burst on a foe without knocking him down says so.
+public sealed partial class ArcShooterLevel
+{
+    public const string TooSoftNote = "Too soft: he got up again! Aim until the power bar turns orange.";
+
+    /// <summary>Long enough for the foe's own knock to have been judged.</summary>
+    private const int SoftHitCheckDelay = 100;
+    private const int NoteMilliseconds = 2500;
+
+    /// <summary>The line over the field that tells of a shot; hidden when there is nothing to tell.</summary>
+    public Label? txtNote;
+
+    private int noteTask;
+
+    /// <summary>The living foe nearest a point, if one is left.</summary>
+    public Enemy? FoeNearest(Vector2 point) =>
+        (enemyRoot?.Owner.GetComponentsInChildren<Enemy>() ?? [])
+            .Where(enemy => !enemy.isDie)
+            .MinBy(enemy => Vector2.Distance(enemy.Transform.Position.XY, point));
+
+    /// <summary>A rocket burst on this foe: if he is still standing a moment later, the player is told it was too soft.</summary>
+    public void NoteHitOn(Enemy enemy) =>
+        tiemSvc?.AddTimerTask(
+            _ =>
+            {
+                if (enemy.Owner.IsAlive && !enemy.isDie && !IsDecided)
+                    ShowNote(TooSoftNote);
+            },
+            SoftHitCheckDelay
+        );
+
+    public void ShowNote(string text)
+    {
+        if (txtNote is null)
+            return;
+        txtNote.Text = text;
+        txtNote.Owner.SetActive(true);
+        tiemSvc?.DelTimerTask(noteTask);
+        noteTask =
+            tiemSvc?.AddTimerTask(
+                _ =>
+                {
+                    if (txtNote.Owner.IsAlive)
+                        txtNote.Owner.SetActive(false);
+                },
+                NoteMilliseconds
+            )
+            ?? 0;
+    }
+}

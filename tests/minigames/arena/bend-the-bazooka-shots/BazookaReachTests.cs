@@ -1,0 +1,105 @@
+using ArcShooter;
+
+namespace Krin.MiniGames.Arena.Tests;
+
+/// <summary>What a person can see of a shot: which aims knock a foe down, and what the screen says of one that does not.</summary>
+public sealed class BazookaReachTests : BazookaGameTest
+{
+    /// <summary>Aims a pixel apart on a grid as coarse as a finger: a region of them is what a person can find.</summary>
+    private const int Grid = 20;
+    private const int FewestAims = 8;
+
+    private static IEnumerable<Vector2> Aims() =>
+        from y in Enumerable.Range(0, 54)
+        from x in Enumerable.Range(0, 36)
+        select new Vector2(10 + Grid * x, 200 + Grid * y);
+
+    /// <summary>
+    /// Foe after foe, the one with most aims that knock him down is taken out, until none is left; at every step a
+    /// region of aims kills. A foe behind a wall is shot from a tower, so that the shot falls on him hard.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(11)]
+    [InlineData(24)]
+    [InlineData(48)]
+    public void Every_foe_in_turn_is_knocked_down_by_a_region_of_aims(int level)
+    {
+        OpenLevel(level);
+        var planner = new ShotPlanner(Hero, Hero.gamCamera!, []);
+        var aims = Aims().ToList();
+        var counts = new List<int>();
+        var where = new List<Vector2>();
+        for (var left = Enemies.Where(e => !e.isDie).ToList(); left.Count > 0; left = [.. left.Where(e => !e.isDie)])
+        {
+            var (foe, count) = left.Select(foe => (foe, KillingAims(planner, aims, foe))).MaxBy(each => each.Item2);
+            counts.Add(count);
+            where.Add(foe.Transform.Position.XY);
+            foe.isDie = true;
+            foe.colli!.Enabled = false;
+        }
+        Assert.True(
+            counts.All(count => count >= FewestAims),
+            $"aims that kill, foe after foe: {string.Join(", ", counts)} at {string.Join(" ", where)}"
+        );
+    }
+
+    /// <summary>Aims that kill this foe, the others taken as dead for the count though they still stand in the way.</summary>
+    private static int KillingAims(ShotPlanner planner, List<Vector2> aims, Enemy foe)
+    {
+        var others = Enemies.Where(e => e != foe && !e.isDie).ToList();
+        others.ForEach(e => e.isDie = true);
+        int count = aims.Count(planner.Kills);
+        others.ForEach(e => e.isDie = false);
+        return count;
+    }
+
+    /// <summary>
+    /// The softest shot, climbing to foes on high ledges, would only burst on them; the bar and its line say so, and
+    /// turn at full power. From a tower the softest shot falls onto a foe behind the wall hard enough.
+    /// </summary>
+    [Fact]
+    public void The_power_bar_says_whether_the_shot_being_aimed_knocks_a_foe_down()
+    {
+        OpenLevel(18);
+        var gauge = Level.Owner.GetComponentInChildren<PowerGauge>()!;
+        var muzzle = Hero.bulletTo!.Position;
+        Finger.Down(Krin.Testing.Games.Pointer.PixelOf(Hero.gamCamera!, muzzle + new Vector3(4, 0.2f, 0)));
+        Finger.Wait(2);
+        Assert.False(Hero.KnocksDown);
+        Assert.Equal(PowerGauge.TooSoftText, gauge.verdict!.Text);
+        Assert.Equal(gauge.softColor, gauge.fill!.Color);
+        Finger.Move(Krin.Testing.Games.Pointer.PixelOf(Hero.gamCamera!, muzzle + new Vector3(4, 9, 0)));
+        Finger.Wait(2);
+        Assert.True(Hero.KnocksDown);
+        Assert.Equal(PowerGauge.KnocksDownText, gauge.verdict.Text);
+        Assert.Equal(gauge.hardColor, gauge.fill.Color);
+        Finger.Up(Krin.Testing.Games.Pointer.PixelOf(Hero.gamCamera!, muzzle + new Vector3(4, 9, 0)));
+        Entry.Close();
+        Step();
+
+        OpenLevel(3);
+        Finger.Down(
+            Krin.Testing.Games.Pointer.PixelOf(Hero.gamCamera!, Hero.bulletTo!.Position + new Vector3(4, 0.2f, 0))
+        );
+        Finger.Wait(2);
+        Assert.True(Hero.KnocksDown);
+    }
+
+    /// <summary>A rocket that bursts on a foe too softly to knock him down leaves him standing, and the screen says why.</summary>
+    [Fact]
+    public void A_rocket_that_bursts_on_a_foe_without_killing_says_it_was_too_soft()
+    {
+        OpenLevel(18);
+        var planner = new ShotPlanner(Hero, Hero.gamCamera!, []);
+        var soft = Aims().First(aim => planner.SpeedAtEnemy(aim) is < Enemy.KillSpeed - 1);
+        Assert.False(Level.txtNote!.Owner.IsActiveInTree);
+        Shoot(soft);
+        StepUntil(() => Level.BulletsInFlight == 0);
+        StepUntil(() => Level.txtNote.Owner.IsActiveInTree, 1);
+        Assert.Equal(ArcShooterLevel.TooSoftNote, Level.txtNote.Text);
+        Assert.All(Enemies, foe => Assert.False(foe.isDie));
+    }
+}
