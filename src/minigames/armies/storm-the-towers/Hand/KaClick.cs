@@ -62,7 +62,6 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
             ani.Owner.SetActive(true);
             ani.Play(Pressed);
         }
-        Game.kakongzhi?.JieChuTishi();
     }
 
     public void OnPointerExit(PointerEvent pointer)
@@ -108,16 +107,24 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
         if (!isdon)
             return;
         isdon = false;
-        if (ischu && Game.moveobj?.OnClickDown() == true)
-            PlayOut();
-        else
-        {
-            ani?.Owner.SetActive(false);
-            ScaleTo(Resting, GrowSeconds);
-            kacationl?.SubKa(null);
-        }
+        bool draggedOut = ischu;
         ischu = false;
         sanjiao?.Owner.SetActive(false);
+        if (draggedOut && Game.moveobj?.OnClickDown() == true)
+            PlayOut();
+        else
+            SpringBack(draggedOut);
+    }
+
+    /// <summary>Back into the hand, with a word on the screen about what the card needed.</summary>
+    private void SpringBack(bool draggedOut)
+    {
+        ani?.Owner.SetActive(false);
+        ScaleTo(Resting, GrowSeconds);
+        kacationl?.SubKa(null);
+        if (Game.kakongzhi is { istishiflag: true })
+            ShowJiao();
+        Game.refusal?.Show(typeNum, draggedOut);
     }
 
     /// <summary>
@@ -142,6 +149,7 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
                 ani?.Transform.SetParent(Transform, true);
                 Chuka();
             });
+        Game.kakongzhi?.Played(typeNum);
     }
 
     public void Chuka()
