@@ -68,7 +68,10 @@ public sealed class HandGestureTests : TowersTest
         pointer.Drag(Pointer.PixelOf(Card(PlayerScr.Soldier).rect!), new Vector2(360, 900), frames: 20, hold: 4);
         StepSeconds(1);
         Assert.Contains("Upgrade onto your soldiers", Shown(Game.tishi!));
-        Assert.True(Card(ChanScr.Upgrade).sanjiao!.Owner.IsActive);
+        Assert.All(
+            Hand.kalocation!.kalist,
+            card => Assert.Equal(card.typeNum == ChanScr.Upgrade, card.sanjiao!.Owner.IsActive)
+        );
 
         pointer.Drag(Pointer.PixelOf(Card(ChanScr.Upgrade).rect!), new Vector2(600, 400), frames: 20, hold: 4);
         StepSeconds(0.5f);

@@ -84,11 +84,11 @@ public sealed class KaLocation : Component
         }
     }
 
-    /// <summary>The cards of a kind point with their triangle, without greying the others.</summary>
+    /// <summary>The cards of a kind point with their triangle, and the others stop pointing; none is greyed.</summary>
     public void PointAt(int kind)
     {
-        foreach (var card in kalist.Where(card => card.typeNum == kind))
-            card.ShowJiao();
+        foreach (var card in kalist)
+            card.sanjiao?.Owner.SetActive(card.typeNum == kind);
     }
 
     public bool GetFull() => kalist.Count >= maxnum;
