@@ -7,9 +7,6 @@ namespace Krin.MiniGames.Armies.Tests;
 /// <summary>Cards played as a person plays them: dragged by the pointer onto what the screen shows.</summary>
 public sealed class HandGestureTests : TowersTest
 {
-    /// <summary>About the waist of a soldier, who stands some 4.5 units tall.</summary>
-    private const float Waist = 2.5f;
-
     private static IEnumerable<PlayerScr> Enemies => Units.hongbingArr.Where(unit => unit.GetNoDie());
     private static IEnumerable<PlayerScr> Friends => Units.lanbingArr.Where(unit => unit.GetNoDie());
     private static KaControl Hand => Game.kakongzhi!;
@@ -22,7 +19,7 @@ public sealed class HandGestureTests : TowersTest
     {
         var list = units.ToList();
         var middle = list.Aggregate(Vector3.Zero, (sum, unit) => sum + unit.Transform.Position) / list.Count;
-        return Pointer.PixelOf(Game.gameCamera!, middle + new Vector3(0, Waist, 0));
+        return Pointer.PixelOf(Game.gameCamera!, middle + new Vector3(0, KaClick.BodyHeight, 0));
     }
 
     private static string Shown(Component root) =>
@@ -41,6 +38,17 @@ public sealed class HandGestureTests : TowersTest
         StepSeconds(1);
         Assert.All(targets, unit => Assert.False(unit.GetNoDie()));
         Assert.False(Hand.istishiflag);
+    }
+
+    [Fact]
+    public void The_log_dragged_as_far_as_the_practice_soldiers_heads_still_hits_them_all()
+    {
+        Start(3);
+        var targets = Enemies.ToList();
+        var heads = BodiesOf(targets) - new Vector2(0, 12);
+        new Pointer(this).Drag(Pointer.PixelOf(Card(ChanAiScr.Log).rect!), heads, frames: 30, hold: 10);
+        StepSeconds(1);
+        Assert.All(targets, unit => Assert.False(unit.GetNoDie()));
     }
 
     [Fact]

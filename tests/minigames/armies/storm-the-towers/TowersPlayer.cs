@@ -80,11 +80,20 @@ public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
         {
             if (TargetOf(card.typeNum) is { } target)
             {
-                pointer.Drag(Pointer.PixelOf(card.rect!), Pointer.PixelOf(Camera, target), frames: 14, hold: 4);
+                pointer.Drag(
+                    Pointer.PixelOf(card.rect!),
+                    Pointer.PixelOf(Camera, AimedAt(card.typeNum, target)),
+                    frames: 14,
+                    hold: 4
+                );
                 return;
             }
         }
     }
+
+    /// <summary>Spells and upgrades are aimed at the bodies of the units, units at the board.</summary>
+    private static Vector3 AimedAt(int kind, Vector3 target) =>
+        kind > PlayerScr.Long ? target + new Vector3(0, KaClick.BodyHeight, 0) : target;
 
     /// <summary>Upgrades first, as they raise every unit of a kind; then spells on a crowd; then units.</summary>
     private static int Priority(int kind) =>
