@@ -7,7 +7,7 @@ namespace Krin.Content.ThrowAndTeleport;
 public sealed class ThrowAndTeleportContent : ContentSource
 {
     public const string Folder = "throw-and-teleport";
-    public const string HowToPlay = "Drag and let go to throw your weapon; tap to teleport to it. Hit every enemy.";
+    public const string HowToPlay = "Swipe to throw your weapon; tap to teleport to it. Hit every enemy.";
 
     public override void Build(ContentOutput output)
     {

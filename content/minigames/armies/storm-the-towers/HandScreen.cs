@@ -10,10 +10,21 @@ internal static class HandScreen
     public const string HowToPlay =
         "Drag cards onto your half of the board to send soldiers, or onto the enemy to cast spells. Ram every enemy tower down.";
 
+    /// <summary>What the start overlay adds for a first battle: how cards come, and what the Upgrade card is for.</summary>
+    public const string CardsLine =
+        "Cards cost nothing: when the yellow bar runs out, the next card joins your hand. Drop an Upgrade on your own soldiers to make them stronger.";
+
     private const float CardWidth = 116;
     private const float CardHeight = 156;
     private const float RowLift = 150;
     private const float RowRight = 280;
+
+    // The hint's box stands above the player's tower, clear of the path of the hint's hand, which slides from the
+    // hinted card, the third of the opening hand, up onto the board.
+    private const float HintLift = 520;
+    private const float HandLift = 150;
+    private const float HandSlide = 250;
+    private const float NoteLift = 640;
 
     private static readonly (string Name, Color Colour, Action<Pen> Symbol)[] Cards =
     [
@@ -85,7 +96,9 @@ internal static class HandScreen
             .Pin(Alignment.Bottom, (RowRight, RowLift), (10, 10))
             .With(location)
             .WithChildren(card.At(0, 0, 0));
-        var slider = Ui.Bar("Refill", Yellow, 1).Pin(Alignment.Bottom, (30, 40), (560, 24));
+        var slider = Ui.Bar("Refill", Yellow, 1)
+            .Pin(Alignment.Bottom, (30, 40), (560, 24))
+            .WithChildren(Ui.Text("Next Card Caption", "Next card", 20, Ink).Stretch());
         var timer = new KaSlider();
         slider.Child("Fill").With(timer);
         var next = Ui.Picture("Next Card", Faces[0]).Pin(Alignment.BottomLeft, (40, 40), (45, 60));
@@ -147,31 +160,63 @@ internal static class HandScreen
         var start = Ui.Veil("Start", 0.45f)
             .With(new Starbg())
             .WithChildren(
-                Ui.Title("Tap", "Tap to start", 64).Pin(Alignment.Centre, (0, 120), (640, 90)),
-                Ui.Text("How", HowToPlay, 30, White).Pin(Alignment.Centre, (0, -10), (600, 160))
+                Ui.Title("Tap", "Tap to start", 64).Pin(Alignment.Centre, (0, 200), (640, 90)),
+                Ui.Text("How", HowToPlay, 30, White).Pin(Alignment.Centre, (0, 70), (600, 160)),
+                Ui.Text("Cards", CardsLine, 28, Yellow).Pin(Alignment.Centre, (0, -110), (600, 160))
             );
         hint = new TishiScr();
         var hints = HintNodes();
         hint.anis = [.. hints.Select(node => node.Transform)];
         var hintRoot = Ui.Group("Hint").With(hint).WithChildren(hints);
-        return Ui.Screen("Hud", 10).With(level).WithChildren(low, high, caption, label, hintRoot, start);
+        return Ui.Screen("Hud", 10).With(level).WithChildren(low, high, caption, label, hintRoot, Note(), start);
     }
 
-    /// <summary>Arrow rain, fireball, log and soldiers, in the order in which the hint picks them.</summary>
+    /// <summary>The line that says why a card sprang back, by card kind.</summary>
+    private static Template Note()
+    {
+        var text = Ui.Title("Text", "", 28).Stretch(8);
+        var note = new RefusalNote
+        {
+            text = text.RequireComponent<Label>(),
+            notDragged = "Drag the card out of your hand onto the board!",
+            reasons =
+            [
+                "Soldiers go on your half of the board, below the line!",
+                "Shooters go on your half of the board, below the line!",
+                "The giant goes on your half of the board, below the line!",
+                "The wizard goes on your half of the board, below the line!",
+                "The log missed: roll it across enemy soldiers!",
+                "The arrows missed: drop them onto enemy soldiers!",
+                "The fireball missed: aim it along a column with enemies!",
+                "Drop the Upgrade on your own soldiers to make them stronger!",
+            ],
+        };
+        return Ui.Box("Refusal", Red.Darker(0.3f).WithAlpha(0.85f))
+            .Pin(Alignment.Bottom, (0, NoteLift), (660, 90))
+            .With(note)
+            .WithChildren(text);
+    }
+
+    /// <summary>Arrow rain, fireball, log, soldiers and upgrade, in the order in which the hint picks them.</summary>
     private static Template[] HintNodes() =>
         [
             HintText("Arrows", "Drag the arrow rain onto the enemy soldiers!"),
             HintText("Fire", "Drag the fireball along the enemy's column!"),
             HintText("Log", "Drag the log across the enemy soldiers!"),
             HintText("Soldiers", "Drag the soldiers onto your half of the board!"),
+            HintText("Upgrade", "Now drag the Upgrade onto your soldiers to make them stronger!", withHand: false),
         ];
 
-    private static Template HintText(string name, string text) =>
-        Ui.Box(name, Ink.WithAlpha(0.6f))
-            .Pin(Alignment.Bottom, (0, 300), (640, 90))
-            .WithChildren(
-                Ui.Title("Text", text, 30).Stretch(8),
-                Ui.Hand("Hand", (0, 180)).Pin(Alignment.Bottom, (0, -120), (90, 90))
-            )
-            .Inactive();
+    private static Template HintText(string name, string text, bool withHand = true)
+    {
+        var box = Ui.Box("Box", Ink.WithAlpha(0.6f))
+            .Pin(Alignment.Bottom, (0, HintLift), (640, 90))
+            .WithChildren(Ui.Title("Text", text, 30).Stretch(8));
+        var hint = Ui.Group(name, box);
+        if (withHand)
+            hint = hint.WithChildren(
+                Ui.Hand("Hand", (0, HandSlide)).Pin(Alignment.Bottom, (RowRight, HandLift), (90, 90))
+            );
+        return hint.Inactive();
+    }
 }

@@ -79,7 +79,7 @@ public sealed partial class StormTheTowersContent
             .At(0, 0, Board.SpawnDepth)
             .With(new ChanAiScr())
             .WithChildren(new Template("Cursor"));
-        var ring = new Model().Ring(13, 0.5f, Blue, (0, 0.3f, 0)).ToTemplate("Ring");
+        var ring = new Model().Ring(SpellArea.ArrowRadius, 0.5f, Blue, (0, 0.3f, 0)).ToTemplate("Ring");
         var frame = new Model()
             .Box((10, 0.1f, 2 * Board.HalfLength), Blue.WithAlpha(0.35f))
             .ToTemplate("Frame")

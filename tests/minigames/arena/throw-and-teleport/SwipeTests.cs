@@ -19,20 +19,56 @@ public sealed class SwipeTests : PlayTest
         float x,
         float y,
         bool liftedWithTheLastMove
-    )
+    ) => SwipeAndCheck(3, DragFrom, x, y, liftedWithTheLastMove);
+
+    [Theory]
+    // The second level's guide draws its arc over the weapon; a swipe that starts anywhere still throws its own way.
+    [InlineData(640, 800, -140, -280)]
+    [InlineData(360, 900, 160, -150)]
+    [InlineData(200, 700, 60, -240)]
+    public void On_the_guided_second_level_the_weapon_flies_the_way_the_finger_swiped(
+        float fromX,
+        float fromY,
+        float x,
+        float y
+    ) => SwipeAndCheck(2, new Vector2(fromX, fromY), x, y, liftedWithTheLastMove: false);
+
+    [Fact]
+    public void A_swipe_held_through_the_second_level_s_stop_in_the_air_still_throws_the_way_it_goes()
     {
-        StartPlaying("throw-and-teleport", 3);
+        StartPlaying("throw-and-teleport", 2);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        StepSeconds(0.5f);
+        var manager = GameManager.Instance!;
+        var weapon = manager.weaponCtrl!;
+        Pointer.Drag(DragFrom, DragFrom + new Vector2(0, -300), 10);
+        StepUntil(() => weapon.Transform.Position.Y > 20, 6, "the weapon high up the tower");
+        // The press teleports; the guide stops time while it is held, and the drag goes on from there.
+        Pointer.Down(DragFrom);
+        StepUntil(() => Time.Scale == 0, 1, "the stop in the air");
+        var swipe = new Vector2(150, 100);
+        for (int step = 1; step <= 6; step++)
+            Pointer.Move(DragFrom + swipe * step / 6);
+        Pointer.Up(DragFrom + swipe);
+        Assert.Equal(2, weapon.Throws);
+        var way = Vector2.Normalize(weapon.rig.Velocity);
+        Assert.True(Vector2.Dot(way, Vector2.Normalize(new Vector2(swipe.X, -swipe.Y))) > 0.99f, $"thrown along {way}");
+    }
+
+    private void SwipeAndCheck(int level, Vector2 from, float x, float y, bool liftedWithTheLastMove)
+    {
+        StartPlaying("throw-and-teleport", level);
         WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
         StepSeconds(0.5f);
         var weapon = GameManager.Instance!.weaponCtrl!;
         var swipe = new Vector2(x, y);
 
-        Pointer.Down(DragFrom);
+        Pointer.Down(from);
         Pointer.Wait(2);
-        Pointer.Move(DragFrom + swipe / 4);
+        Pointer.Move(from + swipe / 4);
         if (!liftedWithTheLastMove)
-            Pointer.Move(DragFrom + swipe);
-        Pointer.Up(DragFrom + swipe);
+            Pointer.Move(from + swipe);
+        Pointer.Up(from + swipe);
 
         // The screen's pixels count down; the world's y goes up.
         var way = Vector2.Normalize(new Vector2(x, -y));

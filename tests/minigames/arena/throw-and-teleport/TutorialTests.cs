@@ -73,6 +73,43 @@ public sealed class TutorialTests : PlayTest
         Assert.NotEqual(0, Time.Scale);
     }
 
+    [Fact]
+    public void The_line_says_to_tap_while_the_first_throw_flies_and_whenever_the_thrown_weapon_lies_still()
+    {
+        StartPlaying("throw-and-teleport", 2);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        var manager = GameManager.Instance!;
+        StepSeconds(0.5f);
+        var text = manager.gamePanel!.guidePanel!.contenttext!;
+        var player = manager.playerController!;
+        // A tap without a drag throws the weapon a little way up, and it falls back beside the player.
+        Pointer.Tap(DragFrom);
+        Pointer.Wait(2);
+        Assert.Equal((Texts.Get(Texts.Tips2), true), (text.Text, text.Owner.IsActiveInTree));
+        Pointer.Tap(DragFrom);
+        Pointer.Wait(2);
+        Assert.Equal(1, player.Teleports);
+        Assert.False(text.Owner.IsActiveInTree);
+        StepUntil(() => text.Owner.IsActiveInTree, 8, "the tap hint");
+        Assert.Equal(Texts.Get(Texts.Tips2), text.Text);
+        Assert.True(manager.weaponCtrl!.rig.Velocity.Length() < 0.5f);
+        Assert.False(player.isHoldWeapon);
+        Pointer.Tap(DragFrom);
+        Pointer.Wait(2);
+        Assert.Equal(2, player.Teleports);
+        Assert.False(text.Owner.IsActiveInTree);
+    }
+
+    [Fact]
+    public void A_long_boss_level_s_line_stays_on_one_line_above_the_hearts()
+    {
+        StartPlaying("throw-and-teleport", 25);
+        WaitUntil(() => GameManager.Instance?.gamePanel?.lvText is { Text.Length: > 0 }, 2, "the level's line");
+        var line = GameManager.Instance!.gamePanel!.lvText!;
+        Assert.StartsWith("Level 25", line.Text);
+        Assert.True(line.PreferredWidth <= line.GetComponent<LayoutRect>()!.Rect.Width, $"{line.PreferredWidth} wide");
+    }
+
     /// <summary>A drag on the screen, whose pixels count down, along a turn from straight up.</summary>
     private static Vector2 Along(float turn, float length)
     {

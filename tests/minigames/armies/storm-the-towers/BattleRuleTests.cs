@@ -109,6 +109,30 @@ public sealed class BattleRuleTests : TowersTest
         }
     }
 
+    [Theory]
+    [InlineData(ChanScr.Upgrade, true, 9, true)]
+    [InlineData(ChanScr.Upgrade, true, 11.5f, false)]
+    [InlineData(ChanAiScr.Arrows, false, 9, true)]
+    [InlineData(ChanAiScr.Arrows, false, 11.5f, false)]
+    public void A_ring_card_marks_a_unit_exactly_when_its_release_would_reach_it(
+        int card,
+        bool own,
+        float away,
+        bool reached
+    )
+    {
+        Start(2);
+        Clear();
+        var unit = Deploy(own, PlayerScr.Soldier, new Vector3(away, 0, own ? -30 : 30));
+        unit.OnStop();
+        Ghost.Onset(card);
+        Ghost.Transform.Position = new Vector3(0, 0.5f, unit.Transform.Position.Z);
+        Step();
+        int mark = own ? Looks.UpgradeCandidate : Looks.SpellTarget;
+        Assert.Equal(reached, unit.ismaternum == mark);
+        Assert.Equal(reached, Ghost.OnClickDown());
+    }
+
     [Fact]
     public void Towers_show_their_hit_points_in_one_two_or_three_digits()
     {

@@ -9,7 +9,7 @@ namespace Krin.MiniGames.Armies.Tests;
 /// half: soldiers and shooters in front of the enemy that has come furthest, giants and long units, which break
 /// towers, in the lane of the weakest enemy tower unless the enemy is deep in its half; spells onto a crowd, or onto
 /// any enemy in its half; upgrades onto its own units, soldiers and shooters first. To lose, it plays nothing but the
-/// hinted card's press, and lets the enemy ram its towers down.
+/// hinted card, and lets the enemy ram its towers down.
 /// </summary>
 public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
@@ -46,8 +46,14 @@ public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
     public void Lose()
     {
         Start();
+        // A tutorial level waits until its hinted card is played, so that one card goes out; nothing follows it.
         if (Hand().FirstOrDefault() is { } card)
-            pointer.Tap(Pointer.PixelOf(card.rect!));
+            pointer.Drag(
+                Pointer.PixelOf(card.rect!),
+                Pointer.PixelOf(Camera, new Vector3(0, 0, -40)),
+                frames: 14,
+                hold: 4
+            );
         for (int frames = 0; frames < MaxFrames && !isDecided(); frames += FramesBetweenCards)
             pointer.Wait(FramesBetweenCards);
     }
@@ -74,11 +80,20 @@ public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
         {
             if (TargetOf(card.typeNum) is { } target)
             {
-                pointer.Drag(Pointer.PixelOf(card.rect!), Pointer.PixelOf(Camera, target), frames: 14, hold: 4);
+                pointer.Drag(
+                    Pointer.PixelOf(card.rect!),
+                    Pointer.PixelOf(Camera, AimedAt(card.typeNum, target)),
+                    frames: 14,
+                    hold: 4
+                );
                 return;
             }
         }
     }
+
+    /// <summary>Spells and upgrades are aimed at the bodies of the units, units at the board.</summary>
+    private static Vector3 AimedAt(int kind, Vector3 target) =>
+        kind > PlayerScr.Long ? target + new Vector3(0, KaClick.BodyHeight, 0) : target;
 
     /// <summary>Upgrades first, as they raise every unit of a kind; then spells on a crowd; then units.</summary>
     private static int Priority(int kind) =>

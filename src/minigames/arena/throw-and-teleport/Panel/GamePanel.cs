@@ -40,7 +40,7 @@ public sealed class GamePanel : ThrowPart
     public void Init(int level, bool isBosslevel, int maxEnemyNum)
     {
         bool pips = level > GameManager.TutorialLevel && isBosslevel;
-        // The pips are the boss's health, which the level's line names, where other levels count enemies.
+        // On a boss level the line names the boss, whose health the pips show, where other levels count enemies.
         int line = pips ? Texts.BossLevel : Texts.Level;
         lvText?.Text = string.Format(CultureInfo.InvariantCulture, Texts.Get(line), level);
         if (pips)

@@ -14,6 +14,12 @@ public sealed class GuidePanel : ThrowPart
     private const float TextPulse = 1.1f;
     private const float TextPulseSeconds = 0.8f;
     private const float TipSeconds = 1;
+
+    /// <summary>How long a thrown weapon lies still, out of the player's hand, before the guide says to tap.</summary>
+    public const float RestSeconds = 1;
+
+    /// <summary>Slower than this, in units a second, a thrown weapon lies still.</summary>
+    private const float Still = 0.3f;
     private static readonly Vector2 FirstLeg = new(-165, 220);
     private static readonly Vector2 SecondFormLeg = new(200, -30);
 
@@ -30,6 +36,10 @@ public sealed class GuidePanel : ThrowPart
     public int step;
     public Tween? fingerSq;
     public float timeNum;
+
+    /// <summary>The line says to tap, until the next press.</summary>
+    private bool sayingTap;
+    private float restingFor;
 
     private GameManager? Manager => Level?.Manager;
 
@@ -105,13 +115,22 @@ public sealed class GuidePanel : ThrowPart
         if (Manager is not { } manager)
             return;
         FollowTouches(manager);
+        SayTapWhenTheWeaponRests(manager);
         if (manager is { levelNum: GameManager.TutorialLevel, QZMove: true, QZTimePuase: false })
             WatchTutorialThrow(manager);
     }
 
-    /// <summary>The guide's steps: the finger goes at the first press, the texts change with the next touches.</summary>
+    /// <summary>
+    /// The guide's steps: the finger goes at the first press, the texts change with the next touches. After the first
+    /// levels' own lesson, the line says to tap while the first throw flies, until the first teleport.
+    /// </summary>
     private void FollowTouches(GameManager manager)
     {
+        if (Input.PointerPressed && sayingTap)
+        {
+            sayingTap = false;
+            ShowText(false);
+        }
         if (Input.PointerPressed && step == 0)
         {
             finger?.Owner.SetActive(false);
@@ -126,8 +145,7 @@ public sealed class GuidePanel : ThrowPart
         }
         else if (Input.PointerReleased && step == 1)
         {
-            contenttext?.Text = DeduzoviRodudiEnter.tips2;
-            ShowText(false);
+            SayTap(manager.levelNum != GameManager.TutorialLevel);
             step = 2;
         }
         else if (Input.PointerPressed && step == 2)
@@ -136,6 +154,29 @@ public sealed class GuidePanel : ThrowPart
                 contenttext?.Text = DeduzoviRodudiEnter.tips3;
             step = 3;
         }
+    }
+
+    /// <summary>A weapon thrown and lying still, with the player not at it, waits for a tap: the line says so.</summary>
+    private void SayTapWhenTheWeaponRests(GameManager manager)
+    {
+        bool waits =
+            !manager.isEnd
+            && Time.Scale > 0
+            && Level?.Player is { isStartGame: true, isHoldWeapon: false }
+            && manager.weaponCtrl is { } weapon
+            && weapon.rig.Velocity.Length() < Still;
+        restingFor = waits ? restingFor + Time.Delta : 0;
+        if (restingFor >= RestSeconds && !sayingTap)
+            SayTap(true);
+        else if (manager.isEnd && sayingTap)
+            SayTap(false);
+    }
+
+    private void SayTap(bool shown)
+    {
+        contenttext?.Text = DeduzoviRodudiEnter.tips2;
+        ShowText(shown);
+        sayingTap = shown;
     }
 
     /// <summary>The first level's thrown weapon stops in the air, high enough, for the player to come to it.</summary>

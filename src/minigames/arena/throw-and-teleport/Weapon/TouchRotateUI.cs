@@ -41,8 +41,15 @@ public sealed class TouchRotateUI : ThrowPart
         childRectTrans?.Owner.SetActive(true);
     }
 
+    /// <summary>
+    /// While the guide shows the swipe, the arrow's start is the guide's point on the canvas. When the guide has taken
+    /// the arrow during a press (the second level stops time just after a teleport, with the finger still down), the
+    /// drag starts again where the finger is, rather than from the guide's point, which is not a pointer position.
+    /// </summary>
     public void DuringThrowWeapon()
     {
+        if (isGuide)
+            startPos = Input.MousePosition;
         isGuide = false;
         rectTransform?.AnchoredPosition = WeaponOnCanvas();
         dragPos = Input.MousePosition;

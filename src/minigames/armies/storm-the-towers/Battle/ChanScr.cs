@@ -8,7 +8,6 @@ public sealed class ChanScr : Component
 {
     public const int Upgrade = 7;
 
-    private const float RingPreview = 13;
     private const float UpgradeRadius = 10;
     private const float FireStart = -140;
     private const float PushStep = 2;
@@ -88,6 +87,10 @@ public sealed class ChanScr : Component
             Preview();
     }
 
+    /// <summary>
+    /// Marks what the card would touch if let go here: the ring's spells mark as far as they reach, so that a unit
+    /// shown as hit or raised is hit or raised.
+    /// </summary>
     private void Preview()
     {
         var at = Transform.Position;
@@ -107,13 +110,13 @@ public sealed class ChanScr : Component
                 Highlight(Opponents, unit => InLog(at, unit), Looks.SpellTarget);
                 break;
             case ChanAiScr.Arrows:
-                Highlight(Opponents, unit => Across(at, unit) < RingPreview, Looks.SpellTarget);
+                Highlight(Opponents, unit => Across(at, unit) < SpellArea.ArrowRadius, Looks.SpellTarget);
                 break;
             case ChanAiScr.Fireball:
                 Highlight(Opponents, unit => InColumn(at, unit), Looks.SpellTarget);
                 break;
             case Upgrade:
-                Highlight(Players, unit => Across(at, unit) < RingPreview, Looks.UpgradeCandidate);
+                Highlight(Players, unit => Across(at, unit) < UpgradeRadius, Looks.UpgradeCandidate);
                 break;
         }
     }

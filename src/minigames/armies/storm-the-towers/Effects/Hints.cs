@@ -22,6 +22,7 @@ public sealed class TishiScr : Component
             ChanAiScr.Log => 2,
             ChanAiScr.Arrows => 0,
             ChanAiScr.Fireball => 1,
+            ChanScr.Upgrade => 4,
             _ => -1,
         };
         if (shown >= 0 && shown < anis.Length)

@@ -19,6 +19,7 @@ public sealed class MyGameManager
     public CjControlea? cjcontrol1;
     public KaControl? kakongzhi;
     public TishiScr? tishi;
+    public RefusalNote? refusal;
     public ChanAiScr? chanai;
     public Vector2 pinScale;
     public EffControl? effkongzhi;

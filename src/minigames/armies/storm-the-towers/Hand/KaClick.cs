@@ -12,6 +12,9 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
 
     private const float Reach = 1000;
     private const float GhostHeight = 0.5f;
+
+    /// <summary>About a soldier's waist above the board; the figures stand some 4.5 units tall.</summary>
+    public const float BodyHeight = 2.5f;
     private const float GrowSeconds = 0.4f;
     private const float HideDelay = 0.45f;
     private static readonly Vector3 Resting = new(0.8f, 0.8f, 1);
@@ -62,7 +65,6 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
             ani.Owner.SetActive(true);
             ani.Play(Pressed);
         }
-        Game.kakongzhi?.JieChuTishi();
     }
 
     public void OnPointerExit(PointerEvent pointer)
@@ -95,11 +97,25 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
                 Math.Clamp(pointer.X, low.Position.X, high.Position.X),
                 Math.Clamp(pointer.Y, low.Position.Y, high.Position.Y)
             );
-        if (!World3D.Raycast(camera.ScreenPointToRay(pointer), out var hit, Reach, 1 << BoardLayer))
+        var ray = camera.ScreenPointToRay(pointer);
+        if (!World3D.Raycast(ray, out var hit, Reach, 1 << BoardLayer))
             return;
-        float x = typeNum == ChanAiScr.Log ? 0 : hit.Point.X;
-        float z = typeNum == ChanAiScr.Fireball ? 0 : hit.Point.Z;
+        var aimed = typeNum > PlayerScr.Long ? AtBodyHeight(ray, hit.Point) : hit.Point;
+        float x = typeNum == ChanAiScr.Log ? 0 : aimed.X;
+        float z = typeNum == ChanAiScr.Fireball ? 0 : aimed.Z;
         ghost.Transform.Position = new Vector3(x, GhostHeight, z);
+    }
+
+    /// <summary>
+    /// The spot of the board that a spell or an upgrade is aimed at: a person points at the bodies of the units that
+    /// stand there, not at their feet, so the ray is taken where it passes at a unit's waist, and the spot is the
+    /// board under that point. A log laid over the soldiers on the screen then lies across them. Units are put down
+    /// where the pointer meets the board, with their feet there.
+    /// </summary>
+    private static Vector3 AtBodyHeight(Ray ray, Vector3 onBoard)
+    {
+        float down = -ray.Direction.Y;
+        return down <= 0 ? onBoard : onBoard - ray.Direction * (BodyHeight / down);
     }
 
     /// <summary>The release: played if the ghost took the card, else back into the hand.</summary>
@@ -108,16 +124,24 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
         if (!isdon)
             return;
         isdon = false;
-        if (ischu && Game.moveobj?.OnClickDown() == true)
-            PlayOut();
-        else
-        {
-            ani?.Owner.SetActive(false);
-            ScaleTo(Resting, GrowSeconds);
-            kacationl?.SubKa(null);
-        }
+        bool draggedOut = ischu;
         ischu = false;
         sanjiao?.Owner.SetActive(false);
+        if (draggedOut && Game.moveobj?.OnClickDown() == true)
+            PlayOut();
+        else
+            SpringBack(draggedOut);
+    }
+
+    /// <summary>Back into the hand, with a word on the screen about what the card needed.</summary>
+    private void SpringBack(bool draggedOut)
+    {
+        ani?.Owner.SetActive(false);
+        ScaleTo(Resting, GrowSeconds);
+        kacationl?.SubKa(null);
+        if (Game.kakongzhi is { istishiflag: true })
+            ShowJiao();
+        Game.refusal?.Show(typeNum, draggedOut);
     }
 
     /// <summary>
@@ -142,6 +166,7 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
                 ani?.Transform.SetParent(Transform, true);
                 Chuka();
             });
+        Game.kakongzhi?.Played(typeNum);
     }
 
     public void Chuka()

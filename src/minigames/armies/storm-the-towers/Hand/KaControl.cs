@@ -19,6 +19,9 @@ public sealed class KaControl : Component
     public List<int> chushengc = [];
     public bool istishiflag;
 
+    /// <summary>The card that the hint names once the lock is over, until one of that kind is played.</summary>
+    public int? followUp;
+
     private static MyGameManager Game => MyGameManager.Getinstance;
 
     /// <summary>The hinted card kind of the tutorial levels, or none.</summary>
@@ -31,6 +34,9 @@ public sealed class KaControl : Component
             5 => ChanAiScr.Fireball,
             _ => null,
         };
+
+    /// <summary>The card that the first level teaches next, once the hinted soldiers are on the board.</summary>
+    public static int? FollowUpOf(int level) => level == 1 ? ChanScr.Upgrade : null;
 
     protected override void OnCreate()
     {
@@ -120,6 +126,21 @@ public sealed class KaControl : Component
         kalocation?.SetShow();
     }
 
+    /// <summary>
+    /// A card has been used. The tutorial lock ends with the hinted card's first use rather than its press, so that
+    /// the practice targets stand still for the whole gesture and a missed drop can be tried again.
+    /// </summary>
+    public void Played(int kind)
+    {
+        if (istishiflag)
+            JieChuTishi();
+        else if (followUp == kind)
+        {
+            followUp = null;
+            Game.tishi?.HideTishi();
+        }
+    }
+
     /// <summary>Ends the tutorial lock: the hand plays again, and the timer and the opponent start.</summary>
     public void JieChuTishi()
     {
@@ -128,8 +149,15 @@ public sealed class KaControl : Component
         kalocation?.OnsetHui(-1);
         IsPanplay();
         Game.chanai?.StarChuAI();
-        Game.tishi?.HideTishi();
         istishiflag = false;
+        followUp = FollowUpOf(Game.leveNum);
+        if (followUp is { } next)
+        {
+            Game.ShowTishi(next);
+            kalocation?.PointAt(next);
+        }
+        else
+            Game.tishi?.HideTishi();
     }
 
     public void Hideka() => shuaka?.Owner.SetActive(false);

@@ -84,6 +84,13 @@ public sealed class KaLocation : Component
         }
     }
 
+    /// <summary>The cards of a kind point with their triangle, and the others stop pointing; none is greyed.</summary>
+    public void PointAt(int kind)
+    {
+        foreach (var card in kalist)
+            card.sanjiao?.Owner.SetActive(card.typeNum == kind);
+    }
+
     public bool GetFull() => kalist.Count >= maxnum;
 
     /// <summary>Whether a spell card arriving now should come as a giant: more than four cards, or four upgrades.</summary>

@@ -1,0 +1,112 @@
+using CardLanes;
+using Krin.Engine.UI;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Armies.Tests;
+
+/// <summary>Cards played as a person plays them: dragged by the pointer onto what the screen shows.</summary>
+public sealed class HandGestureTests : TowersTest
+{
+    private static IEnumerable<PlayerScr> Enemies => Units.hongbingArr.Where(unit => unit.GetNoDie());
+    private static IEnumerable<PlayerScr> Friends => Units.lanbingArr.Where(unit => unit.GetNoDie());
+    private static KaControl Hand => Game.kakongzhi!;
+
+    private static KaClick Card(int kind) =>
+        Hand.kalocation!.kalist.First(card => card.typeNum == kind && !card.IsPlayed);
+
+    /// <summary>The middle of some units' bodies on the screen, where a person aims at them.</summary>
+    private static Vector2 BodiesOf(IEnumerable<PlayerScr> units)
+    {
+        var list = units.ToList();
+        var middle = list.Aggregate(Vector3.Zero, (sum, unit) => sum + unit.Transform.Position) / list.Count;
+        return Pointer.PixelOf(Game.gameCamera!, middle + new Vector3(0, KaClick.BodyHeight, 0));
+    }
+
+    private static string Shown(Component root) =>
+        string.Join(
+            " | ",
+            root.Owner.GetComponentsInChildren<Label>().Where(label => label.Owner.IsActiveInTree).Select(l => l.Text)
+        );
+
+    [Fact]
+    public void The_log_dragged_across_the_practice_soldiers_hits_them_all()
+    {
+        Start(3);
+        var targets = Enemies.ToList();
+        Assert.Equal(5, targets.Count);
+        new Pointer(this).Drag(Pointer.PixelOf(Card(ChanAiScr.Log).rect!), BodiesOf(targets), frames: 30, hold: 10);
+        StepSeconds(1);
+        Assert.All(targets, unit => Assert.False(unit.GetNoDie()));
+        Assert.False(Hand.istishiflag);
+    }
+
+    [Fact]
+    public void The_log_dragged_as_far_as_the_practice_soldiers_heads_still_hits_them_all()
+    {
+        Start(3);
+        var targets = Enemies.ToList();
+        var heads = BodiesOf(targets) - new Vector2(0, 12);
+        new Pointer(this).Drag(Pointer.PixelOf(Card(ChanAiScr.Log).rect!), heads, frames: 30, hold: 10);
+        StepSeconds(1);
+        Assert.All(targets, unit => Assert.False(unit.GetNoDie()));
+    }
+
+    [Fact]
+    public void A_log_that_misses_keeps_the_lesson_and_says_why()
+    {
+        Start(3);
+        var targets = Enemies.ToList();
+        var standing = targets.Select(unit => unit.Transform.Position).ToList();
+        var log = Card(ChanAiScr.Log);
+        new Pointer(this).Drag(Pointer.PixelOf(log.rect!), new Vector2(360, 900), frames: 20, hold: 4);
+        StepSeconds(2);
+        Assert.False(log.IsPlayed);
+        Assert.True(Hand.istishiflag);
+        Assert.Contains("Drag the log across", Shown(Game.tishi!));
+        Assert.Contains("The log missed", Shown(Game.refusal!));
+        // The practice soldiers wait for the lesson's log: none has walked.
+        Assert.Equal(standing, targets.Select(unit => unit.Transform.Position));
+    }
+
+    [Fact]
+    public void The_first_level_teaches_the_upgrade_once_the_soldiers_are_out()
+    {
+        Start(1);
+        var pointer = new Pointer(this);
+        pointer.Drag(Pointer.PixelOf(Card(PlayerScr.Soldier).rect!), new Vector2(360, 900), frames: 20, hold: 4);
+        StepSeconds(1);
+        Assert.Contains("Upgrade onto your soldiers", Shown(Game.tishi!));
+        Assert.All(
+            Hand.kalocation!.kalist,
+            card => Assert.Equal(card.typeNum == ChanScr.Upgrade, card.sanjiao!.Owner.IsActive)
+        );
+
+        pointer.Drag(Pointer.PixelOf(Card(ChanScr.Upgrade).rect!), new Vector2(600, 400), frames: 20, hold: 4);
+        StepSeconds(0.5f);
+        Assert.Contains("Drop the Upgrade on your own soldiers", Shown(Game.refusal!));
+
+        var soldiers = Friends.ToList();
+        pointer.Drag(Pointer.PixelOf(Card(ChanScr.Upgrade).rect!), BodiesOf(soldiers), frames: 20, hold: 4);
+        StepSeconds(1);
+        Assert.All(soldiers, unit => Assert.Equal(1, unit.dengji));
+        Assert.False(Game.tishi!.Owner.IsActive);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_hint_s_hand_keeps_off_the_hint_s_text(int level)
+    {
+        Start(level);
+        var hint = Game.tishi!.anis.Single(node => node!.Owner.IsActive)!;
+        var box = hint.Owner.GetComponentInChildren<Label>()!.Owner.Transform.Parent!.Owner.GetComponent<LayoutRect>()!;
+        var hand = hint.Owner.GetComponentsInChildren<Image>().Last().Owner.GetComponent<LayoutRect>()!;
+        float highest = float.MinValue;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            highest = Math.Max(highest, hand.WorldCorners.Max(corner => corner.Y));
+            Step();
+        }
+        Assert.True(highest < box.WorldCorners.Min(corner => corner.Y), $"the hand reaches {highest}");
+    }
+}
