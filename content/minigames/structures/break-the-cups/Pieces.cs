@@ -205,10 +205,14 @@ internal static class Pieces
         return cup;
     }
 
-    /// <summary>A static blade, pointing the given way, that cuts the ropes it touches.</summary>
+    /// <summary>
+    /// A static blade, pointing the given way, that cuts the ropes it touches. A ball bounces off the blade: its solid
+    /// core lies inside the cutting edge, so a rope pushed against it is cut before it could rest there.
+    /// </summary>
     public static Template Knife(float x, float y, float degrees)
     {
         var relay = new RuvFunc_OnTriggerEnter2D();
+        var blade = new Template("Blade").With(new BoxCollider2D { Size = new(0.16f, 0.33f), Center = new(0, 0.22f) });
         return Looks
             .Knife.ToTemplate("Knife", order: PieceOrder + 1)
             .OnLayer(KnifeLayer)
@@ -223,7 +227,8 @@ internal static class Pieces
                 },
                 relay,
                 new VididOvKnife { knifeCol = relay }
-            );
+            )
+            .WithChildren(blade);
     }
 
     /// <summary>A balloon tied to a cup's body by a string; its lift is less than the cup's weight.</summary>
