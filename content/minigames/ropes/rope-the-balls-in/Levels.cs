@@ -36,10 +36,14 @@ internal static class Levels
                     group.ropeControllerList.Add(loop);
                     continue;
                 }
+                // A rope's pegs show with it, when its turn comes: the pegs in sight are those of the rope to draw.
                 stageObject.WithChildren(
-                    Pieces.Rope(r, out var controller),
-                    Pieces.Peg(stage.Ropes[r].From.X, stage.Ropes[r].From.Y),
-                    Pieces.Peg(stage.Ropes[r].To.X, stage.Ropes[r].To.Y)
+                    Pieces
+                        .Rope(r, out var controller)
+                        .WithChildren(
+                            Pieces.Peg(stage.Ropes[r].From.X, stage.Ropes[r].From.Y),
+                            Pieces.Peg(stage.Ropes[r].To.X, stage.Ropes[r].To.Y)
+                        )
                 );
                 group.ropeControllerList.Add(controller);
             }

@@ -115,6 +115,8 @@ internal static class Manager
             back.RequireComponent<Button>(),
             restart.RequireComponent<Button>()
         );
-        return Ui.Screen("Hud", HudOrder).With(view).WithChildren(caption, back, restart, Ui.Hint("Hint", HowToPlay));
+        var hint = Ui.Hint("Hint", HowToPlay);
+        hint.With(new RopeHint { label = hint.Child("Text").RequireComponent<Label>() });
+        return Ui.Screen("Hud", HudOrder).With(view).WithChildren(caption, back, restart, hint);
     }
 }

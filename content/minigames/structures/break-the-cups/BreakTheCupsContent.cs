@@ -9,7 +9,7 @@ namespace Krin.Content.BreakTheCups;
 public sealed class BreakTheCupsContent : ContentSource
 {
     public const string Folder = "break-the-cups";
-    private const float ViewHalfHeight = 8;
+    public const float ViewHalfHeight = 8;
 
     public override void Build(ContentOutput output)
     {

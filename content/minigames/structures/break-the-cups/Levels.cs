@@ -11,6 +11,15 @@ internal static class Levels
 {
     public static readonly Xy Spawn = (0, 4);
 
+    /// <summary>
+    /// World units of ball motion per unit of pointer motion measured against the screen's size, so that the ball
+    /// keeps under the finger: the view's width over the screen's width, times the root of the screen's area.
+    /// </summary>
+    public static float FingerFollow => 2 * BreakTheCupsContent.ViewHalfHeight * MathF.Sqrt(ScreenWide / ScreenHigh);
+
+    private const float ScreenWide = 720;
+    private const float ScreenHigh = 1280;
+
     public static int Count => All.Length;
 
     private static Func<Template[]>[] All =>
@@ -68,7 +77,12 @@ internal static class Levels
         };
         return new Template($"Level {number}")
             .With(level)
-            .WithChildren(new Template("Player").With(new VididOvPlayer()), spawn, Ground(), Walls())
+            .WithChildren(
+                new Template("Player").With(new VididOvPlayer { inputoffsetMult = FingerFollow }),
+                spawn,
+                Ground(),
+                Walls()
+            )
             .WithChildren(All[number - 1]());
     }
 

@@ -19,6 +19,14 @@ internal static class Pieces
     private const int PieceOrder = 5;
     private const int ShardsPerVariant = 5;
 
+    private const float ShardMass = 0.05f;
+
+    /// <summary>Air that slows a shard, so that a break's impulse does not throw it off beyond the ground.</summary>
+    private const float ShardDrag = 2;
+
+    /// <summary>The ground reaches well past the view, so that whatever falls beside it comes to rest.</summary>
+    private const float GroundWidth = 200;
+
     /// <summary>The ball that a level copies for each of its balls, coloured by its place in the queue.</summary>
     public static Template Ball()
     {
@@ -91,7 +99,10 @@ internal static class Pieces
                     .OnLayer(ShardLayer)
                     .At(0.16f * MathF.Cos(angle), 0.2f * MathF.Sin(angle), 0)
                     .Turned(0, 0, i * 67 + variant * 20)
-                    .With(new Body2D { Mass = 0.05f }, new BoxCollider2D { Size = new(0.22f, 0.2f) })
+                    .With(
+                        new Body2D { Mass = ShardMass, Drag = ShardDrag },
+                        new BoxCollider2D { Size = new(0.22f, 0.2f) }
+                    )
             );
         }
         return broken;
@@ -121,7 +132,10 @@ internal static class Pieces
         Looks
             .Ground.ToTemplate("Ground", order: PieceOrder - 2)
             .At(0, GroundTop - 0.75f, 0)
-            .With(new BoxCollider2D { Size = new(12, 1.5f) }, new VididOvBarrier { type = EBarrierType.ground });
+            .With(
+                new BoxCollider2D { Size = new(GroundWidth, 1.5f) },
+                new VididOvBarrier { type = EBarrierType.ground }
+            );
 
     /// <summary>The side walls at the edges of the view, with their fitter, which levels and controls may call.</summary>
     public static Template Walls()
@@ -205,10 +219,14 @@ internal static class Pieces
         return cup;
     }
 
-    /// <summary>A static blade, pointing the given way, that cuts the ropes it touches.</summary>
+    /// <summary>
+    /// A static blade, pointing the given way, that cuts the ropes it touches. A ball bounces off the blade: its solid
+    /// core lies inside the cutting edge, so a rope pushed against it is cut before it could rest there.
+    /// </summary>
     public static Template Knife(float x, float y, float degrees)
     {
         var relay = new RuvFunc_OnTriggerEnter2D();
+        var blade = new Template("Blade").With(new BoxCollider2D { Size = new(0.16f, 0.33f), Center = new(0, 0.22f) });
         return Looks
             .Knife.ToTemplate("Knife", order: PieceOrder + 1)
             .OnLayer(KnifeLayer)
@@ -223,7 +241,8 @@ internal static class Pieces
                 },
                 relay,
                 new VididOvKnife { knifeCol = relay }
-            );
+            )
+            .WithChildren(blade);
     }
 
     /// <summary>A balloon tied to a cup's body by a string; its lift is less than the cup's weight.</summary>

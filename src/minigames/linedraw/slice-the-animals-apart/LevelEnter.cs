@@ -9,6 +9,12 @@ public sealed class LevelEnter : Component
     private const string CutterName = "Cutter2D";
     private const string CameraName = "Camera";
 
+    /// <summary>
+    /// Seconds from the cut that decides the level to its result: the pieces part, and stand apart a moment, before
+    /// the result covers them.
+    /// </summary>
+    public const float VerdictDelay = 1.2f;
+
     public BattleView? battleView;
     public SliceController? mSliceController;
     public SoundManager? mSoundManager;
@@ -27,6 +33,10 @@ public sealed class LevelEnter : Component
     public bool isSuccessWithWin;
 
     private GameContext? context;
+    private Routine? pendingVerdict;
+
+    /// <summary>Whether a cut may still be made: the level plays and its result is not on its way.</summary>
+    public bool TakesCuts => mGameState == GameState.Playing && pendingVerdict is null;
 
     private LoadManager? Loader => GetComponent<LoadManager>();
 
@@ -60,9 +70,9 @@ public sealed class LevelEnter : Component
         battleView?.showDrawCount(curDrawCount, TotalDrawCount);
         // The win comes first: the last allowed cut may be the one that parts the last two animals.
         if (CheckAllAnimalsSlice())
-            GameOver(true);
+            AwaitVerdict(true);
         else if (curDrawCount >= TotalDrawCount)
-            GameOver(false);
+            AwaitVerdict(false);
     }
 
     /// <summary>True when no piece holds more than one animal.</summary>
@@ -99,6 +109,8 @@ public sealed class LevelEnter : Component
     {
         if (mGameState == GameState.Resaulting && isSuccessWithWin || mLvList is null)
             return;
+        StopRoutine(pendingVerdict);
+        pendingVerdict = null;
         foreach (var animal in mSliceController?.mAnimals ?? [])
             animal.DestroyNow();
         if (Cutter is { } cutter)
@@ -131,6 +143,18 @@ public sealed class LevelEnter : Component
             ColliderPointer.PickAll(camera, camera.PixelRect.Center, LayerMask.All, []);
         context?.BeginPlay();
     }
+
+    private void AwaitVerdict(bool isWin) =>
+        pendingVerdict = StartRoutine(
+            Routine.After(
+                VerdictDelay,
+                () =>
+                {
+                    pendingVerdict = null;
+                    GameOver(isWin);
+                }
+            )
+        );
 
     private void Begin()
     {

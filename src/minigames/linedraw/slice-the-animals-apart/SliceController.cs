@@ -2,7 +2,7 @@ namespace ZudaVevoze;
 
 /// <summary>
 /// The cutting control, on "Cutter2D", whose children are the pieces. A cut is one straight stroke from press to
-/// release, shown as a line while held. It splits every piece that it crosses from edge to edge; the new pieces move a
+/// release, shown as a line while held. It splits every piece that it crosses from edge to edge; the new pieces slide a
 /// little apart, carrying their animals. A stroke too short, or one that splits nothing, is not counted.
 /// </summary>
 public sealed class SliceController : Component
@@ -21,6 +21,12 @@ public sealed class SliceController : Component
 
     /// <summary>Where the pieces must stay in the world's plane.</summary>
     public Rect area = new(-3.5f, -6, 7, 10.6f);
+
+    /// <summary>Seconds that the new pieces of a cut take to slide apart.</summary>
+    public const float PartSeconds = 0.45f;
+
+    private readonly List<(Transform Moved, Vector3 From, Vector3 To)> parting = [];
+    private float partedFor;
 
     private Vector2? pressedAt;
     private LevelEnter? level;
@@ -68,6 +74,7 @@ public sealed class SliceController : Component
     /// <summary>Cuts along the stroke; true when it split a piece, which then counts.</summary>
     public bool Cut(Vector2 from, Vector2 to)
     {
+        FinishParting();
         var cut = Board().Plan(from, to);
         if (!cut.SplitsAny)
             return false;
@@ -75,15 +82,18 @@ public sealed class SliceController : Component
         foreach (var split in cut.Splits.Reverse())
             Replace(pieces[split.Piece], split);
         foreach (var (animal, shift) in cut.Moves)
-            mAnimals[animal].Transform.Position += new Vector3(shift, 0);
+            Part(mAnimals[animal].Transform, shift);
         level?.mSoundManager?.PlaySlicer();
+        // The level judges where everything comes to rest; the slide itself only shows the way there.
         level?.AddDrawCount();
+        StartParting();
         return true;
     }
 
     protected override void OnFrame()
     {
-        if (level is not { mGameState: GameState.Playing } || context is not { IsPaused: false })
+        StepParting();
+        if (level is not { TakesCuts: true } || context is not { IsPaused: false })
         {
             EndStroke();
             return;
@@ -136,7 +146,7 @@ public sealed class SliceController : Component
                     material = old.material,
                 }
             );
-            made.Transform.Position += new Vector3(shift, 0);
+            Part(made.Transform, shift);
             Collide(piece);
             if (cutEffect?.Instantiate(Transform.Parent) is { } effect)
             {
@@ -145,6 +155,46 @@ public sealed class SliceController : Component
             }
         }
         old.Owner.DestroyNow();
+    }
+
+    /// <summary>Puts a piece or an animal where the cut moves it, and remembers where it slides from.</summary>
+    private void Part(Transform moved, Vector2 shift)
+    {
+        var from = moved.Position;
+        moved.Position = from + new Vector3(shift, 0);
+        parting.Add((moved, from, moved.Position));
+    }
+
+    private void StartParting()
+    {
+        partedFor = 0;
+        foreach (var (moved, from, _) in parting)
+            moved.Position = from;
+    }
+
+    private void StepParting()
+    {
+        if (parting.Count == 0)
+            return;
+        partedFor += Time.Delta;
+        if (partedFor >= PartSeconds)
+        {
+            FinishParting();
+            return;
+        }
+        float along = Ease.OutQuad.Evaluate(partedFor / PartSeconds);
+        foreach (var (moved, from, to) in parting)
+            if (moved.Owner.IsAlive)
+                moved.Position = Vector3.Lerp(from, to, along);
+    }
+
+    /// <summary>Every piece and animal of the last cut at its resting place.</summary>
+    private void FinishParting()
+    {
+        foreach (var (moved, _, to) in parting)
+            if (moved.Owner.IsAlive)
+                moved.Position = to;
+        parting.Clear();
     }
 
     private static void Collide(SlicePiece piece) =>

@@ -132,7 +132,10 @@ public abstract class FlightPlayerController : Component, IFlightListener
     {
         if (mRole?.IsDead == true)
             return false;
+        bool landing = mWorld?.CurGameState == EGameState.Running;
         mWorld?.OnSuccess();
+        if (landing && mWorld?.CurGameState == EGameState.Over)
+            mRole?.Settle();
         return true;
     }
 

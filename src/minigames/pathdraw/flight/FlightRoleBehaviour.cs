@@ -66,6 +66,19 @@ public abstract class FlightRoleBehaviour : Component
         }
     }
 
+    /// <summary>
+    /// Holds the rider still where it touched down: a won landing is not undone by the rag-doll tumbling on off the
+    /// platform while the result comes.
+    /// </summary>
+    public void Settle()
+    {
+        foreach (var body in mBodyList)
+        {
+            (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+            body.IsKinematic = true;
+        }
+    }
+
     public void ChangeCharring() => Wear(mCharringMat);
 
     public void TriggerDead()

@@ -48,6 +48,9 @@ public sealed class SlicePlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
             var (from, to) = nextStroke();
             pointer.Drag(PixelOf(from), PixelOf(to));
             pointer.Wait(FramesBetweenCuts);
+            // A deciding cut takes no more cuts while its result is on the way.
+            while (!isDecided() && !Level.TakesCuts)
+                pointer.Wait(1);
         }
     }
 

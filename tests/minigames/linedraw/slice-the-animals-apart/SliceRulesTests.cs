@@ -48,6 +48,7 @@ public sealed class SliceRulesTests : HostedGameTest<ZudavevozeEnter>
         Open(1);
         var entered = Cutter.Pieces.Last().WorldOutline;
         Stroke(new(-3.4f, 2), new(2.0f, 2));
+        StepSeconds(SliceController.PartSeconds);
 
         var pieces = Cutter.Pieces.ToArray();
         Assert.Equal(5, pieces.Length);
@@ -89,10 +90,42 @@ public sealed class SliceRulesTests : HostedGameTest<ZudavevozeEnter>
     }
 
     [Fact]
+    public void The_result_waits_until_the_pieces_have_slid_apart_and_no_cut_counts_meanwhile()
+    {
+        Open(2);
+        var sheep = Cutter.mAnimals[0].Transform;
+        float before = sheep.Position.Y;
+        Stroke(new(-3, 0), new(3, 0));
+        Assert.InRange(sheep.Position.Y, before, before + SliceBoard.Gap * 0.99f);
+        Assert.Null(Verdict);
+
+        Stroke(new(-3, 1.5f), new(3, 1.5f));
+        Assert.Equal(2, Cutter.Pieces.Count());
+        StepSeconds(SliceController.PartSeconds);
+        Assert.Equal(before + SliceBoard.Gap, sheep.Position.Y, 3);
+        Assert.Null(Verdict);
+        StepSeconds(LevelEnter.VerdictDelay - SliceController.PartSeconds);
+        Assert.True(Verdict);
+    }
+
+    [Fact]
+    public void A_restart_while_the_result_is_on_its_way_starts_afresh_and_owns_its_own_verdict()
+    {
+        Open(2);
+        Stroke(new(-3, 0), new(3, 0));
+        Entry.Reset();
+        StepSeconds(LevelEnter.VerdictDelay * 2);
+        Assert.Null(Verdict);
+        Assert.Single(Cutter.Pieces);
+        Assert.Equal(GameState.Playing, LevelOf.mGameState);
+    }
+
+    [Fact]
     public void The_last_allowed_cut_wins_when_it_parts_the_animals_and_a_reset_then_changes_nothing()
     {
         Open(2);
         Stroke(new(-3, 0), new(3, 0));
+        StepSeconds(LevelEnter.VerdictDelay);
         Assert.True(Verdict);
         Assert.Equal([true, 100], FinishValues);
         Assert.Single(Finishes);
@@ -113,6 +146,7 @@ public sealed class SliceRulesTests : HostedGameTest<ZudavevozeEnter>
         Open(2);
         var backdrop = Scenes.Find<StyleCtrl>()!;
         Stroke(new(-3, 1.5f), new(3, 1.5f));
+        StepSeconds(LevelEnter.VerdictDelay);
         Assert.False(Verdict);
         Assert.Equal([false, 51], FinishValues);
 
@@ -141,6 +175,7 @@ public sealed class SliceRulesTests : HostedGameTest<ZudavevozeEnter>
         Assert.Equal((new Vector3(-3, 0, 0), new Vector3(3, 0, 0)), guide.Path);
         Stroke(new(-3, 0), new(3, 0));
         Assert.Null(guide.Path);
+        StepSeconds(LevelEnter.VerdictDelay);
         Assert.True(Verdict);
 
         Entry.Close();

@@ -94,6 +94,29 @@ public sealed class PassengerRuleTests : PlayTest
         Assert.Empty(ear.Heard);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(13)]
+    public void A_passenger_that_lands_stays_on_the_platform_until_the_win_is_reported(int level)
+    {
+        StartPlaying(Game, level);
+        new FlightPlayer(Pointer, () => IsDecided).Win();
+        Assert.True(AwaitVerdict().Won);
+        var goal = Scenes.Find<FlightDestination>()!;
+        var deck = goal.GetComponent<BoxCollider>()!;
+        float half = deck.Size.X / 2 + 0.6f;
+        Assert.All(
+            Player.Role!.Bodies,
+            body =>
+            {
+                Assert.InRange(body.Position.X, goal.Transform.Position.X - half, goal.Transform.Position.X + half);
+                Assert.True(body.Position.Y > goal.Transform.Position.Y - 1, $"The passenger fell to {body.Position}.");
+            }
+        );
+        Assert.False(Player.Role.IsDead);
+    }
+
     private FlightRoleBehaviour ShouldHangByBothArms(ERoleType type)
     {
         var role = Player.Role!;

@@ -47,7 +47,8 @@ public sealed class CupsPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     private void Drop(VididOvBall ball, float x)
     {
         var from = Pointer.PixelOf(Camera, ball.Transform.Position);
-        float pixelsPerUnit = MathF.Sqrt(Krin.Engine.Screen.Width * Krin.Engine.Screen.Height) / 25;
+        float pixelsPerUnit =
+            MathF.Sqrt(Krin.Engine.Screen.Width * Krin.Engine.Screen.Height) / Level!.player!.inputoffsetMult;
         var to = from + new Vector2((x - ball.Transform.Position.X) * pixelsPerUnit, 0);
         pointer.Down(from);
         for (int frame = 1; frame <= DragFrames; frame++)

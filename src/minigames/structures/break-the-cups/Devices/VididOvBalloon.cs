@@ -14,7 +14,8 @@ public sealed class VididOvBalloon : RuvMono
 
 /// <summary>
 /// The string of a balloon: a line from the object that it is tied to, to the anchor of the balloon's distance joint,
-/// placed by the balloon's position and scale (not its rotation).
+/// placed by the balloon's position and scale (not its rotation). Once the object it is tied to is gone from the scene,
+/// as a cup is when it breaks, the string goes with it rather than hang from where the object was.
 /// </summary>
 public class VididOvDrawLine : RuvMono
 {
@@ -35,6 +36,9 @@ public class VididOvDrawLine : RuvMono
     protected override void OnFrame()
     {
         if (gameObject1 == null || balloon == null || line is null)
+            return;
+        line.Enabled = gameObject1.IsActiveInTree;
+        if (!line.Enabled)
             return;
         var anchor = balloon.GetComponent<DistanceJoint2D>()?.Anchor ?? Vector2.Zero;
         var scale = balloon.Transform.LocalScale;

@@ -50,10 +50,16 @@ public sealed class VididOvUIBall : RuvMono
         lastIndex = listBallImage.Count - 1;
     }
 
-    /// <summary>Puts the icons side by side in the order of the panel's children, centred on the panel.</summary>
+    /// <summary>
+    /// Puts the icons side by side in the order of the panel's children, centred on the panel; a long row closes up
+    /// so that it stays within the panel's width.
+    /// </summary>
     private void LayInRow()
     {
-        float step = ((LayoutRect)ballImage!.Transform).SizeDelta.X * IconSpacing;
+        float size = ((LayoutRect)ballImage!.Transform).SizeDelta.X;
+        float step = size * IconSpacing;
+        if (ballPanel is LayoutRect row && listBallImage.Count > 1)
+            step = MathF.Min(step, (row.SizeDelta.X - size) / (listBallImage.Count - 1));
         for (int i = 0; i < listBallImage.Count; i++)
             ((LayoutRect)listBallImage[i].Transform).AnchoredPosition = new Vector2(
                 (i - (listBallImage.Count - 1) / 2f) * step,

@@ -1,0 +1,43 @@
+using System.Globalization;
+
+namespace DaruRarEreva;
+
+/// <summary>
+/// The line at the bottom of the screen, which says what the rope whose turn it is asks for: a rope from peg to peg,
+/// counted when a stage has more than one, or a loop round the big balls. Once a stage's ropes are drawn it says what
+/// the balls must do.
+/// </summary>
+public sealed class RopeHint : Component, IBallGamePart
+{
+    public Label? label;
+
+    /// <summary>A rope between two pegs; {0} is the rope's number in its stage and {1} the stage's ropes.</summary>
+    public string pegToPeg = "Draw rope {0} of {1} from peg to peg.";
+
+    /// <summary>The only rope of its stage, between two pegs.</summary>
+    public string onlyRope = "Draw a rope from peg to peg, so that the balls roll into the cup.";
+
+    public string loop = "Now draw a loop all round the pink balls: it squeezes them until they burst.";
+    public string watch = "Roll enough balls into the cup!";
+
+    private BallGame? game;
+
+    public void Join(BallGame game) => this.game = game;
+
+    protected override void OnFrame()
+    {
+        if (label is null || game?.Level is not { } level)
+            return;
+        label.Text = Say(level.m_ropeControllerList, level.m_ropeIndex);
+    }
+
+    private string Say(List<RopeController> ropes, int index)
+    {
+        if (index >= ropes.Count)
+            return watch;
+        if (ropes[index].ropeType == RopeType.kSoft)
+            return loop;
+        int hard = ropes.Count(rope => rope.ropeType == RopeType.kHard);
+        return hard > 1 ? string.Format(CultureInfo.InvariantCulture, pegToPeg, index + 1, ropes.Count) : onlyRope;
+    }
+}

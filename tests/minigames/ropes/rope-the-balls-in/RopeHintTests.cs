@@ -1,0 +1,51 @@
+using DaruRarEreva;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Ropes.Tests;
+
+/// <summary>The screen says which rope is to be drawn, and shows the pegs of that rope only.</summary>
+public sealed class RopeHintTests : PlayTest
+{
+    private const string Game = "rope-the-balls-in";
+
+    private static LevelCtrl Level => LevelCtrl.Instance!;
+    private static string Hint => Scenes.Find<RopeHint>()!.label!.Text;
+
+    private static int PegsInSight =>
+        Level.Owner.GetComponentsInChildren<AnchorCircleCtrl>().Count(peg => peg.Owner.IsActiveInTree);
+
+    [Fact]
+    public void A_stage_of_two_ropes_counts_them_and_shows_the_second_ropes_pegs_when_its_turn_comes()
+    {
+        Open(5);
+        Assert.Equal("Draw rope 1 of 2 from peg to peg.", Hint);
+        Assert.Equal(2, PegsInSight);
+
+        Level.PullRopeCallback();
+        Pointer.Wait(1);
+        Assert.Equal("Draw rope 2 of 2 from peg to peg.", Hint);
+        Assert.Equal(4, PegsInSight);
+
+        Level.PullRopeCallback();
+        Pointer.Wait(1);
+        Assert.Equal(new RopeHint().watch, Hint);
+    }
+
+    [Fact]
+    public void After_the_ramp_the_screen_asks_for_a_loop_round_the_big_balls()
+    {
+        Open(11);
+        Assert.Equal(new RopeHint().onlyRope, Hint);
+        Level.PullRopeCallback();
+        Pointer.Wait(1);
+        Assert.Equal(new RopeHint().loop, Hint);
+        Assert.Equal(2, PegsInSight);
+    }
+
+    private void Open(int level)
+    {
+        StartPlaying(Game, level);
+        StepUntil(() => LevelCtrl.Instance is { isCanDraw: true, m_ropeControllerList.Count: > 0 }, 10, "the level");
+        Pointer.Wait(1);
+    }
+}

@@ -1,0 +1,92 @@
+using Krin.Testing.Games;
+using VoVididOv;
+
+namespace Krin.MiniGames.Structures.Tests;
+
+/// <summary>What a person sees is what happens: the ball keeps under the finger, and what it lands on answers it.</summary>
+public sealed class CupsTouchTests : PlayTest
+{
+    private const string Game = "break-the-cups";
+
+    private static VididOvRuvLevel Level => VididOvRuvLevel.Live!;
+    private static Camera Camera => RuvGame.GetMgr<CameraMgr>()!.mainCam!;
+
+    [Theory]
+    [InlineData(120)]
+    [InlineData(-200)]
+    public void A_sideways_drag_moves_the_ball_as_far_as_the_finger_on_the_screen(float pixels)
+    {
+        StartPlaying(Game, 1);
+        var ball = Level.curBall!;
+        var from = Pointer.PixelOf(Camera, ball.Transform.Position);
+        Pointer.Down(from);
+        for (int frame = 1; frame <= 10; frame++)
+            Pointer.Move(from + new Vector2(pixels * frame / 10, 0));
+        Pointer.Wait(2);
+        var now = Pointer.PixelOf(Camera, ball.Transform.Position);
+        Assert.Equal(from.X + pixels, now.X, 2);
+    }
+
+    [Fact]
+    public void A_ball_dropped_onto_the_knife_bounces_off_its_blade_rather_than_pass_through()
+    {
+        StartPlaying(Game, 6);
+        var blade = Level.Owner.GetComponentInChildren<VididOvKnife>()!.GetComponent<BoxCollider2D>()!.Bounds;
+        var ball = Drop(blade.Center.X);
+        for (int frame = 0; frame < 90; frame++)
+        {
+            Pointer.Wait(1);
+            var at = ball.Transform.Position;
+            bool inBlade =
+                MathF.Abs(at.X - blade.Center.X) < blade.Extents.X
+                && MathF.Abs(at.Y - blade.Center.Y) < blade.Extents.Y;
+            Assert.False(inBlade, $"The ball went through the knife at {at}.");
+        }
+    }
+
+    [Fact]
+    public void The_row_of_balls_stays_inside_its_box_however_many_balls_a_level_has()
+    {
+        StartPlaying(Game, 12);
+        var panel = RuvGame.GetMgr<UIMgr>()!.VididOvUIBall!;
+        var box = Across((LayoutRect)panel.Transform);
+        Assert.Equal(7, panel.listBallImage.Count);
+        Assert.All(
+            panel.listBallImage,
+            icon =>
+            {
+                var (left, right) = Across((LayoutRect)icon.Transform);
+                Assert.InRange(left, box.Left, box.Right);
+                Assert.InRange(right, box.Left, box.Right);
+            }
+        );
+    }
+
+    [Fact]
+    public void A_balloons_string_goes_with_its_cup_when_the_cup_breaks()
+    {
+        StartPlaying(Game, 7);
+        var line = Level.Owner.GetComponentInChildren<VididOvDrawLine>()!.line!;
+        Assert.True(line.Enabled);
+        Level.listCup.Single().BreakCup();
+        Pointer.Wait(2);
+        Assert.False(line.Enabled);
+    }
+
+    private static (float Left, float Right) Across(LayoutRect element) =>
+        (element.WorldCorners.Min(corner => corner.X), element.WorldCorners.Max(corner => corner.X));
+
+    /// <summary>Drags the hanging ball to the world x, through the pointer, and lets it go.</summary>
+    private VididOvBall Drop(float x)
+    {
+        var ball = Level.curBall!;
+        var from = Pointer.PixelOf(Camera, ball.Transform.Position);
+        var to = Pointer.PixelOf(Camera, ball.Transform.Position with { X = x });
+        Pointer.Down(from);
+        for (int frame = 1; frame <= 10; frame++)
+            Pointer.Move(Vector2.Lerp(from, to, frame / 10f));
+        Pointer.Wait(2);
+        Pointer.Up(to);
+        return ball;
+    }
+}
