@@ -25,12 +25,21 @@ public static class HoleFieldPlan
     private const int FirstLevelMostAtASpot = 8;
 
     /// <summary>
-    /// The first field lays the first kind in a half ring ahead of the start, so that the hole grows on it whichever
-    /// way up the field a newcomer first drives: the ring is as wide as the first size's hole crosses in half a
-    /// second, and thick enough that a crossing swallows most of a growth step. Behind the start lies nothing to go
-    /// back for.
+    /// Every field lays the first kind in a half ring ahead of the start, so that the hole grows on it whichever way
+    /// up the field a player first drives, rather than finding only kinds too big for it: the ring is as wide as the
+    /// first size's hole crosses in half a second, and thick enough that a crossing swallows a growth step. Behind
+    /// the start lies nothing to go back for.
     /// </summary>
     private const int StartRingCount = 60;
+
+    /// <summary>
+    /// Beyond the first field the ring holds some hundred and fifty bullets' worth of the first kind, so that a crossing takes a
+    /// growth step whatever that kind is worth, and no more, so that a valuable kind does not beat the boss on its own.
+    /// </summary>
+    private const float LaterStartRingPower = 150;
+
+    /// <summary>Fewer than this, and a crossing may fall between them.</summary>
+    private const int FewestInRing = 30;
 
     private const float StartRingWidth = 0.08f;
 
@@ -85,7 +94,7 @@ public static class HoleFieldPlan
         var target = row.nBossLife * (first ? FirstLevelMargin : PowerMargin);
         var mostAtASpot = first ? FirstLevelMostAtASpot : MostAtASpot;
         var frames = row.nLevelTime * FramesPerSecond * TimeShare;
-        var placed = first ? StartRing(row, kinds[0], random) : [];
+        var placed = StartRing(row, kinds[0], random);
         var power = 0f;
         var travelled = 0f;
         var nextSpot = ClearOf(row) + OpeningRadius * grower.Size * ClusterShare;
@@ -121,7 +130,11 @@ public static class HoleFieldPlan
     {
         var inner = ClearOf(row) + OpeningRadius;
         var ring = new List<Pickup>();
-        for (var i = 0; i < StartRingCount; i++)
+        var count =
+            row.nLevelID == 1
+                ? StartRingCount
+                : Math.Max(FewestInRing, (int)MathF.Ceiling(LaterStartRingPower / WeaponKinds.Values[kind]));
+        for (var i = 0; i < count; i++)
         {
             var angle = random.NextSingle() * MathF.PI;
             // Even over the ring's area, not its radius, so that the outer part is as thick as the inner.

@@ -7,7 +7,10 @@ internal static class HoleHudTemplate<TGame>
     where TGame : IHoleGame
 {
     private const int HudOrder = 10;
-    private const float ButtonSize = 124;
+
+    // Two rows of buttons stand 120 pixels apart: a button and the count under it fit in that, so that the second row
+    // leaves the first row's counts to be read.
+    private const float ButtonSize = 92;
     private const float Margin = 24;
     private const float BelowTopBar = -(Ui.TopBar + 12);
 
@@ -185,7 +188,7 @@ internal static class HoleHudTemplate<TGame>
                         var weapon = Ui.Picture("WeaponAtk", KindIcon(kind))
                             .Stretch(14)
                             .With(parts.Attack())
-                            .WithChildren(Ui.Title("Count", " ", 34, White).Pin(Alignment.Bottom, (0, -30), (140, 44)));
+                            .WithChildren(Ui.Title("Count", " ", 30, White).Pin(Alignment.Bottom, (0, -10), (140, 36)));
                         var empty = Ui.Box("Empty", Ink.WithAlpha(0.65f)).Stretch().Inactive();
                         var button = Ui.Panel($"Attack {kind}", KindColours[kind].Lighter(0.35f))
                             .Pin(Alignment.BottomLeft, size: (ButtonSize, ButtonSize))

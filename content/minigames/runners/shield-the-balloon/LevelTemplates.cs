@@ -12,6 +12,9 @@ internal static class LevelTemplates
     private const float Placed = 24;
     private const float FirstRow = 8;
     private const float RowGap = 3.8f;
+
+    /// <summary>The first level leaves a person time between one shape and the next: a late hand still clears each.</summary>
+    private const float FirstLevelRowGap = 7.6f;
     private const float WallX = 4.75f;
     private const float PlankX = 2.9f;
     private const int FirstSeed = 500;
@@ -22,10 +25,11 @@ internal static class LevelTemplates
         var random = new Random(Seed(level));
         float height = 22 + 3 * level;
         var root = new Template($"level{level}").With(new Level());
-        int rows = (int)(height / RowGap);
+        float gap = level == 1 ? FirstLevelRowGap : RowGap;
+        int rows = (int)(height / gap);
         for (int row = 0; row < rows; row++)
         {
-            float y = FirstRow + row * RowGap - Placed;
+            float y = FirstRow + row * gap - Placed;
             int count = 1 + random.Next(0, Math.Min(2, 1 + level / 4));
             foreach (var x in Places(random, count))
             {
@@ -35,7 +39,7 @@ internal static class LevelTemplates
                 root.WithChildren(piece.At(at, y + (float)random.NextDouble(), 0));
             }
         }
-        float end = FirstRow + rows * RowGap + 2 - Placed;
+        float end = FirstRow + rows * gap + 2 - Placed;
         root.WithChildren(
             new Template("End")
                 .At(0, end, 0)

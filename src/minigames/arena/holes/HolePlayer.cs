@@ -13,6 +13,9 @@ public abstract class HolePlayer<TGame> : Component
     private const int SpeedSteps = 10;
     private const float TipSeconds = 0.25f;
     private const float TipShown = 2.5f;
+
+    /// <summary>A tip's height and a little more, in the HUD's pixels.</summary>
+    private const float TipSpacing = 100;
     private const float TilingSeconds = 1;
     private const float PulseUp = 0.2f;
     private const float PulseInSeconds = 0.2f;
@@ -250,8 +253,9 @@ public abstract class HolePlayer<TGame> : Component
         )
             return;
         var hud = Registry.canvasmanager!;
+        var place = FreeTipPlace(hud.unlockTipsShow!);
         icon.SetParent(hud.unlockTipsShow, keepWorldPose: false);
-        icon.LocalPosition = Vector3.Zero;
+        icon.LocalPosition = place;
         if (icon.Find("Tween") is not { } tween)
             return;
         tween.LocalScale = Vector3.Zero;
@@ -261,6 +265,17 @@ public abstract class HolePlayer<TGame> : Component
             .AppendInterval(TipShown)
             .Append(tween.ScaleTo(Vector3.Zero, TipSeconds))
             .OnComplete(() => icon.SetParent(hud.unlockTips, keepWorldPose: false));
+    }
+
+    /// <summary>Where a tip shows: under the tips that still show, so that two unlocked at once are both read.</summary>
+    private static Vector3 FreeTipPlace(Transform shown)
+    {
+        for (var slot = 0; ; slot++)
+        {
+            var place = Vector3.Down * TipSpacing * slot;
+            if (Array.TrueForAll(shown.Children, tip => tip.LocalPosition != place))
+                return place;
+        }
     }
 
     private void GrowGround(int n)

@@ -20,10 +20,25 @@ public sealed class LvList
     public bool isBoss;
     public GameStyle mGameStyle = GameStyle.Glass;
 
-    public static LvList FromJson(string json) =>
-        JsonSerializer.Deserialize<LvList>(json, Format) ?? throw new JsonException("A level file is empty.");
+    /// <summary>Reads a level file; one that parses but cannot be played is refused with the reason.</summary>
+    public static LvList FromJson(string json)
+    {
+        var level =
+            JsonSerializer.Deserialize<LvList>(json, Format) ?? throw new JsonException("A level file is empty.");
+        return level.Fault() is { } fault ? throw new InvalidDataException(fault) : level;
+    }
 
     public string ToJson() => JsonSerializer.Serialize(this, Format);
+
+    /// <summary>Why the level cannot be played: no list of objects, a hole or a nameless object in it, or no man of the player.</summary>
+    private string? Fault() =>
+        mLvInfo is null ? "it has no list of objects"
+        : mLvInfo.Contains(null!) ? "its list of objects has an empty entry"
+        : mLvInfo.Exists(info => info.mName is null) ? "an object has no name"
+        : mLvInfo.Exists(info => info.mName == PlayerName) ? null
+        : $"it has no {PlayerName}";
+
+    private const string PlayerName = "Player";
 }
 
 /// <summary>A vector as a level file writes it, an object with the members "x", "y" and "z".</summary>
