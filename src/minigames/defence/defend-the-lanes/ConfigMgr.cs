@@ -53,7 +53,7 @@ public sealed class ConfigMgr : RuvMonoSingleton<ConfigMgr>
                 }),
         ];
 
-    public void SetConfig() => RuvGame.GetMgr<ProgressMgr>()?.FireConfigSet();
+    public void SetConfig() => Game?.Mgr<ProgressMgr>()?.FireConfigSet();
 
     public int GetUnitTypePrice(UnitSkillType type) =>
         UnitDataConfigs?.FirstOrDefault(row => row.type == type)?.price ?? 0;

@@ -81,14 +81,14 @@ public sealed partial class ProgressMgr
     /// <summary>Takes the level down: waves, pooled objects, units, the level itself and the screens.</summary>
     public void ResetLevel()
     {
-        RuvGame.GetMgr<ZovoDeruzirEnemySpawnMgr>()?.StopGen();
-        RuvGame.GetMgr<RuvPoolMgr>()?.ReturnPoolAll();
-        RuvGame.GetMgr<ZovoDeruzirGameMgr>()?.ClearUnit();
-        RuvGame.GetMgr<ZovoDeruzirLevelMgr>()?.HidePaths();
-        RuvGame.GetMgr<CameraMgr>()?.ResetCam();
+        Game?.Mgr<ZovoDeruzirEnemySpawnMgr>()?.StopGen();
+        Game?.Mgr<RuvPoolMgr>()?.ReturnPoolAll();
+        Game?.Mgr<ZovoDeruzirGameMgr>()?.ClearUnit();
+        Game?.Mgr<ZovoDeruzirLevelMgr>()?.HidePaths();
+        Game?.Mgr<CameraMgr>()?.ResetCam();
         MessageCenter.Current?.ClearListener();
-        RuvGame.GetMgr<ZovoDeruzirLevelMgr>()?.DestroyLevel();
-        RuvGame.GetMgr<UIMgr>()?.ResetUI();
+        Game?.Mgr<ZovoDeruzirLevelMgr>()?.DestroyLevel();
+        Game?.Mgr<UIMgr>()?.ResetUI();
         isReset = false;
     }
 
@@ -99,10 +99,10 @@ public sealed partial class ProgressMgr
             ResetLevel();
             yield return Wait.Seconds(ResetPauseSeconds);
         }
-        RuvGame.GetMgr<ConfigMgr>()?.SetConfig();
+        Game?.Mgr<ConfigMgr>()?.SetConfig();
         (ForceFail, isReset) = (false, false);
         var game = Game!;
-        var levels = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()!;
+        var levels = Game?.Mgr<ZovoDeruzirLevelMgr>()!;
         if (!levels.Knows(game.levelIndex))
         {
             // A number beyond the tables cannot be built: the attempt ends as a loss rather than with a crash.
@@ -111,9 +111,9 @@ public sealed partial class ProgressMgr
             yield break;
         }
         levels.GenLevel(game.levelIndex);
-        RuvGame.GetMgr<DataMgr>()!.Init(levels.currentInitData!);
+        Game?.Mgr<DataMgr>()!.Init(levels.currentInitData!);
         levels.StartGame();
-        RuvGame.GetMgr<UIMgr>()?.ShowUIs();
+        Game?.Mgr<UIMgr>()?.ShowUIs();
         RuvGame.FireAction("GenLevel", this);
         RuvGame.FireAction("InitLevel", this);
         yield return null;

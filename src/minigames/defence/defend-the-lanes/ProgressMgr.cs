@@ -56,7 +56,7 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
         if (endCore is null)
             return;
         Log.Info("kill end core");
-        RuvGame.GetMgr<ZovoDeruzirGameMgr>()?.StopAllRoutines();
+        Game?.Mgr<ZovoDeruzirGameMgr>()?.StopAllRoutines();
         StopRoutine(endCore);
         endCore = null;
     }

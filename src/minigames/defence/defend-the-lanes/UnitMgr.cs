@@ -24,7 +24,7 @@ public sealed class UnitMgr : RuvMonoSingleton<UnitMgr>
 
     public bool CheckEnergy()
     {
-        var energy = RuvGame.GetMgr<DataMgr>()!;
+        var energy = Game?.Mgr<DataMgr>()!;
         if (currentUnitType != UnitSkillType.None)
             return energy.CheckEnergyEnough(currentUnitType);
         return currentBlockType != RoadBlockType.None && energy.CheckEnergyEnough(currentBlockType);
@@ -33,7 +33,7 @@ public sealed class UnitMgr : RuvMonoSingleton<UnitMgr>
     /// <summary>Whether the picked kind can be paid; unlike <see cref="CheckEnergy"/> it does not flash the bar.</summary>
     public bool CanPayCurrent()
     {
-        var config = RuvGame.GetMgr<ConfigMgr>()!;
+        var config = Game?.Mgr<ConfigMgr>()!;
         int? price =
             currentUnitType != UnitSkillType.None ? config.GetUnitTypePrice(currentUnitType)
             : currentBlockType != RoadBlockType.None ? config.GetBlockTypePrice(currentBlockType)
@@ -59,8 +59,8 @@ public sealed class UnitMgr : RuvMonoSingleton<UnitMgr>
     /// <summary>Makes the picked kind at the point; the price is taken only once its template is found.</summary>
     public SceneObject? CloneCurrent(Vector3 position, Transform? parent)
     {
-        var config = RuvGame.GetMgr<ConfigMgr>()!;
-        var battle = RuvGame.GetMgr<ZovoDeruzirGameMgr>()!;
+        var config = Game?.Mgr<ConfigMgr>()!;
+        var battle = Game?.Mgr<ZovoDeruzirGameMgr>()!;
         if (currentUnitType != UnitSkillType.None)
         {
             if (

@@ -63,7 +63,7 @@ public sealed class ZovoDeruzirEnemySpawnMgr : RuvMonoSingleton<ZovoDeruzirEnemy
         (currentWave, _spawnDone) = (0, false);
         random = new Random(Game?.levelIndex ?? 1);
         _genType = SelectGenType(currentGenPosList.Count, totalWave);
-        var flags = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()?.currentInitData?.EnemyTypeFlags ?? RandomEnemyTypeFlags.All;
+        var flags = Game?.Mgr<ZovoDeruzirLevelMgr>()?.currentInitData?.EnemyTypeFlags ?? RandomEnemyTypeFlags.All;
         canGenType = ParseFlags(flags);
         GenWaveStack();
         StartRoutine(AsyncGenEnemy());
@@ -72,7 +72,7 @@ public sealed class ZovoDeruzirEnemySpawnMgr : RuvMonoSingleton<ZovoDeruzirEnemy
     public void StopGen()
     {
         StopAllRoutines();
-        RuvGame.GetMgr<UIMgr>()?.HideSpawnTip();
+        Game?.Mgr<UIMgr>()?.HideSpawnTip();
     }
 
     /// <summary>Each wave its own spawn point while there are enough of them, else a point at random.</summary>
@@ -151,7 +151,7 @@ public sealed class ZovoDeruzirEnemySpawnMgr : RuvMonoSingleton<ZovoDeruzirEnemy
             yield break;
         }
         _spawnDone = true;
-        RuvGame.GetMgr<ZovoDeruzirGameMgr>()?.CheckGame();
+        Game?.Mgr<ZovoDeruzirGameMgr>()?.CheckGame();
     }
 
     private void SelectCurrentGenPos()
@@ -161,19 +161,19 @@ public sealed class ZovoDeruzirEnemySpawnMgr : RuvMonoSingleton<ZovoDeruzirEnemy
         int index = _genType == GenType.Sequential ? currentWave - 1 : random.Next(currentGenPosList.Count);
         currentPos = currentGenPosList[index];
         currentSpawnType = index < currentSpawnTypeList.Count ? currentSpawnTypeList[index] : SpawnType.Up;
-        var ui = RuvGame.GetMgr<UIMgr>();
+        var ui = Game?.Mgr<UIMgr>();
         ui?.ShowUIs();
-        bool firstSight = currentWave == 1 && RuvGame.GetMgr<ZovoDeruzirLevelMgr>()?.currentLevelIndex == 1;
+        bool firstSight = currentWave == 1 && Game?.Mgr<ZovoDeruzirLevelMgr>()?.currentLevelIndex == 1;
         ui?.ShowSpawnTip(currentSpawnType, firstSight);
     }
 
     private void Spawn(EnemyType kind)
     {
-        var battle = RuvGame.GetMgr<ZovoDeruzirGameMgr>()!;
-        var level = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()!;
+        var battle = Game?.Mgr<ZovoDeruzirGameMgr>()!;
+        var level = Game?.Mgr<ZovoDeruzirLevelMgr>()!;
         if (
             !enemyTemplates.TryGetValue(kind.ToString(), out var template)
-            || RuvGame.GetMgr<ConfigMgr>()!.Enemy(kind) is not { } row
+            || Game?.Mgr<ConfigMgr>()!.Enemy(kind) is not { } row
         )
         {
             Log.Error($"no enemy template for {kind}");

@@ -51,16 +51,16 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
             bulletGroup = group.Transform;
         }
         (blockList, enemyList, forceList) = ([], [], []);
-        var level = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()!;
+        var level = Game?.Mgr<ZovoDeruzirLevelMgr>()!;
         var parent = new SceneObject("UnitParent");
         parent.Transform.SetParent(level.curLevel?.Transform ?? Transform);
         unitParent = parent.Transform;
         var strength = RuvGame.GetMgr<ConfigMgr>()!.levelEnemyConfigs![Game!.levelIndex - 1];
         (levelEnemyHpBonus, levelEnemyATkBonus) = (strength.hp, strength.attack);
-        RuvGame.GetMgr<UIMgr>()?.Init();
+        Game?.Mgr<UIMgr>()?.Init();
         centre.RegisterListener(MessageType.ForceDie, RemoveDieForce);
         centre.RegisterListener(MessageType.EnemyDie, RemoveDieEnemy);
-        var camera = RuvGame.GetMgr<CameraMgr>();
+        var camera = Game?.Mgr<CameraMgr>();
         camera?.cameraFollower?.isRunning = false;
         camera?.Init(RuvGame.GetMgr<ConfigMgr>()!.GameSetting);
         (isProgressFinish, SpecialFail, isBattle) = (false, false, false);
@@ -71,7 +71,7 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
 
     public float GetEnemyATK() => levelEnemyATkBonus;
 
-    public float GetLevelItemMg() => RuvGame.GetMgr<ZovoDeruzirLevelMgr>()?.config?.ItemMg ?? 0;
+    public float GetLevelItemMg() => Game?.Mgr<ZovoDeruzirLevelMgr>()?.config?.ItemMg ?? 0;
 
     public void SetEnemyList(List<BaseUnit> list) => enemyList = list;
 
@@ -156,10 +156,10 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
         if (message.Body is not BaseUnit dead || !enemyList.Contains(dead))
             return;
         if (Game?.levelIndex == 2)
-            RuvGame.GetMgr<UIMgr>()?.ShowEnergyTip();
+            Game?.Mgr<UIMgr>()?.ShowEnergyTip();
         Log.Info("REMOVE" + dead.Name);
         enemyList.Remove(dead);
-        if (enemyList.Count == 0 && RuvGame.GetMgr<ZovoDeruzirEnemySpawnMgr>() is { SpawnDone: true })
+        if (enemyList.Count == 0 && Game?.Mgr<ZovoDeruzirEnemySpawnMgr>() is { SpawnDone: true })
             Win();
     }
 
@@ -173,7 +173,7 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
     {
         if (isProgressFinish)
             return;
-        RuvGame.GetMgr<ZovoDeruzirEnemySpawnMgr>()?.StopAllRoutines();
+        Game?.Mgr<ZovoDeruzirEnemySpawnMgr>()?.StopAllRoutines();
         isProgressFinish = true;
         foreach (var unit in forceList.Where(unit => unit != null && unit.Alive))
         {
@@ -185,9 +185,9 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
             unit.StopMove();
             unit.Owner.SetActive(false);
         }
-        RuvGame.GetMgr<UIMgr>()?.HideUIs();
+        Game?.Mgr<UIMgr>()?.HideUIs();
         Sfx.Play(Sfx.Win);
-        RuvGame.GetMgr<ProgressMgr>()?.FireWinRun();
+        Game?.Mgr<ProgressMgr>()?.FireWinRun();
     }
 
     public void Fail()
@@ -195,17 +195,17 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
         if (isProgressFinish)
             return;
         isProgressFinish = true;
-        RuvGame.GetMgr<ZovoDeruzirEnemySpawnMgr>()?.StopAllRoutines();
-        RuvGame.GetMgr<UIMgr>()?.HideUIs();
+        Game?.Mgr<ZovoDeruzirEnemySpawnMgr>()?.StopAllRoutines();
+        Game?.Mgr<UIMgr>()?.HideUIs();
         foreach (var unit in forceList.Concat(enemyList).Where(unit => unit != null && unit.Alive))
         {
             unit.StopMove();
             unit.Owner.SetActive(false);
         }
-        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.Failure);
-        RuvGame.GetMgr<CameraMgr>()?.cameraFollower?.isRunning = false;
+        Game?.Mgr<VibrationMgr>()?.PlayPreset(HapticType.Failure);
+        Game?.Mgr<CameraMgr>()?.cameraFollower?.isRunning = false;
         Sfx.Play(Sfx.Lose);
-        RuvGame.GetMgr<ProgressMgr>()?.FireFailRun();
+        Game?.Mgr<ProgressMgr>()?.FireFailRun();
     }
 
     public bool CheckForcesExist() => forceList.Any(unit => unit != null && unit.Alive);
@@ -213,7 +213,7 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
     /// <summary>With nothing to fight with and nothing to buy, the level is lost after the countdown.</summary>
     public void CheckFailInSpecial()
     {
-        if (RuvGame.GetMgr<UIMgr>() is { } ui && ui.CheckAllCardEnergy() || CheckForcesExist())
+        if (Game?.Mgr<UIMgr>() is { } ui && ui.CheckAllCardEnergy() || CheckForcesExist())
             return;
         SpecialFail = true;
         StartRoutine(DelayFail());
@@ -294,7 +294,7 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
         foreach (var unit in forceList.Where(unit => unit != null))
             unit.SetBattleState();
         ShowEnemy();
-        var camera = RuvGame.GetMgr<CameraMgr>();
+        var camera = Game?.Mgr<CameraMgr>();
         // With no force unit there is nothing to follow, and the follower keeps its place.
         if (forceList.FirstOrDefault(unit => unit != null && unit.Alive) is { } first)
             camera?.cameraFollower?.SetTarget(first.Owner);

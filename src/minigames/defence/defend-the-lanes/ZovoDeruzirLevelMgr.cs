@@ -38,7 +38,7 @@ public sealed class ZovoDeruzirLevelMgr : RuvMonoSingleton<ZovoDeruzirLevelMgr>
     /// <summary>Whether the tables know the level number, so that it can be built.</summary>
     public bool Knows(int index)
     {
-        var tables = RuvGame.GetMgr<ConfigMgr>();
+        var tables = Game?.Mgr<ConfigMgr>();
         return index >= 1
             && index <= (tables?.LevelConfigs?.Length ?? 0)
             && index <= (tables?.levelEnemyConfigs?.Length ?? 0)
@@ -87,7 +87,7 @@ public sealed class ZovoDeruzirLevelMgr : RuvMonoSingleton<ZovoDeruzirLevelMgr>
 
     public void StartGame()
     {
-        RuvGame.GetMgr<ZovoDeruzirGameMgr>()!.Init();
+        Game?.Mgr<ZovoDeruzirGameMgr>()!.Init();
         if (currentLevelIndex > LastTutorialLevel)
             ContinueSpawn();
     }

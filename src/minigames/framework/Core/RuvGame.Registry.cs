@@ -49,28 +49,30 @@ public partial class RuvGame
     }
 
     /// <summary>Registers an object under the short name of a class; it renames nothing.</summary>
-    public static void AddMgr(Type t, IRuvSingleton obj)
+    public static void AddMgr(Type t, IRuvSingleton obj) => Instance?.Register(t, obj);
+
+    private void Register(Type t, IRuvSingleton obj)
     {
-        if (Instance is not { } game)
-            return;
-        var (managers, _) = game.Tables();
+        var (managers, _) = Tables();
         string key = KeyOf(t);
         if (managers.ContainsKey(key))
         {
-            game.Say($"mgr exist : {t}");
+            Say($"mgr exist : {t}");
             return;
         }
-        game.Say($"add mgr : {t}");
-        game.Enrol(key, obj);
+        Say($"add mgr : {t}");
+        Enrol(key, obj);
     }
 
-    /// <summary>The registered manager of a class; one not yet registered is looked for and registered.</summary>
+    /// <summary>The current game's manager of a class; a part that stands in a game asks its own, through <see cref="Mgr{T}"/>.</summary>
     public static T? GetMgr<T>()
+        where T : Component => Instance?.Mgr<T>();
+
+    /// <summary>This game's registered manager of a class; one not yet registered is looked for and registered.</summary>
+    public T? Mgr<T>()
         where T : Component
     {
-        if (Instance is not { } game)
-            return null;
-        var (managers, _) = game.Tables();
+        var (managers, _) = Tables();
         string key = KeyOf(typeof(T));
         if (managers.TryGetValue(key, out var known))
         {
@@ -78,14 +80,14 @@ public partial class RuvGame
                 return known as T;
             // A manager that came with a level went with it; the next level brings its own.
             managers.Remove(key);
-            game.mgrNameList.Remove(key);
+            mgrNameList.Remove(key);
         }
-        var found = game.options.FindManagersInScene
+        var found = options.FindManagersInScene
             ? Scenes.Find<T>(includeInactive: true)
-            : game.Owner.GetComponentInChildren<T>(includeInactive: true);
+            : Owner.GetComponentInChildren<T>(includeInactive: true);
         if (found is IRuvSingleton manager)
-            AddMgr(typeof(T), manager);
-        else if (found is null && game.options.WarnMissingManager)
+            Register(typeof(T), manager);
+        else if (found is null && options.WarnMissingManager)
             Log.Warning($"mgr not exist : {typeof(T)}");
         return found;
     }

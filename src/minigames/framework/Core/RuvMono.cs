@@ -24,7 +24,7 @@ public class RuvMono : Component, IEventSuber
 
     protected override void OnDestroy()
     {
-        if (_eventSuber && RuvGame.Instance != null && RuvGame.GetMgr<DelegateMgr>() is { } bus)
+        if (_eventSuber && RuvGame.Instance != null && Game?.Mgr<DelegateMgr>() is { } bus)
             bus.UnSubAll(this);
     }
 }

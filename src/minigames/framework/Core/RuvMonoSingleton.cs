@@ -62,7 +62,7 @@ public abstract class RuvMonoSingleton<T> : RuvMonoSingleton, IRuvAsync, IRuvSin
 
     protected override void OnDestroy()
     {
-        if (RuvGame.GetMgr<DelegateMgr>() is { } bus)
+        if (Game?.Mgr<DelegateMgr>() is { } bus)
             bus.UnSubAll(this);
         Slot().applicationIsQuitting = true;
     }

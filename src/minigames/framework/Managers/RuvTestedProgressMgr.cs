@@ -20,7 +20,7 @@ public abstract class RuvTestedProgressMgr<T> : RuvProgressMgr<T>
 
     private void EndRun(HapticType feel, int testOutcome, string trigger)
     {
-        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(feel);
+        Game?.Mgr<VibrationMgr>()?.PlayPreset(feel);
         if (isTesting)
         {
             testState = testOutcome;

@@ -29,7 +29,7 @@ public abstract class VibrationGate<T> : RuvMonoSingleton<T>
         if (!isOn)
             return;
         if (RuvGame.Instance != null)
-            _fpsMgr = RuvGame.GetMgr<FpsMgr>();
+            _fpsMgr = Game?.Mgr<FpsMgr>();
         if (Time.Elapsed - lastVibTime < presetGap || TooSlow())
             return;
         MiniVibration.PlayPreset((MiniVibration.PresetType)presetType);
@@ -57,7 +57,7 @@ public abstract class VibrationGate<T> : RuvMonoSingleton<T>
     private void FindMeter()
     {
         if (_fpsMgr == null)
-            _fpsMgr = RuvGame.GetMgr<FpsMgr>();
+            _fpsMgr = Game?.Mgr<FpsMgr>();
     }
 
     private bool TooSlow() => _fpsMgr != null && _fpsMgr.fps < minFps;

@@ -115,7 +115,7 @@ public class Tutorial : RuvMono
 
     public TutorialStep? this[int index] => tutorialSo?[index];
 
-    public PointerEvent? evt => RuvGame.GetMgr<TutorialMgr>()?.eventData;
+    public PointerEvent? evt => Game?.Mgr<TutorialMgr>()?.eventData;
 
     public virtual void Init() => currentStepIndex = -1;
 

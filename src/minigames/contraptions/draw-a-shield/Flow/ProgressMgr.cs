@@ -39,7 +39,7 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
     public void FireConfigSet() => Fire("tConfigSet");
 
     /// <summary>The host's order to lose: the attempt in play stops without a report of its own.</summary>
-    public void FireForceFailRun() => RuvGame.GetMgr<SaveAllMgr>()?.Abandon();
+    public void FireForceFailRun() => Game?.Mgr<SaveAllMgr>()?.Abandon();
 
     public void NWin()
     {
@@ -55,7 +55,7 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
 
     public void ResetLua()
     {
-        if (RuvGame.GetMgr<SaveAllMgr>() is not { } level || level.IsSuccess)
+        if (Game?.Mgr<SaveAllMgr>() is not { } level || level.IsSuccess)
             return;
         Fire("tReset");
         level.ResetGame();
@@ -91,13 +91,13 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
     protected override IEnumerator PrepareLevel()
     {
         yield return null;
-        if (RuvGame.GetMgr<SaveAllMgr>() is { } level && Game is { } game)
+        if (Game?.Mgr<SaveAllMgr>() is { } level && Game is { } game)
             level.StartGame(game.levelIndex);
     }
 
     protected override IEnumerator BeforeBackToSetUp(StateMachine<string, string>.Transition transition)
     {
-        if (RuvGame.GetMgr<UIMgr>() is { } screens)
+        if (Game?.Mgr<UIMgr>() is { } screens)
             yield return screens.OnGameRun();
         else
             yield return null;

@@ -50,14 +50,14 @@ public sealed class SaveAllMgr : RuvMonoSingleton<SaveAllMgr>
         if (level < 1 || level > levels.Count)
         {
             Log.Error($"not such level : {level}");
-            RuvGame.GetMgr<ProgressMgr>()?.NFail();
+            Game?.Mgr<ProgressMgr>()?.NFail();
             return;
         }
         (curLevelIndex, isGaming, isShowing, isSuccess) = (level, true, false, false);
         Build();
         TopUI?.UpdateFailUI(false);
         TopUI?.SetLevel(level);
-        RuvGame.GetMgr<CameraMgr>()?.FieldOfViewAnim(ViewOpenSeconds);
+        Game?.Mgr<CameraMgr>()?.FieldOfViewAnim(ViewOpenSeconds);
         Collect();
         TopUI?.UpdateHelpState(true);
         if (level == 1)
@@ -83,11 +83,11 @@ public sealed class SaveAllMgr : RuvMonoSingleton<SaveAllMgr>
     {
         if (curLevelIndex < 1)
             return;
-        RuvGame.GetMgr<CameraMgr>()?.FieldOfViewAnim(ViewOpenSeconds);
+        Game?.Mgr<CameraMgr>()?.FieldOfViewAnim(ViewOpenSeconds);
         StopCheck();
         if (player != null)
             TopUI?.UpdateHelpState(true);
-        RuvGame.GetMgr<EffectMgr>()?.UpdateSuccessEffect(false);
+        Game?.Mgr<EffectMgr>()?.UpdateSuccessEffect(false);
         (isGaming, isShowing, isSuccess) = (true, false, false);
         linMgr?.ResetGame();
         Build();
@@ -104,9 +104,9 @@ public sealed class SaveAllMgr : RuvMonoSingleton<SaveAllMgr>
         (isGaming, isShowing) = (false, false);
         StopCheck();
         player?.FailGame();
-        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.Failure);
+        Game?.Mgr<VibrationMgr>()?.PlayPreset(HapticType.Failure);
         yield return Wait.Seconds(LossReportSeconds);
-        RuvGame.GetMgr<ProgressMgr>()?.NFail();
+        Game?.Mgr<ProgressMgr>()?.NFail();
         TopUI?.UpdateFailUI(true);
     }
 
@@ -114,11 +114,11 @@ public sealed class SaveAllMgr : RuvMonoSingleton<SaveAllMgr>
     {
         (isGaming, isShowing, isSuccess) = (false, false, true);
         surviveCheck = null;
-        RuvGame.GetMgr<AudioMgr>()?.PlaySound(AudioType.Win);
-        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.Success);
-        RuvGame.GetMgr<EffectMgr>()?.UpdateSuccessEffect(true);
+        Game?.Mgr<AudioMgr>()?.PlaySound(AudioType.Win);
+        Game?.Mgr<VibrationMgr>()?.PlayPreset(HapticType.Success);
+        Game?.Mgr<EffectMgr>()?.UpdateSuccessEffect(true);
         player?.SuccessGame();
-        RuvGame.GetMgr<ProgressMgr>()?.NWin();
+        Game?.Mgr<ProgressMgr>()?.NWin();
     }
 
     /// <summary>Stops the guide of the first level.</summary>
@@ -135,7 +135,7 @@ public sealed class SaveAllMgr : RuvMonoSingleton<SaveAllMgr>
         (isGaming, isShowing) = (false, false);
     }
 
-    protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(() => linMgr = RuvGame.GetMgr<LineMgr>());
+    protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(() => linMgr = Game?.Mgr<LineMgr>());
 
     private static TopUI? TopUI => RuvGame.GetMgr<UIMgr>()?.TopUI;
 

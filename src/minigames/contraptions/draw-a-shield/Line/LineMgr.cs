@@ -81,8 +81,8 @@ public sealed class LineMgr : RuvMonoSingleton<LineMgr>
     private void OnInited()
     {
         BuildLine();
-        mgr = RuvGame.GetMgr<SaveAllMgr>();
-        if (RuvGame.GetMgr<ShieldDrawInputMgr>() is { } input)
+        mgr = Game?.Mgr<SaveAllMgr>();
+        if (Game?.Mgr<ShieldDrawInputMgr>() is { } input)
         {
             input.onPointerDown += OnPointerDown;
             input.onPointerUp += OnPointerUp;
@@ -144,7 +144,7 @@ public sealed class LineMgr : RuvMonoSingleton<LineMgr>
     {
         if (!CanDraw || !isCanTouch)
             return;
-        RuvGame.GetMgr<ProgressMgr>()?.FireBeginRun();
+        Game?.Mgr<ProgressMgr>()?.FireBeginRun();
         isCanTouch = false;
         DrawFinish();
     }
@@ -206,7 +206,7 @@ public sealed class LineMgr : RuvMonoSingleton<LineMgr>
     private Vector3 InputToWorldPos()
     {
         var camera = Game?.mainCam;
-        var input = RuvGame.GetMgr<ShieldDrawInputMgr>();
+        var input = Game?.Mgr<ShieldDrawInputMgr>();
         if (camera is null || input?.ped is not { } pointer)
             return Transform.Position;
         float depth = camera.WorldToScreenPoint(Transform.Position).Z;

@@ -36,7 +36,7 @@ public sealed class Bullet : RuvMono, IContactEnter2D
             flying.Velocity = dir.AsVector2() * Speed;
         else
             Transform.Position += dir * Speed * Time.Delta;
-        if (RuvGame.GetMgr<SaveAllMgr>()?.Player is not { isDead: false } player)
+        if (Game?.Mgr<SaveAllMgr>()?.Player is not { isDead: false } player)
             return;
         if (Vector3.Distance(player.Transform.Position, Transform.Position) < KillDistance)
         {

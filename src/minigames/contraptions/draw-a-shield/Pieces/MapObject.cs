@@ -17,7 +17,7 @@ public class MapObject : RuvMono
     [NotSaved]
     public Vector3 originEulgre;
 
-    protected Player? Player => RuvGame.GetMgr<SaveAllMgr>()?.Player;
+    protected Player? Player => Game?.Mgr<SaveAllMgr>()?.Player;
 
     protected static EffectMgr? EffectMgr => RuvGame.GetMgr<EffectMgr>();
 

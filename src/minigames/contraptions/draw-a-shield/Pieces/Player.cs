@@ -42,7 +42,7 @@ public sealed class Player : RuvMono
     /// <summary>Kills the character; the hazards call it only while it lives. After a win it is too late to die.</summary>
     public void Death(DeathType type)
     {
-        if (RuvGame.GetMgr<SaveAllMgr>() is not { } level || level.IsSuccess)
+        if (Game?.Mgr<SaveAllMgr>() is not { } level || level.IsSuccess)
             return;
         deathType = type;
         if (collider != null)

@@ -84,7 +84,7 @@ public sealed class CameraMgr : RuvMonoSingleton<CameraMgr>
     }
 
     protected override void OnFirstFrame() =>
-        RuvGame.RegisterOnAsyncInited(() => RuvGame.GetMgr<DelegateMgr>()?.Sub<int>(this, OnFps));
+        RuvGame.RegisterOnAsyncInited(() => Game?.Mgr<DelegateMgr>()?.Sub<int>(this, OnFps));
 
     protected override void OnDestroy()
     {

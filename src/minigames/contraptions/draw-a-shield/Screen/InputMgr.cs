@@ -10,7 +10,7 @@ public sealed class InputMgr : RuvMonoSingleton<InputMgr>
 
     public void ClickScreen(float x, float y)
     {
-        if (RuvGame.GetMgr<ProgressMgr>() is { state: ProgressMgr.GamePre } flow)
+        if (Game?.Mgr<ProgressMgr>() is { state: ProgressMgr.GamePre } flow)
             flow.FireBeginRun();
     }
 

@@ -10,7 +10,7 @@ public sealed class ShieldFpsMgr : FpsMgr
     protected override void OnCycle()
     {
         int recent = lastFps(RecentSamples, -1);
-        if (recent > 0 && RuvGame.GetMgr<DelegateMgr>() is { } bus)
+        if (recent > 0 && Game?.Mgr<DelegateMgr>() is { } bus)
             bus.Fire(recent, target: Game);
     }
 }

@@ -37,7 +37,7 @@ public sealed class TopUI : RuvMono
 
     private void PlaceHelp()
     {
-        if (help == null || RuvGame.GetMgr<SaveAllMgr>()?.Player is not { } player)
+        if (help == null || Game?.Mgr<SaveAllMgr>()?.Player is not { } player)
             return;
         if (Game is not { mainCam: { } cam } game || help.Transform.Parent is not LayoutRect parent)
             return;

@@ -26,7 +26,7 @@ public sealed partial class Ele2_Magnet
         Log.Info($"Absorb- {rb.Owner.Name} : {other.rb?.Owner.Name}");
         IgnorePartner(other, true);
         other.GetComponent<Collider>()?.Enabled = false;
-        RuvGame.GetMgr<UIInputMgr>()?.OnAbsorb(this);
+        Game?.Mgr<UIInputMgr>()?.OnAbsorb(this);
         PreConstraints = RigidbodyConstraintsRuvStatic.ConvertToRuv(rb.Freeze);
         (preUseG, preDrag, preMass) = (rb.UseGravity, rb.Drag, rb.Mass);
         rb.UseGravity = false;

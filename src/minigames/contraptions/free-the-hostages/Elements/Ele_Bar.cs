@@ -101,7 +101,7 @@ public sealed class Ele_Bar : EleMono
 
     public void OnSelfDrag()
     {
-        if (RuvGame.GetMgr<UIInputMgr>()?.dragging != selfDrag)
+        if (Game?.Mgr<UIInputMgr>()?.dragging != selfDrag)
             return;
         if (beginMag is { isAbsorbing: true })
             beginMag.Split(beginMag.otherMagAbsorbed);

@@ -109,7 +109,7 @@ public sealed class Ele_Hostage : Character, IWin, ITriggerEnter, ITriggerExit
         PlayAnim(Dying, false);
         GruntOnce(ref grunted);
         isDie = true;
-        if (RuvGame.GetMgr<ProgressMgr>() is { state: RuvProgressMgr<ProgressMgr>.Running } progress)
+        if (Game?.Mgr<ProgressMgr>() is { state: RuvProgressMgr<ProgressMgr>.Running } progress)
         {
             progress.KillEndCo();
             progress.FireFailRun();
@@ -229,7 +229,7 @@ public sealed class Ele_Hostage : Character, IWin, ITriggerEnter, ITriggerExit
         {
             PlayAnim(CaughtLate, false);
             Log.Info($"{Owner.Name} cage by {cage.Owner.Name}");
-            RuvGame.GetMgr<ProgressMgr>()?.FireFailRun();
+            Game?.Mgr<ProgressMgr>()?.FireFailRun();
         }
         else
             Log.Info($"{Owner.Name} {ignoreTimer}");

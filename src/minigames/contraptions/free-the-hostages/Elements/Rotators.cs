@@ -74,7 +74,7 @@ public abstract class Rotator : EleMono, ISelfRotator
     }
 
     /// <summary>Whether it may turn: not while it, or anything else, is dragged.</summary>
-    public bool CanRotate2 => canRotate && RuvGame.GetMgr<UIInputMgr>()?.dragging == null;
+    public bool CanRotate2 => canRotate && Game?.Mgr<UIInputMgr>()?.dragging == null;
 
     public float speedMult => triggerEle != null ? triggerEle.value * 0.7f + 0.3f : 1;
 

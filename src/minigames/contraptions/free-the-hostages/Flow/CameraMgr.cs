@@ -95,7 +95,7 @@ public sealed class BgColorMgr : RuvMonoSingleton<BgColorMgr>
         Paint(grounds2, pair.colorGround2);
         Paint(fronts, pair.colorFront);
         Paint(tops, pair.colorTop);
-        if (RuvGame.GetMgr<RuvLevelMgr>()?.curLevel is not { } level)
+        if (Game?.Mgr<RuvLevelMgr>()?.curLevel is not { } level)
             return;
         foreach (var cube in level.Owner.GetComponentsInChildren<Ele_Cube>(true))
         {

@@ -70,7 +70,7 @@ public sealed class SampleRuvLevel : RuvLevel
         if (winTimer < WinSeconds)
             return;
         isWin = true;
-        RuvGame.GetMgr<ProgressMgr>()?.FireWinRun();
+        Game?.Mgr<ProgressMgr>()?.FireWinRun();
     }
 }
 
@@ -87,12 +87,12 @@ public sealed class RuvLevelMgr : LevelTemplates<RuvLevelMgr, SampleRuvLevel>
             Log.Error($"not such level : {index}");
             yield break;
         }
-        bool testing = RuvGame.GetMgr<ProgressMgr>() is { isTesting: true };
+        bool testing = Game?.Mgr<ProgressMgr>() is { isTesting: true };
         var made = curLevelPrefab.Owner.Instantiate(testing ? null : Game?.Transform);
         curLevel = made.GetComponent<SampleRuvLevel>()!;
         curLevel.autoDisable = false;
         made.SetActive(true);
-        RuvGame.GetMgr<BgColorMgr>()?.RandomCore(curLevel.levelIndex);
+        Game?.Mgr<BgColorMgr>()?.RandomCore(curLevel.levelIndex);
         yield return null;
     }
 }

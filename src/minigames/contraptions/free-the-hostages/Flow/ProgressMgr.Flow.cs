@@ -21,15 +21,15 @@ public sealed partial class ProgressMgr
     protected override IEnumerator PrepareLevel()
     {
         var game = Game!;
-        var levels = RuvGame.GetMgr<RuvLevelMgr>()!;
+        var levels = Game?.Mgr<RuvLevelMgr>()!;
         if (!levels.LoadLevel(game.levelIndex))
         {
             // A number that no level has cannot be played: the attempt ends as a loss rather than waiting for ever.
             NFail();
             yield break;
         }
-        RuvGame.GetMgr<CameraMgr>()?.CamAnim();
-        RuvGame.GetMgr<UIInputMgr>()?.OnNewLevel();
+        Game?.Mgr<CameraMgr>()?.CamAnim();
+        Game?.Mgr<UIInputMgr>()?.OnNewLevel();
         reported = false;
         yield return levels.GenLevel(game.levelIndex);
         if (levels.curLevel is not { } level)
@@ -37,12 +37,12 @@ public sealed partial class ProgressMgr
         Time.FixedStep = tempList.Contains(level.levelIndex) ? ShortStep : LongStep;
         RuvGame.FireAction("GenLevel", this);
         yield return level.InitLevel();
-        yield return BeginRunOnceShown(() => RuvGame.GetMgr<UIMgr>()?.OnGameLoaded());
+        yield return BeginRunOnceShown(() => Game?.Mgr<UIMgr>()?.OnGameLoaded());
     }
 
     protected override IEnumerator BeforeBackToSetUp(StateMachine<string, string>.Transition transition)
     {
-        if (RuvGame.GetMgr<UIMgr>() is { } ui)
+        if (Game?.Mgr<UIMgr>() is { } ui)
             yield return ui.OnGameRun();
         if (isTesting)
             yield return Wait.Seconds(ReportDelay);

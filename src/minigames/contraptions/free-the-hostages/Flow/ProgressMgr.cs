@@ -80,23 +80,23 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
 
     public void FireWinRun()
     {
-        RuvGame.GetMgr<FennicVfxMgr>()?.PlayVfxForAWhile("edit_caidai", 5, WinEffectAt, Quaternion.Identity);
-        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.Success);
+        Game?.Mgr<FennicVfxMgr>()?.PlayVfxForAWhile("edit_caidai", 5, WinEffectAt, Quaternion.Identity);
+        Game?.Mgr<VibrationMgr>()?.PlayPreset(HapticType.Success);
         if (isTesting)
             FireEndRun();
         else
             Fire("tWinRun");
-        winAS = RuvGame.GetMgr<RuvSfxMgr>()?.PlaySfxForAWhile("win_cheer", 3, true, 1);
+        winAS = Game?.Mgr<RuvSfxMgr>()?.PlaySfxForAWhile("win_cheer", 3, true, 1);
     }
 
     public void FireFailRun()
     {
-        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.Failure);
+        Game?.Mgr<VibrationMgr>()?.PlayPreset(HapticType.Failure);
         if (isTesting)
             FireEndRun();
         else
             Fire("tFailRun");
-        loseAs = RuvGame.GetMgr<RuvSfxMgr>()?.PlaySfxForAWhile("Bump", 3, true, 1);
+        loseAs = Game?.Mgr<RuvSfxMgr>()?.PlaySfxForAWhile("Bump", 3, true, 1);
     }
 
     public void FireForceFailRun()
@@ -105,8 +105,8 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
             FireEndRun();
         else
             Fire("tForceFail");
-        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.Failure);
-        loseAs = RuvGame.GetMgr<RuvSfxMgr>()?.PlaySfxForAWhile("Bump", 3, true, 1);
+        Game?.Mgr<VibrationMgr>()?.PlayPreset(HapticType.Failure);
+        loseAs = Game?.Mgr<RuvSfxMgr>()?.PlaySfxForAWhile("Bump", 3, true, 1);
     }
 
     /// <summary>A restart request; one within <see cref="ResetGap"/> seconds of the last is ignored.</summary>
@@ -145,7 +145,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
             StopRoutine(endCore);
             endCore = null;
         }
-        var sounds = RuvGame.GetMgr<RuvSfxMgr>();
+        var sounds = Game?.Mgr<RuvSfxMgr>();
         if (winAS != null)
             sounds?.BackSfx(winAS);
         if (loseAs != null)

@@ -154,7 +154,7 @@ public sealed class UIInputMgr : RuvMonoSingleton<UIInputMgr>, IPointerDown, IBe
 
     private RayHit? Cast(Vector2 position, int layers)
     {
-        var camera = RuvGame.GetMgr<CameraMgr>()?.uiCam ?? Game?.uiCam;
+        var camera = Game?.Mgr<CameraMgr>()?.uiCam ?? Game?.uiCam;
         if (camera == null)
             return null;
         return World3D.Raycast(camera.ScreenPointToRay(position), out var hit, RayLength, layers) ? hit : null;
@@ -176,7 +176,7 @@ public sealed class InputMgr : RuvMonoSingleton<InputMgr>
 
     public void ClickScreen(Vector2 position)
     {
-        if (RuvGame.GetMgr<ProgressMgr>() is { state: RuvProgressMgr<ProgressMgr>.GamePre } progress)
+        if (Game?.Mgr<ProgressMgr>() is { state: RuvProgressMgr<ProgressMgr>.GamePre } progress)
             progress.FireBeginRun();
     }
 

@@ -38,8 +38,8 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
         energyPanel?.SetActive(true);
         energyTip?.SetActive(false);
         energyTipShown = false;
-        energyBar?.SetLimit(RuvGame.GetMgr<DataMgr>()?.energyLimit ?? 0);
-        energyBar?.UpdateBar(RuvGame.GetMgr<DataMgr>()?.Energy ?? 0);
+        energyBar?.SetLimit(Game?.Mgr<DataMgr>()?.energyLimit ?? 0);
+        energyBar?.UpdateBar(Game?.Mgr<DataMgr>()?.Energy ?? 0);
         HideSpawnTip();
         if (inputMgr is { } input)
         {
@@ -51,12 +51,12 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
     }
 
     /// <summary>The battle begins: the camera's follower starts.</summary>
-    public void StartBattle(Message message) => RuvGame.GetMgr<CameraMgr>()?.cameraFollower?.isRunning = true;
+    public void StartBattle(Message message) => Game?.Mgr<CameraMgr>()?.cameraFollower?.isRunning = true;
 
     /// <summary>Shows a token for energy won where a unit fell, flying into the energy bar.</summary>
     public void ShowDrop(int num, Vector3 position)
     {
-        var camera = RuvGame.GetMgr<CameraMgr>()?.camMain;
+        var camera = Game?.Mgr<CameraMgr>()?.camMain;
         if (camera is null || energyBar?.icon is not { } energyIcon)
             return;
         var token = RuvGame.PoolObject(DropEnergy.PoolName, Vector3.Zero, Quaternion.Identity, dropParent);
@@ -105,7 +105,7 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
     /// <summary>Whether any card can be paid; every card is asked, so each that is not cheaper than the energy warns.</summary>
     public bool CheckAllCardEnergy()
     {
-        var energy = RuvGame.GetMgr<DataMgr>()!;
+        var energy = Game?.Mgr<DataMgr>()!;
         bool any = false;
         foreach (var card in cards)
             any |=

@@ -39,7 +39,7 @@ public sealed class Copy2D : RuvMono
             renderer.SetPropertyBlock(matBlock);
         if (targetRender == null)
         {
-            RuvGame.GetMgr<CopyMgr>()?.RemoveCopy(this);
+            Game?.Mgr<CopyMgr>()?.RemoveCopy(this);
             return;
         }
         if (renderer != null)

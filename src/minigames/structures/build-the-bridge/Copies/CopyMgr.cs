@@ -35,7 +35,7 @@ public sealed class CopyMgr : RuvMonoSingleton<CopyMgr>
 
     private Copy2D? Take(string poolName, Renderer render)
     {
-        if (RuvGame.GetMgr<RuvPoolMgr>() is not { } pools)
+        if (Game?.Mgr<RuvPoolMgr>() is not { } pools)
             return null;
         if (!pools.prefabLookup.ContainsKey(poolName))
             pools.warmPool(poolName, PoolTemplate(poolName, render), WarmSize);

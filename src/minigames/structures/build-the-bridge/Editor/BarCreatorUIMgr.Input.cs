@@ -110,7 +110,7 @@ public sealed partial class BarCreatorUIMgr : IPointerDown, IPointerUp, IPointer
     public void OnDoubleClickDestroySupport(Supports support)
     {
         if (
-            RuvGame.GetMgr<SupportsMgr>() is not { } supports
+            Game?.Mgr<SupportsMgr>() is not { } supports
             || !supports.TryGetSupportConnections(support, out var connection)
         )
             return;
@@ -118,7 +118,7 @@ public sealed partial class BarCreatorUIMgr : IPointerDown, IPointerUp, IPointer
             return;
         var (at, sound) = (support.Transform.Position, support.config?.destroySfx);
         supports.DeleteSupport(support);
-        RuvGame.GetMgr<SnapshotMgr>()?.Snapshot();
+        Game?.Mgr<SnapshotMgr>()?.Snapshot();
         ZuriSfxMgr.Play(sound, 1);
         ZuriVfxMgr.Play("CartoonyFightAction2", 1, at, Quaternion.Euler(0, 90, -90));
         MiniVibration.PlayPreset(MiniVibration.PresetType.MediumImpact);
@@ -136,7 +136,7 @@ public sealed partial class BarCreatorUIMgr : IPointerDown, IPointerUp, IPointer
             pv = null;
             return;
         }
-        if (timer <= start || progressTemplate == null || RuvGame.GetMgr<GridMgr>() is not { } grid)
+        if (timer <= start || progressTemplate == null || Game?.Mgr<GridMgr>() is not { } grid)
             return;
         if (!grid.allPoints.TryGetValue(at, out var point) || !point.notStatic)
             return;
@@ -166,9 +166,9 @@ public sealed partial class BarCreatorUIMgr : IPointerDown, IPointerUp, IPointer
     /// <summary>Two fingers zoom; on a desktop, the mouse moved while Q is held.</summary>
     private void ScaleCamera()
     {
-        if (mainCam == null || RuvGame.GetMgr<ConfigMgr>()?.gameConfig is not { } config)
+        if (mainCam == null || Game?.Mgr<ConfigMgr>()?.gameConfig is not { } config)
             return;
-        var ratio = RuvGame.GetMgr<CameraMgr>()?.camRatio ?? 1;
+        var ratio = Game?.Mgr<CameraMgr>()?.camRatio ?? 1;
         if (Input.TouchCount == 2)
             Pinch(config, ratio);
         else if (Input.TouchCount == 0 || !Input.MultiTouch)

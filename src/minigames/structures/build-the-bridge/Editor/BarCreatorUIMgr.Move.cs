@@ -38,7 +38,7 @@ public sealed partial class BarCreatorUIMgr
         evtdt = eventData;
         lastPointer = PointerNow(eventData);
         cursorPos = lastPointer + new Vector2(0, Screen.Height * extra);
-        if (RuvGame.GetMgr<GridMgr>() is not { } grid || view?.gridPoint == null)
+        if (Game?.Mgr<GridMgr>() is not { } grid || view?.gridPoint == null)
             return;
         if (curEndPoint != null && !grid.allPoints.ContainsValue(curEndPoint))
             grid.DeletePoint(curEndPoint, isEnd: true, isRuntime: false);
@@ -61,7 +61,7 @@ public sealed partial class BarCreatorUIMgr
         clamped = ClampReach(target);
         if (GridSnap.Same(clamped, startPosition) || curEndPoint is not { notStatic: true } moved)
             return false;
-        if (RuvGame.GetMgr<SupportsMgr>() is { } supports)
+        if (Game?.Mgr<SupportsMgr>() is { } supports)
             foreach (var (connection, support) in supports.connections)
             {
                 if (!connection.Has(moved) || support == null)
@@ -78,7 +78,7 @@ public sealed partial class BarCreatorUIMgr
         evtdt = eventData;
         isMoving = false;
         ReturnMarkers();
-        if (forceEnd || RuvGame.GetMgr<SupportsMgr>() is not { } supports)
+        if (forceEnd || Game?.Mgr<SupportsMgr>() is not { } supports)
             return;
         foreach (var (connection, support) in supports.connections.ToList())
             if (!CheckRaycastTwoPoint(connection.a.posInGrid, connection.b.posInGrid))
@@ -90,14 +90,14 @@ public sealed partial class BarCreatorUIMgr
         bool moved = curEndPoint != null && !GridSnap.Same(curEndPoint.posInGrid, startMoveGridPos);
         if (reconnected || moved)
         {
-            RuvGame.GetMgr<SnapshotMgr>()?.Snapshot();
+            Game?.Mgr<SnapshotMgr>()?.Snapshot();
             SyncStep();
         }
     }
 
     private void PreviewMove()
     {
-        if (curEndPoint == null || RuvGame.GetMgr<GridMgr>() is not { } grid)
+        if (curEndPoint == null || Game?.Mgr<GridMgr>() is not { } grid)
             return;
         MarkReachable(grid.gridWidth);
         ShowMarkers(grid.gridWidth);
@@ -107,7 +107,7 @@ public sealed partial class BarCreatorUIMgr
             Relay(curEndPoint);
             startPosition = target;
         }
-        if (RuvGame.GetMgr<SupportsMgr>() is not { } supports)
+        if (Game?.Mgr<SupportsMgr>() is not { } supports)
             return;
         foreach (var connection in supports.connections.Keys)
             if (!CheckRaycastTwoPoint(connection.a.posInGrid, connection.b.posInGrid))

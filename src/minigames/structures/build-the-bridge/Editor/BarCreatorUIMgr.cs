@@ -76,7 +76,7 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
     [NotSaved]
     private Vector2 lastPointer;
 
-    public Camera? mainCam => field ??= RuvGame.GetMgr<CameraMgr>()?.camMain;
+    public Camera? mainCam => field ??= Game?.Mgr<CameraMgr>()?.camMain;
 
     private Supports? Kind => SupportsMgr.TemplateSupport(curPrefab);
 
@@ -103,7 +103,7 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
     {
         if (viewTemplate == null)
             return null;
-        var parent = RuvGame.GetMgr<ZuriUIMgr>()?.worldCanvasOverlay ?? Transform;
+        var parent = Game?.Mgr<ZuriUIMgr>()?.worldCanvasOverlay ?? Transform;
         var view = viewTemplate
             .Instantiate(point.Transform.Position, Quaternion.Identity, parent)
             .GetComponent<GridPointView>()!;
@@ -137,7 +137,7 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
 
     public void StartCreate(GridPointView? view, PointerEvent? eventData, float extra)
     {
-        if (view?.gridPoint == null || Kind is not { } kind || RuvGame.GetMgr<GridMgr>() is not { } grid)
+        if (view?.gridPoint == null || Kind is not { } kind || Game?.Mgr<GridMgr>() is not { } grid)
             return;
         (evtdt, isCreating) = (eventData, true);
         lastPointer = PointerNow(eventData);
@@ -164,7 +164,7 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
             curEndPoint.Transform.Position = clamped.WithZ(0);
         curEndPoint?.Owner.Name = $"p:{curEndPoint.posInGrid}";
         candidates = [];
-        var grid = RuvGame.GetMgr<GridMgr>();
+        var grid = Game?.Mgr<GridMgr>();
         if (grid is null || curEndPoint == null)
             return clamped - startPosition;
         if (grid.allPoints.TryGetValue(startPosition, out var start))
@@ -203,7 +203,7 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
     /// <summary>False when the new segment would lie on a support that leaves one of its ends the same way.</summary>
     public bool CheckSameDirection(Vector2 from, Vector2 end)
     {
-        if (RuvGame.GetMgr<SupportsMgr>() is not { } supports)
+        if (Game?.Mgr<SupportsMgr>() is not { } supports)
             return true;
         var wanted = end - from;
         foreach (var connection in supports.connections.Keys)
@@ -224,11 +224,7 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
 
     public void EndCreate(GridPointView? view, PointerEvent? eventData, bool forceEnd, bool changePos)
     {
-        if (
-            view == null
-            || RuvGame.GetMgr<GridMgr>() is not { } grid
-            || RuvGame.GetMgr<SupportsMgr>() is not { } supports
-        )
+        if (view == null || Game?.Mgr<GridMgr>() is not { } grid || Game?.Mgr<SupportsMgr>() is not { } supports)
             return;
         evtdt = eventData;
         ReturnPreviews();
@@ -259,7 +255,7 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
     /// <summary>One support of a kind between two points, laid out, jointed and static.</summary>
     public Supports? CreateBar(RuvReferObject template, GridPoint a, GridPoint b)
     {
-        if (template.Refer is not SceneObject source || RuvGame.GetMgr<SupportsMgr>() is not { } supports)
+        if (template.Refer is not SceneObject source || Game?.Mgr<SupportsMgr>() is not { } supports)
             return null;
         var made = source.Instantiate(a.Transform.Position, Quaternion.Identity, barParent ?? Transform);
         made.SetActive(true);
@@ -310,7 +306,7 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
 
     private bool CanAutoLink(GridPoint point)
     {
-        var supports = RuvGame.GetMgr<SupportsMgr>();
+        var supports = Game?.Mgr<SupportsMgr>();
         var (end, p) = (curEndPoint!.Transform.Position.XY, point.posInGrid);
         if (
             Vector2.Distance(p, end) >= maxLength
@@ -330,7 +326,7 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
         bool free = CheckRaycastEnviroment(clamped);
         float extra = 0;
         var kind = Kind;
-        var supports = RuvGame.GetMgr<SupportsMgr>();
+        var supports = Game?.Mgr<SupportsMgr>();
         for (int i = 0; i < candidates.Count; i++)
         {
             var point = candidates[i];
@@ -374,7 +370,7 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
                 grid.AddGridPoint(s, end);
         }
         if (built || reconnected)
-            RuvGame.GetMgr<SnapshotMgr>()?.Snapshot();
+            Game?.Mgr<SnapshotMgr>()?.Snapshot();
     }
 
     /// <summary>Splits collinear overlapping supports at their shared points; true when any was split.</summary>

@@ -54,11 +54,11 @@ public sealed class GridPointView : RuvMono
     public void OnPointerDown(PointerEvent pointer)
     {
         eventData = pointer;
-        RuvGame.GetMgr<BarCreatorUIMgr>()?.OnPointerDownGridPointView(this, pointer);
+        Game?.Mgr<BarCreatorUIMgr>()?.OnPointerDownGridPointView(this, pointer);
     }
 
     public void OnPointerUp(PointerEvent pointer) =>
-        RuvGame.GetMgr<BarCreatorUIMgr>()?.OnPointerUpGridPointView(this, pointer);
+        Game?.Mgr<BarCreatorUIMgr>()?.OnPointerUpGridPointView(this, pointer);
 
     public void OnBeginDrag() => Fire("tDragBegin");
 
@@ -89,13 +89,13 @@ public sealed class GridPointView : RuvMono
 
     private void HoldFree()
     {
-        if (gridPoint == null || RuvGame.GetMgr<GridMgr>() is not { } grid)
+        if (gridPoint == null || Game?.Mgr<GridMgr>() is not { } grid)
             return;
         var at = gridPoint.posInGrid;
         if (!grid.allPoints.TryGetValue(at, out var registered) || !registered.notStatic)
             return;
         pressingTimer += Time.Delta;
-        var creator = RuvGame.GetMgr<BarCreatorUIMgr>();
+        var creator = Game?.Mgr<BarCreatorUIMgr>();
         creator?.UpdatePv(pressingTimer, at);
         if (pressingTimer <= HoldLong)
             return;
@@ -129,7 +129,7 @@ public sealed class GridPointView : RuvMono
     private void OnTran(Stateless.StateMachine<string, string>.Transition transition)
     {
         Log.Info($"{transition.Source} -> {transition.Destination}   |      t:{transition.Trigger}");
-        var creator = RuvGame.GetMgr<BarCreatorUIMgr>();
+        var creator = Game?.Mgr<BarCreatorUIMgr>();
         switch (transition.Destination)
         {
             case "down":

@@ -25,7 +25,7 @@ public sealed class ConfigMgr : RuvMonoSingleton<ConfigMgr>
     public void SavePlayerConfig() =>
         Preferences.SetString(gameVersion + PlayerDataKey, JsonSerializer.Serialize(playerData));
 
-    public void SetConfig() => RuvGame.GetMgr<ProgressMgr>()?.ConfigSet();
+    public void SetConfig() => Game?.Mgr<ProgressMgr>()?.ConfigSet();
 
     protected override void OnCreate()
     {

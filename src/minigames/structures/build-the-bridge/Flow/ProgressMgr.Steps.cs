@@ -13,14 +13,14 @@ public sealed partial class ProgressMgr
     private IEnumerator LoadingStep()
     {
         yield return null;
-        var levels = RuvGame.GetMgr<ZuriLevelMgr>();
+        var levels = Game?.Mgr<ZuriLevelMgr>();
         int number = LevelNumber;
         levels?.LoadLevel(number);
-        RuvGame.GetMgr<ZuriUIMgr>()?.levelText?.Text = $"Level {number}";
+        Game?.Mgr<ZuriUIMgr>()?.levelText?.Text = $"Level {number}";
         while (levels?.curLevelPrefab == null)
             yield return null;
         LoadLevelMap();
-        if (RuvGame.GetMgr<ConfigMgr>() is { } config)
+        if (Game?.Mgr<ConfigMgr>() is { } config)
         {
             shadowDistance = config.gameConfig.shadowDistance;
             Graphics.Quality.ShadowDistance = shadowDistance;
@@ -31,9 +31,9 @@ public sealed partial class ProgressMgr
     /// <summary>The level's built-in layout, or its bare anchors.</summary>
     private void LoadLevelMap()
     {
-        var snapshots = RuvGame.GetMgr<SnapshotMgr>();
-        var template = RuvGame.GetMgr<ZuriLevelMgr>()?.curLevelPrefab?.GetComponent<ZuriLevel>();
-        var config = RuvGame.GetMgr<ConfigMgr>();
+        var snapshots = Game?.Mgr<SnapshotMgr>();
+        var template = Game?.Mgr<ZuriLevelMgr>()?.curLevelPrefab?.GetComponent<ZuriLevel>();
+        var config = Game?.Mgr<ConfigMgr>();
         if (string.IsNullOrEmpty(template?.mapJson))
             snapshots?.LoadMapFromDisk(LevelNumber, config?.gameVersion ?? "");
         else
@@ -42,16 +42,16 @@ public sealed partial class ProgressMgr
 
     private void EnterDrawing(bool first)
     {
-        var levels = RuvGame.GetMgr<ZuriLevelMgr>();
+        var levels = Game?.Mgr<ZuriLevelMgr>();
         levels?.GenLevel(LevelNumber);
-        var screen = RuvGame.GetMgr<ZuriUIMgr>();
+        var screen = Game?.Mgr<ZuriUIMgr>();
         screen?.InitFsm();
         levels?.curBg?.GetComponent<ZuriLevel_ThemeBg>()?.SetBg();
-        RuvGame.GetMgr<SnapshotMgr>()?.SyncCurrentMap();
-        RuvGame.GetMgr<SupportsMgr>()?.DeleteToDelete();
+        Game?.Mgr<SnapshotMgr>()?.SyncCurrentMap();
+        Game?.Mgr<SupportsMgr>()?.DeleteToDelete();
         StartRoutine(DrawingEntryStep(first));
         int level = levels?.curLevel?.levelIndex ?? 0;
-        var config = RuvGame.GetMgr<ConfigMgr>()?.gameConfig ?? new GameConfig();
+        var config = Game?.Mgr<ConfigMgr>()?.gameConfig ?? new GameConfig();
         if (level < config.ropeFromLevel)
             screen?.ropeBtn?.Owner.SetActive(false);
         if (level < config.steelFromLevel)
@@ -61,11 +61,11 @@ public sealed partial class ProgressMgr
 
     private IEnumerator DrawingEntryStep(bool first)
     {
-        var creator = RuvGame.GetMgr<BarCreatorUIMgr>();
+        var creator = Game?.Mgr<BarCreatorUIMgr>();
         creator?.OpenViews();
         creator?.bgImg?.Owner.SetActive(true);
         creator?.bgImg2?.Owner.SetActive(true);
-        var level = RuvGame.GetMgr<ZuriLevelMgr>()?.curLevel;
+        var level = Game?.Mgr<ZuriLevelMgr>()?.curLevel;
         foreach (var car in level?.cars ?? [])
             car.SetCanUpdate(false);
         foreach (var balloon in level?.ballons ?? [])
@@ -74,7 +74,7 @@ public sealed partial class ProgressMgr
         foreach (var rope in supports.OfType<Rope>())
             rope.SetCollideOn(true);
         level?.BeginLevel();
-        var camera = RuvGame.GetMgr<CameraMgr>();
+        var camera = Game?.Mgr<CameraMgr>();
         camera?.Sync2DSize();
         if (level?.cam2D is { } placement)
             camera?.Frame(placement.Position, level.config.baseFov);
@@ -83,7 +83,7 @@ public sealed partial class ProgressMgr
             support.SetRigidbodyDynamic(false);
             support.SetOutLine(true);
         }
-        RuvGame.GetMgr<ZuriUIMgr>()?.Init();
+        Game?.Mgr<ZuriUIMgr>()?.Init();
         StepByHand();
         if (first && Game is { } game)
         {
@@ -96,17 +96,17 @@ public sealed partial class ProgressMgr
 
     private IEnumerator RunTransitionStep()
     {
-        RuvGame.GetMgr<ZuriUIMgr>()?.fsm?.TryFire("tRun");
-        var creator = RuvGame.GetMgr<BarCreatorUIMgr>();
+        Game?.Mgr<ZuriUIMgr>()?.fsm?.TryFire("tRun");
+        var creator = Game?.Mgr<BarCreatorUIMgr>();
         creator?.bgImg?.Owner.SetActive(false);
         creator?.bgImg2?.Owner.SetActive(false);
         creator?.CloseViews();
-        var level = RuvGame.GetMgr<ZuriLevelMgr>()?.curLevel;
+        var level = Game?.Mgr<ZuriLevelMgr>()?.curLevel;
         level?.water?.BeginRun();
         level?.mid?.Owner.SetActive(true);
         foreach (var support in Supports())
             support.SetOutLine(false);
-        if (RuvGame.GetMgr<CameraMgr>() is { } camera)
+        if (Game?.Mgr<CameraMgr>() is { } camera)
             yield return StartRoutine(camera.TranFrom2DTo3D());
         Fire("tRunTranEnd");
     }
@@ -115,10 +115,10 @@ public sealed partial class ProgressMgr
     {
         inGameTiemr = 0;
         StepEveryStep();
-        RuvGame.GetMgr<Physic3DWorldMgr>()?.OnBeginRun();
+        Game?.Mgr<Physic3DWorldMgr>()?.OnBeginRun();
         foreach (var support in Supports())
             support.SetRigidbodyDynamic(true);
-        if (RuvGame.GetMgr<GridMgr>() is { } grid)
+        if (Game?.Mgr<GridMgr>() is { } grid)
             foreach (var (key, point) in grid.allPoints)
             {
                 if (point == null)
@@ -134,7 +134,7 @@ public sealed partial class ProgressMgr
 
     private IEnumerator RunStart()
     {
-        var level = RuvGame.GetMgr<ZuriLevelMgr>()?.curLevel;
+        var level = Game?.Mgr<ZuriLevelMgr>()?.curLevel;
         if (level == null)
             yield break;
         yield return StartRoutine(level.StartAnimation());
@@ -153,22 +153,22 @@ public sealed partial class ProgressMgr
             inGameTiemr += Time.Delta;
             yield return null;
         }
-        RuvGame.GetMgr<ZuriUIMgr>()?.fsm?.TryFire("tEndRun");
-        if (RuvGame.GetMgr<CameraMgr>() is { } camera)
+        Game?.Mgr<ZuriUIMgr>()?.fsm?.TryFire("tEndRun");
+        if (Game?.Mgr<CameraMgr>() is { } camera)
             yield return StartRoutine(reset ? camera.TranFrom3DTo2DFast() : camera.TranFrom3DTo2D());
         if (reset)
             RestoreLevelMap();
-        RuvGame.GetMgr<ZuriLevelMgr>()?.curLevel?.mid?.Owner.SetActive(false);
+        Game?.Mgr<ZuriLevelMgr>()?.curLevel?.mid?.Owner.SetActive(false);
         Fire("tDrawTranEnd");
     }
 
     /// <summary>Forgets the stored layout and the undo steps, and lays the level's own layout again.</summary>
     private void RestoreLevelMap()
     {
-        var config = RuvGame.GetMgr<ConfigMgr>();
+        var config = Game?.Mgr<ConfigMgr>();
         Preferences.DeleteKey(ConfigMgr.SnapshotKey(config?.gameVersion ?? "", LevelNumber));
         LoadLevelMap();
-        var snapshots = RuvGame.GetMgr<SnapshotMgr>();
+        var snapshots = Game?.Mgr<SnapshotMgr>();
         snapshots?.saveMapStack?.Clear();
         snapshots?.SyncCurrentMap();
     }
@@ -180,10 +180,10 @@ public sealed partial class ProgressMgr
             inGameTiemr += Time.Delta;
             yield return null;
         }
-        RuvGame.GetMgr<ZuriUIMgr>()?.fsm?.TryFire("tEndRun");
-        if (RuvGame.GetMgr<CameraMgr>() is { } camera)
+        Game?.Mgr<ZuriUIMgr>()?.fsm?.TryFire("tEndRun");
+        if (Game?.Mgr<CameraMgr>() is { } camera)
             yield return StartRoutine(camera.TranFrom3DTo2D());
-        RuvGame.GetMgr<ZuriLevelMgr>()?.curLevel?.mid?.Owner.SetActive(false);
+        Game?.Mgr<ZuriLevelMgr>()?.curLevel?.mid?.Owner.SetActive(false);
         Fire("tDrawTranEnd");
     }
 

@@ -21,7 +21,7 @@ public sealed partial class ProgressMgr
     {
         if (LevelTutorial is not { } tutorial || tutorialModuleRefer?.Refer is not SceneObject template)
             yield break;
-        var overlay = RuvGame.GetMgr<ZuriUIMgr>()?.overlayCanvas;
+        var overlay = Game?.Mgr<ZuriUIMgr>()?.overlayCanvas;
         var made = template.Instantiate(overlay);
         made.Transform.LocalScale = Vector3.One;
         made.Transform.SetAsLastSibling();
@@ -36,9 +36,9 @@ public sealed partial class ProgressMgr
         made.SetActive(true);
         manager.Owner.SetActive(true);
         manager.curTutorial = tutorial;
-        manager.onTutorialFinished = () => RuvGame.GetMgr<ConfigMgr>()?.SavePlayerConfig();
+        manager.onTutorialFinished = () => Game?.Mgr<ConfigMgr>()?.SavePlayerConfig();
         manager.gridPoint = EndPointOnScreen;
-        manager.cursorPoint = () => RuvGame.GetMgr<BarCreatorUIMgr>()?.cursorPos;
+        manager.cursorPoint = () => Game?.Mgr<BarCreatorUIMgr>()?.cursorPos;
         manager.BeginTutorial();
     }
 

@@ -96,7 +96,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
                 break;
             case SetConfig:
                 SetCollisions();
-                RuvGame.GetMgr<ConfigMgr>()?.SetConfig();
+                Game?.Mgr<ConfigMgr>()?.SetConfig();
                 break;
             case Running:
                 EnterRunning();

@@ -43,7 +43,7 @@ public sealed class ZuriLevelMgr : RuvMonoSingleton<ZuriLevelMgr>
         level.Init();
         made.SetActive(true);
         curLevel = level;
-        var configs = RuvGame.GetMgr<ConfigMgr>()?.zuriLevelConfigs ?? [];
+        var configs = Game?.Mgr<ConfigMgr>()?.zuriLevelConfigs ?? [];
         if (index >= 1 && index <= configs.Length)
             level.config = configs[index - 1];
     }

@@ -35,7 +35,7 @@ public sealed class GridPoint : RuvMono, IComparable<GridPoint>
         get
         {
             supports.Clear();
-            RuvGame.GetMgr<SupportsMgr>()?.TryGetSupports(this, supports);
+            Game?.Mgr<SupportsMgr>()?.TryGetSupports(this, supports);
             return supports;
         }
     }
@@ -47,11 +47,11 @@ public sealed class GridPoint : RuvMono, IComparable<GridPoint>
     public void Init()
     {
         SetBodyKind();
-        if (!notStatic && RuvGame.GetMgr<GridMgr>() is { } grid && !grid.allPoints.ContainsKey(posInGrid))
+        if (!notStatic && Game?.Mgr<GridMgr>() is { } grid && !grid.allPoints.ContainsKey(posInGrid))
             grid.allPoints[posInGrid] = this;
         if (meshRenderer != null)
-            RuvGame.GetMgr<CopyMgr>()?.CreateCopy2("GridPoint-Copy", meshRenderer, copyMat, ref copy);
-        if (gridPointView == null && RuvGame.GetMgr<BarCreatorUIMgr>() is { } creator)
+            Game?.Mgr<CopyMgr>()?.CreateCopy2("GridPoint-Copy", meshRenderer, copyMat, ref copy);
+        if (gridPointView == null && Game?.Mgr<BarCreatorUIMgr>() is { } creator)
             gridPointView = creator.MakeView(this);
         gridPointView?.Bind(this);
     }
@@ -113,7 +113,7 @@ public sealed class GridPoint : RuvMono, IComparable<GridPoint>
     {
         if (gridPointView != null)
         {
-            RuvGame.GetMgr<BarCreatorUIMgr>()?.gridPointViews.Remove(gridPointView);
+            Game?.Mgr<BarCreatorUIMgr>()?.gridPointViews.Remove(gridPointView);
             gridPointView.Owner.Destroy();
             gridPointView = null;
         }

@@ -83,7 +83,7 @@ public sealed class Physic3DWorldMgr : RuvMonoSingleton<Physic3DWorldMgr>
         int layer
     )
     {
-        if (RuvGame.GetMgr<RuvPoolMgr>() is { } pools && !pools.prefabLookup.ContainsKey(poolName))
+        if (Game?.Mgr<RuvPoolMgr>() is { } pools && !pools.prefabLookup.ContainsKey(poolName))
             RuvGame.WarmPool(poolName, PoolTemplate(poolName, colliderType), WarmSize);
         Remove(p2d);
         if (RuvGame.PoolObject(poolName, Transform)?.GetComponent<PhysicObject3D>() is not { } copy)

@@ -105,7 +105,7 @@ public sealed class ZuriLevel_Balloon : RuvMono
         var kind = update ? BodyKind.Dynamic : BodyKind.Static;
         rb2d?.Kind = kind;
         if (
-            RuvGame.GetMgr<GridMgr>() is not { } grid
+            Game?.Mgr<GridMgr>() is not { } grid
             || !grid.allPoints.TryGetValue(gridPos, out var point)
             || point == null
         )

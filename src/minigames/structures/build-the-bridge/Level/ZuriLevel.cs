@@ -103,12 +103,12 @@ public sealed class ZuriLevel : RuvMono
             yield break;
         if (cars.Any(car => car.isLevelDestroyed))
         {
-            RuvGame.GetMgr<ProgressMgr>()?.FailRun();
+            Game?.Mgr<ProgressMgr>()?.FailRun();
             yield break;
         }
         if (!cars.All(car => car.isLevelCompleted) || Game == null || win)
             yield break;
-        if (RuvGame.GetMgr<ProgressMgr>() is not { } progress)
+        if (Game?.Mgr<ProgressMgr>() is not { } progress)
             yield break;
         win = true;
         ZuriSfxMgr.Play("win_cheer", EffectSeconds);

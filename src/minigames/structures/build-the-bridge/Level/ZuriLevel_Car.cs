@@ -71,7 +71,7 @@ public sealed class ZuriLevel_Car : RuvMono
         {
             p2d = carRb.Owner.GetComponent<PhysicObject2D>() ?? carRb.Owner.AddComponent(new PhysicObject2D());
             p2d.onDestro += OnP2DDestro;
-            if (p3d != null && RuvGame.GetMgr<Physic3DWorldMgr>() is { } world)
+            if (p3d != null && Game?.Mgr<Physic3DWorldMgr>() is { } world)
                 world.AddP3D(p2d, p3d);
         }
         foreach (var wheel in new[] { wheel1, wheel2, bodyRelay })
@@ -111,7 +111,7 @@ public sealed class ZuriLevel_Car : RuvMono
     public void OnP2DDestro()
     {
         MiniVibration.PlayPreset(MiniVibration.PresetType.Warning);
-        RuvGame.GetMgr<ZuriLevelMgr>()?.curLevel?.OnCarCollideEnvObj(this);
+        Game?.Mgr<ZuriLevelMgr>()?.curLevel?.OnCarCollideEnvObj(this);
         StartRoutine(Explode());
     }
 
@@ -173,7 +173,7 @@ public sealed class ZuriLevel_Car : RuvMono
 
     private void Apply(bool update)
     {
-        RuvGame.GetMgr<CameraMgr>()?.FollowTran(carRb != null ? carRb.Transform : Transform);
+        Game?.Mgr<CameraMgr>()?.FollowTran(carRb != null ? carRb.Transform : Transform);
         canUpdate = update;
         foreach (var body in new[] { carRb, leftWheelRb, rightWheelRb })
             body?.Kind = update ? BodyKind.Dynamic : BodyKind.Static;
@@ -207,14 +207,14 @@ public sealed class ZuriLevel_Car : RuvMono
     private void StartEngine()
     {
         if (!string.IsNullOrEmpty(doingSfx) && !isLevelCompleted && !isLevelDestroyed)
-            doingSfxSource = RuvGame.GetMgr<ZuriSfxMgr>()?.PlaySfx(doingSfx);
+            doingSfxSource = Game?.Mgr<ZuriSfxMgr>()?.PlaySfx(doingSfx);
     }
 
     private void StopEngine(string sound)
     {
         if (doingSfxSource == null)
             return;
-        RuvGame.GetMgr<ZuriSfxMgr>()?.BackSfx(doingSfxSource);
+        Game?.Mgr<ZuriSfxMgr>()?.BackSfx(doingSfxSource);
         ZuriSfxMgr.Play(sound, 1);
         doingSfxSource = null;
     }

@@ -75,7 +75,7 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
     {
         get
         {
-            var supports = RuvGame.GetMgr<SupportsMgr>();
+            var supports = Game?.Mgr<SupportsMgr>();
             return
             [
                 (roadBtn, supports?.roadPrefab),
@@ -101,12 +101,12 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
 
     public void Init()
     {
-        ShowMoney(RuvGame.GetMgr<SupportsMgr>()?.curMoney ?? 0);
+        ShowMoney(Game?.Mgr<SupportsMgr>()?.curMoney ?? 0);
         ShowPrices();
         fsm?.TryFire("tNext");
-        var data = RuvGame.GetMgr<ConfigMgr>()?.playerData ?? new();
+        var data = Game?.Mgr<ConfigMgr>()?.playerData ?? new();
         ShowToggle(autoConnectToggle, lang_str1, data.isAutoConnectOn);
-        RuvGame.GetMgr<BarCreatorUIMgr>()?.isAutoConnect = data.isAutoConnectOn;
+        Game?.Mgr<BarCreatorUIMgr>()?.isAutoConnect = data.isAutoConnectOn;
         ShowToggle(gridToggle, lang_str2, data.isGridOn);
         targetMax = 0;
         inGameMaxLoadBar?.FillAmount = 0;
@@ -126,12 +126,11 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
         }
     }
 
-    public void OnClickSetCurPrefab(RuvReferObject? template) =>
-        RuvGame.GetMgr<BarCreatorUIMgr>()?.curPrefab = template;
+    public void OnClickSetCurPrefab(RuvReferObject? template) => Game?.Mgr<BarCreatorUIMgr>()?.curPrefab = template;
 
     protected override void OnLateFrame()
     {
-        if (RuvGame.GetMgr<ProgressMgr>()?.state != ProgressMgr.Running)
+        if (Game?.Mgr<ProgressMgr>()?.state != ProgressMgr.Running)
             return;
         var roads = RuvGame
             .GetMgr<SupportsMgr>()
@@ -149,7 +148,7 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
 
     private void SetUp()
     {
-        if (RuvGame.GetMgr<SupportsMgr>() is { } supports)
+        if (Game?.Mgr<SupportsMgr>() is { } supports)
             supports.onRecacMoney += ShowMoney;
         ShowPrices();
         foreach (var (button, template) in Materials)
@@ -158,29 +157,29 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
                 SetBtnStyle(button);
                 OnClickSetCurPrefab(template);
             });
-        prestepBtn?.onClick.AddListener(() => RuvGame.GetMgr<SnapshotMgr>()?.PreStop());
+        prestepBtn?.onClick.AddListener(() => Game?.Mgr<SnapshotMgr>()?.PreStop());
         clearAllBtn?.onClick.AddListener(AskClearAll);
         StartBtn?.onClick.AddListener(TryStart);
-        inGameQuitBtn?.onClick.AddListener(() => RuvGame.GetMgr<ProgressMgr>()?.EndRun());
+        inGameQuitBtn?.onClick.AddListener(() => Game?.Mgr<ProgressMgr>()?.EndRun());
         descriptionBtn?.onClick.AddListener(() => tutorialPop?.Show(null, null));
         fsm?.TryFire("tNext");
-        var data = RuvGame.GetMgr<ConfigMgr>()?.playerData ?? new();
+        var data = Game?.Mgr<ConfigMgr>()?.playerData ?? new();
         ShowToggle(autoConnectToggle, lang_str1, data.isAutoConnectOn);
-        RuvGame.GetMgr<BarCreatorUIMgr>()?.isAutoConnect = data.isAutoConnectOn;
+        Game?.Mgr<BarCreatorUIMgr>()?.isAutoConnect = data.isAutoConnectOn;
         autoConnectToggle?.onValueChanged += AutoConnectChanged;
         ShowToggle(gridToggle, lang_str2, data.isGridOn);
-        RuvGame.GetMgr<BarCreatorUIMgr>()?.SetGridOnOff(data.isGridOn);
+        Game?.Mgr<BarCreatorUIMgr>()?.SetGridOnOff(data.isGridOn);
         gridToggle?.onValueChanged += GridChanged;
     }
 
     private void AskClearAll()
     {
-        if (RuvGame.GetMgr<GridMgr>() is { isDefault: true } && RuvGame.GetMgr<SupportsMgr>() is { isDefault: true })
+        if (Game?.Mgr<GridMgr>() is { isDefault: true } && Game?.Mgr<SupportsMgr>() is { isDefault: true })
             return;
         deletePop?.Show(
             () =>
             {
-                var snapshots = RuvGame.GetMgr<SnapshotMgr>();
+                var snapshots = Game?.Mgr<SnapshotMgr>();
                 snapshots?.ClearCurMap();
                 if (Level is { mapJson.Length: > 0 } level)
                 {
@@ -194,26 +193,26 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
 
     private void TryStart()
     {
-        if (RuvGame.GetMgr<SupportsMgr>() is not { } supports)
+        if (Game?.Mgr<SupportsMgr>() is not { } supports)
             return;
         supports.RecacMoney(0);
         bool within = supports.curMoney <= (Level?.config.money ?? 0);
         StartLabel(within);
         if (within)
-            RuvGame.GetMgr<ProgressMgr>()?.BeginRun();
+            Game?.Mgr<ProgressMgr>()?.BeginRun();
     }
 
     private void AutoConnectChanged(bool on)
     {
         ShowToggle(autoConnectToggle, lang_str1, on);
-        RuvGame.GetMgr<BarCreatorUIMgr>()?.isAutoConnect = on;
+        Game?.Mgr<BarCreatorUIMgr>()?.isAutoConnect = on;
         Remember(data => data.isAutoConnectOn = on);
     }
 
     private void GridChanged(bool on)
     {
         ShowToggle(gridToggle, lang_str2, on);
-        RuvGame.GetMgr<BarCreatorUIMgr>()?.SetGridOnOff(on);
+        Game?.Mgr<BarCreatorUIMgr>()?.SetGridOnOff(on);
         Remember(data => data.isGridOn = on);
     }
 
@@ -267,7 +266,7 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
         var level = Level?.levelIndex ?? 0;
         ropeBtn?.Owner.SetActive(level > 5);
         steelBtn?.Owner.SetActive(level > 8);
-        RuvGame.GetMgr<ProgressMgr>()?.tutorialMgr?.curTutorial?.OnBack();
+        Game?.Mgr<ProgressMgr>()?.tutorialMgr?.curTutorial?.OnBack();
     }
 
     private void EnterRun()

@@ -28,7 +28,7 @@ public sealed class SnapshotMgr : RuvMonoSingleton<SnapshotMgr>
         if (curMap != null)
             saveMapStack.Push(curMap);
         curMap = Live();
-        RuvGame.GetMgr<SupportsMgr>()?.RecacMoney(0);
+        Game?.Mgr<SupportsMgr>()?.RecacMoney(0);
     }
 
     /// <summary>Undo: back to the previous layout.</summary>
@@ -46,7 +46,7 @@ public sealed class SnapshotMgr : RuvMonoSingleton<SnapshotMgr>
     /// <summary>Down to the level's anchors, as a step that can be undone.</summary>
     public void ClearCurMap()
     {
-        if (RuvGame.GetMgr<GridMgr>() is { isDefault: true } && RuvGame.GetMgr<SupportsMgr>() is { isDefault: true })
+        if (Game?.Mgr<GridMgr>() is { isDefault: true } && Game?.Mgr<SupportsMgr>() is { isDefault: true })
             return;
         saveMapStack ??= new();
         if (curMap != null)
@@ -60,7 +60,7 @@ public sealed class SnapshotMgr : RuvMonoSingleton<SnapshotMgr>
         if (curMap is null)
             return;
         Apply(curMap);
-        if (RuvGame.GetMgr<GridMgr>() is not { } grid || grid.JudgePointNotSame())
+        if (Game?.Mgr<GridMgr>() is not { } grid || grid.JudgePointNotSame())
             return;
         Log.Info("not same, maybe level has changed");
         saveMapStack ??= new();
@@ -90,8 +90,7 @@ public sealed class SnapshotMgr : RuvMonoSingleton<SnapshotMgr>
     /// <summary>No layout is kept between plays.</summary>
     public void SaveMapToDisk(int levelIndex, string gameVersion) { }
 
-    public string? GetLevelGuid() =>
-        RuvGame.GetMgr<ZuriLevelMgr>()?.curLevelPrefab?.GetComponent<ZuriLevel>()?.levelGuid;
+    public string? GetLevelGuid() => Game?.Mgr<ZuriLevelMgr>()?.curLevelPrefab?.GetComponent<ZuriLevel>()?.levelGuid;
 
     /// <summary>Forgets the stored settings and layouts of every level.</summary>
     public static void ClearPrefs(string gameVersion)
@@ -109,10 +108,7 @@ public sealed class SnapshotMgr : RuvMonoSingleton<SnapshotMgr>
 
     private SnapshotMap Live()
     {
-        var live = new SnapshotMap(RuvGame.GetMgr<SupportsMgr>()!, RuvGame.GetMgr<GridMgr>()!)
-        {
-            levelGuid = GetLevelGuid(),
-        };
+        var live = new SnapshotMap(Game?.Mgr<SupportsMgr>()!, Game?.Mgr<GridMgr>()!) { levelGuid = GetLevelGuid() };
         return live;
     }
 
@@ -124,8 +120,8 @@ public sealed class SnapshotMgr : RuvMonoSingleton<SnapshotMgr>
 
     private void MakeDefault()
     {
-        RuvGame.GetMgr<GridMgr>()?.SetAsDefault();
-        RuvGame.GetMgr<SupportsMgr>()?.SetAsDefault();
+        Game?.Mgr<GridMgr>()?.SetAsDefault();
+        Game?.Mgr<SupportsMgr>()?.SetAsDefault();
         curMap = Live();
     }
 }

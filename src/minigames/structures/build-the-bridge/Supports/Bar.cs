@@ -45,7 +45,7 @@ public sealed class Bar : Supports
     protected override void OnCreate()
     {
         if (!isRoad && meshRenderer != null)
-            RuvGame.GetMgr<CopyMgr>()?.CreateCopy2(supportType + "-Copy", meshRenderer, copyMat, ref copy);
+            Game?.Mgr<CopyMgr>()?.CreateCopy2(supportType + "-Copy", meshRenderer, copyMat, ref copy);
         p2d = Owner.AddComponent(new PhysicObject2D());
         p2d.onDestro += OnP2DDestro;
         p3d = RuvGame
@@ -62,7 +62,7 @@ public sealed class Bar : Supports
     /// <summary>The bar's 3D copy was struck: the bar leaves the bridge.</summary>
     public void OnP2DDestro()
     {
-        if (RuvGame.GetMgr<SupportsMgr>() is not { } supports)
+        if (Game?.Mgr<SupportsMgr>() is not { } supports)
             return;
         if (!supports.RemoveConnection(startPoint, endPoint, out _, isRuntime: true, deletePoint: true))
             return;
@@ -121,7 +121,7 @@ public sealed class Bar : Supports
         base.SetAsBreak();
         ZuriSfxMgr.Play(config?.destroySfx, EffectSeconds);
         ZuriVfxMgr.Play("CartoonyFightAction2", EffectSeconds, Transform.Position, Quaternion.Euler(0, 90, -90));
-        if (!isRoad || RuvGame.GetMgr<SupportsMgr>() is not { } supports)
+        if (!isRoad || Game?.Mgr<SupportsMgr>() is not { } supports)
             return;
         if (supports.RemoveConnection(startPoint, endPoint, out _, isRuntime: true, deletePoint: true))
             supports.ToDeleteSupport(this);
@@ -148,9 +148,9 @@ public sealed class Bar : Supports
     /// <summary>Takes a stress line from its pool, kept with the render copies, unless the bar has one.</summary>
     public void CreateBar(bool isActive)
     {
-        if (pressureBarView != null || RuvGame.GetMgr<SupportsMgr>() is not { } supports)
+        if (pressureBarView != null || Game?.Mgr<SupportsMgr>() is not { } supports)
             return;
-        var parent = RuvGame.GetMgr<CopyMgr>()?.Transform;
+        var parent = Game?.Mgr<CopyMgr>()?.Transform;
         pressureBarView = RuvGame
             .PoolObject(supports.pressureBarPrefabRefer.name, parent)
             ?.GetComponent<PressureBarView>();

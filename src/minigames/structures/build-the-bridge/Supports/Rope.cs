@@ -136,7 +136,7 @@ public sealed class Rope : Supports
     /// <summary>The line's render copy, without the copies of the links that the rope holds as children.</summary>
     protected override void OnCreate()
     {
-        if (lineRenderer == null || RuvGame.GetMgr<CopyMgr>() is not { } copies)
+        if (lineRenderer == null || Game?.Mgr<CopyMgr>() is not { } copies)
             return;
         copies.CreateCopy2(supportType + "-Copy", lineRenderer, copyMat, ref copy2D);
         foreach (var child in copy2D?.Transform.Children ?? [])
@@ -188,7 +188,7 @@ public sealed class Rope : Supports
     /// <summary>A part's 3D copy was struck: the whole rope leaves the bridge, once.</summary>
     private void OnPartStruck()
     {
-        if (RuvGame.GetMgr<SupportsMgr>() is not { } supports)
+        if (Game?.Mgr<SupportsMgr>() is not { } supports)
             return;
         if (supports.RemoveConnection(startPoint, endPoint, out _, isRuntime: true, deletePoint: true))
             supports.DeleteSupport(this);
@@ -223,7 +223,7 @@ public sealed class Rope : Supports
     /// <summary>A part from the pool of rope parts, laid at a point under the rope with its 3D copy.</summary>
     private RopePart? AddPart(Vector3 at)
     {
-        var pool = RuvGame.GetMgr<SupportsMgr>()?.ropePartPrefabRefer.name ?? "";
+        var pool = Game?.Mgr<SupportsMgr>()?.ropePartPrefabRefer.name ?? "";
         var part = RuvGame.PoolObject(pool, at, Quaternion.Identity, Transform)?.GetComponent<RopePart>();
         if (part == null)
         {

@@ -64,7 +64,7 @@ public sealed class RopePart : RuvMono
     public void CreateP3d(Action onDestro)
     {
         p2d ??= Owner.GetComponent<PhysicObject2D>() ?? Owner.AddComponent(new PhysicObject2D());
-        if (RuvGame.GetMgr<Physic3DWorldMgr>() is not { } world)
+        if (Game?.Mgr<Physic3DWorldMgr>() is not { } world)
             return;
         if (p3d != null)
             world.Remove(p2d);

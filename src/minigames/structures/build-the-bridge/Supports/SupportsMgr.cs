@@ -47,7 +47,7 @@ public sealed class SupportsMgr : RuvMonoSingleton<SupportsMgr>
                 TemplateSupport(refer)?.ConfigSet();
             if (TemplateSupport(ropePrefab)?.config is { } ropeConfig)
                 ropePartPrefab?.ConfigSet(ropeConfig);
-            if (RuvGame.GetMgr<BarCreatorUIMgr>() is { } creator)
+            if (Game?.Mgr<BarCreatorUIMgr>() is { } creator)
                 creator.curPrefab = roadPrefab;
         });
 
@@ -149,7 +149,7 @@ public sealed class SupportsMgr : RuvMonoSingleton<SupportsMgr>
         connections.Remove(connection);
         connection.a.gridPointView?.Bind(connection.a);
         connection.b.gridPointView?.Bind(connection.b);
-        if (deletePoint && RuvGame.GetMgr<GridMgr>() is { } grid)
+        if (deletePoint && Game?.Mgr<GridMgr>() is { } grid)
             foreach (var end in new[] { connection.a, connection.b })
                 if (end != null && end.isOnly)
                     grid.DeletePoint(end, false, isRuntime);
@@ -167,8 +167,8 @@ public sealed class SupportsMgr : RuvMonoSingleton<SupportsMgr>
             DeleteSupport(support);
         }
         connections.Clear();
-        var grid = RuvGame.GetMgr<GridMgr>();
-        var creator = RuvGame.GetMgr<BarCreatorUIMgr>();
+        var grid = Game?.Mgr<GridMgr>();
+        var creator = Game?.Mgr<BarCreatorUIMgr>();
         foreach (var record in records)
         {
             if (grid is null || creator is null)
@@ -243,7 +243,7 @@ public sealed class SupportsMgr : RuvMonoSingleton<SupportsMgr>
             removed.Add(support);
         }
         var template = removed.FirstOrDefault(s => s != null)?.selfPrefabRefer;
-        var creator = RuvGame.GetMgr<BarCreatorUIMgr>();
+        var creator = Game?.Mgr<BarCreatorUIMgr>();
         if (template != null && creator != null)
             foreach (var (x, y) in new[] { (p0, p1), (p1, p2) })
                 if (CanAddConnection(x, y))

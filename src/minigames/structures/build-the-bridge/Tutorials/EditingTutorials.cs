@@ -18,10 +18,7 @@ public abstract class ZuriRemoveTutorial : ZuriTutorial
         (barToDestroyedPoint1, barToDestroyedPoint2) = (Find(barToDestroyedPoint1Pos), Find(barToDestroyedPoint2Pos));
         if (barToDestroyedPoint1 == null || barToDestroyedPoint2 == null)
             return;
-        if (
-            RuvGame.GetMgr<SupportsMgr>()?.TryGetConnection(barToDestroyedPoint1, barToDestroyedPoint2, out var bar)
-            != true
-        )
+        if (Game?.Mgr<SupportsMgr>()?.TryGetConnection(barToDestroyedPoint1, barToDestroyedPoint2, out var bar) != true)
             return;
         Aim(step, bar);
         OnDone(step, () => Creator?.OnDoubleClickDestroySupport(bar!));
@@ -70,7 +67,7 @@ public sealed class Tutorial_Level2 : ZuriRemoveTutorial
             return;
         creator.curEndPoint = pointToMove;
         creator.StartMove(creator.GetView(pointToMove), evt, 0);
-        RuvGame.GetMgr<SnapshotMgr>()?.Snapshot();
+        Game?.Mgr<SnapshotMgr>()?.Snapshot();
         Ring(RingGone);
     }
 
@@ -78,7 +75,7 @@ public sealed class Tutorial_Level2 : ZuriRemoveTutorial
     {
         if (Creator is not { } creator)
             return;
-        if (creator.curEndPoint is { } moved && RuvGame.GetMgr<GridMgr>() is { } grid)
+        if (creator.curEndPoint is { } moved && Game?.Mgr<GridMgr>() is { } grid)
         {
             grid.TryChangePointPosition(moved, pointToMovePosEnd);
             BarCreatorUIMgr.Relay(moved);
@@ -90,7 +87,7 @@ public sealed class Tutorial_Level2 : ZuriRemoveTutorial
     private void PutBack()
     {
         Creator?.EndMove(Creator.GetView(pointToMove), evt, false);
-        RuvGame.GetMgr<SnapshotMgr>()?.PreStop();
+        Game?.Mgr<SnapshotMgr>()?.PreStop();
         pointToMove = Find(pointToMovePos);
     }
 }
