@@ -16,7 +16,7 @@ public sealed class ScriptEnvironment : IDisposable
     private static readonly TimeSpan DefaultCallLimit = TimeSpan.FromSeconds(10);
 
     /// <summary>Far beyond the heap of any shipped game, and well within what a phone gives a program.</summary>
-    private const long DefaultHeapLimitBytes = 1L << 30;
+    private const long DefaultHeapLimitBytes = 512L << 20;
 
     private readonly nint mainState = luaL_newstate();
     private readonly List<ModuleLoader> loaders = [];
