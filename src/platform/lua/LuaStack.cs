@@ -100,9 +100,13 @@ public readonly unsafe struct LuaStack
 
         PushHelper(Helper.Traceback);
         lua_insert(State, handler);
+        if (Environment.NestedCalls == 0)
+            Environment.Watchdog.CallBegan();
         Environment.NestedCalls++;
         var status = lua_pcall(State, arguments, results, handler);
         Environment.NestedCalls--;
+        if (Environment.NestedCalls == 0)
+            Environment.Watchdog.CallEnded();
         lua_remove(State, handler);
         ThrowOnError(status);
     }

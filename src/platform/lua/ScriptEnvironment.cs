@@ -12,6 +12,12 @@ public sealed class ScriptEnvironment : IDisposable
 {
     private const string DefaultChunkName = "chunk";
 
+    /// <summary>Far beyond what any shipped script takes in one call, a start-up's included, on a slow machine.</summary>
+    private static readonly TimeSpan DefaultCallLimit = TimeSpan.FromSeconds(10);
+
+    /// <summary>Far beyond the heap of any shipped game, and well within what a phone gives a program.</summary>
+    private const long DefaultHeapLimitBytes = 512L << 20;
+
     private readonly nint mainState = luaL_newstate();
     private readonly List<ModuleLoader> loaders = [];
     private readonly List<GCHandle<Callback>> callbacks = [];
@@ -24,9 +30,15 @@ public sealed class ScriptEnvironment : IDisposable
     {
         RunningState = mainState;
         luaL_openlibs(mainState);
+        Watchdog = new ScriptWatchdog(mainState)
+        {
+            CallLimit = DefaultCallLimit,
+            HeapLimitBytes = DefaultHeapLimitBytes,
+        };
 
         using var scope = Enter();
         Prelude.Run(scope.Stack);
+        Watchdog.TakeHook();
         scope.Stack.PushCopy(GlobalsIndex);
         Globals = new LuaTable(scope.Stack, -1) { IsPermanent = true };
     }
@@ -38,6 +50,20 @@ public sealed class ScriptEnvironment : IDisposable
     public LuaTable Globals { get; }
 
     public bool IsDisposed { get; private set; }
+
+    /// <summary>How long one call from native code into the scripts may run before it is stopped with an error.</summary>
+    public TimeSpan CallLimit
+    {
+        get => Watchdog.CallLimit;
+        set => Watchdog.CallLimit = value;
+    }
+
+    /// <summary>How large the Lua heap may grow before the call that grows it is stopped with an error.</summary>
+    public long HeapLimitBytes
+    {
+        get => Watchdog.HeapLimitBytes;
+        set => Watchdog.HeapLimitBytes = value;
+    }
 
     /// <summary>The size of the Lua heap.</summary>
     public int KilobytesInUse
@@ -51,6 +77,17 @@ public sealed class ScriptEnvironment : IDisposable
 
     internal nint RunningState { get; set; }
     internal int NestedCalls { get; set; }
+
+    /// <summary>How many calls from Lua into native code are running.</summary>
+    internal int NativeCalls { get; set; }
+
+    /// <summary>
+    /// Whether the Lua code running now was entered through a protected call of native code's, so that an error may
+    /// be raised in it: Lua code can also run inside an allocation, as a finalizer, below a native frame.
+    /// </summary>
+    internal bool MayRaise => NativeCalls == NestedCalls;
+
+    internal ScriptWatchdog Watchdog { get; }
     internal Prelude Prelude { get; } = new();
     internal ObjectTable Objects { get; } = new();
     internal BridgeCache Bridges { get; } = new();
@@ -151,6 +188,7 @@ public sealed class ScriptEnvironment : IDisposable
             if (NestedCalls > 0)
                 throw new InvalidOperationException("A script environment cannot be disposed by its own script.");
 
+            Watchdog.Dispose();
             lua_close(mainState);
             IsDisposed = true;
             callbacks.ForEach(handle => handle.Dispose());

@@ -115,6 +115,38 @@ public sealed class FrameTests : EngineTest
         Assert.Equal(["create", "enable", "first", "frame", "late", "real"], journal.Distinct());
     }
 
+    [Theory]
+    [InlineData(1e30f, 0.02f, Time.MaxScale)]
+    [InlineData(1e6f, 0.02f, Time.MaxScale)]
+    [InlineData(float.PositiveInfinity, 0.02f, Time.MaxScale)]
+    [InlineData(1f, 1e-4f, 1f)]
+    public void A_frame_takes_a_bounded_number_of_physics_steps_at_any_scale(float scale, float step, float heldScale)
+    {
+        var steps = Add(new CountedPhysics());
+        Time.FixedStep = step;
+        Time.MaxDelta = 1f;
+        Time.Scale = scale;
+        Assert.Equal(heldScale, Time.Scale);
+
+        Runtime.Step(1f);
+        Assert.Equal(Time.MaxFixedStepsPerFrame, steps.Count);
+        Assert.Equal(Time.Elapsed, Time.FixedElapsed, 4);
+
+        // What a frame could not take is let go, not owed to the frames after it.
+        Time.Scale = 1;
+        Time.FixedStep = 0.02f;
+        steps.Count = 0;
+        Runtime.Step(0.1f);
+        Assert.Equal(5, steps.Count);
+    }
+
+    [Fact]
+    public void A_scale_that_is_not_a_number_stops_time()
+    {
+        Time.Scale = float.NaN;
+        Assert.Equal(0f, Time.Scale);
+    }
+
     [Fact]
     public void A_frame_that_creates_nothing_allocates_nothing()
     {
@@ -178,6 +210,13 @@ public sealed class FrameTests : EngineTest
 
     [ExecutionOrder(-1)]
     private sealed class Early(List<string> journal) : Probe(journal, "early ");
+
+    private sealed class CountedPhysics : Component
+    {
+        public int Count { get; set; }
+
+        protected override void OnPhysicsStep() => Count++;
+    }
 
     /// <summary>Keeps each physics step busy for a while, on the processor rather than asleep.</summary>
     private sealed class BusyPhysics(double seconds) : Component

@@ -13,7 +13,8 @@ local Palette = {
   ink = Engine.Color(0.145, 0.165, 0.255, 1),
 }
 
--- A replay or a run without a window that names a game ends this long after the game's verdict.
+-- A replay or a run without a window that names a game ends this long after the game's verdict, in real seconds: a
+-- game that holds its clock, as some do at a new try until the first tap, must not keep the run open.
 local RequestedRunSeconds = 1.5
 
 function Play.new(seat, parts)
@@ -66,14 +67,20 @@ function Play:decided(won)
   if self.requested and not self.reported then
     self.reported = true
     Launching.PlayRequest.Ended(self.seat.Card, self.seat.Level, won)
-    if Launching.PlayRequest.EndsAtResult then
-      self.clock:AddTimer(RequestedRunSeconds, function()
-        Engine.Application.Quit()
-        return -1
-      end)
-    end
+    if Launching.PlayRequest.EndsAtResult then self:quitAfter(RequestedRunSeconds) end
   end
   self:showResult(won)
+end
+
+-- The clock's timers run on scaled time, so this one watches real time from its every frame instead.
+function Play:quitAfter(seconds)
+  local Time = Engine.Time
+  local due, asked = Time.RealElapsed + seconds, false
+  self.clock:SetUpdateTimer(function()
+    if asked or Time.RealElapsed < due then return end
+    asked = true
+    Engine.Application.Quit()
+  end)
 end
 
 function Play:showResult(won)

@@ -8,6 +8,7 @@ internal sealed class Clock(bool isRepeatable)
     private static readonly DateTime RepeatableStart = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
     private readonly long startedAt = Stopwatch.GetTimestamp();
+    private int fixedStepsThisFrame;
 
     public float Scale { get; set; } = 1f;
     public float FixedStep { get; set; } = 0.02f;
@@ -36,14 +37,22 @@ internal sealed class Clock(bool isRepeatable)
         UnscaledElapsed += elapsed;
         Delta = MathF.Min(elapsed, MaxDelta) * Scale;
         Elapsed += Delta;
+        fixedStepsThisFrame = 0;
     }
 
     public bool TakeFixedStep()
     {
         InPhysicsStep = Delta > 0f && FixedElapsed + FixedStep <= Elapsed + Time.Slack;
-        if (InPhysicsStep)
-            FixedElapsed += FixedStep;
-        return InPhysicsStep;
+        if (!InPhysicsStep)
+            return false;
+        if (fixedStepsThisFrame == Time.MaxFixedStepsPerFrame)
+        {
+            FixedElapsed = Elapsed;
+            return InPhysicsStep = false;
+        }
+        FixedElapsed += FixedStep;
+        fixedStepsThisFrame++;
+        return true;
     }
 
     public void RestartFixedSteps() => FixedElapsed = Elapsed;

@@ -9,6 +9,15 @@ public static class Time
     /// </summary>
     public const float Slack = 1e-5f;
 
+    /// <summary>The fastest that scaled time may run. A larger scale is taken as this one.</summary>
+    public const float MaxScale = 100f;
+
+    /// <summary>
+    /// The most physics steps that one frame runs. A frame owed more, at a high scale or a tiny fixed step, lets the
+    /// rest go: physics falls behind scaled time rather than holding the frame without end.
+    /// </summary>
+    public const int MaxFixedStepsPerFrame = 100;
+
     private const float ShortestFixedStep = 1e-4f;
 
     /// <summary>The number of frames begun so far.</summary>
@@ -40,11 +49,11 @@ public static class Time
     /// <inheritdoc cref="UtcNow"/>
     public static DateTime Now => UtcNow.ToLocalTime();
 
-    /// <summary>Takes effect with the next frame.</summary>
+    /// <summary>Takes effect with the next frame. It lies between 0 and <see cref="MaxScale"/>; not a number is 0.</summary>
     public static float Scale
     {
         get => Clock.Scale;
-        set => Clock.Scale = value > 0f ? value : 0f;
+        set => Clock.Scale = value > 0f ? MathF.Min(value, MaxScale) : 0f;
     }
 
     public static float FixedStep

@@ -65,6 +65,7 @@ internal sealed class Prelude
             ["loadModule"] = LoadModule,
             ["print"] = Print,
             ["logError"] = LogError,
+            ["overstepped"] = Overstepped,
         };
 
     private static void PushFunctions(LuaStack stack, Dictionary<string, RawFunction> functions)
@@ -112,6 +113,25 @@ internal sealed class Prelude
     {
         Log.Exception(new LuaException(stack.TextAt(1)));
         return 0;
+    }
+
+    /// <summary>
+    /// What the running call has overstepped, when the hook may raise an error for it here; or nil and true when a
+    /// collection should come first.
+    /// </summary>
+    private static int Overstepped(LuaStack stack)
+    {
+        if (!stack.Environment.MayRaise)
+            return 0;
+        var message = stack.Environment.Watchdog.Overstepped(stack.Read<bool>(1), out var wantsCollection);
+        if (message is null)
+        {
+            stack.PushNil();
+            stack.Push(wantsCollection);
+            return 2;
+        }
+        stack.PushText(message);
+        return 1;
     }
 
     private static byte[] ReadSource()

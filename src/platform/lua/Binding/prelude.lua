@@ -201,6 +201,30 @@ function ffi.gc(value, finalizer)
   return plainGc(value, guarded(finalizer))
 end
 
+------------------------------------------------------------------------------------------------------ runaway calls
+
+-- The native watchdog arms a count hook when a call runs too long or the heap grows too large, and this function
+-- stops the call from inside Lua, naming the script and the line that were running. A hook never runs inside a
+-- compiled trace, where a loop would never come out, so the scripts run in the interpreter.
+local getinfo = debug.getinfo
+local HookCountUntilTaken = 1e9
+
+-- The binding's own code, the error handler among it, runs on: the script's next instruction is stopped instead.
+local function stopRunaway()
+  local at = getinfo(2, "Sl")
+  if not at or at.source == "@prelude" then return end
+  local message, collect = check(host.overstepped(false))
+  if collect then
+    collectgarbage()
+    message = check(host.overstepped(true))
+  end
+  if not message then return end
+  error(at.short_src .. ":" .. (at.currentline >= 0 and at.currentline or "?") .. ": " .. message, 0)
+end
+
+jit.off()
+debug.sethook(stopRunaway, "", HookCountUntilTaken)
+
 --------------------------------------------------------------------------------- what the native half calls: Helper
 
 local int64, uint64 = ffi.typeof "int64_t", ffi.typeof "uint64_t"

@@ -35,6 +35,7 @@ internal abstract unsafe class Callback
         // Calls back into Lua must continue on the coroutine that is running now.
         var outer = environment.RunningState;
         environment.RunningState = state;
+        environment.NativeCalls++;
         int results;
         try
         {
@@ -46,6 +47,7 @@ internal abstract unsafe class Callback
         {
             results = PushFailure(stack, failure);
         }
+        environment.NativeCalls--;
         environment.RunningState = outer;
         return results;
     }

@@ -40,6 +40,13 @@ internal static unsafe partial class LuaApi
     [LibraryImport(Library)]
     public static partial int lua_pcall(nint state, int arguments, int results, int handler);
 
+    /// <summary>The one call that another thread may make on a running state: it is how a runaway call is interrupted.</summary>
+    [LibraryImport(Library)]
+    public static partial int lua_sethook(nint state, nint hook, int mask, int count);
+
+    [LibraryImport(Library), SuppressGCTransition]
+    public static partial nint lua_gethook(nint state);
+
     [LibraryImport(Library)]
     public static partial int luaL_ref(nint state, int table);
 

@@ -1,0 +1,141 @@
+using System.Diagnostics;
+
+namespace Krin.Lua;
+
+/// <summary>
+/// Stops a script call that runs too long or grows the Lua heap too large. A timer thread looks at the call and the
+/// heap; when either oversteps its bound, it arms a count hook, which runs a Lua function at the next instruction on
+/// the main thread. That function raises the error inside Lua, where it unwinds to the call's protected entry, and
+/// the error names the script and the line that was running.
+/// </summary>
+/// <remarks>
+/// Setting a hook from another thread is what the Lua interface allows for interrupting a running state. A hook
+/// never runs inside a compiled trace, so the environment keeps its scripts in the interpreter.
+/// </remarks>
+internal sealed class ScriptWatchdog : IDisposable
+{
+    private const int CountHook = 1 << 3;
+    private const int BytesInAKilobyte = 1024;
+    private const int BytesInAMegabyte = 1024 * 1024;
+    private static readonly TimeSpan LookEvery = TimeSpan.FromMilliseconds(20);
+
+    private readonly nint state;
+    private readonly Lock gate = new();
+    private readonly Timer timer;
+    private nint hook;
+    private long callStartedAt;
+    private bool inCall;
+    private bool armed;
+    private bool closed;
+    private string? overstep;
+
+    public ScriptWatchdog(nint state)
+    {
+        this.state = state;
+        // The timer holds the watchdog weakly, so that an environment dropped without being disposed can go.
+        timer = new Timer(
+            static watched =>
+            {
+                if (((WeakReference<ScriptWatchdog>)watched!).TryGetTarget(out var watchdog))
+                    watchdog.Look();
+            },
+            new WeakReference<ScriptWatchdog>(this),
+            LookEvery,
+            LookEvery
+        );
+    }
+
+    public TimeSpan CallLimit { get; set; }
+
+    public long HeapLimitBytes { get; set; }
+
+    private long HeapBytes => (long)lua_gc(state, GcCountKilobytes, 0) * BytesInAKilobyte;
+
+    /// <summary>Keeps the hook that the prelude has set, and switches it off until a call oversteps.</summary>
+    public void TakeHook()
+    {
+        lock (gate)
+        {
+            hook = lua_gethook(state);
+            Disarm();
+        }
+    }
+
+    /// <summary>A call from native code into Lua begins; calls that it makes in turn belong to it.</summary>
+    public void CallBegan()
+    {
+        lock (gate)
+        {
+            callStartedAt = Stopwatch.GetTimestamp();
+            inCall = true;
+        }
+    }
+
+    public void CallEnded()
+    {
+        lock (gate)
+        {
+            inCall = false;
+            overstep = null;
+            if (armed)
+                Disarm();
+        }
+    }
+
+    /// <summary>
+    /// Asked by the hook: what the running call has overstepped, or null. A heap over its bound is first only
+    /// reported as <paramref name="wantsCollection"/>, since a collection may be all it takes. Once a call has
+    /// overstepped, the answer holds and the hook stays armed until the call ends, so that a script that catches the
+    /// error is stopped again at its next instruction.
+    /// </summary>
+    public string? Overstepped(bool collected, out bool wantsCollection)
+    {
+        wantsCollection = false;
+        lock (gate)
+        {
+            if (overstep is null && inCall)
+                overstep = Overstep(collected, out wantsCollection);
+            if (overstep is null && !wantsCollection)
+                Disarm();
+            return overstep;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+            closed = true;
+        timer.Dispose();
+    }
+
+    private void Look()
+    {
+        lock (gate)
+        {
+            if (closed || !inCall || hook == 0)
+                return;
+            if (Stopwatch.GetElapsedTime(callStartedAt) <= CallLimit && HeapBytes <= HeapLimitBytes)
+                return;
+            // Armed again on every look: the count may have been spent where the hook could not raise.
+            lua_sethook(state, hook, CountHook, 1);
+            armed = true;
+        }
+    }
+
+    private string? Overstep(bool collected, out bool wantsCollection)
+    {
+        wantsCollection = false;
+        if (Stopwatch.GetElapsedTime(callStartedAt) > CallLimit)
+            return $"stopped: the call ran longer than {CallLimit.TotalSeconds:0.###} s";
+        if (HeapBytes <= HeapLimitBytes)
+            return null;
+        wantsCollection = !collected;
+        return collected ? $"stopped: the scripts' memory passed {HeapLimitBytes / BytesInAMegabyte} MB" : null;
+    }
+
+    private void Disarm()
+    {
+        lua_sethook(state, hook, 0, 0);
+        armed = false;
+    }
+}

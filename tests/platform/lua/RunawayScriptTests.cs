@@ -1,0 +1,77 @@
+namespace Krin.Lua.Tests;
+
+/// <summary>A call that runs away is stopped with an error that names the script and the line, and the scripts go on.</summary>
+public sealed class RunawayScriptTests : ScriptTest
+{
+    private const long SmallHeap = 64L << 20;
+    private static readonly TimeSpan ShortLimit = TimeSpan.FromMilliseconds(300);
+
+    public RunawayScriptTests() => (Lua.CallLimit, Lua.HeapLimitBytes) = (ShortLimit, SmallHeap);
+
+    public static TheoryData<string, int> Runaways =>
+        new()
+        {
+            // A loop that the compiler would have made a trace of within its first hundred rounds.
+            { "local n = 0\nwhile true do n = n + 1 end", 2 },
+            { "while true do end", 1 },
+            // A function made hot before it runs away.
+            {
+                "local function spin(n) local i = 0 while i < n do i = i + 1 end end\n"
+                    + "for _ = 1, 2000 do spin(100) end\nspin(math.huge)",
+                1
+            },
+            // A script that catches the error and runs on is stopped again, until the call ends.
+            { "while true do pcall(function() while true do end end) end", 1 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Runaways))]
+    public void A_runaway_call_is_stopped_with_the_scripts_name_and_line(string source, int line)
+    {
+        var stopped = Assert.Throws<LuaException>(() => Lua.Run(source, "runaway"));
+
+        Assert.StartsWith($"runaway:{line}: stopped: the call ran longer than 0.3 s", stopped.Message);
+        AssertGoesOn();
+    }
+
+    [Fact]
+    public void A_call_that_grows_the_heap_without_end_is_stopped_at_the_ceiling()
+    {
+        Lua.CallLimit = TimeSpan.FromMinutes(1);
+
+        var stopped = Assert.Throws<LuaException>(() =>
+            Lua.Run("local t, i = {}, 0\nwhile true do i = i + 1 t[i] = { i } end", "growing")
+        );
+
+        Assert.StartsWith("growing:2: stopped: the scripts' memory passed 64 MB", stopped.Message);
+        AssertGoesOn();
+    }
+
+    [Fact]
+    public void A_call_from_a_script_into_native_code_and_back_is_stopped_too()
+    {
+        var stopped = Assert.Throws<LuaException>(() =>
+            Lua.Run("Gadget.Run(function()\n  while true do end\nend)", "nested")
+        );
+
+        Assert.Contains("nested:2: stopped: the call ran longer than", stopped.Message);
+        AssertGoesOn();
+    }
+
+    [Fact]
+    public void Calls_that_together_run_long_are_each_within_the_bound()
+    {
+        using var busy = Lua.Compile("for _ = 1, 100000 do end");
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        while (started.Elapsed < 2 * ShortLimit)
+            busy.Call();
+    }
+
+    /// <summary>The next call runs in full, and the heap that the stopped call grew can be collected.</summary>
+    private void AssertGoesOn()
+    {
+        Assert.Equal(5000050000.0, Lua.Run("local s = 0 for i = 1, 100000 do s = s + i end return s")[0]);
+        Lua.CollectGarbage();
+        Assert.True(Lua.KilobytesInUse * 1024L < SmallHeap, $"{Lua.KilobytesInUse} KB stay in use");
+    }
+}
