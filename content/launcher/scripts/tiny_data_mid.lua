@@ -52,32 +52,52 @@ local function row(line)
   if id and found[2] and not line:find("\0", 1, true) then return id, found[2] end
 end
 
--- Takes every row that reads as an id and a text; a damaged table says what it left out, and the rows that read
--- still show.
-function Lang.ParserText(text)
+-- Whether the last table handed over was damaged, and the ids that it still gave. A text that such a table left out
+-- shows its id, so that a person sees a text is missing and a report can name it, rather than a blank label or the
+-- text of the same id from a table read earlier.
+local damaged, given = false, {}
+
+-- How the log names a table: by its path where the game said which, else as a game's.
+local function named(name)
+  return name and string.format("The texts table '%s'", name) or "A game's texts table"
+end
+
+-- Takes every row that reads as an id and a text; a damaged table says which it is and what it left out, the rows
+-- that read still show, and the texts it left out show their ids.
+function Lang.ParserText(text, name)
   local taken, refused, firstRefused, number = 0, 0, nil, 0
+  given = {}
   for line in lines(text) do
     number = number + 1
     local id, value = row(line)
     if id then
       texts[id] = value
+      given[id] = true
       taken = taken + 1
     elseif line ~= "" and number > 1 then
       refused = refused + 1
       firstRefused = firstRefused or number
     end
   end
+  damaged = taken == 0 or refused > 0
   if taken == 0 then
-    Log.Warning("A game's texts table holds no row of an id and a text: its texts are blank.")
+    Log.Warning(named(name) .. " holds no row of an id and a text: its texts show their ids.")
   elseif refused > 0 then
     Log.Warning(string.format(
-      "A game's texts table has %d line(s) that are not an id and a text, the first at line %d; they are left out.",
-      refused, firstRefused))
+      "%s has %d line(s) that are not an id and a text, the first at line %d; their texts show their ids.",
+      named(name), refused, firstRefused))
   end
 end
 
+-- The id as a person sees it where its text is missing.
+local function shownId(id)
+  return "#" .. tostring(id)
+end
+
 function Lang.GetLang(_, id)
-  return texts[tonumber(id)] or ""
+  id = tonumber(id)
+  if damaged and not given[id] then return id and shownId(id) or "" end
+  return texts[id] or ""
 end
 
 Tiny_Data_Mid = { Lang = Lang }

@@ -64,22 +64,27 @@ public sealed class LauncherTests : PlayTest
         );
     }
 
-    /// <summary>A damaged texts table shows the rows that still read, and the log says what it left out.</summary>
+    /// <summary>
+    /// A damaged texts table shows the rows that still read, the texts it left out show their ids rather than a blank
+    /// or an earlier table's text, and the log names the table and says what it left out.
+    /// </summary>
     [Theory]
-    [InlineData("id,text\r1,Go\r2,Stop\r", "Go|Stop|", null)]
+    [InlineData("id,text\r1,Go\r2,Stop\r", "Go|Stop|Earlier", null)]
     [InlineData("\uFEFFid,text\n 1 ,Go\n2,\"Stop\n3,Wait\n", "Go|Stop|Wait", null)]
     [InlineData(
         "id,text\n1,Go\n#,x\n2\n\0\0\n",
-        "Go||",
-        "3 line(s) that are not an id and a text, the first at line 3"
+        "Go|#2|#3",
+        "'games/lang.csv' has 3 line(s) that are not an id and a text, the first at line 3"
     )]
-    [InlineData("i\0d\0,\0t\0\n\01\0,\0G\0o\0\n", "||", "holds no row")]
-    [InlineData("", "||", "holds no row")]
+    [InlineData("id;text;chinese\n1;Go\n2;Stop;\n", "#1|#2|#3", "'games/lang.csv' holds no row")]
+    [InlineData("i\0d\0,\0t\0\n\01\0,\0G\0o\0\n", "#1|#2|#3", "holds no row")]
+    [InlineData("", "#1|#2|#3", "holds no row")]
     public void ADamagedTextsTableShowsWhatItCanAndSaysWhatItLeftOut(string table, string shown, string? warned)
     {
         StartProgram();
         TinyStaticData.TinyLang.Init();
-        TinyStaticData.TinyLang.ParserLangText(table);
+        TinyStaticData.TinyLang.ParserLangText("id,text\n1,Earlier\n2,Earlier\n3,Earlier\n");
+        TinyStaticData.TinyLang.ParserLangText(table, "games/lang.csv");
 
         Assert.Equal(shown, string.Join('|', new[] { 1, 2, 3 }.Select(TinyStaticData.TinyLang.Get)));
         var warnings = Logged.Where(entry => entry.Message.Contains("texts table")).Select(entry => entry.Message);
@@ -337,6 +342,49 @@ public sealed class LauncherTests : PlayTest
         StepUntil(() => !Seat.IsOpen && launcher.Shows("menu"));
         Assert.True(launcher.Shows("last"));
         Assert.Equal(Title, launcher.Part<Label>("lastTitle").Text);
+    }
+
+    /// <summary>
+    /// A game opened by name in a window reports each attempt that the person plays on from its result panel, not
+    /// only the first: Next level and Play again each say where they play and how it ended.
+    /// </summary>
+    [Fact]
+    public void AGameOpenedByNameReportsEveryAttemptPlayedOnFromItsPanel()
+    {
+        var output = new StringWriter { NewLine = "\n" };
+        var console = Console.Out;
+        Console.SetOut(output);
+        try
+        {
+            StartPlaying("fence-the-wolves", 1);
+            WinAndAwaitTheResult();
+            launcher.Tap("next");
+            StepUntil(() => Seat.HasStarted && Seat.Level == 2 && !launcher.Shows("result"));
+            WinAndAwaitTheResult();
+            launcher.Tap("again");
+            StepUntil(() => Seat.HasStarted && Seat.Verdict is null && !launcher.Shows("result"));
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+        Assert.Equal(
+            [
+                "playing fence-the-wolves 1",
+                "result fence-the-wolves 1 win",
+                "playing fence-the-wolves 2",
+                "result fence-the-wolves 2 win",
+                "playing fence-the-wolves 2",
+            ],
+            output.ToString().Split('\n').Where(line => line.StartsWith("playing ") || line.StartsWith("result "))
+        );
+    }
+
+    private void WinAndAwaitTheResult()
+    {
+        new FencePlayer(Pointer).Win();
+        Assert.True(AwaitVerdict().Won);
+        StepUntil(() => launcher.Shows("result"));
     }
 
     [Theory]

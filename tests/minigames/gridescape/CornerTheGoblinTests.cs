@@ -50,6 +50,41 @@ public sealed class CornerTheGoblinTests : HostedGameTest<RuDavivezadizudEnter>
         Assert.True(PoliceManager.instance.polices[0].isChoose);
     }
 
+    /// <summary>A level opened on its own says what its grandma and box do, though an earlier level brought them in.</summary>
+    [Theory]
+    [InlineData(5, "grandma")]
+    [InlineData(7, "box")]
+    [InlineData(10, "grandma")]
+    [InlineData(10, "box")]
+    public void A_level_with_a_grandma_or_box_says_what_it_does_whichever_level_came_first(int level, string named)
+    {
+        Open(level);
+        var guide = Game.guid;
+        Assert.NotNull(guide);
+        Assert.True(guide.Owner.IsActive);
+        var text = guide.Transform.Find("Card/Text")!.Owner.GetComponent<Label>()!.Text;
+        Assert.Contains(named, text, StringComparison.Ordinal);
+    }
+
+    /// <summary>Back asks first: playing on keeps the level, leaving closes it.</summary>
+    [Fact]
+    public void Back_asks_before_the_level_is_left()
+    {
+        Open(1);
+        var panel = Scenes.Find<ChaseBoard.GamePanel>()!;
+        player.Tap((LayoutRect)panel.btnBack!.Transform);
+        Assert.DoesNotContain(Reports, report => report.Message == "Close");
+        Assert.True(panel.leaveQuestion!.IsActiveInTree);
+
+        player.Tap((LayoutRect)panel.btnStay!.Transform);
+        Assert.False(panel.leaveQuestion.IsActiveInTree);
+        Assert.DoesNotContain(Reports, report => report.Message == "Close");
+
+        player.Tap((LayoutRect)panel.btnBack.Transform);
+        player.Tap((LayoutRect)panel.btnLeave!.Transform);
+        Assert.Contains(Reports, report => report.Message == "Close");
+    }
+
     [Fact]
     public void Every_hero_wears_a_look_of_its_own_and_a_reset_draws_them_anew()
     {

@@ -45,8 +45,9 @@ function Play:open(card, level)
   self.seat:Open(card, level)
 end
 
--- As the command line asks: report the start and the verdict. A replay or a run without a window ends soon after the
--- verdict; in a window the result panel stays, and its buttons go on as they do for a game opened from the launcher.
+-- As the command line asks: report the start and the verdict of every attempt, also those that Play again, Next level
+-- or Restart began. A replay or a run without a window ends soon after the first verdict; in a window the result panel
+-- stays, and its buttons go on as they do for a game opened from the launcher.
 function Play:openRequested(card, level)
   self.requested = true
   self:open(card, level)
@@ -58,15 +59,13 @@ function Play:started()
   self.parts:Get("levels"):SetActive(false)
   self.parts:Get("loading"):SetActive(false)
   if not self.parts:Get("result").IsActive then self.parts:Get("hud"):SetActive(true) end
-  if self.requested and not self.reported then
-    Launching.PlayRequest.Started(self.seat.Card, self.seat.Level)
-  end
+  if self.requested then Launching.PlayRequest.Started(self.seat.Card, self.seat.Level) end
 end
 
 function Play:decided(won)
+  if self.requested then Launching.PlayRequest.Ended(self.seat.Card, self.seat.Level, won) end
   if self.requested and not self.reported then
     self.reported = true
-    Launching.PlayRequest.Ended(self.seat.Card, self.seat.Level, won)
     if Launching.PlayRequest.EndsAtResult then self:quitAfter(RequestedRunSeconds) end
   end
   self:showResult(won)

@@ -128,6 +128,7 @@ public static class ChaseLevelTemplate
         fail.SetActive(false);
         var won = EndPicture("Success", screen.Caught);
         var lost = EndPicture("Lost", screen.GotAway);
+        var (question, leave, stay) = LeaveQuestion();
         gamePanel = new GamePanel
         {
             btnRestart = restart.GetComponent<Button>(),
@@ -137,8 +138,23 @@ public static class ChaseLevelTemplate
             imgFail = lost.GetComponent<Image>(),
             failText = fail,
             tipsText = tips,
+            leaveQuestion = question,
+            btnLeave = leave.GetComponent<Button>(),
+            btnStay = stay.GetComponent<Button>(),
         };
-        return Ui.Group("Panel", level, title, tips, fail, won, lost, restart, back).With(gamePanel);
+        return Ui.Group("Panel", level, title, tips, fail, won, lost, restart, back, question).With(gamePanel);
+    }
+
+    /// <summary>The question that the back button asks, over a veil that holds the board still.</summary>
+    private static (Template Question, Template Leave, Template Stay) LeaveQuestion()
+    {
+        var text = Ui.Title("Text", "Leave this level?", 40).Pin(Alignment.Top, (0, -40), (440, 70));
+        var leave = Ui.Button("Leave", "Leave", Palette.Red, 34).Pin(Alignment.Bottom, (-115, 36), (210, 96));
+        var stay = Ui.Button("Stay", "Play on", Palette.Green, 34).Pin(Alignment.Bottom, (115, 36), (210, 96));
+        var panel = Ui.Box("Card", Palette.Navy.WithAlpha(0.95f))
+            .Pin(Alignment.Centre, size: (500, 260))
+            .WithChildren(text, leave, stay);
+        return (Ui.Veil("LeaveQuestion", 0.5f).WithChildren(panel).Inactive(), leave, stay);
     }
 
     private static Template EndPicture(string name, Sprite picture)

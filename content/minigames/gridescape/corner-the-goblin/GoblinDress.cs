@@ -11,9 +11,29 @@ public sealed class GoblinDress : ChaseDress
     private static readonly Dictionary<int, string> GuideTexts = new()
     {
         [1] = "Drag a hero one step a turn. Leave the goblin nowhere to go!",
-        [4] = "The grandma wanders about. The goblin may slip past her, the heroes may not.",
+        [4] = "The glowing grandma wanders about. The goblin may slip past her, the heroes may not.",
         [6] = "The goblin can hide in the box. Once it has left, the box stays shut for two turns.",
     };
+
+    // A level opened on its own, not after the one that brought its pieces in, still says what they do.
+    private const string GrandmaReminder = "The glowing grandma wanders: the goblin may pass her, heroes may not.";
+    private const string BoxReminder = "The goblin can hide in the box.";
+
+    /// <summary>What the guide of a level says: its own text, else what its grandma and box do, else nothing.</summary>
+    public static string? GuideText(int level)
+    {
+        if (GuideTexts.TryGetValue(level, out string? text))
+            return text;
+        if (level < 1 || level > ChaseLevels.Recipes.Count)
+            return null;
+        var recipe = ChaseLevels.Recipes[level - 1];
+        string[] reminders =
+        [
+            .. recipe.HasGrandma ? [GrandmaReminder] : Array.Empty<string>(),
+            .. recipe.HasBox ? [BoxReminder] : Array.Empty<string>(),
+        ];
+        return reminders.Length == 0 ? null : string.Join(" ", reminders);
+    }
 
     public override string Tips => "Drag a hero to a glowing point. Trap the goblin!";
     public override string FailText => "The goblin got away!";
@@ -69,7 +89,7 @@ public sealed class GoblinDress : ChaseDress
 
     public override Template? Guide(int level, global::ChaseBoard.GameManager game)
     {
-        if (!GuideTexts.TryGetValue(level, out string? text))
+        if (GuideText(level) is not { } text)
             return null;
         var guide = level == 1 ? FirstGuide(text) : BlockingGuide(text);
         guide.With(new Guids(), out var guids);
@@ -94,10 +114,10 @@ public sealed class GoblinDress : ChaseDress
             "Guide",
             Ui.Veil("Veil"),
             Ui.Panel("Card")
-                .Pin(Alignment.Centre, size: (600, 420))
+                .Pin(Alignment.Centre, size: (600, 460))
                 .WithChildren(
                     Ui.Title("Title", "Look out!", 52, Palette.Orange).Pin(Alignment.Top, (0, -50)),
-                    Ui.Text("Text", text, 34).Pin(Alignment.Centre, (0, 20), (520, 160)),
+                    Ui.Text("Text", text, 34).Pin(Alignment.Centre, (0, 20), (520, 200)),
                     Ui.Button("Go", "Got it!").Pin(Alignment.Bottom, (0, 50))
                 )
         );

@@ -12,7 +12,7 @@ internal static class GameTemplate
         "When a blue player is about to kick, draw a line from his feet to where the ball should go. Score a goal!";
 
     private const int HudOrder = 10;
-    private const float BelowTopBar = -(Ui.TopBar + 10);
+    private const float AboveHint = 170;
 
     public static Template Build(IReadOnlyList<Template> levels)
     {
@@ -229,9 +229,10 @@ internal static class GameTemplate
 
     private static (Template Hud, UIManager Manager) Hud(DancePoints dance)
     {
-        var level = Ui.Title("Level", "LEVEL 1", 48).Pin(Alignment.Top, (0, BelowTopBar), (400, 70));
-        var home = Ui.IconButton("Home", Icons.Home, Orange).Pin(Alignment.TopRight, (-20, BelowTopBar + 6));
-        var reset = Ui.IconButton("Reset", Icons.Restart, Blue).Pin(Alignment.TopRight, (-126, BelowTopBar + 6));
+        // The level and the buttons stand in a row over the hint, below the kicker: the goal lies at the top.
+        var level = Ui.Title("Level", "LEVEL 1", 48).Pin(Alignment.BottomLeft, (30, AboveHint), (300, 70));
+        var home = Ui.IconButton("Home", Icons.Home, Orange).Pin(Alignment.BottomRight, (-20, AboveHint - 10));
+        var reset = Ui.IconButton("Reset", Icons.Restart, Blue).Pin(Alignment.BottomRight, (-126, AboveHint - 10));
         var panel = Ui.Group("MainUiPanel", home, reset).With(new CanvasGroup());
         var main = new MainUiPanel
         {

@@ -57,8 +57,8 @@ public static class Board
             )
             .With(extra);
         var hud = Ui.Screen("Hud", HudOrder);
-        var (editor, menuEditor) = EditorScreen.Build();
-        var (main, wellDone) = (Menus.Main(game, menuEditor, howToPlay), Menus.WellDone(game));
+        var (editor, _) = EditorScreen.Build();
+        var (main, wellDone) = (Menus.Main(game, howToPlay), Menus.WellDone(game));
         hud.WithChildren(main, wellDone, editor);
         return root.WithChildren(camera, Stage.Sun(48, 20), Backdrop(), plugParents, hangerParents, hud);
     }
@@ -73,7 +73,7 @@ public static class Board
     /// <summary>The level screen and the result banner.</summary>
     private static class Menus
     {
-        public static Template Main(VodiveVirovaGame game, MenuEditor editor, string howToPlay)
+        public static Template Main(VodiveVirovaGame game, string howToPlay)
         {
             var menu = new MenuMain();
             var level = Ui.Title("Level", "Level 1", 52).Pin(Alignment.Top, (0, BelowTopBar), (420, 80));
@@ -83,10 +83,7 @@ public static class Board
                 .Pin(Alignment.Centre, (0, 0), (320, 120))
                 .Calling(menu, nameof(MenuMain.PlayGame));
             var hint = Ui.Hint("Hint", howToPlay);
-            var edit = Ui.Button("Edit", "Edit", Slate, 26)
-                .Pin(Alignment.TopRight, (-24, BelowTopBar), (130, 64))
-                .Calling(editor, nameof(MenuEditor.OpenEditor));
-            var panel = new Template("Start").With(new LayoutRect()).Stretch().WithChildren(play, hint, edit);
+            var panel = new Template("Start").With(new LayoutRect()).Stretch().WithChildren(play, hint);
             var slide = new MenuComponent
             {
                 _openedPos = Vector2.Zero,

@@ -9,7 +9,10 @@ internal static class EditorScreen
     private const int Small = 26;
     private static readonly Xy ButtonSize = (150, 70);
 
-    /// <summary>The editor and its menus, which start closed; the returned editor is what the "Edit" button opens.</summary>
+    /// <summary>
+    /// The editor and its menus, which start closed. A designer opens the editor through the returned menu; a person
+    /// playing the game never meets it, so no button of the level screen opens it.
+    /// </summary>
     public static (Template Screen, MenuEditor Editor) Build()
     {
         var editor = new MenuEditor();

@@ -18,6 +18,9 @@ internal static class PlayPanel
     private const float TubeButtonsY = 292;
     private const float MaterialMass = 1;
 
+    /// <summary>The note lies between the crows and the vessels, clear of both.</summary>
+    private const float NoteBelowTop = -410;
+
     public static Template Make(float playerX, float rivalX, out UIControls panel)
     {
         panel = new UIControls { imgs = [.. Pictures.Icons] };
@@ -70,6 +73,8 @@ internal static class PlayPanel
         );
         templates.WithChildren(stone, screw, sponge);
         (panel.shitou, panel.luosi, panel.haimian) = (stone, screw, sponge);
+        var note = Ui.Title("Note", "", 30).Pin(Alignment.Top, (0, NoteBelowTop), (660, 90));
+        panel.notetex = note.RequireComponent<Label>();
         var tray = Ui.Panel("Tray", Palette.Wood.Lighter(0.15f)).Pin(Alignment.Bottom, (0, 40), (700, 230));
         tray.RequireComponent<Image>().RaycastTarget = false;
         return new Template("Play Panel")
@@ -79,7 +84,7 @@ internal static class PlayPanel
             .WithChildren(buttons)
             .WithChildren(refresh, tubeA, tubeB, playerTurn, rivalTurn)
             .WithChildren(fills)
-            .WithChildren(finger, templates);
+            .WithChildren(note, finger, templates);
     }
 
     /// <summary>A material button: its icon rolls in a window, with two icons queued behind it and its count below.</summary>

@@ -37,7 +37,10 @@ public static class TinyLang
         return langTable;
     }
 
-    public static void ParserLangText(string text)
+    public static void ParserLangText(string text) => ParserLangText(text, null);
+
+    /// <summary>Hands a table to the parser under the name by which a damaged one is reported.</summary>
+    public static void ParserLangText(string text, string? table)
     {
         using var parse = Find(
             "ParserText",
@@ -46,7 +49,7 @@ public static class TinyLang
         );
         if (parse == null)
             return;
-        parse.Invoke(text);
+        parse.Invoke(text, table);
         parserLangTextComplete = true;
     }
 

@@ -17,6 +17,11 @@ public class GamePanel : Component
     public SceneObject? failText;
     public SceneObject? tipsText;
 
+    /// <summary>What the back button asks before the level is left, with its two answers; without it, back leaves.</summary>
+    public SceneObject? leaveQuestion;
+    public Button? btnLeave;
+    public Button? btnStay;
+
     public void Init(int levelId, Dictionary<string, Action> btnNames)
     {
         (failTextObj, tipsTextObj) = (failText, tipsText);
@@ -24,7 +29,10 @@ public class GamePanel : Component
         txtLevel?.Text = $"{texts?.strLevel}{levelId}";
         Transform.Find("txtTitle")?.Owner.GetComponent<Label>()?.Text = texts?.strstr ?? "";
         btnRestart?.Clicked.AddListener(() => Run(btnNames, nameof(MiniGameEntry.Reset)));
-        btnBack?.Clicked.AddListener(() => Run(btnNames, nameof(MiniGameEntry.Close)));
+        btnBack?.Clicked.AddListener(() => AskToLeave(btnNames));
+        btnLeave?.Clicked.AddListener(() => Leave(btnNames));
+        btnStay?.Clicked.AddListener(() => leaveQuestion?.SetActive(false));
+        leaveQuestion?.SetActive(false);
         if (GameManager.instance is { } game)
         {
             game.failCallBack += () => End(btnNames, nameof(MiniGameEntry.Fail), won: false);
@@ -38,6 +46,7 @@ public class GamePanel : Component
         Owner.GetComponentInParent<CanvasRaycaster>()?.Enabled = false;
         btnRestart?.Owner.SetActive(false);
         btnBack?.Owner.SetActive(false);
+        leaveQuestion?.SetActive(false);
     }
 
     public static void ShowFail()
@@ -52,6 +61,23 @@ public class GamePanel : Component
             return;
         picture.Owner.SetActive(true);
         picture.FadeTo(1f, EndPictureFade).WithDelay(EndPictureDelay);
+    }
+
+    /// <summary>Asks first: a tap on back by mistake would throw the level away.</summary>
+    private void AskToLeave(Dictionary<string, Action> btnNames)
+    {
+        if (leaveQuestion is null)
+            Run(btnNames, nameof(MiniGameEntry.Close));
+        else
+            leaveQuestion.SetActive(true);
+    }
+
+    private void Leave(Dictionary<string, Action> btnNames)
+    {
+        if (leaveQuestion is not { IsActive: true })
+            return;
+        leaveQuestion.SetActive(false);
+        Run(btnNames, nameof(MiniGameEntry.Close));
     }
 
     private void End(Dictionary<string, Action> btnNames, string report, bool won)

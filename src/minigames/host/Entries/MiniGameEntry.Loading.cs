@@ -65,12 +65,13 @@ public abstract partial class MiniGameEntry
     public void LoadTexts(string gameFolder, Action then)
     {
         TinyLang.Init();
+        string path = TinyLang.GetAbPath(gameFolder);
         TryLoad<TextAsset>(
-            TinyLang.GetAbPath(gameFolder),
+            path,
             table =>
             {
                 if (table is not null)
-                    TinyLang.ParserLangText(table.Text);
+                    TinyLang.ParserLangText(table.Text, path);
                 then();
             }
         );

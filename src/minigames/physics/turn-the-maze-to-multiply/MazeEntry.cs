@@ -10,6 +10,9 @@ public interface IMazeEntry
 
     float EffectVolume { get; }
 
+    /// <summary>Whether this attempt has its verdict; from then on the result stands over the maze.</summary>
+    bool IsDecided { get; }
+
     /// <summary>Loads an asset that may be missing, for this opening only.</summary>
     void TryLoad<T>(string path, Action<T?> then)
         where T : EngineObject;

@@ -38,6 +38,9 @@ public sealed class MazeRotateCtrl : SoleComponent<MazeRotateCtrl>, IMazePart
 
     protected override void OnFrame()
     {
+        // A decided level's result panel covers the maze: a drag there is the panel's, not the maze's.
+        if (play?.Entry.IsDecided == true)
+            return;
         if (Input.TouchCount == 0)
             MouseControl();
         else

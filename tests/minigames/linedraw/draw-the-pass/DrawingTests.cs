@@ -64,6 +64,45 @@ public sealed class DrawingTests : HostedGameTest<RuviRuveziduEnter>
         Assert.False(ShootBallController.IsFirstTimeShoot);
     }
 
+    /// <summary>As the kick is drawn the whole goal mouth is in sight: no label or button of the game stands on it.</summary>
+    [Fact]
+    public void The_level_label_and_buttons_leave_the_goal_in_sight_while_a_kick_is_drawn()
+    {
+        OpenDrawing();
+        StepSeconds(1);
+        var mouth = Scenes.Find<Goal>()!._goalMouth;
+        var corners = new[]
+        {
+            mouth._pointBottomLeft!,
+            mouth._pointBottomRight!,
+            mouth._pointTopLeft!,
+            mouth._pointTopRight!,
+        }
+            .Select(corner => Camera.WorldToScreenPoint(corner.Position))
+            .ToArray();
+        var (least, most) = (corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
+        var goal = new Rect(least.X, least.Y, most.X - least.X, most.Y - least.Y);
+        var ui = UIManager.Instance!;
+        var main = ui.mainUiPanel!;
+        LayoutRect[] hud =
+        [
+            (LayoutRect)ui.levelText!.Transform,
+            (LayoutRect)main.homeBtn!.Transform,
+            (LayoutRect)main.resetBtn!.Transform,
+        ];
+        Assert.All(
+            hud,
+            element => Assert.False(goal.Overlaps(Extent(element)), $"{element.Owner.Name} covers the goal at {goal}")
+        );
+    }
+
+    private static Rect Extent(LayoutRect element)
+    {
+        var corners = element.WorldCorners;
+        var (least, most) = (Vector3.Min(corners[0], corners[2]), Vector3.Max(corners[0], corners[2]));
+        return new Rect(least.X, least.Y, most.X - least.X, most.Y - least.Y);
+    }
+
     private void OpenDrawing()
     {
         Open(1);

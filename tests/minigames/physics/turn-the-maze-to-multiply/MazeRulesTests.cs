@@ -117,6 +117,25 @@ public sealed class MazeRulesTests : HostedGameTest<AzMultiMazeEnter>
         Assert.Equal([false, 51], FinishValues);
     }
 
+    /// <summary>Once the level is decided the result panel stands over the maze, and a drag on it turns nothing.</summary>
+    [Fact]
+    public void A_drag_after_the_verdict_leaves_the_maze_as_it_stands()
+    {
+        var balls = OpenWithBalls();
+        var maze = MazeRotateCtrl.Instance!.Transform;
+        var hand = new Hand(this);
+        var before = maze.LocalEulerAngles;
+        hand.Drag(new Vector2(560, 640), new Vector2(360, 900));
+        Assert.NotEqual(before, maze.LocalEulerAngles);
+
+        foreach (var ball in balls)
+            FillTrigger.Instance!.OnTriggerEnter(ball.GetComponent<Collider>()!);
+        StepUntil(() => Verdict is not null);
+        var decided = maze.LocalEulerAngles;
+        hand.Drag(new Vector2(560, 640), new Vector2(360, 900));
+        Assert.Equal(decided, maze.LocalEulerAngles);
+    }
+
     [Fact]
     public void The_bucket_wins_at_its_goal_sparkles_from_one_load_and_sends_its_oldest_ball_back_past_its_capacity()
     {

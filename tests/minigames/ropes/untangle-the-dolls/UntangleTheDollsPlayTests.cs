@@ -18,6 +18,20 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new UntanglePlayer(Pointer, DollPlans.All[level - 1], () => IsDecided));
 
+    /// <summary>The level screen offers play, and no button there leads a person into the designers' level editor.</summary>
+    [Fact]
+    public void The_level_screen_leads_to_play_and_not_to_the_editor()
+    {
+        StartPlaying(Game, 1);
+        var menu = Scenes.Find<VodiveVirovaMiniGame.MenuMain>()!;
+        var labels = menu
+            .Owner.GetComponentsInChildren<Button>(includeInactive: true)
+            .Select(button => button.Owner.Name)
+            .ToList();
+        Assert.Contains("Play", labels);
+        Assert.DoesNotContain("Edit", labels);
+    }
+
     /// <summary>The man smiles once both ropes in his hands are free; they stay in his hands, short, with their plugs on their ends.</summary>
     [Fact]
     public void A_doll_smiles_once_its_ropes_are_free()

@@ -16,6 +16,14 @@ public sealed class UIControls : Component
     /// <summary>Fill labels show the vessels' units over this.</summary>
     public const float LabelUnit = 1.25f;
 
+    /// <summary>What the note over the vessels says when a rule acts that the player cannot see at work.</summary>
+    public const string LostInPoisonNote = "Stones dissolve in poison! A sponge soaks poison up.";
+
+    public const string RefreshNote = "New materials: this uses your turn.";
+
+    /// <summary>How long the note stays.</summary>
+    public const float NoteSeconds = 3.5f;
+
     private const float RefreshPause = 0.3f;
     private const float SmallTube = 0.8f;
     private const string TapSound = "9";
@@ -36,6 +44,9 @@ public sealed class UIControls : Component
     public Label? jindu3tex;
     public Label? jindu4tex;
     public SceneObject? shouzhi;
+
+    /// <summary>The note over the vessels, hidden until a rule has something to say.</summary>
+    public Label? notetex;
     public List<BtnScr> btnss = [];
     public bool isshua;
     public bool jin1;
@@ -78,7 +89,28 @@ public sealed class UIControls : Component
             shouzhi.SetActive(false);
         foreach (var button in btnss)
             button.ShuaCai();
+        ShowNote(RefreshNote);
         Game.cjcontrol?.ShuaAiClick();
+    }
+
+    /// <summary>Shows the note for a while; a newer one takes its place and its time.</summary>
+    public void ShowNote(string text)
+    {
+        if (notetex is null)
+            return;
+        notetex.Text = text;
+        notetex.Owner.SetActive(true);
+        CancelCalls(nameof(HideNote));
+        CallLater(nameof(HideNote), NoteSeconds);
+    }
+
+    public void HideNote() => notetex?.Owner.SetActive(false);
+
+    /// <summary>The note for a player's material that a vessel's poison took without effect.</summary>
+    public static void PlayerLostInPoison(bool isPlayers)
+    {
+        if (isPlayers)
+            Game.uikongzhi?.ShowNote(LostInPoisonNote);
     }
 
     public void Xinshua() => isshua = false;
@@ -138,6 +170,7 @@ public sealed class UIControls : Component
     {
         Game.uikongzhi = this;
         HideJindu();
+        HideNote();
     }
 
     protected override void OnFirstFrame()

@@ -87,6 +87,8 @@ public partial class PingScr : Component
             ShowYingkuai();
         if (effect.HasFlag(MaterialEffect.Dissolves))
             cai.XiaoSan(line);
+        if (effect == MaterialEffect.Dissolves)
+            UIControls.PlayerLostInPoison(isplay);
         if (effect.HasFlag(MaterialEffect.Swells))
             cai.Pengzhang(line);
         isgeng = Game.cjcontrol?.LiuTong() ?? false;

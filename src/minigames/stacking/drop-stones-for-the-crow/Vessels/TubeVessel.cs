@@ -135,6 +135,7 @@ public abstract partial class TubeVessel : Component
         if (!redistribute)
         {
             cai.XiaoSan(DissolveHeight);
+            UIControls.PlayerLostInPoison(ispaly);
             return;
         }
         if (effect.HasFlag(MaterialEffect.Swells))

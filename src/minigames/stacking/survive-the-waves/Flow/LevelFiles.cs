@@ -75,7 +75,7 @@ public sealed class LevelFiles
     private string? ReadEnemies(string text)
     {
         ConfigFiles.Fill(Enemies, ConfigFiles.Read<EnemyDataRoot>(text).enemyConfig, r => ConfigText.Int(r.ID));
-        return null;
+        return RowCheck.Enemies(Enemies.Values) is { } fault ? $"the enemy file's {fault}" : null;
     }
 
     private string? ReadPlayers(string text)
@@ -84,7 +84,7 @@ public sealed class LevelFiles
         if (!Players.TryGetValue(ConfigText.Int(LevelRow!.playerID), out var row))
             return $"the player file has no row {LevelRow.playerID}";
         PlayerRow = row;
-        return null;
+        return RowCheck.Player(row) is { } fault ? $"the player file's {fault}" : null;
     }
 
     private string? ReadWaves(string text)

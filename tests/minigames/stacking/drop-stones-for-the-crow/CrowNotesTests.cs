@@ -1,0 +1,61 @@
+using CrowDrinkWater;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Stacking.Tests.DropStonesForTheCrow;
+
+/// <summary>
+/// The rules that act out of sight say so on the screen: a stone of the player's that poison takes without effect,
+/// and a refresh of the materials that uses the player's turn.
+/// </summary>
+public sealed class CrowNotesTests : PlayTest
+{
+    private const string Game = "drop-stones-for-the-crow";
+
+    /// <summary>The player's tube starts with poison on its water.</summary>
+    private const int PoisonedLevel = 51;
+
+    private static UIControls Panel => MyGameManager.Current!.uikongzhi!;
+
+    private bool NoteShows(string text) => Panel.notetex is { Owner.IsActiveInTree: true } note && note.Text == text;
+
+    [Fact]
+    public void A_stone_lost_in_poison_says_why_and_a_sponge_does_not()
+    {
+        StartPlaying(Game, PoisonedLevel);
+        var scene = MyGameManager.Current!.cjcontrol!;
+        StepUntil(() => scene.duopinscr!.isplay, what: "the level fills its vessel");
+        Assert.False(Panel.notetex!.Owner.IsActiveInTree);
+
+        DropIntoPlayersTube(scene, MaterialKind.Sponge);
+        Assert.False(Panel.notetex!.Owner.IsActiveInTree);
+        DropIntoPlayersTube(scene, MaterialKind.Stone);
+        Assert.True(NoteShows(UIControls.LostInPoisonNote));
+        StepSeconds(UIControls.NoteSeconds + 0.5f);
+        Assert.False(Panel.notetex!.Owner.IsActiveInTree);
+    }
+
+    [Fact]
+    public void New_materials_say_that_they_use_the_players_turn()
+    {
+        StartPlaying(Game, 1);
+        StepUntil(() => MyGameManager.Current?.zhuantai == MyGameManager.PlayerPicks, what: "the player's turn");
+        Panel.ShuaXin();
+        Assert.True(NoteShows(UIControls.RefreshNote));
+        Assert.Equal(MyGameManager.RivalPicks, MyGameManager.Current!.zhuantai);
+    }
+
+    /// <summary>A piece of material let go over the player's tube, as the player's crow lets it go.</summary>
+    private static void DropIntoPlayersTube(CjControle scene, int kind)
+    {
+        var crow = scene.myCrow!;
+        var copy = Panel.TemplateOf(kind)!.Instantiate(crow.Transform);
+        var material = copy.GetComponent<CaiLiao>()!;
+        material.OnsetType(kind, 1);
+        copy.Transform.LocalScale = Vector3.One;
+        material.Carry();
+        copy.SetActive(true);
+        crow.Transform.Position = scene.GetPlayerPing();
+        copy.Transform.Position = crow.zuiba!.Position;
+        scene.PlayerAddCaiLiao(material);
+    }
+}
