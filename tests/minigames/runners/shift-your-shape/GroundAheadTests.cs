@@ -24,6 +24,68 @@ public sealed class GroundAheadTests : ShiftGame
         string advice
     ) => Assert.Equal(advice, GroundAhead.Advice(block, road, InGameUI.OfferedForms(forms)));
 
+    /// <summary>The least time from one change of form to the next, at a car's pace or, up a rock face, a climber's.</summary>
+    private const float LeastSecondsBetweenChanges = 0.6f;
+
+    private const float CarPace = 10;
+    private const float ClimbingPace = 3;
+
+    /// <summary>
+    /// A person reads the cue and finds the key: a form that the track wants only a few steps after the one before
+    /// cannot be followed. Passing an obstacle and going back to the ground's form is one change.
+    /// </summary>
+    [Fact]
+    public void Every_track_leaves_room_between_the_changes_of_form_that_it_asks_for()
+    {
+        var hurried = new List<string>();
+        for (int level = 1, count = 1; level <= count; level++)
+        {
+            Open(level);
+            Step(2);
+            count = StaticPool.Get<LevelStatic>()!.Count;
+            var changes = ChangesAlong(World.mRoadMgr!, InGameUI.Instance!.mChangeTypeArr);
+            foreach (var (from, to) in changes.Zip(changes.Skip(1)))
+                if (!to.AfterObstacle && to.At - from.At < LeastSecondsBetweenChanges)
+                    hurried.Add($"level {level}: {from.Advice} then {to.Advice} {to.At - from.At:0.00} s on");
+            Entry.Close();
+        }
+        Assert.True(hurried.Count == 0, string.Join("\n", hurried));
+    }
+
+    /// <summary>When, along the track, the advised form changes: at each ground, each obstacle, and just past it.</summary>
+    private static List<(float At, string Advice, bool AfterObstacle)> ChangesAlong(
+        RoadManager roads,
+        IReadOnlyList<EPlayerType> offered
+    )
+    {
+        var wants = new List<(float At, string Advice, bool AfterObstacle)>();
+        // The way is timed: a rock face is short but climbed slowly.
+        float along = 0;
+        foreach (var road in roads.mRoadList.Skip(1))
+        {
+            float start = road.Transform.Position.Z;
+            float here = along;
+            float pace = road.mRoadType == ERoadType.RockClimb ? ClimbingPace : CarPace;
+            along += Vector3.Distance(road.Transform.Position, road.NextPoint) / pace;
+            string ground = GroundAhead.Advice(null, road.mRoadType, offered);
+            wants.Add((here, ground, false));
+            var pieces = roads
+                .mBlockList.SelectMany(block => block.GetComponentsInChildren<BlockItem>())
+                .Where(piece => piece.Transform.Position.Z > start && piece.Transform.Position.Z <= road.NextPoint.Z)
+                .ToList();
+            if (pieces.Count == 0)
+                continue;
+            float at = here + (pieces.Min(piece => piece.Transform.Position.Z) - start) / CarPace;
+            wants.Add((at, GroundAhead.Advice(pieces[0].mBlockType, road.mRoadType, offered), false));
+            wants.Add((at, ground, true));
+        }
+        var changes = new List<(float At, string Advice, bool AfterObstacle)>();
+        foreach (var want in wants.Where(want => want.Advice != ""))
+            if (changes.Count == 0 || changes[^1].Advice != want.Advice)
+                changes.Add(want);
+        return changes;
+    }
+
     [Fact]
     public void The_first_choice_shows_before_the_start_and_the_cue_follows_the_racer_to_the_water()
     {
