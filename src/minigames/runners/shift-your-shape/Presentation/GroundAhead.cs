@@ -6,11 +6,11 @@ namespace TransRun;
 /// </summary>
 public sealed class GroundAhead : Component, IShapeRacePart
 {
-    /// <summary>How far ahead the cue reads: about what the runner covers in a second and a half.</summary>
-    public const float LookAheadSeconds = 1.5f;
+    /// <summary>How far ahead the cue reads: what the racer covers in a second, time enough to find the key.</summary>
+    public const float LookAheadSeconds = 1f;
 
     /// <summary>The least distance ahead that the cue reads, for a racer standing still or slow.</summary>
-    public const float LeastLookAhead = 4f;
+    public const float LeastLookAhead = 3f;
 
     public Label? mAheadTxt;
 
@@ -29,11 +29,18 @@ public sealed class GroundAhead : Component, IShapeRacePart
             mAheadTxt.Text = text;
     }
 
+    /// <summary>
+    /// The first thing that the racer meets within the look-ahead, an obstacle or a new stretch of ground, in the
+    /// order met; with nothing new ahead, the ground it is on.
+    /// </summary>
     private static string AdviceFor(PlayerControl player, ShapeRace race)
     {
         float from = player.Transform.Position.Z;
         float to = from + MathF.Max(LeastLookAhead, player.CurVelocityZ * LookAheadSeconds);
-        return Advice(race.Roads.BlockBetween(from, to), race.Roads.RoadAt(to)?.mRoadType, race.Screen.mChangeTypeArr);
+        var next = race.Roads.RoadStartingBetween(from, to);
+        var block = race.Roads.BlockBetween(from, next?.Transform.Position.Z ?? to);
+        var road = block is null ? (next ?? race.Roads.RoadAt(from))?.mRoadType : null;
+        return Advice(block, road, race.Screen.mChangeTypeArr);
     }
 
     /// <summary>"Ahead: water, take the Boat", or nothing when no offered form suits what lies ahead.</summary>

@@ -60,12 +60,20 @@ public sealed class RoadManager : Component, IShapeRacePart
     public RoadItem? RoadAt(float z) =>
         mRoadList.FirstOrDefault(road => road != null && road.Transform.Position.Z <= z && road.NextPoint.Z >= z);
 
+    /// <summary>The first laid segment after the start that begins between two points along the track, if any.</summary>
+    public RoadItem? RoadStartingBetween(float from, float to) =>
+        mRoadList
+            .Skip(1)
+            .FirstOrDefault(road =>
+                road != null && road.Transform.Position.Z > from && road.Transform.Position.Z <= to
+            );
+
     /// <summary>The kind of the first standing obstacle piece between two points along the track, if any.</summary>
     public EBlockType? BlockBetween(float from, float to)
     {
         foreach (var block in mBlockList)
         foreach (var piece in block.GetComponentsInChildren<BlockItem>())
-            if (piece.Transform.Position.Z > from && piece.Transform.Position.Z <= to)
+            if (piece.Transform.Position.Z > from && piece.Transform.Position.Z < to)
                 return piece.mBlockType;
         return null;
     }
