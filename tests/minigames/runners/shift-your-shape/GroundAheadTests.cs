@@ -86,6 +86,19 @@ public sealed class GroundAheadTests : ShiftGame
         return changes;
     }
 
+    /// <summary>A rock face is short along the track: the racer still climbing it is told to keep running.</summary>
+    [Fact]
+    public void A_racer_below_the_top_of_a_rock_face_is_told_to_climb_it()
+    {
+        Open(12);
+        StartRace();
+        var wall = World.mRoadMgr!.mRoadList.First(road => road.mRoadType == ERoadType.RockClimb);
+        var at = wall.Transform.Position;
+        Player.mRigidbody!.Position = new Vector3(Player.Transform.Position.X, at.Y + 1, (at.Z + wall.NextPoint.Z) / 2);
+        Step();
+        Assert.Equal("Ahead: a rock face, take the Run", Cue.Text);
+    }
+
     [Fact]
     public void The_first_choice_shows_before_the_start_and_the_cue_follows_the_racer_to_the_water()
     {

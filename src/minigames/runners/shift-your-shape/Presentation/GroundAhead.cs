@@ -36,6 +36,12 @@ public sealed class GroundAhead : Component, IShapeRacePart
     private static string AdviceFor(PlayerControl player, ShapeRace race)
     {
         float from = player.Transform.Position.Z;
+        // A rock face is short along the track but long to climb: it stays the advice until its top is reached.
+        if (
+            race.Roads.RoadAt(from) is { mRoadType: ERoadType.RockClimb } wall
+            && player.Transform.Position.Y < wall.NextPoint.Y
+        )
+            return Advice(null, ERoadType.RockClimb, race.Screen.mChangeTypeArr);
         float to = from + MathF.Max(LeastLookAhead, player.CurVelocityZ * LookAheadSeconds);
         var next = race.Roads.RoadStartingBetween(from, to);
         var block = race.Roads.BlockBetween(from, next?.Transform.Position.Z ?? to);
