@@ -99,6 +99,19 @@ public sealed class GroundAheadTests : ShiftGame
         Assert.Equal("Ahead: a rock face, take the Run", Cue.Text);
     }
 
+    /// <summary>The longest advice that the cue shows on one line; a longer one wraps and is cut off.</summary>
+    private const int LongestAdvice = 35;
+
+    [Fact]
+    public void Every_advice_fits_the_cue_on_one_line()
+    {
+        var all = Enum.GetValues<EPlayerType>().Where(form => GameDefine.IsForm((int)form)).ToList();
+        var advice = Enum.GetValues<ERoadType>()
+            .Select(road => GroundAhead.Advice(null, road, all))
+            .Concat(Enum.GetValues<EBlockType>().Select(block => GroundAhead.Advice(block, null, all)));
+        Assert.All(advice, text => Assert.InRange(text.Length, 0, LongestAdvice));
+    }
+
     [Fact]
     public void The_first_choice_shows_before_the_start_and_the_cue_follows_the_racer_to_the_water()
     {

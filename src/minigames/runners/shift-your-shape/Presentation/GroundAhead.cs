@@ -80,7 +80,7 @@ public sealed class GroundAhead : Component, IShapeRacePart
             ERoadType.Normal => "flat road",
             ERoadType.Cliif => "a chasm",
             ERoadType.SinglePlank => "narrow planks",
-            ERoadType.Container => "a wall of containers",
+            ERoadType.Container => "containers",
             ERoadType.RockClimb => "a rock face",
             ERoadType.Elevator => "a stair",
             ERoadType.Pool => "water",
