@@ -9,8 +9,8 @@ public sealed class GroundAhead : Component, IShapeRacePart
     /// <summary>How far ahead the cue reads: what the racer covers in a second, time enough to find the key.</summary>
     public const float LookAheadSeconds = 1f;
 
-    /// <summary>The least distance ahead that the cue reads, for a racer standing still or slow.</summary>
-    public const float LeastLookAhead = 3f;
+    /// <summary>The least distance ahead that the cue reads: a racer held up by an obstacle still sees it named.</summary>
+    public const float LeastLookAhead = 5f;
 
     public Label? mAheadTxt;
 
