@@ -28,6 +28,7 @@ internal static class PlayScreen
     private const float LevelDigitsScale = 1.4f;
     private const float CountdownDigitsScale = 1.2f;
     private const float TipHandScale = 0.8f;
+    private const float BlockedArrowSize = 56;
 
     /// <summary>Where a tens digit stands: left of the middle of the number, whose units step aside.</summary>
     private const float TensAt = -14;
@@ -75,9 +76,13 @@ internal static class PlayScreen
         var handView = Ui.Picture("hand", ArmArt.HandOpen)
             .Pin(Alignment.Centre, (-4000, 0), (72, 72))
             .With(new CircleCollider2D { Radius = HandControl.HandRadius / HandControl.ReachingHandScale });
+        var blockedArrow = Ui.Picture("BlockedArrow", Icons.Arrow, Palette.Yellow)
+            .Pin(Alignment.Centre, size: (BlockedArrowSize, BlockedArrowSize))
+            .Inactive();
         // The level's scene lays the arm under its thief and things; the hand goes over them.
         var pieces = Ui.Group("Pieces", arm, tipDot, tipHand);
-        var field = Ui.Group("Field", pieces, scenes, handView);
+        var field = Ui.Group("Field", pieces, scenes, handView, blockedArrow);
+        hand.blockedArrow = blockedArrow.RequireComponent<Image>();
         (hand.board, hand.armPrefab) = (pieces.RequireComponent<LayoutRect>(), arm.RequireComponent<Image>());
         (hand.tipDotPrefab, hand.tipHandPrefab) = (tipDot.RequireComponent<Image>(), tipHand.RequireComponent<Image>());
         (hand.handObj, hand.handImgs) = (handView.RequireComponent<Image>(), [ArmArt.HandOpen, ArmArt.HandReach]);

@@ -11,6 +11,7 @@ internal static class Pieces
     private const int PebblesPerBlock = 2;
     private const float FaceZ = -3;
     private const float CrateFace = -0.375f;
+    private const float BehindCrate = 1.4f;
     private static readonly Color Line = Ink.WithAlpha(0.85f);
 
     public static LineRenderer Stroke =>
@@ -116,8 +117,11 @@ internal static class Pieces
     public static Template Exit() =>
         new Template("Exit").With(new WinPort()).WithChildren(Looks.Exit.ToTemplate("Look", PieceOrder));
 
+    /// <summary>Set back behind a crate's face, so that a crate pushed into the pit plainly covers the blades.</summary>
     public static Template Spikes() =>
-        new Template("Spikes").With(new Dici()).WithChildren(Looks.Spikes.ToTemplate("Look", PieceOrder));
+        new Template("Spikes")
+            .With(new Dici())
+            .WithChildren(Looks.Spikes.ToTemplate("Look", PieceOrder).At(0, 0, BehindCrate));
 
     public static Template Gear() =>
         new Template("Gear")

@@ -8,6 +8,8 @@ internal static class RaceScreen
     private const float KeySize = 94;
     private const float KeyGap = 4;
     private const float ProgressWidth = 440;
+    private const int AheadSize = 36;
+    private const float AheadAbove = 160;
 
     /// <summary>The names on the form keys, in the order of the forms from <see cref="EPlayerType.Run"/> on.</summary>
     public static readonly string[] FormNames = ["Run", "Plane", "Boat", "Glider", "Drill", "Car", "Bike"];
@@ -36,6 +38,9 @@ internal static class RaceScreen
         var (progress, markers) = Progress();
         var ready = Ready();
         var keys = Keys(out var buttons);
+        // Above the keys, and over the ready panel too, so that the first choice is named before the start.
+        var ahead = Ui.Title("Ahead", "", AheadSize, Palette.White)
+            .Pin(Alignment.Bottom, (0, AheadAbove), (ProgressWidth + 240, AheadSize + 24));
         // A still hand: nothing in a hidden group should animate, and so lay the screen out again, every frame.
         var guide = new Template("Guide")
             .With(new LayoutRect(), new CanvasGroup())
@@ -50,7 +55,8 @@ internal static class RaceScreen
         (ui.mGuideGroup.Alpha, ui.mGuideGroup.Interactable, ui.mGuideGroup.BlocksRaycasts) = (0, false, false);
         ui.mChangeBtnArr = buttons;
         (ui.mPlayerTrans, ui.mAI1Trans, ui.mAI2Trans, ui.mAI3Trans) = (markers[0], markers[1], markers[2], markers[3]);
-        return Ui.Screen("Canvas").With(ui).WithChildren(title, retry, quit, progress, ready, keys, guide);
+        var cue = new GroundAhead { mAheadTxt = ahead.RequireComponent<Label>() };
+        return Ui.Screen("Canvas").With(ui, cue).WithChildren(title, retry, quit, progress, ready, keys, ahead, guide);
     }
 
     private static (Template Bar, LayoutRect[] Markers) Progress()

@@ -50,6 +50,9 @@ public sealed class HandControl : SoleComponent<HandControl>
     public Image? tipDotPrefab;
     public Image? tipHandPrefab;
 
+    /// <summary>The arrow that shows, while a crate holds the hand, which way to drag to free it.</summary>
+    public Image? blockedArrow;
+
     /// <summary>Design units from the bottom that the buttons take: the finger cannot lead the hand over them.</summary>
     public float reachFloor;
 
@@ -60,6 +63,7 @@ public sealed class HandControl : SoleComponent<HandControl>
     private HandView? look;
     private ReachCue? cue;
     private FingerDrag? drag;
+    private BlockedCue? blocked;
 
     // The level's own jobs, made as it starts and dropped when the screen resets.
     private ArmPieces? pieces;
@@ -118,6 +122,9 @@ public sealed class HandControl : SoleComponent<HandControl>
         get => wrap?.frame ?? 0;
         set => wrap?.frame = value;
     }
+
+    /// <summary>The way the arrow beside a held hand points, or none while the hand is free.</summary>
+    public Vector2? FreeingWay => blocked?.Pointing;
 
     /// <summary>The finished pieces, shoulder first; <see cref="_armCell"/> ends at the hand.</summary>
     public IReadOnlyList<ArmCell> _armCellList => pieces?._armCellList ?? [];
@@ -178,6 +185,7 @@ public sealed class HandControl : SoleComponent<HandControl>
         drag?.Reset();
         cue?.Reset();
         look?.Reset();
+        blocked?.Show();
     }
 
     /// <summary>Ends the level once; a touch during an ending changes nothing.</summary>
@@ -241,9 +249,14 @@ public sealed class HandControl : SoleComponent<HandControl>
         look = new HandView(handObj, handImgs);
         cue = new ReachCue(look, id => sounds?.Play(id));
         drag = new FingerDrag(state, reachFloor, cue.TouchEnded);
+        blocked = new BlockedCue(blockedArrow, state);
     }
 
-    protected override void OnFrame() => drag?.InputManager1();
+    protected override void OnFrame()
+    {
+        drag?.InputManager1();
+        blocked?.Show();
+    }
 
     protected override void OnPhysicsStep()
     {

@@ -72,6 +72,27 @@ public sealed class ArmContactTests : EngineTest
         Assert.InRange(hand.HandPos.Y, 200, 200 + ThiefPlayerStroke);
     }
 
+    /// <summary>A hand that a crate holds shows which way frees it: only a drag away from the crate does.</summary>
+    [Fact]
+    public void While_a_crate_holds_the_hand_an_arrow_points_the_way_that_frees_it()
+    {
+        ThiefScreen.Open(layer, 1, Scene);
+        Step();
+        Assert.Null(hand.FreeingWay);
+        player.Reach([new(150, 200), new(150, 360)]);
+        Step();
+        Assert.False(hand.isCanMove);
+        Near(new(0, -1), hand.FreeingWay ?? Vector2.Zero, 0.05f);
+        var arrow = hand.blockedArrow!;
+        Assert.True(arrow.Owner.IsActiveInTree);
+        Assert.True(((LayoutRect)arrow.Transform).AnchoredPosition.Y < HandControl.Shown(hand.HandPos).Y);
+
+        player.Reach([new(150, 200)]);
+        Step();
+        Assert.Null(hand.FreeingWay);
+        Assert.False(arrow.Owner.IsActiveInTree);
+    }
+
     [Fact]
     public void A_drag_off_the_screen_keeps_the_whole_hand_on_it_and_above_the_buttons()
     {

@@ -45,6 +45,18 @@ public sealed class WormFlowTests : PlayTest
         Assert.False(RuvGame.GetMgr<UIMgr>()!.fingerImgRect!.Owner.IsActiveInTree);
     }
 
+    /// <summary>Standing the worm upright over the open pit beside the step drops it onto the spikes.</summary>
+    [Theory]
+    [InlineData(19, 6)]
+    [InlineData(20, 8)]
+    public void Climbing_over_the_spike_pit_kills_the_worm(int level, int rights)
+    {
+        StartPlaying(Game, level);
+        new WormPlayer(Pointer).Press([.. Enumerable.Repeat(Cell.Right, rights), Cell.Up, Cell.Up, Cell.Up]);
+        StepUntil(() => Flow.state == ProgressMgr.Fail);
+        Assert.True(Worm.isDead);
+    }
+
     [Fact]
     public void A_restart_after_a_fail_replays_the_level_from_its_start_with_its_outlines_drawn_once()
     {

@@ -78,6 +78,21 @@ public sealed class WormRulesTests
         Assert.Equal(Outcome.Won, Play(Map, Cell.Right, Cell.Right, Cell.Right, Cell.Right, Cell.Right).Outcome);
     }
 
+    /// <summary>A box that starts over a spike pit drops into it before the first move, and the spikes could never hurt.</summary>
+    [Fact]
+    public void Every_spike_tile_is_open_when_a_level_begins()
+    {
+        var covered = Enumerable
+            .Range(1, WormLevels.Count)
+            .Where(level =>
+            {
+                var board = WormLevels.Level(level)!;
+                var settled = WormRules.Settle(board, board.Start);
+                return board.Fixed.Any(piece => piece.Value == Fixed.Spike && settled.Boxes.Contains(piece.Key));
+            });
+        Assert.Empty(covered);
+    }
+
     [Fact]
     public void A_stack_of_boxes_falls_when_the_worm_leaves_from_under_it()
     {

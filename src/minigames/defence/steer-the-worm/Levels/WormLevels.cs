@@ -53,11 +53,11 @@ public static class WormLevels
             #####^####
             ##########
             """,
-        // A box on the spikes makes them safe.
+        // Push a box onto the spikes to make them safe.
         """
             ...........
             .wwH.B....E
-            #####^#####
+            ######^####
             ###########
             """,
         // A gear in a pit: do not fall in.
@@ -138,23 +138,23 @@ public static class WormLevels
             .wwwH...####
             ############
             """,
-        // A box to push over spikes, then a step.
+        // A box fills one cell of a spike pit; climb the step only where it holds the worm.
         """
             .............
             ............E
             ...........##
             .wwwH.B....##
-            ######^######
+            #########^^##
             #############
             """,
-        // All together: food, a box, spikes and a climb.
+        // All together: food, a box, a spike pit and a climb.
         """
-            ..............
-            .............E
-            ............##
-            .wwH.F..B...##
-            ########^#####
-            ##############
+            ...............
+            ..............E
+            ............###
+            ..wH.F.F.B..###
+            ##########^^###
+            ###############
             """,
     ];
 

@@ -56,6 +56,28 @@ public sealed class RoadManager : Component, IShapeRacePart
 
     public void Join(ShapeRace race) => this.race = race;
 
+    /// <summary>The laid segment whose length holds a point along the track, or none past either end.</summary>
+    public RoadItem? RoadAt(float z) =>
+        mRoadList.FirstOrDefault(road => road != null && road.Transform.Position.Z <= z && road.NextPoint.Z >= z);
+
+    /// <summary>The first laid segment after the start that begins between two points along the track, if any.</summary>
+    public RoadItem? RoadStartingBetween(float from, float to) =>
+        mRoadList
+            .Skip(1)
+            .FirstOrDefault(road =>
+                road != null && road.Transform.Position.Z > from && road.Transform.Position.Z <= to
+            );
+
+    /// <summary>The kind of the first standing obstacle piece between two points along the track, if any.</summary>
+    public EBlockType? BlockBetween(float from, float to)
+    {
+        foreach (var block in mBlockList)
+        foreach (var piece in block.GetComponentsInChildren<BlockItem>())
+            if (piece.Transform.Position.Z > from && piece.Transform.Position.Z < to)
+                return piece.mBlockType;
+        return null;
+    }
+
     private static bool IsNormalRoad(string key) =>
         key == ROAD_DICT[0] || key == ROAD_DICT[1] || key == ROAD_DICT[2] || key == ROAD_DICT[3];
 
