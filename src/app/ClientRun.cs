@@ -19,6 +19,7 @@ internal sealed class ClientRun(RunOptions options)
     private readonly ManualResetEventSlim framesEnded = new();
     private LogEntry? firstFault;
     private volatile bool isInterrupted;
+    private ScriptsPackage? scripts;
 
     private bool IsOver =>
         isInterrupted
@@ -29,11 +30,12 @@ internal sealed class ClientRun(RunOptions options)
     {
         int exitCode;
         string logFolder;
+        // From the first moment, so that a stop request during the start-up, too, lets the run clear up after itself.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         BuiltInResources.PrepareInBackground(options.PackageFolder);
         LuaLibrary.EnsureInstalled();
-        using (
-            var scripts = options.ScriptsFolder is { } folder ? new ScriptsPackage(options.PackageFolder, folder) : null
-        )
+        using (scripts = options.ScriptsFolder is { } folder ? new ScriptsPackage(options.PackageFolder, folder) : null)
         using (var runtime = StartEngine(scripts?.Folder ?? options.PackageFolder))
         {
             TakeRecordedStore();
@@ -159,8 +161,6 @@ internal sealed class ClientRun(RunOptions options)
 
     private void RunFrames(EngineRuntime runtime)
     {
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         var pacer = new FramePacer(options.Fast);
         var frameRate = runtime.Host is null ? null : new FrameRateLog();
         while (!IsOver)
@@ -182,14 +182,16 @@ internal sealed class ClientRun(RunOptions options)
     }
 
     /// <summary>
-    /// The first signal ends the run in good order, after the frame under way; a second one ends the process. A frame
-    /// that does not end within a few seconds (a script caught in a loop, say) is not waited for: what the
-    /// preferences hold is written and the process ends.
+    /// The first signal ends the run in good order, after the frame under way; a second one ends the process, with the
+    /// package of its scripts removed. A frame that does not end within a few seconds (a script caught in a loop,
+    /// say) is not waited for: what the preferences hold is written and the process ends.
     /// </summary>
     private void Interrupt(PosixSignalContext signal)
     {
         signal.Cancel = !isInterrupted;
-        if (!isInterrupted)
+        if (isInterrupted)
+            scripts?.Dispose();
+        else
             new Thread(EndIfFramesHang) { IsBackground = true, Name = "End of run" }.Start();
         isInterrupted = true;
     }
@@ -209,6 +211,7 @@ internal sealed class ClientRun(RunOptions options)
         Console.Error.WriteLine(
             $"A frame did not end within {EndGraceSeconds} s of the request to stop; the run ends."
         );
+        scripts?.Dispose();
         Environment.Exit(ExitCodes.Normal);
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Krin.Engine;
@@ -78,20 +77,8 @@ public static class AtomicFile
             : null;
     }
 
-    private static bool IsWriting(int process, string draft)
-    {
-        if (process == Environment.ProcessId)
-            return writing.ContainsKey(draft);
-        try
-        {
-            using var running = Process.GetProcessById(process);
-            return !running.HasExited;
-        }
-        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
-        {
-            return false;
-        }
-    }
+    private static bool IsWriting(int process, string draft) =>
+        process == Environment.ProcessId ? writing.ContainsKey(draft) : RunningProcess.Exists(process);
 
     private static bool TryDelete(string draft)
     {
