@@ -67,6 +67,7 @@ internal sealed class ClientRun(RunOptions options)
         Play.Instance.EndsAtResult = options.Headless || options.InputFile is not null;
         if (options.Headless)
             AssetsUpdator.OnError += GiveUp;
+        AssetBundleManager.OnUnfetchable += StartCannotGoOn;
         return runtime;
     }
 
@@ -94,6 +95,21 @@ internal sealed class ClientRun(RunOptions options)
     {
         Console.Error.WriteLine($"The start-up failed ({code}); check the package and its update servers. {message}");
         Application.Quit(ExitCodes.CannotStart);
+    }
+
+    /// <summary>
+    /// A bundle that the package holds damaged, and that no server can give again, would keep the start waiting for
+    /// ever. In a window the screen says so and stays for the player to read; without one the run ends.
+    /// </summary>
+    private void StartCannotGoOn(string bundle, string reason)
+    {
+        if (Play.Instance.HasBegun)
+            return;
+        Console.Error.WriteLine(
+            $"The start cannot go on: the bundle '{bundle}' cannot be loaded ({reason}), and no update server can give it again. Build or install the package again."
+        );
+        if (options.Headless)
+            Application.Quit(ExitCodes.CannotStart);
     }
 
     /// <summary>When a game is named, it is the scripts that say when play begins.</summary>
