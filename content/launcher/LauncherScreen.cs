@@ -74,13 +74,19 @@ internal static class LauncherScreen
         return screen;
     }
 
-    /// <summary>What shows while a level loads, in place of an empty screen.</summary>
+    /// <summary>
+    /// What shows while a level loads, in place of an empty screen. Below it, while a download that the level needs
+    /// keeps failing, which file it is, why, and when it is tried again.
+    /// </summary>
     private static Template Loading(ScrollRectItem parts)
     {
         var loading = Ui.Group(
                 "Loading",
                 Backdrop(),
-                Ui.Text("Text", "Loading…", 40, Navy).Pin(Alignment.Centre, (0, 0), (600, 64))
+                Ui.Text("Text", "Loading…", 40, Navy).Pin(Alignment.Centre, (0, 0), (600, 64)),
+                Ui.Text("Waiting", "", 28, Navy)
+                    .Pin(Alignment.Centre, (0, -110), (640, 130))
+                    .With(new Krin.GameUp.DownloadWaitNotice())
             )
             .Inactive();
         Name(parts, ("loading", loading));

@@ -19,6 +19,7 @@ internal sealed class ClientRun(RunOptions options)
     private readonly ManualResetEventSlim framesEnded = new();
     private LogEntry? firstFault;
     private volatile bool isInterrupted;
+    private ScriptsPackage? scripts;
 
     private bool IsOver =>
         isInterrupted
@@ -29,11 +30,12 @@ internal sealed class ClientRun(RunOptions options)
     {
         int exitCode;
         string logFolder;
+        // From the first moment, so that a stop request during the start-up, too, lets the run clear up after itself.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         BuiltInResources.PrepareInBackground(options.PackageFolder);
         LuaLibrary.EnsureInstalled();
-        using (
-            var scripts = options.ScriptsFolder is { } folder ? new ScriptsPackage(options.PackageFolder, folder) : null
-        )
+        using (scripts = options.ScriptsFolder is { } folder ? new ScriptsPackage(options.PackageFolder, folder) : null)
         using (var runtime = StartEngine(scripts?.Folder ?? options.PackageFolder))
         {
             TakeRecordedStore();
@@ -65,6 +67,7 @@ internal sealed class ClientRun(RunOptions options)
         Play.Instance.EndsAtResult = options.Headless || options.InputFile is not null;
         if (options.Headless)
             AssetsUpdator.OnError += GiveUp;
+        AssetBundleManager.OnUnfetchable += StartCannotGoOn;
         return runtime;
     }
 
@@ -92,6 +95,21 @@ internal sealed class ClientRun(RunOptions options)
     {
         Console.Error.WriteLine($"The start-up failed ({code}); check the package and its update servers. {message}");
         Application.Quit(ExitCodes.CannotStart);
+    }
+
+    /// <summary>
+    /// A bundle that the package holds damaged, and that no server can give again, would keep the start waiting for
+    /// ever. In a window the screen says so and stays for the player to read; without one the run ends.
+    /// </summary>
+    private void StartCannotGoOn(string bundle, string reason)
+    {
+        if (Play.Instance.HasBegun)
+            return;
+        Console.Error.WriteLine(
+            $"The start cannot go on: the bundle '{bundle}' cannot be loaded ({reason}), and no update server can give it again. Build or install the package again."
+        );
+        if (options.Headless)
+            Application.Quit(ExitCodes.CannotStart);
     }
 
     /// <summary>When a game is named, it is the scripts that say when play begins.</summary>
@@ -159,8 +177,6 @@ internal sealed class ClientRun(RunOptions options)
 
     private void RunFrames(EngineRuntime runtime)
     {
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         var pacer = new FramePacer(options.Fast);
         var frameRate = runtime.Host is null ? null : new FrameRateLog();
         while (!IsOver)
@@ -182,14 +198,16 @@ internal sealed class ClientRun(RunOptions options)
     }
 
     /// <summary>
-    /// The first signal ends the run in good order, after the frame under way; a second one ends the process. A frame
-    /// that does not end within a few seconds (a script caught in a loop, say) is not waited for: what the
-    /// preferences hold is written and the process ends.
+    /// The first signal ends the run in good order, after the frame under way; a second one ends the process, with the
+    /// package of its scripts removed. A frame that does not end within a few seconds (a script caught in a loop,
+    /// say) is not waited for: what the preferences hold is written and the process ends.
     /// </summary>
     private void Interrupt(PosixSignalContext signal)
     {
         signal.Cancel = !isInterrupted;
-        if (!isInterrupted)
+        if (isInterrupted)
+            scripts?.Dispose();
+        else
             new Thread(EndIfFramesHang) { IsBackground = true, Name = "End of run" }.Start();
         isInterrupted = true;
     }
@@ -209,6 +227,7 @@ internal sealed class ClientRun(RunOptions options)
         Console.Error.WriteLine(
             $"A frame did not end within {EndGraceSeconds} s of the request to stop; the run ends."
         );
+        scripts?.Dispose();
         Environment.Exit(ExitCodes.Normal);
     }
 }

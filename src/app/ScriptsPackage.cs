@@ -1,11 +1,28 @@
+using System.Globalization;
 using Krin.Publishing;
 
 namespace Krin.App;
 
-/// <summary>The package of a run with --scripts: the usual one with another script bundle, for as long as the run lasts.</summary>
-internal sealed class ScriptsPackage(string package, string scripts) : IDisposable
+/// <summary>
+/// The package of a run with --scripts: the usual one with another script bundle, for as long as the run lasts. Its
+/// folder is named after the process, so that the next run removes one that a kill left.
+/// </summary>
+internal sealed class ScriptsPackage : IDisposable
 {
-    public string Folder { get; } = Directory.CreateTempSubdirectory("krin-package-").FullName;
+    private const string FolderPrefix = "krin-package-";
+
+    private readonly string package;
+    private readonly string scripts;
+    private int isRemoved;
+
+    public ScriptsPackage(string package, string scripts)
+    {
+        (this.package, this.scripts) = (package, scripts);
+        RemoveLeftFolders();
+        Folder = Directory.CreateTempSubdirectory($"{FolderPrefix}{Environment.ProcessId}-").FullName;
+    }
+
+    public string Folder { get; }
 
     /// <summary>Needs the engine to be running.</summary>
     public void Pack()
@@ -22,5 +39,39 @@ internal sealed class ScriptsPackage(string package, string scripts) : IDisposab
         }
     }
 
-    public void Dispose() => Directory.Delete(Folder, recursive: true);
+    /// <summary>Removes the folder, once, from whichever thread the run ends on.</summary>
+    public void Dispose()
+    {
+        if (Interlocked.Exchange(ref isRemoved, 1) == 0)
+            Remove(Folder);
+    }
+
+    /// <summary>Removes the packages of earlier runs whose process is gone: a kill gave them no moment to do so.</summary>
+    private static void RemoveLeftFolders()
+    {
+        foreach (string folder in Directory.EnumerateDirectories(Path.GetTempPath(), FolderPrefix + "*-*"))
+            if (WriterOf(folder) is { } process && process != Environment.ProcessId && !RunningProcess.Exists(process))
+                Remove(folder);
+    }
+
+    private static int? WriterOf(string folder)
+    {
+        string rest = Path.GetFileName(folder)[FolderPrefix.Length..];
+        int dash = rest.IndexOf('-');
+        return dash > 0 && int.TryParse(rest[..dash], NumberStyles.None, CultureInfo.InvariantCulture, out int process)
+            ? process
+            : null;
+    }
+
+    private static void Remove(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The package of scripts at '{folder}' could not be removed: {exception.Message}");
+        }
+    }
 }

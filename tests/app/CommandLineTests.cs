@@ -58,4 +58,39 @@ public sealed class CommandLineTests : IDisposable
         )!;
         Assert.Single(program.Run("--headless", "--package", package).ShouldExitWith(ExitCodes.CannotStart).Errors);
     }
+
+    /// <summary>A script bundle that no server can give again ends the start, where it would wait for ever.</summary>
+    [Theory]
+    [InlineData("missing", "could not be read")]
+    [InlineData("dangling", "could not be read")]
+    [InlineData("linked to itself", "could not be read")]
+    [InlineData("damaged", "damaged")]
+    public void A_script_bundle_that_cannot_be_loaded_ends_the_start_with_its_name_and_why(string fault, string why)
+    {
+        string package = program.Folder.Sub("package");
+        foreach (string file in Directory.GetFiles(Repository.Package, "*", SearchOption.AllDirectories))
+        {
+            string copy = Path.Join(package, Path.GetRelativePath(Repository.Package, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        string scripts = Path.Join(package, "AssetBundles/Android/luascript.zip");
+        byte[] bytes = File.ReadAllBytes(scripts);
+        File.Delete(scripts);
+        if (fault == "dangling")
+            File.CreateSymbolicLink(scripts, "/nowhere/luascript.zip");
+        else if (fault == "linked to itself")
+            File.CreateSymbolicLink(scripts, "luascript.zip");
+        else if (fault == "damaged")
+            File.WriteAllBytes(
+                scripts,
+                [.. bytes[..(bytes.Length / 2)], .. bytes[(bytes.Length / 2)..].Select(b => (byte)~b)]
+            );
+
+        string error = Assert.Single(
+            program.Run("--headless", "--package", package).ShouldExitWith(ExitCodes.CannotStart).Errors
+        );
+        Assert.Contains("'luascript'", error);
+        Assert.Contains(why, error);
+    }
 }

@@ -102,5 +102,46 @@ public sealed class EntryScriptTests
 
         Assert.Contains("did not end", string.Join('\n', run.WaitForExit().ShouldExitWith(ExitCodes.Normal).Errors));
         Assert.Contains("\"kept\"", File.ReadAllText(Path.Join(program.DataFolder, "preferences.json")));
+        Assert.Empty(PackagesOfScripts(program));
     }
+
+    /// <summary>However a run with --scripts ends, the package made of its scripts goes: at its end, or at the next start.</summary>
+    [Theory]
+    [InlineData("stopped twice in a frame that never ends")]
+    [InlineData("killed")]
+    public void The_package_of_a_run_with_scripts_goes_however_the_run_ends(string ending)
+    {
+        using var program = new RealProgram();
+        var scripts = program.Scripts(
+            ending == "killed"
+                ? "function Update() print 'frame' end"
+                : "function Update() print 'frame' while true do end end"
+        );
+
+        using (var run = program.Start("--headless", "--scripts", scripts))
+        {
+            run.WaitForLine("frame");
+            Assert.Single(PackagesOfScripts(program));
+            if (ending == "killed")
+                run.Kill();
+            else
+            {
+                run.Terminate();
+                run.Terminate();
+                run.WaitForExit();
+            }
+        }
+        if (ending == "killed")
+        {
+            Assert.Single(PackagesOfScripts(program));
+            using var next = program.Start("--headless", "--scripts", scripts);
+            next.WaitForLine("frame");
+            Assert.Single(PackagesOfScripts(program), folder => folder.Contains($"-{next.Id}-"));
+        }
+        else
+            Assert.Empty(PackagesOfScripts(program));
+    }
+
+    private static string[] PackagesOfScripts(RealProgram program) =>
+        Directory.GetDirectories(program.TempFolder, "krin-package-*");
 }

@@ -8,6 +8,9 @@ public sealed class RealProgram : IDisposable
     public TempFolder Folder { get; } = new();
     public string DataFolder => Folder.Sub("data");
 
+    /// <summary>The program's temporary folder, apart from every other run's.</summary>
+    public string TempFolder => Folder.Sub("temp");
+
     /// <summary>Started on first use. From then on the program is given this display; until then it has none.</summary>
     public VirtualDisplay Display => display ??= new VirtualDisplay();
 
@@ -20,6 +23,7 @@ public sealed class RealProgram : IDisposable
             "env",
             [
                 "--default-signal=INT",
+                $"TMPDIR={TempFolder}",
                 "dotnet",
                 Path.Combine(Repository.Artifacts, "program/Krin.App.dll"),
                 "--data",

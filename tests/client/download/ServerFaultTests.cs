@@ -44,6 +44,13 @@ public sealed class ServerFaultTests : DownloadTest
         {
             Assert.Matches("^-[0-9]{1,2}$", outcome);
             Assert.False(IsCached);
+            // Nothing of a body longer than the list says is kept: at most what lay on disk before it.
+            if (fault is WebFault.Endless or WebFault.EndlessWithoutLength)
+            {
+                Assert.InRange(new FileInfo(CacheFile) is { Exists: true } left ? left.Length : 0, 0, 100_000);
+                // The client stops reading at the listed size: what it did not read stays in the connection's buffers.
+                Assert.InRange(Server.NoiseSent, 0, 16 << 20);
+            }
             Server.Fault = _ => WebFault.None;
             SetPatience(seconds: 60);
             outcome = Fetch(downloader);

@@ -28,6 +28,12 @@ public enum WebFault
     /// <summary>Answers a range with the bytes from another offset, and says so.</summary>
     RangeMisplaced,
     WrongBytes,
+
+    /// <summary>Announces a length of a terabyte, and sends the file and then noise until the client gives up.</summary>
+    Endless,
+
+    /// <summary>Announces no length, and sends the file and then noise until the client gives up.</summary>
+    EndlessWithoutLength,
 }
 
 /// <summary>A request as a <see cref="WebServer"/> received it.</summary>
@@ -47,6 +53,9 @@ public sealed class WebServer : IDisposable
     private readonly TaskCompletionSource stalledMayGoOn = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly X509Certificate2? certificate;
 
+    /// <summary>The most noise that an endless body sends, so that a client that never stops cannot keep the test.</summary>
+    private const int MostNoise = 64 << 20;
+
     /// <param name="isSecure">Speaks TLS, with a certificate that nobody trusts.</param>
     public WebServer(bool isSecure = false)
     {
@@ -65,6 +74,11 @@ public sealed class WebServer : IDisposable
     public ConcurrentDictionary<string, byte[]> Files { get; } = [];
     public ConcurrentQueue<ServedRequest> Requests { get; } = [];
     public Func<ServedRequest, WebFault> Fault { get; set; } = _ => WebFault.None;
+
+    /// <summary>The bytes of noise that endless bodies have sent so far, once the client stopped them.</summary>
+    public long NoiseSent => Interlocked.Read(ref noiseSent);
+
+    private long noiseSent;
 
     /// <summary>Gives the file's address.</summary>
     public string Serve(string path, byte[] bytes)
@@ -150,12 +164,19 @@ public sealed class WebServer : IDisposable
     {
         var fault = Fault(request);
         var (head, body) = Compose(request, fault);
-        string length = fault == WebFault.CutWithoutLength ? "Connection: close" : $"Content-Length: {body.Length}";
+        string length = fault switch
+        {
+            WebFault.CutWithoutLength or WebFault.EndlessWithoutLength => "Connection: close",
+            WebFault.Endless => "Content-Length: 1000000000000",
+            _ => $"Content-Length: {body.Length}",
+        };
         await stream.WriteAsync(
             Encoding.ASCII.GetBytes($"HTTP/1.1 {head}\r\nAccept-Ranges: bytes\r\n{length}\r\n\r\n")
         );
         if (request.Method == "HEAD")
-            return fault != WebFault.CutWithoutLength;
+            return fault is not (WebFault.CutWithoutLength or WebFault.EndlessWithoutLength);
+        if (fault is WebFault.Endless or WebFault.EndlessWithoutLength)
+            return await SendWithoutEnd(stream, body);
 
         await stream.WriteAsync(body.AsMemory(..(body.Length / 2)));
         if (fault is WebFault.Cut or WebFault.CutWithoutLength)
@@ -164,6 +185,24 @@ public sealed class WebServer : IDisposable
             await stalledMayGoOn.Task.WaitAsync(closing.Token);
         await stream.WriteAsync(body.AsMemory((body.Length / 2)..));
         return true;
+    }
+
+    /// <summary>False: the client gave up, or the noise ran out and the connection is closed.</summary>
+    private async Task<bool> SendWithoutEnd(Stream stream, byte[] body)
+    {
+        var noise = new byte[64 << 10];
+        Array.Fill(noise, (byte)'z');
+        try
+        {
+            await stream.WriteAsync(body, closing.Token);
+            for (int sent = 0; sent < MostNoise; sent += noise.Length)
+            {
+                await stream.WriteAsync(noise, closing.Token);
+                Interlocked.Add(ref noiseSent, noise.Length);
+            }
+        }
+        catch (Exception failure) when (failure is IOException or OperationCanceledException) { }
+        return false;
     }
 
     private (string Head, byte[] Body) Compose(ServedRequest request, WebFault fault)

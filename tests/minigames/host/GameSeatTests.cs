@@ -136,6 +136,44 @@ public sealed class GameSeatTests : EngineTest
         Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Error);
     }
 
+    [Theory]
+    [InlineData("a store path that is a folder", "the data folder cannot be written to")]
+    [InlineData("a full disk", "the disk is full")]
+    public void AWinThatCannotBeKeptIsToldAndKeptByTheNextWin(string trouble, string problem)
+    {
+        string file = Path.Combine(Application.PersistentFolder, "games", SilentGame.Card.Folder, "store.json");
+        string draft = $"{file}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.new";
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        string killed = $"{file}.99999999-1.new"; // as a run killed inside its save left it
+        File.WriteAllText(killed, "{\"launcher.won\":\"1,2,3,4,5,6,7,8");
+
+        seat.Open(SilentGame.Card, 3);
+        Assert.False(File.Exists(killed));
+        if (trouble == "a full disk")
+            File.CreateSymbolicLink(draft, "/dev/full"); // a device that is always full
+        else
+            Directory.CreateDirectory(file);
+        SilentGame.Instance.Messager!("Finish", [true, 100]);
+
+        Assert.Equal($"Your progress could not be kept: {problem}.", seat.ProgressNotice);
+        Assert.True(new GameStore(SilentGame.Card.Folder).HasWon(3));
+        Assert.False(File.Exists(draft) || Directory.Exists(draft));
+        Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("cannot be written"));
+
+        if (Directory.Exists(file))
+            Directory.Delete(file);
+        seat.Open(SilentGame.Card, 5);
+        Assert.Null(seat.ProgressNotice);
+        SilentGame.Instance.Messager!("Finish", [true, 100]);
+
+        Assert.Null(seat.ProgressNotice);
+        Assert.Contains("\"launcher.won\":\"3,5\"", File.ReadAllText(file));
+        Assert.Equal(
+            [Path.GetFileName(file)],
+            Directory.GetFiles(Path.GetDirectoryName(file)!).Select(Path.GetFileName)
+        );
+    }
+
     [Fact]
     public void AStoreThatAnEditorSavedWithAByteOrderMarkIsRead()
     {

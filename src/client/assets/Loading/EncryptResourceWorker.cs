@@ -147,7 +147,11 @@ public sealed class EncryptResourceWorker
             Log.Error(
                 $"decrypt asset bundle {request.assetBundleName} error! {path} |{m_StreamingAssetsPath} |{failure.Message} |{failure.StackTrace}"
             );
-            request.error = failure.Message;
+            // The log keeps the cipher's own words; what reaches the player says what they mean.
+            request.error =
+                failure is System.Security.Cryptography.CryptographicException
+                    ? "The file is damaged."
+                    : failure.Message;
         }
     }
 

@@ -17,6 +17,12 @@ public sealed partial class AssetBundleManager
     /// <summary>Bundles that failed with no server to give them again.</summary>
     private static readonly HashSet<string> unfetchable = [];
 
+    /// <summary>
+    /// Told, once, the name of a bundle that cannot be loaded and that no server can give again, and why it failed:
+    /// whatever waits for it waits for ever.
+    /// </summary>
+    public static event Action<string, string>? OnUnfetchable;
+
     /// <summary>Has a download system fetch the bundle into the download cache. The systems find their own address.</summary>
     /// <returns>The task's id; 0 when there is none.</returns>
     public static uint LoadBackground(
@@ -83,13 +89,25 @@ public sealed partial class AssetBundleManager
         // An address that the server's list lacks is left to the usual course, as the list may yet change.
         if (GetResUrlOffset(stored) is not { } url || Uri.TryCreate(url, UriKind.Absolute, out _))
             return true;
-        if (unfetchable.Add(record.Name))
-            Log.Error(
-                $"The bundle {record.Name} cannot be loaded ({m_DownloadingErrors.GetValueOrDefault(record.Name) ?? error}), "
-                    + "and no update server is configured to give it again: build or install the package again."
-            );
+        if (!unfetchable.Add(record.Name))
+            return false;
+        string reason = PlainFailure(m_DownloadingErrors.GetValueOrDefault(record.Name) ?? error);
+        Log.Error(
+            $"The bundle {record.Name} cannot be loaded ({reason}), "
+                + "and no update server is configured to give it again: build or install the package again."
+        );
+        OnUnfetchable?.Invoke(record.Name, reason);
         return false;
     }
+
+    /// <summary>Why a packaged bundle failed, in the player's words.</summary>
+    private static string PlainFailure(string? error) =>
+        error switch
+        {
+            null or "" => "for a reason that the log gives",
+            "ab_init_failed" => "The file is damaged",
+            _ => error.TrimEnd('.'),
+        };
 
     public static WWW makeWWW(string url, int timeout)
     {

@@ -78,6 +78,7 @@ public partial class GameUpdateUI : Component
         AssetsUpdator.OnDownload += OnDownloadApkProgress;
         AssetBundleManager.OnRetryWaiting += OnRetryWaiting;
         AssetBundleManager.OnRetryOver += OnRetryOver;
+        AssetBundleManager.OnUnfetchable += OnUnfetchable;
     }
 
     private void UnregisterEvent()
@@ -92,6 +93,7 @@ public partial class GameUpdateUI : Component
         AssetsUpdator.OnDownload -= OnDownloadApkProgress;
         AssetBundleManager.OnRetryWaiting -= OnRetryWaiting;
         AssetBundleManager.OnRetryOver -= OnRetryOver;
+        AssetBundleManager.OnUnfetchable -= OnUnfetchable;
     }
 
     /// <summary>While a download keeps failing, the player reads why nothing moves.</summary>
@@ -102,6 +104,13 @@ public partial class GameUpdateUI : Component
     }
 
     private void OnRetryOver(string bundle) => tips.Owner.SetActive(false);
+
+    /// <summary>The start waits for a bundle that will never come: the player reads which, why and what to do.</summary>
+    private void OnUnfetchable(string bundle, string reason)
+    {
+        tips.Text = DownloadWaitNotice.DescribeLost(bundle, reason);
+        tips.Owner.SetActive(true);
+    }
 
     private void SetNeedsReboot(bool isNeeded) => needRebootApp = isNeeded;
 

@@ -67,6 +67,8 @@ public partial class BgDownloadMgr
             {
                 File.ContinueAt(task.StartPos);
                 Length = task.StartPos + task.Size;
+                File.Limit = recLength;
+                File.CheckAnnounced(task.StartPos, task.Size);
             }
             File.Append(block);
             Offset = File.Length;

@@ -12,6 +12,9 @@ public class BatchDownloadRequest
     /// <summary>0 for no check.</summary>
     public long ExpectedCrc32 { get; set; }
 
+    /// <summary>The size that the file list gives, which the body may not pass; 0 for no check.</summary>
+    public long ExpectedSize { get; set; }
+
     internal static BatchDownloadRequest ForBundle(string name) =>
         new()
         {
@@ -19,5 +22,6 @@ public class BatchDownloadRequest
             Url = PlainHttp.Apply(AssetBundleManager.GetResUrlOffset(name) ?? "", BgDownloadMgr.useHttp),
             LocalPath = BgDownloadFileMgr.GetNewCachingDataPath(name),
             ExpectedCrc32 = AssetBundleManager.hashRemote?.GetCheckSum(name) ?? 0,
+            ExpectedSize = Math.Max(0, AssetBundleManager.hashRemote?.GetSize(name) ?? 0),
         };
 }

@@ -76,10 +76,11 @@ internal sealed class HostLane : IDisposable
             {
                 ResumeAt = ResumableFile.LengthOnDisk(request.LocalPath),
                 ExpectedCrc = Math.Max(0, request.ExpectedCrc32),
+                ExpectedSize = request.ExpectedSize,
                 BufferSize = BUFFER_SIZE,
             }.Run(closing.Token);
         }
-        catch (InvalidDataException)
+        catch (Exception failure) when (failure is InvalidDataException or OverlongBodyException)
         {
             if (FSMgr.Instance.IsFree(request.LocalPath))
                 File.Delete(request.LocalPath);

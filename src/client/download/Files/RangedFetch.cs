@@ -86,6 +86,8 @@ internal sealed class RangedFetch(HttpClient client, string url, string path)
         using var body = response.Content.ReadAsStream(silence.Token);
         using var file = ResumableFile.Claim(path);
         file.ContinueAt(offset);
+        file.Limit = ExpectedSize;
+        file.CheckAnnounced(offset, headers.ContentLength ?? 0);
 
         var buffer = new byte[BufferSize];
         while (ReadBlock(body, buffer, silence) is > 0 and var count)

@@ -19,6 +19,12 @@ internal sealed class ResumableFile(string path, FileStream stream) : IDisposabl
     /// <summary>The bytes that the checksum covers: those kept and those written since.</summary>
     public long Length { get; private set; }
 
+    /// <summary>
+    /// The size that the file list gives, which no body may pass; below 1 for none. A server that sends more, or
+    /// announces another length, is refused and nothing of its body is kept, so that it cannot fill the disk.
+    /// </summary>
+    public long Limit { get; set; }
+
     public static ResumableFile Claim(string path) =>
         new(path, FSMgr.Instance.TryClaim(path) ?? throw new IOException($"{path} is in use by another download"));
 
@@ -58,8 +64,19 @@ internal sealed class ResumableFile(string path, FileStream stream) : IDisposabl
         Length = offset;
     }
 
+    /// <summary>Refuses an answer whose announced length (below 1 when there is none) disagrees with the list.</summary>
+    /// <exception cref="OverlongBodyException">The answer would not end at the listed size.</exception>
+    public void CheckAnnounced(long offset, long announced)
+    {
+        if (Limit > 0 && announced > 0 && offset + announced != Limit)
+            Refuse($"The server announced {announced} bytes from {offset}, but the list gives {Limit} bytes in all");
+    }
+
+    /// <exception cref="OverlongBodyException">The block would take the file past <see cref="Limit"/>.</exception>
     public void Append(ReadOnlySpan<byte> block)
     {
+        if (Limit > 0 && Length + block.Length > Limit)
+            Refuse($"The server sent more than the {Limit} bytes that the list gives");
         stream.Write(block);
         Running.Append(block);
         Length += block.Length;
@@ -72,6 +89,12 @@ internal sealed class ResumableFile(string path, FileStream stream) : IDisposabl
         : expectedSize > 0 && Length != expectedSize
             ? Describe(new(FileVerdict.WrongSize, Length, Crc), expectedSize, expectedCrc)
         : null;
+
+    private void Refuse(string reason)
+    {
+        ContinueAt(0);
+        throw new OverlongBodyException($"{path}: {reason}");
+    }
 
     public void Dispose()
     {
@@ -86,3 +109,6 @@ internal sealed class ResumableFile(string path, FileStream stream) : IDisposabl
             ? $"CRC32校验失败: 期望 {(uint)expectedCrc:X8}, 实际 {found.Crc:X8}"
             : $"CRC32校验失败: 期望 {expectedSize} bytes, 实际 {found.Size} bytes";
 }
+
+/// <summary>A server's body that does not end at the size that the file list gives; nothing of it is kept.</summary>
+internal sealed class OverlongBodyException(string message) : IOException(message);

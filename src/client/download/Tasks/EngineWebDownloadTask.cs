@@ -127,7 +127,10 @@ public class EngineWebDownloadTask(DownloadTaskInfo taskInfo, DownloadConfig con
                 Config.EnableCrc32Validation,
                 Config.EnableResume,
                 Config.BufferSize
-            );
+            )
+            {
+                ListedSize = ExpectedSize,
+            };
         }
         catch (Exception failure)
         {

@@ -9,6 +9,7 @@ public class StreamingDownloadHandler : WebReceiver
     private readonly byte[] _writeBuffer;
     private bool _enableCrcValidation;
     private int _bufferPosition;
+    private bool isRefused;
 
     public StreamingDownloadHandler(string filePath, bool enableCrcValidation, bool enableResume, int bufferSize)
         : base(bufferSize)
@@ -36,6 +37,12 @@ public class StreamingDownloadHandler : WebReceiver
     /// <summary>The bytes on disk and the expected total, after each buffer that is written out.</summary>
     public event Action<long, long>? OnProgressUpdate;
     public event Action<string>? OnError;
+
+    /// <summary>The size that the file list gives, past which no body is written; below 1 for none.</summary>
+    public long ListedSize
+    {
+        set => file.Limit = value;
+    }
 
     public long DownloadedBytes => file.Length;
     public long TotalBytes { get; private set; }
@@ -67,6 +74,7 @@ public class StreamingDownloadHandler : WebReceiver
 
     public override void ReceiveContentLength(long contentLength)
     {
+        isRefused = !Try("接收数据失败: ", () => file.CheckAnnounced(DownloadedBytes, contentLength));
         TotalBytes = DownloadedBytes + contentLength;
         DownloadDebug.Log(
             DownloadedBytes < 1
@@ -77,7 +85,7 @@ public class StreamingDownloadHandler : WebReceiver
 
     public override bool ReceiveData(byte[]? data, int dataLength)
     {
-        if (data is null || dataLength < 1)
+        if (data is null || dataLength < 1 || isRefused)
             return false;
         for (var rest = data.AsSpan(0, dataLength); !rest.IsEmpty; )
         {

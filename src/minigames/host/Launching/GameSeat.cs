@@ -35,6 +35,12 @@ public sealed class GameSeat : Component
     /// <summary>Why the attempt was lost, where the game says; none for a win or a loss without a reason.</summary>
     public string? LossReason { get; private set; }
 
+    /// <summary>
+    /// What the player is told when the win of the attempt could not be kept, as on a full or read-only disk; none
+    /// while it was kept or the attempt has no win.
+    /// </summary>
+    public string? ProgressNotice { get; private set; }
+
     public bool IsOpen => visit is not null;
 
     /// <summary>Whether the game has come as far as playing since it was opened.</summary>
@@ -72,9 +78,19 @@ public sealed class GameSeat : Component
             LeaveAtOnce();
         EndPauseWithoutResume();
         var game = card.OpenEntry();
-        (Card, Game, Level, Verdict, LossReason, HasStarted) = (card, game, level, null, null, false);
+        (Card, Game, Level, Verdict, LossReason, ProgressNotice, HasStarted) = (
+            card,
+            game,
+            level,
+            null,
+            null,
+            null,
+            false
+        );
         visit ??= new SeatVisit();
-        HandStore(game, new GameStore(card.Folder));
+        var store = new GameStore(card.Folder);
+        store.RemoveLeftDrafts();
+        HandStore(game, store);
         SetVolumes(game);
         int round = ++opening;
         Log.Info($"The launcher opens {card.Folder} level {level}.");
@@ -163,7 +179,7 @@ public sealed class GameSeat : Component
         if (Game is not { } game || !IsOpen)
             return;
         Resume();
-        (Verdict, LossReason) = (null, null);
+        (Verdict, LossReason, ProgressNotice) = (null, null, null);
         Log.Guard(game.Reset);
     }
 
@@ -212,8 +228,7 @@ public sealed class GameSeat : Component
                 EndPauseWithoutResume();
                 Verdict = verdict;
                 LossReason = verdict.Won ? null : (Game as MiniGameEntry)?.LossReason;
-                if (verdict.Won && Card is { } card)
-                    new GameStore(card.Folder).MarkWon(Level);
+                ProgressNotice = verdict.Won && Card is { } card ? KeepWin(card) : null;
                 Log.Info($"{Card?.Folder} level {Level} ends in a {(verdict.Won ? "win" : "loss")}.");
                 Log.Info($"{Card?.Folder} level {Level} was decided in frame {Play.Instance.Frame} of play.");
                 OnVerdict?.Invoke(verdict.Won, verdict.Value);
@@ -224,6 +239,16 @@ public sealed class GameSeat : Component
                     StartRoutine(AfterClose(opening));
                 break;
         }
+    }
+
+    /// <returns>What the player is told when the win could not be kept, else null.</returns>
+    private string? KeepWin(GameCard card)
+    {
+        var store = new GameStore(card.Folder);
+        if (store.MarkWon(Level) is not { } problem)
+            return null;
+        PlayRequest.ProgressNotKept(problem, store.FilePath);
+        return $"Your progress could not be kept: {problem}.";
     }
 
     private IEnumerator WatchForStart(int round)

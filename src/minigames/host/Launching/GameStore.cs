@@ -25,6 +25,15 @@ public sealed class GameStore
     /// </summary>
     public const string RecordedStoreEnding = ".store.json";
 
+    /// <summary>Errors by which a disk says that it is full: no space, or no quota left.</summary>
+    private static readonly int[] FullDiskErrors = [28, 122];
+
+    /// <summary>
+    /// Wins whose write failed, by store file, so that the launcher still counts them in this run and the next write
+    /// of the store tries to keep them again.
+    /// </summary>
+    private static readonly Dictionary<string, HashSet<int>> unkeptWins = [];
+
     private readonly string path;
 
     /// <param name="folder">The game's folder name, as its card checked it.</param>
@@ -35,15 +44,21 @@ public sealed class GameStore
         path = Path.Combine(Application.PersistentFolder, "games", folder, "store.json");
     }
 
+    /// <summary>Removes what a run killed inside a write of the store left beside it; for when the game opens.</summary>
+    public void RemoveLeftDrafts() => AtomicFile.RemoveLeftDrafts(path);
+
     /// <summary>The store file, which a recording's store is a copy of.</summary>
     public string FilePath => path;
 
     public StoreSetter Setter => Set;
     public StoreGetter Getter => Get;
 
-    public void Set(string key, string value, Action<string?> answer)
+    public void Set(string key, string value, Action<string?> answer) =>
+        answer(TryWrite(key, value) is null ? Success : Failure);
+
+    /// <returns>Null once the value is kept, else why it could not be, in the player's words.</returns>
+    private string? TryWrite(string key, string value)
     {
-        string result;
         try
         {
             var values = Read();
@@ -53,15 +68,19 @@ public sealed class GameStore
                 path,
                 JsonSerializer.SerializeToUtf8Bytes(values, StoreJson.Default.DictionaryStringString)
             );
-            result = Success;
+            return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The store of a game cannot be written to '{path}': {exception.Message}");
-            result = Failure;
+            return WhyUnwritable(exception);
         }
-        answer(result);
     }
+
+    private static string WhyUnwritable(Exception exception) =>
+        exception is IOException && FullDiskErrors.Contains(exception.HResult)
+            ? "the disk is full"
+            : "the data folder cannot be written to";
 
     public void Get(string key, Action<string?> answer)
     {
@@ -102,22 +121,35 @@ public sealed class GameStore
     public static string RecordedStorePath(string recording) =>
         Path.ChangeExtension(recording, null) + RecordedStoreEnding;
 
-    /// <summary>Keeps that the level has been won, for the launcher's level choice.</summary>
-    public void MarkWon(int level)
+    /// <summary>
+    /// Keeps that the level has been won, for the launcher's level choice, together with any win of this run that an
+    /// earlier write failed to keep.
+    /// </summary>
+    /// <returns>Null once the wins are kept, else why they could not be, in the player's words.</returns>
+    public string? MarkWon(int level)
     {
         var won = WonLevels();
-        if (won.Add(level))
-            Set(WonKey, Listed(won), _ => { });
+        if (!won.Add(level) && !unkeptWins.ContainsKey(path))
+            return null;
+        string? problem = TryWrite(WonKey, Listed(won));
+        if (problem is null)
+            unkeptWins.Remove(path);
+        else
+            unkeptWins[path] = won;
+        return problem;
     }
 
     public bool HasWon(int level) => WonLevels().Contains(level);
 
-    /// <summary>The levels won; a store that cannot be read, or a number that is no number, counts as none.</summary>
+    /// <summary>
+    /// The levels won, those that could not be kept in this run included; a store that cannot be read, or a number
+    /// that is no number, counts as none.
+    /// </summary>
     public HashSet<int> WonLevels()
     {
         string text = "";
         Get(WonKey, value => text = value ?? "");
-        return
+        HashSet<int> won =
         [
             .. text.Split(',', StringSplitOptions.RemoveEmptyEntries)
                 .Select(part =>
@@ -125,6 +157,9 @@ public sealed class GameStore
                 )
                 .Where(level => level > 0),
         ];
+        if (unkeptWins.TryGetValue(path, out var unkept))
+            won.UnionWith(unkept);
+        return won;
     }
 
     // By hand: a sorting query over numbers would be compiled in the frame that decides the game.

@@ -23,6 +23,7 @@ internal sealed class PreferenceStore : EngineModule<PreferenceStore>
 
     public PreferenceStore()
     {
+        AtomicFile.RemoveLeftDrafts(path);
         if (File.Exists(path))
             Read();
         On(FramePhase.End, WriteIfDue);
