@@ -1,4 +1,5 @@
 using ArcShooter;
+using Krin.Content.BendTheBazookaShots;
 
 namespace Krin.MiniGames.Arena.Tests;
 
@@ -8,6 +9,8 @@ public sealed class BazookaReachTests : BazookaGameTest
     /// <summary>Aims a pixel apart on a grid as coarse as a finger: a region of them is what a person can find.</summary>
     private const int Grid = 20;
     private const int FewestAims = 8;
+
+    public static TheoryData<int> AllLevels => [.. Enumerable.Range(1, Levels.Count)];
 
     private static IEnumerable<Vector2> Aims() =>
         from y in Enumerable.Range(0, 54)
@@ -19,12 +22,7 @@ public sealed class BazookaReachTests : BazookaGameTest
     /// region of aims kills. A foe behind a wall is shot from a tower, so that the shot falls on him hard.
     /// </summary>
     [Theory]
-    [InlineData(3)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(11)]
-    [InlineData(24)]
-    [InlineData(48)]
+    [MemberData(nameof(AllLevels))]
     public void Every_foe_in_turn_is_knocked_down_by_a_region_of_aims(int level)
     {
         OpenLevel(level);
