@@ -86,6 +86,33 @@ public sealed class BazookaReachTests : BazookaGameTest
         Assert.True(Hero.KnocksDown);
     }
 
+    /// <summary>While a person aims, the power bar and its line stand above every foe, the highest ledges' included.</summary>
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void The_power_bar_keeps_clear_of_the_foes_while_aiming(int level)
+    {
+        const float Margin = 8;
+        OpenLevel(level);
+        var gauge = Level.Owner.GetComponentInChildren<PowerGauge>()!;
+        var press = Krin.Testing.Games.Pointer.PixelOf(Hero.gamCamera!, Hero.bulletTo!.Position + new Vector3(4, 2, 0));
+        Finger.Down(press);
+        Finger.Wait(2);
+        Assert.True(gauge.gauge!.IsActiveInTree);
+        // The interface is laid on the screen in pixels, upwards from its foot.
+        float barFoot = ((LayoutRect)gauge.gauge.Transform).WorldCorners.Min(corner => corner.Y);
+        foreach (var foe in Enemies)
+        {
+            var box = foe.GetComponent<BoxCollider2D>()!;
+            var head = foe.Transform.Position + new Vector3(0, box.Size.Y / 2, 0);
+            float headTop = Hero.gamCamera!.WorldToScreenPoint(head).Y;
+            Assert.True(
+                headTop + Margin < barFoot,
+                $"a foe's head at {headTop} reaches the power bar's foot at {barFoot}"
+            );
+        }
+        Finger.Up(press);
+    }
+
     /// <summary>A rocket that bursts on a foe too softly to knock him down leaves him standing, and the screen says why.</summary>
     [Fact]
     public void A_rocket_that_bursts_on_a_foe_without_killing_says_it_was_too_soft()
