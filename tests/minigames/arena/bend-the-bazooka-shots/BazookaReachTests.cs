@@ -110,6 +110,18 @@ public sealed class BazookaReachTests : BazookaGameTest
                 $"a foe's head at {headTop} reaches the power bar's foot at {barFoot}"
             );
         }
+        var bar = ((LayoutRect)gauge.fill!.Transform.Parent!).WorldCorners;
+        foreach (
+            var rope in Level.Owner.GetComponentsInChildren<BoxCollider2D>().Where(box => box.Owner.Name == "pill")
+        )
+        {
+            var ends = new[] { new Vector3(-rope.Size.X / 2, 0, 0), new Vector3(rope.Size.X / 2, -rope.Size.Y, 0) }
+                .Select(end => Hero.gamCamera!.WorldToScreenPoint(rope.Transform.Position + end))
+                .ToArray();
+            bool across = ends.Max(end => end.X) < bar.Min(c => c.X) || ends.Min(end => end.X) > bar.Max(c => c.X);
+            bool apart = ends.Max(end => end.Y) < bar.Min(c => c.Y) || ends.Min(end => end.Y) > bar.Max(c => c.Y);
+            Assert.True(across || apart, "the power bar covers the rope of a hanging weight");
+        }
         Finger.Up(press);
     }
 
