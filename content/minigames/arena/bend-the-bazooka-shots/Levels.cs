@@ -19,6 +19,9 @@ internal static class Levels
     private const float TowerOverWall = 1.1f;
     private const float MixedTowerOverWall = 1.6f;
 
+    private const float KegWallHeight = 1f;
+    private const float BounceLedgeX = 4.3f;
+
     public static IReadOnlyList<LevelPlan> All { get; } = [.. Enumerable.Range(1, Count).Select(Make)];
 
     private static LevelPlan Make(int number)
@@ -84,7 +87,7 @@ internal static class Levels
     {
         float height = 2.4f + 0.2f * round;
         plan.OnTower(height + TowerOverWall);
-        plan.Wall(0.6f + 0.4f * spread, Ground + height / 2, 0.4f, height).Enemy(2.8f + spread);
+        plan.Wall(0.6f + 0.4f * spread, Ground + height / 2, 0.4f, height).Enemy(3.0f + 0.8f * spread);
         if (round >= 2)
             plan.EnemyOnLedge(4f, -1.5f + 0.3f * round, 1.1f);
     }
@@ -94,8 +97,10 @@ internal static class Levels
         plan.KegPair(2.2f + spread);
         if (round >= 1)
             plan.EnemyOnLedge(3.6f, -2f + 0.5f * round, 1.2f);
+        // A low wall in the way, as tall as a foe's chest: a shot over it still comes down hard onto the kegs and the
+        // foes, where a taller one left almost no shot that cleared it and met them.
         if (round >= 3)
-            plan.Wall(0.6f, Ground + 1.2f, 0.4f, 2.4f);
+            plan.Wall(0.6f, Ground + KegWallHeight / 2, 0.4f, KegWallHeight);
     }
 
     private static void Weights(LevelPlan plan, int round, float spread)
@@ -103,8 +108,9 @@ internal static class Levels
         float x = 2.4f + spread;
         // Steel on the near side: a low shot glances off, and the weight overhead is the sure way.
         plan.UnderWeight(x, 5.4f, 1.2f).Wall(x - 1.1f, Ground + 1.4f, 0.3f, 2.8f);
+        // The near ledge climbs no higher than this, so that a lob onto the rope passes over it.
         if (round >= 2)
-            plan.EnemyOnLedge(0.3f, -0.5f + 0.3f * round, 1.2f);
+            plan.EnemyOnLedge(0.3f, -0.5f + 0.3f * Math.Min(round, 3), 1.2f);
     }
 
     private static void Loose(LevelPlan plan, int round, float spread)
@@ -125,8 +131,9 @@ internal static class Levels
         plan.OnTower(height + TowerOverWall);
         plan.Wall(4.85f, 0, 0.3f, 12).Wall(0f, Ground + height / 2, 0.4f, height);
         plan.Enemy(2.8f + 0.6f * spread);
+        // The ledge stands beyond the foe on the ground, so that it does not roof him against a shot falling on him.
         if (round >= 2)
-            plan.EnemyOnLedge(2.4f, -0.8f + 0.3f * round, 1.2f);
+            plan.EnemyOnLedge(BounceLedgeX, -0.8f + 0.3f * round, 1f);
     }
 
     private static void Mixed(LevelPlan plan, int round, float spread)

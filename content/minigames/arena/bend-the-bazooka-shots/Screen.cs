@@ -45,17 +45,18 @@ internal static class Screen
 
     /// <summary>
     /// A bar under the shot icons that fills with the power of the shot being aimed, orange when the shot would knock
-    /// a foe down and grey when it would not, with a line that says which.
+    /// a foe down and grey when it would not, with a line that says which. The figure is written on the bar, so that
+    /// the whole stays short and narrow, clear of the foes on the highest ledges and of the ropes of hanging weights.
     /// </summary>
     private static PowerGauge PowerGauge(Player player, out Template gauge)
     {
-        var bar = Ui.Bar("Bar", Orange, 0).Pin(Alignment.Top, (0, -48), (360, 34)).As(out var barObject);
-        var figure = Ui.Title("Figure", "Power 0%", 34).Pin(Alignment.Top, size: (360, 48)).As(out var text);
+        var bar = Ui.Bar("Bar", Orange, 0).Pin(Alignment.Top, (0, -3), (300, 34)).As(out var barObject);
+        var figure = Ui.Title("Figure", "Power 0%", 30).Pin(Alignment.Top, size: (300, 40)).As(out var text);
         var verdict = Ui.Title("Verdict", "", 28).Pin(Alignment.Bottom, size: (600, 42)).As(out var line);
         gauge = new Template("Power")
             .With(new LayoutRect())
-            .Pin(Alignment.Top, (0, BelowTopBar - 170), (600, 130))
-            .WithChildren(figure, bar, verdict);
+            .Pin(Alignment.Top, (0, BelowTopBar - 164), (600, 84))
+            .WithChildren(bar, figure, verdict);
         return new PowerGauge
         {
             player = player,

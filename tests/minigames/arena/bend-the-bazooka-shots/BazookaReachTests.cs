@@ -1,4 +1,5 @@
 using ArcShooter;
+using Krin.Content.BendTheBazookaShots;
 
 namespace Krin.MiniGames.Arena.Tests;
 
@@ -8,6 +9,8 @@ public sealed class BazookaReachTests : BazookaGameTest
     /// <summary>Aims a pixel apart on a grid as coarse as a finger: a region of them is what a person can find.</summary>
     private const int Grid = 20;
     private const int FewestAims = 8;
+
+    public static TheoryData<int> AllLevels => [.. Enumerable.Range(1, Levels.Count)];
 
     private static IEnumerable<Vector2> Aims() =>
         from y in Enumerable.Range(0, 54)
@@ -19,12 +22,7 @@ public sealed class BazookaReachTests : BazookaGameTest
     /// region of aims kills. A foe behind a wall is shot from a tower, so that the shot falls on him hard.
     /// </summary>
     [Theory]
-    [InlineData(3)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(11)]
-    [InlineData(24)]
-    [InlineData(48)]
+    [MemberData(nameof(AllLevels))]
     public void Every_foe_in_turn_is_knocked_down_by_a_region_of_aims(int level)
     {
         OpenLevel(level);
@@ -86,6 +84,45 @@ public sealed class BazookaReachTests : BazookaGameTest
         );
         Finger.Wait(2);
         Assert.True(Hero.KnocksDown);
+    }
+
+    /// <summary>While a person aims, the power bar and its line stand above every foe, the highest ledges' included.</summary>
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void The_power_bar_keeps_clear_of_the_foes_while_aiming(int level)
+    {
+        const float Margin = 8;
+        OpenLevel(level);
+        var gauge = Level.Owner.GetComponentInChildren<PowerGauge>()!;
+        var press = Krin.Testing.Games.Pointer.PixelOf(Hero.gamCamera!, Hero.bulletTo!.Position + new Vector3(4, 2, 0));
+        Finger.Down(press);
+        Finger.Wait(2);
+        Assert.True(gauge.gauge!.IsActiveInTree);
+        // The interface is laid on the screen in pixels, upwards from its foot.
+        float barFoot = ((LayoutRect)gauge.gauge.Transform).WorldCorners.Min(corner => corner.Y);
+        foreach (var foe in Enemies)
+        {
+            var box = foe.GetComponent<BoxCollider2D>()!;
+            var head = foe.Transform.Position + new Vector3(0, box.Size.Y / 2, 0);
+            float headTop = Hero.gamCamera!.WorldToScreenPoint(head).Y;
+            Assert.True(
+                headTop + Margin < barFoot,
+                $"a foe's head at {headTop} reaches the power bar's foot at {barFoot}"
+            );
+        }
+        var bar = ((LayoutRect)gauge.fill!.Transform.Parent!).WorldCorners;
+        foreach (
+            var rope in Level.Owner.GetComponentsInChildren<BoxCollider2D>().Where(box => box.Owner.Name == "pill")
+        )
+        {
+            var ends = new[] { new Vector3(-rope.Size.X / 2, 0, 0), new Vector3(rope.Size.X / 2, -rope.Size.Y, 0) }
+                .Select(end => Hero.gamCamera!.WorldToScreenPoint(rope.Transform.Position + end))
+                .ToArray();
+            bool across = ends.Max(end => end.X) < bar.Min(c => c.X) || ends.Min(end => end.X) > bar.Max(c => c.X);
+            bool apart = ends.Max(end => end.Y) < bar.Min(c => c.Y) || ends.Min(end => end.Y) > bar.Max(c => c.Y);
+            Assert.True(across || apart, "the power bar covers the rope of a hanging weight");
+        }
+        Finger.Up(press);
     }
 
     /// <summary>A rocket that bursts on a foe too softly to knock him down leaves him standing, and the screen says why.</summary>
