@@ -2,7 +2,8 @@ namespace Krin.MiniGames.Arena.Holes;
 
 /// <summary>
 /// Keeps the boss's life bar on the screen: it rides above the model, and when the boss stands so close to the camera
-/// that the bar would leave the top of the view, it is drawn lower, at the top of the view, over the boss.
+/// that the bar would leave the top of the view, it is drawn lower, at the top of the view, and a little nearer the
+/// camera than the boss, at the same size on the screen, so that his head does not hide it.
 /// </summary>
 public sealed class HoleBarInView<TGame> : Component
     where TGame : IHoleGame
@@ -10,18 +11,24 @@ public sealed class HoleBarInView<TGame> : Component
     /// <summary>The highest the bar's centre may stand, as a share of the view's height from the bottom.</summary>
     public const float Highest = 0.86f;
 
-    private Vector3 rest;
+    /// <summary>How much nearer the camera than its place above the boss a lowered bar is drawn.</summary>
+    public const float InFront = 0.2f;
 
-    protected override void OnCreate() => rest = Transform.LocalPosition;
+    private Vector3 rest;
+    private Vector3 restScale;
+
+    protected override void OnCreate() => (rest, restScale) = (Transform.LocalPosition, Transform.LocalScale);
 
     protected override void OnLateFrame()
     {
-        Transform.LocalPosition = rest;
+        (Transform.LocalPosition, Transform.LocalScale) = (rest, restScale);
         if (HoleRegistry<TGame>.Getinstance.cameraChange?._camera is not { } camera)
             return;
         var seen = camera.WorldToViewportPoint(Transform.Position);
         if (seen.Z <= 0 || seen.Y <= Highest)
             return;
-        Transform.Position = camera.ViewportToWorldPoint(seen with { Y = Highest });
+        var depth = MathF.Max(2 * camera.NearClip, seen.Z - InFront);
+        Transform.Position = camera.ViewportToWorldPoint(new Vector3(seen.X, Highest, depth));
+        Transform.LocalScale = restScale * (depth / seen.Z);
     }
 }

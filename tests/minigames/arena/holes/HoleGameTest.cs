@@ -60,7 +60,7 @@ public abstract class HoleGameTest<TEntry, TGame>(HoleParts<TGame> parts) : Host
 
     /// <summary>
     /// The boss walks at the hole, and so at the camera: over its whole walk its bar stays inside the top of the view,
-    /// where it was first drawn above the model and left the screen as the boss came close.
+    /// where it was first drawn above the model and left the screen as the boss came close, and before his head.
     /// </summary>
     protected void ShouldKeepTheBosssBarOnTheScreen()
     {
@@ -78,6 +78,10 @@ public abstract class HoleGameTest<TEntry, TGame>(HoleParts<TGame> parts) : Host
         }
         Assert.True(bar.Owner.IsActiveInTree, "the boss's bar is hidden");
         Assert.InRange(highest, 0.5f, HoleBarInView<TGame>.Highest + 0.01f);
+        // Lowered over a boss this close, it stands before his head, not behind it.
+        var before =
+            camera.WorldToViewportPoint(boss._Monster!.Position).Z - camera.WorldToViewportPoint(bar.Position).Z;
+        Assert.True(before > 0.1f, $"the bar stands {before} before the boss");
     }
 
     /// <summary>Puts the hole at a point of the field, as the stick would, with its opening.</summary>
