@@ -147,7 +147,7 @@ internal static class HoleHudTemplate<TGame>
     /// <summary>Why a weapon over the opening does not fall: it is bigger than the hole, which must grow first.</summary>
     private static Template TooBig() =>
         Ui.Group("TooBig")
-            .Pin(Alignment.Centre, (0, -170), (640, 110))
+            .Pin(Alignment.Top, (0, BelowTopBar - 360), (640, 110))
             .With(new HoleTooBigHint())
             .WithChildren(
                 Ui.Box("Text", Ink.WithAlpha(0.75f))
