@@ -60,6 +60,7 @@ internal static class HoleHudTemplate<TGame>
             UnlockTips(),
             Ui.Group("unlockTipsShow").Pin(Alignment.Top, (0, BelowTopBar - 250), (300, 90)),
             SizeUp(),
+            TooBig(),
             Ui.Title("LevelUpText", "Level up!", 56, Yellow).Pin(Alignment.Centre, (420, 300), (500, 80)).Inactive(),
             stick,
             buttons,
@@ -140,6 +141,22 @@ internal static class HoleHudTemplate<TGame>
                                             .Pin(Alignment.Right, (-8, 0), (210, 80))
                                     )
                             )
+                    )
+            );
+
+    /// <summary>Why a weapon over the opening does not fall: it is bigger than the hole, which must grow first.</summary>
+    private static Template TooBig() =>
+        Ui.Group("TooBig")
+            .Pin(Alignment.Top, (0, BelowTopBar - 360), (640, 110))
+            .With(new HoleTooBigHint())
+            .WithChildren(
+                Ui.Box("Text", Ink.WithAlpha(0.75f))
+                    .Stretch()
+                    .Inactive()
+                    .WithChildren(
+                        Ui.Text("Line", "Too big for the hole!", 34, Yellow).Pin(Alignment.Top, (0, -8), (620, 50)),
+                        Ui.Text("More", "Swallow smaller weapons to grow.", 28, White)
+                            .Pin(Alignment.Bottom, (0, 8), (620, 44))
                     )
             );
 

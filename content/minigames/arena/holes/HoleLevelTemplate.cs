@@ -136,6 +136,7 @@ internal static class HoleLevelTemplate<TGame>
         var bar = Ui.WorldCanvas("Canvas", (200, 30), 1000)
             .At(0, 0.52f, 0)
             .Turned(0, 180, 0)
+            .With(new HoleBarInView<TGame>())
             .WithChildren(Ui.Bar("Bar", Red).Stretch());
         // A boss that drops from above comes with its bar showing; the other shows it once it has landed.
         if (!TGame.Options.BossDropsFromAbove)

@@ -52,6 +52,9 @@ public abstract class HoleHud<TGame> : Component
     public Transform? sizeUpText;
     public Transform? LevelUpText;
 
+    /// <summary>The hint shown while the hole stands under a weapon too big for it.</summary>
+    public HoleTooBigHint? tooBig;
+
     private static HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Getinstance;
 
     /// <summary>The count text of a button: the first child of its weapon's object.</summary>
@@ -75,6 +78,7 @@ public abstract class HoleHud<TGame> : Component
         sizeUp = Transform.Find("SizeUpPa");
         sizeUpText = Transform.Find("SizeUpPa/SizeUpText");
         LevelUpText = Transform.Find("LevelUpText");
+        tooBig = Transform.Find("TooBig")?.Owner.GetComponent<HoleTooBigHint>();
     }
 
     protected override void OnFirstFrame()

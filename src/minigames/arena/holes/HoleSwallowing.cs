@@ -45,7 +45,7 @@ public static class WeaponKinds
 
 /// <summary>
 /// The release trigger around the opening: every second notice of something staying inside it lets a pick-up fall,
-/// once the hole's size allows its kind.
+/// once the hole's size allows its kind; a weapon that the size does not yet allow shows the hint that it is too big.
 /// </summary>
 public abstract class HoleRelease<TGame> : Component, ITriggerStay
     where TGame : IHoleGame
@@ -61,8 +61,12 @@ public abstract class HoleRelease<TGame> : Component, ITriggerStay
         if (currCheckCount < checkCount)
             return;
         currCheckCount = 0;
-        if (BOnTag(other.Transform) && other.Body is { IsKinematic: true } body)
+        if (other.Body is not { IsKinematic: true } body)
+            return;
+        if (BOnTag(other.Transform))
             body.IsKinematic = false;
+        else if (WeaponKinds.KindOf(other.Owner.Tag) is not null)
+            HoleRegistry<TGame>.Getinstance.canvasmanager?.tooBig?.Show();
     }
 
     /// <summary>Whether a thing of that tag may fall at the hole's size.</summary>

@@ -58,6 +58,32 @@ public abstract class HoleGameTest<TEntry, TGame>(HoleParts<TGame> parts) : Host
         Assert.False(Registry.canvasmanager!.Progressbar!.Owner.IsActiveInTree, "the experience bar still shows");
     }
 
+    /// <summary>
+    /// The boss walks at the hole, and so at the camera: over its whole walk its bar stays inside the top of the view,
+    /// where it was first drawn above the model and left the screen as the boss came close, and before his head.
+    /// </summary>
+    protected void ShouldKeepTheBosssBarOnTheScreen()
+    {
+        OpenStarted(1);
+        ReachTheBoss();
+        var boss = Registry.monster!;
+        var camera = Registry.cameraChange!._camera!;
+        var bar = boss._MonsterLife!.Transform;
+        boss.bossmove = true;
+        var highest = 0f;
+        while (boss.ftime < 9.5f)
+        {
+            Step();
+            highest = Math.Max(highest, camera.WorldToViewportPoint(bar.Position).Y);
+        }
+        Assert.True(bar.Owner.IsActiveInTree, "the boss's bar is hidden");
+        Assert.InRange(highest, 0.5f, HoleBarInView<TGame>.Highest + 0.01f);
+        // Lowered over a boss this close, it stands before his head, not behind it.
+        var before =
+            camera.WorldToViewportPoint(boss._Monster!.Position).Z - camera.WorldToViewportPoint(bar.Position).Z;
+        Assert.True(before > 0.1f, $"the bar stands {before} before the boss");
+    }
+
     /// <summary>Puts the hole at a point of the field, as the stick would, with its opening.</summary>
     protected static void MoveHoleTo(Vector3 point)
     {

@@ -31,4 +31,7 @@ public sealed class PlainSwallowEntryTests : PlainSwallowGameTest
 
     [Fact]
     public void The_boss_stage_shows_the_bosss_bar_alone() => ShouldShowOnlyTheBosssBar();
+
+    [Fact]
+    public void The_bosss_bar_stays_on_the_screen_as_he_walks_up() => ShouldKeepTheBosssBarOnTheScreen();
 }

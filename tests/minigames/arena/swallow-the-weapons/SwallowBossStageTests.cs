@@ -110,6 +110,9 @@ public sealed class SwallowBossStageTests : SwallowGameTest
     [Fact]
     public void The_boss_stage_shows_the_bosss_bar_alone() => ShouldShowOnlyTheBosssBar();
 
+    [Fact]
+    public void The_bosss_bar_stays_on_the_screen_as_he_walks_up() => ShouldKeepTheBosssBarOnTheScreen();
+
     [Theory]
     [InlineData(9, 1)]
     [InlineData(10, 2)]

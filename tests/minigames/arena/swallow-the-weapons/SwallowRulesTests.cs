@@ -62,6 +62,37 @@ public sealed class SwallowRulesTests : SwallowGameTest
         StepUntil(() => !body.IsKinematic, seconds: 1);
     }
 
+    /// <summary>
+    /// A weapon that will not fall says why while the hole stands under it, and the hint goes a moment after the hole
+    /// has left it; a weapon that falls shows none.
+    /// </summary>
+    [Fact]
+    public void A_weapon_too_big_for_the_hole_says_so_while_the_hole_is_under_it()
+    {
+        OpenStarted(5);
+        var hint = Registry.canvasmanager!.tooBig!;
+        var grenade = Pickups.First(item => item.Owner.Tag == "tag5");
+        Registry.playerMove!.fSizeLevel = 7;
+        Step(10);
+        Assert.False(hint.Showing, "the hint shows before the hole is under anything too big");
+
+        MoveHoleTo(grenade.Position);
+        StepUntil(() => hint.Showing, seconds: 1);
+        Assert.True(grenade.Owner.GetComponent<Body>()!.IsKinematic);
+        Assert.Equal("Too big for the hole!", hint.Text!.Find("Line")!.Owner.GetComponent<Label>()!.Text);
+
+        MoveHoleTo(grenade.Position + new Vector3(1, 0, 1));
+        StepSeconds(HoleTooBigHint.ShownSeconds + 0.2f);
+        Assert.False(hint.Showing, "the hint stays after the hole has left the grenade");
+
+        Registry.playerMove.fSizeLevel = 8;
+        MoveHoleTo(grenade.Position - new Vector3(1, 0, 1));
+        MoveHoleTo(grenade.Position);
+        StepUntil(() => !grenade.Owner.GetComponent<Body>()!.IsKinematic, seconds: 1);
+        Step(10);
+        Assert.False(hint.Showing, "a grenade that falls is called too big");
+    }
+
     /// <summary>One frame's drive of the hole towards a point, at the stick's pace; true once there.</summary>
     private bool DriveTowards(Vector3 point)
     {
