@@ -4,8 +4,8 @@ using Krin.Testing.Games;
 namespace Krin.MiniGames.Arena.Tests;
 
 /// <summary>
-/// Plays a hole game by the pointer alone. To win it holds the stick down and leans it towards the nearest weapon
-/// that the hole can swallow until the time is up, then holds each attack button until it is spent. To lose it
+/// Plays a hole game by the pointer alone. To win it holds the stick down and leans it towards the weapon that the
+/// hole can swallow which is nearest for what it is worth until the time is up, then holds each attack button until it is spent. To lose it
 /// taps once, which starts the clock, and lets the hole stand where nothing lies.
 /// </summary>
 public sealed class HoleGamePlayer<TGame>(Pointer pointer, Func<bool> isDecided) : IGamePlayer
@@ -65,6 +65,11 @@ public sealed class HoleGamePlayer<TGame>(Pointer pointer, Func<bool> isDecided)
         return new Vector2(Axis(away.X), -Axis(away.Z));
     }
 
+    /// <summary>
+    /// The swallowable weapon nearest for its worth: a weapon twice as far away is chosen if it is worth four times as
+    /// much, so that the hole drives on through a thick patch of the least kind, as a person does, rather than
+    /// chasing each piece of it one by one while the bigger kinds wait up the field.
+    /// </summary>
     private static Vector3? NearestSwallowable()
     {
         if (
@@ -76,7 +81,7 @@ public sealed class HoleGamePlayer<TGame>(Pointer pointer, Func<bool> isDecided)
         var centre = hole.Transform.Position;
         var weapons = level.Transform.GetChild(1);
         Vector3? best = null;
-        var bestDistance = float.MaxValue;
+        var bestCost = float.MaxValue;
         foreach (var group in weapons.Children)
         {
             foreach (var item in group.Children)
@@ -87,8 +92,10 @@ public sealed class HoleGamePlayer<TGame>(Pointer pointer, Func<bool> isDecided)
                 // What was let go over the opening is already falling in.
                 if (distance < Close * 2 && item.Owner.GetComponent<Body>() is { IsKinematic: false })
                     continue;
-                if (distance < bestDistance)
-                    (best, bestDistance) = (item.Position, distance);
+                var worth = WeaponKinds.KindOf(item.Owner.Tag) is { } kind ? WeaponKinds.Values[kind] : 1;
+                var cost = distance / MathF.Sqrt(worth);
+                if (cost < bestCost)
+                    (best, bestCost) = (item.Position, cost);
             }
         }
         return best;
