@@ -150,6 +150,29 @@ public abstract class PlayTest() : EngineTest(options => options with { PackageF
         Replay.ShouldEndIn(recording, game, level, toWin);
     }
 
+    /// <summary>
+    /// Wins the first level as a replay would, lifts the finger as a person does, taps "Play again" on the result panel,
+    /// and wants the run to end on real time while the new attempt still holds its clock at 0 until its first tap.
+    /// </summary>
+    public void ShouldEndAReplayAfterPlayAgain(string game, Action win)
+    {
+        const float LongerThanTheRunsEnd = 3;
+        var fingerAtTheEnd = new Vector2(360, 800);
+        Play.Instance.EndsAtResult = true;
+        StartPlaying(game, 1);
+        win();
+        Assert.True(AwaitVerdict().Won);
+        Pointer.Up(fingerAtTheEnd);
+        var launcher = new LauncherPlayer(this);
+        StepUntil(() => launcher.Shows("result"));
+
+        launcher.Tap("again");
+        StepUntil(() => Seat.HasStarted && !IsDecided && Application.ExitCode is null);
+        Assert.Equal(0f, Time.Scale);
+        StepSeconds(LongerThanTheRunsEnd);
+        Assert.Equal(ExitCodes.Normal, Application.ExitCode);
+    }
+
     private static void Fill(GameStore gameStore, IReadOnlyDictionary<string, string> values)
     {
         foreach (var (key, value) in values)

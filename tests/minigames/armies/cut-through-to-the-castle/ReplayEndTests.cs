@@ -5,26 +5,11 @@ namespace Krin.MiniGames.Armies.Tests;
 /// <summary>A replay that plays on past its verdict still ends.</summary>
 public sealed class CastleReplayEndTests : PlayTest
 {
-    private static readonly Vector2 FingerAtTheEnd = new(360, 800);
-
     /// <summary>"Play again" opens a run that holds its clock until the first tap; the replay ends on real time.</summary>
     [Fact]
-    public void A_replay_ends_after_Play_again_while_the_new_run_waits_for_a_tap()
-    {
-        const float LongerThanTheRunsEnd = 3;
-        Play.Instance.EndsAtResult = true;
-        StartPlaying("cut-through-to-the-castle", 1);
-        new CastlePlayer(this, toWin: true).Play(() => IsDecided);
-        Assert.True(AwaitVerdict().Won);
-        // The player's finger is still down from the play; a person lifts it before the next tap.
-        Pointer.Up(FingerAtTheEnd);
-        var launcher = new LauncherPlayer(this);
-        StepUntil(() => launcher.Shows("result"));
-
-        launcher.Tap("again");
-        StepUntil(() => Seat.HasStarted && !IsDecided && Application.ExitCode is null);
-        Assert.Equal(0f, Time.Scale);
-        StepSeconds(LongerThanTheRunsEnd);
-        Assert.Equal(ExitCodes.Normal, Application.ExitCode);
-    }
+    public void A_replay_ends_after_Play_again_while_the_new_run_waits_for_a_tap() =>
+        ShouldEndAReplayAfterPlayAgain(
+            "cut-through-to-the-castle",
+            () => new CastlePlayer(this, toWin: true).Play(() => IsDecided)
+        );
 }
