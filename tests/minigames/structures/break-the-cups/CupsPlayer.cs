@@ -8,7 +8,8 @@ namespace Krin.MiniGames.Structures.Tests;
 /// Plays the ball drop through the pointer: for each ball it picks a standing cup, drags the ball to just left of it
 /// and lets go once nothing that comes and goes will be in the ball's way; so the ball strikes the cup's left side
 /// and pushes it off its board, into a wall or, hung on a rope, into a knife. To lose, it drops every ball where
-/// there is nothing.
+/// there is nothing. Like a person, it watches each ball land before it chooses the next cup, so that it does not
+/// spend a ball on a cup that the one before is about to break.
 /// </summary>
 public sealed class CupsPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
@@ -20,12 +21,16 @@ public sealed class CupsPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     private const int DragFrames = 10;
     private const int HoldFrames = 4;
     private const float Seconds = 120;
+    private const float SettledSpeed = 0.5f;
+    private const float LongestFall = 3;
 
     public static VididOvRuvLevel? Level => VididOvRuvLevel.Live;
 
     private static Camera Camera => RuvGame.GetMgr<CameraMgr>()!.mainCam!;
 
     private readonly Dictionary<VididOvCup, int> tries = [];
+    private VididOvBall? dropped;
+    private float droppedAt;
 
     public void Win() => Play(AimAtNextCup);
 
@@ -35,9 +40,15 @@ public sealed class CupsPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     {
         for (float left = Seconds; left > 0 && !isDecided(); left -= EngineTest.FrameTime)
         {
-            if (Level is { curBall: { beUsed: false } ball } && RuvGame.GetMgr<VididOvInputMgr>() is { Enabled: true })
+            if (
+                Level is { curBall: { beUsed: false } ball }
+                && RuvGame.GetMgr<VididOvInputMgr>() is { Enabled: true }
+                && !StillFalling(left)
+            )
             {
                 Drop(ball, aim());
+                dropped = ball;
+                droppedAt = left;
                 continue;
             }
             pointer.Wait(1);
@@ -58,6 +69,13 @@ public sealed class CupsPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
             pointer.Wait(1);
         pointer.Up(to);
     }
+
+    /// <summary>
+    /// Whether the ball let go last is still on its way, so that what it strikes is not yet known; a person watches it
+    /// land before choosing the next cup. A ball that rolls on is given up on after a while.
+    /// </summary>
+    private bool StillFalling(float left) =>
+        dropped?.rig2D is { } body && body.Velocity.Length() > SettledSpeed && droppedAt - left < LongestFall;
 
     private float AimAtNextCup()
     {
