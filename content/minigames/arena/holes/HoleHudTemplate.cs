@@ -213,6 +213,9 @@ internal static class HoleHudTemplate<TGame>
                             .With(new HoleAttackPress())
                             .WithChildren(weapon, empty);
                         weapon.RequireComponent<Image>().RaycastTarget = false;
+                        // The layout puts each button's middle on its place, so that a row stands evenly about the
+                        // middle of the screen.
+                        button.RequireComponent<LayoutRect>().Pivot = new Vector2(0.5f);
                         return button;
                     })
             )
