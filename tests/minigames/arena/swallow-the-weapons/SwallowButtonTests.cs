@@ -77,6 +77,23 @@ public sealed class SwallowButtonTests : SwallowGameTest
         Assert.False(Overlap(tips[0], tips[1]), "Two unlock tips show through each other.");
     }
 
+    /// <summary>Tips of kinds unlocked in quick succession and the hint that a weapon is too big are all read.</summary>
+    [Fact]
+    public void The_too_big_hint_shows_clear_of_the_unlock_tips()
+    {
+        OpenStarted(64);
+        var hint = Registry.canvasmanager!.tooBig!;
+        Registry.getScore!.fExp = 200;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            hint.Show();
+            Step();
+            var tips = Registry.canvasmanager.unlockTipsShow!.Children.Select(tip => Bounds(tip.Find("Tween")!));
+            Assert.DoesNotContain(tips, tip => Overlap(tip, Bounds(hint.Text!)));
+        }
+        Assert.True(Registry.canvasmanager.unlockTipsShow!.ChildCount >= 2, "fewer than two kinds were unlocked");
+    }
+
     private static (Vector2 Low, Vector2 High) Bounds(Transform element)
     {
         var corners = ((LayoutRect)element).WorldCorners;
