@@ -167,10 +167,10 @@ internal static class HandScreen
         var start = Ui.Veil("Start", 0.45f)
             .With(new Starbg())
             .WithChildren(
-                Ui.Title("Tap", "Tap to start", 64).Pin(Alignment.Centre, (0, 200), (640, 90)),
-                Ui.Text("How", HowToPlay, 30, White).Pin(Alignment.Centre, (0, 70), (600, 160)),
-                Ui.Text("Cards", CardsLine, 28, Yellow).Pin(Alignment.Centre, (0, -110), (600, 160)),
-                Ui.Text("Towers", TowersLine, 28, White).Pin(Alignment.Centre, (0, -270), (600, 120))
+                Ui.Title("Tap", "Tap to start", 64).Pin(Alignment.Centre, (0, 300), (640, 90)),
+                Ui.Text("How", HowToPlay, 30, White).Pin(Alignment.Centre, (0, 175), (600, 160)),
+                Ui.Text("Cards", CardsLine, 28, Yellow).Pin(Alignment.Centre, (0, 5), (600, 160)),
+                Ui.Text("Towers", TowersLine, 26, White).Pin(Alignment.Centre, (0, -140), (600, 110))
             );
         hint = new TishiScr();
         var hints = HintNodes();
