@@ -14,6 +14,13 @@ internal static class HandScreen
     public const string CardsLine =
         "Cards cost nothing: when the yellow bar runs out, the next card joins your hand. Drop an Upgrade on your own soldiers to make them stronger.";
 
+    /// <summary>
+    /// What the start overlay says about the towers: units fight every enemy unit before they go for a tower, and a
+    /// soldier that reaches one takes off little, where a Wizard or a Giant takes off much.
+    /// </summary>
+    public const string TowersLine =
+        "Units fight the enemy's units first, then ram a tower: a Wizard knocks off 15, a Giant 10, Soldiers and Shooters 1 each.";
+
     private const float CardWidth = 116;
     private const float CardHeight = 156;
     private const float RowLift = 150;
@@ -160,9 +167,10 @@ internal static class HandScreen
         var start = Ui.Veil("Start", 0.45f)
             .With(new Starbg())
             .WithChildren(
-                Ui.Title("Tap", "Tap to start", 64).Pin(Alignment.Centre, (0, 200), (640, 90)),
-                Ui.Text("How", HowToPlay, 30, White).Pin(Alignment.Centre, (0, 70), (600, 160)),
-                Ui.Text("Cards", CardsLine, 28, Yellow).Pin(Alignment.Centre, (0, -110), (600, 160))
+                Ui.Title("Tap", "Tap to start", 64).Pin(Alignment.Centre, (0, 300), (640, 90)),
+                Ui.Text("How", HowToPlay, 30, White).Pin(Alignment.Centre, (0, 175), (600, 160)),
+                Ui.Text("Cards", CardsLine, 28, Yellow).Pin(Alignment.Centre, (0, 5), (600, 160)),
+                Ui.Text("Towers", TowersLine, 26, White).Pin(Alignment.Centre, (0, -140), (600, 110))
             );
         hint = new TishiScr();
         var hints = HintNodes();

@@ -9,10 +9,15 @@ public sealed class BattleRuleTests : TowersTest
     private static ChanScr Ghost => Game.moveobj!;
 
     [Theory]
-    [InlineData(PlayerScr.Soldier, 1)]
-    [InlineData(PlayerScr.Giant, 10)]
-    [InlineData(PlayerScr.Long, 15)]
-    public void A_unit_walks_through_to_the_enemy_tower_and_rams_it(int kind, int damage)
+    [InlineData(PlayerScr.Soldier, 1, "Soldiers")]
+    [InlineData(PlayerScr.Shooter, 1, "Shooters")]
+    [InlineData(PlayerScr.Giant, 10, "Giant")]
+    [InlineData(PlayerScr.Long, 15, "Wizard")]
+    public void A_unit_walks_through_to_the_enemy_tower_and_rams_it_for_what_the_start_screen_says(
+        int kind,
+        int damage,
+        string card
+    )
     {
         // On a tutorial level the opponent waits for the hinted card, so nothing but the unit moves.
         Start(3);
@@ -21,6 +26,10 @@ public sealed class BattleRuleTests : TowersTest
         var unit = Deploy(true, kind, tower.Transform.Position - new Vector3(0, 0, 20));
         StepUntil(() => !unit.GetNoDie(), seconds: 10);
         Assert.Equal(20 - damage, tower.hpnum);
+        // A person learns what a ram is worth from the start overlay, before the first tap.
+        var overlay = Scenes.Find<Starbg>(includeInactive: true)!;
+        string said = string.Join(" ", overlay.Owner.GetComponentsInChildren<Label>(true).Select(label => label.Text));
+        Assert.Matches($@"\b{card}\b[^.:;]*?\b{damage}\b", said);
     }
 
     [Fact]
