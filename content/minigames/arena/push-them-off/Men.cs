@@ -68,9 +68,23 @@ internal static class Men
                     Height = 1.8f,
                 }
             )
-            .WithChildren(figure, stick, addFx, bar)
+            .WithChildren(figure, stick, addFx, bar, FacingMark())
             .WithChildren(BuffLooks.SelectMany(look => BuffFx(look.Name, look.Color)));
     }
+
+    /// <summary>
+    /// An arrow on the floor before the pad, turning with the man: a short drag turns him only part of the way, and the
+    /// arrow shows where the next push will go before the finger is lifted.
+    /// </summary>
+    private static Template FacingMark() =>
+        Icons
+            .Arrow.ToTemplate(DeriRovoz.Player.FacingName, order: 4, tint: Palette.White.WithAlpha(0.8f))
+            .Turned(90, 0, 0)
+            .Scaled(0.9f)
+            .At(0, 0.04f, FacingAhead);
+
+    /// <summary>Beyond the pad, where the body and the red men do not hide it.</summary>
+    private const float FacingAhead = 1.7f;
 
     public static Template Enemy()
     {

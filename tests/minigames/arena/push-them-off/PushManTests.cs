@@ -20,6 +20,22 @@ public sealed class PushManTests : PushGameTest
     }
 
     [Fact]
+    public void The_floor_before_the_man_shows_where_he_faces_as_a_drag_turns_him()
+    {
+        Files[2] = Ground(false, (1, 8, 8));
+        OpenPlaying(2);
+        var man = Level.mPlayer!;
+        var mark = man.Transform.Find(Player.FacingName);
+        Assert.NotNull(mark);
+        Pointer.Drag(new Vector2(360, 900), new Vector2(460, 900), frames: 20);
+
+        var ahead = (mark.Position - man.Transform.Position).WithY(0);
+        Assert.True(ahead.Length() > 1, $"The mark lies only {ahead.Length():0.00} m from the man.");
+        Assert.True(Vector3.Angle(ahead, man.Transform.Forward.WithY(0)) < 5, "The mark is not where the man faces.");
+        Assert.True(ahead.X > 0.5f, $"The drag to the right did not turn the man and his mark: {ahead}.");
+    }
+
+    [Fact]
     public void A_knocked_down_man_gets_up_after_a_second_and_a_knock_in_the_next_second_is_ignored()
     {
         Files[2] = Ground(false, (1, 8, 8));

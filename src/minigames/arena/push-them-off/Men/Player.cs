@@ -20,6 +20,9 @@ public enum WeaponType
 public sealed partial class Player : Component, IContactStay, IBrawlPart
 {
     public const string StickName = "Stick_Push";
+
+    /// <summary>The child that marks on the floor where the man faces, and so where a push goes.</summary>
+    public const string FacingName = "Facing";
     public const string Prop_Toxic = "Prop_Toxic";
     public const string Prop_ToCraze = "Prop_ToCraze";
     public const string Prop_ToLong = "Prop_ToLong";

@@ -1,0 +1,32 @@
+using Krin.Testing.Games;
+using TransRun;
+
+namespace Krin.MiniGames.Runners.Tests.ShiftYourShape;
+
+/// <summary>Every race is won by a person who only does what the cue says, at a person's pace.</summary>
+public sealed class CuePlayTests : PlayTest
+{
+    /// <summary>From a new line on the screen to the tap on its key: reading it and finding the key among seven.</summary>
+    private const float ReactionSeconds = 0.8f;
+
+    public static TheoryData<int> EveryLevel => [.. Enumerable.Range(1, 12)];
+
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void Following_the_cue_a_moment_late_wins_the_race(int level)
+    {
+        StartPlaying("shift-your-shape", level);
+
+        new CueReader(Pointer, ReactionSeconds).Play(() => IsDecided);
+
+        Assert.True(AwaitVerdict().Won, $"level {level}: {Racers()}");
+    }
+
+    private static string Racers() =>
+        string.Join(
+            "; ",
+            WorldManager.Instance!.mPlayerDict.Select(pair =>
+                $"{pair.Key} as {pair.Value.CurPlayerType} at z {pair.Value.Transform.Position.Z:0.0} on {pair.Value.CurRoadType}"
+            )
+        );
+}
