@@ -39,6 +39,7 @@ internal static class Pieces
                 new CircleCollider2D { Radius = BallRadius },
                 sprite,
                 relay,
+                new RollOffCupTops(),
                 new VididOvBall
                 {
                     sprite = sprite,

@@ -44,6 +44,21 @@ public sealed class CupsTouchTests : PlayTest
         }
     }
 
+    /// <summary>A ball cannot balance on a cup: dropped straight onto one, as the first level's hand shows, it tips it.</summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(4, 1)]
+    public void A_ball_dropped_dead_on_a_cup_rolls_off_and_tips_it_over(int level, int cupIndex)
+    {
+        StartPlaying(Game, level);
+        var cup = Level.listCup.OrderBy(each => each.IntactCup!.Transform.Position.X).ElementAt(cupIndex);
+        var ball = Drop(cup.IntactCup!.Transform.Position.X);
+        for (int frame = 0; frame < 5 * 60 && !cup.isBreak; frame++)
+            Pointer.Wait(1);
+        Assert.True(cup.isBreak, $"The cup stands with the ball at {ball.Transform.Position}.");
+    }
+
     [Fact]
     public void The_row_of_balls_stays_inside_its_box_however_many_balls_a_level_has()
     {
