@@ -66,6 +66,29 @@ public sealed class CornerTheGoblinTests : HostedGameTest<RuDavivezadizudEnter>
         Assert.Contains(named, text, StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// The card pictures what it tells of, and the grandma looks on the board as on the card, her face over her glow, so
+    /// that the card's words meet the figures.
+    /// </summary>
+    [Theory]
+    [InlineData(5, new[] { GoblinDress.GrandmaPicture })]
+    [InlineData(7, new[] { GoblinDress.BoxPicture })]
+    [InlineData(10, new[] { GoblinDress.GrandmaPicture, GoblinDress.BoxPicture })]
+    public void A_guide_shows_the_pieces_that_it_tells_of(int level, string[] pieces)
+    {
+        Open(level);
+        var shown = Game.guid!.Transform.Find("Card/Pieces")!;
+        Assert.Equal(pieces, shown.Children.Select(piece => piece.Name));
+        if (Game.grandma is { } grandma)
+        {
+            var onCard = shown.Find($"{GoblinDress.GrandmaPicture}/Picture")!.Owner.GetComponent<Image>()!.Sprite;
+            Assert.Same(grandma.GetComponent<Image>()!.Sprite, onCard);
+            var figure = grandma.Transform.Find(GoblinDress.GlowingFigure)!;
+            Assert.Same(onCard, figure.Owner.GetComponent<Image>()!.Sprite);
+            Assert.True(figure.SiblingIndex > grandma.Transform.Find("effect_hulu")!.SiblingIndex);
+        }
+    }
+
     /// <summary>Back asks first: playing on keeps the level, leaving closes it.</summary>
     [Fact]
     public void Back_asks_before_the_level_is_left()

@@ -27,6 +27,14 @@ public sealed class UnevenFrameTests : PlayTest
     public void The_test_player_wins_with_uneven_frames(string game, int level) =>
         WinsWithUnevenFrames(game, level, Player(game, level));
 
+    /// <summary>The ball drop's last level turns on where each ball meets a moving paddle and a swinging rope, so it is
+    /// played to a win under more than one rhythm of frames.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void The_ball_drop_s_last_level_is_won_under_other_rhythms_too(int seed) =>
+        WinsWithUnevenFrames("break-the-cups", 12, Player("break-the-cups", 12), seed);
+
     private Action Player(string game, int level) =>
         game switch
         {

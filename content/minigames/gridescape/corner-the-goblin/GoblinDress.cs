@@ -83,15 +83,40 @@ public sealed class GoblinDress : ChaseDress
             Ui.Group("biaoqing", Ui.Picture("0", GoblinArt.Bubble(0)), Hidden(Ui.Picture("1", GoblinArt.Bubble(1))))
                 .Pin(Alignment.Top, (40, 30), (72, 64))
         );
-        piece.WithChildren(glow, bubble);
+        // A piece's children draw over its own picture, so the grandma is drawn again over her glow: under the glow
+        // her face and white hair washed into one gold disc that read as someone else.
+        var figure = Ui.Picture(GlowingFigure, Grandma).Stretch();
+        piece.WithChildren(glow, figure, bubble);
         glow.Transform.SetAsFirstSibling();
     }
+
+    /// <summary>The grandma's picture over her glow.</summary>
+    public const string GlowingFigure = "figure";
+
+    /// <summary>
+    /// The pieces that a level's guide tells of, as the board shows them, so that the words on the card can be matched
+    /// to the figures on the board: the grandma in her glow, the box.
+    /// </summary>
+    public IReadOnlyList<(string Name, Sprite Picture)> GuidePieces(int level)
+    {
+        if (level < 2 || level > ChaseLevels.Recipes.Count)
+            return [];
+        var recipe = ChaseLevels.Recipes[level - 1];
+        return
+        [
+            .. recipe.HasGrandma ? [(GrandmaPicture, Grandma)] : Array.Empty<(string, Sprite)>(),
+            .. recipe.HasBox ? [(BoxPicture, BoardArt.Box)] : Array.Empty<(string, Sprite)>(),
+        ];
+    }
+
+    public const string GrandmaPicture = "Grandma";
+    public const string BoxPicture = "Box";
 
     public override Template? Guide(int level, global::ChaseBoard.GameManager game)
     {
         if (GuideText(level) is not { } text)
             return null;
-        var guide = level == 1 ? FirstGuide(text) : BlockingGuide(text);
+        var guide = level == 1 ? FirstGuide(text) : BlockingGuide(text, GuidePieces(level));
         guide.With(new Guids(), out var guids);
         if (level != 1)
             ((Template)guide.Transform.Find("Card/Go")!.Owner).Calling(guids, nameof(Guids.Click));
@@ -109,17 +134,37 @@ public sealed class GoblinDress : ChaseDress
                 .WithChildren(Ui.Text("Text", text, 30, Palette.White).Stretch(16))
         );
 
-    private static Template BlockingGuide(string text) =>
+    private const float PieceSize = 110;
+    private const float GlowSize = 150;
+    private const float PieceGap = 160;
+    private const float PiecesBelowTop = -130;
+
+    private static Template BlockingGuide(string text, IReadOnlyList<(string Name, Sprite Picture)> pieces) =>
         Ui.Group(
             "Guide",
             Ui.Veil("Veil"),
             Ui.Panel("Card")
-                .Pin(Alignment.Centre, size: (600, 460))
+                .Pin(Alignment.Centre, size: (600, pieces.Count > 0 ? 600 : 460))
                 .WithChildren(
                     Ui.Title("Title", "Look out!", 52, Palette.Orange).Pin(Alignment.Top, (0, -50)),
-                    Ui.Text("Text", text, 34).Pin(Alignment.Centre, (0, 20), (520, 200)),
+                    Ui.Group("Pieces", PiecePictures(pieces)),
+                    Ui.Text("Text", text, 34).Pin(Alignment.Centre, (0, pieces.Count > 0 ? -20 : 20), (520, 200)),
                     Ui.Button("Go", "Got it!").Pin(Alignment.Bottom, (0, 50))
                 )
+        );
+
+    /// <summary>The pieces side by side under the title; the grandma in the glow that she wears on the board.</summary>
+    private static IEnumerable<Template> PiecePictures(IReadOnlyList<(string Name, Sprite Picture)> pieces) =>
+        pieces.Select(
+            (piece, index) =>
+            {
+                Xy at = ((index - (pieces.Count - 1) / 2f) * PieceGap, PiecesBelowTop);
+                if (piece.Name != GrandmaPicture)
+                    return Ui.Picture(piece.Name, piece.Picture).Pin(Alignment.Top, at, PieceSize);
+                return Ui.Picture(piece.Name, GoblinArt.Glow)
+                    .Pin(Alignment.Top, at, GlowSize)
+                    .WithChildren(Ui.Picture("Picture", piece.Picture).Pin(Alignment.Centre, size: PieceSize));
+            }
         );
 
     private static Template Hidden(Template template)

@@ -11,6 +11,13 @@ internal static class Pieces
     public const int RopeLayer = 13;
     public const int ShardLayer = 14;
 
+    /// <summary>
+    /// A whole cup's colliders lie on the knives' layer, the one that meets balls, boards, walls and knives but not
+    /// shards: a shard of a cup broken before must not prop up a cup that falls over, so that it never touches its
+    /// board and stays whole on its side.
+    /// </summary>
+    public const int CupLayer = KnifeLayer;
+
     public const float GroundTop = -6;
     public const float WallX = 4.65f;
     public const float BoardThickness = 0.25f;
@@ -39,6 +46,7 @@ internal static class Pieces
                 new CircleCollider2D { Radius = BallRadius },
                 sprite,
                 relay,
+                new RollOffCupTops(),
                 new VididOvBall
                 {
                     sprite = sprite,
@@ -62,9 +70,11 @@ internal static class Pieces
             .With(body, new SpriteRenderer { Sprite = Looks.Cup, SortingOrder = PieceOrder })
             .WithChildren(
                 new Template("Body")
+                    .OnLayer(CupLayer)
                     .At(0, 0.07f, 0)
                     .With(new BoxCollider2D { Size = new(0.54f, 0.58f) }, bodyEnter, bodyStay),
                 new Template("Foot")
+                    .OnLayer(CupLayer)
                     .At(0, -0.29f, 0)
                     .With(new BoxCollider2D { Size = new(0.42f, 0.14f) }, footEnter, footStay)
             )

@@ -24,14 +24,28 @@ public sealed class CrowNotesTests : PlayTest
         StartPlaying(Game, PoisonedLevel);
         var scene = MyGameManager.Current!.cjcontrol!;
         StepUntil(() => scene.duopinscr!.isplay, what: "the level fills its vessel");
-        Assert.False(Panel.notetex!.Owner.IsActiveInTree);
 
         DropIntoPlayersTube(scene, MaterialKind.Sponge);
-        Assert.False(Panel.notetex!.Owner.IsActiveInTree);
+        Assert.False(NoteShows(UIControls.LostInPoisonNote));
         DropIntoPlayersTube(scene, MaterialKind.Stone);
         Assert.True(NoteShows(UIControls.LostInPoisonNote));
         StepSeconds(UIControls.NoteSeconds + 0.5f);
         Assert.False(Panel.notetex!.Owner.IsActiveInTree);
+    }
+
+    [Theory]
+    [InlineData(51, UIControls.PoisonTheRivalGoal)]
+    [InlineData(50, UIControls.FillYourTubeGoal)]
+    public void A_level_of_the_shared_vessel_says_at_its_start_what_wins_it(int level, string goal)
+    {
+        StartPlaying(Game, level);
+        StepUntil(
+            () => MyGameManager.Current?.cjcontrol?.duopinscr?.isplay == true,
+            what: "the level fills its vessel"
+        );
+        Assert.True(NoteShows(goal));
+        StepSeconds(UIControls.NoteSeconds);
+        Assert.True(NoteShows(goal));
     }
 
     [Fact]

@@ -13,8 +13,12 @@ namespace Krin.MiniGames.Structures.Tests;
 /// </summary>
 public sealed class CupsPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
-    /// <summary>How far left of a cup's middle the ball is dropped, the first time and each time again that the cup stands.</summary>
-    private static readonly float[] AimLeft = [0.3f, 0.45f, 0.2f, 0.55f];
+    /// <summary>
+    /// How far left of a cup's middle the ball is dropped, the first time and each time again that the cup stands: at
+    /// its left side, then on its top, which tips it, then at its right side, for a cup that a wall or the cup beside it
+    /// keeps from going right.
+    /// </summary>
+    private static readonly float[] AimLeft = [0.3f, 0.05f, -0.3f, 0.45f, 0.2f, 0.55f];
     private const float EmptyX = -4;
     private const float Gravity = 9.81f;
     private const float Clearance = 0.2f;

@@ -1,3 +1,4 @@
+using Krin.Content.BreakTheCups;
 using Krin.Testing.Games;
 using VoVididOv;
 
@@ -42,6 +43,39 @@ public sealed class CupsTouchTests : PlayTest
                 && MathF.Abs(at.Y - blade.Center.Y) < blade.Extents.Y;
             Assert.False(inBlade, $"The ball went through the knife at {at}.");
         }
+    }
+
+    /// <summary>A ball cannot balance on a cup: dropped straight onto one, as the first level's hand shows, it tips it.</summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(4, 1)]
+    public void A_ball_dropped_dead_on_a_cup_rolls_off_and_tips_it_over(int level, int cupIndex)
+    {
+        StartPlaying(Game, level);
+        var cup = Level.listCup.OrderBy(each => each.IntactCup!.Transform.Position.X).ElementAt(cupIndex);
+        var ball = Drop(cup.IntactCup!.Transform.Position.X);
+        for (int frame = 0; frame < 5 * 60 && !cup.isBreak; frame++)
+            Pointer.Wait(1);
+        Assert.True(cup.isBreak, $"The cup stands with the ball at {ball.Transform.Position}.");
+    }
+
+    /// <summary>Shards are debris: one that falls on a whole cup drops past it rather than prop it up.</summary>
+    [Fact]
+    public void A_shard_does_not_rest_on_a_whole_cup()
+    {
+        StartPlaying(Game, 2);
+        var (whole, broken) = (Level.listCup[0], Level.listCup[1]);
+        broken.BreakCup();
+        var shard = broken.breakCup!.GetComponentsInChildren<Body2D>().First();
+        var top = whole.IntactCup!.Transform.Position + new Vector3(0, Pieces.CupHalfHeight + 0.2f, 0);
+        shard.Position = new Vector2(top.X, top.Y);
+        shard.Velocity = Vector2.Zero;
+        Pointer.Wait(60);
+        Assert.True(
+            shard.Transform.Position.Y < whole.IntactCup.Transform.Position.Y,
+            $"The shard rests at {shard.Transform.Position} on the cup at {whole.IntactCup.Transform.Position}."
+        );
     }
 
     [Fact]

@@ -21,8 +21,21 @@ public sealed class UIControls : Component
 
     public const string RefreshNote = "New materials: this uses your turn.";
 
+    /// <summary>
+    /// What the note says as a level of the shared vessel opens, for each of its two layouts: only one tube of it
+    /// decides the level for each side, and poison on it turns a full tube from a win into a loss.
+    /// </summary>
+    public const string PoisonTheRivalGoal =
+        "The left tube is yours, the right one the rival's. Make the poison on the rival's tube reach its rim, and you win!";
+
+    public const string FillYourTubeGoal =
+        "Fill your tube to its rim with clean water, or the rival's tube to its top with poison, and you win!";
+
     /// <summary>How long the note stays.</summary>
     public const float NoteSeconds = 3.5f;
+
+    /// <summary>How long the note of a level's goal stays, which is more to read.</summary>
+    public const float GoalSeconds = 7;
 
     private const float RefreshPause = 0.3f;
     private const float SmallTube = 0.8f;
@@ -94,14 +107,29 @@ public sealed class UIControls : Component
     }
 
     /// <summary>Shows the note for a while; a newer one takes its place and its time.</summary>
-    public void ShowNote(string text)
+    public void ShowNote(string text) => ShowNote(text, NoteSeconds);
+
+    public void ShowNote(string text, float seconds)
     {
         if (notetex is null)
             return;
         notetex.Text = text;
         notetex.Owner.SetActive(true);
         CancelCalls(nameof(HideNote));
-        CallLater(nameof(HideNote), NoteSeconds);
+        CallLater(nameof(HideNote), seconds);
+    }
+
+    /// <summary>Says what wins a level whose vessel the crows share, which no bottle of the earlier levels taught.</summary>
+    public void ShowGoal(int layout)
+    {
+        string? goal = layout switch
+        {
+            VesselLayouts.SharedPlayerA => PoisonTheRivalGoal,
+            VesselLayouts.SharedPlayerB => FillYourTubeGoal,
+            _ => null,
+        };
+        if (goal is not null)
+            ShowNote(goal, GoalSeconds);
     }
 
     public void HideNote() => notetex?.Owner.SetActive(false);

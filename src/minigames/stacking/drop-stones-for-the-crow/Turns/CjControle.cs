@@ -186,6 +186,7 @@ public sealed partial class CjControle : Component
     {
         FillVessels(LevelData.Getdata());
         Panel?.Shangyi();
+        Panel?.ShowGoal(Layout);
         PlayclickOk();
         ai_xu = Rng.Range(0, 2);
     }
