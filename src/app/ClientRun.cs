@@ -67,7 +67,9 @@ internal sealed class ClientRun(RunOptions options)
         Play.Instance.EndsAtResult = options.Headless || options.InputFile is not null;
         if (options.Headless)
             AssetsUpdator.OnError += GiveUp;
-        AssetBundleManager.OnUnfetchable += StartCannotGoOn;
+        AssetBundleManager.OnUnfetchable += BundleCannotBeLoaded;
+        AssetBundleManager.OnCacheUnwritable += DataFolderCannotBeWritten;
+        Preferences.SaveFailed += PreferencesNotKept;
         return runtime;
     }
 
@@ -99,15 +101,31 @@ internal sealed class ClientRun(RunOptions options)
 
     /// <summary>
     /// A bundle that the package holds damaged, and that no server can give again, would keep the start waiting for
-    /// ever. In a window the screen says so and stays for the player to read; without one the run ends.
+    /// ever.
     /// </summary>
-    private void StartCannotGoOn(string bundle, string reason)
+    private void BundleCannotBeLoaded(string bundle, string reason) =>
+        StartCannotGoOn(
+            $"the bundle '{bundle}' cannot be loaded ({reason}), and no update server can give it again. Build or install the package again."
+        );
+
+    /// <summary>Nothing can be loaded into a data folder that cannot be written, as on a read-only or full disk.</summary>
+    private void DataFolderCannotBeWritten(string folder, string reason) =>
+        StartCannotGoOn(
+            $"the data folder '{Path.GetFullPath(folder)}' cannot hold the game's files ({reason}). Free some space or name a folder that can be written with --data."
+        );
+
+    /// <summary>Said on the run's output, since the log may lie on the same disk; the values stay for the next save.</summary>
+    private void PreferencesNotKept(string problem) =>
+        Console.Error.WriteLine(
+            $"The settings could not be kept: {problem} ('{Path.GetFullPath(options.DataFolder)}'). Free some space or name a folder that can be written with --data; the next save tries again."
+        );
+
+    /// <summary>In a window the screen says so and stays for the player to read; without one the run ends.</summary>
+    private void StartCannotGoOn(string why)
     {
         if (Play.Instance.HasBegun)
             return;
-        Console.Error.WriteLine(
-            $"The start cannot go on: the bundle '{bundle}' cannot be loaded ({reason}), and no update server can give it again. Build or install the package again."
-        );
+        Console.Error.WriteLine($"The start cannot go on: {why}");
         if (options.Headless)
             Application.Quit(ExitCodes.CannotStart);
     }

@@ -93,4 +93,20 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("'luascript'", error);
         Assert.Contains(why, error);
     }
+
+    /// <summary>An empty data folder that nothing can be written in, as on a read-only disk, ends the start with why.</summary>
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_ends_the_start_with_why()
+    {
+        ProcessResult result;
+        using (new ReadOnlyFolder(program.DataFolder))
+            result = program
+                .Run("--headless", "--fast", "--game", "scrub-it-clean")
+                .ShouldExitWith(ExitCodes.CannotStart);
+
+        string error = Assert.Single(result.Errors, line => line.StartsWith("The start cannot go on"));
+        Assert.Contains($"'{program.DataFolder}'", error);
+        Assert.Contains("cannot be written to", error);
+        Assert.DoesNotContain(result.Output, line => line.StartsWith("playing"));
+    }
 }

@@ -35,6 +35,23 @@ public sealed class EntryTests : EngineTest
     }
 
     [Fact]
+    public void A_part_of_a_game_that_has_gone_reaches_no_game_opened_after_it()
+    {
+        var first = GameTree.Launch(GameTree.Template("First", new GameProbe(), new NoteMgr()));
+        var part = first.GetComponentInChildren<GameProbe>()!;
+        Step(2);
+        Assert.NotNull(part.Mgr<NoteMgr>());
+
+        first.Owner.DestroyNow();
+        var next = GameTree.Launch(GameTree.Template("Next", new NoteMgr()));
+        Step(2);
+
+        Assert.Same(next, RuvGame.Instance);
+        Assert.Null(part.Seen);
+        Assert.Null(part.Mgr<NoteMgr>());
+    }
+
+    [Fact]
     public void A_game_whose_part_is_never_delivered_never_starts()
     {
         var template = GameTree.Template("Game");

@@ -174,6 +174,40 @@ public sealed class GameSeatTests : EngineTest
         );
     }
 
+    /// <summary>
+    /// What a game saves in its store and what it sets in the preferences are progress too: a save of either that
+    /// fails is told at the verdict, a loss's included, and the next save keeps it.
+    /// </summary>
+    [Theory]
+    [InlineData("the game's store")]
+    [InlineData("the preferences")]
+    public void ProgressThatCannotBeKeptIsToldAtTheVerdictAndKeptByTheNextSave(string trouble)
+    {
+        string store = Path.Combine(Application.PersistentFolder, "games", SilentGame.Card.Folder, "store.json");
+        string preferences = Path.Combine(Application.PersistentFolder, "preferences.json");
+        string blocked = trouble == "the game's store" ? store : preferences;
+        Directory.CreateDirectory(blocked);
+        var answers = new List<string?>();
+
+        seat.Open(SilentGame.Card, 2);
+        SilentGame.Instance.Setter!("25", "{\"coins\":9}", answers.Add);
+        Preferences.SetInt("coins", 9);
+        SilentGame.Instance.Getter!("25", answers.Add);
+        SilentGame.Instance.Fail();
+
+        Assert.Equal("Your progress could not be kept: the data folder cannot be written to.", seat.ProgressNotice);
+        Assert.Equal([trouble == "the game's store" ? "1" : "0", "{\"coins\":9}"], answers);
+
+        Directory.Delete(blocked);
+        seat.Open(SilentGame.Card, 3);
+        SilentGame.Instance.Messager!("Finish", [true, 100]);
+
+        Assert.Null(seat.ProgressNotice);
+        var kept = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(store))!;
+        Assert.Equal(("{\"coins\":9}", "3"), (kept["25"], kept[GameStore.WonKey]));
+        Assert.Contains("int:9", File.ReadAllText(preferences));
+    }
+
     [Fact]
     public void AStoreThatAnEditorSavedWithAByteOrderMarkIsRead()
     {

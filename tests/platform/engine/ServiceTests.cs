@@ -29,6 +29,29 @@ public sealed class ServiceTests : EngineTest
         Assert.Equal("kept", Preferences.GetString("name"));
     }
 
+    /// <summary>A failed save is told once for as long as saves fail, and the next save that can write keeps it all.</summary>
+    [Fact]
+    public void Preferences_that_cannot_be_saved_are_told_and_kept_by_the_next_save()
+    {
+        string file = Path.Combine(Application.PersistentFolder, "preferences.json");
+        Directory.CreateDirectory(file);
+        var told = new List<string>();
+        Preferences.SaveFailed += told.Add;
+
+        Preferences.SetInt("level", 4);
+        Preferences.Save();
+        Preferences.SetString("name", "kept");
+        Preferences.Save();
+
+        Assert.Equal(["the data folder cannot be written to"], told);
+        Assert.Equal("the data folder cannot be written to", Preferences.SaveProblem);
+        Directory.Delete(file);
+        Preferences.Save();
+        Assert.Null(Preferences.SaveProblem);
+        Restart();
+        Assert.Equal((4, "kept"), (Preferences.GetInt("level"), Preferences.GetString("name")));
+    }
+
     /// <summary>A value set in every frame reaches the file a moment later, in a few writes a second rather than one a frame.</summary>
     [Fact]
     public void Changed_preferences_are_written_through_soon_after_the_change()

@@ -93,14 +93,14 @@ function Play:showResult(won)
   icon.Sprite = won and parts:Get("star") or parts:Get("skull")
   icon.Color = won and Palette.gold or Palette.ink
   parts:Get("where").Text = self.seat.Card.Title .. ", level " .. self.seat.Level
-  local note = (won and self.seat.ProgressNotice) or (not won and self.seat.LossReason) or nil
+  local note = self.seat.ProgressNotice or (not won and self.seat.LossReason) or nil
   self:layOutResult(won and self.seat.Level < self.seat.Card.Levels, note)
   parts:Get("result"):SetActive(true)
   Engine.Log.Info("The launcher shows the result.")
 end
 
 -- Without a next level, its button goes and the panel loses that row. Where the game has said why a try was lost,
--- or a win could not be kept, that takes a row of its own above the buttons.
+-- or progress could not be kept, that takes a row of its own above the buttons.
 function Play:layOutResult(hasNext, reason)
   local parts = self.parts
   local nextKey, panel, choices = parts:Get("next").Owner, parts:Get("resultPanel"), parts:Get("choices")

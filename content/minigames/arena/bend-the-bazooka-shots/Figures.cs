@@ -95,16 +95,13 @@ internal static class Figures
         var look = Foe(band);
         var model = Figure.Person("Model", look).Playing(FoeMoves()).Skinned().Turned(0, -90, 0);
         model.Child("Skin").Name = SkinName;
-        // The knife is the enemy's own, held by the hand bone, so that it can fall free of the figure.
-        var knife = Looks
-            .Knife()
+        // The knife is the enemy's own, held by the hand bone, so that it can fall free of the figure. Dropped, it is
+        // solid where it is drawn, so that a rocket skimming its tip flies on.
+        var knifeLook = Looks.Knife();
+        var knife = knifeLook
             .ToTemplate("Knife")
             .With(
-                new PolygonCollider2D
-                {
-                    Enabled = false,
-                    Points = [new(-0.05f, -0.08f), new(0.05f, -0.08f), new(0.05f, 0.48f), new(-0.05f, 0.48f)],
-                },
+                new PolygonCollider2D { Enabled = false, Points = Outline(knifeLook.Mesh.Bounds) },
                 new BoneHold
                 {
                     Figure = model.Transform,
@@ -135,6 +132,15 @@ internal static class Figures
             .OnLayer(ArcShooterEnter.FigureLayer)
             .WithChildren(dodge);
     }
+
+    /// <summary>The outline of a shape in the plane of play: the rectangle that its bounds cover.</summary>
+    private static Vector2[] Outline(Bounds drawn) =>
+        [
+            new(drawn.Min.X, drawn.Min.Y),
+            new(drawn.Max.X, drawn.Min.Y),
+            new(drawn.Max.X, drawn.Max.Y),
+            new(drawn.Min.X, drawn.Max.Y),
+        ];
 
     /// <summary>A figure as a rag doll: its parts fall in the plane of play and meet the level's pieces.</summary>
     private static Template Ragdoll(string name, PersonLook look, int layer, float scale, string skinName = "Skin")

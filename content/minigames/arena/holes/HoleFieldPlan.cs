@@ -43,6 +43,9 @@ public static class HoleFieldPlan
 
     private const float StartRingWidth = 0.08f;
 
+    /// <summary>Pieces of a bigger kind's ring stand this many widths apart, so that turned ones do not touch.</summary>
+    private const float ArcSpacing = 1.5f;
+
     /// <summary>A player swallows only some of what lies on the way; the growth that the plan counts on is less.</summary>
     private const float Efficiency = 0.5f;
 
@@ -97,8 +100,11 @@ public static class HoleFieldPlan
         var placed = StartRing(row, kinds[0], random);
         var power = 0f;
         var travelled = 0f;
-        var nextSpot = ClearOf(row) + OpeningRadius * grower.Size * ClusterShare;
-        var way = Way(rows: 24, MathF.Max(FirstRow, ClearOf(row) + SpotGap));
+        // Beyond the first field the rest lies past the ring, so that none of it is laid into the ring's pieces: a
+        // piece let go inside one that is not springs out of the opening rather than falling in.
+        var clear = first ? ClearOf(row) : placed.Max(pickup => pickup.At.Length());
+        var nextSpot = clear + (first ? OpeningRadius * grower.Size * ClusterShare : SpotGap);
+        var way = Way(rows: 24, MathF.Max(FirstRow, clear + SpotGap));
         for (var frame = 0; frame < frames && power < target; frame++)
         {
             travelled += StepPerFrame * grower.Speed;
@@ -129,11 +135,17 @@ public static class HoleFieldPlan
     private static List<Pickup> StartRing(Levels row, int kind, Random random)
     {
         var inner = ClearOf(row) + OpeningRadius;
-        var ring = new List<Pickup>();
         var count =
             row.nLevelID == 1
                 ? StartRingCount
                 : Math.Max(FewestInRing, (int)MathF.Ceiling(LaterStartRingPower / WeaponKinds.Values[kind]));
+        return kind == 0 ? Scattered(inner, count, kind, random) : InArcs(inner, count, kind, random);
+    }
+
+    /// <summary>The least kind's ring: small enough that pieces lying on one another still fall in together.</summary>
+    private static List<Pickup> Scattered(float inner, int count, int kind, Random random)
+    {
+        var ring = new List<Pickup>();
         for (var i = 0; i < count; i++)
         {
             var angle = random.NextSingle() * MathF.PI;
@@ -141,6 +153,31 @@ public static class HoleFieldPlan
             var outer = inner + StartRingWidth;
             var radius = MathF.Sqrt(inner * inner + random.NextSingle() * (outer * outer - inner * inner));
             ring.Add(new Pickup(kind, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius));
+        }
+        return ring;
+    }
+
+    /// <summary>
+    /// A bigger kind's ring, in half circles of pieces that do not touch: pieces laid into one another spring apart
+    /// when they are let go, and a long or round one then leaves the opening rather than falling in. The arcs go on
+    /// outwards until the ring holds its count, so that a straight drive crosses every arc.
+    /// </summary>
+    private static List<Pickup> InArcs(float inner, int count, int kind, Random random)
+    {
+        var gap = 2 * HoleWeaponModels.HalfSizes[kind] * ArcSpacing;
+        var ring = new List<Pickup>();
+        for (var radius = inner + gap / 2; ring.Count < count; radius += gap)
+        {
+            var room = Math.Max(1, (int)(MathF.PI * radius / gap));
+            var taken = Math.Min(room, count - ring.Count);
+            var shift = (random.NextSingle() - 0.5f) * 0.5f;
+            for (var i = 0; i < taken; i++)
+            {
+                // A last arc that is not full spreads what it holds over the whole half circle.
+                var place = i * room / taken;
+                var angle = (place + 0.5f + shift) * MathF.PI / room;
+                ring.Add(new Pickup(kind, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius));
+            }
         }
         return ring;
     }

@@ -109,7 +109,9 @@ internal static class HoleHudTemplate<TGame>
                 bar,
                 marker,
                 level,
-                Ui.Picture("Skull", Icons.Skull, White).Pin(Alignment.Right, (44, 0), (44, 44))
+                Ui.Picture("Skull", Icons.Skull, White)
+                    .Pin(Alignment.Right, (44, 0), (44, 44))
+                    .WithChildren(Ui.Title("Text", " ", 24, White).Pin(Alignment.Bottom, (0, -30), (100, 30)))
             );
     }
 
@@ -160,9 +162,13 @@ internal static class HoleHudTemplate<TGame>
                     )
             );
 
+    /// <summary>
+    /// Each growth step's text rises from below the hole's middle, so that over its whole rise it stays clear of the
+    /// bars and the unlock tips at the top.
+    /// </summary>
     private static Template SizeUp() =>
         Ui.Group("SizeUpPa")
-            .Pin(Alignment.Centre, (0, 200), (300, 80))
+            .Pin(Alignment.Centre, (0, -220), (300, 80))
             .WithChildren(Ui.Title("SizeUpText", "Size up!", 44, Lime).Stretch().Inactive());
 
     private static Template Stick(HoleParts<TGame> parts)
@@ -213,6 +219,9 @@ internal static class HoleHudTemplate<TGame>
                             .With(new HoleAttackPress())
                             .WithChildren(weapon, empty);
                         weapon.RequireComponent<Image>().RaycastTarget = false;
+                        // The layout puts each button's middle on its place, so that a row stands evenly about the
+                        // middle of the screen.
+                        button.RequireComponent<LayoutRect>().Pivot = new Vector2(0.5f);
                         return button;
                     })
             )

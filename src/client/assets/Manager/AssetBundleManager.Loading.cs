@@ -105,7 +105,9 @@ public sealed partial class AssetBundleManager
         else
         {
             Log.Error($"Downloading {download.url} gave another file than the list names");
-            record.RetryAt = Time.RealElapsed + WaitAfterFailure(record.Name, "crc_mismatch");
+            record.RetryAt =
+                Time.RealElapsed
+                + WaitAfterFailure(record.Name, "crc_mismatch", "the server sent another file than the list names");
         }
     }
 

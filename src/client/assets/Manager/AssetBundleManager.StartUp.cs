@@ -28,6 +28,13 @@ public sealed partial class AssetBundleManager
     private static AssetBundleManager? component;
     private static SceneObject? mConfirmUI;
     private static bool isManifestDone;
+    private static bool isCacheUnwritableTold;
+
+    /// <summary>
+    /// Told, once, the folder in which the bundles' cache cannot be made, and why: nothing can be loaded without it,
+    /// so the start waits for ever.
+    /// </summary>
+    public static event Action<string, string>? OnCacheUnwritable;
 
     /// <summary>One run of start-up. It may end without a manifest; the next run fetches only what is still missing.</summary>
     public static IEnumerator Initialize(string manifestAssetBundleName)
@@ -39,7 +46,8 @@ public sealed partial class AssetBundleManager
         if (!TakeServerAddresses())
             yield break;
 
-        PrepareReading();
+        if (!PrepareReading())
+            yield break;
         yield return PrepareHashCheck(file_url);
         CopyStreamingassetToNewCaching();
         if (hashRemote is null && !s_IsLocalReviewing)
@@ -151,15 +159,36 @@ public sealed partial class AssetBundleManager
         return true;
     }
 
-    private static void PrepareReading()
+    /// <returns>Whether the cache is there to read into.</returns>
+    private static bool PrepareReading()
     {
-        Directory.CreateDirectory(PersistentCachingPath);
+        if (!MakeCacheFolder())
+            return false;
         SetEncryptSets();
         m_workparam = LoadChannelCfg.TryGetResKeyInt("worker");
         m_abBaseOffset = LoadChannelCfg.TryGetResKeyInt("abBaseOffset");
         m_abNameMod = LoadChannelCfg.TryGetResKeyInt("abNameMod");
         Log.Info($"worker:{m_workparam}, baseoffset:{m_abBaseOffset}, namemod:{m_abNameMod}");
         m_EncryptResourceWorker ??= new EncryptResourceWorker(m_workparam) { ins = ABPathKey.Instance };
+        return true;
+    }
+
+    /// <summary>A data folder on a read-only or full disk cannot hold the cache; the player is told once.</summary>
+    private static bool MakeCacheFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(PersistentCachingPath);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The bundles' cache cannot be made in '{PersistentCachingPath}': {exception.Message}");
+            if (!isCacheUnwritableTold)
+                OnCacheUnwritable?.Invoke(Application.PersistentFolder, WriteFailure.Describe(exception));
+            isCacheUnwritableTold = true;
+            return false;
+        }
     }
 
     private static IEnumerator PreABCheck()

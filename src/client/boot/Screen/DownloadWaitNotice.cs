@@ -31,6 +31,7 @@ public sealed class DownloadWaitNotice : Component
         AssetBundleManager.OnRetryWaiting += Show;
         AssetBundleManager.OnRetryOver += Hide;
         AssetBundleManager.OnUnfetchable += ShowLost;
+        AssetBundleManager.OnCacheUnwritable += ShowUnwritable;
     }
 
     protected override void OnDisable()
@@ -38,11 +39,22 @@ public sealed class DownloadWaitNotice : Component
         AssetBundleManager.OnRetryWaiting -= Show;
         AssetBundleManager.OnRetryOver -= Hide;
         AssetBundleManager.OnUnfetchable -= ShowLost;
+        AssetBundleManager.OnCacheUnwritable -= ShowUnwritable;
     }
 
     /// <summary>The player's words for a bundle that cannot be loaded and that no server can give again.</summary>
     public static string DescribeLost(string name, string reason) =>
         string.Format(I18NManager.GetText("bundle_lost"), name, reason);
+
+    /// <summary>The player's words for a data folder that cannot hold the game's files.</summary>
+    public static string DescribeUnwritable(string folder, string reason) =>
+        string.Format(I18NManager.GetText("data_folder_unwritable"), Path.GetFullPath(folder), reason);
+
+    private void ShowUnwritable(string folder, string reason)
+    {
+        lost = DescribeUnwritable(folder, reason);
+        ShowLatest();
+    }
 
     private void ShowLost(string name, string reason)
     {

@@ -79,6 +79,7 @@ public partial class GameUpdateUI : Component
         AssetBundleManager.OnRetryWaiting += OnRetryWaiting;
         AssetBundleManager.OnRetryOver += OnRetryOver;
         AssetBundleManager.OnUnfetchable += OnUnfetchable;
+        AssetBundleManager.OnCacheUnwritable += OnCacheUnwritable;
     }
 
     private void UnregisterEvent()
@@ -94,6 +95,7 @@ public partial class GameUpdateUI : Component
         AssetBundleManager.OnRetryWaiting -= OnRetryWaiting;
         AssetBundleManager.OnRetryOver -= OnRetryOver;
         AssetBundleManager.OnUnfetchable -= OnUnfetchable;
+        AssetBundleManager.OnCacheUnwritable -= OnCacheUnwritable;
     }
 
     /// <summary>While a download keeps failing, the player reads why nothing moves.</summary>
@@ -109,6 +111,13 @@ public partial class GameUpdateUI : Component
     private void OnUnfetchable(string bundle, string reason)
     {
         tips.Text = DownloadWaitNotice.DescribeLost(bundle, reason);
+        tips.Owner.SetActive(true);
+    }
+
+    /// <summary>Nothing can be loaded into a data folder that cannot be written: the player reads where and why.</summary>
+    private void OnCacheUnwritable(string folder, string reason)
+    {
+        tips.Text = DownloadWaitNotice.DescribeUnwritable(folder, reason);
         tips.Owner.SetActive(true);
     }
 

@@ -71,6 +71,9 @@ public abstract class HolePowerBar<TGame> : Component
     public Image? imgProgress;
     public Transform? transPoint;
     public Transform? Levelcount;
+
+    /// <summary>The boss at the bar's end (fourth child); its first child's text shows the power that beats him.</summary>
+    public Transform? Goal;
     public Vector3 tempoint;
     public float fBosslife;
     public float fcurlife;
@@ -92,6 +95,8 @@ public abstract class HolePowerBar<TGame> : Component
         var row = HoleRegistry<TGame>.Row;
         fBosslife = row.nBossLife;
         LabelOf(Levelcount)?.Text = $" {row.nLevelID.ToString(CultureInfo.InvariantCulture)} ";
+        Goal = Transform.ChildCount > 3 ? Transform.GetChild(3) : null;
+        LabelOf(Goal)?.Text = row.nBossLife.ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void OnFrame()

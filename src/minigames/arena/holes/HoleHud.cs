@@ -26,6 +26,7 @@ public abstract class HoleHud<TGame> : Component
     private const float LevelUpSeconds = 5;
     private const float SizeUpGrowth = 1.2f;
     private const float SizeUpRise = 250;
+    private const float HintBelowTips = 10;
 
     public Transform? AttackBtn;
     public Transform? Progressbar;
@@ -54,6 +55,9 @@ public abstract class HoleHud<TGame> : Component
 
     /// <summary>The hint shown while the hole stands under a weapon too big for it.</summary>
     public HoleTooBigHint? tooBig;
+
+    /// <summary>Where the too-big hint stands while no unlock tip is shown.</summary>
+    private Vector3? hintHome;
 
     private static HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Getinstance;
 
@@ -94,6 +98,7 @@ public abstract class HoleHud<TGame> : Component
 
     protected override void OnFrame()
     {
+        KeepTooBigBelowTips();
         if (!HoleStick<TGame>.bfinish)
             return;
         ScalingBtn?.Owner.SetActive(false);
@@ -332,6 +337,26 @@ public abstract class HoleHud<TGame> : Component
         btnTips.SetParent(AttackBtn, keepWorldPose: false);
         btnTips.LocalPosition = TipsAtGroup;
         finger?.SetParent(AttackBtn, keepWorldPose: true);
+    }
+
+    /// <summary>
+    /// The unlock tips stack downwards as kinds unlock in quick succession; the too-big hint stands under the lowest
+    /// of them, so that neither shows through the other, and goes back to its place once they have gone.
+    /// </summary>
+    private void KeepTooBigBelowTips()
+    {
+        if (tooBig?.Transform is not LayoutRect hint || unlockTipsShow is null)
+            return;
+        hintHome ??= hint.Position;
+        hint.Position = hintHome.Value;
+        var lowest = unlockTipsShow
+            .Children.OfType<LayoutRect>()
+            .Select(tip => tip.WorldCorners.Min(corner => corner.Y))
+            .DefaultIfEmpty(float.MaxValue)
+            .Min();
+        var over = hint.WorldCorners.Max(corner => corner.Y) - (lowest - HintBelowTips);
+        if (over > 0)
+            hint.Position = hintHome.Value - new Vector3(0, over, 0);
     }
 
     private void ClearUnlockTips()

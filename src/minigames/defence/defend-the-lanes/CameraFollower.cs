@@ -48,7 +48,7 @@ public sealed class CameraFollower : Component
         player = followed;
         startPos = Transform.Position;
         difference = (followed.Transform.Position - Transform.Position) / 2;
-        MessageCenter.Current?.RegisterListener(MessageType.UnitDie, ChangeTarget);
+        MessageCenter.Of(this)?.RegisterListener(MessageType.UnitDie, ChangeTarget);
     }
 
     /// <summary>When the followed unit dies, the first living force unit is followed instead.</summary>
@@ -56,10 +56,7 @@ public sealed class CameraFollower : Component
     {
         if (player?.GetComponent<BaseUnit>() is { Alive: true })
             return;
-        if (
-            RuvGame.GetMgr<ZovoDeruzirGameMgr>()?.forceList.FirstOrDefault(unit => unit != null && unit.Alive) is
-            { } next
-        )
+        if (this.Mgr<ZovoDeruzirGameMgr>()?.forceList.FirstOrDefault(unit => unit != null && unit.Alive) is { } next)
             player = next.Owner;
     }
 
@@ -68,7 +65,7 @@ public sealed class CameraFollower : Component
     /// <summary>The force units' mean depth, spread; without units there is none, and the follower keeps its depth.</summary>
     public float? GetZPos()
     {
-        var units = RuvGame.GetMgr<ZovoDeruzirGameMgr>()?.forceList ?? [];
+        var units = this.Mgr<ZovoDeruzirGameMgr>()?.forceList ?? [];
         if (units.Count == 0)
             return null;
         float depths = units.Where(unit => unit != null).Sum(unit => unit.Position.Z);

@@ -40,9 +40,9 @@ public sealed class DataMgr : RuvMonoSingleton<DataMgr>
 
     public bool CompareCanBuy(int price) => energy >= price;
 
-    public bool CheckEnergyEnough(UnitSkillType type) => Enough(RuvGame.GetMgr<ConfigMgr>()!.GetUnitTypePrice(type));
+    public bool CheckEnergyEnough(UnitSkillType type) => Enough(this.Mgr<ConfigMgr>()!.GetUnitTypePrice(type));
 
-    public bool CheckEnergyEnough(RoadBlockType type) => Enough(RuvGame.GetMgr<ConfigMgr>()!.GetBlockTypePrice(type));
+    public bool CheckEnergyEnough(RoadBlockType type) => Enough(this.Mgr<ConfigMgr>()!.GetBlockTypePrice(type));
 
     public void SettlementEnergy(bool isAdd, int value)
     {
@@ -76,5 +76,5 @@ public sealed class DataMgr : RuvMonoSingleton<DataMgr>
         return energy >= price;
     }
 
-    private static void Post(MessageType type, object body) => MessageCenter.Current?.SendMessage(type, body);
+    private void Post(MessageType type, object body) => MessageCenter.Of(this)?.SendMessage(type, body);
 }

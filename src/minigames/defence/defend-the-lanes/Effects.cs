@@ -22,10 +22,10 @@ public static class Sfx
     public const float DoubleGunVolume = 0.7f;
     public const float EnemyBlowVolume = 0.5f;
 
-    /// <summary>Plays the sound once, at the given share of its source's volume.</summary>
-    public static void Play(string name, float volume = 1)
+    /// <summary>Plays the sound of the part's own game once, at the given share of its source's volume.</summary>
+    public static void Play(Component part, string name, float volume = 1)
     {
-        if (RuvGame.GetMgr<RuvSfxMgr>()?.PlaySfx(name) is { } source)
+        if (part.Mgr<RuvSfxMgr>()?.PlaySfx(name) is { } source)
             source.Volume *= volume;
     }
 }
@@ -51,19 +51,23 @@ public static class Fx
     public const float PassThroughSeconds = 1;
     private const float Lifetime = 1.2f;
 
-    public static void Play(string pool, Vector3 position, float seconds = Lifetime)
+    /// <summary>Plays an effect from the pools of the part's own game.</summary>
+    public static void Play(Component part, string pool, Vector3 position, float seconds = Lifetime)
     {
-        if (RuvGame.PoolObject(pool, position, Quaternion.Identity) is not { } made)
+        if (
+            part.Mgr<RuvPoolMgr>() is not { } pools
+            || pools.spawnObject(pool, position, Quaternion.Identity) is not { } made
+        )
             return;
         made.GetComponent<ParticleEmitter>()?.Play();
         // The pools give it back; their manager lives as long as the game.
-        RuvGame.GetMgr<RuvPoolMgr>()?.StartRoutine(BackLater(made, seconds));
+        pools.StartRoutine(BackLater(pools, made, seconds));
     }
 
-    private static IEnumerator BackLater(SceneObject made, float seconds)
+    private static IEnumerator BackLater(RuvPoolMgr pools, SceneObject made, float seconds)
     {
         yield return Wait.Seconds(seconds);
         if (made != null && made.IsActive)
-            RuvGame.ReturnObject(made);
+            pools.releaseObject(made);
     }
 }

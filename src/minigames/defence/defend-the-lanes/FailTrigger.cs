@@ -9,7 +9,7 @@ public sealed class FailTrigger : Component, ITriggerEnter
         if (unit is null || unit.enemyType == EnemyType.None)
             return;
         Log.Info("fail game");
-        RuvGame.GetMgr<ZovoDeruzirGameMgr>()?.Fail();
+        this.Mgr<ZovoDeruzirGameMgr>()?.Fail();
         GetComponent<BoxCollider>()?.Enabled = false;
     }
 }

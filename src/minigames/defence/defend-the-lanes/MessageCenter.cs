@@ -81,6 +81,9 @@ public sealed class MessageCenter : RuvMonoSingleton<MessageCenter>
             }
     }
 
-    /// <summary>The centre of the running game, if it has one.</summary>
+    /// <summary>The centre of the running game, if it has one; kept for tests, as a part asks <see cref="Of"/>.</summary>
     public static MessageCenter? Current => RuvGame.GetMgr<MessageCenter>();
+
+    /// <summary>The centre of the part's own game, if it has one.</summary>
+    public static MessageCenter? Of(Component part) => part.Mgr<MessageCenter>();
 }

@@ -86,7 +86,7 @@ public sealed partial class ProgressMgr
         Game?.Mgr<ZovoDeruzirGameMgr>()?.ClearUnit();
         Game?.Mgr<ZovoDeruzirLevelMgr>()?.HidePaths();
         Game?.Mgr<CameraMgr>()?.ResetCam();
-        MessageCenter.Current?.ClearListener();
+        MessageCenter.Of(this)?.ClearListener();
         Game?.Mgr<ZovoDeruzirLevelMgr>()?.DestroyLevel();
         Game?.Mgr<UIMgr>()?.ResetUI();
         isReset = false;

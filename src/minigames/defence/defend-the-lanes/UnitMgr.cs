@@ -38,7 +38,7 @@ public sealed class UnitMgr : RuvMonoSingleton<UnitMgr>
             currentUnitType != UnitSkillType.None ? config.GetUnitTypePrice(currentUnitType)
             : currentBlockType != RoadBlockType.None ? config.GetBlockTypePrice(currentBlockType)
             : null;
-        return price is { } cost && RuvGame.GetMgr<DataMgr>()!.CompareCanBuy(cost);
+        return price is { } cost && this.Mgr<DataMgr>()!.CompareCanBuy(cost);
     }
 
     /// <summary>A new unit of the kind, not yet set up, or none when the kind has no template.</summary>
@@ -69,8 +69,8 @@ public sealed class UnitMgr : RuvMonoSingleton<UnitMgr>
             )
                 return Missing(currentUnitType.ToString());
             var made = Place(template, position, parent, config.GetUnitTypePrice(currentUnitType));
-            Sfx.Play(Sfx.Put);
-            Fx.Play(Fx.DropUnits, position, Fx.DropSeconds);
+            Sfx.Play(this, Sfx.Put);
+            Fx.Play(this, Fx.DropUnits, position, Fx.DropSeconds);
             var unit = made.GetComponent<BaseUnit>()!;
             unit.unitSkillType = currentUnitType;
             unit.InitForce(row);
@@ -95,9 +95,9 @@ public sealed class UnitMgr : RuvMonoSingleton<UnitMgr>
         return null;
     }
 
-    private static SceneObject Place(Template template, Vector3 position, Transform? parent, int price)
+    private SceneObject Place(Template template, Vector3 position, Transform? parent, int price)
     {
-        RuvGame.GetMgr<DataMgr>()!.SettlementEnergy(false, price);
+        this.Mgr<DataMgr>()!.SettlementEnergy(false, price);
         var made = template.Instantiate(parent);
         made.Transform.Position = position;
         return made;

@@ -125,7 +125,7 @@ public sealed class ZovoDeruzirEnemySpawnMgr : RuvMonoSingleton<ZovoDeruzirEnemy
         currentWaveTypeStk = GenWaveStack(
             totalValue / totalWave,
             canGenType,
-            RuvGame.GetMgr<ConfigMgr>()!.GetEnemyTypePrice,
+            this.Mgr<ConfigMgr>()!.GetEnemyTypePrice,
             random
         );
 

@@ -42,7 +42,7 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
 
     public void Init()
     {
-        var centre = MessageCenter.Current!;
+        var centre = MessageCenter.Of(this)!;
         centre.RegisterListener(MessageType.StartBattle, StartBattle);
         if (bulletGroup == null)
         {
@@ -55,14 +55,14 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
         var parent = new SceneObject("UnitParent");
         parent.Transform.SetParent(level.curLevel?.Transform ?? Transform);
         unitParent = parent.Transform;
-        var strength = RuvGame.GetMgr<ConfigMgr>()!.levelEnemyConfigs![Game!.levelIndex - 1];
+        var strength = this.Mgr<ConfigMgr>()!.levelEnemyConfigs![Game!.levelIndex - 1];
         (levelEnemyHpBonus, levelEnemyATkBonus) = (strength.hp, strength.attack);
         Game?.Mgr<UIMgr>()?.Init();
         centre.RegisterListener(MessageType.ForceDie, RemoveDieForce);
         centre.RegisterListener(MessageType.EnemyDie, RemoveDieEnemy);
         var camera = Game?.Mgr<CameraMgr>();
         camera?.cameraFollower?.isRunning = false;
-        camera?.Init(RuvGame.GetMgr<ConfigMgr>()!.GameSetting);
+        camera?.Init(this.Mgr<ConfigMgr>()!.GameSetting);
         (isProgressFinish, SpecialFail, isBattle) = (false, false, false);
         settingPlayer?.Invoke();
     }
@@ -186,7 +186,7 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
             unit.Owner.SetActive(false);
         }
         Game?.Mgr<UIMgr>()?.HideUIs();
-        Sfx.Play(Sfx.Win);
+        Sfx.Play(this, Sfx.Win);
         Game?.Mgr<ProgressMgr>()?.FireWinRun();
     }
 
@@ -204,7 +204,7 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
         }
         Game?.Mgr<VibrationMgr>()?.PlayPreset(HapticType.Failure);
         Game?.Mgr<CameraMgr>()?.cameraFollower?.isRunning = false;
-        Sfx.Play(Sfx.Lose);
+        Sfx.Play(this, Sfx.Lose);
         Game?.Mgr<ProgressMgr>()?.FireFailRun();
     }
 

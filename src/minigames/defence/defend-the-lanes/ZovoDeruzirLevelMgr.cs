@@ -49,7 +49,7 @@ public sealed class ZovoDeruzirLevelMgr : RuvMonoSingleton<ZovoDeruzirLevelMgr>
     public void GenLevel(int index)
     {
         currentLevelIndex = index;
-        config = RuvGame.GetMgr<ConfigMgr>()!.LevelConfigs![index - 1].Copy();
+        config = this.Mgr<ConfigMgr>()!.LevelConfigs![index - 1].Copy();
         currentInitData = InitDataList[index];
         if (curLevel != null)
             curLevel.Owner.DestroyNow();
@@ -95,8 +95,7 @@ public sealed class ZovoDeruzirLevelMgr : RuvMonoSingleton<ZovoDeruzirLevelMgr>
     public void ContinueSpawn()
     {
         var points = curLevel?.GenPosList.Where(point => point != null).ToList() ?? [];
-        RuvGame
-            .GetMgr<ZovoDeruzirEnemySpawnMgr>()
+        this.Mgr<ZovoDeruzirEnemySpawnMgr>()
             ?.InitLevelInfo(
                 currentInitData!.totalEnemy,
                 currentInitData.wave,

@@ -60,7 +60,7 @@ public partial class RuvGame
     /// <summary>Destroys at the end of the frame.</summary>
     public static void DestroyRuv(EngineObject obj) => obj.Destroy();
 
-    private static RuvPoolMgr? Pools() => GetMgr<RuvPoolMgr>();
+    private static RuvPoolMgr? Pools() => Instance?.Mgr<RuvPoolMgr>();
 
     /// <summary>The bus is looked up once a game; one registered after that first look is not seen here.</summary>
     private static DelegateMgr? TryGetDelegateMgr()
@@ -68,7 +68,7 @@ public partial class RuvGame
         if (Instance is not { } game)
             return null;
         if (!game.triedGetDelegateMgr)
-            (game.triedGetDelegateMgr, game.delegateMgr) = (true, GetMgr<DelegateMgr>());
+            (game.triedGetDelegateMgr, game.delegateMgr) = (true, game.Mgr<DelegateMgr>());
         if (game.delegateMgr != null)
             return game.delegateMgr;
         Log.Warning("no delegate Mgr ,Tried");

@@ -13,11 +13,8 @@ public class RuvMono : Component, IEventSuber
 
     public virtual int GetSuberId() => Id;
 
-    /// <summary>
-    /// The game whose tree holds this component: the one that its entry made and handed the level, the result actions
-    /// and the context. A component made outside any game's tree gets the current game.
-    /// </summary>
-    protected RuvGame? Game => Owner.GetComponentInParent<RuvGame>() ?? RuvGame.Instance;
+    /// <inheritdoc cref="GameParts.GameOf"/>
+    protected RuvGame? Game => this.GameOf();
 
     /// <summary>Names the object after the component's class.</summary>
     public virtual void SyncName() => Owner.Name = GetType().Name;

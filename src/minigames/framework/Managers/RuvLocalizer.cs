@@ -9,7 +9,7 @@ public sealed class RuvLocalizer : Component
 
     public void SetTextFromKey()
     {
-        if (!string.IsNullOrEmpty(key) && text != null && RuvGame.GetMgr<RuvLocalizeMgr>() is { } manager)
+        if (!string.IsNullOrEmpty(key) && text != null && this.Mgr<RuvLocalizeMgr>() is { } manager)
             text.Text = manager.GetTranslate(key);
     }
 
@@ -44,7 +44,7 @@ public sealed class RuvLocalizer : Component
 
     private void Follow()
     {
-        if (RuvGame.GetMgr<RuvLocalizeMgr>() is not { } manager)
+        if (this.Mgr<RuvLocalizeMgr>() is not { } manager)
             return;
         followed = manager;
         manager.onLanguageCsvLoaded += SetTextFromKey;

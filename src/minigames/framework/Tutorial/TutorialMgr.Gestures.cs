@@ -119,7 +119,7 @@ public sealed partial class TutorialMgr
                 timer = 0f;
                 // Like every gesture, the release fails a step only while the game runs.
                 if (RuvGame.Running)
-                    curStep?.Fail();
+                    curStep?.Fail(this);
                 break;
         }
         Log.Info(
@@ -133,9 +133,9 @@ public sealed partial class TutorialMgr
         if (!RuvGame.Running || curStep is not { } step || step.actionType != gesture)
             return;
         if (gesture == TutorialActonTpe.Next || IsOnTarget())
-            step.Complete();
+            step.Complete(this);
         else
-            step.Fail();
+            step.Fail(this);
     }
 
     private bool IsOnTarget() => JudgedPoint() is { } pixels && CampareWucha(pixels);

@@ -129,7 +129,7 @@ public sealed partial class TutorialMgr
             case Moved.Idle:
                 (timer, pressingTimer) = (0f, 0f);
                 if (transition.Trigger != Moved.Twice && !isFinished && RuvGame.Running)
-                    curStep?.Fail();
+                    curStep?.Fail(this);
                 break;
         }
     }

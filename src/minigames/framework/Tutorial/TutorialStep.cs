@@ -70,18 +70,19 @@ public sealed class TutorialStep
             worldPos = target.Position;
     }
 
-    public void Complete()
+    /// <summary>The step is done, and the manager that judged it moves on to the next.</summary>
+    public void Complete(TutorialMgr judge)
     {
         onActionDone?.Invoke();
-        RuvGame.GetMgr<TutorialMgr>()?.Next();
+        judge.Next();
     }
 
     /// <summary>A step that ends a drag or a press goes back to the step that began it.</summary>
-    public void Fail()
+    public void Fail(TutorialMgr judge)
     {
         onActionFail?.Invoke();
         if (actionType is TutorialActonTpe.PressEnd or TutorialActonTpe.DragEnd)
-            RuvGame.GetMgr<TutorialMgr>()?.Pre();
+            judge.Pre();
     }
 }
 

@@ -8,11 +8,11 @@ public enum AnimalState
 }
 
 /// <summary>An animal that walks from point to point for ever, and dashes at triple speed while the tool is close.</summary>
-public sealed class AnimalMoveComponent : Component, IChorePart
+public sealed class AnimalMoveComponent : Component
 {
     private Chore? chore;
 
-    public void Join(Chore chore) => this.chore = chore;
+    private Chore? Chore => chore ??= this.InScope<Chore>();
 
     public const string WalkFlag = "walk";
 
@@ -50,7 +50,7 @@ public sealed class AnimalMoveComponent : Component, IChorePart
 
     protected override void OnFrame()
     {
-        if (chore?.Manager is not { State: GameState.Playing } manager)
+        if (Chore?.Manager is not { State: GameState.Playing } manager)
             return;
         if (curSpeedUpTime < speedUpTime)
         {

@@ -2,12 +2,10 @@ using DezeveRera.Kits;
 
 namespace Chores;
 
-/// <summary>A part of the game that is handed the play-through when the game's template is made, or its level.</summary>
-public interface IChorePart : IPartOf<Chore>;
-
 /// <summary>
-/// What the parts of a play-through are handed rather than reach up for: the game's root, its event bus, the loader
-/// that its levels come through, and the entry's context with the level, the volumes and the verdict.
+/// What the game's root holds in its scope for the parts of a play-through, rather than have them reach for statics:
+/// the game's manager, its event bus, the loader that its levels come through, and the entry's context with the level,
+/// the volumes and the verdict. A part takes it with <c>InScope&lt;Chore&gt;()</c> when it is made or needs it.
 /// </summary>
 public sealed record Chore(GameManager Manager, EventManager Events, ResMgr Loads, GameContext Context)
 {
@@ -16,54 +14,5 @@ public sealed record Chore(GameManager Manager, EventManager Events, ResMgr Load
     {
         sound?.Volume = Context.EffectVolume;
         Events.AddListener(eventId, callBack);
-    }
-
-    /// <summary>Hands the play-through to every part of an object made in it, hidden parts too.</summary>
-    public void Join(SceneObject made)
-    {
-        made.HandDown(this);
-    }
-}
-
-/// <summary>
-/// When a part that listens on the game's bus is both made and handed the play-through, in whichever order those
-/// come (a part under a hidden stage is made only when the stage is first shown), and what it listened on when it
-/// goes. Each answers the play-through once, and nothing otherwise.
-/// </summary>
-public sealed class ChoreTie
-{
-    private Chore? chore;
-    private bool made;
-    private bool tied;
-
-    /// <summary>The play-through once the part is handed it, made or not.</summary>
-    public Chore? Chore => chore;
-
-    public Chore? Made()
-    {
-        made = true;
-        return Due();
-    }
-
-    public Chore? Join(Chore chore)
-    {
-        this.chore = chore;
-        return Due();
-    }
-
-    public Chore? Untie()
-    {
-        if (!tied)
-            return null;
-        tied = false;
-        return chore;
-    }
-
-    private Chore? Due()
-    {
-        if (!made || chore is null || tied)
-            return null;
-        tied = true;
-        return chore;
     }
 }

@@ -77,13 +77,16 @@ public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
 
     private void SpawnGame(SceneObject template)
     {
-        gameObj?.DestroyNow();
-        gameObj = Own(template.Instantiate());
-        manager = gameObj.GetComponent<GameManager>();
-        if (manager is null)
-            return;
-        new Chore(manager, events, loads, Context).Join(gameObj);
-        manager.OnInit();
+        var root = SpawnRoot(template, HoldChore);
+        manager = root.GetComponent<GameManager>();
+        manager?.OnInit();
+    }
+
+    /// <summary>The play-through is in the root's scope before any of its parts is made.</summary>
+    private void HoldChore(Scope scope)
+    {
+        if (scope.Owner.GetComponent<GameManager>() is { } made)
+            scope.Hold(new Chore(made, events, loads, Context));
     }
 
     /// <summary>Sharp edges and close, fine shadows suit the small scenes.</summary>

@@ -1,7 +1,7 @@
 namespace Chores;
 
 /// <summary>The sponge or brush: it follows the pointer over the surfaces, facing into them, and probes ahead of itself.</summary>
-public sealed class CleanTool : BaseEntity, IChorePart
+public sealed class CleanTool : BaseEntity
 {
     public const int SortingOrder = 110;
     private const float ProbeBackOff = 0.1f;
@@ -29,9 +29,9 @@ public sealed class CleanTool : BaseEntity, IChorePart
     [NotSaved]
     private Tween? backTweener;
 
-    private readonly ChoreTie tie = new();
+    private Chore? chore;
 
-    private GameManager? Manager => tie.Chore?.Manager;
+    private GameManager? Manager => chore?.Manager;
 
     protected override void OnCreate()
     {
@@ -45,10 +45,8 @@ public sealed class CleanTool : BaseEntity, IChorePart
             audioSource.Stop();
         }
         _cleanToolEffectComponent = Owner.GetComponent<CleanToolEffectComponent>();
-        Listen(tie.Made());
+        Listen(chore = this.InScope<Chore>());
     }
-
-    public void Join(Chore chore) => Listen(tie.Join(chore));
 
     public void OnMouseMove(RayHit hit)
     {
@@ -97,7 +95,7 @@ public sealed class CleanTool : BaseEntity, IChorePart
         base.OnDestroy();
         _followTweener?.Kill();
         backTweener?.Kill();
-        tie.Untie()?.Events.RemoveListener(EventDefine.Win, OnGameEnd);
+        chore?.Events.RemoveListener(EventDefine.Win, OnGameEnd);
     }
 
     /// <summary>The tool's sound plays at the host's effect volume and stops when the level is won.</summary>

@@ -53,14 +53,14 @@ public sealed class CleanEffectComponent : ParticleGroup
 }
 
 /// <summary>A spray that runs while the player scrubs.</summary>
-public sealed class GunComponent : ParticleGroup, IChorePart
+public sealed class GunComponent : ParticleGroup
 {
     [NotSaved]
     public bool isPlaying;
 
     private Chore? chore;
 
-    public void Join(Chore chore) => this.chore = chore;
+    private Chore? Chore => chore ??= this.InScope<Chore>();
 
     protected override void OnCreate()
     {
@@ -70,7 +70,7 @@ public sealed class GunComponent : ParticleGroup, IChorePart
 
     protected override void OnFrame()
     {
-        var manager = chore?.Manager;
+        var manager = Chore?.Manager;
         if (manager?.State != GameState.Playing)
         {
             StopAll();

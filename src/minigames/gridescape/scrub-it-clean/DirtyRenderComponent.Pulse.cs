@@ -63,7 +63,7 @@ public sealed partial class DirtyRenderComponent
 
     private bool IsArmed()
     {
-        if (tie.Chore?.Manager is not { } manager || manager.State != GameState.Playing || manager.isInDrag)
+        if (chore?.Manager is not { } manager || manager.State != GameState.Playing || manager.isInDrag)
             return false;
         if (manager.Level is not { StepCount: > 0 } level)
             return false;

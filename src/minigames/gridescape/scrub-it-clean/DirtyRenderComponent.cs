@@ -4,9 +4,9 @@ namespace Chores;
 /// The dirt on one surface: a working copy of the surface's texture whose alpha the brush lowers where the tool's probe
 /// meets it, with the count of pixels cleaned so far.
 /// </summary>
-public sealed partial class DirtyRenderComponent : Component, IChorePart
+public sealed partial class DirtyRenderComponent : Component
 {
-    private readonly ChoreTie tie = new();
+    private Chore? chore;
 
     public const int SortingOrder = 10;
 
@@ -69,10 +69,8 @@ public sealed partial class DirtyRenderComponent : Component, IChorePart
         UpdateAllPixelAlpha(initialAlpha);
         _maxCleanCount += _pixelInfos!.GetAllColor(ColorType.Real).Count(color => color.A != 0);
         canHighLight = false;
-        Listen(tie.Made());
+        Listen(chore = this.InScope<Chore>());
     }
-
-    public void Join(Chore chore) => Listen(tie.Join(chore));
 
     /// <summary>Lowers the alpha of the disc of pixels around the hit, and counts those that it takes below zero.</summary>
     public void OnStartClean(RayHit hit)
@@ -99,7 +97,7 @@ public sealed partial class DirtyRenderComponent : Component, IChorePart
         }
         if (!changed)
             return;
-        tie.Chore?.Manager.OnPlayCleanDirty();
+        chore?.Manager.OnPlayCleanDirty();
         Upload();
     }
 
@@ -115,7 +113,7 @@ public sealed partial class DirtyRenderComponent : Component, IChorePart
     {
         _pixelInfos?.Dispose();
         (_pixelInfos, _BlendTexture, _newMaterial) = (null, null, null);
-        if (tie.Untie() is not { } chore)
+        if (chore is null)
             return;
         chore.Events.RemoveListener(EventDefine.Start, OnStartGame);
         chore.Events.RemoveListener<RayHit>(EventDefine.StartClean, OnStartClean);

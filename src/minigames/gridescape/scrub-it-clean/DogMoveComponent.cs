@@ -1,7 +1,7 @@
 namespace Chores;
 
 /// <summary>A dog that runs off barking when the tool comes near, and waits for it again where it stops.</summary>
-public sealed class DogMoveComponent : Component, IChorePart
+public sealed class DogMoveComponent : Component
 {
     public float moveSpeed = 0.5f;
     public float speedUpTime = 2;
@@ -25,7 +25,7 @@ public sealed class DogMoveComponent : Component, IChorePart
     [NotSaved]
     private Tween? _tweener;
 
-    private readonly ChoreTie tie = new();
+    private Chore? chore;
 
     protected override void OnCreate()
     {
@@ -37,14 +37,12 @@ public sealed class DogMoveComponent : Component, IChorePart
             (_audioSource.Loop, _audioSource.PlayOnEnable) = (false, false);
             _audioSource.Stop();
         }
-        Listen(tie.Made());
+        Listen(chore = this.InScope<Chore>());
     }
-
-    public void Join(Chore chore) => Listen(tie.Join(chore));
 
     protected override void OnFrame()
     {
-        if (tie.Chore?.Manager is not { State: GameState.Playing } manager || _isMoveing)
+        if (chore?.Manager is not { State: GameState.Playing } manager || _isMoveing)
             return;
         bool near = Vector3.Distance(Transform.Position, manager.GetCleanToolPosition()) <= AnimalMoveComponent.Alarm;
         if (!near || animator?.GetBool(AnimalMoveComponent.WalkFlag) == true)
@@ -59,7 +57,7 @@ public sealed class DogMoveComponent : Component, IChorePart
     protected override void OnDestroy()
     {
         _tweener?.Kill();
-        tie.Untie()?.Events.RemoveListener(EventDefine.Start, OnStart);
+        chore?.Events.RemoveListener(EventDefine.Start, OnStart);
     }
 
     private void Listen(Chore? chore) => chore?.Listen(EventDefine.Start, OnStart, _audioSource);

@@ -1,21 +1,19 @@
 namespace Chores;
 
 /// <summary>The panel that the win shows.</summary>
-public sealed class GameEndView : Component, IChorePart
+public sealed class GameEndView : Component
 {
     public const int WinType = 2;
 
     public int EndType;
 
-    private readonly ChoreTie tie = new();
+    private Chore? chore;
 
     protected override void OnCreate()
     {
         Owner.SetActive(false);
-        Listen(tie.Made());
+        Listen(chore = this.InScope<Chore>());
     }
-
-    public void Join(Chore chore) => Listen(tie.Join(chore));
 
     public void OnWin()
     {
@@ -38,7 +36,7 @@ public sealed class GameEndView : Component, IChorePart
     {
         foreach (var player in Owner.GetComponentsInChildren<TweenAnimation>(includeInactive: true))
             player.Owner.KillTweens();
-        if (tie.Untie() is not { } chore)
+        if (chore is null)
             return;
         chore.Events.RemoveListener(EventDefine.Defeat, OnDefeat);
         chore.Events.RemoveListener(EventDefine.Win, OnWin);

@@ -4,7 +4,7 @@ namespace Chores;
 /// The root of the game template: it loads the level that the table names, starts play at the first press on the
 /// scene, adds nothing of its own to the rules, and plays the win.
 /// </summary>
-public sealed partial class GameManager : BaseEntity, IChorePart
+public sealed partial class GameManager : BaseEntity
 {
     public const string LevelFolder = "dezeverera/chores/prefab/levelcomponents/";
 
@@ -73,12 +73,14 @@ public sealed partial class GameManager : BaseEntity, IChorePart
         levelView = Owner.GetComponentInChildren<LevelView>(includeInactive: true);
         _cleanEffectComponent = Owner.GetComponentInChildren<CleanEffectComponent>(includeInactive: true);
         canReset = true;
+        TakeChore();
     }
 
-    /// <summary>Takes what the entry hands the game, and gives its sounds the host's volumes.</summary>
-    public void Join(Chore chore)
+    /// <summary>Takes what the entry holds for the game, and gives its sounds the host's volumes.</summary>
+    private void TakeChore()
     {
-        this.chore = chore;
+        if ((chore = this.InScope<Chore>()) is null)
+            return;
         foreach (var effect in new[] { winAudio, failAudio })
             effect?.Volume = chore.Context.EffectVolume;
         bgmAudio?.Volume = chore.Context.MusicVolume;
@@ -204,7 +206,6 @@ public sealed partial class GameManager : BaseEntity, IChorePart
         var parent = Transform.Find("LevelParent") ?? Transform;
         levelGo = template.Instantiate(parent);
         _levelComp = levelGo.GetComponent<Level>();
-        chore?.Join(levelGo);
         uiCamera?.Owner.SetActive(true);
         Context?.BeginPlay();
         ShowGuideForLevel();

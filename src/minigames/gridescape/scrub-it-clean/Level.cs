@@ -4,7 +4,7 @@ namespace Chores;
 /// The root of a level: it shows one stage at a time, adds the stages' cleaned pixels up into the level's progress, and
 /// decides the win.
 /// </summary>
-public sealed partial class Level : BaseEntity, IChorePart
+public sealed partial class Level : BaseEntity
 {
     public const float FullPercent = 100;
 
@@ -54,12 +54,12 @@ public sealed partial class Level : BaseEntity, IChorePart
     private IEnumerable<Step> Stages =>
         steps.Select(step => step.GetComponent<Step>()!).Where(step => step is not null);
 
-    protected override void OnCreate() => _isWaitNextStep = false;
-
     /// <summary>The level's camera is the game's, and the game's win effect is the level's.</summary>
-    public void Join(Chore chore)
+    protected override void OnCreate()
     {
-        this.chore = chore;
+        _isWaitNextStep = false;
+        if ((chore = this.InScope<Chore>()) is null)
+            return;
         chore.Manager.gameCamera = Owner.GetComponentInChildren<Camera>(includeInactive: true);
         _cleanEffectComponent = chore.Manager.CleanEffect;
     }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Chores;
 
 /// <summary>The level's number, the progress bar with its percentage, the next-stage button, and reset and go back.</summary>
-public sealed class LevelView : Component, IChorePart
+public sealed class LevelView : Component
 {
     /// <summary>The fill is never narrower than this, so that an empty bar still shows its end.</summary>
     public const float SmallestFill = 20;
@@ -23,15 +23,11 @@ public sealed class LevelView : Component, IChorePart
     [NotSaved]
     private Chore? chore;
 
-    /// <summary>Takes what the game hands the view: the level's number, and the restart and the close that its buttons ask for.</summary>
-    public void Join(Chore chore)
-    {
-        this.chore = chore;
-        levelText?.Text = chore.Context.Level.ToString(CultureInfo.InvariantCulture);
-    }
-
+    /// <summary>Takes what the game holds for the view: the level's number, and the restart and the close that its buttons ask for.</summary>
     protected override void OnCreate()
     {
+        if ((chore = this.InScope<Chore>()) is not null)
+            levelText?.Text = chore.Context.Level.ToString(CultureInfo.InvariantCulture);
         totalWidth = progressBg?.Rect.Width ?? 0;
         UpdateProgress(0);
         SetNextBtnActive(false);

@@ -145,11 +145,21 @@ public abstract partial class MiniGameEntry : IFGame
             OnPause();
     }
 
-    /// <summary>Makes the game's root from a template, in place of an earlier one.</summary>
-    public SceneObject SpawnRoot(Template template)
+    /// <summary>
+    /// Makes the game's root from a template, in place of an earlier one. The root's <see cref="Scope"/> holds this
+    /// opening's context, and whatever <paramref name="fill"/> gives it, before any part of the root is made.
+    /// </summary>
+    public SceneObject SpawnRoot(SceneObject template, Action<Scope>? fill = null)
     {
         gameObj?.DestroyNow();
-        return gameObj = Own(template.Instantiate());
+        var context = Context;
+        return gameObj = Own(
+            template.Instantiate(root =>
+            {
+                var scope = root.ScopeOf().Hold(context);
+                fill?.Invoke(scope);
+            })
+        );
     }
 
     /// <summary>Has an object destroyed with the game. Only one that is kept across scenes needs this.</summary>

@@ -36,8 +36,8 @@ public sealed class GameSeat : Component
     public string? LossReason { get; private set; }
 
     /// <summary>
-    /// What the player is told when the win of the attempt could not be kept, as on a full or read-only disk; none
-    /// while it was kept or the attempt has no win.
+    /// What the player is told at the verdict when progress could not be kept, as on a full or read-only disk: the
+    /// win, what the game saved in its store or the preferences; none while all of it is kept.
     /// </summary>
     public string? ProgressNotice { get; private set; }
 
@@ -228,7 +228,7 @@ public sealed class GameSeat : Component
                 EndPauseWithoutResume();
                 Verdict = verdict;
                 LossReason = verdict.Won ? null : (Game as MiniGameEntry)?.LossReason;
-                ProgressNotice = verdict.Won && Card is { } card ? KeepWin(card) : null;
+                ProgressNotice = Card is { } card ? KeepProgress(card, verdict.Won) : null;
                 Log.Info($"{Card?.Folder} level {Level} ends in a {(verdict.Won ? "win" : "loss")}.");
                 Log.Info($"{Card?.Folder} level {Level} was decided in frame {Play.Instance.Frame} of play.");
                 OnVerdict?.Invoke(verdict.Won, verdict.Value);
@@ -241,14 +241,20 @@ public sealed class GameSeat : Component
         }
     }
 
-    /// <returns>What the player is told when the win could not be kept, else null.</returns>
-    private string? KeepWin(GameCard card)
+    /// <summary>
+    /// Keeps a win, and writes the preferences now rather than a moment later, so that the verdict tells whether what
+    /// the attempt earned is kept. Whatever failed is tried again by the next save.
+    /// </summary>
+    /// <returns>What the player is told when progress could not be kept, else null.</returns>
+    private string? KeepProgress(GameCard card, bool won)
     {
         var store = new GameStore(card.Folder);
-        if (store.MarkWon(Level) is not { } problem)
+        string? problem = (won ? store.MarkWon(Level) : null) ?? store.Problem;
+        Preferences.Save();
+        if ((problem ?? Preferences.SaveProblem) is not { } why)
             return null;
-        PlayRequest.ProgressNotKept(problem, store.FilePath);
-        return $"Your progress could not be kept: {problem}.";
+        PlayRequest.ProgressNotKept(why, Application.PersistentFolder);
+        return $"Your progress could not be kept: {why}.";
     }
 
     private IEnumerator WatchForStart(int round)

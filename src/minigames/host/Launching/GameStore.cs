@@ -25,14 +25,11 @@ public sealed class GameStore
     /// </summary>
     public const string RecordedStoreEnding = ".store.json";
 
-    /// <summary>Errors by which a disk says that it is full: no space, or no quota left.</summary>
-    private static readonly int[] FullDiskErrors = [28, 122];
-
     /// <summary>
-    /// Wins whose write failed, by store file, so that the launcher still counts them in this run and the next write
-    /// of the store tries to keep them again.
+    /// Values whose write failed, by store file, with why: the game and the launcher still read them in this run, and
+    /// the next write of the store, whoever asks for it, tries to keep them again.
     /// </summary>
-    private static readonly Dictionary<string, HashSet<int>> unkeptWins = [];
+    private static readonly Dictionary<string, Unkept> unkept = [];
 
     private readonly string path;
 
@@ -53,37 +50,49 @@ public sealed class GameStore
     public StoreSetter Setter => Set;
     public StoreGetter Getter => Get;
 
+    /// <summary>Why a value of this store could not be kept, in the player's words; null while every value is kept.</summary>
+    public string? Problem => unkept.GetValueOrDefault(path)?.Why;
+
     public void Set(string key, string value, Action<string?> answer) =>
         answer(TryWrite(key, value) is null ? Success : Failure);
 
-    /// <returns>Null once the value is kept, else why it could not be, in the player's words.</returns>
+    /// <summary>Writes the value together with every value that an earlier write failed to keep.</summary>
+    /// <returns>Null once they are kept, else why they could not be, in the player's words.</returns>
     private string? TryWrite(string key, string value)
     {
         try
         {
             var values = Read();
+            if (unkept.TryGetValue(path, out var waiting))
+                foreach (var (earlierKey, earlierValue) in waiting.Values)
+                    values[earlierKey] = earlierValue;
             values[key] = value;
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             AtomicFile.Write(
                 path,
                 JsonSerializer.SerializeToUtf8Bytes(values, StoreJson.Default.DictionaryStringString)
             );
+            unkept.Remove(path);
             return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The store of a game cannot be written to '{path}': {exception.Message}");
-            return WhyUnwritable(exception);
+            var left = unkept.TryGetValue(path, out var waiting) ? waiting : unkept[path] = new Unkept();
+            left.Values[key] = value;
+            left.Why = WriteFailure.Describe(exception);
+            return left.Why;
         }
     }
 
-    private static string WhyUnwritable(Exception exception) =>
-        exception is IOException && FullDiskErrors.Contains(exception.HResult)
-            ? "the disk is full"
-            : "the data folder cannot be written to";
-
+    /// <summary>Answers with the value kept, or with the one that this run could not keep yet.</summary>
     public void Get(string key, Action<string?> answer)
     {
+        if (unkept.GetValueOrDefault(path)?.Values.GetValueOrDefault(key) is { } waiting)
+        {
+            answer(waiting);
+            return;
+        }
         string value;
         try
         {
@@ -129,14 +138,7 @@ public sealed class GameStore
     public string? MarkWon(int level)
     {
         var won = WonLevels();
-        if (!won.Add(level) && !unkeptWins.ContainsKey(path))
-            return null;
-        string? problem = TryWrite(WonKey, Listed(won));
-        if (problem is null)
-            unkeptWins.Remove(path);
-        else
-            unkeptWins[path] = won;
-        return problem;
+        return won.Add(level) || unkept.ContainsKey(path) ? TryWrite(WonKey, Listed(won)) : null;
     }
 
     public bool HasWon(int level) => WonLevels().Contains(level);
@@ -157,9 +159,14 @@ public sealed class GameStore
                 )
                 .Where(level => level > 0),
         ];
-        if (unkeptWins.TryGetValue(path, out var unkept))
-            won.UnionWith(unkept);
         return won;
+    }
+
+    /// <summary>What a store could not keep yet, and why the last try failed.</summary>
+    private sealed class Unkept
+    {
+        public Dictionary<string, string> Values { get; } = [];
+        public string Why { get; set; } = "";
     }
 
     // By hand: a sorting query over numbers would be compiled in the frame that decides the game.

@@ -31,7 +31,7 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
 
     private void AimCanvases()
     {
-        LibraryGame.GetMgr<CameraMgr>();
+        this.Mgr<CameraMgr>();
         var camera = LibraryGame.Instance?.mainCam;
         foreach (var canvas in new[] { worldCanvas, worldCanvasOverlay, screenCanvas, overlayCanvas })
             if (canvas != null)

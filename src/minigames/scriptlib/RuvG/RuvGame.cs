@@ -104,5 +104,5 @@ public class RuvGame : FrameworkGame
 
     private void ForgetLevel() => (levelIndex, curLevel, curSceneLevel, createLuaComponentDel) = (0, null, null, null);
 
-    private static RuvPoolMgr? Pools() => GetMgr<RuvPoolMgr>();
+    private static RuvPoolMgr? Pools() => Instance?.Mgr<RuvPoolMgr>();
 }

@@ -21,6 +21,27 @@ public static class Instantiation
         return Wake(copy);
     }
 
+    /// <summary>
+    /// Like <see cref="Instantiate(SceneObject, Transform?, bool)"/>, and <paramref name="prepare"/> is given the copy
+    /// before any of its creation steps run: what it adds to the copy is there for every part of it as it is made.
+    /// </summary>
+    public static SceneObject Instantiate(
+        this SceneObject source,
+        Action<SceneObject> prepare,
+        Transform? parent = null
+    )
+    {
+        var copy = CopyUnder(source, parent);
+        if (parent is null && source.Transform.Parent is not null)
+            copy.Transform.SetWorldPose(
+                source.Transform.Position,
+                source.Transform.Rotation,
+                source.Transform.WorldScale
+            );
+        prepare(copy);
+        return Wake(copy);
+    }
+
     public static SceneObject Instantiate(
         this SceneObject source,
         Vector3 position,

@@ -21,6 +21,12 @@ internal sealed class PreferenceStore : EngineModule<PreferenceStore>
     private bool isChanged;
     private double writeDue;
 
+    /// <summary>Why the last write failed, in the player's words; null once the values are kept.</summary>
+    public string? Problem { get; private set; }
+
+    /// <summary>Told why, when a write fails after the values were kept, so that a streak of failures is told once.</summary>
+    public event Action<string>? Failed;
+
     public PreferenceStore()
     {
         AtomicFile.RemoveLeftDrafts(path);
@@ -55,22 +61,28 @@ internal sealed class PreferenceStore : EngineModule<PreferenceStore>
         }
     }
 
+    /// <summary>Writes what has changed; what could not be written stays changed, for the next save to try again.</summary>
     public void Save()
     {
+        string? failure = null;
         lock (gate)
         {
             try
             {
                 if (isChanged)
                     AtomicFile.Write(path, ToJson());
-                isChanged = false;
+                (isChanged, Problem) = (false, null);
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
                 writeDue = Time.RealElapsed + FailedWriteWait;
                 Log.Error($"The preferences could not be saved: {exception.Message}");
+                failure = Problem is null ? WriteFailure.Describe(exception) : null;
+                Problem = WriteFailure.Describe(exception);
             }
         }
+        if (failure is not null)
+            Failed?.Invoke(failure);
     }
 
     protected internal override void Shutdown() => Save();

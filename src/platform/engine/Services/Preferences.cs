@@ -30,4 +30,14 @@ public static class Preferences
     public static void DeleteAll() => Store.Change(values => values.Clear());
 
     public static void Save() => Store.Save();
+
+    /// <summary>Why the last save failed, in the player's words; null while every value is kept.</summary>
+    public static string? SaveProblem => Store.Problem;
+
+    /// <summary>Told why, when a save fails after the values were kept; the values stay for the next save.</summary>
+    public static event Action<string> SaveFailed
+    {
+        add => Store.Failed += value;
+        remove => Store.Failed -= value;
+    }
 }

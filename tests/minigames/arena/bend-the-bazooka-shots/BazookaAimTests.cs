@@ -94,6 +94,63 @@ public sealed class BazookaAimTests : BazookaGameTest
         Assert.Empty(Level.Owner.GetComponentsInChildren<Bullet>());
     }
 
+    /// <summary>
+    /// A shot that looks like a hit is one: from the muzzle on, the rocket flies along the flight shown while aiming,
+    /// flat or steep, from the ground or from a tower, as long as it flies free.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 4, 0.5f)]
+    [InlineData(3, 1.5f, 9)]
+    [InlineData(24, 4, 3)]
+    [InlineData(37, 1, 9)]
+    [InlineData(37, 4, 1)]
+    [InlineData(48, 2, 6)]
+    public void The_rocket_flies_along_the_flight_shown_while_aiming(int level, float right, float above)
+    {
+        const float Near = 0.05f;
+        OpenLevel(level);
+        var pixel = Krin.Testing.Games.Pointer.PixelOf(
+            Hero.gamCamera!,
+            Hero.bulletTo!.Position + new Vector3(right, above, 0)
+        );
+        Finger.Down(pixel);
+        Finger.Wait(10);
+        var shown = Hero.points1!.Select(point => point.XY).ToList();
+        Finger.Up(pixel);
+        var flight = FreeFlight(Hero.bulletRb2D!);
+        var (first, last) = (flight.Min(point => point.X), flight.Max(point => point.X));
+        var passed = shown.Where(point => point.X >= first && point.X <= last).ToList();
+        Assert.True(passed.Count >= 3, $"the rocket flew free past only {passed.Count} points of its flight");
+        float worst = passed.Max(point => DistanceToPath(point, flight));
+        Assert.True(worst < Near, $"the rocket passed {worst} away from its shown flight");
+    }
+
+    /// <summary>Where the rocket flies, frame by frame, until it meets something: its sideways speed then changes.</summary>
+    private List<Vector2> FreeFlight(Body2D rocket)
+    {
+        var flight = new List<Vector2> { rocket.Transform.Position.XY };
+        float side = rocket.Velocity.X;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            Finger.Wait(1);
+            if (!rocket.IsAlive || MathF.Abs(rocket.Velocity.X - side) > 0.01f * MathF.Abs(side) + 1e-3f)
+                break;
+            flight.Add(rocket.Transform.Position.XY);
+        }
+        return flight;
+    }
+
+    private static float DistanceToPath(Vector2 point, List<Vector2> path) =>
+        path.Zip(path.Skip(1)).Min(segment => DistanceToSegment(point, segment.First, segment.Second));
+
+    private static float DistanceToSegment(Vector2 point, Vector2 start, Vector2 end)
+    {
+        var along = end - start;
+        float share =
+            along == Vector2.Zero ? 0 : Math.Clamp(Vector2.Dot(point - start, along) / along.LengthSquared(), 0, 1);
+        return Vector2.Distance(point, start + along * share);
+    }
+
     [Fact]
     public void A_shot_straight_up_shows_a_flight_of_finite_points_over_the_muzzle()
     {

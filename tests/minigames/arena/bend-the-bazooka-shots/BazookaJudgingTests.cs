@@ -111,6 +111,36 @@ public sealed class BazookaJudgingTests : BazookaGameTest
         Assert.Equal(dies, enemy ? Enemies[0].isDie : Hero.isDie);
     }
 
+    /// <summary>
+    /// A foe's dropped knife stands where it fell and is solid where it is drawn, not above: a rocket that skims its tip
+    /// flies on, and one that meets the blade bursts.
+    /// </summary>
+    [Theory]
+    [InlineData(0.15f, false)]
+    [InlineData(-0.1f, true)]
+    public void A_rocket_bursts_on_a_dropped_knife_only_where_the_blade_is_drawn(float overTip, bool bursts)
+    {
+        OpenLevel(37);
+        var foe = Enemies.MaxBy(enemy => enemy.Transform.Position.Y)!;
+        // Knocked off his ledge, as a rocket does, so that his rag doll leaves the knife alone there.
+        foe.knock = new Vector2(12, 6);
+        foe.OnDie();
+        StepSeconds(1.5f);
+        var knife = foe.weapon!.Transform;
+        var tip = knife.TransformPoint(new Vector3(0, knife.Owner.GetComponent<MeshRenderer>()!.Mesh!.Bounds.Max.Y, 0));
+        Assert.True(tip.Y > foe.Transform.Position.Y - 0.5f, $"the knife lies flat at {knife.Position}");
+        var bullet = Hero.bulletPrefab!.Instantiate(
+            new Vector3(tip.X - 1, tip.Y + overTip, tip.Z),
+            Quaternion.Identity,
+            Hero.bulletRoot
+        );
+        var body = bullet.GetComponent<Body2D>()!;
+        body.Velocity = new Vector2(8, 0);
+        body.Angle = Bullet.AngleFromUp(body.Velocity);
+        StepSeconds(0.3f);
+        Assert.Equal(bursts, !bullet.IsAlive);
+    }
+
     /// <summary>A bullet sets a keg off even when it only nudges it, and the blast kills the enemies beside it.</summary>
     [Fact]
     public void A_bullet_sets_a_keg_off_at_any_speed_and_the_enemies_beside_it_die()

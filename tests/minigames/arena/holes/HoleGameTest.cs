@@ -128,6 +128,22 @@ public abstract class HoleGameTest<TEntry, TGame>(HoleParts<TGame> parts) : Host
     }
 
     /// <summary>
+    /// Opens a level past the first, holds the stick leaning one way for so many seconds of play, lets what fell land,
+    /// and gives the hole's size level then.
+    /// </summary>
+    protected float SizeAfterADrive(int level, Vector2 lean, float seconds)
+    {
+        OpenStarted(level);
+        var finger = new Pointer(this);
+        finger.Down(StickAt);
+        for (var frame = 0; frame < seconds * 60; frame++)
+            finger.Move(StickAt + lean);
+        finger.Up(StickAt + lean);
+        finger.Wait(60);
+        return Registry.playerMove!.fSizeLevel;
+    }
+
+    /// <summary>
     /// Plays the first level's swallowing as a newcomer does: the stick leans at the nearest weapon still lying on the
     /// ground, of whatever kind, and moves on to the next once the hole stands over it, until the time is up.
     /// </summary>

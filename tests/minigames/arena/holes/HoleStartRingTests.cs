@@ -20,22 +20,25 @@ public sealed class HoleStartRingTests
         var row = LevelData.datalist[level - 1];
         var first = HoleFieldPlan.KindsOf(row)[0];
         var field = HoleFieldPlan.Plan(row, HoleContent<ZARezivedEdavGame>.SeedOf(level));
-        var halfWidth = OpeningRadius * ((row.nLevelSize - 1) * 0.4f + 1);
+        var size = (row.nLevelSize - 1) * 0.4f + 1;
+        var halfWidth = OpeningRadius * size;
+        // A bigger hole's ring lies further out, and the hole drives further in the same time.
+        var reach = Reach * size;
 
         foreach (var degrees in new[] { 30, 60, 90, 120, 150 })
         {
             var way = new Vector2(MathF.Cos(degrees * MathF.PI / 180), MathF.Sin(degrees * MathF.PI / 180));
             var swallowed = field
-                .Where(pickup => pickup.Kind == first && Along(pickup.At, way, halfWidth))
+                .Where(pickup => pickup.Kind == first && Along(pickup.At, way, halfWidth, reach))
                 .Sum(pickup => WeaponKinds.Values[pickup.Kind]);
             Assert.True(swallowed >= OneGrowth, $"driving at {degrees} degrees swallows only {swallowed}");
         }
     }
 
-    private static bool Along(Vector2 at, Vector2 way, float halfWidth)
+    private static bool Along(Vector2 at, Vector2 way, float halfWidth, float reach)
     {
         var ahead = Vector2.Dot(at, way);
         var aside = MathF.Abs(at.X * way.Y - at.Y * way.X);
-        return ahead is > 0 and < Reach && aside <= halfWidth;
+        return ahead > 0 && ahead < reach && aside <= halfWidth;
     }
 }

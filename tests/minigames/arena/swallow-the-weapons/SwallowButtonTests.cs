@@ -23,6 +23,48 @@ public sealed class SwallowButtonTests : SwallowGameTest
         }
     }
 
+    /// <summary>Where a level of so many weapons puts its buttons, as shares of the width, in the first and second rows.</summary>
+    public static TheoryData<int, float[], float[]> Layouts =>
+        new()
+        {
+            { 6, [1 / 2f], [] },
+            { 1, [2 / 5f, 3 / 5f], [] },
+            { 2, [1 / 4f, 1 / 2f, 3 / 4f], [] },
+            { 3, [1 / 5f, 2 / 5f, 3 / 5f, 4 / 5f], [] },
+            { 30, [1 / 4f, 1 / 2f, 3 / 4f], [2 / 5f, 3 / 5f] },
+            { 11, [1 / 4f, 1 / 2f, 3 / 4f], [1 / 4f, 1 / 2f, 3 / 4f] },
+            { 18, [1 / 5f, 2 / 5f, 3 / 5f, 4 / 5f], [1 / 4f, 1 / 2f, 3 / 4f] },
+            { 64, [1 / 5f, 2 / 5f, 3 / 5f, 4 / 5f], [1 / 5f, 2 / 5f, 3 / 5f, 4 / 5f] },
+        };
+
+    /// <summary>
+    /// Each button stands with its middle on its place, so that every level's rows sit evenly about the middle of the
+    /// screen, at the same two heights.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Every_level_centres_its_buttons_on_their_places(int level, float[] first, float[] second)
+    {
+        OpenStarted(level);
+        var hud = Registry.canvasmanager!;
+        var (low, high) = (hud.Leftdown!.Position, hud.Rightup!.Position);
+        var size = new Vector2(high.X - low.X, high.Y - low.Y);
+        var places = hud.AttackBtn!.Children.Select(button => Bounds(button))
+            .Select(bounds => ((bounds.Low + bounds.High) / 2 - new Vector2(low.X, low.Y)) / size)
+            .ToList();
+
+        float[] Row(float height) =>
+            [.. places.Where(place => MathF.Abs(place.Y - height) < 0.005f).Select(place => place.X).Order()];
+        Assert.Equal(first.Length + second.Length, places.Count);
+        Assert.Equal(first, Row(7 / 32f), Near);
+        Assert.Equal(second, Row(4 / 32f), Near);
+    }
+
+    private static readonly IEqualityComparer<float> Near = EqualityComparer<float>.Create(
+        (a, b) => MathF.Abs(a - b) < 0.005f,
+        _ => 0
+    );
+
     [Fact]
     public void Kinds_unlocked_within_moments_show_their_tips_apart()
     {
@@ -33,6 +75,23 @@ public sealed class SwallowButtonTests : SwallowGameTest
 
         var tips = Registry.canvasmanager!.unlockTipsShow!.Children.Select(tip => Bounds(tip.Find("Tween")!)).ToList();
         Assert.False(Overlap(tips[0], tips[1]), "Two unlock tips show through each other.");
+    }
+
+    /// <summary>Tips of kinds unlocked in quick succession and the hint that a weapon is too big are all read.</summary>
+    [Fact]
+    public void The_too_big_hint_shows_clear_of_the_unlock_tips()
+    {
+        OpenStarted(64);
+        var hint = Registry.canvasmanager!.tooBig!;
+        Registry.getScore!.fExp = 200;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            hint.Show();
+            Step();
+            var tips = Registry.canvasmanager.unlockTipsShow!.Children.Select(tip => Bounds(tip.Find("Tween")!));
+            Assert.DoesNotContain(tips, tip => Overlap(tip, Bounds(hint.Text!)));
+        }
+        Assert.True(Registry.canvasmanager.unlockTipsShow!.ChildCount >= 2, "fewer than two kinds were unlocked");
     }
 
     private static (Vector2 Low, Vector2 High) Bounds(Transform element)

@@ -79,13 +79,27 @@ public sealed partial class Player
             bulletRb2D.Transform.Position = to;
     }
 
-    /// <summary>The height of the shown flight at x, for the launch velocity worked out while aiming.</summary>
+    /// <summary>
+    /// The height of the shown flight at x, for the launch velocity worked out while aiming, before its lift of
+    /// <see cref="fixY"/>: the flight is measured from that lift below the muzzle, so that lifted it leaves the muzzle
+    /// as the bullet does and the rocket flies along the line that a person aims by.
+    /// </summary>
     public float GetPathY(float x)
     {
-        var (vx, vy) = (releaseVelocity.X, releaseVelocity.Y);
-        float dx = x - Transform.Position.X;
-        return vy / vx * dx - g * dx * dx / (2 * vx * vx) + Transform.Position.Y;
+        var (vx, vy) = (releaseVelocity.X, SteppedRise);
+        var start = FlightStart;
+        float dx = x - start.X;
+        return vy / vx * dx - g * dx * dx / (2 * vx * vx) + start.Y;
     }
+
+    /// <summary>The point that the shown flight is laid out from: the lift below the muzzle.</summary>
+    private Vector2 FlightStart => new(to.X, to.Y - fixY);
+
+    /// <summary>
+    /// The physics moves the bullet in fixed steps, its speed before its place, so that it climbs as if it had left half
+    /// a step's fall slower: the shown flight rises by that speed, or the bullet would sink below it as it flies on.
+    /// </summary>
+    private float SteppedRise => releaseVelocity.Y - g * Time.FixedStep / 2;
 
     public void ReleaseBullet()
     {
@@ -166,7 +180,7 @@ public sealed partial class Player
     private Vector3 StraightUp(int i, float flight)
     {
         float t = (i + 0.5f) / line1Num * flight;
-        float y = to.Y + releaseVelocity.Y * t - g * t * t / 2;
+        float y = FlightStart.Y + SteppedRise * t - g * t * t / 2;
         return new Vector3(to.X, y + fixY, Transform.Position.Z);
     }
 

@@ -137,7 +137,7 @@ public sealed class SaveAllMgr : RuvMonoSingleton<SaveAllMgr>
 
     protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(() => linMgr = Game?.Mgr<LineMgr>());
 
-    private static TopUI? TopUI => RuvGame.GetMgr<UIMgr>()?.TopUI;
+    private TopUI? TopUI => this.Mgr<UIMgr>()?.TopUI;
 
     private void Build()
     {

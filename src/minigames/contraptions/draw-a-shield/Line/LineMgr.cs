@@ -213,5 +213,5 @@ public sealed class LineMgr : RuvMonoSingleton<LineMgr>
         return camera.ScreenToWorldPoint(new Vector3(pointer.Position, depth));
     }
 
-    private static void Haptic(HapticType type) => RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(type);
+    private void Haptic(HapticType type) => this.Mgr<VibrationMgr>()?.PlayPreset(type);
 }

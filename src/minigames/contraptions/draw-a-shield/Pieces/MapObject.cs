@@ -19,7 +19,7 @@ public class MapObject : RuvMono
 
     protected Player? Player => Game?.Mgr<SaveAllMgr>()?.Player;
 
-    protected static EffectMgr? EffectMgr => RuvGame.GetMgr<EffectMgr>();
+    protected EffectMgr? EffectMgr => this.Mgr<EffectMgr>();
 
     public virtual void ResetGame()
     {
@@ -54,13 +54,13 @@ public class MapObject : RuvMono
 
     protected bool IsPlayerDead() => Player is { isDead: true };
 
-    protected static bool IsShowing() => RuvGame.GetMgr<SaveAllMgr>() is { IsShowing: true };
+    protected bool IsShowing() => this.Mgr<SaveAllMgr>() is { IsShowing: true };
 
     /// <summary>The character, when the contact is with it and it is alive.</summary>
     protected Player? LivePlayerIn(Contact2D contact) =>
         IsPlayer(contact) && Player is { isDead: false } player ? player : null;
 
-    protected static void Play(AudioType sound) => RuvGame.GetMgr<AudioMgr>()?.PlaySound(sound);
+    protected void Play(AudioType sound) => this.Mgr<AudioMgr>()?.PlaySound(sound);
 
     protected static Vector3 PointOf(Contact2D contact) => new(contact.Point, 0);
 

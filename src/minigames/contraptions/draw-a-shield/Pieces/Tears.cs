@@ -5,15 +5,15 @@ namespace ZoduZiDezER;
 /// <summary>What the released line and the rain do to the character they land on: it is struck, and dies in tears.</summary>
 public static class Tears
 {
-    /// <summary>Strikes the character of the contact, while the hazards are out and it lives.</summary>
-    public static void Strike(Contact2D contact)
+    /// <summary>Strikes the character of the contact, while the hazards of the part's game are out and it lives.</summary>
+    public static void Strike(this Component part, Contact2D contact)
     {
-        if (RuvGame.GetMgr<SaveAllMgr>() is not { IsShowing: true, Player: { isDead: false } player })
+        if (part.Mgr<SaveAllMgr>() is not { IsShowing: true, Player: { isDead: false } player })
             return;
         if (contact.OtherObject.Layer != LayerUtily.PlayerLayer)
             return;
-        RuvGame.GetMgr<AudioMgr>()?.PlaySound(AudioType.Pound);
-        RuvGame.GetMgr<EffectMgr>()?.ShowHitEffect(new Vector3(contact.Point, 0));
+        part.Mgr<AudioMgr>()?.PlaySound(AudioType.Pound);
+        part.Mgr<EffectMgr>()?.ShowHitEffect(new Vector3(contact.Point, 0));
         player.Death(DeathType.Cry);
     }
 }

@@ -52,5 +52,5 @@ public sealed class TopUI : RuvMono
         restartBtn?.Clicked.AddListener(ResetLevel);
     }
 
-    private static void ResetLevel() => RuvGame.GetMgr<SaveAllMgr>()?.ResetGame();
+    private void ResetLevel() => this.Mgr<SaveAllMgr>()?.ResetGame();
 }

@@ -48,6 +48,6 @@ public abstract class Character : EleMonoProgress
         if (grunted)
             return;
         grunted = true;
-        Feel.Sound(string.Format("Grunt {0}", Rng.Range(4, 6)), 3);
+        Feel.Sound(this, string.Format("Grunt {0}", Rng.Range(4, 6)), 3);
     }
 }

@@ -113,8 +113,8 @@ public sealed partial class Ele2_Magnet : RuvMono, IJointBreak
         }
         if (!isMagnetStatic && other.isMagnetStatic && !BeginAbsorb(other))
             return;
-        Feel.Sound("ball_connected");
-        Feel.Haptic(HapticType.LightImpact);
+        Feel.Sound(this, "ball_connected");
+        Feel.Haptic(this, HapticType.LightImpact);
     }
 
     /// <summary>Splits from the partner. Called on the static side, it is the joining side that splits, for only it recorded its body's settings.</summary>
@@ -148,8 +148,8 @@ public sealed partial class Ele2_Magnet : RuvMono, IJointBreak
         StopGroup();
         if (rb != null)
             RbMoveTo(rb, target, PullForce, SplitSeconds, () => CompleteSplit(other));
-        Feel.Sound("ball_connected");
-        Feel.Haptic(HapticType.LightImpact);
+        Feel.Sound(this, "ball_connected");
+        Feel.Haptic(this, HapticType.LightImpact);
     }
 
     public void RbMoveTo(Body body, Transform target, float force, float duration, Action onDone) =>

@@ -200,9 +200,9 @@ public sealed class Ele_Bar : EleMono
         end.Transform.Position += shift;
     }
 
-    private static void Clank()
+    private void Clank()
     {
-        Feel.Haptic(HapticType.LightImpact);
-        Feel.Sound("bar_connected", 1);
+        Feel.Haptic(this, HapticType.LightImpact);
+        Feel.Sound(this, "bar_connected", 1);
     }
 }

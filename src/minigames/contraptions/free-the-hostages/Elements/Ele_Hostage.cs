@@ -155,7 +155,7 @@ public sealed class Ele_Hostage : Character, IWin, ITriggerEnter, ITriggerExit
             && body.GetComponent<Ele_Stone>() is { } stone
         )
         {
-            Feel.Haptic(HapticType.Warning);
+            Feel.Haptic(this, HapticType.Warning);
             SetStone(true, stone.Transform);
             stone.hostage = this;
         }
@@ -167,7 +167,7 @@ public sealed class Ele_Hostage : Character, IWin, ITriggerEnter, ITriggerExit
             return;
         if (body.Tag == "Obstacle2" && body.GetComponent<Ele_Stone>() is { } stone && stone.hostage == this)
         {
-            Feel.Haptic(HapticType.SoftImpact);
+            Feel.Haptic(this, HapticType.SoftImpact);
             SetStone(false, null);
             stone.hostage = null;
         }
@@ -176,7 +176,7 @@ public sealed class Ele_Hostage : Character, IWin, ITriggerEnter, ITriggerExit
             // A cage is built of several colliders; it has let the hostage go once the last of them has left.
             if (cageColliders.Count > 0)
                 return;
-            Feel.Haptic(HapticType.SoftImpact);
+            Feel.Haptic(this, HapticType.SoftImpact);
             PlayAnim(Stand, false);
             isCage = false;
             onCageChange?.Invoke(false);
@@ -222,7 +222,7 @@ public sealed class Ele_Hostage : Character, IWin, ITriggerEnter, ITriggerExit
         cageColliders.Add(other);
         if (!first)
             return;
-        Feel.Haptic(HapticType.Warning);
+        Feel.Haptic(this, HapticType.Warning);
         PlayAnim(Caged, false);
         isCage = true;
         if (ignoreTimer < 0)

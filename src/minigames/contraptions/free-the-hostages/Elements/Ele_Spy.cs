@@ -114,12 +114,12 @@ public sealed class Ele_Spy : Character, IContactEnter
             return;
         shotFired = true;
         var muzzle = gunFirePoint ?? Transform;
-        Feel.Effect("edit_shoot", 2, muzzle.Position, muzzle.Rotation);
-        Feel.Haptic(HapticType.RigidImpact);
-        Feel.Sound("spy_shoot");
+        Feel.Effect(this, "edit_shoot", 2, muzzle.Position, muzzle.Rotation);
+        Feel.Haptic(this, HapticType.RigidImpact);
+        Feel.Sound(this, "spy_shoot");
         if (targetHostage != null && !targetHostage.isDie)
             targetHostage.Die();
-        Feel.Haptic(HapticType.MediumImpact);
+        Feel.Haptic(this, HapticType.MediumImpact);
         Log.Info(Owner.Name + " : shoot");
         progressMgr?.FireEndRun();
     }
@@ -132,7 +132,7 @@ public sealed class Ele_Spy : Character, IContactEnter
             || ignoreTimer > 0
         )
             return;
-        Feel.Haptic(HapticType.RigidImpact);
+        Feel.Haptic(this, HapticType.RigidImpact);
         Log.Info($"{Owner.Name} hit by {body.Owner.Name}");
         ignoreTimer = 0.5f;
         shootTimer = 0;

@@ -241,7 +241,7 @@ public sealed class Ele_UCup : SpinFollower, IRotateIf
             if (!playedSfx && Math.Abs(tilt) > PourTilt)
             {
                 playedSfx = true;
-                Feel.Sound("water_falldown", 3);
+                Feel.Sound(this, "water_falldown", 3);
             }
         }
         if (stopped && rb != null)

@@ -53,13 +53,13 @@ public sealed class Ele_Fire2 : EleMono, IContactEnter
         {
             hostage.Die();
             Hide();
-            Feel.Haptic(HapticType.HeavyImpact);
+            Feel.Haptic(this, HapticType.HeavyImpact);
         }
         if (body.GetComponent<Ele_Spy>() is { } spy)
         {
             spy.Die();
             Hide();
-            Feel.Haptic(HapticType.HeavyImpact);
+            Feel.Haptic(this, HapticType.HeavyImpact);
         }
     }
 }
@@ -90,12 +90,12 @@ public sealed class Ele_Dici : EleMono, ITriggerEnter
         if (body.GetComponent<Ele_Hostage>() is { } hostage)
         {
             hostage.Die();
-            Feel.Sound("die_stick");
+            Feel.Sound(this, "die_stick");
         }
         if (body.GetComponent<Ele_Spy>() is { } spy)
         {
             spy.Die();
-            Feel.Sound("die_stick");
+            Feel.Sound(this, "die_stick");
             return;
         }
         body.GetComponent<Ele_Balloon>()?.Die();
@@ -110,8 +110,8 @@ public sealed class Ele_Balloon : EleMono
 
     public void Die()
     {
-        Feel.Sound("ballon_explode");
-        Feel.Haptic(HapticType.MediumImpact);
+        Feel.Sound(this, "ballon_explode");
+        Feel.Haptic(this, HapticType.MediumImpact);
         Owner.SetActive(false);
         otherDie?.Owner.SetActive(false);
         if (mag is { otherMagAbsorbed: { } partner })

@@ -121,7 +121,7 @@ public abstract class Rotator : EleMono, ISelfRotator
         triggerEle.onBecameNotEnd += () => rotateSelf = rotateSelfInit;
     }
 
-    protected static bool Running => Feel.IsRunning;
+    protected bool Running => Feel.IsRunning(this);
 }
 
 /// <summary>A gear: it turns by itself, or against the fastest meshing gear while some gear of its train turns by itself.</summary>
@@ -188,11 +188,11 @@ public sealed class Ele_Gear : Rotator, ITriggerStay
         if (hasSfx && speed > 1)
         {
             hasSfx = false;
-            Feel.Sound("锁链转动", 3);
+            Feel.Sound(this, "锁链转动", 3);
         }
         if (gearTimer > SoundGap && speed > 1.5f && Drives.Count > 0)
         {
-            Feel.Sound("齿轮吻合", 2, force: false);
+            Feel.Sound(this, "齿轮吻合", 2, force: false);
             gearTimer = 0;
         }
         ClearDrives();
@@ -277,7 +277,7 @@ public sealed class Ele_Rotor : Rotator
         if (hasSfx && rb.AngularVelocity.Length() > 1)
         {
             hasSfx = false;
-            Feel.Sound("chain_rotate", 3);
+            Feel.Sound(this, "chain_rotate", 3);
         }
     }
 }

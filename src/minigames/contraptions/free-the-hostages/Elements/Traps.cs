@@ -88,11 +88,11 @@ public sealed class Ele_Cage : Lifted, ITriggerEnter, ITriggerExit
         isWin = true;
     }
 
-    private static void Catch(Collider other, bool caught)
+    private void Catch(Collider other, bool caught)
     {
         if (other.Body is not { Tag: "Enemy" } body || body.GetComponent<Ele_Spy>() is not { } spy)
             return;
-        Feel.Haptic(HapticType.SoftImpact);
+        Feel.Haptic(this, HapticType.SoftImpact);
         spy.SetCage(caught);
     }
 }
@@ -111,7 +111,7 @@ public sealed class Ele_Stone : Lifted, IContactEnter
             return;
         if (body.GetComponent<Ele_Hostage>() is not { } victim)
             return;
-        Feel.Haptic(HapticType.RigidImpact);
+        Feel.Haptic(this, HapticType.RigidImpact);
         victim.Die();
     }
 
@@ -157,7 +157,7 @@ public sealed class Ele_Tnt : EleMono, IContactEnter
         }
         if (body.GetComponent<Ele_Spy>() is { } spy)
         {
-            Feel.Effect("edit_boom", 2, at);
+            Feel.Effect(this, "edit_boom", 2, at);
             spy.Die();
             Hide();
             Bang();
@@ -165,7 +165,7 @@ public sealed class Ele_Tnt : EleMono, IContactEnter
         }
         if (body.GetComponent<Ele_Stone>() is { } stone)
         {
-            Feel.Effect("edit_boom", 2, at);
+            Feel.Effect(this, "edit_boom", 2, at);
             Hide();
             stone.Owner.SetActive(false);
             if (stone.hostage is { } pinned)
@@ -198,15 +198,15 @@ public sealed class Ele_Tnt : EleMono, IContactEnter
 
     private void Explode(Vector3 at)
     {
-        Feel.Effect("edit_boom", 2, at);
+        Feel.Effect(this, "edit_boom", 2, at);
         Hide();
         Bang();
     }
 
-    private static void Bang()
+    private void Bang()
     {
-        Feel.Haptic(HapticType.HeavyImpact);
-        Feel.Sound("bomb_explode");
+        Feel.Haptic(this, HapticType.HeavyImpact);
+        Feel.Sound(this, "bomb_explode");
     }
 }
 

@@ -38,19 +38,24 @@ public sealed class VibrationMgr() : VibrationGate<VibrationMgr>(MinGap)
     public const float MinGap = 0.1f;
 }
 
-/// <summary>Shortcuts of the elements to the game's feedback managers.</summary>
+/// <summary>Shortcuts of the elements to their own game's feedback managers.</summary>
 public static class Feel
 {
-    public static void Haptic(HapticType type) => RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(type);
+    public static void Haptic(this Component part, HapticType type) => part.Mgr<VibrationMgr>()?.PlayPreset(type);
 
-    public static SoundSource? Sound(string name, float seconds = 2, bool force = true) =>
-        RuvGame.GetMgr<RuvSfxMgr>()?.PlaySfxForAWhile(name, seconds, force, 1);
+    public static SoundSource? Sound(this Component part, string name, float seconds = 2, bool force = true) =>
+        part.Mgr<RuvSfxMgr>()?.PlaySfxForAWhile(name, seconds, force, 1);
 
-    public static void Effect(string name, float seconds, Vector3 at, Quaternion? rotation = null) =>
-        RuvGame.GetMgr<FennicVfxMgr>()?.PlayVfxForAWhile(name, seconds, at, rotation ?? Quaternion.Identity);
+    public static void Effect(
+        this Component part,
+        string name,
+        float seconds,
+        Vector3 at,
+        Quaternion? rotation = null
+    ) => part.Mgr<FennicVfxMgr>()?.PlayVfxForAWhile(name, seconds, at, rotation ?? Quaternion.Identity);
 
     /// <summary>The flow's state, or none before the flow exists.</summary>
-    public static string? State => RuvGame.GetMgr<ProgressMgr>()?.state;
+    public static string? State(this Component part) => part.Mgr<ProgressMgr>()?.state;
 
-    public static bool IsRunning => State == RuvProgressMgr<ProgressMgr>.Running;
+    public static bool IsRunning(this Component part) => part.State() == RuvProgressMgr<ProgressMgr>.Running;
 }

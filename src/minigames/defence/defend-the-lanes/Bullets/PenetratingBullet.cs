@@ -6,7 +6,7 @@ public sealed class PenetratingBullet : BaseBullet
     /// <summary>Each box it passes through shows where it was pierced.</summary>
     protected override void Hit(IHittable opponent)
     {
-        Fx.Play(Fx.PassThrough, opponent.Position, Fx.PassThroughSeconds);
+        Fx.Play(this, Fx.PassThrough, opponent.Position, Fx.PassThroughSeconds);
         base.Hit(opponent);
     }
 }

@@ -93,8 +93,8 @@ public sealed class SustainedBombBullet : BaseBullet
     {
         model?.SetActive(false);
         if (data.side == UnitType.Force)
-            Sfx.Play(Sfx.Gas);
-        Fx.Play(Fx.Smoke, Transform.Position, hitDuration);
+            Sfx.Play(this, Sfx.Gas);
+        Fx.Play(this, Fx.Smoke, Transform.Position, hitDuration);
         float untilPulse = 0,
             left = hitDuration;
         while (left > 0)

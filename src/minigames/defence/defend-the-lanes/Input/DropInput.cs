@@ -29,7 +29,7 @@ public abstract class DropInput : Component
     [NotSaved]
     private Vector2 pressedAt;
 
-    protected static Camera? cellCam => RuvGame.GetMgr<CameraMgr>()?.camMain;
+    protected Camera? cellCam => this.Mgr<CameraMgr>()?.camMain;
 
     protected override void OnFrame()
     {
@@ -60,7 +60,7 @@ public abstract class DropInput : Component
     protected abstract void OnEndDrag();
 
     /// <summary>Where the pointer's ray meets the ground, if it does.</summary>
-    protected static bool GroundUnderPointer(out Vector3 point)
+    protected bool GroundUnderPointer(out Vector3 point)
     {
         point = default;
         if (cellCam is not { } camera)
@@ -87,8 +87,8 @@ public abstract class DropInput : Component
     /// <summary>Drops the picked kind at the point, or at the free place beside it that the battle finds.</summary>
     protected bool TryDrop(Vector3 point)
     {
-        var units = RuvGame.GetMgr<UnitMgr>()!;
-        var battle = RuvGame.GetMgr<ZovoDeruzirGameMgr>()!;
+        var units = this.Mgr<UnitMgr>()!;
+        var battle = this.Mgr<ZovoDeruzirGameMgr>()!;
         if (battle.isProgressFinish || !units.CheckEnergy() || !battle.CheckPositionCanDrop(point, out var moved))
             return false;
         if (moved != Vector3.Zero)
@@ -125,14 +125,14 @@ public sealed class InputMgr : DropInput
     [NotSaved]
     public bool isPointDown;
 
-    public void Init() => RuvGame.GetMgr<UnitMgr>()?.Clear();
+    public void Init() => this.Mgr<UnitMgr>()?.Clear();
 
     protected override void OnPointerDown()
     {
         if (!GroundUnderPointer(out var point))
             return;
         Log.Info("raySuccess");
-        if (!RuvGame.GetMgr<UnitMgr>()!.CheckEnergy())
+        if (!this.Mgr<UnitMgr>()!.CheckEnergy())
             return;
         isPointDown = true;
         TryDrop(point);
@@ -145,7 +145,7 @@ public sealed class InputMgr : DropInput
         if (!OpenDrag || !GroundUnderPointer(out _))
             return;
         Log.Info("raySuccess");
-        if (RuvGame.GetMgr<UnitMgr>()!.CheckEnergy())
+        if (this.Mgr<UnitMgr>()!.CheckEnergy())
             isDragging = true;
     }
 

@@ -20,7 +20,7 @@ public sealed partial class BuyUnit
             currentType = Other(canBuyUnitList, currentType);
         else
             GetWeightUnitRandom(canBuyUnitList, out currentType);
-        currentPrice = RuvGame.GetMgr<ConfigMgr>()!.GetUnitTypePrice(currentType);
+        currentPrice = this.Mgr<ConfigMgr>()!.GetUnitTypePrice(currentType);
         SetDisplay();
     }
 
@@ -32,7 +32,7 @@ public sealed partial class BuyUnit
             currentBlockType = Other(canBuyBlockList, currentBlockType);
         else
             GetWeightBlockRandom(canBuyBlockList, out currentBlockType);
-        currentPrice = RuvGame.GetMgr<ConfigMgr>()!.GetBlockTypePrice(currentBlockType);
+        currentPrice = this.Mgr<ConfigMgr>()!.GetBlockTypePrice(currentBlockType);
         SetDisplay();
     }
 
@@ -40,7 +40,7 @@ public sealed partial class BuyUnit
     public void InitRandomRoadBlock()
     {
         currentBlockType = RoadBlockType.NormalBlock;
-        currentPrice = RuvGame.GetMgr<ConfigMgr>()!.GetBlockTypePrice(currentBlockType);
+        currentPrice = this.Mgr<ConfigMgr>()!.GetBlockTypePrice(currentBlockType);
         SetDisplay();
     }
 
@@ -49,7 +49,7 @@ public sealed partial class BuyUnit
     {
         (accumulatedWeight, _weightsList) = (0, []);
         var allowed = candidates.ToHashSet();
-        foreach (var (kind, weight) in RuvGame.GetMgr<ConfigMgr>()!.GameSetting.TypeWeight)
+        foreach (var (kind, weight) in this.Mgr<ConfigMgr>()!.GameSetting.TypeWeight)
             if (allowed.Contains(kind))
                 AddSkillWeight(kind, weight);
     }

@@ -75,9 +75,9 @@ public sealed partial class BuyUnit : Component
 
     public int Price => currentPrice;
 
-    private static DataMgr Energy => RuvGame.GetMgr<DataMgr>()!;
+    private DataMgr Energy => this.Mgr<DataMgr>()!;
 
-    private static bool InTutorial => RuvGame.GetMgr<ZovoDeruzirGameMgr>() is { isTutProgress: true };
+    private bool InTutorial => this.Mgr<ZovoDeruzirGameMgr>() is { isTutProgress: true };
 
     /// <summary>Sets the card up for the level: its candidates, its first kind, and its listeners.</summary>
     public void Init(int seed)
@@ -85,7 +85,7 @@ public sealed partial class BuyUnit : Component
         rand = new Random(seed);
         select_Img?.Owner.SetActive(false);
         refreshBtn?.Owner.SetActive(true);
-        var centre = MessageCenter.Current!;
+        var centre = MessageCenter.Of(this)!;
         centre.RegisterListener(MessageType.EnergyChange, CheckCanBuy);
         centre.RegisterListener(MessageType.EnergyChange, CheckRefreshBtn);
         centre.RegisterListener(MessageType.BuyUnit, BackToIdle);
@@ -125,17 +125,17 @@ public sealed partial class BuyUnit : Component
         CheckCanBuy();
         SwitchBtn(currentState);
         Pick();
-        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.LightImpact);
-        Sfx.Play(Sfx.Click);
-        MessageCenter.Current?.SendMessage(MessageType.BuyUnit, BtnIndex);
+        this.Mgr<VibrationMgr>()?.PlayPreset(HapticType.LightImpact);
+        Sfx.Play(this, Sfx.Click);
+        MessageCenter.Of(this)?.SendMessage(MessageType.BuyUnit, BtnIndex);
         if (InTutorial)
-            MessageCenter.Current?.SendMessage(MessageType.TutFinish, TutType.ClickCard);
+            MessageCenter.Of(this)?.SendMessage(MessageType.TutFinish, TutType.ClickCard);
     }
 
     /// <summary>Draws the card again for the level's fee; a selected card's drop follows its new kind at once.</summary>
     public void RefreshBtn()
     {
-        int fee = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()!.GetCardRefreshEnergy();
+        int fee = this.Mgr<ZovoDeruzirLevelMgr>()!.GetCardRefreshEnergy();
         if (Energy.energy >= fee)
             Energy.SettlementEnergy(false, fee);
         if (ButtonType == ButtonType.Block)
@@ -158,7 +158,7 @@ public sealed partial class BuyUnit : Component
         coolDown?.EnterCoolDown(RefreshCooldownSeconds);
         CheckRefreshBtn();
         if (InTutorial)
-            MessageCenter.Current?.SendMessage(MessageType.TutFinish, TutType.ClickRefresh);
+            MessageCenter.Of(this)?.SendMessage(MessageType.TutFinish, TutType.ClickRefresh);
         LogCard();
     }
 
@@ -183,7 +183,7 @@ public sealed partial class BuyUnit : Component
 
     /// <summary>A refresh needs more energy than its fee.</summary>
     public void CheckRefreshBtn() =>
-        refreshBtn?.Interactable = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()!.GetCardRefreshEnergy() < Energy.energy;
+        refreshBtn?.Interactable = this.Mgr<ZovoDeruzirLevelMgr>()!.GetCardRefreshEnergy() < Energy.energy;
 
     /// <summary>Another card was picked: this one is no longer.</summary>
     public void BackToIdle(Message message)
@@ -209,7 +209,7 @@ public sealed partial class BuyUnit : Component
             face?.Color = look * Grey;
             return;
         }
-        var rarities = RuvGame.GetMgr<ConfigMgr>()?.GameSetting.rareTypeDic;
+        var rarities = this.Mgr<ConfigMgr>()?.GameSetting.rareTypeDic;
         if (
             rarities?.TryGetValue(CardTypes.Key(currentType, currentBlockType), out var rarity) == true
             && colorDic.TryGetValue(rarity, out var colour)
@@ -233,7 +233,7 @@ public sealed partial class BuyUnit : Component
 
     private void Pick()
     {
-        var units = RuvGame.GetMgr<UnitMgr>()!;
+        var units = this.Mgr<UnitMgr>()!;
         if (ButtonType == ButtonType.Block)
             units.SetCurrentDropType(currentBlockType);
         else

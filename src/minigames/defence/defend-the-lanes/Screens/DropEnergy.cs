@@ -77,7 +77,7 @@ public sealed class DropEnergy : Component
             return;
         }
         if (pathStk.Count == ArrivingPoints)
-            MessageCenter.Current?.SendMessage(MessageType.EnergyArrive);
+            MessageCenter.Of(this)?.SendMessage(MessageType.EnergyArrive);
         if (Vector3.Distance(Here, currentPathPos) < ReachedDistance)
         {
             pathStk.Pop();

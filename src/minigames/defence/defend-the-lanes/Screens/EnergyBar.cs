@@ -58,7 +58,7 @@ public sealed class EnergyBar : Component
             fillBg?.Color ?? Color.White,
             _num?.Color ?? Color.White
         );
-        var centre = MessageCenter.Current!;
+        var centre = MessageCenter.Of(this)!;
         centre.RegisterListener(MessageType.EnergyChange, UpdateBar);
         centre.RegisterListener(MessageType.EnergyWarning, WarningBar);
         centre.RegisterListener(MessageType.EnergyArrive, ScaleText);

@@ -24,7 +24,7 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
 
     public void Init()
     {
-        var centre = MessageCenter.Current!;
+        var centre = MessageCenter.Of(this)!;
         centre.RegisterListener(MessageType.StartBattle, StartBattle);
         energyBar?.Init();
         int level = Game?.levelIndex ?? 1;

@@ -33,12 +33,12 @@ public sealed class SimpleTut : Component
         [TutType.ClickCard, TutType.ClickRefresh, TutType.DropUnit],
     ];
 
-    private static UIMgr Ui => RuvGame.GetMgr<UIMgr>()!;
+    private UIMgr Ui => this.Mgr<UIMgr>()!;
 
     public void Init()
     {
         StepIndex = 0;
-        int level = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()!.currentLevelIndex;
+        int level = this.Mgr<ZovoDeruzirLevelMgr>()!.currentLevelIndex;
         if (level > ZovoDeruzirLevelMgr.LastTutorialLevel || level < 1)
         {
             Owner.SetActive(false);
@@ -50,8 +50,8 @@ public sealed class SimpleTut : Component
         TutDropInput?.Init();
         LevelIndex = level;
         Owner.SetActive(true);
-        MessageCenter.Current!.RegisterListener(MessageType.TutFinish, CompleteTut);
-        RuvGame.GetMgr<ZovoDeruzirGameMgr>()!.SetTutState();
+        MessageCenter.Of(this)!.RegisterListener(MessageType.TutFinish, CompleteTut);
+        this.Mgr<ZovoDeruzirGameMgr>()!.SetTutState();
         currentEndStepIndex = endStepIndexList[LevelIndex - 1];
         cardInput?.Enabled = false;
         StepFirst();
@@ -89,12 +89,12 @@ public sealed class SimpleTut : Component
     /// <summary>Whether the energy left pays for the action that the current step waits for.</summary>
     public bool CanTakeStep()
     {
-        var energy = RuvGame.GetMgr<DataMgr>()!;
+        var energy = this.Mgr<DataMgr>()!;
         if (CheckTutType(TutType.ClickCard))
             return energy.CompareCanBuy(Ui.GetCard(pointedCard).Price);
         if (CheckTutType(TutType.ClickRefresh))
-            return RuvGame.GetMgr<ZovoDeruzirLevelMgr>()!.GetCardRefreshEnergy() < energy.Energy;
-        return !CheckTutType(TutType.DropUnit) || RuvGame.GetMgr<UnitMgr>()!.CanPayCurrent();
+            return this.Mgr<ZovoDeruzirLevelMgr>()!.GetCardRefreshEnergy() < energy.Energy;
+        return !CheckTutType(TutType.DropUnit) || this.Mgr<UnitMgr>()!.CanPayCurrent();
     }
 
     private void EndTut()
@@ -108,9 +108,9 @@ public sealed class SimpleTut : Component
         cardInput?.Enabled = true;
         cardInput?.OpenDrag = true;
         Ui.ShowUIs();
-        RuvGame.GetMgr<ZovoDeruzirGameMgr>()!.EndTutState();
+        this.Mgr<ZovoDeruzirGameMgr>()!.EndTutState();
         Owner.SetActive(false);
-        RuvGame.GetMgr<ZovoDeruzirLevelMgr>()!.ContinueSpawn();
+        this.Mgr<ZovoDeruzirLevelMgr>()!.ContinueSpawn();
     }
 
     public void StepFirst()

@@ -13,7 +13,7 @@ public sealed class TutDropInput : DropInput
     public void Init()
     {
         (dropCount, isDragging) = (0, false);
-        RuvGame.GetMgr<UnitMgr>()?.Clear();
+        this.Mgr<UnitMgr>()?.Clear();
     }
 
     protected override void OnBeginDrag()
@@ -21,7 +21,7 @@ public sealed class TutDropInput : DropInput
         if (!GroundUnderPointer(out _))
             return;
         Log.Info("raySuccess");
-        if (!RuvGame.GetMgr<UnitMgr>()!.CheckEnergy())
+        if (!this.Mgr<UnitMgr>()!.CheckEnergy())
             return;
         if (SeriesFull)
             EndSeries();
@@ -58,9 +58,9 @@ public sealed class TutDropInput : DropInput
         Post();
     }
 
-    private static void Post()
+    private void Post()
     {
-        if (RuvGame.GetMgr<ZovoDeruzirGameMgr>() is { isTutProgress: true })
-            MessageCenter.Current?.SendMessage(MessageType.TutFinish, TutType.DropUnit);
+        if (this.Mgr<ZovoDeruzirGameMgr>() is { isTutProgress: true })
+            MessageCenter.Of(this)?.SendMessage(MessageType.TutFinish, TutType.DropUnit);
     }
 }

@@ -66,11 +66,11 @@ public sealed class BaseRoadBlock : Component, IHittable
     {
         t?.Kill();
         Owner.SetActive(false);
-        Sfx.Play(Sfx.Breakage);
-        Fx.Play(Fx.Dust, Position);
-        var centre = MessageCenter.Current;
+        Sfx.Play(this, Sfx.Breakage);
+        Fx.Play(this, Fx.Dust, Position);
+        var centre = MessageCenter.Of(this);
         centre?.SendMessage(MessageType.UnitDie);
-        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.LightImpact);
+        this.Mgr<VibrationMgr>()?.PlayPreset(HapticType.LightImpact);
         centre?.SendMessage(MessageType.ForceDie, Owner);
         StopAllRoutines();
     }

@@ -107,7 +107,7 @@ public abstract partial class BaseUnit : Component, IHittable
     public void InitEnemy(EnemyDataConfig row, float hpBonus, float dropMg)
     {
         type = UnitType.Enemy;
-        bool gentle = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()?.currentLevelIndex == GentleLevel;
+        bool gentle = this.Mgr<ZovoDeruzirLevelMgr>()?.currentLevelIndex == GentleLevel;
         (attack, attackSpeed, searchRange) = (
             MathF.Truncate(gentle ? row.attack / 2 : row.attack),
             row.attackSpeed,
@@ -183,7 +183,7 @@ public abstract partial class BaseUnit : Component, IHittable
 
     protected UnitView? View => GetComponent<UnitView>();
 
-    protected ZovoDeruzirGameMgr? Battle => RuvGame.GetMgr<ZovoDeruzirGameMgr>();
+    protected ZovoDeruzirGameMgr? Battle => this.Mgr<ZovoDeruzirGameMgr>();
 
     /// <summary>
     /// Of the opponents whose hit boxes lie in the sphere of the range, the farthest unit is fought; a road block only
@@ -320,8 +320,8 @@ public abstract partial class BaseUnit : Component, IHittable
         isSetDone = false;
         state = UnitState.Die;
         View?.Play(UnitView.Die);
-        Fx.Play(Fx.Vanish, Position, Fx.VanishSeconds);
-        var centre = MessageCenter.Current;
+        Fx.Play(this, Fx.Vanish, Position, Fx.VanishSeconds);
+        var centre = MessageCenter.Of(this);
         centre?.SendMessage(MessageType.UnitDie);
         if (type == UnitType.Force)
             centre?.SendMessage(MessageType.ForceDie, Owner);
@@ -332,14 +332,14 @@ public abstract partial class BaseUnit : Component, IHittable
         }
         else
         {
-            RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.LightImpact);
+            this.Mgr<VibrationMgr>()?.PlayPreset(HapticType.LightImpact);
             if ((int)dropEnergy > 0)
             {
                 int award = (int)dropEnergy;
-                RuvGame.GetMgr<DataMgr>()?.SettlementEnergy(true, award);
-                RuvGame.GetMgr<UIMgr>()?.ShowDrop(award, Position + Vector3.UnitY);
-                Fx.Play(Fx.Sparkle, Position + Vector3.UnitY);
-                Sfx.Play(Sfx.Coin);
+                this.Mgr<DataMgr>()?.SettlementEnergy(true, award);
+                this.Mgr<UIMgr>()?.ShowDrop(award, Position + Vector3.UnitY);
+                Fx.Play(this, Fx.Sparkle, Position + Vector3.UnitY);
+                Sfx.Play(this, Sfx.Coin);
             }
             centre?.SendMessage(MessageType.EnemyDie, this);
         }

@@ -19,7 +19,7 @@ public sealed class BombUnit : BaseUnit
         if (RuvGame.PoolObject(BombPool, start, Quaternion.Identity, Battle?.bulletGroup) is not { } bomb)
             return;
         if (type == UnitType.Force)
-            Sfx.Play(Sfx.BombDrop);
+            Sfx.Play(this, Sfx.BombDrop);
         var aim = target.Position;
         int height = Rng.Range(LeastArcHeight, ArcHeightAbove);
         bomb.GetComponent<BaseBullet>()

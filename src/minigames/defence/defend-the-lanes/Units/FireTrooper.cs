@@ -52,7 +52,7 @@ public sealed class FireTrooper : Component
     /// <summary>Opens the flame with the loop of its sound; the first burn comes one tick length later.</summary>
     public void OpenCheck(float damage, float time)
     {
-        sfx = RuvGame.GetMgr<RuvSfxMgr>()?.PlayStaticSfx(Sfx.Fire, true);
+        sfx = this.Mgr<RuvSfxMgr>()?.PlayStaticSfx(Sfx.Fire, true);
         (currentDamage, currentDamageTime, defaultTime) = (damage, time, time);
         fireEffect?.SetActive(true);
         isOpenCheck = true;
@@ -63,7 +63,7 @@ public sealed class FireTrooper : Component
         if (sfx is not null)
         {
             sfx.Stop();
-            RuvGame.GetMgr<RuvSfxMgr>()?.BackSfx(sfx);
+            this.Mgr<RuvSfxMgr>()?.BackSfx(sfx);
             sfx = null;
         }
         isOpenCheck = false;

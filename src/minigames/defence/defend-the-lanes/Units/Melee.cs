@@ -84,11 +84,11 @@ public sealed class Melee : Component, ITriggerEnter
         if (other.Owner.Layer != UnitHitBox.LayerOpposing(SelfUnitType) || currentCache.Contains(box))
             return;
         currentCache.Add(box);
-        Sfx.Play(Sfx.MeleeAttack, SelfUnitType == UnitType.Enemy ? Sfx.EnemyBlowVolume : 1);
+        Sfx.Play(this, Sfx.MeleeAttack, SelfUnitType == UnitType.Enemy ? Sfx.EnemyBlowVolume : 1);
         if (unit is { enemyType: EnemyType.Advance })
-            Fx.Play(Fx.GroundCrack, Transform.Position, Fx.GroundCrackSeconds);
+            Fx.Play(this, Fx.GroundCrack, Transform.Position, Fx.GroundCrackSeconds);
         else
-            Fx.Play(Fx.MeleeHit, other.Transform.Position, Fx.MeleeHitSeconds);
+            Fx.Play(this, Fx.MeleeHit, other.Transform.Position, Fx.MeleeHitSeconds);
         if (box.block is not null && unit is not null)
             box.GetDamage(unit, currentDamage);
         else

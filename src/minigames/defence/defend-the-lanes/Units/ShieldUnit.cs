@@ -55,7 +55,7 @@ public sealed class ShieldUnit : BaseUnit
         if (!IsShield || shieldHp <= 0)
             return damage;
         if (type == UnitType.Force)
-            Sfx.Play(Sfx.ShieldKeep);
+            Sfx.Play(this, Sfx.ShieldKeep);
         if (shieldHp - damage > 0)
             shieldHp -= damage;
         else

@@ -14,7 +14,7 @@ public class ShootUnit : BaseUnit
         View?.Play(UnitView.Shoot, again: true);
         if (unitSkillType == UnitSkillType.DoubleGun)
         {
-            Sfx.Play(Sfx.DoubleGun, Sfx.DoubleGunVolume);
+            Sfx.Play(this, Sfx.DoubleGun, Sfx.DoubleGunVolume);
             var aside = Vector3.Cross(Vector3.UnitY, Vector3.Normalize(target.Position - Position)) * Spread;
             Fire(NormalBulletPool, target, aside, 1);
             Fire(NormalBulletPool, target, -aside, 1);
@@ -22,9 +22,9 @@ public class ShootUnit : BaseUnit
         else
         {
             if (unitSkillType != UnitSkillType.Sniper)
-                Sfx.Play(Sfx.SniperShoot);
+                Sfx.Play(this, Sfx.SniperShoot);
             else if (type == UnitType.Force)
-                Sfx.Play(Sfx.BulletShoot);
+                Sfx.Play(this, Sfx.BulletShoot);
             // A penetration count of N lets the shot through N boxes, so that it hurts N + 1.
             Fire(BulletPool, target, Vector3.Zero, penetrate + 1);
         }

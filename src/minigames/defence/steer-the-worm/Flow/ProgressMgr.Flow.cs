@@ -32,7 +32,7 @@ public sealed partial class ProgressMgr
         Log.Info(name);
         RuvGame.FireAction(name);
         KillEndCo();
-        var camera = RuvGame.GetMgr<CameraMgr>();
+        var camera = this.Mgr<CameraMgr>();
         switch (transition.Destination)
         {
             case SetConfig:
@@ -75,7 +75,7 @@ public sealed partial class ProgressMgr
     private void Report(bool won)
     {
         endCore = null;
-        RuvGame.GetMgr<UIMgr>()?.OnGameEndRun(won);
+        this.Mgr<UIMgr>()?.OnGameEndRun(won);
         if (won)
             NWin();
         else
@@ -85,7 +85,7 @@ public sealed partial class ProgressMgr
     private IEnumerator LoadLevel()
     {
         var game = Game!;
-        var levels = RuvGame.GetMgr<RuvLevelMgr>()!;
+        var levels = this.Mgr<RuvLevelMgr>()!;
         if (!levels.LoadLevel(game.levelIndex) && levels.curLevelPrefab == null)
         {
             // A number that the level order does not hold cannot be built: the attempt ends as a loss.
@@ -94,7 +94,7 @@ public sealed partial class ProgressMgr
         }
         yield return levels.GenLevel(game.levelIndex);
         RuvGame.FireAction("GenLevel", this);
-        var ui = RuvGame.GetMgr<UIMgr>();
+        var ui = this.Mgr<UIMgr>();
         ui?.NotHighlight(default, false);
         if (levels.curLevel is { } level)
             yield return level.InitLevel();
@@ -119,7 +119,7 @@ public sealed partial class ProgressMgr
 
     private IEnumerator RestartAfterRun()
     {
-        if (RuvGame.GetMgr<UIMgr>() is { } ui)
+        if (this.Mgr<UIMgr>() is { } ui)
             yield return ui.OnGameRun();
         yield return null;
         Fire("tPreTranEnd");

@@ -34,8 +34,8 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     public void FireWinRun()
     {
         Log.Info("FireWinRun");
-        WormFeedback.Haptic(HapticType.Success);
-        WormFeedback.Sound("Win sound 23");
+        WormFeedback.Haptic(this, HapticType.Success);
+        WormFeedback.Sound(this, "Win sound 23");
         StopGhost();
         bool fromHost = Game?.Owner.GetComponent<RuvGameEntryGenFromPrefab>() is { fromLua: true };
         if (fromHost || !isTesting)
@@ -50,8 +50,8 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     public void FireFailRun()
     {
         Log.Info("FireFailRun");
-        RuvGame.GetMgr<RuvLevelMgr>()?.curLevel?.Owner.GetComponentInChildren<Worm>(true)?.isDead = true;
-        WormFeedback.Haptic(HapticType.Failure);
+        this.Mgr<RuvLevelMgr>()?.curLevel?.Owner.GetComponentInChildren<Worm>(true)?.isDead = true;
+        WormFeedback.Haptic(this, HapticType.Failure);
         if (isTesting)
         {
             testState = -1;
@@ -59,7 +59,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         }
         else
             Fire("tFailRun");
-        var ui = RuvGame.GetMgr<UIMgr>();
+        var ui = this.Mgr<UIMgr>();
         ui?.Highlight(ui.back);
     }
 
@@ -70,7 +70,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
             FireEndRun();
         else
             Fire("tForceFail");
-        WormFeedback.Haptic(HapticType.Failure);
+        WormFeedback.Haptic(this, HapticType.Failure);
     }
 
     public void ResetLua()
@@ -96,14 +96,14 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     }
 
     /// <summary>A level that is over shows no ghost worm and no finger on a button under its result.</summary>
-    private static void EndHints()
+    private void EndHints()
     {
         StopGhost();
-        RuvGame.GetMgr<UIMgr>()?.ClearHighlight();
+        this.Mgr<UIMgr>()?.ClearHighlight();
     }
 
     // The ghost plays the way to the exit on a loop of its own, which nothing else ends.
-    private static void StopGhost() => RuvGame.GetMgr<RuvLevelMgr>()?.curLevel?.wormCopy?.StopAnim();
+    private void StopGhost() => this.Mgr<RuvLevelMgr>()?.curLevel?.wormCopy?.StopAnim();
 
     public void KillEndCo()
     {

@@ -10,7 +10,7 @@ public sealed class RevaRodiRuvLevel : RuvLevel
     /// <summary>The level's start: grid, worm, food, the ghost and the walk-through, in that order.</summary>
     public IEnumerator InitLevel()
     {
-        RuvGame.GetMgr<GridMgr>()?.Init();
+        this.Mgr<GridMgr>()?.Init();
         var worm = Owner.GetComponentInChildren<Worm>(true);
         if (worm is not null)
         {
@@ -18,7 +18,7 @@ public sealed class RevaRodiRuvLevel : RuvLevel
             worm.SyncSpriteRender();
             worm.OnGameBegin();
         }
-        foreach (var food in RuvGame.GetMgr<GridMgr>()?.allList.OfType<Food>() ?? [])
+        foreach (var food in this.Mgr<GridMgr>()?.allList.OfType<Food>() ?? [])
             food.SyncSprite(worm?.isDog ?? false);
         if (wormCopy != null)
         {
@@ -34,7 +34,7 @@ public sealed class RevaRodiRuvLevel : RuvLevel
                 wormCopy.dataListList = recording.copyDataListList;
                 wormCopy.StartAnim();
             }
-            RuvGame.GetMgr<UIMgr>()?.keyList = [.. recording.keyList];
+            this.Mgr<UIMgr>()?.keyList = [.. recording.keyList];
         }
         yield return null;
     }

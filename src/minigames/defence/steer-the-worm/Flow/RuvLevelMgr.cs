@@ -9,7 +9,7 @@ public sealed class RuvLevelMgr : LevelTemplates<RuvLevelMgr, RevaRodiRuvLevel>
     /// <summary>Chooses the template of a level number counted from 1; false, with the error logged, when there is none.</summary>
     public override bool LoadLevel(int levelNumber)
     {
-        var order = RuvGame.GetMgr<ConfigMgr>()?.zuriLevelConfigs ?? [];
+        var order = this.Mgr<ConfigMgr>()?.zuriLevelConfigs ?? [];
         Log.Info(string.Format("load level : {0}", levelNumber));
         Log.Info(order.Length);
         int row = Math.Max(0, levelNumber - 1);
@@ -27,7 +27,7 @@ public sealed class RuvLevelMgr : LevelTemplates<RuvLevelMgr, RevaRodiRuvLevel>
     {
         if (curLevel != null)
         {
-            RuvGame.GetMgr<GridMgr>()?.RevertSnapshotToIndex0();
+            this.Mgr<GridMgr>()?.RevertSnapshotToIndex0();
             yield break;
         }
         if (curLevelPrefab == null)

@@ -55,7 +55,7 @@ public sealed partial class Box
                 part.StartRoutine(part.FallingFor(seconds + LandPause));
         }
         if (box.Owner.IsActiveInTree)
-            box.StartRoutine(LandAfter(seconds + LandPause, distance));
+            box.StartRoutine(box.LandAfter(seconds + LandPause, distance));
     }
 
     private IEnumerator FallingFor(float seconds)
@@ -65,17 +65,17 @@ public sealed partial class Box
         isDroping = false;
     }
 
-    private static IEnumerator LandAfter(float seconds, int distance)
+    private IEnumerator LandAfter(float seconds, int distance)
     {
         yield return Wait.Seconds(seconds);
         if (distance != WormRules.FallLimit)
             Landed();
     }
 
-    private static void Landed()
+    private void Landed()
     {
-        WormFeedback.Haptic(HapticType.MediumImpact);
-        WormFeedback.Sound("Body Drop {0}", 1, 5);
+        WormFeedback.Haptic(this, HapticType.MediumImpact);
+        WormFeedback.Sound(this, "Body Drop {0}", 1, 5);
     }
 
     private IEnumerator PushFall()

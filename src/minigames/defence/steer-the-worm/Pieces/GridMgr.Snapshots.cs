@@ -21,8 +21,8 @@ public sealed partial class GridMgr
         }
         snapshotIndex = Math.Max(0, snapshotIndex - 1);
         Rebuild();
-        WormFeedback.Haptic(HapticType.Selection);
-        WormFeedback.Sound("default_ui_click");
+        WormFeedback.Haptic(this, HapticType.Selection);
+        WormFeedback.Sound(this, "default_ui_click");
     }
 
     public void RevertSnapshotToIndex0()
@@ -32,16 +32,16 @@ public sealed partial class GridMgr
             MarkAlive();
             foreach (var mono in allList.ToList())
                 mono.RevertSnapshotToIndex0();
-            WormFeedback.Haptic(HapticType.Selection);
-            WormFeedback.Sound("default_ui_click");
-            RuvGame.GetMgr<UIMgr>()?.keyListPointer = -1;
+            WormFeedback.Haptic(this, HapticType.Selection);
+            WormFeedback.Sound(this, "default_ui_click");
+            this.Mgr<UIMgr>()?.keyListPointer = -1;
         }
         snapshotIndex = 0;
         Rebuild();
     }
 
-    private static void MarkAlive() =>
-        RuvGame.GetMgr<RuvLevelMgr>()?.curLevel?.Owner.GetComponentInChildren<Worm>(true)?.isDead = false;
+    private void MarkAlive() =>
+        this.Mgr<RuvLevelMgr>()?.curLevel?.Owner.GetComponentInChildren<Worm>(true)?.isDead = false;
 
     private void Rebuild()
     {

@@ -51,7 +51,7 @@ public sealed partial class GridMgr : RuvMonoSingleton<GridMgr>
     public void Init()
     {
         gridMonoDict = [];
-        var level = RuvGame.GetMgr<RuvLevelMgr>()?.curLevel;
+        var level = this.Mgr<RuvLevelMgr>()?.curLevel;
         allList = level is null ? [] : [.. level.Owner.GetComponentsInChildren<GridMono>()];
         diciList = [.. allList.OfType<Dici>()];
         foreach (var mono in allList)
@@ -84,14 +84,14 @@ public sealed partial class GridMgr : RuvMonoSingleton<GridMgr>
             box.Drop2();
     }
 
-    private static void Impaled()
+    private void Impaled()
     {
-        RuvGame.GetMgr<ProgressMgr>()?.FireFailRun();
-        if (RuvGame.GetMgr<RuvLevelMgr>()?.curLevel?.Owner.GetComponentInChildren<Worm>(true) is { } worm)
+        this.Mgr<ProgressMgr>()?.FireFailRun();
+        if (this.Mgr<RuvLevelMgr>()?.curLevel?.Owner.GetComponentInChildren<Worm>(true) is { } worm)
         {
             worm.SyncHead(worm.so?.lose);
             worm.SetEye(false);
         }
-        WormFeedback.Sound("Dagger woosh {0}", 7, 10);
+        WormFeedback.Sound(this, "Dagger woosh {0}", 7, 10);
     }
 }

@@ -20,7 +20,7 @@ public abstract class GridMono : RuvMono
         get
         {
             if (cachedGrid == null)
-                cachedGrid = RuvGame.GetMgr<GridMgr>();
+                cachedGrid = this.Mgr<GridMgr>();
             return cachedGrid;
         }
     }

@@ -12,7 +12,7 @@ public sealed partial class Worm
 
     private IEnumerator AfterMove()
     {
-        WormFeedback.Haptic(HapticType.LightImpact);
+        WormFeedback.Haptic(this, HapticType.LightImpact);
         yield return Wait.Seconds(AfterMovePause);
         yield return Drop2();
         gridMgr?.SyncBox();
@@ -52,12 +52,12 @@ public sealed partial class Worm
         if (distance == WormRules.FallLimit)
         {
             ShowDeath();
-            WormFeedback.Sound("Zipper_02");
+            WormFeedback.Sound(this, "Zipper_02");
         }
         else
         {
-            WormFeedback.Haptic(HapticType.MediumImpact);
-            WormFeedback.Sound("Body Drop {0}", 1, 5);
+            WormFeedback.Haptic(this, HapticType.MediumImpact);
+            WormFeedback.Sound(this, "Body Drop {0}", 1, 5);
         }
         yield return Wait.Seconds(FallStepPause);
         if (fatal)

@@ -39,7 +39,7 @@ public sealed partial class Worm
         if (!CanMove(direction, out var occupant) || head is not { } first)
         {
             head?.HeadPlayCannotMoveAnim(direction);
-            WormFeedback.Sound("Mining {0}", 1, 3);
+            WormFeedback.Sound(this, "Mining {0}", 1, 3);
             canInput = true;
             return;
         }
@@ -65,7 +65,7 @@ public sealed partial class Worm
         SyncSpriteRender();
         KillCo();
         moveCo = StartRoutine(AfterMove());
-        WormFeedback.Sound("default_ui_click");
+        WormFeedback.Sound(this, "default_ui_click");
     }
 
     /// <summary>The worm grows at the food's cell; no other part moves.</summary>
@@ -86,9 +86,9 @@ public sealed partial class Worm
         grown.RenderMoveTo(foodCell.X, foodCell.Y, 0, StepSeconds);
         if (gridMgr is { } grid && !grid.allList.Contains(grown))
             grid.allList.Add(grown);
-        WormFeedback.Haptic(HapticType.SoftImpact);
-        WormFeedback.Sound(isDog ? "Dog bark {0}" : "Cat meow {0}", 3, 5);
-        WormFeedback.Effect(EatEffect, food.Transform.Position, EatEffectSeconds);
+        WormFeedback.Haptic(this, HapticType.SoftImpact);
+        WormFeedback.Sound(this, isDog ? "Dog bark {0}" : "Cat meow {0}", 3, 5);
+        WormFeedback.Effect(this, EatEffect, food.Transform.Position, EatEffectSeconds);
         SyncHead(so?.eat);
         SetEye(false);
     }

@@ -10,8 +10,8 @@ public sealed partial class Worm
 
     private IEnumerator WinRun(Cell direction)
     {
-        RuvGame.GetMgr<CameraMgr>()?.CamAnim2();
-        RuvGame.GetMgr<BgMgr>()?.BgAnim2();
+        this.Mgr<CameraMgr>()?.CamAnim2();
+        this.Mgr<BgMgr>()?.BgAnim2();
         SyncGridInfo1();
         var parts = partList.ToList();
         Step(direction, WinBodyDelay, HeadDelay, parts);
@@ -28,7 +28,7 @@ public sealed partial class Worm
             if (shown.Count > 0)
                 Step(direction, CrawlBodyDelay, HeadDelay, shown);
             SyncSpriteRender();
-            WormFeedback.Haptic(HapticType.SoftImpact);
+            WormFeedback.Haptic(this, HapticType.SoftImpact);
             head?.StopAnim();
             yield return Wait.Seconds(HidePause);
             part.render?.Enabled = false;

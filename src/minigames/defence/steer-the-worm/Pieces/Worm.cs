@@ -36,10 +36,10 @@ public sealed partial class Worm : RuvMono
     {
         if (inited)
             return;
-        gridMgr = RuvGame.GetMgr<GridMgr>();
+        gridMgr = this.Mgr<GridMgr>();
         so = ChooseSkin();
         SyncSpriteRender();
-        if (RuvGame.GetMgr<UIMgr>() is { } ui)
+        if (this.Mgr<UIMgr>() is { } ui)
         {
             Bind(ui.down, Cell.Down);
             Bind(ui.left, Cell.Left);
@@ -55,9 +55,9 @@ public sealed partial class Worm : RuvMono
         KillCo();
         foreach (var part in partList)
             part.render?.Enabled = true;
-        RuvGame.GetMgr<CameraMgr>()?.SetTarget(HeadVisual);
-        RuvGame.GetMgr<CameraMgr>()?.CamAnim();
-        RuvGame.GetMgr<BgMgr>()?.BgAnim();
+        this.Mgr<CameraMgr>()?.SetTarget(HeadVisual);
+        this.Mgr<CameraMgr>()?.CamAnim();
+        this.Mgr<BgMgr>()?.BgAnim();
         canInput = true;
     }
 
@@ -95,10 +95,10 @@ public sealed partial class Worm : RuvMono
     protected override void OnFrame()
     {
         if (Flow?.state is ProgressMgr.Running or ProgressMgr.GamePre)
-            RuvGame.GetMgr<CameraMgr>()?.SetTarget(HeadVisual);
+            this.Mgr<CameraMgr>()?.SetTarget(HeadVisual);
     }
 
-    private static ProgressMgr? Flow => RuvGame.GetMgr<ProgressMgr>();
+    private ProgressMgr? Flow => this.Mgr<ProgressMgr>();
 
     private Transform? HeadVisual => head?.hitWallAnim?.Transform ?? head?.rotator;
 
@@ -106,7 +106,7 @@ public sealed partial class Worm : RuvMono
 
     private WormSkinSo? ChooseSkin()
     {
-        var skins = RuvGame.GetMgr<WormSkinMgr>()?.soList2 ?? [];
+        var skins = this.Mgr<WormSkinMgr>()?.soList2 ?? [];
         if (skins.Count == 0)
             return null;
         if (skinIndex >= 0 && skinIndex < skins.Count)
@@ -120,7 +120,7 @@ public sealed partial class Worm : RuvMono
 
     private void OnArrow(Button button, Cell direction)
     {
-        if (RuvGame.GetMgr<UIMgr>() is { } ui && !ui.NotHighlight(direction, false))
+        if (this.Mgr<UIMgr>() is { } ui && !ui.NotHighlight(direction, false))
             return;
         button.Owner.GetComponent<Animator>()?.SetTrigger("Pressed");
         if (Flow?.state is ProgressMgr.Running or ProgressMgr.GamePre && canInput)
@@ -129,7 +129,7 @@ public sealed partial class Worm : RuvMono
 
     private void OnBack()
     {
-        var ui = RuvGame.GetMgr<UIMgr>();
+        var ui = this.Mgr<UIMgr>();
         if (ui is not null && !ui.NotHighlight(default, true))
             return;
         ui?.back?.Owner.GetComponent<Animator>()?.SetTrigger("Pressed");

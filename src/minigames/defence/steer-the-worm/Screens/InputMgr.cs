@@ -8,7 +8,7 @@ public sealed class InputMgr : RuvMonoSingleton<InputMgr>
 
     public void ClickScreen(Vector2 screenPosition)
     {
-        if (RuvGame.GetMgr<ProgressMgr>() is { state: ProgressMgr.GamePre } flow)
+        if (this.Mgr<ProgressMgr>() is { state: ProgressMgr.GamePre } flow)
             flow.FireBeginRun();
     }
 

@@ -81,6 +81,5 @@ public sealed partial class UIMgr : RuvMonoSingleton<UIMgr>
             control?.Transform.Parent?.Owner.SetActive(shown);
     }
 
-    private static string Translate(string key) =>
-        RuvGame.GetMgr<RuvLocalizeMgr>() is { } texts ? texts.GetTranslate(key) : key;
+    private string Translate(string key) => this.Mgr<RuvLocalizeMgr>() is { } texts ? texts.GetTranslate(key) : key;
 }

@@ -26,8 +26,8 @@ public sealed partial class ProgressMgr
     protected override IEnumerator PrepareLevel()
     {
         var game = Game!;
-        RuvGame.GetMgr<CameraMgr>()?.FieldOfViewAnim(0.5f);
-        var levels = RuvGame.GetMgr<RuvLevelMgr>()!;
+        this.Mgr<CameraMgr>()?.FieldOfViewAnim(0.5f);
+        var levels = this.Mgr<RuvLevelMgr>()!;
         if (!levels.LoadLevel(game.levelIndex) && levels.curLevelPrefab == null)
         {
             // A number without a level cannot be played: the attempt ends as a loss rather than waiting for ever.
@@ -38,13 +38,13 @@ public sealed partial class ProgressMgr
         RuvGame.FireAction("GenLevel", this);
         if (levels.curLevel is { } level)
             yield return level.InitLevel();
-        yield return BeginRunOnceShown(() => RuvGame.GetMgr<UIMgr>()?.OnGameLoaded());
+        yield return BeginRunOnceShown(() => this.Mgr<UIMgr>()?.OnGameLoaded());
         SetStepping(true);
     }
 
     protected override IEnumerator BeforeBackToSetUp(StateMachine<string, string>.Transition transition)
     {
-        if (RuvGame.GetMgr<UIMgr>() is { } ui)
+        if (this.Mgr<UIMgr>() is { } ui)
             yield return ui.OnGameRun();
         yield return null;
     }

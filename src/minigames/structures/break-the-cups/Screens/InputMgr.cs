@@ -11,7 +11,7 @@ public sealed class InputMgr : RuvMonoSingleton<InputMgr>
 
     public void ClickScreen(Vector2 position)
     {
-        if (RuvGame.GetMgr<ProgressMgr>() is { state: ProgressMgr.GamePre } flow)
+        if (this.Mgr<ProgressMgr>() is { state: ProgressMgr.GamePre } flow)
             flow.FireBeginRun();
     }
 

@@ -119,8 +119,8 @@ public sealed partial class BarCreatorUIMgr : IPointerDown, IPointerUp, IPointer
         var (at, sound) = (support.Transform.Position, support.config?.destroySfx);
         supports.DeleteSupport(support);
         Game?.Mgr<SnapshotMgr>()?.Snapshot();
-        ZuriSfxMgr.Play(sound, 1);
-        ZuriVfxMgr.Play("CartoonyFightAction2", 1, at, Quaternion.Euler(0, 90, -90));
+        ZuriSfxMgr.Play(this, sound, 1);
+        ZuriVfxMgr.Play(this, "CartoonyFightAction2", 1, at, Quaternion.Euler(0, 90, -90));
         MiniVibration.PlayPreset(MiniVibration.PresetType.MediumImpact);
     }
 
@@ -205,9 +205,9 @@ public sealed partial class BarCreatorUIMgr : IPointerDown, IPointerUp, IPointer
         mainCam!.FieldOfView = Math.Clamp((share + 1) * initialScale, config.camMinOrthoSize, config.camMaxOrthoSize);
     }
 
-    private static Vector3 ClampPan(Vector3 position)
+    private Vector3 ClampPan(Vector3 position)
     {
-        if (RuvGame.GetMgr<ConfigMgr>()?.gameConfig is not { } config)
+        if (this.Mgr<ConfigMgr>()?.gameConfig is not { } config)
             return position;
         var x = MathF.Abs(position.X) > config.maxX ? MathF.CopySign(config.maxX, position.X) : position.X;
         var y =

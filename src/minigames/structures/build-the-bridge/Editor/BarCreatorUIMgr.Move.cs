@@ -50,7 +50,7 @@ public sealed partial class BarCreatorUIMgr
         isMoving = true;
         if (Kind is { } kind)
             (maxLength, canConnectNearBy) = (kind.maxLength, kind.canConnectNearby);
-        startPosition = GridSnap.Snap(view.gridPoint.Transform.Position.XY, GridMgr.GridWdth);
+        startPosition = GridSnap.Snap(view.gridPoint.Transform.Position.XY, GridMgr.WidthFor(this));
         ClampOff();
         startMoveGridPos = curEndPoint?.posInGrid ?? startPosition;
     }
@@ -151,9 +151,9 @@ public sealed partial class BarCreatorUIMgr
     /// Lays every support of a moved joint out again and joins it anew, so that a bar that turned over gets its ends'
     /// anchors back in order and a rope whose links changed is pinned by its new end links.
     /// </summary>
-    public static void Relay(GridPoint moved)
+    public void Relay(GridPoint moved)
     {
-        if (RuvGame.GetMgr<SupportsMgr>() is not { } supports)
+        if (this.Mgr<SupportsMgr>() is not { } supports)
             return;
         foreach (var (connection, support) in supports.connections)
         {

@@ -95,7 +95,7 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
         if (along < 0)
             return Vector2.Zero;
         var hit = ray.Origin + ray.Direction * along;
-        return GridSnap.Snap(hit.XY, GridMgr.GridWdth);
+        return GridSnap.Snap(hit.XY, GridMgr.WidthFor(this));
     }
 
     /// <summary>The handle of a new grid point.</summary>
@@ -143,7 +143,7 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
         lastPointer = PointerNow(eventData);
         cursorPos = lastPointer + new Vector2(0, Screen.Height * extra);
         (maxLength, canConnectNearBy) = (kind.maxLength, kind.canConnectNearby);
-        startPosition = GridSnap.Snap(view.gridPoint.Transform.Position.XY, GridMgr.GridWdth);
+        startPosition = GridSnap.Snap(view.gridPoint.Transform.Position.XY, GridMgr.WidthFor(this));
         grid.CreateEndPoint(startPosition, out var end);
         curEndPoint = end;
         gridMat
@@ -177,7 +177,7 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
     /// <summary>A cursor point pulled within the kind's length of the start, on the grid.</summary>
     public Vector2 ClampReach(Vector2 target)
     {
-        var width = GridMgr.GridWdth;
+        var width = GridMgr.WidthFor(this);
         var clamped = GridSnap.Snap(startPosition + (target - startPosition).ClampLength(maxLength), width);
         if (Vector2.Distance(clamped, startPosition) > maxLength)
             clamped = GridSnap.Snap(startPosition + (target - startPosition).ClampLength(maxLength - 0.5f), width);
@@ -360,12 +360,12 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
         {
             foreach (var point in pairs)
                 CreateBar(curPrefab!, point, end);
-            ZuriSfxMgr.Play(Kind?.config?.placeSfx, 1);
+            ZuriSfxMgr.Play(this, Kind?.config?.placeSfx, 1);
             reconnected = Reconnect(supports, splitAt: end);
         }
         if (end != null && built)
         {
-            var s = GridSnap.Snap(end.Transform.Position.XY, GridMgr.GridWdth);
+            var s = GridSnap.Snap(end.Transform.Position.XY, GridMgr.WidthFor(this));
             if (!grid.allPoints.ContainsKey(s))
                 grid.AddGridPoint(s, end);
         }

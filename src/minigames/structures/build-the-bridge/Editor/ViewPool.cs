@@ -14,7 +14,7 @@ public sealed class ViewPool<T>(List<T> inUse)
     {
         if (!idle.TryTakeWaiting(out var view))
         {
-            var parent = RuvGame.GetMgr<ZuriUIMgr>()?.worldCanvasOverlay ?? fallbackParent;
+            var parent = fallbackParent.Mgr<ZuriUIMgr>()?.worldCanvasOverlay ?? fallbackParent;
             view = template.Instantiate(parent).GetComponent<T>()!;
         }
         view.Owner.SetActive(true);

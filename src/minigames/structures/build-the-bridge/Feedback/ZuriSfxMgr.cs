@@ -8,11 +8,11 @@ public sealed class ZuriSfxMgr() : PooledSfxMgr<ZuriSfxMgr>(PoolName)
     /// <summary>The effect volume that the entry's context gives; full for a game made without an entry.</summary>
     private float Volume => Game?.Context?.EffectVolume ?? 1f;
 
-    /// <summary>Plays a sound once, if the game and the sound are there.</summary>
-    public static void Play(string? name, float seconds)
+    /// <summary>Plays a sound of the part's own game once, if the game and the sound are there.</summary>
+    public static void Play(Component part, string? name, float seconds)
     {
         if (!string.IsNullOrEmpty(name))
-            RuvGame.GetMgr<ZuriSfxMgr>()?.PlaySfxForAWhile(name, seconds);
+            part.Mgr<ZuriSfxMgr>()?.PlaySfxForAWhile(name, seconds);
     }
 
     /// <summary>Plays the sound once and takes its source back after so many seconds.</summary>

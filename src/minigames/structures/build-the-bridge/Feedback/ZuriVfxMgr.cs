@@ -13,8 +13,9 @@ public sealed class ZuriVfxMgr : RuvMonoSingleton<ZuriVfxMgr>
 {
     public List<NamedEffect> effects = [];
 
-    public static void Play(string name, float seconds, Vector3 position, Quaternion rotation) =>
-        RuvGame.GetMgr<ZuriVfxMgr>()?.PlayVfxForAWhile(name, seconds, position, rotation);
+    /// <summary>Plays an effect of the part's own game, if the game and the effect are there.</summary>
+    public static void Play(Component part, string name, float seconds, Vector3 position, Quaternion rotation) =>
+        part.Mgr<ZuriVfxMgr>()?.PlayVfxForAWhile(name, seconds, position, rotation);
 
     public SceneObject? PlayVfxForAWhile(string name, float duration, Vector3 position, Quaternion rotation)
     {

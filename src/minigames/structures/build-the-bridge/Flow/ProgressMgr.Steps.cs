@@ -187,6 +187,6 @@ public sealed partial class ProgressMgr
         Fire("tDrawTranEnd");
     }
 
-    private static List<Supports> Supports() =>
-        [.. RuvGame.GetMgr<SupportsMgr>()?.connections.Values.Where(support => support != null) ?? []];
+    private List<Supports> Supports() =>
+        [.. this.Mgr<SupportsMgr>()?.connections.Values.Where(support => support != null) ?? []];
 }

@@ -13,8 +13,8 @@ public sealed partial class ProgressMgr
     [NotSaved]
     private SceneObject? tutorialModule;
 
-    private static Tutorial? LevelTutorial =>
-        RuvGame.GetMgr<ZuriLevelMgr>()?.curLevel?.GetComponent<Tutorial>() is { } tutorial ? tutorial : null;
+    private Tutorial? LevelTutorial =>
+        this.Mgr<ZuriLevelMgr>()?.curLevel?.GetComponent<Tutorial>() is { } tutorial ? tutorial : null;
 
     /// <summary>Makes the lesson's overlay under the screen and starts it; a level without a lesson has none.</summary>
     public IEnumerator GenTutorial()
@@ -73,9 +73,9 @@ public sealed partial class ProgressMgr
         Fire("tReset");
     }
 
-    private static Vector2? EndPointOnScreen()
+    private Vector2? EndPointOnScreen()
     {
-        var creator = RuvGame.GetMgr<BarCreatorUIMgr>();
+        var creator = this.Mgr<BarCreatorUIMgr>();
         return creator?.curEndPoint is { } point && creator.mainCam is { } camera
             ? camera.WorldToScreenPoint(point.Transform.Position).XY
             : null;

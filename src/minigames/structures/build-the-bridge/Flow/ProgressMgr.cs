@@ -136,13 +136,13 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         }
     }
 
-    private static void SetCollisions()
+    private void SetCollisions()
     {
         var layers = World2D.Settings.Layers;
         foreach (var (a, b) in ZuriLayers.Apart)
             layers = layers.Ignoring(a, b);
         World2D.Settings = World2D.Settings with { Layers = layers };
-        if (RuvGame.GetMgr<ConfigMgr>() is { } config)
+        if (this.Mgr<ConfigMgr>() is { } config)
             Graphics.Quality.ShadowDistance = config.gameConfig.shadowDistance;
     }
 

@@ -11,8 +11,11 @@ public sealed class GridMgr : RuvMonoSingleton<GridMgr>
     [NotSaved]
     public Dictionary<Vector2, GridPoint> allPoints = [];
 
-    /// <summary>The spacing of the live game's grid; 1 outside play.</summary>
+    /// <summary>The spacing of the live game's grid; 1 outside play. Kept for scripts; a part asks <see cref="WidthFor"/>.</summary>
     public static float GridWdth => RuvGame.GetMgr<GridMgr>() is { } grid ? grid.gridWidth : 1;
+
+    /// <summary>The spacing of the grid of the part's own game; 1 outside play.</summary>
+    public static float WidthFor(Component part) => part.Mgr<GridMgr>() is { } grid ? grid.gridWidth : 1;
 
     /// <summary>The grid holds the level's anchors and nothing else.</summary>
     public bool isDefault
@@ -141,7 +144,7 @@ public sealed class GridMgr : RuvMonoSingleton<GridMgr>
         base.OnDestroy();
     }
 
-    private static List<Vector2> AnchorPositions() => RuvGame.GetMgr<ZuriLevelMgr>()?.curLevelPrefabGridPointPos ?? [];
+    private List<Vector2> AnchorPositions() => this.Mgr<ZuriLevelMgr>()?.curLevelPrefabGridPointPos ?? [];
 
     private GridPoint NewPoint(Vector2 at)
     {

@@ -27,7 +27,7 @@ public sealed class GridPoint : RuvMono, IComparable<GridPoint>
     [NotSaved]
     private Vector3 lastPosition = new(float.NaN);
 
-    public Vector2 posInGrid => GridSnap.Snap(Transform.Position.XY, GridMgr.GridWdth);
+    public Vector2 posInGrid => GridSnap.Snap(Transform.Position.XY, GridMgr.WidthFor(this));
 
     /// <summary>Every support whose connection has this point at either end (the list is reused).</summary>
     public List<Supports> connectedSupports
@@ -99,7 +99,7 @@ public sealed class GridPoint : RuvMono, IComparable<GridPoint>
     {
         if (notStatic || Transform.Position == lastPosition)
             return;
-        var width = GridMgr.GridWdth;
+        var width = GridMgr.WidthFor(this);
         var p = Transform.Position;
         Transform.Position = new Vector3(
             GridSnap.Snap(p.X, width),

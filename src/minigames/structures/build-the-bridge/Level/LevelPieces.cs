@@ -69,7 +69,7 @@ public sealed class ZuriLevel_Animation : RuvMono
     {
         yield return Wait.Seconds(wait);
         if (Owner.GetComponentInChildren<ZuriLevel_AirPlaner>(true) is { } plane)
-            ZuriSfxMgr.Play(plane.beginSfx, 4);
+            ZuriSfxMgr.Play(this, plane.beginSfx, 4);
         var from = Transform.Position;
         var to = new Vector3(from.X, from.Y, -move);
         for (float t = 0; t < duration; t += Time.Delta)

@@ -111,9 +111,9 @@ public sealed class ZuriLevel : RuvMono
         if (Game?.Mgr<ProgressMgr>() is not { } progress)
             yield break;
         win = true;
-        ZuriSfxMgr.Play("win_cheer", EffectSeconds);
+        ZuriSfxMgr.Play(this, "win_cheer", EffectSeconds);
         var at = cars.Count > 0 ? cars[0].Position : Transform.Position;
-        ZuriVfxMgr.Play("Vfx_Confetti", EffectSeconds, at, ConfettiTurn);
+        ZuriVfxMgr.Play(this, "Vfx_Confetti", EffectSeconds, at, ConfettiTurn);
         progress.WinRun();
     }
 
@@ -134,7 +134,7 @@ public sealed class ZuriLevel : RuvMono
             // A lose zone without water splashes at the car's own height.
             var height = water != null ? water.Transform.Position.Y : car.Position.Y;
             var at = new Vector3(car.Position.X, height + 0.1f, car.Position.Z);
-            ZuriVfxMgr.Play("WaterSurfaceSplash", 1, at, Quaternion.Euler(-90, 0, 0));
+            ZuriVfxMgr.Play(this, "WaterSurfaceSplash", 1, at, Quaternion.Euler(-90, 0, 0));
             car.SetLevelDestroyed("car_in_water");
             Log.Info($"{collider.Owner.Name}:{Owner.Name}");
         }

@@ -185,12 +185,12 @@ public sealed class ZuriLevel_Car : RuvMono
         if (waitTime > 1)
         {
             yield return Wait.Seconds(waitTime - 1);
-            ZuriSfxMgr.Play(beginSfx, 1);
+            ZuriSfxMgr.Play(this, beginSfx, 1);
             yield return Wait.Seconds(1);
         }
         else
         {
-            ZuriSfxMgr.Play(beginSfx, 1);
+            ZuriSfxMgr.Play(this, beginSfx, 1);
             yield return Wait.Seconds(waitTime);
         }
         StartEngine();
@@ -199,7 +199,7 @@ public sealed class ZuriLevel_Car : RuvMono
 
     private IEnumerator EngineSoundSoon()
     {
-        ZuriSfxMgr.Play(beginSfx, 1);
+        ZuriSfxMgr.Play(this, beginSfx, 1);
         yield return Wait.Seconds(0.3f);
         StartEngine();
     }
@@ -215,7 +215,7 @@ public sealed class ZuriLevel_Car : RuvMono
         if (doingSfxSource == null)
             return;
         Game?.Mgr<ZuriSfxMgr>()?.BackSfx(doingSfxSource);
-        ZuriSfxMgr.Play(sound, 1);
+        ZuriSfxMgr.Play(this, sound, 1);
         doingSfxSource = null;
     }
 
@@ -228,7 +228,7 @@ public sealed class ZuriLevel_Car : RuvMono
     {
         var frame = carRb != null ? carRb.Transform : Transform;
         var at = Position + 0.5f * frame.Forward + 0.5f * frame.Up;
-        ZuriVfxMgr.Play("SpikyExplosionFire", 2, at, Quaternion.Euler(-90, 0, 0));
+        ZuriVfxMgr.Play(this, "SpikyExplosionFire", 2, at, Quaternion.Euler(-90, 0, 0));
         yield return Wait.Seconds(0.15f);
         Owner.SetActive(false);
     }

@@ -29,7 +29,7 @@ public sealed class ZuriUIBtn : RuvMono
     }
 
     /// <summary>A light pulse and the button's sound, or the plain click where it has none.</summary>
-    public void PlaySoundFx() => Feedback.Play(soundFx);
+    public void PlaySoundFx() => Feedback.Play(this, soundFx);
 
     public void ShowTextForAWhile()
     {
@@ -99,7 +99,7 @@ public sealed class ZuriUIToggle : RuvMono
             PlaySoundFx();
         });
 
-    public void PlaySoundFx() => Feedback.Play(isOn ? soundFxOn : soundFxOff);
+    public void PlaySoundFx() => Feedback.Play(this, isOn ? soundFxOn : soundFxOff);
 }
 
 /// <summary>What a control does when pressed: a light pulse, then its sound for a second.</summary>
@@ -108,10 +108,10 @@ internal static class Feedback
     private const string DefaultClick = "default_ui_click";
     private const float Seconds = 1;
 
-    public static void Play(string sound)
+    public static void Play(Component control, string sound)
     {
         MiniVibration.PlayPreset(MiniVibration.PresetType.LightImpact);
-        ZuriSfxMgr.Play(string.IsNullOrEmpty(sound) ? DefaultClick : sound, Seconds);
+        ZuriSfxMgr.Play(control, string.IsNullOrEmpty(sound) ? DefaultClick : sound, Seconds);
     }
 }
 

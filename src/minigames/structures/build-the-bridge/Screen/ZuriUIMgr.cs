@@ -86,7 +86,7 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
         }
     }
 
-    private static ZuriLevel? Level => RuvGame.GetMgr<ZuriLevelMgr>()?.curLevel;
+    private ZuriLevel? Level => this.Mgr<ZuriLevelMgr>()?.curLevel;
 
     public void InitFsm()
     {
@@ -132,10 +132,7 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
     {
         if (Game?.Mgr<ProgressMgr>()?.state != ProgressMgr.Running)
             return;
-        var roads = RuvGame
-            .GetMgr<SupportsMgr>()
-            ?.connections.Values.OfType<Bar>()
-            .Where(bar => bar != null && bar.isRoad);
+        var roads = this.Mgr<SupportsMgr>()?.connections.Values.OfType<Bar>().Where(bar => bar != null && bar.isRoad);
         float a = roads?.Select(bar => bar.isBroken ? 1 : bar.maxLoadPercent).DefaultIfEmpty(0).Max() ?? 0;
         targetMax += (a - targetMax) * MathF.Min(1, Time.Delta * LoadSmoothing);
         var color = Color.Lerp(Within, Over, targetMax);
@@ -216,9 +213,9 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
         Remember(data => data.isGridOn = on);
     }
 
-    private static void Remember(Action<PlayerData> change)
+    private void Remember(Action<PlayerData> change)
     {
-        if (RuvGame.GetMgr<ConfigMgr>() is not { } config)
+        if (this.Mgr<ConfigMgr>() is not { } config)
             return;
         change(config.playerData);
         config.SavePlayerConfig();

@@ -112,10 +112,10 @@ public sealed class SnapshotMgr : RuvMonoSingleton<SnapshotMgr>
         return live;
     }
 
-    private static void Apply(SnapshotMap layout)
+    private void Apply(SnapshotMap layout)
     {
-        RuvGame.GetMgr<GridMgr>()?.SyncGridPointSnapShot(layout.savePoints);
-        RuvGame.GetMgr<SupportsMgr>()?.SyncConnectionSnapShot(layout.saveConnections);
+        this.Mgr<GridMgr>()?.SyncGridPointSnapShot(layout.savePoints);
+        this.Mgr<SupportsMgr>()?.SyncConnectionSnapShot(layout.saveConnections);
     }
 
     private void MakeDefault()

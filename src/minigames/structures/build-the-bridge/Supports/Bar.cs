@@ -48,8 +48,7 @@ public sealed class Bar : Supports
             Game?.Mgr<CopyMgr>()?.CreateCopy2(supportType + "-Copy", meshRenderer, copyMat, ref copy);
         p2d = Owner.AddComponent(new PhysicObject2D());
         p2d.onDestro += OnP2DDestro;
-        p3d = RuvGame
-            .GetMgr<Physic3DWorldMgr>()
+        p3d = this.Mgr<Physic3DWorldMgr>()
             ?.CreateNew3DPhyObject(
                 supportType + "-P3D",
                 p2d,
@@ -66,8 +65,8 @@ public sealed class Bar : Supports
             return;
         if (!supports.RemoveConnection(startPoint, endPoint, out _, isRuntime: true, deletePoint: true))
             return;
-        ZuriVfxMgr.Play("CartoonyFightAction2", EffectSeconds, Transform.Position, Quaternion.Euler(0, 90, -90));
-        ZuriSfxMgr.Play(config?.destroySfx, EffectSeconds);
+        ZuriVfxMgr.Play(this, "CartoonyFightAction2", EffectSeconds, Transform.Position, Quaternion.Euler(0, 90, -90));
+        ZuriSfxMgr.Play(this, config?.destroySfx, EffectSeconds);
         supports.DeleteSupport(this);
     }
 
@@ -119,8 +118,8 @@ public sealed class Bar : Supports
             return;
         MiniVibration.PlayPreset(MiniVibration.PresetType.LightImpact);
         base.SetAsBreak();
-        ZuriSfxMgr.Play(config?.destroySfx, EffectSeconds);
-        ZuriVfxMgr.Play("CartoonyFightAction2", EffectSeconds, Transform.Position, Quaternion.Euler(0, 90, -90));
+        ZuriSfxMgr.Play(this, config?.destroySfx, EffectSeconds);
+        ZuriVfxMgr.Play(this, "CartoonyFightAction2", EffectSeconds, Transform.Position, Quaternion.Euler(0, 90, -90));
         if (!isRoad || Game?.Mgr<SupportsMgr>() is not { } supports)
             return;
         if (supports.RemoveConnection(startPoint, endPoint, out _, isRuntime: true, deletePoint: true))

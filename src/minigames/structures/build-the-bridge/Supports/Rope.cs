@@ -127,7 +127,7 @@ public sealed class Rope : Supports
             return;
         base.SetAsBreak();
         MiniVibration.PlayPreset(MiniVibration.PresetType.LightImpact);
-        ZuriSfxMgr.Play(config?.destroySfx, 1);
+        ZuriSfxMgr.Play(this, config?.destroySfx, 1);
         foreach (var part in ropeParts)
             part.OnBreak();
         Owner.SetActive(false);

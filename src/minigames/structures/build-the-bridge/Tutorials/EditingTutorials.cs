@@ -78,7 +78,7 @@ public sealed class Tutorial_Level2 : ZuriRemoveTutorial
         if (creator.curEndPoint is { } moved && Game?.Mgr<GridMgr>() is { } grid)
         {
             grid.TryChangePointPosition(moved, pointToMovePosEnd);
-            BarCreatorUIMgr.Relay(moved);
+            creator.Relay(moved);
         }
         creator.EndMove(creator.GetView(pointToMove), evt, false);
     }

@@ -11,16 +11,16 @@ public abstract class ZuriTutorial : Tutorial
     private const float SamePoint = 1e-10f;
     private const float BackFovSeconds = 1;
 
-    protected static ZuriUIMgr? Ui => RuvGame.GetMgr<ZuriUIMgr>();
+    protected ZuriUIMgr? Ui => this.Mgr<ZuriUIMgr>();
 
-    protected static BarCreatorUIMgr? Creator => RuvGame.GetMgr<BarCreatorUIMgr>();
+    protected BarCreatorUIMgr? Creator => this.Mgr<BarCreatorUIMgr>();
 
-    protected static CameraMgr? Cameras => RuvGame.GetMgr<CameraMgr>();
+    protected CameraMgr? Cameras => this.Mgr<CameraMgr>();
 
     /// <summary>The first registered point at a grid position, or none.</summary>
-    public static GridPoint? Find(Vector2 position)
+    public GridPoint? Find(Vector2 position)
     {
-        if (RuvGame.GetMgr<GridMgr>() is not { } grid)
+        if (this.Mgr<GridMgr>() is not { } grid)
             return null;
         foreach (var point in grid.allPoints.Values)
             if (point != null && Vector2.DistanceSquared(point.posInGrid, position) < SamePoint)
@@ -29,13 +29,13 @@ public abstract class ZuriTutorial : Tutorial
     }
 
     /// <summary>Makes a material current, as its button does, and marks the button chosen.</summary>
-    protected static void Select(ZuriUIBtn? button)
+    protected void Select(ZuriUIBtn? button)
     {
         button?.onClick.Invoke();
         Ui?.SetBtnStyle(button);
     }
 
-    protected static void Unstyle() => Ui?.SetBtnStyle(null);
+    protected void Unstyle() => Ui?.SetBtnStyle(null);
 
     protected void Begin(GridPoint? from) => Creator?.StartCreate(Creator.GetView(from), evt, 0);
 
@@ -79,14 +79,14 @@ public abstract class ZuriTutorial : Tutorial
     }
 
     /// <summary>Sets the auto-link switch; a change runs the screen's handler, which remembers it.</summary>
-    protected static void AutoLink(bool on)
+    protected void AutoLink(bool on)
     {
         if (Ui?.autoConnectToggle is { } toggle)
             toggle.isOn = on;
     }
 
     /// <summary>Tells the screen that auto-link changed, whatever the switch shows.</summary>
-    protected static void FireAutoLink(bool on) => Ui?.autoConnectToggle?.onValueChanged?.Invoke(on);
+    protected void FireAutoLink(bool on) => Ui?.autoConnectToggle?.onValueChanged?.Invoke(on);
 
     protected void Aim(int step, Component? target)
     {

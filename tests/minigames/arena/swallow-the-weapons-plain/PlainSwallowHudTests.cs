@@ -1,0 +1,55 @@
+using Krin.MiniGames.Arena.Holes;
+
+namespace Krin.MiniGames.Arena.Tests;
+
+/// <summary>What the plain game's HUD tells a player while the hole swallows.</summary>
+public sealed class PlainSwallowHudTests : PlainSwallowGameTest
+{
+    /// <summary>The power that the swallowing must reach is shown at the boss's end of the bar from the start.</summary>
+    [Theory]
+    [InlineData(2, "180")]
+    [InlineData(30, "1200")]
+    [InlineData(64, "4000")]
+    public void The_power_bar_shows_the_power_that_beats_the_boss(int level, string life)
+    {
+        OpenStarted(level);
+        var goal = Registry.levelProgress!.Goal!;
+        Assert.True(goal.Owner.IsActiveInTree, "the boss's end of the bar is hidden");
+        Assert.Equal(life, goal.GetChild(0).Owner.GetComponent<Label>()!.Text);
+    }
+
+    /// <summary>
+    /// Quick growth shows a rising "Size up!" for every step: over its whole rise it leaves the power, the timer and the
+    /// unlock tips to be read.
+    /// </summary>
+    [Fact]
+    public void A_rising_size_text_covers_neither_the_bars_nor_the_unlock_tips()
+    {
+        OpenStarted(64);
+        Registry.playerMove!.StartMove = true;
+        Registry.getScore!.fExp = 200;
+        var hud = Registry.canvasmanager!;
+        var kept = new[] { Registry.levelProgress!.Transform, Registry.countDown!.Transform, hud.Progressbar! };
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Step();
+            var rising = hud.sizeUp!.Children.Where(text => text.Owner.IsActiveInTree).Select(Bounds).ToList();
+            var read = kept.Select(Bounds)
+                .Concat(hud.unlockTipsShow!.Children.Select(tip => Bounds(tip.Find("Tween")!)));
+            foreach (var text in rising)
+                Assert.DoesNotContain(read, bounds => Overlap(text, bounds));
+        }
+        Assert.True(hud.unlockTipsShow!.ChildCount > 0, "no kind was unlocked");
+    }
+
+    private static (Vector2 Low, Vector2 High) Bounds(Transform element)
+    {
+        var corners = ((LayoutRect)element).WorldCorners;
+        var xs = corners.Select(corner => corner.X).ToList();
+        var ys = corners.Select(corner => corner.Y).ToList();
+        return (new Vector2(xs.Min(), ys.Min()), new Vector2(xs.Max(), ys.Max()));
+    }
+
+    private static bool Overlap((Vector2 Low, Vector2 High) a, (Vector2 Low, Vector2 High) b) =>
+        a.Low.X < b.High.X && b.Low.X < a.High.X && a.Low.Y < b.High.Y && b.Low.Y < a.High.Y;
+}
