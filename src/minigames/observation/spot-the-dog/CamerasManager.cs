@@ -54,7 +54,7 @@ public sealed class CamerasManager : Component
 }
 
 /// <summary>Jolts its object when the game asks for a shake: on a wrong tap and when the time runs out.</summary>
-public sealed class ScreenShake : Component
+public sealed class ScreenShake : Component, IDogLevelPart
 {
     private const float StartAmplitude = 0.5f;
     private const float Settled = 0.25f;
@@ -74,8 +74,8 @@ public sealed class ScreenShake : Component
         StartRoutine(Shake());
     }
 
-    protected override void OnCreate() =>
-        GamePlayParams.MainEventSystem.Register<CameraShakeEffect>(CallShake).UnRegisterWhenGameObjectDestroyed(this);
+    public void Join(DogLevel level) =>
+        level.Play.MainEventSystem.Register<CameraShakeEffect>(CallShake).UnRegisterWhenGameObjectDestroyed(this);
 
     protected override void OnFirstFrame()
     {

@@ -15,14 +15,23 @@ public abstract class DogBase : Component, IUseEvents, IColliderPointerHandler, 
     /// <summary>The level that the dog was laid out in, handed it by the round that placed it.</summary>
     protected DogLevel? Level { get; private set; }
 
-    public void Join(DogLevel level) => Level = level;
+    /// <summary>The opening's shared state; the dog takes part in it from the moment it joins the level.</summary>
+    protected DogPlay Play => Level!.Play;
+
+    public void Join(DogLevel level)
+    {
+        bool first = Level is null;
+        Level = level;
+        if (first)
+            RegisterAllEvents();
+    }
 
     /// <summary>Whether a tap would do anything now.</summary>
     public bool TakesTaps => _clickDogAction is not null;
 
-    public void RegisterAllEvents()
+    public virtual void RegisterAllEvents()
     {
-        var bus = GamePlayParams.MainEventSystem;
+        var bus = Play.MainEventSystem;
         Keep(bus.Register<RemoveDogClickFuncEvent>(_ => _clickDogAction = null));
         Keep(
             bus.Register<RemoveWrongDogClickFuncEvent>(_ =>
@@ -51,7 +60,7 @@ public abstract class DogBase : Component, IUseEvents, IColliderPointerHandler, 
 
     public virtual void OnAwakeCall() { }
 
-    public virtual void OnStartCall() => GamePlayParams.AddDogFuncToParams(this);
+    public virtual void OnStartCall() => Play.AddDogFuncToParams(this);
 
     public virtual void OnDestoryCall() { }
 
@@ -65,7 +74,6 @@ public abstract class DogBase : Component, IUseEvents, IColliderPointerHandler, 
     protected override void OnCreate()
     {
         OnAwakeCall();
-        RegisterAllEvents();
     }
 
     protected override void OnFirstFrame() => OnStartCall();
@@ -92,12 +100,14 @@ public sealed class DogCorrect : DogBase
 {
     private IUnRegister? removeCorrect;
 
-    public override void OnAwakeCall()
+    public override void OnAwakeCall() => _isCorrectDog = true;
+
+    public override void RegisterAllEvents()
     {
-        _isCorrectDog = true;
-        removeCorrect = GamePlayParams
+        removeCorrect = Play
             .MainEventSystem.Register<RemoveCorrectDogClickFuncEvent>(_ => RemoveCorrectDogClickFunc())
             .UnRegisterWhenGameObjectDestroyed(this);
+        base.RegisterAllEvents();
     }
 
     public override void AddClickFunc() => _clickDogAction ??= Tapped;
@@ -114,9 +124,9 @@ public sealed class DogCorrect : DogBase
     private void Tapped()
     {
         ShowMark("O");
-        var bus = GamePlayParams.MainEventSystem;
+        var bus = Play.MainEventSystem;
         bus.Send(new TouchCorrectDogEffectEvent { CorrectDog = Owner });
-        new TouchCorrectDogCommand(Level?.Audio).Execute();
+        new TouchCorrectDogCommand(Play, Level?.Audio).Execute();
         bus.Send(new GameScrollLevelChangeTarget { GO = Owner });
     }
 }
@@ -142,10 +152,10 @@ public sealed class DogWrong : DogBase
 
     private void Tapped()
     {
-        new TouchWrongDogCommand().Execute();
+        new TouchWrongDogCommand(Play).Execute();
         Level?.Audio?.PlayAudioWrong();
         ShowMark("X");
-        GamePlayParams.MainEventSystem.Send<CameraShakeEffect>();
+        Play.MainEventSystem.Send<CameraShakeEffect>();
         Destroy();
     }
 }

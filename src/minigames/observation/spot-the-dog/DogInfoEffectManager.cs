@@ -11,8 +11,22 @@ public sealed class AnimationClipName
 /// A dog's look: its breed and look, its pop-in, its idle at one of three speeds, its place in the draw order and the
 /// freeze effect of the freeze prop.
 /// </summary>
-public sealed class DogInfoEffectManager : Component
+public sealed class DogInfoEffectManager : Component, IDogLevelPart
 {
+    private DogLevel? level;
+
+    private DogPlay Play => level!.Play;
+
+    public void Join(DogLevel level)
+    {
+        bool first = this.level is null;
+        this.level = level;
+        if (first && Owner.IsAlive)
+            level
+                .Play.MainEventSystem.Register<FreezeDogWithEffectEvent>(_ => StartRoutine(Freeze()))
+                .UnRegisterWhenGameObjectDestroyed(this);
+    }
+
     private const float PopSeconds = 0.5f;
     private const int DrawOrderBase = 100;
     private const float FreezeAlpha = 0.5f;
@@ -46,9 +60,6 @@ public sealed class DogInfoEffectManager : Component
 
     protected override void OnCreate()
     {
-        GamePlayParams
-            .MainEventSystem.Register<FreezeDogWithEffectEvent>(_ => StartRoutine(Freeze()))
-            .UnRegisterWhenGameObjectDestroyed(this);
         SetUpFreezeEffect();
         _animator = Owner.GetComponentInChildren<Skeleton2D>(includeInactive: true);
         PlayIdle();
@@ -103,9 +114,9 @@ public sealed class DogInfoEffectManager : Component
             overlay.Owner.SetActive(true);
             overlay.ColorTo(Color.White.WithAlpha(FreezeAlpha), FreezeInSeconds);
         }
-        yield return Wait.Seconds(GamePlayParams.FreezeWaitTimePre);
+        yield return Wait.Seconds(Play.FreezeWaitTimePre);
         _freezeEffect?.ColorTo(Color.White.WithAlpha(0), FreezeOutSeconds);
-        yield return Wait.Seconds(GamePlayParams.FreezeWaitTimeAf);
+        yield return Wait.Seconds(Play.FreezeWaitTimeAf);
         PlayIdle();
         _freezeEffect?.Owner.SetActive(false);
     }

@@ -7,9 +7,12 @@ public interface IDogLevelPart : IPartOf<DogLevel>;
 /// What the parts of a level are handed rather than reach the managers for: the entry's context and the managers on
 /// the level object. Each opening and each reset builds its own; the course of play still runs through the bus.
 /// </summary>
-public sealed class DogLevel(GameContext context, SceneObject root)
+public sealed class DogLevel(GameContext context, SceneObject root, DogPlay play)
 {
     public GameContext Context { get; } = context;
+
+    /// <summary>The opening's shared state: its values, its tuning and its event bus.</summary>
+    public DogPlay Play { get; } = play;
 
     public TempGameProcessManager? Process { get; } = Found<TempGameProcessManager>(root);
 

@@ -39,7 +39,7 @@ public sealed class DogPermutationNewScrollManager : Component, ExtensionToolRan
     public void PlaceDogsAtFirstLevels(List<DogPrefab> available, DogPrefab target, int count)
     {
         var compare = MakeCompareDog(target);
-        compare.Look?.SetAnimeSpeed(GamePlayParams.NewDogAnimeSpeed);
+        compare.Look?.SetAnimeSpeed(Play.NewDogAnimeSpeed);
         tempCompareDog.Add(compare);
         int index = available.FindIndex(dog => dog.DogInfo == target.DogInfo);
         if (index >= 0)
@@ -56,7 +56,7 @@ public sealed class DogPermutationNewScrollManager : Component, ExtensionToolRan
             else
                 PlaceDecoy(available, cell);
         }
-        var bus = GamePlayParams.MainEventSystem;
+        var bus = Play.MainEventSystem;
         bus.Send<UIPropButtoScrollLevelSetEvent>();
         bus.Send<ReAddDogClickFuncEvent>();
         bus.Send<GameScrollLevelControllerStartEvent>();
@@ -67,7 +67,7 @@ public sealed class DogPermutationNewScrollManager : Component, ExtensionToolRan
     public void PlaceDogsRandomly(List<DogPrefab> available, int count)
     {
         PlaceDogsAtOtherLevel(available, count);
-        var bus = GamePlayParams.MainEventSystem;
+        var bus = Play.MainEventSystem;
         bus.Send<UIPropButtoScrollLevelSetEvent>();
         bus.Send<ReAddDogClickFuncEvent>();
         bus.Send<GameScrollLevelControllerStartEvent>();
@@ -104,19 +104,17 @@ public sealed class DogPermutationNewScrollManager : Component, ExtensionToolRan
         }
     }
 
-    protected override void OnCreate()
+    /// <summary>Takes the level, and lays the field's grid over its box with the catalogue's rule.</summary>
+    private DogPlay Play => level!.Play;
+
+    public void Join(DogLevel level)
     {
-        var bus = GamePlayParams.MainEventSystem;
+        this.level = level;
+        var bus = level.Play.MainEventSystem;
         bus.Register<OnEnterNormalLevelEvent>(_ => OnEnterNormalLevel()).UnRegisterWhenGameObjectDestroyed(this);
         levelSubscriptions.Add(bus.Register<GameWinEvent>(_ => { }).UnRegisterWhenGameObjectDestroyed(this));
         levelSubscriptions.Add(bus.Register<GameFailEvent>(_ => { }).UnRegisterWhenGameObjectDestroyed(this));
         erase = bus.Register<FuncEraseEvent>(_ => EraseAWrongTarget()).UnRegisterWhenGameObjectDestroyed(this);
-    }
-
-    /// <summary>Takes the level, and lays the field's grid over its box with the catalogue's rule.</summary>
-    public void Join(DogLevel level)
-    {
-        this.level = level;
         if (GetComponent<BoxCollider2D>() is { } box && level.Catalogue is { } catalogue)
             _gridsPos = catalogue.InitGridInfoByBoxColliderSize(box, GridRule.ColumnNum, GridRule.RowNum);
     }
@@ -154,6 +152,7 @@ public sealed class DogPermutationNewScrollManager : Component, ExtensionToolRan
     private (SceneObject Dog, DogInfoEffectManager? Look) MakeCompareDog(DogPrefab target)
     {
         var compare = target.InstantiateThisPrefab(_comparePoint ?? Transform);
+        level?.Join(compare.Dog);
         compare.Dog.Transform.SetParent(Transform.Parent);
         return compare;
     }
@@ -180,7 +179,7 @@ public sealed class DogPermutationNewScrollManager : Component, ExtensionToolRan
 
     private void OnClickCorrectChangeTarget(GameScrollLevelChangeTarget e)
     {
-        GamePlayParams.MainEventSystem.Send<RemoveCorrectDogClickFuncEvent>();
+        Play.MainEventSystem.Send<RemoveCorrectDogClickFuncEvent>();
         tempCorrectDogIndex++;
         if (tempCorrectDogIndex > Targets - 1 || tempCorrectDogIndex >= tempCompareDog.Count)
             return;
@@ -252,9 +251,9 @@ public sealed class DogPermutationNewScrollManager : Component, ExtensionToolRan
         erase?.UnRegister();
     }
 
-    private static IEnumerator EraseLater(SceneObject decoy)
+    private IEnumerator EraseLater(SceneObject decoy)
     {
-        var bus = GamePlayParams.MainEventSystem;
+        var bus = Play.MainEventSystem;
         bus.Send<StopTimerEvent>();
         yield return Wait.Seconds(1);
         if (decoy != null)

@@ -37,7 +37,14 @@ public sealed class DogPermutationNormalManager
     private readonly List<SceneObject> _tempDogsPlaced = [];
     private IUnRegister? erase;
 
-    public void Join(DogLevel level) => this.level = level;
+    private DogPlay Play => level!.Play;
+
+    public void Join(DogLevel level)
+    {
+        this.level = level;
+        if (IsSole)
+            Subscribe(level.Play.MainEventSystem);
+    }
 
     [NotSaved]
     public int passTutorial;
@@ -55,14 +62,14 @@ public sealed class DogPermutationNormalManager
                 dog.Destroy();
         _tempDogsPlaced.Clear();
         PlayFeet("FootClear");
-        GamePlayParams.MainEventSystem.Send(new UIPropButtonAvailabilitySetEvent { Availaiblity = false });
+        Play.MainEventSystem.Send(new UIPropButtonAvailabilitySetEvent { Availaiblity = false });
     }
 
     public void PlaceDogsAtFirstLevels(List<DogPrefab> available, DogPrefab target, int num, int targetNum)
     {
         ClearLastRound();
         var compare = MakeCompareDog(target);
-        compare.Look?.SetAnimeSpeed(GamePlayParams.NewDogAnimeSpeed);
+        compare.Look?.SetAnimeSpeed(Play.NewDogAnimeSpeed);
         int index = available.FindIndex(dog => dog.DogInfo == target.DogInfo);
         if (index >= 0)
         {
@@ -96,9 +103,9 @@ public sealed class DogPermutationNormalManager
         BeginRound();
     }
 
-    protected override void OnSoleCreate()
+    /// <summary>Attaches the handlers of the one manager of the level.</summary>
+    private void Subscribe(TypeEventSystem bus)
     {
-        var bus = GamePlayParams.MainEventSystem;
         erase = bus.Register<FuncEraseEvent>(_ => EraseAWrongTarget()).UnRegisterWhenGameObjectDestroyed(this);
         bus.Register<OnEnterScrollLevelEvent>(_ => OnEnterScrollLevel()).UnRegisterWhenGameObjectDestroyed(this);
     }
@@ -106,6 +113,7 @@ public sealed class DogPermutationNormalManager
     private (SceneObject Dog, DogInfoEffectManager? Look) MakeCompareDog(DogPrefab target)
     {
         var compare = target.InstantiateThisPrefab(_comparePoint ?? Transform);
+        level?.Join(compare.Dog);
         compare.Dog.Transform.SetParent(Transform);
         return compare;
     }
@@ -147,9 +155,9 @@ public sealed class DogPermutationNormalManager
 
     private void BeginRound()
     {
-        int level = GamePlayParams.LevelIndex;
-        var bus = GamePlayParams.MainEventSystem;
-        bool tutored = level <= GamePlayParams.PropTotal;
+        int level = Play.LevelIndex;
+        var bus = Play.MainEventSystem;
+        bool tutored = level <= Play.PropTotal;
         if (tutored && passTutorial <= 0)
         {
             if (level == 1)
@@ -169,13 +177,13 @@ public sealed class DogPermutationNormalManager
             else
                 bus.Send<GameTutorialRestLevelRound2StartEvent>();
             passTutorial++;
-            GamePlayParams.IsFirstRound = false;
+            Play.IsFirstRound = false;
             return;
         }
         bus.Send<StartCounterEvent>();
         bus.Send<ReAddDogClickFuncEvent>();
         bus.Send(new UIPropButtonAvailabilitySetEvent { Availaiblity = true });
-        GamePlayParams.IsFirstRound = false;
+        Play.IsFirstRound = false;
     }
 
     /// <summary>Takes one untapped decoy away; when none is left, the prop does nothing and stays for later.</summary>
@@ -191,9 +199,9 @@ public sealed class DogPermutationNormalManager
         erase?.UnRegister();
     }
 
-    private static IEnumerator EraseLater(SceneObject dog)
+    private IEnumerator EraseLater(SceneObject dog)
     {
-        var bus = GamePlayParams.MainEventSystem;
+        var bus = Play.MainEventSystem;
         bus.Send<StopTimerEvent>();
         yield return Wait.Seconds(EraseStep);
         if (dog != null)

@@ -4,7 +4,7 @@ namespace RovOzodiDododared;
 /// The catalogue of the 35 dog templates, five breeds in seven looks: which of them a level may use, which is the
 /// level's new dog, the grid of the field, and to which round manager a round goes.
 /// </summary>
-public sealed class DogPrefabManager : LevelSingleton<DogPrefabManager>
+public sealed class DogPrefabManager : LevelSingleton<DogPrefabManager>, IDogLevelPart
 {
     public const int TemplateCount = 35;
     public const int LooksPerBreed = 7;
@@ -28,16 +28,30 @@ public sealed class DogPrefabManager : LevelSingleton<DogPrefabManager>
     public float GridBackHeight;
 
     private List<Vector3> _gridsPos = [];
+    private DogLevel? level;
+
+    private DogPlay Play => level!.Play;
+
+    public void Join(DogLevel level)
+    {
+        this.level = level;
+        if (!IsSole)
+            return;
+        var bus = level.Play.MainEventSystem;
+        bus.Register<GameNewDogEvent>(_ => ShowNewDog()).UnRegisterWhenGameObjectDestroyed(this);
+        bus.Register<PlaceDogsEvent>(PlaceDogs).UnRegisterWhenGameObjectDestroyed(this);
+    }
+
     private Transform? _comparePoint;
     private Transform? _dogFootsParent;
 
     public List<DogPrefab> GetAvailablePerfabs() =>
-        [.. DogPrefabsSort.Take(Math.Min(LooksPerBreed * GamePlayParams.LevelIndex, DogPrefabsSort.Count))];
+        [.. DogPrefabsSort.Take(Math.Min(LooksPerBreed * Play.LevelIndex, DogPrefabsSort.Count))];
 
     /// <summary>The level's new dog: the seventh look of the level's breed.</summary>
     public DogPrefab? GetNewDog()
     {
-        var breed = (GamePlayParams.LevelIndex - 1).ParseTEnum<DogType>();
+        var breed = (Play.LevelIndex - 1).ParseTEnum<DogType>();
         var matches = DogPrefabs
             .Where(dog => dog.DogInfo.DogDeformation == DogDeformation.deformation07 && dog.DogInfo.DogType == breed)
             .ToList();
@@ -72,9 +86,6 @@ public sealed class DogPrefabManager : LevelSingleton<DogPrefabManager>
         Owner
             .GetComponentInChildren<DogPermutationNewScrollManager>(includeInactive: true)
             ?.SetComparePoint(_comparePoint);
-        var bus = GamePlayParams.MainEventSystem;
-        bus.Register<GameNewDogEvent>(_ => ShowNewDog()).UnRegisterWhenGameObjectDestroyed(this);
-        bus.Register<PlaceDogsEvent>(PlaceDogs).UnRegisterWhenGameObjectDestroyed(this);
         DisplayPoint?.LocalScale = Vector3.Zero;
     }
 
@@ -96,27 +107,28 @@ public sealed class DogPrefabManager : LevelSingleton<DogPrefabManager>
         if (DisplayPoint is null || GetNewDog()?.Prefab is not { } template)
             return;
         var shown = template.Instantiate(DisplayPoint);
+        level?.Join(shown);
         shown.Transform.LocalPosition = Vector3.Zero;
         shown.Transform.LocalScale = DisplayScale;
         if (shown.GetComponent<DogInfoEffectManager>() is { } look)
-            GamePlayParams.NewDogAnimeSpeed = look.AnimeSpeed;
+            Play.NewDogAnimeSpeed = look.AnimeSpeed;
         StartRoutine(ShowAndHide(DisplayPoint));
     }
 
-    private static IEnumerator ShowAndHide(Transform display)
+    private IEnumerator ShowAndHide(Transform display)
     {
-        float grow = GamePlayParams.ShowNewDogWaitTimePre;
+        float grow = Play.ShowNewDogWaitTimePre;
         display.ScaleTo(Vector3.One, grow);
-        yield return Wait.Seconds(grow + GamePlayParams.ShowNewDogWaitTimeMid);
+        yield return Wait.Seconds(grow + Play.ShowNewDogWaitTimeMid);
         display.ScaleTo(Vector3.Zero, grow);
     }
 
     private void PlaceDogs(PlaceDogsEvent e)
     {
-        int level = GamePlayParams.LevelIndex;
+        int level = Play.LevelIndex;
         bool isScroll = (level & (ScrollEvery - 1)) == 0;
-        bool isEarly = level <= GamePlayParams.DogTypeTotal;
-        var bus = GamePlayParams.MainEventSystem;
+        bool isEarly = level <= Play.DogTypeTotal;
+        var bus = Play.MainEventSystem;
         if (!isScroll)
         {
             var normal = GetComponent<DogPermutationNormalManager>();

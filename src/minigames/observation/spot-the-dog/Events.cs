@@ -150,14 +150,14 @@ public sealed class GameTutorialFourthLevelEndEvent : GameProcessEvent;
 public sealed class GameUIPropTutorialStartEvent : GameProcessEvent;
 
 /// <summary>A correct dog was tapped: the round's count grows, the sound plays, the countdown stops.</summary>
-public readonly struct TouchCorrectDogCommand(TempGameAudioManager? audio)
+public readonly struct TouchCorrectDogCommand(DogPlay play, TempGameAudioManager? audio)
 {
     public void Execute()
     {
         Log.Info("点击到正确的Dog");
-        GamePlayParams.CurrentRoundCorrectDogNum.Value++;
+        play.CurrentRoundCorrectDogNum.Value++;
         audio?.PlayAudioCorrect();
-        var bus = GamePlayParams.MainEventSystem;
+        var bus = play.MainEventSystem;
         bus.Send<StopTimerEvent>();
         bus.Send<GameTutorialFirstLevelEndEvent>();
         bus.Send<GameTutorialRestLevelEndEvent>();
@@ -165,12 +165,12 @@ public readonly struct TouchCorrectDogCommand(TempGameAudioManager? audio)
 }
 
 /// <summary>A wrong dog was tapped: a heart goes.</summary>
-public readonly struct TouchWrongDogCommand
+public readonly struct TouchWrongDogCommand(DogPlay play)
 {
     public void Execute()
     {
         Log.Info("Touch Wrong Dog");
-        GamePlayParams.MainEventSystem.Send(new HeartLostEvent { reason = GamePlayParams.WrongDogLoss });
-        GamePlayParams.Heart.Value--;
+        play.MainEventSystem.Send(new HeartLostEvent { reason = DogPlay.WrongDogLoss });
+        play.Heart.Value--;
     }
 }

@@ -4,13 +4,22 @@ namespace RovOzodiDododared;
 /// The countdown of a round: a bar of 6 units that runs at the round's speed. Running out costs a heart. The freeze
 /// prop slows it, the reset-timer prop refills it.
 /// </summary>
-public sealed class GameCounter : Component, IUseEvents
+public sealed class GameCounter : Component, IUseEvents, IDogLevelPart
 {
     private const float PauseSeconds = 1.5f;
     private const float FreezeFactor = 3f;
 
     private Action? _countDown;
     private readonly List<IUnRegister> handlers = [];
+    private DogLevel? level;
+
+    private DogPlay Play => level!.Play;
+
+    public void Join(DogLevel level)
+    {
+        this.level = level;
+        RegisterAllEvents();
+    }
 
     [NotSaved]
     public float timer;
@@ -21,7 +30,7 @@ public sealed class GameCounter : Component, IUseEvents
 
     public void RegisterAllEvents()
     {
-        var bus = GamePlayParams.MainEventSystem;
+        var bus = Play.MainEventSystem;
         Keep(bus.Register<StartCounterEvent>(_ => StartTimer()));
         Keep(bus.Register<StopTimerEvent>(_ => StopTimer()));
         Keep(bus.Register<ContinueTimerEvent>(_ => ContinueTimer()));
@@ -44,36 +53,34 @@ public sealed class GameCounter : Component, IUseEvents
         DestroyNow();
     }
 
-    protected override void OnCreate() => RegisterAllEvents();
-
     protected override void OnFrame() => _countDown?.Invoke();
 
     private void Keep(IUnRegister handler) => handlers.Add(handler.UnRegisterWhenGameObjectDestroyed(this));
 
     private void CountDown()
     {
-        timer -= GamePlayParams.RoundSpeed * Time.Delta;
+        timer -= Play.RoundSpeed * Time.Delta;
         if (timer <= 0)
         {
             timer = 0;
-            GamePlayParams.MainEventSystem.Send(new HeartLostEvent { reason = GamePlayParams.TimeOutLoss });
-            GamePlayParams.Heart.Value--;
-            GamePlayParams.MainEventSystem.Send<CameraShakeEffect>();
+            Play.MainEventSystem.Send(new HeartLostEvent { reason = DogPlay.TimeOutLoss });
+            Play.Heart.Value--;
+            Play.MainEventSystem.Send<CameraShakeEffect>();
         }
-        GamePlayParams.MainEventSystem.Send(new UISliderSetValueEvent { fill = timer });
+        Play.MainEventSystem.Send(new UISliderSetValueEvent { fill = timer });
     }
 
     private void StartTimer()
     {
         timer = _totalTime;
         _countDown = CountDown;
-        GamePlayParams.MainEventSystem.Send(new UISliderSetMaxEvent { fill = _totalTime });
+        Play.MainEventSystem.Send(new UISliderSetMaxEvent { fill = _totalTime });
     }
 
     private void StopTimer()
     {
         _countDown = null;
-        var bus = GamePlayParams.MainEventSystem;
+        var bus = Play.MainEventSystem;
         bus.Send<RemoveDogClickFuncEvent>();
         bus.Send(new UIPropButtonAvailabilitySetEvent { Availaiblity = false });
     }
@@ -81,7 +88,7 @@ public sealed class GameCounter : Component, IUseEvents
     private void ContinueTimer()
     {
         _countDown = CountDown;
-        var bus = GamePlayParams.MainEventSystem;
+        var bus = Play.MainEventSystem;
         bus.Send<ReAddDogClickFuncEvent>();
         bus.Send(new UIPropButtonAvailabilitySetEvent { Availaiblity = true });
     }
@@ -92,28 +99,28 @@ public sealed class GameCounter : Component, IUseEvents
         yield return Wait.Seconds(PauseSeconds);
         timer = _totalTime;
         _countDown = CountDown;
-        var bus = GamePlayParams.MainEventSystem;
+        var bus = Play.MainEventSystem;
         bus.Send<ReAddDogClickFuncEvent>();
-        if (GamePlayParams.IsFirstRound)
+        if (Play.IsFirstRound)
             yield break;
         Log.Info("Reset Prop");
         bus.Send(new UIPropButtonAvailabilitySetEvent { Availaiblity = true });
     }
 
-    private static IEnumerator FuncFreeze()
+    private IEnumerator FuncFreeze()
     {
-        float speed = GamePlayParams.RoundSpeed;
-        GamePlayParams.RoundSpeed /= FreezeFactor;
-        yield return Wait.Seconds(GamePlayParams.FreezeWaitTimePre + GamePlayParams.FreezeWaitTimeAf);
-        GamePlayParams.RoundSpeed = speed;
+        float speed = Play.RoundSpeed;
+        Play.RoundSpeed /= FreezeFactor;
+        yield return Wait.Seconds(Play.FreezeWaitTimePre + Play.FreezeWaitTimeAf);
+        Play.RoundSpeed = speed;
     }
 
     private IEnumerator FuncResetTimer()
     {
         StopTimer();
-        var bus = GamePlayParams.MainEventSystem;
+        var bus = Play.MainEventSystem;
         bus.Send(new UISliderShineEffectEvent());
-        float seconds = GamePlayParams.ResetTimerWaitTime;
+        float seconds = Play.ResetTimerWaitTime;
         float rate = (_totalTime - timer) / seconds;
         for (float elapsed = 0; elapsed < seconds; )
         {

@@ -31,6 +31,9 @@ public sealed class RovOzodiDododaredEnter : MiniGameEntry<RovOzodiDododaredEnte
 
     public int currentLevelId => LevelId;
 
+    /// <summary>The shared state of the open level, made for each opening; none while the game is closed.</summary>
+    public DogPlay? Play { get; private set; }
+
     protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
 
     protected override void OnOpen()
@@ -40,6 +43,7 @@ public sealed class RovOzodiDododaredEnter : MiniGameEntry<RovOzodiDododaredEnte
             GiveUp($"there are levels 1 to {Levels} only");
             return;
         }
+        Play = new DogPlay();
         long opened = Extension01.EngineTicks();
         // Draws count from the opening, so that a replay lays the same dogs out.
         Extension01.TickClock = () => Extension01.EngineTicks() - opened;
@@ -49,16 +53,16 @@ public sealed class RovOzodiDododaredEnter : MiniGameEntry<RovOzodiDododaredEnte
 
     protected override void OnFail()
     {
-        if (GamePlayParams.GameCurrentState == GameCurrentState.HaveFailed || gameObj is null)
+        if (Play is not { } play || play.GameCurrentState == GameCurrentState.HaveFailed || gameObj is null)
             return;
-        GamePlayParams.GameCurrentState = GameCurrentState.HaveFailed;
-        GamePlayParams.MainEventSystem.Send<GameFailEvent>();
+        play.GameCurrentState = GameCurrentState.HaveFailed;
+        play.MainEventSystem.Send<GameFailEvent>();
     }
 
     protected override void OnClose()
     {
         gameObj?.DestroyNow();
-        GamePlayParams.Restore();
+        Play = null;
         LangToString.Forget();
         Extension01.TickClock = Extension01.EngineTicks;
         Extension01.NextSeed = Extension01.Sequenced(() => Extension01.TickClock());
@@ -68,7 +72,8 @@ public sealed class RovOzodiDododaredEnter : MiniGameEntry<RovOzodiDododaredEnte
     {
         var root = SpawnRoot(level);
         root.KeepAcrossScenes();
-        new DogLevel(Context, root).Join(root);
+        if (Play is { } play)
+            new DogLevel(Context, root, play).Join(root);
         LoadTexts(GameFolder, () => Log.Warning($"lang: {TinyStaticData.TinyLang.Get(LangProbeId)}"));
         Load<TextAsset>(GetABPath.GetCSVPath(), table => EnterLevel(root, table));
     }

@@ -17,17 +17,18 @@ public sealed class ScrollManager : Component, IDogLevelPart
     private Action? _scrollControl;
     private DogLevel? level;
 
-    public void Join(DogLevel level) => this.level = level;
-
-    public void StartControl() => _scrollControl = ScrollControl;
-
-    protected override void OnCreate()
+    public void Join(DogLevel level)
     {
-        var bus = GamePlayParams.MainEventSystem;
+        this.level = level;
+        var bus = level.Play.MainEventSystem;
         bus.Register<GameScrollLevelControllerStartEvent>(_ => StartControl()).UnRegisterWhenGameObjectDestroyed(this);
         bus.Register<GameWinEvent>(_ => _scrollControl = null).UnRegisterWhenGameObjectDestroyed(this);
         bus.Register<GameFailEvent>(_ => _scrollControl = null).UnRegisterWhenGameObjectDestroyed(this);
     }
+
+    private DogPlay Play => level!.Play;
+
+    public void StartControl() => _scrollControl = ScrollControl;
 
     protected override void OnFirstFrame() => _mainCamSelf = level?.Cameras?.MainCameraObj.CamSelf ?? Camera.Main;
 
@@ -43,7 +44,7 @@ public sealed class ScrollManager : Component, IDogLevelPart
             Drag();
         if (Input.PointerReleased)
         {
-            GamePlayParams.MainEventSystem.Send<ReAddDogClickFuncEvent>();
+            Play.MainEventSystem.Send<ReAddDogClickFuncEvent>();
             _lastPos = Transform.Position;
         }
     }
@@ -63,7 +64,7 @@ public sealed class ScrollManager : Component, IDogLevelPart
 
     private void Drag()
     {
-        var bus = GamePlayParams.MainEventSystem;
+        var bus = Play.MainEventSystem;
         var pointer = PointerWorld();
         float x = pointer.X + _offset.X;
         float own = Transform.Position.X;

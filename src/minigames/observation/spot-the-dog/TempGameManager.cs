@@ -21,18 +21,19 @@ public sealed class TempGameManager : LevelSingleton<TempGameManager>, IDogLevel
     {
         this.level = level;
         _fxVolume = level.Context.EffectVolume;
+        if (IsSole)
+            Subscribe(level.Play.MainEventSystem);
     }
 
     /// <summary>Starts the level from its row.</summary>
     public void OnLevelEnter(LevelData levelData)
     {
-        GamePlayParams.LevelIndex = levelData.LevelIndex;
+        level?.Play.LevelIndex = levelData.LevelIndex;
         level?.Process?.SetLevelData(levelData);
     }
 
-    protected override void OnSoleCreate()
+    private void Subscribe(TypeEventSystem bus)
     {
-        var bus = GamePlayParams.MainEventSystem;
         bus.Register<HeartLostEvent>(lost => lastHeartLost = lost.reason).UnRegisterWhenGameObjectDestroyed(this);
         bus.Register<GameStartEvent>(_ => { }).UnRegisterWhenGameObjectDestroyed(this);
         bus.Register<GameWinEvent>(_ => Won()).UnRegisterWhenGameObjectDestroyed(this);
@@ -46,7 +47,7 @@ public sealed class TempGameManager : LevelSingleton<TempGameManager>, IDogLevel
         level?.Audio?.SetFXVolume(_fxVolume);
     }
 
-    protected override void OnSoleDestroy() => GamePlayParams.ResetLevelValues();
+    protected override void OnSoleDestroy() => level?.Play.ResetLevelValues();
 
     private void Won()
     {

@@ -4,7 +4,10 @@ namespace RovOzodiDododared;
 /// The course of a level: starts it, counts its rounds, correct taps and hearts, and decides the win and the loss.
 /// Every fourth level is one scroll round without a countdown.
 /// </summary>
-public sealed class TempGameProcessManager : LevelSingleton<TempGameProcessManager>, IUseGameProcessEvents
+public sealed class TempGameProcessManager
+    : LevelSingleton<TempGameProcessManager>,
+        IUseGameProcessEvents,
+        IDogLevelPart
 {
     private const int ScrollEvery = 4;
     private const int FirstScrollLevel = 4;
@@ -21,27 +24,35 @@ public sealed class TempGameProcessManager : LevelSingleton<TempGameProcessManag
 
     public LevelData LevelData => _levelData;
 
+    private DogLevel? level;
+
+    private DogPlay Play => level!.Play;
+
+    public void Join(DogLevel level)
+    {
+        this.level = level;
+        if (IsSole)
+            Subscribe();
+    }
+
     /// <summary>Enters the level.</summary>
     public void SetLevelData(LevelData levelData)
     {
         _levelData = levelData;
-        GamePlayParams.NewDogAnimeSpeed = -1f;
+        Play.NewDogAnimeSpeed = -1f;
         int level = levelData.LevelIndex;
         bool isScroll = level % ScrollEvery == 0;
-        GamePlayParams.IsScrollLevel = isScroll;
-        var bus = GamePlayParams.MainEventSystem;
+        Play.IsScrollLevel = isScroll;
+        var bus = Play.MainEventSystem;
         bus.Send(new UIPropButtonAvailabilitySetEvent { Availaiblity = false });
         if (isScroll)
             EnterScrollLevel(level);
         else
             EnterNormalLevel();
-        if (level <= GamePlayParams.DogTypeTotal)
+        if (level <= Play.DogTypeTotal)
         {
             bus.Send(new GameNewDogEvent { NewDog = level.ParseTEnum<DogType>() });
-            float wait =
-                GamePlayParams.ShowNewDogWaitTimeMid
-                + GamePlayParams.ShowNewDogWaitTimeAft
-                + GamePlayParams.ShowNewDogWaitTimeMid;
+            float wait = Play.ShowNewDogWaitTimeMid + Play.ShowNewDogWaitTimeAft + Play.ShowNewDogWaitTimeMid;
             StartRoutine(Routine.After(wait, () => bus.Send<GameStartEvent>()));
         }
         else
@@ -55,23 +66,23 @@ public sealed class TempGameProcessManager : LevelSingleton<TempGameProcessManag
 
     public void OnGameStart(GameProcessEvent e)
     {
-        GamePlayParams.GameCurrentState = GameCurrentState.InProcess;
-        GamePlayParams.RoundCounter.Value = 0;
-        GamePlayParams.RoundCounter.Value = GamePlayParams.RoundCounter.Value + 1;
-        GamePlayParams.Heart.Value = GamePlayParams.MAXHEART;
+        Play.GameCurrentState = GameCurrentState.InProcess;
+        Play.RoundCounter.Value = 0;
+        Play.RoundCounter.Value = Play.RoundCounter.Value + 1;
+        Play.Heart.Value = DogPlay.MAXHEART;
     }
 
     public void OnGameWin(GameProcessEvent e) => EndPlay(GameCurrentState.HaveWon);
 
     public void OnGameFail(GameProcessEvent e) => EndPlay(GameCurrentState.HaveFailed);
 
-    protected override void OnSoleCreate()
+    private void Subscribe()
     {
-        GamePlayParams.Heart.OnValueIncrease += OnHeartIncrease;
-        GamePlayParams.Heart.OnValueDecrease += OnHeartDecreaseFunc;
-        GamePlayParams.Heart.OnValueChanged += OnHeartChangedUI;
-        GamePlayParams.CurrentRoundCorrectDogNum.OnValueIncrease += OnCurrentRoundCorrectDogNumInCreased;
-        var bus = GamePlayParams.MainEventSystem;
+        Play.Heart.OnValueIncrease += OnHeartIncrease;
+        Play.Heart.OnValueDecrease += OnHeartDecreaseFunc;
+        Play.Heart.OnValueChanged += OnHeartChangedUI;
+        Play.CurrentRoundCorrectDogNum.OnValueIncrease += OnCurrentRoundCorrectDogNumInCreased;
+        var bus = Play.MainEventSystem;
         bus.Register<GameStartEvent>(OnGameStart).UnRegisterWhenGameObjectDestroyed(this);
         bus.Register<GameWinEvent>(OnGameWin).UnRegisterWhenGameObjectDestroyed(this);
         bus.Register<GameFailEvent>(OnGameFail).UnRegisterWhenGameObjectDestroyed(this);
@@ -79,12 +90,14 @@ public sealed class TempGameProcessManager : LevelSingleton<TempGameProcessManag
 
     protected override void OnSoleDestroy()
     {
-        GamePlayParams.Heart.OnValueIncrease -= OnHeartIncrease;
-        GamePlayParams.Heart.OnValueDecrease -= OnHeartDecreaseFunc;
-        GamePlayParams.Heart.OnValueChanged -= OnHeartChangedUI;
-        GamePlayParams.CurrentRoundCorrectDogNum.OnValueIncrease -= OnCurrentRoundCorrectDogNumInCreased;
-        GamePlayParams.RoundCounter.OnValueIncrease -= GoNextRound;
-        GamePlayParams.RoundCounter.OnValueIncrease -= GoScrollRound;
+        if (level is null)
+            return;
+        Play.Heart.OnValueIncrease -= OnHeartIncrease;
+        Play.Heart.OnValueDecrease -= OnHeartDecreaseFunc;
+        Play.Heart.OnValueChanged -= OnHeartChangedUI;
+        Play.CurrentRoundCorrectDogNum.OnValueIncrease -= OnCurrentRoundCorrectDogNumInCreased;
+        Play.RoundCounter.OnValueIncrease -= GoNextRound;
+        Play.RoundCounter.OnValueIncrease -= GoScrollRound;
     }
 
     private static int HeadCount(int level, int rounds) =>
@@ -96,29 +109,29 @@ public sealed class TempGameProcessManager : LevelSingleton<TempGameProcessManag
 
     private void EnterNormalLevel()
     {
-        GamePlayParams.RoundCounter.OnValueIncrease += GoNextRound;
-        GamePlayParams.GoNextRoundDogNum.Value = 1;
+        Play.RoundCounter.OnValueIncrease += GoNextRound;
+        Play.GoNextRoundDogNum.Value = 1;
     }
 
     private void EnterScrollLevel(int level)
     {
-        GamePlayParams.RoundCounter.OnValueIncrease += GoScrollRound;
-        GamePlayParams.GoNextRoundDogNum.Value = level == FirstScrollLevel ? FirstScrollTargets : LaterScrollTargets;
+        Play.RoundCounter.OnValueIncrease += GoScrollRound;
+        Play.GoNextRoundDogNum.Value = level == FirstScrollLevel ? FirstScrollTargets : LaterScrollTargets;
         GetComponent<GameCounter>()?.SelfDestroy();
-        GamePlayParams.MainEventSystem.Send<ChangeBackGroundEvent>();
+        Play.MainEventSystem.Send<ChangeBackGroundEvent>();
     }
 
     private void GoNextRound(int round)
     {
-        var bus = GamePlayParams.MainEventSystem;
+        var bus = Play.MainEventSystem;
         if (round > _levelData.RoundNum)
         {
             bus.Send<RemoveDogClickFuncEvent>();
             StartRoutine(Routine.After(WinSeconds, SendWin));
             return;
         }
-        GamePlayParams.ClearDogFunc();
-        GamePlayParams.RoundSpeed = FullBar / _levelData.Counter;
+        Play.ClearDogFunc();
+        Play.RoundSpeed = FullBar / _levelData.Counter;
         var data = _levelData.RoundDatas[round - 1];
         var place = new PlaceDogsEvent { DogNum = data.DogNumber, TargetDogNumRequire = data.TargetDogNumRequire };
         if (_firstRound)
@@ -131,16 +144,16 @@ public sealed class TempGameProcessManager : LevelSingleton<TempGameProcessManag
     private void GoScrollRound(int round)
     {
         Log.Info("Go Scroll Level");
-        var bus = GamePlayParams.MainEventSystem;
+        var bus = Play.MainEventSystem;
         if (goScrollRoundAlready)
         {
-            GamePlayParams.GameCurrentState = GameCurrentState.HaveWon;
+            Play.GameCurrentState = GameCurrentState.HaveWon;
             bus.Send<RemoveDogClickFuncEvent>();
             StartRoutine(Routine.After(WinSeconds, SendWin));
             return;
         }
-        GamePlayParams.ClearDogFunc();
-        GamePlayParams.RoundSpeed = FullBar / _levelData.Counter;
+        Play.ClearDogFunc();
+        Play.RoundSpeed = FullBar / _levelData.Counter;
         bus.Send(new PlaceDogsEvent { DogNum = _levelData.RoundNum, TargetDogNumRequire = 0 });
         _firstRound = false;
         goScrollRoundAlready = true;
@@ -148,11 +161,11 @@ public sealed class TempGameProcessManager : LevelSingleton<TempGameProcessManag
 
     private void OnCurrentRoundCorrectDogNumInCreased(int correct)
     {
-        int needed = GamePlayParams.GoNextRoundDogNum.Value;
+        int needed = Play.GoNextRoundDogNum.Value;
         if (correct == needed)
         {
-            GamePlayParams.RoundCounter.Value = GamePlayParams.RoundCounter.Value + 1;
-            GamePlayParams.CurrentRoundCorrectDogNum.Value = 0;
+            Play.RoundCounter.Value = Play.RoundCounter.Value + 1;
+            Play.CurrentRoundCorrectDogNum.Value = 0;
         }
         else if (correct > needed)
             Log.Error("当前点击到的Dog数量大于了轮次需求的数量，请检查程序流程");
@@ -160,11 +173,11 @@ public sealed class TempGameProcessManager : LevelSingleton<TempGameProcessManag
 
     private static void OnHeartIncrease(int hearts) { }
 
-    private static void OnHeartDecreaseFunc(int hearts)
+    private void OnHeartDecreaseFunc(int hearts)
     {
         Log.Warning($"Heart减一，当前Heart：{hearts}");
-        var bus = GamePlayParams.MainEventSystem;
-        if (hearts != 0 || GamePlayParams.GameCurrentState == GameCurrentState.HaveFailed)
+        var bus = Play.MainEventSystem;
+        if (hearts != 0 || Play.GameCurrentState == GameCurrentState.HaveFailed)
         {
             bus.Send<StopCounterForSecondsEvent>();
             return;
@@ -173,27 +186,27 @@ public sealed class TempGameProcessManager : LevelSingleton<TempGameProcessManag
         bus.Send<GameFailEvent>();
     }
 
-    private static void OnHeartChangedUI(int hearts) =>
-        GamePlayParams.MainEventSystem.Send(
+    private void OnHeartChangedUI(int hearts) =>
+        Play.MainEventSystem.Send(
             new HeartEvent
             {
                 HeartAliveNum = hearts,
-                HeartDeadNum = GamePlayParams.MAXHEART - hearts,
-                HeartMaxNum = GamePlayParams.MAXHEART,
+                HeartDeadNum = DogPlay.MAXHEART - hearts,
+                HeartMaxNum = DogPlay.MAXHEART,
             }
         );
 
     /// <summary>A level lost while its win was on the way stays lost.</summary>
-    private static void SendWin()
+    private void SendWin()
     {
-        if (GamePlayParams.GameCurrentState != GameCurrentState.HaveFailed)
-            GamePlayParams.MainEventSystem.Send<GameWinEvent>();
+        if (Play.GameCurrentState != GameCurrentState.HaveFailed)
+            Play.MainEventSystem.Send<GameWinEvent>();
     }
 
-    private static void EndPlay(GameCurrentState outcome)
+    private void EndPlay(GameCurrentState outcome)
     {
-        GamePlayParams.GameCurrentState = outcome;
-        GamePlayParams.ClearDogFunc();
-        GamePlayParams.MainEventSystem.Send<StopTimerEvent>();
+        Play.GameCurrentState = outcome;
+        Play.ClearDogFunc();
+        Play.MainEventSystem.Send<StopTimerEvent>();
     }
 }

@@ -4,8 +4,19 @@ namespace RovOzodiDododared;
 /// The HUD: the round's countdown, the hearts, a head for every round or target, the new-dog reminder and the three
 /// prop buttons. It only shows what the game sends, and a prop button only sends an event.
 /// </summary>
-public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
+public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents, IDogLevelPart
 {
+    private DogLevel? level;
+
+    private DogPlay Play => level!.Play;
+
+    public void Join(DogLevel level)
+    {
+        this.level = level;
+        RegisterAllEvents();
+        PutOnLayer(Owner, level.Play.UILayerIndex);
+    }
+
     private const float HeadPopSeconds = 0.5f;
     private const float FreezeInSeconds = 0.7f;
     private const float FreezeOutSeconds = 0.5f;
@@ -44,7 +55,7 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
 
     public void RegisterAllEvents()
     {
-        var bus = GamePlayParams.MainEventSystem;
+        var bus = Play.MainEventSystem;
         Tie(bus.Register<HeartEvent>(ShowHearts));
         Tie(bus.Register<UISliderSetMaxEvent>(e => SetSlider(e.fill, max: true)));
         Tie(bus.Register<UISliderSetValueEvent>(e => SetSlider(e.fill, max: false)));
@@ -78,11 +89,9 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
         );
         PrepareReminderAndHearts();
         PrepareOverlays();
-        Press(GoPropFreeze, _imgsPropFreeze, () => GamePlayParams.MainEventSystem.Send<FreezeDogWithEffectEvent>());
-        Press(GoPropErase, _imgsPropErase, () => GamePlayParams.MainEventSystem.Send<FuncEraseEvent>());
-        Press(GoPropResetTimer, _imgsPropResetTimer, () => GamePlayParams.MainEventSystem.Send<FuncResetTimerEvent>());
-        RegisterAllEvents();
-        PutOnLayer(Owner, GamePlayParams.UILayerIndex);
+        Press(GoPropFreeze, _imgsPropFreeze, () => Play.MainEventSystem.Send<FreezeDogWithEffectEvent>());
+        Press(GoPropErase, _imgsPropErase, () => Play.MainEventSystem.Send<FuncEraseEvent>());
+        Press(GoPropResetTimer, _imgsPropResetTimer, () => Play.MainEventSystem.Send<FuncResetTimerEvent>());
     }
 
     private void Tie(IUnRegister registration) => registration.UnRegisterWhenGameObjectDestroyed(this);
@@ -98,7 +107,7 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
             reminder.Owner.SetActive(false);
         }
         if (HeartsParent is { ChildCount: 0 } hearts && PFHeart is { } heart)
-            for (int i = 0; i < GamePlayParams.MAXHEART; i++)
+            for (int i = 0; i < DogPlay.MAXHEART; i++)
                 heart.Instantiate(hearts);
     }
 
@@ -162,7 +171,7 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
     {
         if (CounterSliderGlow is not { } glow || CounterSlider is not { } slider)
             yield break;
-        float step = GamePlayParams.ResetTimerWaitTime * 0.25f;
+        float step = Play.ResetTimerWaitTime * 0.25f;
         glow.Owner.SetActive(true);
         glow.Color = _counterSliderGlowColorStart;
         slider.Transform.ScaleTo(ShineScale, step);
@@ -191,9 +200,9 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
         freeze.Owner.SetActive(true);
         freeze.Color = _counterSliderFreezeColorStart;
         freeze.ColorTo(_counterSliderFreezeColorEnd, FreezeInSeconds);
-        yield return Wait.Seconds(GamePlayParams.FreezeWaitTimePre);
+        yield return Wait.Seconds(Play.FreezeWaitTimePre);
         freeze.ColorTo(_counterSliderFreezeColorStart, FreezeOutSeconds);
-        yield return Wait.Seconds(GamePlayParams.FreezeWaitTimeAf);
+        yield return Wait.Seconds(Play.FreezeWaitTimeAf);
         freeze.Owner.SetActive(false);
     }
 
@@ -229,9 +238,9 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
         if (reminder.Owner.GetComponentInChildren<Label>(includeInactive: true) is { } text)
             text.Text = LangToString.NewDogReminder;
         reminder.Owner.SetActive(true);
-        reminder.ScaleTo(Vector3.One, GamePlayParams.ShowNewDogWaitTimePre);
-        yield return Wait.Seconds(GamePlayParams.ShowNewDogWaitTimePre + GamePlayParams.ShowNewDogWaitTimeMid);
-        reminder.ScaleTo(Vector3.Zero, GamePlayParams.ShowNewDogWaitTimeAft);
+        reminder.ScaleTo(Vector3.One, Play.ShowNewDogWaitTimePre);
+        yield return Wait.Seconds(Play.ShowNewDogWaitTimePre + Play.ShowNewDogWaitTimeMid);
+        reminder.ScaleTo(Vector3.Zero, Play.ShowNewDogWaitTimeAft);
         reminder.Owner.SetActive(false);
     }
 
@@ -267,7 +276,7 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
     private void FlyToHead(TouchCorrectDogEffectEvent e)
     {
         SceneObject head;
-        if (GamePlayParams.IsScrollLevel)
+        if (Play.IsScrollLevel)
         {
             if (DogHeadList.Count == 0)
                 return;
@@ -277,7 +286,7 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
         }
         else
         {
-            int k = GamePlayParams.RoundCounter.Value - 1;
+            int k = Play.RoundCounter.Value - 1;
             if (k < 0 || k >= DogHeadList.Count)
                 return;
             head = DogHeadList[k];

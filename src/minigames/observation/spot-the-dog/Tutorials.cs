@@ -1,25 +1,33 @@
 namespace RovOzodiDododared;
 
 /// <summary>The prop introduction of a level's second round: the prop's panel, then its button, then the round.</summary>
-public abstract class PropTutorialBase : Component, IUseEvents
+public abstract class PropTutorialBase : Component, IUseEvents, IDogLevelPart
 {
+    private DogLevel? level;
+
     public abstract void RegisterAllEvents();
 
     public void UnRegisterAllEvents() { }
 
-    protected override void OnCreate() => RegisterAllEvents();
+    public void Join(DogLevel level)
+    {
+        this.level = level;
+        RegisterAllEvents();
+    }
+
+    protected DogPlay Play => level!.Play;
 
     protected void IntroduceProp() => StartRoutine(PropIntroduction());
 
-    protected static TypeEventSystem Bus => GamePlayParams.MainEventSystem;
+    protected TypeEventSystem Bus => Play.MainEventSystem;
 
-    private static IEnumerator PropIntroduction()
+    private IEnumerator PropIntroduction()
     {
         Bus.Send<GameUIPropTutorialStartEvent>();
         Bus.Send<RemoveWrongDogClickFuncEvent>();
-        yield return Wait.Seconds(GamePlayParams.UITutorialWaitTimePre);
+        yield return Wait.Seconds(Play.UITutorialWaitTimePre);
         Bus.Send(new UIPropButtonAvailabilitySetEvent { Availaiblity = true });
-        yield return Wait.Seconds(GamePlayParams.UITutorialWaitTimeAf);
+        yield return Wait.Seconds(Play.UITutorialWaitTimeAf);
         Bus.Send<ReAddDogClickFuncEvent>();
         Bus.Send<StartCounterEvent>();
     }
@@ -87,24 +95,32 @@ public sealed class GameRestLevelTutorial : PropTutorialBase
 }
 
 /// <summary>Plays the introduction of the prop that the level brings, with its description.</summary>
-public sealed class GameUITutorial : Component, IUseEvents
+public sealed class GameUITutorial : Component, IUseEvents, IDogLevelPart
 {
+    private DogLevel? level;
+
+    private DogPlay Play => level!.Play;
+
     public SceneObject? PropAnimeFreeze;
     public SceneObject? PropAnimeErase;
     public SceneObject? PropAnimeResetTimer;
 
     public void RegisterAllEvents() =>
-        GamePlayParams
+        Play
             .MainEventSystem.Register<GameUIPropTutorialStartEvent>(_ => Introduce())
             .UnRegisterWhenGameObjectDestroyed(this);
 
     public void UnRegisterAllEvents() { }
 
-    protected override void OnCreate() => RegisterAllEvents();
+    public void Join(DogLevel level)
+    {
+        this.level = level;
+        RegisterAllEvents();
+    }
 
     private void Introduce()
     {
-        var (panel, text) = GamePlayParams.LevelIndex switch
+        var (panel, text) = Play.LevelIndex switch
         {
             1 => (PropAnimeFreeze, LangToString.PropDescFreeze),
             2 => (PropAnimeErase, LangToString.PropDescErase),
@@ -122,7 +138,7 @@ public sealed class GameUITutorial : Component, IUseEvents
             return;
         label.Text = text;
         label.Owner.SetActive(true);
-        CallLater(nameof(HideDescription), GamePlayParams.UITutorialWaitTimePre + GamePlayParams.UITutorialWaitTimeAf);
+        CallLater(nameof(HideDescription), Play.UITutorialWaitTimePre + Play.UITutorialWaitTimeAf);
     }
 
     /// <summary>The description goes with its introduction, so that it never names a prop that is not being shown.</summary>

@@ -30,7 +30,10 @@ public sealed class SheepRulesTests : SheepGameTest
         );
         var agents = AllSheep.Select(one => one.Transform).ToList();
         Assert.Equal(chased, Wolves.Select(wolf => agents.IndexOf(wolf.Target!)));
-        Assert.Equal((sheep, wolves, 40), (GamingModel.SheepCount, GamingModel.WolfCount, GamingModel.StakeCount));
+        Assert.Equal(
+            (sheep, wolves, 40),
+            (GamingModel.Current!.SheepCount, GamingModel.Current!.WolfCount, GamingModel.Current!.StakeCount)
+        );
     }
 
     [Fact]
@@ -50,7 +53,7 @@ public sealed class SheepRulesTests : SheepGameTest
         var wolf = new Cell(0, 6);
         Play(new LevelPlan(1) { Sheep = [At(0, -6)], Wolves = [new(wolf)] });
         Plant(wolf.Ring);
-        Assert.Equal(32, GamingModel.StakeCount);
+        Assert.Equal(32, GamingModel.Current!.StakeCount);
         Run();
         Assert.Equal(0.75f, SecondsUntilVerdict(), 0.05f);
         Assert.True(Verdict);
@@ -151,6 +154,27 @@ public sealed class SheepRulesTests : SheepGameTest
     }
 
     [Fact]
+    public void A_restart_counts_its_stakes_afresh_and_the_match_before_cannot_reach_it()
+    {
+        Open(1);
+        StepSeconds(0.1f);
+        var first = GamingModel.Current!;
+        Match.Owner.GetComponent<PlayerControl>()!.LandStake(Match.Transform.Position);
+        Step();
+        Assert.Equal(GamingModel.StakesALevel - 1, first.StakeCount);
+
+        Entry.Reset();
+        StepSeconds(0.1f);
+        var again = GamingModel.Current!;
+        Assert.NotSame(first, again);
+        first.GameRun = true;
+        Assert.Equal((GamingModel.StakesALevel, false), (again.StakeCount, again.GameRun));
+
+        Entry.Close();
+        Assert.Null(GamingModel.Current);
+    }
+
+    [Fact]
     public void The_first_levels_points_and_hint_turn_to_the_run_button_once_the_ring_is_planted()
     {
         Open(1);
@@ -197,12 +221,12 @@ public sealed class SheepRulesTests : SheepGameTest
         Step();
         Assert.Equal("X40", counter.Text);
         Plant(new Cell(2, 4), new Cell(2, 4), new Cell(4, 8), new Cell(0, -8), new Cell(3, 0));
-        Assert.Equal(("X39", 39), (counter.Text, GamingModel.StakeCount));
+        Assert.Equal(("X39", 39), (counter.Text, GamingModel.Current!.StakeCount));
 
         Match.SetStakeCount(1);
         Plant(new Cell(-2, 4), new Cell(-4, 4));
         Assert.Equal(2, Match.Owner.GetComponent<PlayerControl>()!.PositionsUsed.Count);
-        Assert.True(GamingModel.GameRun);
+        Assert.True(GamingModel.Current!.GameRun);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class DogEntryTests : DogGame
             Asked
         );
         Assert.Equal(7, TempGameProcessManager.Instance!.LevelData.LevelIndex);
-        Assert.Equal(7, GamePlayParams.LevelIndex);
+        Assert.Equal(7, GamePlayParams.Current!.LevelIndex);
     }
 
     [Fact]
@@ -31,8 +31,32 @@ public sealed class DogEntryTests : DogGame
         Assert.Equal(1, FinishCount);
         Assert.Equal(false, Verdict);
         Assert.Equal(51, FinishValues![1]);
-        Assert.Equal(GameCurrentState.HaveFailed, GamePlayParams.GameCurrentState);
+        Assert.Equal(GameCurrentState.HaveFailed, GamePlayParams.Current!.GameCurrentState);
         Assert.False(Counter!.IsCounting);
+    }
+
+    [Fact]
+    public void A_reset_plays_on_state_of_its_own_that_the_attempt_before_cannot_reach()
+    {
+        Open(6);
+        var first = GamePlayParams.Current!;
+        Tap(correct: false);
+        Assert.Equal(DogPlay.MAXHEART - 1, first.Heart.Value);
+
+        Entry.Reset();
+        StepUntil(() => Counter is { IsCounting: true });
+        var again = GamePlayParams.Current!;
+        Assert.NotSame(first, again);
+        Assert.Equal((DogPlay.MAXHEART, GameCurrentState.InProcess), (again.Heart.Value, again.GameCurrentState));
+
+        first.MainEventSystem.Send<GameFailEvent>();
+        first.Heart.Value = 0;
+        Step();
+        Assert.Equal(0, FinishCount);
+        Assert.Equal(DogPlay.MAXHEART, again.Heart.Value);
+
+        Entry.Close();
+        Assert.Null(GamePlayParams.Current);
     }
 
     [Fact]
@@ -44,7 +68,7 @@ public sealed class DogEntryTests : DogGame
         Step();
         Assert.Equal(1, FinishCount);
         Assert.Equal(false, Verdict);
-        Assert.Equal(GamePlayParams.WrongDogLoss, Entry.LossReason);
+        Assert.Equal(DogPlay.WrongDogLoss, Entry.LossReason);
     }
 
     [Theory]
@@ -66,7 +90,7 @@ public sealed class DogEntryTests : DogGame
         Open(6);
         StepUntil(() => Verdict is not null, seconds: 200);
         Assert.Equal(false, Verdict);
-        Assert.Equal(GamePlayParams.TimeOutLoss, Entry.LossReason);
+        Assert.Equal(DogPlay.TimeOutLoss, Entry.LossReason);
     }
 
     [Fact]
@@ -90,7 +114,7 @@ public sealed class DogEntryTests : DogGame
         Assert.False(Counter!.IsCounting);
         Assert.Null(Verdict);
         Tap(correct: false);
-        Assert.Equal(2, GamePlayParams.Heart.Value);
+        Assert.Equal(2, GamePlayParams.Current!.Heart.Value);
         StepSeconds(1.6f);
         Assert.True(Counter.IsCounting);
     }

@@ -11,7 +11,7 @@ public sealed class DogEraseTests : DogGame
         Open(6);
         StepUntil(() => Counter is { IsCounting: true });
         int decoys = Dogs(correct: false).Length;
-        GamePlayParams.MainEventSystem.Send<FuncEraseEvent>();
+        GamePlayParams.Current!.MainEventSystem.Send<FuncEraseEvent>();
         Assert.False(Counter!.IsCounting);
         StepSeconds(2.2f);
         Assert.Equal(decoys - 1, Dogs(correct: false).Length);
@@ -33,7 +33,7 @@ public sealed class DogEraseTests : DogGame
             else if (MathF.Abs(decoy.Transform.Position.X) <= view)
                 decoy.Owner.DestroyNow();
         var before = Scenes.FindAll<DogInfoEffectManager>().Length;
-        GamePlayParams.MainEventSystem.Send<FuncEraseEvent>();
+        GamePlayParams.Current!.MainEventSystem.Send<FuncEraseEvent>();
         StepSeconds(2.2f);
         Assert.Equal(before, Scenes.FindAll<DogInfoEffectManager>().Length);
         Assert.Null(Verdict);

@@ -4,7 +4,7 @@ namespace Krin.MiniGames.Runners.Tests;
 
 public class ContactTests : OutrankGame
 {
-    private MonsterManager Monsters => App.enemies!.Owner.GetComponent<MonsterManager>()!;
+    private MonsterManager Monsters => App.Level!.enemies!.Owner.GetComponent<MonsterManager>()!;
 
     private Monster Place(int level, int gain, int type)
     {
@@ -59,7 +59,7 @@ public class ContactTests : OutrankGame
         var monster = Place(31, 5, Monster.Small);
         Hero.ComparePowerAll();
         Assert.Equal(Red, Badge(monster));
-        var props = App.props!.Owner.GetComponent<PropManager>()!;
+        var props = App.Level!.props!.Owner.GetComponent<PropManager>()!;
         props.GenProp(Prop.Lightning, new(0, 0, 20), 0, Vector3.Zero, 950, editMode: true);
 
         Meet(props.Transform.Find("950")!.Owner.GetComponent<Prop>()!);

@@ -47,6 +47,28 @@ public class ContractTests : OutrankGame
         Entry.Open(500, Load, (_, _) => { });
         Step(30);
 
-        Assert.False(App.initedLevel);
+        Assert.False(App.Level!.initedLevel);
+    }
+
+    [Fact]
+    public void A_reopening_starts_from_a_record_of_its_own_and_keeps_only_the_progress()
+    {
+        Open(4);
+        var first = App.Level!;
+        (first.winMark, first.bossLife, first.heroLv) = (true, 999, 77);
+        Assert.True(first.QTE && first.initedGame);
+        Entry.Close();
+        Assert.Null(App.Level);
+
+        Entry.Open(1, Load, (_, _) => { });
+        var again = App.Level!;
+        Assert.NotSame(first, again);
+        Assert.Equal(
+            (false, false, false, 0, 0),
+            (again.winMark, again.QTE, again.initedGame, again.bossLife, again.heroLv)
+        );
+        Assert.Equal(3, again.maxLevel);
+        StepUntil(() => again.initedLevel);
+        Assert.Equal((0, false), (again.currentLevel, again.QTE));
     }
 }

@@ -10,9 +10,9 @@ public class LevelDataTests : OutrankGame
           "posList":[{"x":0,"y":0,"z":0},{"x":0,"y":0,"z":0},{"x":0,"y":0,"z":100}]}}
         """;
 
-    private LevelData Data => App.main!.GetComponent<LevelData>()!;
+    private LevelData Data => App.Level!.main!.GetComponent<LevelData>()!;
 
-    private GroundManager Ground => App.ground!;
+    private GroundManager Ground => App.Level!.ground!;
 
     [Fact]
     public void Missing_keys_keep_their_defaults_and_an_empty_scale_list_gives_zeros()
@@ -21,7 +21,7 @@ public class LevelDataTests : OutrankGame
 
         Data.SetData(ThreeSegments, () => { });
 
-        Assert.Equal((0, 50, 50), (App.heroLv, App.BossMonster!.mLevel, App.bossLife));
+        Assert.Equal((0, 50, 50), (App.Level!.heroLv, App.Level!.BossMonster!.mLevel, App.Level!.bossLife));
         Assert.Equal([Vector3.Zero, Vector3.Zero, Vector3.Zero], Ground.scaleList);
     }
 
@@ -45,11 +45,11 @@ public class LevelDataTests : OutrankGame
             """{"groundData":{"lenList":[2],"trackTypeList":[5],"posList":[{"x":0,"y":0,"z":40}]}}""",
             () => { }
         );
-        App.polygons.Clear();
+        App.Level!.polygons.Clear();
 
         Ground.Init();
 
-        var floor = App.polygons[0];
+        var floor = App.Level!.polygons[0];
         Assert.Equal((false, -10f, 10f), (floor.hasBorder, floor.mLeftBorder, floor.mRightBorder));
         var segment = Ground.Transform.Find("0")!;
         Assert.Equal(-30f, Maths.DeltaAngle(0, segment.LocalEulerAngles.Y), 3);
@@ -72,7 +72,7 @@ public class LevelDataTests : OutrankGame
             },
             (_, _) => { }
         );
-        StepUntil(() => App.initedLevel);
+        StepUntil(() => App.Level!.initedLevel);
         Data.LoadLevelData(5, () => { });
         Data.LoadLevelData(5, () => { });
         var lengths = Ground.lenList.ToList();

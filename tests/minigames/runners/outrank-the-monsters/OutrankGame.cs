@@ -19,9 +19,9 @@ public abstract class OutrankGame : HostedGameTest<ZiDerOdeDareEnter>
 
     protected OutrankGame() => assets = OutrankContent.Assets(TextsTable.Value).ToDictionary();
 
-    protected static Hero Hero => App.hero!;
+    protected static Hero Hero => App.Level!.hero!;
 
-    protected override bool Stands => App.initedLevel && App.playerInited;
+    protected override bool Stands => App.Level!.initedLevel && App.Level!.playerInited;
 
     protected override EngineObject? Asset(string path) => assets.GetValueOrDefault(path);
 }

@@ -21,7 +21,7 @@ public sealed class OutrankPlayer(EngineTest test, bool toWin)
 
     protected override void Act()
     {
-        if (App.hero is not { } hero)
+        if (App.Level!.hero is not { } hero)
             return;
         if (!IsDown)
         {
@@ -34,7 +34,7 @@ public sealed class OutrankPlayer(EngineTest test, bool toWin)
             Up(At(mouseX));
             return;
         }
-        if (!App.controllable || hero.ending || hero.forceRunning || hero.flying)
+        if (!App.Level!.controllable || hero.ending || hero.forceRunning || hero.flying)
             return;
         float step = Maths.Clamp(Target(hero) - hero.pos.X, -SidewaysAFrame, SidewaysAFrame);
         float x = mouseX + step * KeyBoard.PixelsAUnit;
@@ -65,7 +65,9 @@ public sealed class OutrankPlayer(EngineTest test, bool toWin)
     private float Score(Hero hero, float lane, float z, float reach = LookAhead, bool floor = true)
     {
         float score = 0;
-        foreach (var monster in Near<Monster>(App.enemies, lane, z, 1.1f, reach).Where(monster => monster.enable))
+        foreach (
+            var monster in Near<Monster>(App.Level!.enemies, lane, z, 1.1f, reach).Where(monster => monster.enable)
+        )
         {
             float weight = Weight(monster, z);
             bool beaten = hero.Power >= monster.mLevel;
@@ -83,9 +85,12 @@ public sealed class OutrankPlayer(EngineTest test, bool toWin)
                             : 1000 + monster.mLevel
                 );
         }
-        foreach (var obstacle in Near<Obstacle>(App.obstacles, lane, z, 1.3f, reach).Where(obstacle => obstacle.enable))
+        foreach (
+            var obstacle in Near<Obstacle>(App.Level!.obstacles, lane, z, 1.3f, reach)
+                .Where(obstacle => obstacle.enable)
+        )
             score += Weight(obstacle, z) * (toWin ? (hero.mLevel <= 10 ? -100_000 : -3_000) : 500);
-        foreach (var prop in Near<Prop>(App.props, lane, z, 0.9f, reach))
+        foreach (var prop in Near<Prop>(App.Level!.props, lane, z, 0.9f, reach))
             score += Weight(prop, z) * (prop.mType <= Prop.RightWallBoard ? 50_000 : 60);
         if (toWin && floor && !OverFloor(lane, z))
             score -= 20_000;

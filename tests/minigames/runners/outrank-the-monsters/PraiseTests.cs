@@ -13,7 +13,7 @@ public class PraiseTests : OutrankGame
     public void A_praise_keeps_the_look_it_was_built_with_when_it_shows()
     {
         Open(1);
-        var page = App.ui!.Info!;
+        var page = App.Level!.ui!.Info!;
         var badge = page.dictionary["cool"];
         var built = Middle(badge);
 

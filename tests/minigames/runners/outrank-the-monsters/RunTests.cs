@@ -14,9 +14,9 @@ public class RunTests : OutrankGame
         Open(level);
 
         Assert.Equal(GAME_STATE.PLAYING, Entry.State());
-        Assert.Equal((level - 1, theme, tapping), (App.currentLevel, App.curSceneIdx, App.QTE));
+        Assert.Equal((level - 1, theme, tapping), (App.Level!.currentLevel, App.Level!.curSceneIdx, App.Level!.QTE));
         Assert.True(Graphics.Lighting.Fog);
-        Assert.NotEmpty(App.polygons);
+        Assert.NotEmpty(App.Level!.polygons);
     }
 
     /// <summary>A tap deals the hero's plain level: the saber that doubles its strength does not double a tap.</summary>
@@ -24,14 +24,14 @@ public class RunTests : OutrankGame
     public void Ten_taps_of_a_level_thirty_hero_fell_a_boss_of_three_hundred_and_nine_do_not()
     {
         Open(4);
-        (Hero.mLevel, Hero.lightSaber, App.bossLife, App.winMark) = (30, true, 300, false);
+        (Hero.mLevel, Hero.lightSaber, App.Level!.bossLife, App.Level!.winMark) = (30, true, 300, false);
 
         for (int tap = 0; tap < 9; tap++)
             Hero.HitBoss();
-        Assert.Equal((30, false), (App.bossLife, App.winMark));
+        Assert.Equal((30, false), (App.Level!.bossLife, App.Level!.winMark));
 
         Hero.HitBoss();
-        Assert.Equal((0, true), (App.bossLife, App.winMark));
+        Assert.Equal((0, true), (App.Level!.bossLife, App.Level!.winMark));
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public class RunTests : OutrankGame
         Hero.flyingCountDown = 0.3f;
 
         Entry.Reset();
-        StepUntil(() => App.playerInited);
+        StepUntil(() => App.Level!.playerInited);
         Hero.Move(0, 0, 0);
         StepSeconds(1);
 
@@ -82,7 +82,7 @@ public class RunTests : OutrankGame
     public void Running_where_there_is_no_ground_sinks_the_hero_and_loses()
     {
         Open(1);
-        App.polygons.Clear();
+        App.Level!.polygons.Clear();
         Hero.Move(0, 0, 0);
 
         StepUntil(() => Verdict is not null, seconds: 1);
@@ -99,8 +99,8 @@ public class RunTests : OutrankGame
         Hero.mLevel = 100_000;
         Hero.Move(0, 0, 0);
 
-        StepUntil(() => App.winMark, seconds: 40);
-        App.BossMonster!.mLevel = int.MaxValue;
+        StepUntil(() => App.Level!.winMark, seconds: 40);
+        App.Level!.BossMonster!.mLevel = int.MaxValue;
         StepUntil(() => Verdict is not null, seconds: 15);
 
         Assert.True(Verdict);

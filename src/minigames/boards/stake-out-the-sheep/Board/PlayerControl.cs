@@ -26,6 +26,8 @@ public sealed class PlayerControl : Component, ISheepMatchPart
 
     public void Join(SheepMatch match) => this.match = match;
 
+    private MatchState State => match?.State ?? new();
+
     /// <summary>
     /// Onto the nearest line of the grid of that step, on either side of zero alike: a remainder above half the step
     /// goes on to the next line away from zero, any other is dropped, so that exact halves go toward zero.
@@ -43,7 +45,7 @@ public sealed class PlayerControl : Component, ISheepMatchPart
     /// <summary>Plants one stake at the grid point nearest to a point of the ground, if there is room there.</summary>
     public void LandStake(Vector3 point)
     {
-        if (GamingModel.StakeCount < 1 || pfWoodenStake is null || _stakeParent is null)
+        if (State.StakeCount < 1 || pfWoodenStake is null || _stakeParent is null)
             return;
         var at = new Vector3(Snap(point.X, PreDataModel.GapX), PreDataModel.PosY, Snap(point.Z, PreDataModel.GapZ));
         if (_positionUsed.Contains(at) || !IsFreeGround(at))
@@ -73,7 +75,7 @@ public sealed class PlayerControl : Component, ISheepMatchPart
 
     protected override void OnFrame()
     {
-        if (GamingModel.GameRun || !Input.PointerHeld)
+        if (State.GameRun || !Input.PointerHeld)
             return;
         TeachSheepToStack.Trigger();
         if (!IsOverInterface())

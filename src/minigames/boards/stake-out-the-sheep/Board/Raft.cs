@@ -76,11 +76,11 @@ public static class RaftTool
 {
     /// <summary>The free raft nearest to a point, the later of two as near; none when every raft is taken.</summary>
     /// <param name="from">Any object of the level, through which its rafts are found.</param>
-    public static Raft? FindNearestValidRaft(Transform from, Vector3 selfPivot)
+    public static Raft? FindNearestValidRaft(Transform from, Vector3 selfPivot, MatchState match)
     {
-        if (GamingModel.RaftCount == 0 || SceneLookup.FindTarget(from, NameModel.RaftParent) is not { } rafts)
+        if (match.RaftCount == 0 || SceneLookup.FindTarget(from, NameModel.RaftParent) is not { } rafts)
             return null;
-        if (GamingModel.RaftCount == 1)
+        if (match.RaftCount == 1)
             return
                 rafts.ChildCount > 0
                 && rafts.GetChild(0).Owner.GetComponent<Raft>() is { } only

@@ -15,7 +15,7 @@ public abstract partial class Character
     /// <summary>Heads for the nearest free raft, if there is one.</summary>
     public bool DetectRaftAround()
     {
-        if (RaftTool.FindNearestValidRaft(Transform, Transform.Position) is not { } raft)
+        if (RaftTool.FindNearestValidRaft(Transform, Transform.Position, State) is not { } raft)
             return false;
         StartRoutine(RunToNearestRaft(raft));
         return true;
@@ -65,7 +65,7 @@ public abstract partial class Character
             yield return null;
         }
         Transform.Position = raft.RaftPos();
-        if (GamingModel.SheepDead)
+        if (State.SheepDead)
             yield break;
         if (goRaftTwice)
         {

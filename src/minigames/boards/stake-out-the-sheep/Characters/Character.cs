@@ -54,6 +54,9 @@ public abstract partial class Character : Component, ISheepMatchPart
 
     public void Join(SheepMatch match) => Match = match;
 
+    /// <summary>The counts and flags of the match the character plays in.</summary>
+    protected MatchState State => Match?.State ?? new();
+
     public void InitComponents()
     {
         Agent = GetComponent<NavAgent>();
@@ -144,7 +147,7 @@ public abstract partial class Character : Component, ISheepMatchPart
     {
         RunToTarget?.Invoke();
         DetectReachTarget?.Invoke();
-        if (!GamingModel.GameRun && DetectAgent is { } probe)
+        if (!State.GameRun && DetectAgent is { } probe)
             probe.Transform.LocalPosition = Transform.LocalPosition;
     }
 

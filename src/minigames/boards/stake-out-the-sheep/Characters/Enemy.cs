@@ -87,7 +87,7 @@ public sealed class Enemy : Character, ITriggerEnter
 
     private IEnumerator CatchEffect(Transform sheepSprite)
     {
-        new SheepBeCatchedCommand().Execute();
+        new SheepBeCatchedCommand(Match).Execute();
         _fightCloud?.SetActive(true);
         SelfSpriteRenderer?.Owner.SetActive(false);
         Agent?.Speed = 0;

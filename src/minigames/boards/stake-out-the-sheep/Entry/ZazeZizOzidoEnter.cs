@@ -19,8 +19,12 @@ public sealed class ZazeZizOzidoEnter : MiniGameEntry<ZazeZizOzidoEnter>, IFTiny
             AnswersFailAfterVerdict = false,
         };
 
+    /// <summary>The state of the open level's match, made for each opening; none while the game is closed.</summary>
+    public MatchState? Match { get; private set; }
+
     protected override void OnOpen()
     {
+        Match = new MatchState();
         string path = GetABPath.GetPathByID(LevelId);
         Log.Info("search level name: " + path);
         LoadTexts(GameFolder, () => Load<Template>(path, Begin));
@@ -29,9 +33,9 @@ public sealed class ZazeZizOzidoEnter : MiniGameEntry<ZazeZizOzidoEnter>, IFTiny
     /// <summary>A second restart before the level stands again is ignored.</summary>
     protected override void OnReset()
     {
-        if (GamingModel.IsBtnDownRestart)
+        if (Match is not { IsBtnDownRestart: false } state)
             return;
-        GamingModel.IsBtnDownRestart = true;
+        state.IsBtnDownRestart = true;
         CharacterStopRunEvent.Trigger();
         Reopen();
     }
@@ -40,19 +44,21 @@ public sealed class ZazeZizOzidoEnter : MiniGameEntry<ZazeZizOzidoEnter>, IFTiny
     protected override void OnFail()
     {
         CharacterStopRunEvent.Trigger();
-        (GamingModel.IsBtnDownReturn, GamingModel.GameFinished, GamingModel.GameRun) = (true, true, true);
+        if (Match is { } state)
+            (state.IsBtnDownReturn, state.GameFinished, state.GameRun) = (true, true, true);
     }
 
     protected override void OnClose()
     {
-        GamingModel.Clear();
+        Match = null;
         GetABPath.midPathAB = "";
     }
 
     private void Begin(Template level)
     {
         var root = SpawnRoot(level);
-        root.GetComponentInChildren<TempGameManager>()?.Begin(root, Context);
+        if (Match is { } state)
+            root.GetComponentInChildren<TempGameManager>()?.Begin(root, Context, state);
         BeginPlay();
     }
 }

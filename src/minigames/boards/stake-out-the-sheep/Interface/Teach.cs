@@ -4,8 +4,15 @@ namespace ZazeZizOzido;
 /// A tutorial overlay of a level: a hint text "TextTeach", a finger "ImageTeach" that its animator moves and, on some,
 /// a dragging finger "ImageTeach_Drag". It goes when the player does what it shows.
 /// </summary>
-public abstract class Teach : Component
+public abstract class Teach : Component, ISheepMatchPart
 {
+    private SheepMatch? match;
+
+    public void Join(SheepMatch match) => this.match = match;
+
+    /// <summary>The counts and flags of the match the tutorial shows.</summary>
+    protected MatchState State => match?.State ?? new();
+
     protected Label? Text { get; private set; }
     protected SceneObject? Finger { get; private set; }
     protected Animator? FingerMoves { get; private set; }
@@ -89,8 +96,14 @@ public sealed class TeachStone : TeachUntil<TouchDownTeachEvent>
 }
 
 /// <summary>Blinks points one after another to show where stakes go, until as many are planted.</summary>
-public sealed class TeachPointDirection : Component
+public sealed class TeachPointDirection : Component, ISheepMatchPart
 {
+    private SheepMatch? match;
+
+    public void Join(SheepMatch match) => this.match = match;
+
+    private MatchState State => match?.State ?? new();
+
     public float ShineInterval = 0.1f;
 
     private const float RestSeconds = 1;
@@ -113,7 +126,7 @@ public sealed class TeachPointDirection : Component
     /// <summary>The points blink on until as many stakes stand as there are points, so that the ring stays shown while it is planted.</summary>
     private void Stop()
     {
-        if (++planted < _points.Count && GamingModel.StakeCount > 0)
+        if (++planted < _points.Count && State.StakeCount > 0)
             return;
         _isShining = false;
         TouchDownTeachEvent.UnRegister(Stop);

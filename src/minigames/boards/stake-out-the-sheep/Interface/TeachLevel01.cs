@@ -65,7 +65,7 @@ public class TeachLevel01 : Teach
 
     private void AfterTouch()
     {
-        if (++planted < StakesBeforeRun && GamingModel.StakeCount > 0)
+        if (++planted < StakesBeforeRun && State.StakeCount > 0)
             return;
         Text?.Text = SecondText;
         ShowRun();

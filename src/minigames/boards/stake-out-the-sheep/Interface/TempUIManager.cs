@@ -16,6 +16,8 @@ public sealed class TempUIManager : SoleComponent<TempUIManager>, ISheepMatchPar
 
     public void Join(SheepMatch match) => this.match = match;
 
+    private MatchState State => match?.State ?? new();
+
     /// <summary>"X40" at the start of a level, "X39" after the first stake.</summary>
     public void UpdateStakeCount(int value) =>
         _txtStakeCount?.Text = "X" + value.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -51,7 +53,7 @@ public sealed class TempUIManager : SoleComponent<TempUIManager>, ISheepMatchPar
         _btnGameRun?.Clicked.AddListener(Run);
         GameWinAnimeEvent.Register(WinText);
         GameFailAnimeEvent.Register(FailText);
-        UpdateStakeCount(GamingModel.StakeCount);
+        UpdateStakeCount(State.StakeCount);
     }
 
     protected override void OnDestroy()

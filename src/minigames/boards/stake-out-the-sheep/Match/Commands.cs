@@ -9,25 +9,25 @@ public interface ICommand
 /// <summary>A stake stands: one fewer to plant, and the run begins with the last.</summary>
 public readonly struct LandStakeCommand(SheepMatch? match) : ICommand
 {
+    private MatchState State => match?.State ?? new();
+
     public void Execute()
     {
-        GamingModel.StakeCount--;
-        match?.Controls?.UpdateStakeCount(GamingModel.StakeCount);
-        if (GamingModel.StakeCount <= 0)
+        State.StakeCount--;
+        match?.Controls?.UpdateStakeCount(State.StakeCount);
+        if (State.StakeCount <= 0)
             match?.Manager.GameRun();
     }
 }
 
 public sealed class SheepReachCommand(SheepMatch? match) : ICommand
 {
+    private MatchState State => match?.State ?? new();
+
     public void Execute()
     {
-        GamingModel.SheepReachCount++;
-        if (
-            GamingModel.SheepReachCount == GamingModel.SheepCount
-            && !GamingModel.SheepDead
-            && !GamingModel.IsReadyToWin
-        )
+        State.SheepReachCount++;
+        if (State.SheepReachCount == State.SheepCount && !State.SheepDead && !State.IsReadyToWin)
         {
             Log.Info("Game is ready to win");
             match?.Manager.GameReadyToWin();
@@ -37,26 +37,32 @@ public sealed class SheepReachCommand(SheepMatch? match) : ICommand
 
 public sealed class SheepCantReachCommand(SheepMatch? match) : ICommand
 {
+    private MatchState State => match?.State ?? new();
+
     public void Execute()
     {
-        if (GamingModel.SheepDead || GamingModel.IsReadyToFail)
+        if (State.SheepDead || State.IsReadyToFail)
             return;
         Log.Info("Cant reach haystack, ready to fail");
         match?.Manager.GameReadyToFail();
     }
 }
 
-public sealed class SheepBeCatchedCommand : ICommand
+public sealed class SheepBeCatchedCommand(SheepMatch? match) : ICommand
 {
-    public void Execute() => GamingModel.SheepDead = true;
+    private MatchState State => match?.State ?? new();
+
+    public void Execute() => State.SheepDead = true;
 }
 
 /// <summary>A sheep is lost: the match is.</summary>
 public readonly struct SheepDeadCommand(SheepMatch? match, string why) : ICommand
 {
+    private MatchState State => match?.State ?? new();
+
     public void Execute()
     {
-        GamingModel.SheepDead = true;
+        State.SheepDead = true;
         match?.Manager.GameFail(why);
         TeachSheepToStack.Trigger();
     }

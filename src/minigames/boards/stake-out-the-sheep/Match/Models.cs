@@ -1,27 +1,39 @@
 namespace ZazeZizOzido;
 
-/// <summary>The state of the match that is being played: one match at a time, set afresh as each level starts.</summary>
+/// <summary>
+/// The state of the match that is being played under the name that scripts and tests know: the open level's
+/// <see cref="MatchState"/>. The pieces of the level are handed it with the match.
+/// </summary>
 public static class GamingModel
+{
+    public const int StakesALevel = MatchState.StakesALevel;
+
+    /// <summary>The open level's state; none while the game is closed.</summary>
+    public static MatchState? Current => ZazeZizOzidoEnter.Instance.Match;
+}
+
+/// <summary>The state of one match: the entry makes one for each opening, set afresh as the level starts.</summary>
+public sealed class MatchState
 {
     public const int StakesALevel = 40;
 
-    public static int SheepCount;
-    public static int SheepReachCount;
-    public static bool SheepDead;
-    public static int StakeCount;
-    public static int WolfCount;
-    public static int RaftCount;
-    public static int HaystackCount;
-    public static bool GameRun;
-    public static bool GameFinished;
-    public static bool IsReadyToFail;
-    public static bool IsReadyToWin;
-    public static bool IsBtnDownReturn;
-    public static bool IsBtnDownRestart;
-    public static bool IsBtnDownRun;
+    public int SheepCount;
+    public int SheepReachCount;
+    public bool SheepDead;
+    public int StakeCount;
+    public int WolfCount;
+    public int RaftCount;
+    public int HaystackCount;
+    public bool GameRun;
+    public bool GameFinished;
+    public bool IsReadyToFail;
+    public bool IsReadyToWin;
+    public bool IsBtnDownReturn;
+    public bool IsBtnDownRestart;
+    public bool IsBtnDownRun;
 
     /// <summary>Every field back to 0 or false.</summary>
-    public static void Clear()
+    public void Clear()
     {
         (SheepCount, SheepReachCount, StakeCount, WolfCount, RaftCount, HaystackCount) = (0, 0, 0, 0, 0, 0);
         (SheepDead, GameRun, GameFinished, IsReadyToFail, IsReadyToWin) = (false, false, false, false, false);

@@ -10,10 +10,13 @@ public interface ISheepMatchPart : IPartOf<SheepMatch>;
 /// </summary>
 public sealed class SheepMatch
 {
-    private SheepMatch(GameContext context, TempGameManager manager, TempUIManager? controls)
+    private SheepMatch(GameContext context, TempGameManager manager, TempUIManager? controls, MatchState state)
     {
-        (Context, Manager, Controls) = (context, manager, controls);
+        (Context, Manager, Controls, State) = (context, manager, controls, state);
     }
+
+    /// <summary>The counts and flags of the match, the opening's own.</summary>
+    public MatchState State { get; }
 
     public GameContext Context { get; }
 
@@ -22,10 +25,10 @@ public sealed class SheepMatch
     public TempUIManager? Controls { get; }
 
     /// <summary>The match of a level that the manager leads, every piece of the level handed it.</summary>
-    public static SheepMatch Of(SceneObject level, TempGameManager manager, GameContext context)
+    public static SheepMatch Of(SceneObject level, TempGameManager manager, GameContext context, MatchState state)
     {
         var controls = level.GetComponentInChildren<TempUIManager>(includeInactive: true);
-        var match = new SheepMatch(context, manager, controls);
+        var match = new SheepMatch(context, manager, controls, state);
         level.HandDown(match);
         return match;
     }

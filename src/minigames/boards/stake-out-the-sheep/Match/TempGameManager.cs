@@ -26,15 +26,22 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
     /// Hands the pieces of the level the match that this manager leads, and takes from the entry where its verdict,
     /// its restart and its music volume come from.
     /// </summary>
-    public void Begin(SceneObject level, GameContext context) => match = SheepMatch.Of(level, this, context);
+    public void Begin(SceneObject level, GameContext context, MatchState state)
+    {
+        match = SheepMatch.Of(level, this, context, state);
+        if (Instance == this)
+            StartMatch();
+    }
+
+    private MatchState State => match?.State ?? new();
 
     public void GameRun()
     {
-        if (GamingModel.GameRun)
+        if (State.GameRun)
             return;
         ClickBtnTeachEvent.Trigger();
         Log.Info("Game Run");
-        GamingModel.GameRun = true;
+        State.GameRun = true;
         CharacterBeginRunEvent.Trigger();
         if (SceneLookup.FindChild(Transform, NameModel.GroundCollider) is { } ground)
             ground.Position = ground.Position with { Y = PreDataModel.NavMeshDownPos };
@@ -42,19 +49,19 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
 
     public void GameReadyToWin()
     {
-        GamingModel.IsReadyToWin = true;
+        State.IsReadyToWin = true;
         StartRoutine(WinCountDown());
     }
 
     public void GameReadyToFail()
     {
-        GamingModel.IsReadyToFail = true;
+        State.IsReadyToFail = true;
         StartRoutine(FailCountDown());
     }
 
     public void GameWin()
     {
-        GamingModel.GameFinished = true;
+        State.GameFinished = true;
         Log.Info("Win");
         SheepWinEvent.Trigger();
         GameWinAnimeEvent.Trigger();
@@ -66,9 +73,9 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
     public void GameFail(string why)
     {
         // A second catch, or a loss after the win, changes nothing.
-        if (GamingModel.GameFinished)
+        if (State.GameFinished)
             return;
-        GamingModel.GameFinished = true;
+        State.GameFinished = true;
         Log.Info("Fail");
         GameFailAnimeEvent.Trigger();
         CharacterStopRunEvent.Trigger();
@@ -79,17 +86,13 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
 
     public void GameRestart() => Context?.Reset();
 
-    public void SetStakeCount(int count) => GamingModel.StakeCount = count;
+    public void SetStakeCount(int count) => State.StakeCount = count;
 
     protected override void OnCreate()
     {
         base.OnCreate();
         if (Instance != this)
-        {
             Owner.Destroy();
-            return;
-        }
-        StartMatch();
     }
 
     protected override void OnFirstFrame()
@@ -100,16 +103,16 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
 
     private void StartMatch()
     {
-        GamingModel.Clear();
-        GamingModel.StakeCount = GamingModel.StakesALevel;
+        State.Clear();
+        State.StakeCount = MatchState.StakesALevel;
         var sheep = SceneLookup.FindChild(Transform, NameModel.SheepParent);
         var wolves = SceneLookup.FindChild(Transform, NameModel.EnemyParent);
-        GamingModel.SheepCount = sheep?.ChildCount ?? 0;
-        GamingModel.WolfCount = wolves?.ChildCount ?? 0;
-        GamingModel.HaystackCount = SceneLookup.FindChild(Transform, NameModel.HaystackParent)?.ChildCount ?? 0;
+        State.SheepCount = sheep?.ChildCount ?? 0;
+        State.WolfCount = wolves?.ChildCount ?? 0;
+        State.HaystackCount = SceneLookup.FindChild(Transform, NameModel.HaystackParent)?.ChildCount ?? 0;
         if (SceneLookup.FindChild(Transform, NameModel.RaftParent) is { } rafts)
-            GamingModel.RaftCount = rafts.ChildCount;
-        for (int i = 0; i < GamingModel.WolfCount; i++)
+            State.RaftCount = rafts.ChildCount;
+        for (int i = 0; i < State.WolfCount; i++)
         {
             if (
                 SceneLookup
@@ -160,14 +163,14 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
             }
             yield return Wait.Seconds(step);
         }
-        if (!GamingModel.SheepDead && !GamingModel.GameFinished)
+        if (!State.SheepDead && !State.GameFinished)
             GameWin();
     }
 
     private IEnumerator FailCountDown()
     {
         yield return Wait.Seconds(PreDataModel.CountDownTime);
-        if (!GamingModel.SheepDead && !GamingModel.GameFinished)
+        if (!State.SheepDead && !State.GameFinished)
             GameFail(StuckText);
     }
 }

@@ -1,8 +1,13 @@
 namespace ZiDerOdeDare;
 
 /// <summary>On the boss template: the boss's look for each theme, its damage numbers and its effects.</summary>
-public sealed class BossManager : Component
+public sealed class BossManager : Component, IOutrankPart
 {
+    [NotSaved]
+    private LevelRecord app = LevelRecord.Unjoined();
+
+    public void Join(LevelRecord level) => app = level;
+
     public List<SceneObject> bosses = [];
     public SceneObject? originHurtTxt;
     public Transform? recycledNodesRoot;
@@ -33,6 +38,7 @@ public sealed class BossManager : Component
         if (poolHurtTxt is null)
             return;
         var number = poolHurtTxt.Get();
+        app.Join(number);
         number.Transform.SetParent(Transform, keepWorldPose: false);
         number.SetActive(true);
         number.GetComponent<HurtTxt>()?.toast(value);

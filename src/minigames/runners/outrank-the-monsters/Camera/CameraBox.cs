@@ -1,8 +1,13 @@
 namespace ZiDerOdeDare;
 
 /// <summary>The rig over the main camera: it follows the hero and eases between the places of <see cref="CameraPointCfg"/>.</summary>
-public sealed class CameraBox : Component
+public sealed class CameraBox : Component, IOutrankPart
 {
+    [NotSaved]
+    private LevelRecord app = LevelRecord.Unjoined();
+
+    public void Join(LevelRecord level) => app = level;
+
     private const float SideFollow = 0.6f;
     private const float HeightFollow = 0.5f;
     private const float HeightCatchUp = 16;
@@ -85,7 +90,7 @@ public sealed class CameraBox : Component
         if (!isPlaying)
             return;
         float dt = Time.Delta;
-        if (App.hero is { flying: false } hero)
+        if (app.hero is { flying: false } hero)
         {
             follow.Chase(Transform, hero.Transform.Position, hero.Transform.Rotation, dt);
             lerp_t = MathF.Max(0, lerp_t - dt);

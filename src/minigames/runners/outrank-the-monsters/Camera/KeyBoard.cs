@@ -1,8 +1,13 @@
 namespace ZiDerOdeDare;
 
 /// <summary>On the canvas: a sideways drag steers the hero, and each lift of the finger is a tap at the boss.</summary>
-public sealed class KeyBoard : Component
+public sealed class KeyBoard : Component, IOutrankPart
 {
+    [NotSaved]
+    private LevelRecord app = LevelRecord.Unjoined();
+
+    public void Join(LevelRecord level) => app = level;
+
     /// <summary>Pixels of drag for one unit sideways.</summary>
     public const float PixelsAUnit = 118.8f;
 
@@ -11,11 +16,11 @@ public sealed class KeyBoard : Component
 
     protected override void OnFrame()
     {
-        if (!App.playerInited || App.hero is not { } hero)
+        if (!app.playerInited || app.hero is not { } hero)
             return;
         if (hero.fighting && PressEnded())
             hero.HitBoss();
-        if (!App.controllable || hero.ending)
+        if (!app.controllable || hero.ending)
             return;
         if (PressBegan())
         {
@@ -43,7 +48,7 @@ public sealed class KeyBoard : Component
             return;
         hero.Move(dx / PixelsAUnit, 0, 0);
         oldX = Input.MousePosition.X;
-        App.ui?.Info?.HideStartTip();
+        app.ui?.Info?.HideStartTip();
     }
 
     private static bool PressBegan() =>

@@ -1,8 +1,13 @@
 namespace ZiDerOdeDare;
 
 /// <summary>The game's sounds, each a source named for it.</summary>
-public sealed class AudioManager : Component
+public sealed class AudioManager : Component, IOutrankPart
 {
+    [NotSaved]
+    private LevelRecord app = LevelRecord.Unjoined();
+
+    public void Join(LevelRecord level) => app = level;
+
     [NotSaved]
     public Dictionary<string, SoundSource> dic = [];
 
@@ -14,7 +19,7 @@ public sealed class AudioManager : Component
             dic.Add(source.Owner.Name, source);
     }
 
-    protected override void OnFirstFrame() => App.startProgress++;
+    protected override void OnFirstFrame() => app.startProgress += 1;
 
     /// <summary>The sounds play at the effect volume of the opening's context.</summary>
     public void Use(GameContext context) => this.context = context;

@@ -1,8 +1,13 @@
 namespace ZiDerOdeDare;
 
 /// <summary>Sparks where the hero hits or is hit; each lives a second and goes back to its pool.</summary>
-public sealed class HitEffectManager : Component
+public sealed class HitEffectManager : Component, IOutrankPart
 {
+    [NotSaved]
+    private LevelRecord app = LevelRecord.Unjoined();
+
+    public void Join(LevelRecord level) => app = level;
+
     private const float Lifetime = 1;
 
     public Transform? recycledNodesRoot;
@@ -21,7 +26,7 @@ public sealed class HitEffectManager : Component
         poolAttack1 = Pool(originalAttack1);
     }
 
-    protected override void OnFirstFrame() => App.startProgress++;
+    protected override void OnFirstFrame() => app.startProgress += 1;
 
     public void Init() => ClearAll();
 

@@ -1,8 +1,13 @@
 namespace ZiDerOdeDare;
 
 /// <summary>A damage number over the boss that rises three units in a second.</summary>
-public sealed class HurtTxt : Component
+public sealed class HurtTxt : Component, IOutrankPart
 {
+    [NotSaved]
+    private LevelRecord app = LevelRecord.Unjoined();
+
+    public void Join(LevelRecord level) => app = level;
+
     public const float OFFSET_DIS = 3;
     public const float LIFE_TIME = 1;
     public const float BASE_Y = 5;
@@ -27,6 +32,6 @@ public sealed class HurtTxt : Component
         if (lifetime > 0)
             return;
         Owner.SetActive(false);
-        App.bosses?.Owner.GetComponent<BossManager>()?.recycleHurtTxt(this);
+        app.bosses?.Owner.GetComponent<BossManager>()?.recycleHurtTxt(this);
     }
 }

@@ -1,164 +1,38 @@
 namespace ZiDerOdeDare;
 
-/// <summary>The game's shared state. It is class-wide and outlives a close, as the scripts expect.</summary>
-[OutlivesClose]
-public static partial class App
+/// <summary>
+/// The game's shared state under the name that scripts and tests know: the record of the open level, the scene
+/// theme colours and the point-over-ground test. The game's own parts are handed the record instead.
+/// </summary>
+public static class App
 {
-    /// <summary>Contributions that complete the start-up: <see cref="Init"/> and the first run of six managers.</summary>
-    public const int StartUpParts = 7;
+    public static Color desertScene => SceneTheme.Fog[0];
+    public static Color waterScene => SceneTheme.Fog[1];
+    public static Color iceScene => SceneTheme.Fog[2];
+    public static Color volcanoScene => SceneTheme.Fog[3];
+    public static Color desertLight => SceneTheme.Light[0];
+    public static Color waterLight => SceneTheme.Light[1];
+    public static Color iceLight => SceneTheme.Light[2];
+    public static Color volcanoLight => SceneTheme.Light[3];
 
-    public const float FogStart = 10;
-    public const float FogEnd = 70;
-
-    public static readonly Color desertScene = new(0.8980392f, 0.6862745f, 0.36862746f, 1);
-    public static readonly Color waterScene = new(0.54509807f, 0.91764706f, 0.9254902f, 1);
-    public static readonly Color iceScene = new(0.693f, 0.977f, 1, 1);
-    public static readonly Color volcanoScene = new(0.7647059f, 0.38431373f, 0.30588236f, 1);
-    public static readonly Color desertLight = new(1, 1, 1, 1);
-    public static readonly Color waterLight = new(0.495f, 0.657f, 1, 1);
-    public static readonly Color iceLight = new(0.693f, 0.977f, 1, 1);
-    public static readonly Color volcanoLight = new(1, 0.871f, 0.863f, 1);
-
-    public static bool QTE;
-    public static int bossLife;
-    public static Transform? mainCamera;
-    public static ViewMgr? ui;
-    public static Hero? hero;
-    public static Transform? enemies;
-    public static Transform? obstacles;
-    public static Transform? props;
-    public static GroundManager? ground;
-    public static Transform? boss;
-    public static Transform? terrains;
-    public static Transform? bosses;
-    public static Transform? hitEffects;
-    public static SceneObject? light;
-    public static Transform? audioManager;
-    public static Transform? ending;
-    public static CameraBox? mainCameraScript;
-    public static SceneObject? main;
-    public static SceneObject? canvas;
-    public static int heroLv;
-    public static bool controllable;
-    public static bool playerInited;
-    public static float battleCountdown = 4f;
-    public static Action? Finish;
-    public static Action? Fail;
-    public static bool initedGame;
-    public static bool initedLevel;
-    public static int currentLevel;
-    public static int maxLevel;
-    public static List<int> passLv = [];
-    public static bool winMark;
-    public static Vector3 mainCameraDefaultPos;
-    public static int curSceneIdx;
-    public static List<Polygon> polygons = [];
-
-    private static int _initProgress;
+    /// <summary>The record of the open level; none while the game is closed.</summary>
+    public static LevelRecord? Level => ZiDerOdeDareEnter.Instance.Level;
 
     public static int startProgress
     {
-        get => _initProgress;
-        set
-        {
-            _initProgress = value;
-            if (value != StartUpParts)
-                return;
-            _initProgress = 0;
-            initedGame = true;
-            InitScene(0, -1, currentLevel);
-        }
+        get => Level?.startProgress ?? 0;
+        set => Level?.startProgress = value;
     }
 
-    public static Monster? BossMonster => boss?.Owner.GetComponent<Monster>();
+    public static void InitScene(int origin, int forceLevel, int mCurrentLevel) =>
+        Level?.InitScene(origin, forceLevel, mCurrentLevel);
 
-    public static void Init(
-        ViewMgr? viewMgr,
-        Hero hero,
-        Transform? enemies,
-        Transform? obstacles,
-        Transform? props,
-        Transform? ground,
-        Transform? boss,
-        Transform? mainCamera,
-        Transform? terrains,
-        Transform? bosses,
-        SceneObject? light,
-        Transform? hitEffects,
-        Transform? audioManager,
-        Transform? ending,
-        SceneObject main,
-        SceneObject? canvas,
-        int levelId
-    )
-    {
-        (ui, App.hero, App.enemies, App.obstacles, App.props) = (viewMgr, hero, enemies, obstacles, props);
-        (App.ground, App.boss, App.mainCamera, App.terrains, App.bosses) = (
-            ground?.Owner.GetComponent<GroundManager>(),
-            boss,
-            mainCamera,
-            terrains,
-            bosses
-        );
-        (App.light, App.hitEffects, App.audioManager, App.ending, App.main, App.canvas) = (
-            light,
-            hitEffects,
-            audioManager,
-            ending,
-            main,
-            canvas
-        );
-        mainCameraScript = mainCamera?.Owner.GetComponentInParent<CameraBox>();
-        if (mainCameraScript is not null)
-        {
-            mainCameraScript.followHero = false;
-            mainCameraDefaultPos = mainCameraScript.mainCameraDefaultPos;
-        }
-        currentLevel = levelId;
-        startProgress++;
-    }
+    public static void StartGame() => Level?.StartGame();
 
-    /// <summary>A new opening counts its start-up from nothing.</summary>
-    public static void BeginOpening() =>
-        (_initProgress, controllable, playerInited, initedLevel) = (0, false, false, false);
+    public static void GameOver() => Level?.GameOver();
 
-    /// <summary>Drops the references into the objects of a game that has closed.</summary>
-    public static void Forget()
-    {
-        (ui, hero, enemies, obstacles, props, ground, boss, mainCamera) = (
-            null,
-            null,
-            null,
-            null,
-            null,
-            null,
-            null,
-            null
-        );
-        (terrains, bosses, light, hitEffects, audioManager, ending) = (null, null, null, null, null, null);
-        (mainCameraScript, main, canvas, Finish, Fail) = (null, null, null, null, null);
-        (controllable, playerInited, initedLevel, _initProgress) = (false, false, false, 0);
-        polygons.Clear();
-    }
+    public static landResult OverLand(float x, float z) => Level?.OverLand(x, z) ?? new();
 
-    /// <summary>Nothing to do: the result page calls it when it shows.</summary>
-    public static void GameOver() { }
-
-    public static void StartGame()
-    {
-        ui?.Show("info");
-        var info = ui?.Info;
-        info?.BreakEvaluation();
-        controllable = true;
-        info?.ShowStartTip();
-    }
-
-    /// <summary>Ends the run: a win once the finish gate is passed, else a loss.</summary>
-    public static void EndRun()
-    {
-        if (winMark)
-            Finish?.Invoke();
-        else
-            Fail?.Invoke();
-    }
+    public static bool ContainsPoint(IReadOnlyList<float> polygon, float x, float y) =>
+        LevelRecord.ContainsPoint(polygon, x, y);
 }

@@ -1,8 +1,13 @@
 namespace ZiDerOdeDare;
 
 /// <summary>On the root: loads the hero and the boss, then hands everything to <see cref="App"/>.</summary>
-public sealed class Main : Component
+public sealed class Main : Component, IOutrankPart
 {
+    [NotSaved]
+    private LevelRecord app = LevelRecord.Unjoined();
+
+    public void Join(LevelRecord level) => app = level;
+
     public const string HeroPath = "dezeverera/ziderodedare/prefab/hero.prefab";
     public const string BossPath = "dezeverera/ziderodedare/prefab/boss.prefab";
     public const int RainbowText = 30510001;
@@ -42,8 +47,8 @@ public sealed class Main : Component
     {
         SetRainbow(Texts.Get(RainbowText));
         (this.loader, loadedAllCb, this.levelId) = (loader, cb, levelId);
-        App.Finish = tables["Finish"];
-        App.Fail = tables["Fail"];
+        app.Finish = tables["Finish"];
+        app.Fail = tables["Fail"];
         LoadHero();
         LoadBoss();
     }
@@ -74,6 +79,7 @@ public sealed class Main : Component
                 if (asset is not Template template)
                     return;
                 player = template.Instantiate(Transform).Transform;
+                app.Join(player.Owner);
                 var cameraPoint = player.Find("CameraPoint");
                 if (cameraPoint is not null)
                     mainCamera?.Owner.GetComponentInParent<CameraBox>()?.Init(cameraPoint);
@@ -90,6 +96,7 @@ public sealed class Main : Component
                 if (asset is not Template template)
                     return;
                 bosses = template.Instantiate(Transform).Transform;
+                app.Join(bosses.Owner);
                 boss = bosses.Find("MonsterBoss");
                 hasLoadedBoss = true;
                 CheckHasLoadedAll();
@@ -101,7 +108,7 @@ public sealed class Main : Component
         if (!hasLoadedHero || !hasLoadedBoss || player?.Owner.GetComponent<Hero>() is not { } hero)
             return;
         loadedAllCb?.Invoke();
-        App.Init(
+        app.Init(
             viewMgr,
             hero,
             enemies,
@@ -125,13 +132,13 @@ public sealed class Main : Component
     /// <summary>The host's reset: the same level again, from its start.</summary>
     public void RestartGame()
     {
-        if (App.initedGame && App.hero is { } hero)
+        if (app.initedGame && app.hero is { } hero)
         {
             hero.OnRetry();
             return;
         }
         audioManager?.Owner.GetComponent<AudioManager>()?.ClearAll();
-        App.InitScene(2, -1, Math.Min(LastLevel, App.currentLevel));
-        App.mainCameraScript?.Reset();
+        app.InitScene(2, -1, Math.Min(LastLevel, app.currentLevel));
+        app.mainCameraScript?.Reset();
     }
 }

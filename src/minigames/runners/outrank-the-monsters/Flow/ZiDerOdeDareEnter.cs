@@ -11,6 +11,12 @@ public sealed class ZiDerOdeDareEnter : MiniGameEntry<ZiDerOdeDareEnter>, IFTiny
     /// <summary>The scene settings as they stood when the game was last opened.</summary>
     public PublicSettings? publicSettings;
 
+    /// <summary>The record of the open level: made for each opening, dropped at its close.</summary>
+    public LevelRecord? Level { get; private set; }
+
+    /// <summary>What the player has reached; it outlives a close.</summary>
+    public Progress Progress { get; } = new();
+
     // The camera sees the track only so far into the fog: shadows beyond it are not worth their cost.
     private const float ShadowReach = 40;
 
@@ -25,8 +31,8 @@ public sealed class ZiDerOdeDareEnter : MiniGameEntry<ZiDerOdeDareEnter>, IFTiny
     {
         publicSettings = PublicSettings.Record();
         Graphics.Quality = Graphics.Quality with { ShadowDistance = ShadowReach };
-        // A reopening, or a close in the middle of loading, must not leave part of the count behind.
-        App.BeginOpening();
+        // Each opening counts its start-up, and keeps its flags, in a record of its own.
+        Level = new LevelRecord(Progress);
         Load<Template>(RootPath, OnRootArrived);
     }
 
@@ -38,12 +44,13 @@ public sealed class ZiDerOdeDareEnter : MiniGameEntry<ZiDerOdeDareEnter>, IFTiny
     {
         publicSettings?.Restore();
         publicSettings = null;
-        App.Forget();
+        Level = null;
     }
 
     private void OnRootArrived(Template template)
     {
         var root = SpawnRoot(template);
+        Level?.Join(root);
         root.GetComponent<LevelEnter>()?.Init(Context);
         var main = root.GetComponentInChildren<Main>(includeInactive: true);
         if (main is null)

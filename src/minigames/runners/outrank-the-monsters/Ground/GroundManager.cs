@@ -1,8 +1,13 @@
 namespace ZiDerOdeDare;
 
 /// <summary>Lays the track of the level from tiles, and gives each segment its floor.</summary>
-public sealed class GroundManager : Component
+public sealed class GroundManager : Component, IOutrankPart
 {
+    [NotSaved]
+    private LevelRecord app = LevelRecord.Unjoined();
+
+    public void Join(LevelRecord level) => app = level;
+
     private const float TileReach = 2.5f;
     private const float OffsetTurn = 1.2f;
     private static readonly Vector3 TileTurn = new(-90, 0, 0);
@@ -34,7 +39,7 @@ public sealed class GroundManager : Component
 
     protected override void OnCreate() => pools = [Pool(originalA), Pool(originalB), Pool(originalC), Pool(originalD)];
 
-    protected override void OnFirstFrame() => App.startProgress++;
+    protected override void OnFirstFrame() => app.startProgress += 1;
 
     public void Init()
     {
@@ -77,7 +82,7 @@ public sealed class GroundManager : Component
         if (idx < 0 || idx + 1 >= platformList.Count || platformList[idx + 1].Transform.Parent is not { } segment)
             return;
         float turn = Maths.DeltaAngle(0, segment.LocalEulerAngles.Y);
-        App.mainCameraScript?.SetOffset(
+        app.mainCameraScript?.SetOffset(
             turn > 0 ? OffsetTurn
             : turn < 0 ? -OffsetTurn
             : 0
@@ -110,14 +115,14 @@ public sealed class GroundManager : Component
             tile.SetActive(true);
             platformList.Add(tile);
         }
-        block.AddPolygon(tiles, type, scale);
+        app.polygons.Add(block.Polygon(tiles, type, scale));
     }
 
     private void AddEndPolygon()
     {
         Vector3[] corners = [new(-2.5f, 0, 135), new(2.5f, 0, 135), new(2.5f, 0, 145), new(-2.5f, 0, 145)];
         var world = corners.Select(Transform.TransformPoint).ToArray();
-        App.polygons.Add(new Polygon(world.SelectMany(point => new[] { point.X, point.Z }), 0, -2.45f, 2.45f));
+        app.polygons.Add(new Polygon(world.SelectMany(point => new[] { point.X, point.Z }), 0, -2.45f, 2.45f));
     }
 }
 
@@ -126,8 +131,8 @@ public sealed class Block : Component
 {
     private const float NoBorder = 10;
 
-    /// <summary>The scale is the segment's own, which its transform already carries.</summary>
-    public void AddPolygon(int len, int type, Vector3 scale)
+    /// <summary>The walkable area of the segment. The scale is the segment's own, which its transform already carries.</summary>
+    public Polygon Polygon(int len, int type, Vector3 scale)
     {
         var track = TrackType.Of(type);
         float near = track.Near;
@@ -143,6 +148,6 @@ public sealed class Block : Component
         (float left, float right) = track.BorderInset is { } inset
             ? (world[0].X + inset, world[1].X - inset)
             : (-NoBorder, NoBorder);
-        App.polygons.Add(new Polygon(world.SelectMany(point => new[] { point.X, point.Z }), type, left, right));
+        return new Polygon(world.SelectMany(point => new[] { point.X, point.Z }), type, left, right);
     }
 }

@@ -13,12 +13,12 @@ public sealed class landResult
 }
 
 // Whether a point is over the ground of the level.
-public static partial class App
+public sealed partial class LevelRecord
 {
     /// <summary>Ground of these types is scenery, never floor.</summary>
     private static bool IsFloor(Polygon polygon) => polygon.mType is not (3 or 4);
 
-    public static landResult OverLand(float x, float z)
+    public landResult OverLand(float x, float z)
     {
         foreach (var polygon in polygons)
         {

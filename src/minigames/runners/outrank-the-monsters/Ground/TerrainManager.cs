@@ -1,8 +1,13 @@
 namespace ZiDerOdeDare;
 
 /// <summary>The scenery beside the track: rocks and trees placed at random, in the look of the level's theme.</summary>
-public sealed class TerrainManager : Component
+public sealed class TerrainManager : Component, IOutrankPart
 {
+    [NotSaved]
+    private LevelRecord app = LevelRecord.Unjoined();
+
+    public void Join(LevelRecord level) => app = level;
+
     private const float RockY = -0.25f;
     private const float TreeY = -0.48f;
     private const float TrackEnd = 140;
@@ -120,7 +125,7 @@ public sealed class TerrainManager : Component
     public void CheckTreeLegel() => MoveAwayFromTurns(treeList, TreeShift, logs: false);
 
     /// <summary>Not part of the game's flow.</summary>
-    public void RefreshTerrain() => Paint(Transform.Find("Ground"), terrainMaterial, SceneTheme.Of(App.currentLevel));
+    public void RefreshTerrain() => Paint(Transform.Find("Ground"), terrainMaterial, SceneTheme.Of(app.currentLevel));
 
     /// <summary>Water and lava flow.</summary>
     public IEnumerator GroundAnima()
@@ -128,7 +133,7 @@ public sealed class TerrainManager : Component
         while (true)
         {
             yield return Wait.EndOfFrame;
-            int scene = App.curSceneIdx;
+            int scene = app.curSceneIdx;
             if (scene < terrainMaterial.Count && TextureScroll[scene] != 0)
                 terrainMaterial[scene].MainTextureOffset += new Vector2(TextureScroll[scene] * Time.Delta, 0);
         }
@@ -159,9 +164,9 @@ public sealed class TerrainManager : Component
             renderer.SharedMaterial = materials[idx];
     }
 
-    private static void MoveAwayFromTurns(List<SceneObject> items, float shift, bool logs)
+    private void MoveAwayFromTurns(List<SceneObject> items, float shift, bool logs)
     {
-        if (App.ground is not { } track)
+        if (app.ground is not { } track)
             return;
         foreach (var item in items)
         {

@@ -1,8 +1,13 @@
 namespace ZiDerOdeDare;
 
 /// <summary>The charge power: for a moment every monster inside the zone is gathered, then all are beaten at once.</summary>
-public sealed class Crush : Component, ITriggerEnter, ITriggerExit
+public sealed class Crush : Component, ITriggerEnter, ITriggerExit, IOutrankPart
 {
+    [NotSaved]
+    private LevelRecord app = LevelRecord.Unjoined();
+
+    public void Join(LevelRecord level) => app = level;
+
     public float duration;
     public float countdown;
 
@@ -33,13 +38,13 @@ public sealed class Crush : Component, ITriggerEnter, ITriggerExit
         Hero.Vibrate();
         CrushAll();
         Owner.SetActive(false);
-        App.hero?.ResetCrushEffect();
+        app.hero?.ResetCrushEffect();
     }
 
     /// <summary>The gain adds to the level without counting as a step of the equipment.</summary>
     public void CrushAll()
     {
-        if (App.hero is not { } hero)
+        if (app.hero is not { } hero)
             return;
         int sum = 0;
         foreach (var monster in list.Where(monster => monster.enable))
@@ -47,7 +52,7 @@ public sealed class Crush : Component, ITriggerEnter, ITriggerExit
             int gain = (int)monster.mIncreasedValue;
             hero.mLevel += gain;
             sum += gain;
-            App.enemies?.Owner.GetComponent<MonsterManager>()
+            app.enemies?.Owner.GetComponent<MonsterManager>()
                 ?.MonsterDie(monster, monster.Transform.Position.X - Transform.Position.X);
         }
         list.Clear();

@@ -39,7 +39,7 @@ public sealed partial class Hero
     public bool shaking;
     public Vector3 originalPosition;
 
-    private Monster? Boss => App.BossMonster;
+    private Monster? Boss => app.BossMonster;
 
     private string TapLoopEffect =>
         WeaponEffect("Player_QTEAttack_Loop", "Player_LightSaber_QTEAttack_Loop", "Player_Lightning_QTEAttack_Loop");
@@ -56,13 +56,13 @@ public sealed partial class Hero
         ending = true;
         Audio?.Play("Ending");
         endingBack = false;
-        App.ending?.Owner.GetComponent<Ending>()?.PlayAni();
-        App.winMark = true;
-        App.mainCameraScript?.HeroReachEnd(0.05f);
-        if (!App.QTE)
+        app.ending?.Owner.GetComponent<Ending>()?.PlayAni();
+        app.winMark = true;
+        app.mainCameraScript?.HeroReachEnd(0.05f);
+        if (!app.QTE)
         {
-            App.boss?.Find("Level")?.Owner.SetActive(true);
-            App.boss?.Find("LevelBg")?.Owner.SetActive(true);
+            app.boss?.Find("Level")?.Owner.SetActive(true);
+            app.boss?.Find("LevelBg")?.Owner.SetActive(true);
         }
     }
 
@@ -72,11 +72,11 @@ public sealed partial class Hero
             return;
         boss.enableCollision = false;
         battleBoss = true;
-        if (App.QTE)
+        if (app.QTE)
         {
             (jumpTime, startEulerAngles, t) = (RiseTime, GateTurn, 0);
             PlayAnimator(8);
-            App.mainCameraScript?.HeroFightBoss(1);
+            app.mainCameraScript?.HeroFightBoss(1);
         }
         else if (Power >= boss.mLevel)
         {
@@ -91,7 +91,7 @@ public sealed partial class Hero
         {
             flyingCountDown = KnockOutSoon;
             boss.PlayAttack(low: false);
-            App.mainCameraScript?.isPlaying = false;
+            app.mainCameraScript?.isPlaying = false;
         }
     }
 
@@ -105,12 +105,12 @@ public sealed partial class Hero
     /// <summary>The hero is at the top of its leap at the boss.</summary>
     private void RiseEnded()
     {
-        if (App.QTE)
+        if (app.QTE)
         {
             fighting = true;
             animator?.Speed = HeldPose;
             animator?.SetTrigger("qteAtk");
-            App.ui?.Info?.Battle();
+            app.ui?.Info?.Battle();
             Boss?.PlayAttack(low: true);
             return;
         }
@@ -132,7 +132,7 @@ public sealed partial class Hero
         Hold(
             CheerSlot,
             Routine.After(
-                App.QTE ? 0.6f : 0.9f,
+                app.QTE ? 0.6f : 0.9f,
                 () =>
                 {
                     _gameStarted = false;
@@ -142,9 +142,9 @@ public sealed partial class Hero
                 }
             )
         );
-        (App.controllable, App.playerInited) = (false, false);
+        (app.controllable, app.playerInited) = (false, false);
         (battleBoss, endingBack, t) = (false, true, 0);
-        App.mainCameraScript?.EndingBack(1);
+        app.mainCameraScript?.EndingBack(1);
     }
 
     /// <summary>One tap of the tapping fight: the hero's plain level is the damage.</summary>
@@ -156,11 +156,11 @@ public sealed partial class Hero
         animator?.Speed = 1;
         PlayTapEffect();
         Boss?.PlayHit();
-        App.bossLife = Math.Max(0, App.bossLife - mLevel);
-        App.bosses?.Owner.GetComponent<BossManager>()?.showHurtTxt(mLevel);
+        app.bossLife = Math.Max(0, app.bossLife - mLevel);
+        app.bosses?.Owner.GetComponent<BossManager>()?.showHurtTxt(mLevel);
         HitEffects?.GenHitEffect(TapSparks);
         Vibrate();
-        if (App.bossLife == 0)
+        if (app.bossLife == 0)
             BossBeaten();
     }
 
@@ -168,7 +168,7 @@ public sealed partial class Hero
     {
         var effect = effects?.Find(TapLoopEffect);
         if (lightning)
-            App.bosses?.Owner.GetComponent<BossManager>()?.PlayHitEffect();
+            app.bosses?.Owner.GetComponent<BossManager>()?.PlayHitEffect();
         else if (effect is not null)
         {
             effect.LocalEulerAngles = _hitFromR ? new(0, 180, 0) : Vector3.Zero;
@@ -180,16 +180,16 @@ public sealed partial class Hero
 
     private void BossBeaten()
     {
-        App.winMark = true;
+        app.winMark = true;
         hitTime = 0;
-        App.ui?.Info?.HideAttackTip();
-        App.ui?.Info?.BreakEvaluation();
+        app.ui?.Info?.HideAttackTip();
+        app.ui?.Info?.BreakEvaluation();
         fighting = false;
         animator?.SetTrigger("qteEnd");
         Boss?.RecoverSpeed();
         PlayEffect(TapEndEffect);
         endingBack = true;
-        App.mainCameraScript?.EndingBack(1);
+        app.mainCameraScript?.EndingBack(1);
         t = 0;
         Hold(LastTapDeath, Routine.After(0.2f, KnockOutBoss));
     }
@@ -197,12 +197,12 @@ public sealed partial class Hero
     /// <summary>The tapping fight's time has run out with the boss still standing.</summary>
     public void TimeOut()
     {
-        App.ui?.Info?.HideAttackTip();
+        app.ui?.Info?.HideAttackTip();
         (hitTime, fighting, t) = (0, false, 0);
         int bossLevel = Boss?.mLevel ?? 0;
-        Log.Info($"QTE时间结束==>boss生命值{App.bossLife}==>boss最大生命值{bossLevel}");
-        App.mainCameraScript?.isPlaying = false;
-        if (App.bossLife >= bossLevel)
+        Log.Info($"QTE时间结束==>boss生命值{app.bossLife}==>boss最大生命值{bossLevel}");
+        app.mainCameraScript?.isPlaying = false;
+        if (app.bossLife >= bossLevel)
         {
             flyingCountDown = KnockOutUntouched;
             Boss?.RecoverSpeed();
@@ -281,7 +281,7 @@ public sealed partial class Hero
             else if (t > 1)
                 endingBack = false;
         }
-        else if (t <= 1 && App.QTE)
+        else if (t <= 1 && app.QTE)
             t += TurnSpeed * dt;
         float x = _pos.X;
         x = x < 0 ? MathF.Min(0, x + DriftRight * dt) : MathF.Max(0, x - DriftLeft * dt);

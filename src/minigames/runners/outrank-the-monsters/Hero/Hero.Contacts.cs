@@ -127,7 +127,7 @@ public sealed partial class Hero
             default:
                 return;
         }
-        App.props?.Owner.GetComponent<PropManager>()?.Recycle(prop);
+        app.props?.Owner.GetComponent<PropManager>()?.Recycle(prop);
     }
 
     private void PowerUp()
@@ -155,7 +155,7 @@ public sealed partial class Hero
         Audio?.Play("Duang");
         Vibrate();
         board.PlayState("BounceB");
-        if (App.ground is { } ground)
+        if (app.ground is { } ground)
             ground.SetNextPlatformOffset(ground.GetPlatFormIndex(Transform.Position.Z));
     }
 
@@ -176,9 +176,9 @@ public sealed partial class Hero
         Vibrate();
         board.PlayState("BounceA");
         if (left)
-            App.mainCameraScript?.HeroJumpToLeft(1);
+            app.mainCameraScript?.HeroJumpToLeft(1);
         else
-            App.mainCameraScript?.HeroJumpToRight(1);
+            app.mainCameraScript?.HeroJumpToRight(1);
     }
 
     private void MeetMonster(Monster monster)
@@ -206,7 +206,7 @@ public sealed partial class Hero
         ShowAddLevel(gain);
         if (monster.mType == Monster.Middle)
         {
-            App.ui?.Info?.ShowEvaluation("cool");
+            app.ui?.Info?.ShowEvaluation("cool");
             if (!crushing)
                 SlowMotion(0.5f, 0.25f);
         }
@@ -219,7 +219,7 @@ public sealed partial class Hero
         if (!guarded || onGroundOrWall)
             PlayHitEffects(monster, at);
         Audio?.Play(monster.mLevel == 1 ? "Hit1" : "Hit2");
-        App.enemies?.Owner.GetComponent<MonsterManager>()?.MonsterDie(monster, at.X - Transform.Position.X);
+        app.enemies?.Owner.GetComponent<MonsterManager>()?.MonsterDie(monster, at.X - Transform.Position.X);
         ComparePowerAll();
     }
 

@@ -48,9 +48,9 @@ public sealed partial class Hero
 
     public void ComparePowerAll()
     {
-        foreach (var monster in App.enemies?.Owner.GetComponentsInChildren<Monster>() ?? [])
+        foreach (var monster in app.enemies?.Owner.GetComponentsInChildren<Monster>() ?? [])
             monster.ComparePower(Power);
-        App.BossMonster?.ComparePower(Power);
+        app.BossMonster?.ComparePower(Power);
     }
 
     public void RefreshEquips(bool init)
@@ -74,7 +74,7 @@ public sealed partial class Hero
         {
             PlayEffect("PlayerUpgrade2");
             if (Praise(mLevel, _oldMLevel) is { } praise)
-                App.ui?.Info?.ShowEvaluation(praise);
+                app.ui?.Info?.ShowEvaluation(praise);
         }
         if (equipLevel > before)
             Equip(equipLevel);
@@ -197,7 +197,7 @@ public sealed partial class Hero
         PaintBody(hit: true);
         PlayAnimator(12);
         SlowMotion(0.5f, 0.25f);
-        App.mainCameraScript?.isPlaying = false;
+        app.mainCameraScript?.isPlaying = false;
         ComparePowerAll();
     }
 
@@ -222,11 +222,11 @@ public sealed partial class Hero
         Transform.Position = flyTo;
         if (flyTo.Y < FlightEnd)
             return;
-        (_gameStarted, flying, App.controllable, App.playerInited) = (false, false, false, false);
+        (_gameStarted, flying, app.controllable, app.playerInited) = (false, false, false, false);
         PaintBody(hit: false);
         Transform.LocalScale = Vector3.One;
-        App.ui?.Hide("info");
-        App.EndRun();
+        app.ui?.Hide("info");
+        app.EndRun();
     }
 
     /// <summary>The host's reset: everything of the run is cleared, and the level built again.</summary>
@@ -235,14 +235,14 @@ public sealed partial class Hero
         Audio?.ClearAll();
         foreach (var effect in effects?.Owner.GetComponentsInChildren<ParticleEmitter>(includeInactive: true) ?? [])
             effect.Stop(clear: true);
-        App.ui?.Info?.BreakEvaluation();
+        app.ui?.Info?.BreakEvaluation();
         crush?.ClearList();
         crush?.duration = 0;
         HitEffects?.Init();
         HideLabels();
         _gameStarted = false;
         Time.Scale = 1;
-        (App.controllable, App.playerInited) = (false, false);
+        (app.controllable, app.playerInited) = (false, false);
         (_onFloor, currentAnimator) = (true, 0);
         (battleBoss, lightSaber, lightning, sliding, fighting, flying) = (false, false, false, false, false, false);
         (_moveTo, _rotateTo, isJumpDown) = (Vector3.Zero, Vector3.Zero, true);
@@ -251,12 +251,12 @@ public sealed partial class Hero
         PaintBody(hit: false);
         Transform.LocalScale = Vector3.One;
         StopHeld();
-        App.BossMonster?.OnRetry();
+        app.BossMonster?.OnRetry();
         PlayAnimator(0);
         eulerAngles = Vector3.Zero;
         models?.LocalEulerAngles = Vector3.Zero;
         (ending, endingBack) = (false, false);
-        App.InitScene(2, -1, Math.Min(79, App.currentLevel));
-        App.mainCameraScript?.Reset();
+        app.InitScene(2, -1, Math.Min(79, app.currentLevel));
+        app.mainCameraScript?.Reset();
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class Hero
             ReturnFromWall(dt, side: -1);
         else if (isOnRightWall)
             ReturnFromWall(dt, side: 1);
-        App.mainCameraScript?.BackToRoad(1);
+        app.mainCameraScript?.BackToRoad(1);
     }
 
     private void MoveOntoWall(float dt, int side)

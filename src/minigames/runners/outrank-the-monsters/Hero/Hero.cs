@@ -86,7 +86,7 @@ public sealed partial class Hero : BaseUnit, ITriggerEnter
         {
             _pos = value;
             _gameStarted = true;
-            var land = App.OverLand(value.X, value.Z);
+            var land = app.OverLand(value.X, value.Z);
             if (land.type == GroundType.Slide)
                 sliding = true;
             else if (sliding && jumpTime <= 0)
@@ -118,11 +118,11 @@ public sealed partial class Hero : BaseUnit, ITriggerEnter
     /// <summary>The hero's strength against monsters: the saber and the lightning double it.</summary>
     public int Power => mLevel * (lightSaber || lightning ? 2 : 1);
 
-    private Transform? MainCamera => App.mainCamera;
+    private Transform? MainCamera => app.mainCamera;
 
-    private AudioManager? Audio => App.audioManager?.Owner.GetComponent<AudioManager>();
+    private AudioManager? Audio => app.audioManager?.Owner.GetComponent<AudioManager>();
 
-    private HitEffectManager? HitEffects => App.hitEffects?.Owner.GetComponent<HitEffectManager>();
+    private HitEffectManager? HitEffects => app.hitEffects?.Owner.GetComponent<HitEffectManager>();
 
     protected override void OnCreate()
     {
@@ -137,7 +137,7 @@ public sealed partial class Hero : BaseUnit, ITriggerEnter
         models?.LocalScale = Vector3.One;
         ShowEffect("PlayerRotate", false);
         ShowEffect("PlayerRotate1", false);
-        (t, isJumpDown, cameraOriginPos) = (0, true, App.mainCameraDefaultPos);
+        (t, isJumpDown, cameraOriginPos) = (0, true, app.mainCameraDefaultPos);
         animator?.Speed = 1;
         ShowSabers(plain: true, saber: false);
         lightSaberHolo.ForEach(holo => holo.SetActive(false));
@@ -158,7 +158,7 @@ public sealed partial class Hero : BaseUnit, ITriggerEnter
         models?.LocalEulerAngles = Vector3.Zero;
         Transform.Position = _pos;
         (_hitFromR, _gameStarted) = (true, false);
-        App.playerInited = true;
+        app.playerInited = true;
         shadow?.SetActive(true);
     }
 
@@ -192,12 +192,12 @@ public sealed partial class Hero : BaseUnit, ITriggerEnter
     private void FallOff()
     {
         HideLabels();
-        (_gameStarted, App.controllable, App.playerInited) = (false, false, false);
+        (_gameStarted, app.controllable, app.playerInited) = (false, false, false);
         Audio?.Play("Fail");
-        App.ui?.Hide("info");
-        if (!App.winMark)
+        app.ui?.Hide("info");
+        if (!app.winMark)
             Log.Info("失败 !forceRunning && !_onFloor && pos.y <= -3f");
-        App.EndRun();
+        app.EndRun();
     }
 
     public void Rotate(float x, float y, float z) => eulerAngles = _rotateTo = eulerAngles + new Vector3(x, y, z);
@@ -205,7 +205,7 @@ public sealed partial class Hero : BaseUnit, ITriggerEnter
     protected override void OnFrame()
     {
         RefreshLvTxt();
-        if (!flying && App.playerInited && App.controllable)
+        if (!flying && app.playerInited && app.controllable)
             Transform.Position = _pos;
         models?.Rotation = Quaternion.Euler(eulerAngles);
         if (crush is { Owner.IsActive: true })

@@ -3,8 +3,13 @@ using System.Text.Json;
 namespace ZiDerOdeDare;
 
 /// <summary>Reads a level's file and fills the lists of the four managers with it.</summary>
-public sealed class LevelData : Component
+public sealed class LevelData : Component, IOutrankPart
 {
+    [NotSaved]
+    private LevelRecord app = LevelRecord.Unjoined();
+
+    public void Join(LevelRecord level) => app = level;
+
     public const int BossLevelText = 30510006;
     public const int DefaultHeroLevel = 1;
     private static readonly JsonSerializerOptions Format = new() { PropertyNameCaseInsensitive = false };
@@ -59,7 +64,7 @@ public sealed class LevelData : Component
             ?? throw new JsonException("A level file holds one object.");
         if (LevelCheck.Fault(data) is { } fault)
             throw new InvalidDataException(fault);
-        (heroDefaultLevel, bossLevel, App.heroLv) = (data.heroLv, data.bossLv, data.heroLv);
+        (heroDefaultLevel, bossLevel, app.heroLv) = (data.heroLv, data.bossLv, data.heroLv);
         SetBoss(data.bossLv);
         FillGround(data.groundData);
         FillItems(data);
@@ -67,9 +72,9 @@ public sealed class LevelData : Component
         cb();
     }
 
-    private static void SetBoss(int bossLv)
+    private void SetBoss(int bossLv)
     {
-        if (App.BossMonster is { } boss)
+        if (app.BossMonster is { } boss)
         {
             boss.mLevel = bossLv;
             var label = boss.Transform.Find("Level");
@@ -80,7 +85,7 @@ public sealed class LevelData : Component
                 label.Owner.SetActive(false);
             }
         }
-        App.bossLife = bossLv;
+        app.bossLife = bossLv;
     }
 
     private void FillGround(GroundData data) =>

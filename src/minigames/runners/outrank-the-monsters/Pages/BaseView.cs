@@ -1,8 +1,13 @@
 namespace ZiDerOdeDare;
 
 /// <summary>A page of the game, shown and hidden by the <see cref="ViewMgr"/>.</summary>
-public class BaseView : Component
+public class BaseView : Component, IOutrankPart
 {
+    [NotSaved]
+    protected LevelRecord app = LevelRecord.Unjoined();
+
+    public void Join(LevelRecord level) => app = level;
+
     public virtual void OnShow() { }
 
     public virtual void OnShow(int param) { }

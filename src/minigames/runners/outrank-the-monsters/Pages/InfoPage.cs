@@ -50,7 +50,7 @@ public sealed class InfoPage : BaseView
         set
         {
             _battleCountdown = value;
-            timeBar?.FillAmount = value / App.battleCountdown;
+            timeBar?.FillAmount = value / app.battleCountdown;
         }
     }
 
@@ -69,7 +69,7 @@ public sealed class InfoPage : BaseView
     public override void OnShow()
     {
         useFinger = false;
-        text?.Text = Texts.Format(Texts.LevelTitle, App.currentLevel + 1);
+        text?.Text = Texts.Format(Texts.LevelTitle, app.currentLevel + 1);
         TipText(attackTip)?.Text = Texts.Format(Texts.AttackTip, "");
         TipText(startTip)?.Text = Texts.Format(Texts.StartTip, "");
         HideStartTip();
@@ -88,7 +88,7 @@ public sealed class InfoPage : BaseView
     {
         if (startTip is not { IsActive: true })
             return;
-        App.mainCameraScript?.isPlaying = true;
+        app.mainCameraScript?.isPlaying = true;
         startTip.SetActive(false);
         finger?.Owner.SetActive(false);
         (useFinger, fingerSpd) = (false, 0);
@@ -116,14 +116,14 @@ public sealed class InfoPage : BaseView
     public void Battle()
     {
         ShowAttackTip();
-        battleCountdown = App.battleCountdown;
+        battleCountdown = app.battleCountdown;
         bossLife?.Owner.SetActive(true);
         bossTime?.Owner.SetActive(true);
-        int bossLevel = App.BossMonster?.mLevel ?? 0;
+        int bossLevel = app.BossMonster?.mLevel ?? 0;
         lifeBar?.FillAmount =
-            App.bossLife == bossLevel ? 1
-            : App.bossLife < bossLevel ? 0
-            : App.bossLife / bossLevel;
+            app.bossLife == bossLevel ? 1
+            : app.bossLife < bossLevel ? 0
+            : app.bossLife / bossLevel;
     }
 
     public void ShowEvaluation(string evaluationName)
@@ -153,12 +153,12 @@ public sealed class InfoPage : BaseView
 
     protected override void OnFrame()
     {
-        if (!App.playerInited)
+        if (!app.playerInited)
             return;
         float t = Time.Delta;
-        int bossLevel = App.BossMonster?.mLevel ?? 0;
+        int bossLevel = app.BossMonster?.mLevel ?? 0;
         if (bossLevel != 0)
-            lifeBar?.FillAmount = (float)App.bossLife / bossLevel;
+            lifeBar?.FillAmount = (float)app.bossLife / bossLevel;
         CountDown(t);
         if (useFinger)
             MoveFinger(t);
@@ -167,11 +167,11 @@ public sealed class InfoPage : BaseView
 
     private void CountDown(float t)
     {
-        if (App.bossLife <= 0 || battleCountdown <= 0)
+        if (app.bossLife <= 0 || battleCountdown <= 0)
             return;
         battleCountdown = MathF.Max(0, battleCountdown - t);
         if (battleCountdown == 0)
-            App.hero?.TimeOut();
+            app.hero?.TimeOut();
     }
 
     private void MoveFinger(float t)

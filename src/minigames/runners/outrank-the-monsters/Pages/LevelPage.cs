@@ -29,7 +29,7 @@ public sealed class LevelPage : BaseView
                 ?.Clicked.AddListener(() =>
                 {
                     int level = int.Parse(copy.Name);
-                    App.InitScene(0, level, level);
+                    app.InitScene(0, level, level);
                 });
         }
         RefreshLevelList();
@@ -37,14 +37,14 @@ public sealed class LevelPage : BaseView
 
     public void RefreshLevelList()
     {
-        Log.Info($"{App.maxLevel}");
+        Log.Info($"{app.maxLevel}");
         for (int i = 0; i < Levels; i++)
         {
             if (layout?.Find($"{i}") is not { } button)
                 continue;
-            button.Find("Pass")?.Owner.SetActive(App.passLv.Contains(i));
+            button.Find("Pass")?.Owner.SetActive(app.passLv.Contains(i));
             button.Find("Boss")?.Owner.SetActive(SceneTheme.HasTappingFight(i));
-            if (i == App.currentLevel && sword is not null)
+            if (i == app.currentLevel && sword is not null)
             {
                 sword.SetParent(button, keepWorldPose: false);
                 sword.LocalPosition = MarkerPlace;

@@ -14,24 +14,24 @@ public sealed class ResultPage : BaseView
 
     protected override void OnFirstFrame()
     {
-        Bind(restartBtn, () => Rebuild(2, Math.Min(LastLevel, App.currentLevel)));
-        Bind(nextBtn, () => Rebuild(1, Math.Min(LastLevel, App.currentLevel)));
+        Bind(restartBtn, () => Rebuild(2, Math.Min(LastLevel, app.currentLevel)));
+        Bind(nextBtn, () => Rebuild(1, Math.Min(LastLevel, app.currentLevel)));
         Bind(
             backBtn,
             () =>
             {
                 if (isWin)
-                    Rebuild(0, Math.Min(LastLevel, App.currentLevel + 1));
+                    Rebuild(0, Math.Min(LastLevel, app.currentLevel + 1));
                 else
-                    Rebuild(-1, App.currentLevel);
+                    Rebuild(-1, app.currentLevel);
             }
         );
     }
 
     public override void OnShow()
     {
-        isWin = App.winMark;
-        App.GameOver();
+        isWin = app.winMark;
+        app.GameOver();
         defeatTitle?.SetActive(false);
         winTitle?.SetActive(false);
         restartBtn?.SetActive(false);
@@ -47,16 +47,16 @@ public sealed class ResultPage : BaseView
         nextBtn?.SetActive(true);
         backBtn?.SetActive(true);
         winTitle?.Transform.Find("Firework")?.Owner.GetComponent<Animator>()?.Play("fireworks");
-        App.audioManager?.Owner.GetComponent<AudioManager>()?.Play("Win");
-        if (!App.passLv.Contains(App.currentLevel))
-            App.passLv.Add(App.currentLevel);
+        app.audioManager?.Owner.GetComponent<AudioManager>()?.Play("Win");
+        if (!app.passLv.Contains(app.currentLevel))
+            app.passLv.Add(app.currentLevel);
     }
 
     /// <summary>The level is built again: whatever the button hands over, the current one.</summary>
-    private static void Rebuild(int origin, int level)
+    private void Rebuild(int origin, int level)
     {
-        App.InitScene(origin, -1, level);
-        App.mainCameraScript?.Reset();
+        app.InitScene(origin, -1, level);
+        app.mainCameraScript?.Reset();
     }
 
     private static void Bind(SceneObject? button, Action action) =>

@@ -1,8 +1,13 @@
 namespace ZiDerOdeDare;
 
 /// <summary>Whatever has a level: the hero, the monsters, the obstacles and the props.</summary>
-public class BaseUnit : Component
+public class BaseUnit : Component, IOutrankPart
 {
+    [NotSaved]
+    protected LevelRecord app = LevelRecord.Unjoined();
+
+    public void Join(LevelRecord level) => app = level;
+
     public const string MonsterTag = "tag2";
     public const string ObstacleTag = "tag3";
     public const string PropTag = "tag4";

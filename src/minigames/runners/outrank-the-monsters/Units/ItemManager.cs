@@ -4,8 +4,13 @@ namespace ZiDerOdeDare;
 /// Makes the items of one section of the level as the hero comes near them, each once a build, and gives them back
 /// to their pools.
 /// </summary>
-public abstract class ItemManager : Component
+public abstract class ItemManager : Component, IOutrankPart
 {
+    [NotSaved]
+    protected LevelRecord app = LevelRecord.Unjoined();
+
+    public void Join(LevelRecord level) => app = level;
+
     /// <summary>How far behind and ahead of the hero items are made.</summary>
     public const float Behind = -5;
 
@@ -22,7 +27,7 @@ public abstract class ItemManager : Component
 
     protected abstract IEnumerable<ObjectPool> Pools { get; }
 
-    protected override void OnFirstFrame() => App.startProgress++;
+    protected override void OnFirstFrame() => app.startProgress += 1;
 
     public void Init() => ClearAll();
 
@@ -35,7 +40,7 @@ public abstract class ItemManager : Component
 
     protected override void OnFrame()
     {
-        if (!App.playerInited || App.hero is not { } hero)
+        if (!app.playerInited || app.hero is not { } hero)
             return;
         float heroZ = hero.Transform.Position.Z;
         for (int i = 0; i < Count; i++)
@@ -57,6 +62,7 @@ public abstract class ItemManager : Component
     protected SceneObject Place(ObjectPool pool, int index, Vector3 position)
     {
         var node = pool.Get();
+        app.Join(node);
         node.Name = $"{index}";
         node.Transform.SetParent(Transform, keepWorldPose: false);
         node.Transform.Position = position;

@@ -102,12 +102,12 @@ public sealed class Monster : BaseUnit
     /// <summary>The boss, beaten, flies off down the track.</summary>
     public void PlayFlyAnimator()
     {
-        App.audioManager?.Owner.GetComponent<AudioManager>()?.Play("BossDie");
+        app.audioManager?.Owner.GetComponent<AudioManager>()?.Play("BossDie");
         flyDir = 0;
         (yRand, zRand) = (Rng.Range(9f, 11f), Rng.Range(18f, 22f));
         flying = true;
-        App.ui?.Info?.ShowEvaluation("epic");
-        effectCoroutine = delay(BossEffectDelay, () => App.bosses?.Owner.GetComponent<BossManager>()?.PlayEffect());
+        app.ui?.Info?.ShowEvaluation("epic");
+        effectCoroutine = delay(BossEffectDelay, () => app.bosses?.Owner.GetComponent<BossManager>()?.PlayEffect());
     }
 
     public void OnRetry()
@@ -192,7 +192,7 @@ public sealed class Monster : BaseUnit
             var scale = Transform.LocalScale;
             Transform.LocalScale = Vector3.Max(new Vector3(0.3f), scale - new Vector3(0.5f * t));
             if (Transform.Position.Y >= GoneHeight)
-                App.enemies?.Owner.GetComponent<MonsterManager>()?.Recycle(this);
+                app.enemies?.Owner.GetComponent<MonsterManager>()?.Recycle(this);
             return;
         }
         if (Transform.Position.Z < BossFlightEnd)
@@ -201,11 +201,11 @@ public sealed class Monster : BaseUnit
         resultCoroutine = delay(BossReportDelay, ReportBossGone);
     }
 
-    private static void ReportBossGone()
+    private void ReportBossGone()
     {
         Log.Info("boss 结算");
-        App.ui?.Hide("info");
-        App.EndRun();
+        app.ui?.Hide("info");
+        app.EndRun();
     }
 
     public void SetMaterial(int index)

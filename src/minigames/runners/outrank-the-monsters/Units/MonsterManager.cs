@@ -50,7 +50,7 @@ public sealed class MonsterManager : ItemManager
         node.Transform.LocalEulerAngles = new(0, 180, 0);
         var monster = node.RequireComponent<Monster>();
         monster.Init(lv, increasedNum, type);
-        if (!editMode && App.hero is { } hero)
+        if (!editMode && app.hero is { } hero)
             monster.ComparePower(hero.mLevel);
         generated.Add(idx);
     }

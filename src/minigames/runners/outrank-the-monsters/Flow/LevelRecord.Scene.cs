@@ -1,13 +1,13 @@
 namespace ZiDerOdeDare;
 
 // Building the current level.
-public static partial class App
+public sealed partial class LevelRecord
 {
     private static readonly Vector3 BossPlace = new(0, 0, 4);
-    private static readonly Action LevelSetUp = SetUpLevel;
+    private Action? levelSetUp;
 
     /// <summary>Builds <see cref="currentLevel"/>; the arguments are those of the pages' buttons, and are not used.</summary>
-    public static void InitScene(int origin, int forceLevel, int mCurrentLevel)
+    public void InitScene(int origin, int forceLevel, int mCurrentLevel)
     {
         polygons.Clear();
         winMark = false;
@@ -15,10 +15,10 @@ public static partial class App
         canvas?.GetComponent<KeyBoard>()?.touched = false;
         (initedLevel, playerInited) = (false, false);
         Log.Info("初始化场景");
-        main?.GetComponent<LevelData>()?.LoadLevelData(currentLevel, LevelSetUp);
+        main?.GetComponent<LevelData>()?.LoadLevelData(currentLevel, levelSetUp ??= SetUpLevel);
     }
 
-    private static void SetUpLevel()
+    private void SetUpLevel()
     {
         Log.Info("完成加载数据");
         if (hero is null || main is null)
@@ -42,7 +42,7 @@ public static partial class App
         main.GetComponent<Main>()?.LevelStands();
     }
 
-    private static void PlaceBoss()
+    private void PlaceBoss()
     {
         if (boss is null || BossMonster is not { } monster)
             return;
@@ -54,7 +54,7 @@ public static partial class App
         boss.Find("LevelBg")?.Owner.SetActive(false);
     }
 
-    private static void DressScene()
+    private void DressScene()
     {
         curSceneIdx = SceneTheme.Of(currentLevel);
         light?.SetActive(true);
