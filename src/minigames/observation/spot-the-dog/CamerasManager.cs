@@ -53,50 +53,33 @@ public sealed class CamerasManager : Component
     }
 }
 
-/// <summary>Jolts its object when the game asks for a shake: on a wrong tap and when the time runs out.</summary>
+/// <summary>
+/// Jolts its object when the game asks for a shake: on a wrong tap and when the time runs out. The jolt starts at half a
+/// unit, a fresh one each frame, and dies away within a quarter of a second, when it comes to rest where it began.
+/// </summary>
 public sealed class ScreenShake : Component, IDogLevelPart
 {
     private const float StartAmplitude = 0.5f;
-    private const float Settled = 0.25f;
-    private const float Damping = 1.05f;
+    private const float Seconds = 0.25f;
+    private const int Swings = 60;
+    private const float Randomness = 180;
 
     [NotSaved]
-    public float shake = 1;
-
-    [NotSaved]
-    public float setShake;
-
-    private Vector3 originalPos;
+    private Tween? shaking;
 
     public void CallShake(CameraShakeEffect e)
     {
-        shake = setShake;
-        StartRoutine(Shake());
+        shaking?.Complete();
+        shaking = Transform.ShakePosition(Seconds, new Vector3(StartAmplitude, StartAmplitude, 0), Swings, Randomness);
     }
 
     public void Join(DogLevel level) =>
         level.Play.MainEventSystem.Register<CameraShakeEffect>(CallShake).UnRegisterWhenGameObjectDestroyed(this);
 
-    protected override void OnFirstFrame()
+    protected override void OnDestroy()
     {
-        setShake = StartAmplitude;
-        originalPos = Transform.Position;
-    }
-
-    private IEnumerator Shake()
-    {
-        while (shake >= Settled)
-        {
-            Transform.Position = new Vector3(
-                originalPos.X + Rng.Range(0, 2 * shake) - shake,
-                originalPos.Y + Rng.Range(0, shake) - shake,
-                originalPos.Z
-            );
-            shake /= Damping;
-            yield return null;
-        }
-        shake = 0;
-        Transform.Position = originalPos;
+        shaking?.Complete();
+        base.OnDestroy();
     }
 }
 

@@ -12,6 +12,10 @@ public sealed class CameraMgr : RuvMonoSingleton<CameraMgr>
     private const float OpeningShare = 0.75f;
     private const float OpeningSeconds = 1;
 
+    // A fresh jolt each frame, in any direction, as the rig's shake has always been.
+    private const int ShakeSwings = 60;
+    private const float ShakeRandomness = 180;
+
     public Camera? mainCam;
     public Camera? uiCam;
     public Vector3 initPos,
@@ -36,10 +40,7 @@ public sealed class CameraMgr : RuvMonoSingleton<CameraMgr>
     private Routine? opening;
 
     [NotSaved]
-    private Routine? shaking;
-
-    [NotSaved]
-    private Vector3 rigRest;
+    private Tween? shaking;
 
     /// <summary>Opens the view from three quarters of the scene's field, over a second.</summary>
     public void FieldOfViewAnim(float duration)
@@ -53,16 +54,22 @@ public sealed class CameraMgr : RuvMonoSingleton<CameraMgr>
             bg.LocalScale = Vector3.One * (initBgScaler / a);
     }
 
-    /// <summary>Shakes the main camera's rig, and puts it back where it was when the shake ends.</summary>
+    /// <summary>
+    /// Shakes the main camera's rig by the amount for the duration, which runs out the faster by the factor, and puts
+    /// it back where it was when the shake ends; a shake under way ends at once.
+    /// </summary>
     public void Shake(float shakeDuration, float shakeAmount, float decreaseFactor)
     {
         if (mainCam?.Transform.Parent is not { } rig)
             return;
-        if (shaking is not null)
-            rig.LocalPosition = rigRest;
-        StopRoutine(shaking);
-        rigRest = rig.LocalPosition;
-        shaking = StartRoutine(Shaking(rig, shakeDuration, shakeAmount, decreaseFactor));
+        shaking?.Complete();
+        shaking = rig.ShakePosition(
+            shakeDuration / decreaseFactor,
+            new Vector3(shakeAmount),
+            ShakeSwings,
+            ShakeRandomness,
+            fadeOut: false
+        );
     }
 
     /// <summary>Switches the effects by the recent frame rate; between the two thresholds of each nothing changes.</summary>
@@ -88,8 +95,7 @@ public sealed class CameraMgr : RuvMonoSingleton<CameraMgr>
 
     protected override void OnDestroy()
     {
-        if (shaking is not null && mainCam?.Transform.Parent is { } rig)
-            rig.LocalPosition = rigRest;
+        shaking?.Complete();
         base.OnDestroy();
     }
 
@@ -110,18 +116,6 @@ public sealed class CameraMgr : RuvMonoSingleton<CameraMgr>
         foreach (var camera in new[] { mainCam, uiCam })
             if (camera != null && !camera.Orthographic)
                 camera.FieldOfView = degrees;
-    }
-
-    private IEnumerator Shaking(Transform rig, float left, float amount, float decrease)
-    {
-        while (left > 0)
-        {
-            rig.LocalPosition = rigRest + Rng.InsideUnitSphere * amount;
-            left -= Time.Delta * decrease;
-            yield return null;
-        }
-        rig.LocalPosition = rigRest;
-        shaking = null;
     }
 
     private static void Switch(Component? effect, int fps, int off, int on, string name)

@@ -14,39 +14,34 @@ public abstract class PoolManager<T> : SingletonComponentAutoCreateNoDestroy<T>
 
     public bool logStatus;
     public Transform? root;
-    private Dictionary<SceneObject, ObjectPool<SceneObject>> m_prefabLookup = [];
-    private Dictionary<SceneObject, ObjectPool<SceneObject>> m_instanceLookup = [];
+    private readonly TemplatePools<SceneObject> pools;
 
+    protected PoolManager() => pools = new(Open);
+
+    /// <summary>Opens the template's pool with so many copies waiting; a template with a pool keeps it as it is.</summary>
     public void WarmPool(SceneObject prefab, int size)
     {
-        if (!m_prefabLookup.ContainsKey(prefab))
-            m_prefabLookup[prefab] = new ObjectPool<SceneObject>(() => Make(prefab), size);
+        if (!pools.Has(prefab))
+            pools.Of(prefab).WarmUp(size);
     }
 
     public SceneObject SpawnObject(SceneObject prefab) => SpawnObject(prefab, Vector3.Zero, Quaternion.Identity);
 
-    /// <summary>A pool whose free object was destroyed behind its back is replaced by a new one.</summary>
+    /// <summary>A free copy destroyed behind the pool's back is passed over, and a new one made in its stead.</summary>
     public SceneObject SpawnObject(SceneObject prefab, Vector3 position, Quaternion rotation)
     {
         WarmPool(prefab, 1);
-        var clone = m_prefabLookup[prefab].GetItem();
-        if (clone == null)
-        {
-            m_prefabLookup.Remove(prefab);
-            WarmPool(prefab, 1);
-            clone = m_prefabLookup[prefab].GetItem();
-        }
+        var clone = pools.Take(prefab);
         clone.Transform.SetPositionAndRotation(position, rotation);
         clone.SetActive(true);
         clone.BroadcastMessage(Spawned);
-        m_instanceLookup[clone] = m_prefabLookup[prefab];
         return clone;
     }
 
     /// <summary>Gives the clone back now, or after so many seconds of real time.</summary>
     public bool ReleaseObject(SceneObject clone, float delay = 0f)
     {
-        if (!m_instanceLookup.ContainsKey(clone))
+        if (!pools.IsOut(clone))
             return false;
         if (delay <= 0f)
             Release(clone);
@@ -56,27 +51,17 @@ public abstract class PoolManager<T> : SingletonComponentAutoCreateNoDestroy<T>
     }
 
     /// <summary>Destroys every pooled object, handed out or not, and forgets the pools.</summary>
-    public void ClearPool()
-    {
-        foreach (var pool in m_prefabLookup.Values)
+    public void ClearPool() =>
+        pools.Clear(static copy =>
         {
-            pool.Clear();
-            foreach (var container in pool.GetObjPoolContainerList())
-                if (container.Item != null)
-                    container.Item.DestroyNow();
-            pool.ClearContainers();
-        }
-        foreach (var pool in m_instanceLookup.Values)
-            pool.Clear();
-        m_prefabLookup.Clear();
-        m_instanceLookup.Clear();
-    }
+            if (copy.IsAlive)
+                copy.DestroyNow();
+        });
 
-    protected override void Init()
-    {
-        (m_prefabLookup, m_instanceLookup) = ([], []);
-        root = Transform;
-    }
+    protected override void Init() => root = Transform;
+
+    private Pool<SceneObject> Open(SceneObject prefab) =>
+        new(() => Make(prefab)) { OnGiveBack = Hide, IsUsable = static copy => copy.IsAlive };
 
     private SceneObject Make(SceneObject prefab)
     {
@@ -85,16 +70,21 @@ public abstract class PoolManager<T> : SingletonComponentAutoCreateNoDestroy<T>
         return made;
     }
 
-    private void Release(SceneObject clone)
+    private void Hide(SceneObject clone)
     {
-        if (!m_instanceLookup.Remove(clone, out var pool))
+        if (!clone.IsAlive)
             return;
-        if (clone == null)
-            return;
-        clone.BroadcastMessage(Despawned);
         clone.SetActive(false);
         clone.Transform.SetParent(Transform);
-        pool.ReleaseItem(clone);
+    }
+
+    private void Release(SceneObject clone)
+    {
+        if (!pools.IsOut(clone))
+            return;
+        if (clone.IsAlive)
+            clone.BroadcastMessage(Despawned);
+        pools.GiveBack(clone);
     }
 
     private System.Collections.IEnumerator ReleaseLater(SceneObject clone, float delay)

@@ -14,6 +14,10 @@ public sealed partial class Hero
     private const float KnockOutAfterAttack = 0.4f;
     private const float ShakeDuration = 0.3f;
     private const float ShakeAmount = 0.3f;
+
+    // A fresh jolt each frame, in any direction.
+    private const int ShakeSwings = 60;
+    private const float ShakeRandomness = 180;
     private static readonly Vector3 GateTurn = new(20, -10, 0);
     private static readonly Vector3 TapSparks = new(0, 4, 177);
 
@@ -23,7 +27,6 @@ public sealed partial class Hero
     private const int ThirdHit = 3;
     private const int BossDeath = 4;
     private const int CheerSlot = 5;
-    private const int ShakeSlot = 6;
     private const int LastTapDeath = 7;
 
     public bool battleBoss;
@@ -37,7 +40,6 @@ public sealed partial class Hero
     public float shakeDuration = ShakeDuration;
     public float shakeAmount = ShakeAmount;
     public bool shaking;
-    public Vector3 originalPosition;
 
     private Monster? Boss => app.BossMonster;
 
@@ -214,25 +216,15 @@ public sealed partial class Hero
         }
     }
 
+    /// <summary>Shakes the camera at each tap of the fight; a tap while it shakes adds none.</summary>
     private void StartShake()
     {
-        if (!shaking)
-            Hold(ShakeSlot, Shake());
-    }
-
-    public IEnumerator Shake()
-    {
         if (shaking || MainCamera is not { } camera)
-            yield break;
-        originalPosition = camera.LocalPosition;
+            return;
         shaking = true;
-        for (float left = shakeDuration; left > 0; left -= Time.Delta)
-        {
-            camera.LocalPosition = originalPosition + Rng.InsideUnitSphere * shakeAmount;
-            yield return null;
-        }
-        camera.LocalPosition = originalPosition;
-        shaking = false;
+        camera
+            .ShakePosition(shakeDuration, new Vector3(shakeAmount), ShakeSwings, ShakeRandomness, fadeOut: false)
+            .OnKill(() => shaking = false);
     }
 
     private void CountHitTime(float dt)

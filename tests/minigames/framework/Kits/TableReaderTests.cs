@@ -1,4 +1,6 @@
-namespace Krin.MiniGames.Host.Tests;
+using xq;
+
+namespace DezeveRera.RuvG.Tests;
 
 public sealed class RopeLevel
 {
@@ -38,6 +40,7 @@ public sealed class TableReaderTests : EngineTest
     [InlineData("levelid,TotalRopeLength\n5,30\n", "0:30")]
     [InlineData("LevelID,TotalRopeLength\n1,x\n", "")]
     [InlineData("LevelID,TotalRopeLength", "")]
+    [InlineData("LevelID,Name,TotalRopeLength\n6,\"far, \"\"high\"\"\",35\n", "6:35")]
     public void Rows_become_records_by_column_name(string table, string records) =>
         Assert.Equal(records, Rows(Read(table)));
 
@@ -51,5 +54,24 @@ public sealed class TableReaderTests : EngineTest
         Assert.Equal(2, reader.CSVDataList.Count);
         var first = reader.CSVDataList[0];
         Assert.Equal((7, 1.5f, " far "), (first.LevelID, first.Speed, first.Name));
+    }
+
+    [Theory]
+    [InlineData("LevelID,TotalRopeLength\n1,15\n4\n", "Row 3, '4', has fewer than 2 values.")]
+    [InlineData("LevelID,TotalRopeLength\n1,x\n", "Row 2, column TotalRopeLength: 'x' is not a whole number.")]
+    [InlineData("LevelID,Speed\n1,fast\n", "Row 2, column Speed: 'fast' is not a number.")]
+    [InlineData("LevelID,Name\n1,\"a\"b\"\n", "Row 2, '1,\"a\"b\"': A quote inside a quoted cell")]
+    public void A_damaged_row_says_which_and_why(string table, string reason)
+    {
+        var broken = Assert.Throws<FormatException>(() => new RopeTables().LoadCSVData(new TextAsset(table)));
+        Assert.StartsWith(reason, broken.Message);
+    }
+
+    [Fact]
+    public void A_quoted_cell_keeps_its_commas_and_quotes()
+    {
+        var reader = new RopeTables();
+        reader.LoadCSVData(new TextAsset("LevelID,Name\n8,\"north, \"\"old\"\" gate\"\n"));
+        Assert.Equal("north, \"old\" gate", reader.CSVDataList.Single().Name);
     }
 }
