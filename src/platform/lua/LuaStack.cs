@@ -105,10 +105,9 @@ public readonly unsafe struct LuaStack
         Environment.NestedCalls++;
         var status = lua_pcall(State, arguments, results, handler);
         Environment.NestedCalls--;
-        if (Environment.NestedCalls == 0)
-            Environment.Watchdog.CallEnded();
+        var stopped = Environment.NestedCalls == 0 && Environment.Watchdog.CallEnded();
         lua_remove(State, handler);
-        ThrowOnError(status);
+        ThrowOnError(status, stopped);
     }
 
     /// <summary>Pushes the compiled chunk.</summary>
@@ -118,13 +117,13 @@ public readonly unsafe struct LuaStack
             ThrowOnError(luaL_loadbuffer(State, first, (nuint)source.Length, "@" + chunkName));
     }
 
-    internal void ThrowOnError(int status)
+    internal void ThrowOnError(int status, bool stopped = false)
     {
         if (status == 0)
             return;
         var message = TypeAt(-1) == LuaType.String ? TextAt(-1) : "error in error handling";
         Pop();
-        throw new LuaException(message);
+        throw new LuaException(message, stopped);
     }
 
     internal int Absolute(int index) => index < 0 ? Top + index + 1 : index;

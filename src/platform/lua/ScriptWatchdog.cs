@@ -71,14 +71,17 @@ internal sealed class ScriptWatchdog : IDisposable
         }
     }
 
-    public void CallEnded()
+    /// <summary>The call from native code has returned; whether it was stopped for overstepping a bound.</summary>
+    public bool CallEnded()
     {
         lock (gate)
         {
+            var stopped = overstep is not null;
             inCall = false;
             overstep = null;
             if (armed)
                 Disarm();
+            return stopped;
         }
     }
 

@@ -42,6 +42,36 @@ public class MainLoopTests : ScriptHostTest
         );
     }
 
+    /// <summary>
+    /// A frame function or a script object's timer that runs away is stopped, and then called no more, so that the next
+    /// frames come at once rather than each after the watchdog's bound; the other callbacks go on.
+    /// </summary>
+    [Fact]
+    public void ACallbackStoppedForRunningAwayIsCalledNoMore()
+    {
+        Lua.CallLimit = TimeSpan.FromMilliseconds(200);
+        Lua.Run(
+            """
+            local manager = Script.LuaManager.Instance
+            spun = 0
+            manager.UpdateFunc = function() spun = spun + 1 while true do end end
+            manager.LateUpdateFunc = function() note "late" end
+            looping = Script.BaseObject()
+            looping:SetUpdateTimer(function() spun = spun + 1 while true do end end)
+            looping:AddTimer(0, function() spun = spun + 1 while true do end end)
+            """
+        );
+        Step(4);
+
+        Assert.Equal(3, Convert.ToInt32(Lua.Run("return spun")[0]));
+        Assert.Equal("late; late; late; late", TakeNotes());
+        Assert.All(
+            TakeExceptions(),
+            entry => Assert.Contains("stopped: the call ran longer than 0.2 s", entry.Message)
+        );
+        Assert.Contains(Logged, entry => entry.Message.Contains("Update was stopped for running away"));
+    }
+
     /// <summary>A timer that raises every frame is logged once, and then as a count every few seconds and when it stops.</summary>
     [Fact]
     public void AnErrorRaisedEveryFrameIsLoggedOnceAndThenCounted()

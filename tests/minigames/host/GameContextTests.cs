@@ -87,6 +87,16 @@ public class GameContextTests : EngineTest
     }
 
     [Fact]
+    public void A_level_that_cannot_be_played_is_lost_with_why_for_the_person_to_read()
+    {
+        var context = Open();
+        context.GiveUp("the enemy file's HP of enemy 1 is not a number");
+        Assert.Equal([false], finishes.Select(values => (bool)values![0]));
+        Assert.Equal("This level cannot be played: the enemy file's HP of enemy 1 is not a number.", Entry.LossReason);
+        Entry.Close();
+    }
+
+    [Fact]
     public void Leaving_takes_the_road_of_the_hosts_loss_that_the_entry_gives()
     {
         var context = Open();

@@ -54,7 +54,8 @@ public class MainLoop : Component
     {
         var now = Time.RealElapsed;
         var interval = (now - m_LastUpdateTime) * Time.Scale;
-        StepCall.Run(interval, static interval => LuaManager.Instance?.UpdateFunc?.Invoke(interval));
+        if (!StepCall.Run(interval, static interval => LuaManager.Instance?.UpdateFunc?.Invoke(interval)))
+            Drop("Update", manager => manager.UpdateFunc = null);
         m_ObjectManager!.Update(interval);
         m_LastUpdateTime = now;
 
@@ -67,15 +68,29 @@ public class MainLoop : Component
 
     public void FixedUpdate()
     {
-        StepCall.Run(Time.FixedStep, static step => LuaManager.Instance?.FixedUpdateFunc?.Invoke(step));
+        if (!StepCall.Run(Time.FixedStep, static step => LuaManager.Instance?.FixedUpdateFunc?.Invoke(step)))
+            Drop("FixedUpdate", manager => manager.FixedUpdateFunc = null);
         m_ObjectManager!.FixedUpdate(Time.FixedStep);
         IOSystem_Loader.Instance.InitCheckLoader();
     }
 
     public void LateUpdate()
     {
-        StepCall.Run(0, static _ => LuaManager.Instance?.LateUpdateFunc?.Invoke());
+        if (!StepCall.Run(0, static _ => LuaManager.Instance?.LateUpdateFunc?.Invoke()))
+            Drop("LateUpdate", manager => manager.LateUpdateFunc = null);
         m_ObjectManager!.LateUpdate();
+    }
+
+    /// <summary>
+    /// A frame function that the watchdog stopped would run away again in every frame and leave the window standing
+    /// still, so it is called no more; the rest of the scripts go on.
+    /// </summary>
+    private static void Drop(string name, Action<LuaManager> forget)
+    {
+        if (LuaManager.Instance is not { } manager)
+            return;
+        forget(manager);
+        Log.Error($"The scripts' {name} was stopped for running away and is no longer called.");
     }
 
     public void OnApplicationPause(bool pauseStatus) => OnApplicationPauseHandler?.Invoke(pauseStatus);

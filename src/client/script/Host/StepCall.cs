@@ -1,3 +1,5 @@
+using Krin.Lua;
+
 namespace Krin.Script;
 
 /// <summary>
@@ -6,15 +8,24 @@ namespace Krin.Script;
 /// </summary>
 internal static class StepCall
 {
-    public static void Run<TState>(TState state, Action<TState> call)
+    /// <summary>
+    /// Runs the callback; false when the scripts' watchdog stopped it for running away, so that its owner calls it no
+    /// more rather than give every later frame to it.
+    /// </summary>
+    public static bool Run<TState>(TState state, Action<TState> call)
     {
         try
         {
             call(state);
+            return true;
         }
         catch (Exception failure)
         {
             RepeatedFailures.Instance.Report(failure);
+            return !IsStop(failure);
         }
     }
+
+    private static bool IsStop(Exception failure) =>
+        failure is LuaException { Stopped: true } || failure.InnerException is LuaException { Stopped: true };
 }

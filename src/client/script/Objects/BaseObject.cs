@@ -81,7 +81,8 @@ public partial class BaseObject
         if (!BeginUpdate())
             return;
         m_LastTime += deltaTime;
-        StepCall.Run((this, deltaTime), static visit => visit.Item1.m_UpdateTimer?.Invoke(visit.deltaTime));
+        if (!StepCall.Run((this, deltaTime), static visit => visit.Item1.m_UpdateTimer?.Invoke(visit.deltaTime)))
+            SetUpdateTimer(null); // stopped for running away: it would again, in every frame
         if (m_TimerQueue != null)
             RunTimers(m_TimerQueue);
         if (m_UpdateTimer == null && m_TimerQueue is null or [] && !m_IsNeedFrameUpdate)
@@ -155,8 +156,11 @@ public partial class BaseObject
                 ms_TimerPool.Release(timer);
                 count--;
             }
-            else if (m_LastTime >= timer.triggerTime)
-                StepCall.Run((this, timer), static due => due.Item1.Fire(due.timer, due.timer.func!));
+            else if (
+                m_LastTime >= timer.triggerTime
+                && !StepCall.Run((this, timer), static due => due.Item1.Fire(due.timer, due.timer.func!))
+            )
+                timer.timerID = 0; // stopped for running away: it would again, each time it fired
         }
     }
 

@@ -77,12 +77,15 @@ public abstract partial class MiniGameEntry
         );
     }
 
-    /// <summary>The level cannot be played, as when its number is unknown: says why, and ends as a loss.</summary>
+    /// <summary>
+    /// The level cannot be played, as when its number is unknown or its data is damaged: says why in the log and with
+    /// the loss, so that the person sees why the level ended.
+    /// </summary>
     public void GiveUp(string reason)
     {
         Log.Error($"{GetType().Name} cannot play level {LevelId}: {reason}");
         DropLoads();
-        Lose();
+        Lose($"This level cannot be played: {reason.TrimEnd('.')}.");
     }
 
     private static void Gather<TAsset>(
@@ -118,7 +121,10 @@ public abstract partial class MiniGameEntry
         catch (Exception exception)
         {
             Log.Exception(exception);
-            GiveUp(exception.Message);
+            // A file that says what is wrong with it is worth telling; a fault of the code, only the log can explain.
+            GiveUp(
+                exception is InvalidDataException or FormatException ? exception.Message : "its files could not be read"
+            );
         }
     }
 }

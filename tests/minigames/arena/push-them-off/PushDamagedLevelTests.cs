@@ -27,6 +27,7 @@ public sealed class PushDamagedLevelTests : PushGameTest
         Begin(1);
         StepUntil(() => Verdict is not null);
         Assert.False(Verdict);
+        Assert.Equal($"This level cannot be played: {reason}.", Entry.LossReason);
         Assert.Contains(
             Logged,
             entry => entry.Message.StartsWith($"DeriRovozEnter cannot play level 1: {reason}", StringComparison.Ordinal)
