@@ -12,11 +12,11 @@ public sealed class ContentTests : WavesGame
     public void Every_wave_skill_and_picture_that_a_level_names_is_there(int number)
     {
         Open(number);
-        var level = Level.allLevelConfigs[number];
-        var waves = ConfigText.Items(level.waveConfig).Select(id => Level.allWaveConfigs[id].enemyList).ToList();
+        var level = Level.Files.Levels[number];
+        var waves = ConfigText.Items(level.waveConfig).Select(id => Level.Files.Waves[id].enemyList).ToList();
         Assert.Equal(ConfigText.Int(level.waveCount), waves.Count);
-        Assert.All(waves, list => Assert.InRange(Level.GetEnemyData(list).Count, 1, 43));
-        Assert.All(ConfigText.Ints(level.allowSkills), id => Assert.True(Level.allSkillConfigs.ContainsKey(id)));
+        Assert.All(waves, list => Assert.InRange(Level.Passage.GetEnemyData(list).Count, 1, 43));
+        Assert.All(ConfigText.Ints(level.allowSkills), id => Assert.True(Level.Files.Skills.ContainsKey(id)));
         Assert.NotNull(Level.GetSpriteByName(level.background));
     }
 
@@ -38,11 +38,11 @@ public sealed class ContentTests : WavesGame
     public void Every_skill_row_makes_its_skill_and_finds_its_reward_pictures_and_texts()
     {
         Open(4);
-        foreach (var row in Level.allSkillConfigs.Values)
+        foreach (var row in Level.Files.Skills.Values)
         {
             Assert.NotNull(SkillCatalogue.Make(row.skillFunctionName));
             Assert.True(
-                ConfigText.Int(row.nextSkill) is 0 || Level.allSkillConfigs.ContainsKey(ConfigText.Int(row.nextSkill))
+                ConfigText.Int(row.nextSkill) is 0 || Level.Files.Skills.ContainsKey(ConfigText.Int(row.nextSkill))
             );
             Assert.NotNull(Level.GetSpriteByName(row.skillIcon));
             Assert.NotNull(Level.GetSpriteByName(row.qualityIcon));
@@ -50,7 +50,7 @@ public sealed class ContentTests : WavesGame
             Assert.Contains(ConfigText.Int(row.nameID), TextIdsOfTheTable);
             Assert.Contains(ConfigText.Int(row.desID), TextIdsOfTheTable);
         }
-        Assert.All(Level.allEnemyConfigs.Values, row => Assert.NotNull(Level.GetSpriteByName(row.icon)));
+        Assert.All(Level.Files.Enemies.Values, row => Assert.NotNull(Level.GetSpriteByName(row.icon)));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class FlowTests : WavesGame
         Assert.False(ChoiceShows);
         StepSeconds(4);
         Assert.NotEmpty(Level.Enemies);
-        Assert.Empty(Level.Bullets);
+        Assert.Empty(Level.Units.Bullets);
 
         Level.OnJumpClick();
         StepSeconds(1.5f);
@@ -28,9 +28,12 @@ public sealed class FlowTests : WavesGame
         Assert.False(Level.IsAllowShot);
         StepSeconds(1.1f);
         Assert.True(Level.IsAllowShot);
-        Assert.False(Level.IsInGuide);
+        Assert.False(Level.Guide.IsInGuide);
         Step(2);
-        Assert.Contains(Level.Bullets, bullet => bullet is NormalBullet { BulletType: NormalBullet.PlayerBullet });
+        Assert.Contains(
+            Level.Units.Bullets,
+            bullet => bullet is NormalBullet { BulletType: NormalBullet.PlayerBullet }
+        );
     }
 
     [Fact]
@@ -58,16 +61,16 @@ public sealed class FlowTests : WavesGame
     {
         Open(2);
         ChooseFirst();
-        Assert.NotEmpty(Level.OwnSkills);
+        Assert.NotEmpty(Level.Skills.OwnSkills);
         StepSeconds(3);
         Cat.HP = 10;
 
         Entry.Reset();
         Step();
 
-        Assert.Empty(Level.OwnSkills);
+        Assert.Empty(Level.Skills.OwnSkills);
         Assert.True(ChoiceShows);
-        Assert.Equal(0, Level.CurWave);
+        Assert.Equal(0, Level.Passage.Current);
         Assert.Equal(Cat.MaxHP, Cat.HP);
         Assert.Equal(GAME_STATE.PLAYING, Entry.State());
     }
@@ -78,7 +81,7 @@ public sealed class FlowTests : WavesGame
         Open(2);
         ChooseFirst();
         foreach (int id in TextIds.InfoLabels)
-            Level.languages[id] = $"label {id}";
+            Level.Texts.Table[id] = $"label {id}";
         Level.OnShowPlayInfoClick();
         Assert.Equal(GAME_STATE.PAUSE, Entry.State());
         var panel = Level.GetComponentInChildren<ShowPlayerInfo>()!;
@@ -111,10 +114,10 @@ public sealed class FlowTests : WavesGame
         Open(2);
         Entry.Pause();
         ChooseFirst();
-        var at = Level.EnemyPool.Count;
+        var at = Level.MiniWaves.EnemyPool.Count;
         StepSeconds(3);
         Assert.Equal(GAME_STATE.PAUSE, Entry.State());
-        Assert.Equal(at, Level.EnemyPool.Count);
+        Assert.Equal(at, Level.MiniWaves.EnemyPool.Count);
 
         Entry.Resume();
         StepSeconds(3);

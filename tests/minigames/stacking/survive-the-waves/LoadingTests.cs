@@ -49,7 +49,7 @@ public sealed class LoadingTests : WavesGame
             ConfigFiles.SkillConfigPath,
         ];
         Assert.Equal(files, asked.Where(files.Contains));
-        Assert.Equal(4, Level.MaxWave);
+        Assert.Equal(4, Level.Files.WaveCount);
         Assert.True(ChoiceShows);
     }
 }

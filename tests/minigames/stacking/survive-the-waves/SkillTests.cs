@@ -20,12 +20,12 @@ public sealed class SkillTests : WavesGame
         Open(4);
         for (int draw = 0; draw < 50; draw++)
         {
-            var offer = Level.GenerateSkillIDs();
+            var offer = Level.Skills.GenerateSkillIDs();
             Assert.Equal(3, offer.Distinct().Count());
-            Assert.All(offer, id => Assert.Contains(id, Level.AllowSkill));
+            Assert.All(offer, id => Assert.Contains(id, Level.Skills.AllowSkill));
         }
-        Level.RemoveAllowSkill([.. Level.AllowSkill.Skip(2)]);
-        Assert.Equal(2, Level.GenerateSkillIDs().Count);
+        Level.Skills.RemoveAllowSkill([.. Level.Skills.AllowSkill.Skip(2)]);
+        Assert.Equal(2, Level.Skills.GenerateSkillIDs().Count);
     }
 
     [Fact]
@@ -37,10 +37,10 @@ public sealed class SkillTests : WavesGame
             [2] = 5,
             [3] = 5,
         };
-        int ones = Enumerable.Range(0, 200).Count(_ => LevelEnter.GetSkillIDByWeight(pool, 1)[0] == 1);
+        int ones = Enumerable.Range(0, 200).Count(_ => SkillChoice.GetSkillIDByWeight(pool, 1)[0] == 1);
         Assert.InRange(ones, 150, 200);
-        Assert.Equal([1, 2, 3], LevelEnter.GetSkillIDByWeight(pool, 5).Order());
-        Assert.Empty(LevelEnter.GetSkillIDByWeight(pool, 0));
+        Assert.Equal([1, 2, 3], SkillChoice.GetSkillIDByWeight(pool, 5).Order());
+        Assert.Empty(SkillChoice.GetSkillIDByWeight(pool, 0));
     }
 
     [Fact]
@@ -50,15 +50,15 @@ public sealed class SkillTests : WavesGame
         var frames = new List<string>();
         for (int pick = 0; pick < 5; pick++)
         {
-            Level.ChooseSkill(101);
-            if (Level.OwnSkills.GetValueOrDefault(1) is AttackUP line)
+            Level.Skills.ChooseSkill(101);
+            if (Level.Skills.OwnSkills.GetValueOrDefault(1) is AttackUP line)
                 frames.Add(line.SkillQualityIcon);
             Level.GamePause();
         }
         Assert.Equal(["quality_1", "quality_2", "quality_2", "quality_3"], frames);
-        Assert.IsType<Workaholic>(Level.OwnSkills[1]);
+        Assert.IsType<Workaholic>(Level.Skills.OwnSkills[1]);
         Assert.True(Level.awardSkillPanel!.IsActive);
-        Assert.DoesNotContain(101, Level.AllowSkill);
+        Assert.DoesNotContain(101, Level.Skills.AllowSkill);
         Assert.Equal(4 * 20, Cat.Attack);
         Assert.Equal("Bullet_8", Cat.BulletIcon);
     }
@@ -67,16 +67,16 @@ public sealed class SkillTests : WavesGame
     public void The_award_panel_starts_the_wave_as_it_closes()
     {
         Open(4);
-        Level.ChooseSkill(130);
-        int wave = Level.CurWave;
+        Level.Skills.ChooseSkill(130);
+        int wave = Level.Passage.Current;
         Level.GamePause();
-        Level.ChooseSkill(130);
+        Level.Skills.ChooseSkill(130);
         Assert.True(Level.awardSkillPanel!.IsActive);
-        Assert.Equal(wave, Level.CurWave);
+        Assert.Equal(wave, Level.Passage.Current);
         StepSeconds(1.6f);
         Assert.False(Level.awardSkillPanel.IsActive);
-        Assert.Equal(wave + 1, Level.CurWave);
-        Assert.True(((Shield)Level.OwnSkills[15]).Barrier!.isMaxLevel);
+        Assert.Equal(wave + 1, Level.Passage.Current);
+        Assert.True(((Shield)Level.Skills.OwnSkills[15]).Barrier!.isMaxLevel);
     }
 
     [Theory]
@@ -111,7 +111,7 @@ public sealed class SkillTests : WavesGame
     {
         Open(4);
         ChooseFirst();
-        Level.ChooseSkill(107);
+        Level.Skills.ChooseSkill(107);
         StepSeconds(2.5f);
         var enemy = Level.Enemies[0];
         float critical = Level.GetCriticalDamage(10, enemy);
@@ -138,8 +138,8 @@ public sealed class SkillTests : WavesGame
     {
         Open(4);
         ChooseFirst();
-        Level.ChooseSkill(130);
-        var barrier = ((Shield)Level.OwnSkills[15]).Barrier!;
+        Level.Skills.ChooseSkill(130);
+        var barrier = ((Shield)Level.Skills.OwnSkills[15]).Barrier!;
         var (first, second) = (EnemyBullet(), EnemyBullet());
         barrier.OnTriggerEnter(first.RequireComponent<Krin.Engine.Physics.Collider2D>());
         barrier.OnTriggerEnter(second.RequireComponent<Krin.Engine.Physics.Collider2D>());

@@ -13,13 +13,13 @@ public sealed class WaveTests : WavesGame
     public void An_enemy_list_gives_its_groups_in_order_and_a_malformed_one_gives_nothing(string list, int[] ids)
     {
         Open(2);
-        Assert.Equal(ids, Level.GetEnemyData(list).Select(row => int.Parse(row.ID)));
+        Assert.Equal(ids, Level.Passage.GetEnemyData(list).Select(row => int.Parse(row.ID)));
     }
 
     [Fact]
     public void Mini_waves_grow_as_the_table_says_and_keep_its_last_size_past_its_end()
     {
-        Assert.Equal([1, 2, 4, 6, 8, 10, 12, 14, 14, 14], Enumerable.Range(0, 10).Select(LevelEnter.MiniWaveSize));
+        Assert.Equal([1, 2, 4, 6, 8, 10, 12, 14, 14, 14], Enumerable.Range(0, 10).Select(MiniWaves.MiniWaveSize));
     }
 
     [Fact]
@@ -27,12 +27,12 @@ public sealed class WaveTests : WavesGame
     {
         Open(2);
         ChooseFirst();
-        var pool = Enumerable.Repeat(Level.allEnemyConfigs[1], 43).ToList();
+        var pool = Enumerable.Repeat(Level.Files.Enemies[1], 43).ToList();
         var sizes = new List<int>();
         for (int count = 0; pool.Count > 0; count++)
         {
             int before = Level.Enemies.Count;
-            Level.GeneratePartWave(pool, LevelEnter.MiniWaveSize(count));
+            Level.MiniWaves.GeneratePartWave(pool, MiniWaves.MiniWaveSize(count));
             sizes.Add(Level.Enemies.Count - before);
         }
         Assert.Equal([1, 2, 4, 6, 8, 10, 12], sizes);
@@ -41,8 +41,8 @@ public sealed class WaveTests : WavesGame
     [Fact]
     public void Pools_of_one_size_pick_by_one_permutation()
     {
-        var first = LevelEnter.GenerateNoRepeatingNumbers(0, 0, 12);
-        Assert.Equal(first, LevelEnter.GenerateNoRepeatingNumbers(0, 0, 12));
+        var first = MiniWaves.GenerateNoRepeatingNumbers(0, 0, 12);
+        Assert.Equal(first, MiniWaves.GenerateNoRepeatingNumbers(0, 0, 12));
         Assert.Equal(Enumerable.Range(0, 12), first.Order());
         Assert.NotEqual(Enumerable.Range(0, 12), first);
     }
@@ -75,6 +75,6 @@ public sealed class WaveTests : WavesGame
             Step(2);
         }
         Assert.Equal([1, 2, 1], sizes);
-        Assert.Equal(1, Level.CurWave);
+        Assert.Equal(1, Level.Passage.Current);
     }
 }

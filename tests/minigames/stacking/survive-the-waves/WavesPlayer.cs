@@ -39,7 +39,7 @@ public sealed class WavesPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
             }
             if (level.chooseSkillPanel is { IsActive: true })
                 TakeSkill(level);
-            else if (level._isPhase2)
+            else if (level.Guide.Phase2)
                 Jump(level);
             else
                 Steer(level, toWin ? Under(level) : Away(level));
@@ -64,9 +64,9 @@ public sealed class WavesPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
     // Reads the name on the item, as a person would, and finds its row.
     private static int Rank(LevelEnter level, SkillItem item)
     {
-        var rows = level.allSkillConfigs.Values.Where(row =>
-            level.GetTextByKey(ConfigText.Int(row.nameID)) == item._skillName!.Text
-            && level.GetTextByKey(ConfigText.Int(row.desID)) == item._skillDes!.Text
+        var rows = level.Files.Skills.Values.Where(row =>
+            level.Texts[ConfigText.Int(row.nameID)] == item._skillName!.Text
+            && level.Texts[ConfigText.Int(row.desID)] == item._skillDes!.Text
         );
         int rank = rows.Select(row => Array.IndexOf(Liked, row.Id))
             .Where(at => at >= 0)
@@ -100,7 +100,7 @@ public sealed class WavesPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
     /// <summary>An enemy's shot coming down close over the cat, if there is one.</summary>
     private static Vector3? Incoming(LevelEnter level, Vector3 cat) =>
         level
-            .Bullets.OfType<NormalBullet>()
+            .Units.Bullets.OfType<NormalBullet>()
             .Where(shot => shot.BulletType == NormalBullet.EnemyBullet && shot.Owner.IsActiveInTree)
             .Select(shot => shot.Transform.Position)
             .Where(shot => shot.Y - cat.Y is > 0 and < Warning && MathF.Abs(shot.X - cat.X) < Near)

@@ -6,10 +6,12 @@ namespace LiveMoreLevel;
 /// runs the frame loop, and starts and resets the level. Its other public members, in the other file of the class,
 /// are the names by which the rest of the game reaches those jobs.
 /// </summary>
-public sealed partial class LevelEnter : SoleComponent<LevelEnter>
+public sealed partial class LevelEnter : SoleComponent<LevelEnter>, ILevelFlow
 {
     /// <summary>The volume factor of every sound of the game.</summary>
     public const float bgmVolume = 1;
+
+    private const float SpawnSpread = 2.5f;
 
     public Camera? gameCamera;
     public LayoutRect? canvasRoot;
@@ -65,7 +67,6 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
     private readonly LevelFiles files = new();
     private readonly GameTexts texts = new();
     private readonly FieldUnits units;
-    private readonly MiniWaves miniWaves;
     private GameContext? context;
     private IPlayState? play;
     private Action? _loaded;
@@ -79,12 +80,21 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
     private FloatingMarks marks = null!;
     private SkillChoice skills = null!;
     private WavePassage passage = null!;
+    private MiniWaves miniWaves = null!;
 
     public LevelEnter()
     {
         units = new FieldUnits(() => IsLogicRunning);
-        miniWaves = new MiniWaves(this);
     }
+
+    // The jobs themselves, for the game's tests.
+    internal LevelFiles Files => files;
+    internal GameTexts Texts => texts;
+    internal FieldUnits Units => units;
+    internal MiniWaves MiniWaves => miniWaves;
+    internal WavePassage Passage => passage;
+    internal LevelGuide Guide => guide;
+    internal SkillChoice Skills => skills;
 
     /// <summary>Whether the level's logic runs this frame: the game plays and no wave passage holds it.</summary>
     public bool IsLogicRunning => play?.IsPlaying == true && !logicPause;
@@ -130,7 +140,7 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
             GetSpriteByName,
             name => audioManager?.PlayAudioByName(name),
             () => context?.IsDecided == true,
-            id => skills.Choose(id),
+            id => skills.ChooseSkill(id),
             this
         );
         marks = new FloatingMarks(gameCamera, canvasRoot, damageNumPrefab, missAniPrefab, damageRoot);
@@ -143,7 +153,7 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
             files.Skills,
             panels,
             () => files.LevelRow is { } row ? ConfigText.Float(row.maxSkillProbability) : 0,
-            () => passage.Next()
+            () => passage.GenerateNextWave()
         );
         shots = new PlayerShots(
             new ShotParts(playerPrefab, playerRoot, playerBulletPrefab, laserPrefab, bulletRoot, joystick),
@@ -154,10 +164,11 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
         guide = new LevelGuide(
             new GuideParts(gameCamera, fingerPrefab, objectRoot, jumpButton, guideTips, guideText, joystick),
             id => texts[id],
-            shots.MoveDir,
+            shots.GetMoveDir,
             () => shots.Player,
             this
         );
+        miniWaves = new MiniWaves(this, guide, () => passage.FinishOneWave(), SpawnEnemy);
         passage = new WavePassage(this, files, units, skills, panels, hud, guide, miniWaves);
     }
 
@@ -165,7 +176,7 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
     public void Init(int levelId, Action callback)
     {
         (_levelID, _loaded) = (levelId, callback);
-        files.Read(levelId, () => IsAlive, skills.Allow, FilesRead, reason => context?.GiveUp(reason));
+        files.Read(levelId, () => IsAlive, skills.GetAllowSkill, FilesRead, reason => context?.GiveUp(reason));
     }
 
     private void FilesRead()
@@ -189,8 +200,8 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
         panels.HideChoice();
         passage.Current = 0;
         passage.ShowWave();
-        GeneratePlayer();
-        FinishOneWave();
+        shots.Make(files.PlayerRow);
+        passage.FinishOneWave();
         hud.ShowLevel(_levelID);
     }
 
@@ -216,11 +227,11 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
         panels.CancelAward();
         hud.HidePlayerInfo();
         if (files.LevelRow is { } row)
-            skills.Allow(row);
+            skills.GetAllowSkill(row);
         logicPause = false;
-        GeneratePlayer();
-        FinishOneWave();
-        (_miniWaveTimer, _miniWaveCount, _isReset) = (0, 0, true);
+        shots.Make(files.PlayerRow);
+        passage.FinishOneWave();
+        (miniWaves.Timer, miniWaves.Count, _isReset) = (0, 0, true);
         Log.Info("ResetLevel End");
     }
 
@@ -238,6 +249,25 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
 
     public void GameFinish() => context?.Win();
 
+    bool ILevelFlow.IsReset
+    {
+        get => _isReset;
+        set => _isReset = value;
+    }
+
+    void ILevelFlow.WaveReady() => InitCallback?.Invoke();
+
+    /// <summary>An enemy of the wave's list enters at a random point along the top of the field.</summary>
+    private void SpawnEnemy(EnemyData row)
+    {
+        if (enemyPrefab is not { } prefab || enemyRoot is not { } root)
+            return;
+        var at = root.Position + Vector3.Right * Rng.Range(-SpawnSpread, SpawnSpread);
+        var enemy = prefab.Instantiate(at, root.Rotation, root).RequireComponent<Enemy>();
+        enemy.Init(this, row, bulletRoot);
+        units.Add(enemy);
+    }
+
     public void GameFail() => context?.Lose("The enemies wore your health down.");
 
     protected override void OnFrame()
@@ -252,7 +282,7 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
         {
             player.LogicUpdate(dt);
             if (guide.AllowShot)
-                shots.Shoot(dt);
+                shots.PlayerShot(dt);
         }
         skills.Step(dt);
         units.StepBullets(dt);

@@ -82,18 +82,18 @@ public sealed class LevelGuide(
         if (!Phase3)
             return;
         ShowTip(TextIds.GuideWin);
-        Close();
+        CloseGuide();
         timer.CallLater(nameof(LevelEnter.DisableGuideTips), TipsSeconds);
     }
 
-    public void DisableTips()
+    public void DisableGuideTips()
     {
         parts.Tips?.SetActive(false);
         parts.Text?.Text = "";
         AllowShot = true;
     }
 
-    public void Close() => (IsInGuide, Phase1, Phase2, Phase3) = (false, false, false, false);
+    public void CloseGuide() => (IsInGuide, Phase1, Phase2, Phase3) = (false, false, false, false);
 
     /// <summary>Cancels the guide's pending steps and hides what it shows.</summary>
     public void Hide()

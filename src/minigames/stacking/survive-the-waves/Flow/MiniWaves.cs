@@ -4,9 +4,8 @@ namespace LiveMoreLevel;
 /// A wave's enemies entering the field: the pool of the current wave, the clock between its mini-waves and how many
 /// have entered. The level owns one and passes its frame to it.
 /// </summary>
-public sealed class MiniWaves(LevelEnter level)
+public sealed class MiniWaves(ILevelFlow flow, LevelGuide guide, Action finishWave, Action<EnemyData> spawn)
 {
-    private const float SpawnSpread = 2.5f;
     private const string WaveListError = "波次敌人数据配置错误";
 
     /// <summary>The sizes of the first to the eighth mini-wave of a wave.</summary>
@@ -21,13 +20,13 @@ public sealed class MiniWaves(LevelEnter level)
     private List<EnemyData> _enemyPool = [];
 
     /// <summary>The enemies of the current wave that have not entered yet.</summary>
-    public List<EnemyData> Pool => _enemyPool;
+    public List<EnemyData> EnemyPool => _enemyPool;
 
     /// <summary>
     /// The size of the next mini-wave. A wave larger than the sizes add up to goes on in mini-waves of the last size,
     /// where the count would otherwise run past the table.
     /// </summary>
-    public static int SizeAt(int count) => Sizes[Math.Clamp(count, 0, Sizes.Length - 1)];
+    public static int MiniWaveSize(int count) => Sizes[Math.Clamp(count, 0, Sizes.Length - 1)];
 
     /// <summary>Takes the enemies of the wave that starts; none of them has entered yet.</summary>
     public void Start(List<EnemyData> pool) => (_enemyPool, Count) = (pool, 0);
@@ -35,59 +34,59 @@ public sealed class MiniWaves(LevelEnter level)
     public void Advance(float dt)
     {
         Timer += dt;
-        if (Timer <= Delta || level._isReset)
+        if (Timer <= Delta || flow.IsReset)
             return;
-        if (!level.IsInGuide)
-            Generate(Pool, SizeAt(Count));
+        if (!guide.IsInGuide)
+            GeneratePartWave(EnemyPool, MiniWaveSize(Count));
         else if (Count == 0)
-            Generate(Pool, SizeAt(0));
+            GeneratePartWave(EnemyPool, MiniWaveSize(0));
     }
 
     /// <summary>Reached only in a frame that began its enemy step with no enemy on the field.</summary>
     public void OnFieldEmpty()
     {
-        if (level._isReset && level.IsInGuide)
-            Generate(Pool, SizeAt(Count));
-        else if (Pool.Count == 0 || level._isReset)
+        if (flow.IsReset && guide.IsInGuide)
+            GeneratePartWave(EnemyPool, MiniWaveSize(Count));
+        else if (EnemyPool.Count == 0 || flow.IsReset)
         {
             Log.Info("Finish One Wave");
-            level.FinishOneWave();
+            finishWave();
         }
         else
         {
             Log.Info("Generate next miniwave");
-            Generate(Pool, SizeAt(Count));
+            GeneratePartWave(EnemyPool, MiniWaveSize(Count));
         }
     }
 
     /// <summary>Spawns n enemies of the pool: picked by a permutation that depends only on the pool's size.</summary>
-    public void Generate(List<EnemyData>? pool, int n)
+    public void GeneratePartWave(List<EnemyData>? pool, int n)
     {
         if (pool is not { Count: > 0 })
             return;
         int size = pool.Count;
         if (n < size)
         {
-            var picked = Permutation(0, 0, size).Take(n).Select(i => pool[i]).ToList();
+            var picked = GenerateNoRepeatingNumbers(0, 0, size).Take(n).Select(i => pool[i]).ToList();
             foreach (var row in picked)
             {
-                Spawn(row);
+                spawn(row);
                 pool.Remove(row);
             }
         }
         else
         {
             foreach (var row in pool)
-                Spawn(row);
+                spawn(row);
             pool.Clear();
         }
         Timer = 0;
-        level._isReset = false;
+        flow.IsReset = false;
         Count += 1;
     }
 
     /// <summary>min, min + 1, ... in an order shuffled from the end by a generator seeded anew at every call.</summary>
-    public static List<int> Permutation(int seed, int min, int count)
+    public static List<int> GenerateNoRepeatingNumbers(int seed, int min, int count)
     {
         var numbers = Enumerable.Range(min, count).ToList();
         var random = new RandomStream(seed);
@@ -121,15 +120,5 @@ public sealed class MiniWaves(LevelEnter level)
             enemies.AddRange(Enumerable.Repeat(row, Math.Max(0, count)));
         }
         return enemies;
-    }
-
-    private void Spawn(EnemyData row)
-    {
-        if (level.enemyPrefab is not { } prefab || level.enemyRoot is not { } root)
-            return;
-        var at = root.Position + Vector3.Right * Rng.Range(-SpawnSpread, SpawnSpread);
-        var enemy = prefab.Instantiate(at, root.Rotation, root).RequireComponent<Enemy>();
-        enemy.Init(level, row, level.BulletRoot);
-        level.AddEnemy(enemy);
     }
 }

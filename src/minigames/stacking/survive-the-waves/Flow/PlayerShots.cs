@@ -41,14 +41,14 @@ public sealed class PlayerShots(ShotParts parts, LevelEnter level, FieldUnits fi
         ShotDelta = Player.ShotSpeed;
     }
 
-    public void Shoot(float dt)
+    public void PlayerShot(float dt)
     {
         if (Player is null)
             return;
         if (ShotDelta >= Player.ShotSpeed)
         {
             if (hasSkill(SkillRows.Laser))
-                ShootLaser();
+                ShotLaser();
             else
                 ShootBullet(Player);
             ShotDelta = 0;
@@ -76,7 +76,7 @@ public sealed class PlayerShots(ShotParts parts, LevelEnter level, FieldUnits fi
         field.Add(bullet);
     }
 
-    public void ShootLaser()
+    public void ShotLaser()
     {
         if (parts.Laser is null || Player?._bulletSpawnPos is not { } muzzle)
             return;
@@ -87,7 +87,7 @@ public sealed class PlayerShots(ShotParts parts, LevelEnter level, FieldUnits fi
         }
         laserObj.Transform.Position = muzzle.Position;
         laser?.Init((int)(Player.Attack * LaserShare), Player, level);
-        laserObj.Transform.Up = ShotDirection();
+        laserObj.Transform.Up = GetShotDirection();
         laserObj.SetActive(true);
         level.CancelCalls(nameof(LevelEnter.CloseLaser));
         level.CallLater(nameof(LevelEnter.CloseLaser), LaserSeconds);
@@ -95,18 +95,18 @@ public sealed class PlayerShots(ShotParts parts, LevelEnter level, FieldUnits fi
 
     public void CloseLaser() => laserObj?.SetActive(false);
 
-    public Enemy? NearestEnemy() => Alive is { } player ? field.NearestTo(player.Transform.Position) : null;
+    public Enemy? GetNearestEnemy() => Alive is { } player ? field.NearestTo(player.Transform.Position) : null;
 
-    public Vector3 ShotDirection()
+    public Vector3 GetShotDirection()
     {
-        if (NearestEnemy() is not { } enemy || Player?._bulletSpawnPos is not { } muzzle)
+        if (GetNearestEnemy() is not { } enemy || Player?._bulletSpawnPos is not { } muzzle)
             return Vector3.Up;
         var way = enemy.Transform.Position - muzzle.Position;
         return way == Vector3.Zero ? Vector3.Up : Vector3.Normalize(way);
     }
 
     /// <summary>Walking takes only the stick's side; flying takes its direction as it is.</summary>
-    public Vector3 MoveDir()
+    public Vector3 GetMoveDir()
     {
         var d = parts.Stick?.GetDir() ?? Vector2.Zero;
         if (hasSkill(SkillRows.Flight))
@@ -120,7 +120,7 @@ public sealed class PlayerShots(ShotParts parts, LevelEnter level, FieldUnits fi
     /// The damage that a hit of the player's deals: with the marksman's skill only a first hit on an untouched enemy
     /// is critical, and every such hit is; otherwise the critical rate decides.
     /// </summary>
-    public float CriticalDamage(float origin, Enemy enemy)
+    public float GetCriticalDamage(float origin, Enemy enemy)
     {
         if (Player is null)
             return origin;

@@ -22,11 +22,11 @@ public sealed class SkillChoice(
     private OrderedDictionary<int, int> _commonSkillWeightPool = [];
     private OrderedDictionary<int, int> _maxSkillWeightPool = [];
 
-    public IReadOnlyDictionary<int, Skill> Owned => _ownSkills;
-    public IReadOnlyList<int> Allowed => _allowSkill;
+    public IReadOnlyDictionary<int, Skill> OwnSkills => _ownSkills;
+    public IReadOnlyList<int> AllowSkill => _allowSkill;
 
     /// <summary>Every skill the level allows is offerable again.</summary>
-    public void Allow(LevelData levelData)
+    public void GetAllowSkill(LevelData levelData)
     {
         _allowSkill.Clear();
         _allowSkill.AddRange(ConfigText.Ints(levelData.allowSkills));
@@ -35,31 +35,31 @@ public sealed class SkillChoice(
     public void Forget() => _ownSkills.Clear();
 
     /// <summary>Up to three distinct allowed rows, with a level-set chance of one of the top quality first.</summary>
-    public List<int> Offer()
+    public List<int> GenerateSkillIDs()
     {
         var offer = new List<int>();
         if (_allowSkill.Count == 0)
             return offer;
         int k = Math.Min(OfferSize, _allowSkill.Count);
         var known = _allowSkill.Where(rows.ContainsKey).ToList();
-        _commonSkillWeightPool = WeightsOf(known.Where(id => rows[id].Quality <= TopCommonQuality));
-        _maxSkillWeightPool = WeightsOf(known.Where(id => rows[id].Quality > TopCommonQuality));
+        _commonSkillWeightPool = GetSkillWeightPool(known.Where(id => rows[id].Quality <= TopCommonQuality));
+        _maxSkillWeightPool = GetSkillWeightPool(known.Where(id => rows[id].Quality > TopCommonQuality));
         if (_commonSkillWeightPool.Count < k)
         {
             offer.AddRange(_commonSkillWeightPool.Keys);
-            offer.AddRange(DrawByWeight(_maxSkillWeightPool, k - offer.Count));
+            offer.AddRange(GetSkillIDByWeight(_maxSkillWeightPool, k - offer.Count));
             return offer;
         }
         if (Rng.Value < topChance())
         {
-            offer.AddRange(DrawByWeight(_maxSkillWeightPool, 1));
+            offer.AddRange(GetSkillIDByWeight(_maxSkillWeightPool, 1));
             k -= offer.Count;
         }
-        offer.AddRange(DrawByWeight(_commonSkillWeightPool, k));
+        offer.AddRange(GetSkillIDByWeight(_commonSkillWeightPool, k));
         return offer;
     }
 
-    public OrderedDictionary<int, int> WeightsOf(IEnumerable<int> ids)
+    public OrderedDictionary<int, int> GetSkillWeightPool(IEnumerable<int> ids)
     {
         var pool = new OrderedDictionary<int, int>();
         foreach (int id in ids)
@@ -68,7 +68,7 @@ public sealed class SkillChoice(
     }
 
     /// <summary>n draws without repetition, each entry as likely as its weight.</summary>
-    public static List<int> DrawByWeight(OrderedDictionary<int, int> pool, int n)
+    public static List<int> GetSkillIDByWeight(OrderedDictionary<int, int> pool, int n)
     {
         var result = new List<int>();
         if (n <= 0 || pool.Count == 0)
@@ -92,15 +92,15 @@ public sealed class SkillChoice(
     }
 
     /// <summary>The skill class that a row names, from the game's own fixed table.</summary>
-    public static Skill? Make(string className)
+    public static Skill? GenerateSkill(string className)
     {
         Log.Info(className);
         return SkillCatalogue.Make(className);
     }
 
-    public Skill? MakeByID(int id)
+    public Skill? GenerateSkillByID(int id)
     {
-        if (!rows.TryGetValue(id, out var row) || Make(row.skillFunctionName) is not { } skill)
+        if (!rows.TryGetValue(id, out var row) || GenerateSkill(row.skillFunctionName) is not { } skill)
         {
             Log.Error("Generate Skill Failed");
             return null;
@@ -110,7 +110,7 @@ public sealed class SkillChoice(
     }
 
     /// <summary>A choice button's work: takes the row, raises or grants its line, and starts the next wave.</summary>
-    public void Choose(int id)
+    public void ChooseSkill(int id)
     {
         while (rows.TryGetValue(id, out var row))
         {
@@ -126,7 +126,7 @@ public sealed class SkillChoice(
             }
             if (line is not null)
                 line.AddLevel(row);
-            else if (MakeByID(id) is { } made)
+            else if (GenerateSkillByID(id) is { } made)
                 _ownSkills[type] = line = made;
             else
             {
@@ -135,7 +135,7 @@ public sealed class SkillChoice(
             }
             line.ApplySkillEffect(level);
             panels.HideChoice();
-            panels.RefreshOwned(line);
+            panels.RefreshOwnSkillPanel(line);
             if (line.MaxLevel == 0 || line.Level < line.MaxLevel || line.MaxLevelSkill == 0)
             {
                 nextWave();
@@ -149,29 +149,29 @@ public sealed class SkillChoice(
     /// <summary>The reward of a completed line, shown on the award panel, which starts the wave as it closes.</summary>
     private void GrantReward(SkillData row, int type)
     {
-        if (MakeByID(row.Id) is not { } reward)
+        if (GenerateSkillByID(row.Id) is not { } reward)
         {
             StartWaveAfterChoice();
             return;
         }
         Log.Info("Reward Skill");
         reward.ApplySkillEffect(level);
-        RemoveAllowed(IdsOfType(type));
+        RemoveAllowSkill(GetSkillIDBySkillType(type));
         panels.HideChoice();
-        panels.ShowAward(row);
+        panels.ShowAwardSkillPanel(row);
         if (_ownSkills.TryGetValue(type, out var line))
-            panels.RefreshOwned(line);
+            panels.RefreshOwnSkillPanel(line);
     }
 
     private void TakeFinal(SkillData row, int type)
     {
-        if (MakeByID(row.Id) is { } final)
+        if (GenerateSkillByID(row.Id) is { } final)
         {
             Log.Info("Select Final Skill");
             final.ApplySkillEffect(level);
-            RemoveAllowed(IdsOfType(type));
+            RemoveAllowSkill(GetSkillIDBySkillType(type));
             if (_ownSkills.TryGetValue(type, out var line))
-                panels.RefreshOwned(line);
+                panels.RefreshOwnSkillPanel(line);
         }
         StartWaveAfterChoice();
     }
@@ -188,9 +188,10 @@ public sealed class SkillChoice(
 
     public Skill? OfType(int type) => _ownSkills.GetValueOrDefault(type);
 
-    public List<int> IdsOfType(int type) => [.. rows.Values.Where(row => row.Type == type).Select(row => row.Id)];
+    public List<int> GetSkillIDBySkillType(int type) =>
+        [.. rows.Values.Where(row => row.Type == type).Select(row => row.Id)];
 
-    public void RemoveAllowed(IEnumerable<int> ids)
+    public void RemoveAllowSkill(IEnumerable<int> ids)
     {
         foreach (int id in ids)
             _allowSkill.Remove(id);

@@ -6,7 +6,7 @@ namespace LiveMoreLevel;
 /// mini-waves. The level's own operations (its pause, its verdict, its callback) stay the level's.
 /// </summary>
 public sealed class WavePassage(
-    LevelEnter level,
+    ILevelFlow flow,
     LevelFiles files,
     FieldUnits field,
     SkillChoice skills,
@@ -22,37 +22,37 @@ public sealed class WavePassage(
     public void ShowWave() => hud.ShowWave(Current, files.WaveCount);
 
     /// <summary>Clears the field between waves; after the last one the level is won, else the next choice comes.</summary>
-    public void Finish()
+    public void FinishOneWave()
     {
         field.RemoveAllBullets();
         if (Current >= files.WaveCount)
         {
             hud.SetLowHealth(false);
-            level.GameFinish();
+            flow.GameFinish();
             return;
         }
-        level.GamePause();
-        var offer = skills.Offer();
+        flow.GamePause();
+        var offer = skills.GenerateSkillIDs();
         Log.Info($"generate skill count {offer.Count}");
         if (offer.Count == 0 || guide.IsInGuide)
         {
-            level.InitCallback?.Invoke();
-            Next();
+            flow.WaveReady();
+            GenerateNextWave();
             return;
         }
         panels.ShowChoice(offer);
-        level.InitCallback?.Invoke();
+        flow.WaveReady();
     }
 
-    public void Next()
+    public void GenerateNextWave()
     {
         skills.WaveStarts();
-        miniWaves.Start(Current < files.WaveLists.Count ? EnemiesOf(files.WaveLists[Current]) : []);
+        miniWaves.Start(Current < files.WaveLists.Count ? GetEnemyData(files.WaveLists[Current]) : []);
         Current += 1;
         ShowWave();
-        level._isReset = false;
-        level.GameResume();
+        flow.IsReset = false;
+        flow.GameResume();
     }
 
-    public List<EnemyData> EnemiesOf(string? text) => MiniWaves.Parse(text, files.Enemies);
+    public List<EnemyData> GetEnemyData(string? text) => MiniWaves.Parse(text, files.Enemies);
 }

@@ -32,7 +32,7 @@ public sealed class SkillPanels(
 
     private readonly Dictionary<int, OwnSkillItem> ownedItems = [];
 
-    public static Color QualityColor(int quality) =>
+    public static Color GetQualityColor(int quality) =>
         quality switch
         {
             1 => new Color(0.94f, 0.94f, 0.92f, 1),
@@ -81,10 +81,10 @@ public sealed class SkillPanels(
             sprite(row.qualityIcon),
             texts[ConfigText.Int(row.nameID)],
             texts[ConfigText.Int(row.desID)],
-            QualityColor(row.Quality)
+            GetQualityColor(row.Quality)
         );
 
-    public void ShowAward(SkillData row)
+    public void ShowAwardSkillPanel(SkillData row)
     {
         if (parts.AwardItem is not null)
         {
@@ -99,7 +99,7 @@ public sealed class SkillPanels(
     public void CancelAward() => timer.CancelCalls(nameof(LevelEnter.CloseAwardSkillPanel));
 
     /// <summary>One item a line: made the first time the line is owned, updated after.</summary>
-    public void RefreshOwned(Skill skill)
+    public void RefreshOwnSkillPanel(Skill skill)
     {
         if (ownedItems.TryGetValue(skill.SkillType, out var item))
             Log.Info($"skill level {skill.Level}");
