@@ -17,7 +17,7 @@ public sealed class RunningFlow : RuvProgressMgr<RunningFlow>
         PutOnLook(Ambient, shadowDistance: 12, skyBox);
         // A game changes a setting of the look in force in place; the host's must not change with it.
         Graphics.Quality.ShadowDistance = 7;
-        fsm = new NFsm<string, string>(Running, FiringMode.Queued);
+        fsm = new NFsm<string, FsmTrigger>(Running, FiringMode.Queued);
     }
 }
 

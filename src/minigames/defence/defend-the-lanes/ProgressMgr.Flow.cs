@@ -5,23 +5,23 @@ namespace ZovoDeruzir;
 // What each transition of the flow does.
 public sealed partial class ProgressMgr
 {
-    private static NFsm<string, string> Machine()
+    private static NFsm<string, FsmTrigger> Machine()
     {
         var machine = OpeningMachine();
-        machine.Configure(Transition).Permit("tPreTranEnd", GamePre).Permit("tRunTranEnd", Running);
+        machine.Configure(Transition).Permit(FlowTrigger.PreTranEnd, GamePre).Permit(FlowTrigger.RunTranEnd, Running);
         machine
             .Configure(Running)
-            .Permit("tEndRun", Transition)
-            .Permit("tReset", Transition)
-            .Permit("tFailRun", Fail)
-            .Permit("tForceFail", Transition)
-            .Permit("tWinRun", Win);
-        machine.Configure(Win).Permit("tForceFail", Transition);
-        machine.Configure(Fail).Permit("tReset", Transition);
+            .Permit(FlowTrigger.EndRun, Transition)
+            .Permit(FlowTrigger.Reset, Transition)
+            .Permit(FlowTrigger.FailRun, Fail)
+            .Permit(FlowTrigger.ForceFail, Transition)
+            .Permit(FlowTrigger.WinRun, Win);
+        machine.Configure(Win).Permit(FlowTrigger.ForceFail, Transition);
+        machine.Configure(Fail).Permit(FlowTrigger.Reset, Transition);
         return machine;
     }
 
-    private void OnTran(StateMachine<string, string>.Transition transition)
+    private void OnTran(StateMachine<string, FsmTrigger>.Transition transition)
     {
         KillEndCo();
         var game = Game;
@@ -67,7 +67,7 @@ public sealed partial class ProgressMgr
                 StartRoutine(Restart());
                 break;
             case Transition when transition.Source == GamePre:
-                StartRoutine(Routine.NextFrame(() => Fire("tRunTranEnd")));
+                StartRoutine(Routine.NextFrame(() => Fire(FlowTrigger.RunTranEnd)));
                 break;
         }
     }
@@ -137,6 +137,6 @@ public sealed partial class ProgressMgr
             inGameTiemr += Time.Delta;
             yield return null;
         }
-        Fire("tPreTranEnd");
+        Fire(FlowTrigger.PreTranEnd);
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
             return;
         }
         ForceFail = true;
-        Fire("tForceFail");
+        Fire(FlowTrigger.ForceFail);
     }
 
     public void ResetLua()
@@ -44,10 +44,10 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
         if (state == Transition)
         {
             isReset = true;
-            Fire("tPreTranEnd");
+            Fire(FlowTrigger.PreTranEnd);
             return;
         }
-        Fire("tReset");
+        Fire(FlowTrigger.Reset);
         RuvGame.FireAction("ResetLua", this);
     }
 
@@ -84,6 +84,6 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
     {
         while (!RuvGame.IsAllAysncInited())
             yield return null;
-        Fire("tConfigSet");
+        Fire(FlowTrigger.ConfigSet);
     }
 }

@@ -9,7 +9,7 @@ public sealed record RuvFlowOptions
     public string SetUpState { get; init; } = "gamePre";
 
     /// <summary>The trigger by which a transition goes back to the set-up.</summary>
-    public string BackTrigger { get; init; } = "tPreTranEnd";
+    public FsmTrigger BackTrigger { get; init; } = FlowTrigger.PreTranEnd;
 
     /// <summary>Whether the host's forced failure ends a run, or overrules a win.</summary>
     public bool ForceFails { get; init; } = true;

@@ -13,7 +13,7 @@ public abstract partial class RuvProgressMgr<T>
     /// "source->destination t:trigger", and the destination's step begins. A transition out of the set-up goes on to
     /// the run in the next frame; any other goes back to the set-up once <see cref="BeforeBackToSetUp"/> is over.
     /// </summary>
-    protected void FollowTransition(StateMachine<string, string>.Transition transition)
+    protected void FollowTransition(StateMachine<string, FsmTrigger>.Transition transition)
     {
         RuvGame.Instance?.running = false;
         Announce(transition);
@@ -28,7 +28,7 @@ public abstract partial class RuvProgressMgr<T>
                 OnFlowConfig();
                 break;
             case Transition when transition.Source == FlowOptions.SetUpState:
-                StartRoutine(Routine.NextFrame(() => Fire("tRunTranEnd")));
+                StartRoutine(Routine.NextFrame(() => Fire(FlowTrigger.RunTranEnd)));
                 break;
             case Transition:
                 StartRoutine(BackToSetUp(transition));
@@ -47,9 +47,9 @@ public abstract partial class RuvProgressMgr<T>
     }
 
     /// <summary>Before the destination's step, on every transition.</summary>
-    protected virtual void OnFlowLeaving(StateMachine<string, string>.Transition transition) { }
+    protected virtual void OnFlowLeaving(StateMachine<string, FsmTrigger>.Transition transition) { }
 
-    protected virtual void OnFlowConfig() => Fire("tConfigSet");
+    protected virtual void OnFlowConfig() => Fire(FlowTrigger.ConfigSet);
 
     /// <summary>Sets the level up; the game's run begins when it calls <see cref="FireBeginRun"/>.</summary>
     protected virtual IEnumerator PrepareLevel()
@@ -58,7 +58,7 @@ public abstract partial class RuvProgressMgr<T>
     }
 
     /// <summary>What passes between the end of a run and the way back to the set-up.</summary>
-    protected virtual IEnumerator BeforeBackToSetUp(StateMachine<string, string>.Transition transition)
+    protected virtual IEnumerator BeforeBackToSetUp(StateMachine<string, FsmTrigger>.Transition transition)
     {
         yield return null;
     }
@@ -87,7 +87,7 @@ public abstract partial class RuvProgressMgr<T>
         RuvGame.FireAction("BeginRun", this);
     }
 
-    private void Announce(StateMachine<string, string>.Transition transition)
+    private void Announce(StateMachine<string, FsmTrigger>.Transition transition)
     {
         string name = $"{transition.Source}->{transition.Destination} t:{transition.Trigger}";
         if (FlowOptions.LogsTransitions)
@@ -95,7 +95,7 @@ public abstract partial class RuvProgressMgr<T>
         RuvGame.FireAction(name);
     }
 
-    private IEnumerator BackToSetUp(StateMachine<string, string>.Transition transition)
+    private IEnumerator BackToSetUp(StateMachine<string, FsmTrigger>.Transition transition)
     {
         yield return BeforeBackToSetUp(transition);
         Fire(FlowOptions.BackTrigger);

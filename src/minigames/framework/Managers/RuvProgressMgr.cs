@@ -19,7 +19,7 @@ public abstract partial class RuvProgressMgr<T> : RuvMonoSingleton<T>
     public const string Fail = "fail";
 
     [NotSaved]
-    public NFsm<string, string>? fsm;
+    public NFsm<string, FsmTrigger>? fsm;
 
     /// <summary>The level's set-up has finished; until then <see cref="FireBeginRun"/> does nothing.</summary>
     [NotSaved]
@@ -27,24 +27,24 @@ public abstract partial class RuvProgressMgr<T> : RuvMonoSingleton<T>
 
     public string? state => fsm?.State;
 
-    public void Fire(string trigger) => fsm?.TryFire(trigger);
+    public void Fire(FsmTrigger trigger) => fsm?.TryFire(trigger);
 
-    public void FireLoaded() => Fire("tLoaded");
+    public void FireLoaded() => Fire(FlowTrigger.Loaded);
 
     public void FireBeginRun()
     {
         if (isGamePreDone)
-            Fire("tBeginRun");
+            Fire(FlowTrigger.BeginRun);
     }
 
     /// <summary>A queued machine in "enter" that permits the way from the loading to the first transition.</summary>
-    protected static NFsm<string, string> OpeningMachine(RuvFlowOptions? options = null)
+    protected static NFsm<string, FsmTrigger> OpeningMachine(RuvFlowOptions? options = null)
     {
         string setUp = (options ?? RuvFlowOptions.Shared).SetUpState;
-        var machine = new NFsm<string, string>(Enter, FiringMode.Queued);
-        machine.Configure(Enter).Permit("tLoaded", SetConfig);
-        machine.Configure(SetConfig).Permit("tConfigSet", setUp);
-        machine.Configure(setUp).Permit("tBeginRun", Transition);
+        var machine = new NFsm<string, FsmTrigger>(Enter, FiringMode.Queued);
+        machine.Configure(Enter).Permit(FlowTrigger.Loaded, SetConfig);
+        machine.Configure(SetConfig).Permit(FlowTrigger.ConfigSet, setUp);
+        machine.Configure(setUp).Permit(FlowTrigger.BeginRun, Transition);
         return machine;
     }
 
@@ -52,36 +52,39 @@ public abstract partial class RuvProgressMgr<T> : RuvMonoSingleton<T>
     /// The opening, then runs that end in a win or a loss, and a reset from a run or a loss. Where the options say so,
     /// a forced failure ends a run or overrules a win.
     /// </summary>
-    protected static NFsm<string, string> PlayingMachine(RuvFlowOptions? options = null)
+    protected static NFsm<string, FsmTrigger> PlayingMachine(RuvFlowOptions? options = null)
     {
         options ??= RuvFlowOptions.Shared;
         var machine = OpeningMachine(options);
-        machine.Configure(Transition).Permit(options.BackTrigger, options.SetUpState).Permit("tRunTranEnd", Running);
+        machine
+            .Configure(Transition)
+            .Permit(options.BackTrigger, options.SetUpState)
+            .Permit(FlowTrigger.RunTranEnd, Running);
         var running = machine
             .Configure(Running)
-            .Permit("tEndRun", Transition)
-            .Permit("tReset", Transition)
-            .Permit("tFailRun", Fail)
-            .Permit("tWinRun", Win);
+            .Permit(FlowTrigger.EndRun, Transition)
+            .Permit(FlowTrigger.Reset, Transition)
+            .Permit(FlowTrigger.FailRun, Fail)
+            .Permit(FlowTrigger.WinRun, Win);
         if (options.ForceFails)
         {
-            running.Permit("tForceFail", Fail);
-            machine.Configure(Win).Permit("tForceFail", Fail);
+            running.Permit(FlowTrigger.ForceFail, Fail);
+            machine.Configure(Win).Permit(FlowTrigger.ForceFail, Fail);
         }
-        machine.Configure(Fail).Permit("tReset", Transition);
+        machine.Configure(Fail).Permit(FlowTrigger.Reset, Transition);
         return machine;
     }
 
-    /// <summary>Takes the machine as the flow, follows its transitions, and fires "tLoaded" once the game has started.</summary>
+    /// <summary>Takes the machine as the flow, follows its transitions, and fires the loaded trigger once the game has started.</summary>
     protected void StartFlow(
-        NFsm<string, string> machine,
-        Action<StateMachine<string, string>.Transition> onTransition
+        NFsm<string, FsmTrigger> machine,
+        Action<StateMachine<string, FsmTrigger>.Transition> onTransition
     ) => StartFlow(machine, onTransition, LoadedNextFrame);
 
     /// <summary>Takes the machine as the flow and follows its transitions; the loading runs once the game has started.</summary>
     protected void StartFlow(
-        NFsm<string, string> machine,
-        Action<StateMachine<string, string>.Transition> onTransition,
+        NFsm<string, FsmTrigger> machine,
+        Action<StateMachine<string, FsmTrigger>.Transition> onTransition,
         Func<IEnumerator> loading
     )
     {

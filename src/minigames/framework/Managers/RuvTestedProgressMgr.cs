@@ -12,13 +12,13 @@ public abstract class RuvTestedProgressMgr<T> : RuvProgressMgr<T>
     [NotSaved]
     public int testState;
 
-    public void FireEndRun() => Fire("tEndRun");
+    public void FireEndRun() => Fire(FlowTrigger.EndRun);
 
-    public void FireWinRun() => EndRun(HapticType.Success, testOutcome: 1, "tWinRun");
+    public void FireWinRun() => EndRun(HapticType.Success, testOutcome: 1, FlowTrigger.WinRun);
 
-    public void FireFailRun() => EndRun(HapticType.Failure, testOutcome: -1, "tFailRun");
+    public void FireFailRun() => EndRun(HapticType.Failure, testOutcome: -1, FlowTrigger.FailRun);
 
-    private void EndRun(HapticType feel, int testOutcome, string trigger)
+    private void EndRun(HapticType feel, int testOutcome, FsmTrigger trigger)
     {
         Game?.Mgr<VibrationMgr>()?.PlayPreset(feel);
         if (isTesting)

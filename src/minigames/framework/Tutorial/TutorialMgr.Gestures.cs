@@ -14,12 +14,12 @@ public sealed partial class TutorialMgr
     private const string Pressing = "move";
     private const string Released = "moveEnd";
 
-    private const string Down = "tClickDown";
-    private const string Up = "tClickUp";
-    private const string Hold = "tHold1";
-    private const string LongHold = "tHold2";
-    private const string Double = "tClickDouble";
-    private const string Done = "tNext";
+    private static readonly FsmTrigger Down = GestureTrigger.ClickDown;
+    private static readonly FsmTrigger Up = GestureTrigger.ClickUp;
+    private static readonly FsmTrigger Hold = GestureTrigger.Hold1;
+    private static readonly FsmTrigger LongHold = GestureTrigger.Hold2;
+    private static readonly FsmTrigger Double = GestureTrigger.ClickDouble;
+    private static readonly FsmTrigger Done = GestureTrigger.Next;
 
     private const float DoubleClickWindow = 0.35f;
     private const float HoldAfter = 0.3f;
@@ -35,7 +35,7 @@ public sealed partial class TutorialMgr
             HeldFrame(fsm, Time.Delta);
     }
 
-    private void HeldFrame(NFsm<string, string> fsm, float delta)
+    private void HeldFrame(NFsm<string, FsmTrigger> fsm, float delta)
     {
         if (fsm.State == Pressed && (timer += delta) > HoldAfter)
         {
@@ -60,12 +60,12 @@ public sealed partial class TutorialMgr
     }
 
     /// <summary>Triggers fired while a transition runs wait until it is complete.</summary>
-    private NFsm<string, string> BuildGestures() =>
+    private NFsm<string, FsmTrigger> BuildGestures() =>
         Gestures == TutorialGestures.Moved ? BuildMovedGestures() : BuildHeldGestures();
 
-    private NFsm<string, string> BuildHeldGestures()
+    private NFsm<string, FsmTrigger> BuildHeldGestures()
     {
-        var machine = new NFsm<string, string>(Idle, FiringMode.Queued);
+        var machine = new NFsm<string, FsmTrigger>(Idle, FiringMode.Queued);
         machine.Configure(Idle).Permit(Down, Pressed);
         machine.Configure(Pressed).Permit(Up, Idle).Permit(Hold, Holding).Permit(Double, PressedTwice);
         machine.Configure(PressedTwice).Permit(Done, Idle);
@@ -78,7 +78,7 @@ public sealed partial class TutorialMgr
         return machine;
     }
 
-    private void OnTran(StateMachine<string, string>.Transition transition)
+    private void OnTran(StateMachine<string, FsmTrigger>.Transition transition)
     {
         switch (transition.Destination)
         {

@@ -17,22 +17,22 @@ public sealed partial class TutorialMgr
         public const string Released = "moveEnd";
         public const string DownTwice = "doubleDown";
 
-        public const string Touch = "tClickDown";
-        public const string Press = "tPress";
-        public const string Drag = "tDragBegin";
-        public const string Up = "tClickUp";
-        public const string Twice = "tClickDouble";
-        public const string Hold = "tHoldLong";
-        public const string Done = "tNext";
+        public static readonly FsmTrigger Touch = GestureTrigger.ClickDown;
+        public static readonly FsmTrigger Press = GestureTrigger.Press;
+        public static readonly FsmTrigger Drag = GestureTrigger.DragBegin;
+        public static readonly FsmTrigger Up = GestureTrigger.ClickUp;
+        public static readonly FsmTrigger Twice = GestureTrigger.ClickDouble;
+        public static readonly FsmTrigger Hold = GestureTrigger.HoldLong;
+        public static readonly FsmTrigger Done = GestureTrigger.Next;
 
         public const float PressAfter = 0.25f;
         public const float PressStart = 0.35f;
         public const float LongPressAfter = 1.1f;
     }
 
-    private NFsm<string, string> BuildMovedGestures()
+    private NFsm<string, FsmTrigger> BuildMovedGestures()
     {
-        var machine = new NFsm<string, string>(Moved.Idle, FiringMode.Queued);
+        var machine = new NFsm<string, FsmTrigger>(Moved.Idle, FiringMode.Queued);
         machine.Configure(Moved.Idle).Permit(Moved.Touch, Moved.Down);
         machine
             .Configure(Moved.Down)
@@ -55,7 +55,7 @@ public sealed partial class TutorialMgr
         return machine;
     }
 
-    private void MovedFrame(NFsm<string, string> fsm, float delta)
+    private void MovedFrame(NFsm<string, FsmTrigger> fsm, float delta)
     {
         if (fsm.State == Moved.Down && (timer += delta) > Moved.PressAfter)
         {
@@ -83,7 +83,7 @@ public sealed partial class TutorialMgr
         }
     }
 
-    private void OnMovedTran(StateMachine<string, string>.Transition transition)
+    private void OnMovedTran(StateMachine<string, FsmTrigger>.Transition transition)
     {
         Log.Info(
             $"{transition.Source} -> {transition.Destination}  t:{transition.Trigger} {eventData?.Position ?? Vector2.Zero}"

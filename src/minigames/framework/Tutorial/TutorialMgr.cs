@@ -44,7 +44,7 @@ public sealed partial class TutorialMgr
     public float moveFromStartTimer;
     public Camera? mainCam;
     public PointerEvent? eventData;
-    public NFsm<string, string>? fsm;
+    public NFsm<string, FsmTrigger>? fsm;
 
     /// <summary>Where the game's moving point stands on the screen, for steps judged there.</summary>
     [NotSaved]

@@ -36,7 +36,7 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
 
     protected override RuvFlowOptions FlowOptions => Flow;
 
-    public void FireConfigSet() => Fire("tConfigSet");
+    public void FireConfigSet() => Fire(FlowTrigger.ConfigSet);
 
     /// <summary>The host's order to lose: the attempt in play stops without a report of its own.</summary>
     public void FireForceFailRun() => Game?.Mgr<SaveAllMgr>()?.Abandon();
@@ -57,7 +57,7 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
     {
         if (Game?.Mgr<SaveAllMgr>() is not { } level || level.IsSuccess)
             return;
-        Fire("tReset");
+        Fire(FlowTrigger.Reset);
         level.ResetGame();
     }
 
@@ -95,7 +95,7 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
             level.StartGame(game.levelIndex);
     }
 
-    protected override IEnumerator BeforeBackToSetUp(StateMachine<string, string>.Transition transition)
+    protected override IEnumerator BeforeBackToSetUp(StateMachine<string, FsmTrigger>.Transition transition)
     {
         if (Game?.Mgr<UIMgr>() is { } screens)
             yield return screens.OnGameRun();

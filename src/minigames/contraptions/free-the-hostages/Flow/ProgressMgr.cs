@@ -74,9 +74,9 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     [NotSaved]
     private bool saved;
 
-    public void FireConfigSet() => Fire("tConfigSet");
+    public void FireConfigSet() => Fire(FlowTrigger.ConfigSet);
 
-    public void FireEndRun() => Fire("tEndRun");
+    public void FireEndRun() => Fire(FlowTrigger.EndRun);
 
     public void FireWinRun()
     {
@@ -85,7 +85,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         if (isTesting)
             FireEndRun();
         else
-            Fire("tWinRun");
+            Fire(FlowTrigger.WinRun);
         winAS = Game?.Mgr<RuvSfxMgr>()?.PlaySfxForAWhile("win_cheer", 3, true, 1);
     }
 
@@ -95,7 +95,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         if (isTesting)
             FireEndRun();
         else
-            Fire("tFailRun");
+            Fire(FlowTrigger.FailRun);
         loseAs = Game?.Mgr<RuvSfxMgr>()?.PlaySfxForAWhile("Bump", 3, true, 1);
     }
 
@@ -104,7 +104,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         if (isTesting)
             FireEndRun();
         else
-            Fire("tForceFail");
+            Fire(FlowTrigger.ForceFail);
         Game?.Mgr<VibrationMgr>()?.PlayPreset(HapticType.Failure);
         loseAs = Game?.Mgr<RuvSfxMgr>()?.PlaySfxForAWhile("Bump", 3, true, 1);
     }
@@ -114,7 +114,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     {
         if (Time.Elapsed - lastResetTimer < ResetGap)
             return;
-        Fire("tReset");
+        Fire(FlowTrigger.Reset);
         RuvGame.FireAction("ResetLua", this);
         lastResetTimer = Time.Elapsed;
     }

@@ -5,26 +5,26 @@ namespace VoRevaRodi;
 // The states, what each transition does, and the level's loading.
 public sealed partial class ProgressMgr
 {
-    private static NFsm<string, string> Machine()
+    private static NFsm<string, FsmTrigger> Machine()
     {
         var machine = OpeningMachine();
         machine
             .Configure(Running)
-            .Permit("tEndRun", Transition)
-            .Permit("tReset", Transition)
-            .Permit("tFailRun", Fail)
-            .Permit("tWinRun", Win);
+            .Permit(FlowTrigger.EndRun, Transition)
+            .Permit(FlowTrigger.Reset, Transition)
+            .Permit(FlowTrigger.FailRun, Fail)
+            .Permit(FlowTrigger.WinRun, Win);
         machine
             .Configure(Transition)
-            .Permit("tPreTranEnd", GamePre)
-            .Permit("tBack", Running)
-            .Permit("tRunTranEnd", Running);
-        machine.Configure(Win).Permit("tForceFail", Fail);
-        machine.Configure(Fail).Permit("tBack", Running).Permit("tReset", Transition);
+            .Permit(FlowTrigger.PreTranEnd, GamePre)
+            .Permit(Back, Running)
+            .Permit(FlowTrigger.RunTranEnd, Running);
+        machine.Configure(Win).Permit(FlowTrigger.ForceFail, Fail);
+        machine.Configure(Fail).Permit(Back, Running).Permit(FlowTrigger.Reset, Transition);
         return machine;
     }
 
-    private void OnTran(StateMachine<string, string>.Transition transition)
+    private void OnTran(StateMachine<string, FsmTrigger>.Transition transition)
     {
         var game = Game;
         game?.running = false;
@@ -43,16 +43,16 @@ public sealed partial class ProgressMgr
                 StartRoutine(LoadLevel());
                 break;
             case Transition when transition.Source is Running or Win or Fail:
-                if (transition.Trigger == "tEndRun")
+                if (transition.Trigger == FlowTrigger.EndRun)
                 {
                     camera?.SetTarget(null);
-                    endCore = StartRoutine(Routine.After(failDelay, () => Fire("tPreTranEnd")));
+                    endCore = StartRoutine(Routine.After(failDelay, () => Fire(FlowTrigger.PreTranEnd)));
                 }
                 else
                     StartRoutine(RestartAfterRun());
                 break;
             case Transition when transition.Source == GamePre:
-                StartRoutine(Routine.NextFrame(() => Fire("tRunTranEnd")));
+                StartRoutine(Routine.NextFrame(() => Fire(FlowTrigger.RunTranEnd)));
                 break;
             case Running:
                 game?.running = true;
@@ -122,6 +122,6 @@ public sealed partial class ProgressMgr
         if (this.Mgr<UIMgr>() is { } ui)
             yield return ui.OnGameRun();
         yield return null;
-        Fire("tPreTranEnd");
+        Fire(FlowTrigger.PreTranEnd);
     }
 }

@@ -7,6 +7,9 @@ namespace VoRevaRodi;
 public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgress
 {
     private const int MaskCount = 32;
+
+    /// <summary>The back button takes a pending end back, and the run goes on.</summary>
+    public static readonly FsmTrigger Back = new("tBack");
     private static readonly Color AmbientLight = new(0.75f, 0.82f, 0.86f, 1);
 
     public Transform? bg;
@@ -27,9 +30,9 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     [NotSaved]
     public int testState;
 
-    public void FireConfigSet() => Fire("tConfigSet");
+    public void FireConfigSet() => Fire(FlowTrigger.ConfigSet);
 
-    public void FireEndRun() => Fire("tEndRun");
+    public void FireEndRun() => Fire(FlowTrigger.EndRun);
 
     public void FireWinRun()
     {
@@ -39,7 +42,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         StopGhost();
         bool fromHost = Game?.Owner.GetComponent<RuvGameEntryGenFromPrefab>() is { fromLua: true };
         if (fromHost || !isTesting)
-            Fire("tWinRun");
+            Fire(FlowTrigger.WinRun);
         else
         {
             testState = 1;
@@ -58,7 +61,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
             FireEndRun();
         }
         else
-            Fire("tFailRun");
+            Fire(FlowTrigger.FailRun);
         var ui = this.Mgr<UIMgr>();
         ui?.Highlight(ui.back);
     }
@@ -69,13 +72,13 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         if (isTesting)
             FireEndRun();
         else
-            Fire("tForceFail");
+            Fire(FlowTrigger.ForceFail);
         WormFeedback.Haptic(this, HapticType.Failure);
     }
 
     public void ResetLua()
     {
-        Fire("tReset");
+        Fire(FlowTrigger.Reset);
         RuvGame.FireAction("ResetLua", this);
     }
 

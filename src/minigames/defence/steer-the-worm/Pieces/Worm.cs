@@ -142,7 +142,7 @@ public sealed partial class Worm : RuvMono
         else if (flow?.state is ProgressMgr.Fail or ProgressMgr.Transition)
         {
             flow.KillEndCo();
-            flow.Fire("tBack");
+            flow.Fire(ProgressMgr.Back);
             gridMgr?.RevertSnapshot();
             SyncSpriteRender();
         }

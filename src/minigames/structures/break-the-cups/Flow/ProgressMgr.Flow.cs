@@ -42,7 +42,7 @@ public sealed partial class ProgressMgr
         SetStepping(true);
     }
 
-    protected override IEnumerator BeforeBackToSetUp(StateMachine<string, string>.Transition transition)
+    protected override IEnumerator BeforeBackToSetUp(StateMachine<string, FsmTrigger>.Transition transition)
     {
         if (this.Mgr<UIMgr>() is { } ui)
             yield return ui.OnGameRun();

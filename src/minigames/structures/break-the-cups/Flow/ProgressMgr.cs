@@ -29,31 +29,31 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     [NotSaved]
     private bool hostSaved;
 
-    public void FireConfigSet() => Fire("tConfigSet");
+    public void FireConfigSet() => Fire(FlowTrigger.ConfigSet);
 
-    public void FireEndRun() => Fire("tEndRun");
+    public void FireEndRun() => Fire(FlowTrigger.EndRun);
 
     public void FireWinRun()
     {
         Feedback.Haptic(HapticType.Success);
-        Fire(isTesting ? "tEndRun" : "tWinRun");
+        Fire(isTesting ? FlowTrigger.EndRun : FlowTrigger.WinRun);
     }
 
     public void FireFailRun()
     {
         Feedback.Haptic(HapticType.Failure);
-        Fire(isTesting ? "tEndRun" : "tFailRun");
+        Fire(isTesting ? FlowTrigger.EndRun : FlowTrigger.FailRun);
     }
 
     public void FireForceFailRun()
     {
-        Fire(isTesting ? "tEndRun" : "tForceFail");
+        Fire(isTesting ? FlowTrigger.EndRun : FlowTrigger.ForceFail);
         Feedback.Haptic(HapticType.Failure);
     }
 
     public void ResetLua()
     {
-        Fire("tReset");
+        Fire(FlowTrigger.Reset);
         RuvGame.FireAction("ResetLua", this);
     }
 

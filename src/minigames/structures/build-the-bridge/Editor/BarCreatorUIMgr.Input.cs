@@ -73,14 +73,14 @@ public sealed partial class BarCreatorUIMgr : IPointerDown, IPointerUp, IPointer
         evtdt = pointer;
         foreach (var other in gridPointViews)
             if (other != null && other != view)
-                other.Fire("tClickUp");
-        view.Fire("tClickDown");
+                other.Fire(GestureTrigger.ClickUp);
+        view.Fire(GestureTrigger.ClickDown);
     }
 
     public void OnPointerUpGridPointView(GridPointView view, PointerEvent pointer)
     {
         evtdt = pointer;
-        view.Fire("tClickUp");
+        view.Fire(GestureTrigger.ClickUp);
     }
 
     /// <summary>A tap: the second of two on one support deletes it.</summary>

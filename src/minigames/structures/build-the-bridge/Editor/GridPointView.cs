@@ -31,11 +31,11 @@ public sealed class GridPointView : RuvMono
     public PointerEvent? eventData;
 
     [NotSaved]
-    public NFsm<string, string>? fsm;
+    public NFsm<string, FsmTrigger>? fsm;
 
     public string State => Machine.State;
 
-    private NFsm<string, string> Machine => fsm ??= BuildMachine();
+    private NFsm<string, FsmTrigger> Machine => fsm ??= BuildMachine();
 
     public void Bind(GridPoint point)
     {
@@ -48,7 +48,7 @@ public sealed class GridPointView : RuvMono
 
     public void SetRoate(bool on) => rotateImg?.Enabled = on;
 
-    public void Fire(string trigger) => Machine.TryFire(trigger);
+    public void Fire(FsmTrigger trigger) => Machine.TryFire(trigger);
 
     /// <summary>The press on this handle begins.</summary>
     public void OnPointerDown(PointerEvent pointer)
@@ -60,7 +60,7 @@ public sealed class GridPointView : RuvMono
     public void OnPointerUp(PointerEvent pointer) =>
         Game?.Mgr<BarCreatorUIMgr>()?.OnPointerUpGridPointView(this, pointer);
 
-    public void OnBeginDrag() => Fire("tDragBegin");
+    public void OnBeginDrag() => Fire(GestureTrigger.DragBegin);
 
     protected override void OnFrame()
     {
@@ -70,7 +70,7 @@ public sealed class GridPointView : RuvMono
                 timer += Time.Delta;
                 if (timer > PressDelay)
                 {
-                    Fire("tPress");
+                    Fire(GestureTrigger.Press);
                     timer = 0;
                 }
                 break;
@@ -100,33 +100,33 @@ public sealed class GridPointView : RuvMono
         if (pressingTimer <= HoldLong)
             return;
         creator?.UpdatePv(3, at);
-        Fire("tHoldLong");
+        Fire(GestureTrigger.HoldLong);
         pressingTimer = 0;
     }
 
-    private NFsm<string, string> BuildMachine()
+    private NFsm<string, FsmTrigger> BuildMachine()
     {
-        var machine = new NFsm<string, string>("default");
-        machine.Configure("default").Permit("tClickDown", "down");
+        var machine = new NFsm<string, FsmTrigger>("default");
+        machine.Configure("default").Permit(GestureTrigger.ClickDown, "down");
         machine
             .Configure("down")
-            .Permit("tPress", "pressing")
-            .Permit("tDragBegin", "dragging")
-            .Permit("tClickUp", "default");
+            .Permit(GestureTrigger.Press, "pressing")
+            .Permit(GestureTrigger.DragBegin, "dragging")
+            .Permit(GestureTrigger.ClickUp, "default");
         machine
             .Configure("pressing")
-            .Permit("tHoldLong", "move")
-            .Permit("tClickUp", "default")
-            .Permit("tDragBegin", "dragging");
-        machine.Configure("dragging").Permit("tHoldLong", "move").Permit("tClickUp", "dragEnd");
-        machine.Configure("dragEnd").Permit("tNext", "default");
-        machine.Configure("move").Permit("tClickUp", "moveEnd");
-        machine.Configure("moveEnd").Permit("tNext", "default");
+            .Permit(GestureTrigger.HoldLong, "move")
+            .Permit(GestureTrigger.ClickUp, "default")
+            .Permit(GestureTrigger.DragBegin, "dragging");
+        machine.Configure("dragging").Permit(GestureTrigger.HoldLong, "move").Permit(GestureTrigger.ClickUp, "dragEnd");
+        machine.Configure("dragEnd").Permit(GestureTrigger.Next, "default");
+        machine.Configure("move").Permit(GestureTrigger.ClickUp, "moveEnd");
+        machine.Configure("moveEnd").Permit(GestureTrigger.Next, "default");
         machine.OnTransitioned(OnTran);
         return machine;
     }
 
-    private void OnTran(Stateless.StateMachine<string, string>.Transition transition)
+    private void OnTran(Stateless.StateMachine<string, FsmTrigger>.Transition transition)
     {
         Log.Info($"{transition.Source} -> {transition.Destination}   |      t:{transition.Trigger}");
         var creator = Game?.Mgr<BarCreatorUIMgr>();
@@ -144,7 +144,7 @@ public sealed class GridPointView : RuvMono
                 break;
             case "dragEnd":
                 creator?.EndCreate(this, eventData, forceEnd: false, changePos: true);
-                Fire("tNext");
+                Fire(GestureTrigger.Next);
                 break;
             case "move":
                 HideRing(creator);
@@ -152,7 +152,7 @@ public sealed class GridPointView : RuvMono
                 break;
             case "moveEnd":
                 creator?.EndMove(this, eventData, forceEnd: false);
-                Fire("tNext");
+                Fire(GestureTrigger.Next);
                 break;
             case "default":
                 (timer, pressingTimer, eventData) = (0, 0, null);

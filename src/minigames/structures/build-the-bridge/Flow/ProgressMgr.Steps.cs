@@ -96,7 +96,7 @@ public sealed partial class ProgressMgr
 
     private IEnumerator RunTransitionStep()
     {
-        Game?.Mgr<ZuriUIMgr>()?.fsm?.TryFire("tRun");
+        Game?.Mgr<ZuriUIMgr>()?.fsm?.TryFire(ZuriUIMgr.RunTrigger);
         var creator = Game?.Mgr<BarCreatorUIMgr>();
         creator?.bgImg?.Owner.SetActive(false);
         creator?.bgImg2?.Owner.SetActive(false);
@@ -108,7 +108,7 @@ public sealed partial class ProgressMgr
             support.SetOutLine(false);
         if (Game?.Mgr<CameraMgr>() is { } camera)
             yield return StartRoutine(camera.TranFrom2DTo3D());
-        Fire("tRunTranEnd");
+        Fire(FlowTrigger.RunTranEnd);
     }
 
     private void EnterRunning()
@@ -153,13 +153,13 @@ public sealed partial class ProgressMgr
             inGameTiemr += Time.Delta;
             yield return null;
         }
-        Game?.Mgr<ZuriUIMgr>()?.fsm?.TryFire("tEndRun");
+        Game?.Mgr<ZuriUIMgr>()?.fsm?.TryFire(FlowTrigger.EndRun);
         if (Game?.Mgr<CameraMgr>() is { } camera)
             yield return StartRoutine(reset ? camera.TranFrom3DTo2DFast() : camera.TranFrom3DTo2D());
         if (reset)
             RestoreLevelMap();
         Game?.Mgr<ZuriLevelMgr>()?.curLevel?.mid?.Owner.SetActive(false);
-        Fire("tDrawTranEnd");
+        Fire(DrawTranEnd);
     }
 
     /// <summary>Forgets the stored layout and the undo steps, and lays the level's own layout again.</summary>
@@ -180,11 +180,11 @@ public sealed partial class ProgressMgr
             inGameTiemr += Time.Delta;
             yield return null;
         }
-        Game?.Mgr<ZuriUIMgr>()?.fsm?.TryFire("tEndRun");
+        Game?.Mgr<ZuriUIMgr>()?.fsm?.TryFire(FlowTrigger.EndRun);
         if (Game?.Mgr<CameraMgr>() is { } camera)
             yield return StartRoutine(camera.TranFrom3DTo2D());
         Game?.Mgr<ZuriLevelMgr>()?.curLevel?.mid?.Owner.SetActive(false);
-        Fire("tDrawTranEnd");
+        Fire(DrawTranEnd);
     }
 
     private List<Supports> Supports() =>

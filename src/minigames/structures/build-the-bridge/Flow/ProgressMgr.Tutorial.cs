@@ -57,7 +57,7 @@ public sealed partial class ProgressMgr
         RestoreLevelMap();
         if (tutorialMgr == null)
         {
-            Fire("tReset");
+            Fire(FlowTrigger.Reset);
             return;
         }
         RuvGame.RemoveMgr<TutorialMgr>();
@@ -70,7 +70,7 @@ public sealed partial class ProgressMgr
     private IEnumerator LessonAgain()
     {
         yield return StartRoutine(GenTutorial());
-        Fire("tReset");
+        Fire(FlowTrigger.Reset);
     }
 
     private Vector2? EndPointOnScreen()

@@ -12,11 +12,14 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     /// <summary>The state in which the player draws the bridge, which stands where the shared flow sets the level up.</summary>
     public const string Drawing = "drawing";
 
+    /// <summary>The way from a run's end back to the drawing.</summary>
+    public static readonly FsmTrigger DrawTranEnd = new("tDrawTranEnd");
+
     /// <summary>The shared machine with drawing for the set-up, and no forced failure.</summary>
     private static readonly RuvFlowOptions Flow = new()
     {
         SetUpState = Drawing,
-        BackTrigger = "tDrawTranEnd",
+        BackTrigger = DrawTranEnd,
         ForceFails = false,
     };
 
@@ -29,11 +32,11 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
 
     public void Loaded() => FireLoaded();
 
-    public void ConfigSet() => Fire("tConfigSet");
+    public void ConfigSet() => Fire(FlowTrigger.ConfigSet);
 
-    public void BeginRun() => Fire("tBeginRun");
+    public void BeginRun() => Fire(FlowTrigger.BeginRun);
 
-    public void EndRun() => Fire("tEndRun");
+    public void EndRun() => Fire(FlowTrigger.EndRun);
 
     /// <summary>The host's restart of a run that failed, or of one under way.</summary>
     public void ResetLua()
@@ -41,19 +44,19 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         if (state == Drawing)
             ResetDrawing();
         else
-            Fire("tReset");
+            Fire(FlowTrigger.Reset);
     }
 
     public void FailRun()
     {
         MiniVibration.PlayPreset(MiniVibration.PresetType.Failure);
-        Fire("tFailRun");
+        Fire(FlowTrigger.FailRun);
     }
 
     public void WinRun()
     {
         MiniVibration.PlayPreset(MiniVibration.PresetType.Success);
-        Fire("tWinRun");
+        Fire(FlowTrigger.WinRun);
     }
 
     /// <summary>The host has decided the level is lost: the game stops where it is.</summary>
@@ -83,7 +86,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         base.OnDestroy();
     }
 
-    private void OnTransition(StateMachine<string, string>.Transition transition)
+    private void OnTransition(StateMachine<string, FsmTrigger>.Transition transition)
     {
         Log.Info($"{transition.Source}->{transition.Destination} {transition.Trigger}");
         switch (transition.Destination)
@@ -106,7 +109,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
                     transition.Source switch
                     {
                         Drawing => RunTransitionStep(),
-                        Running => ReturnStep(transition.Trigger == "tReset"),
+                        Running => ReturnStep(transition.Trigger == FlowTrigger.Reset),
                         _ => AfterFailureStep(),
                     }
                 );

@@ -57,8 +57,11 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
     /// <summary>What the drawing phase shows, and the run hides.</summary>
     public List<SceneObject> drawingControls = [];
 
+    /// <summary>The screen goes from the drawing to the run.</summary>
+    public static readonly FsmTrigger RunTrigger = new("tRun");
+
     [NotSaved]
-    public NFsm<string, string>? fsm;
+    public NFsm<string, FsmTrigger>? fsm;
 
     [NotSaved]
     public float targetMax;
@@ -92,10 +95,10 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
     {
         if (fsm != null)
             return;
-        fsm = new NFsm<string, string>("default");
-        fsm.Configure("default").Permit("tNext", "Draw");
-        fsm.Configure("Draw").Permit("tRun", "Run").OnEntry(EnterDraw);
-        fsm.Configure("Run").Permit("tEndRun", "Draw").OnEntry(EnterRun);
+        fsm = new NFsm<string, FsmTrigger>("default");
+        fsm.Configure("default").Permit(GestureTrigger.Next, "Draw");
+        fsm.Configure("Draw").Permit(RunTrigger, "Run").OnEntry(EnterDraw);
+        fsm.Configure("Run").Permit(FlowTrigger.EndRun, "Draw").OnEntry(EnterRun);
         RuvGame.RegisterOnAsyncInited(SetUp);
     }
 
@@ -103,7 +106,7 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
     {
         ShowMoney(Game?.Mgr<SupportsMgr>()?.curMoney ?? 0);
         ShowPrices();
-        fsm?.TryFire("tNext");
+        fsm?.TryFire(GestureTrigger.Next);
         var data = Game?.Mgr<ConfigMgr>()?.playerData ?? new();
         ShowToggle(autoConnectToggle, lang_str1, data.isAutoConnectOn);
         Game?.Mgr<BarCreatorUIMgr>()?.isAutoConnect = data.isAutoConnectOn;
@@ -159,7 +162,7 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
         StartBtn?.onClick.AddListener(TryStart);
         inGameQuitBtn?.onClick.AddListener(() => Game?.Mgr<ProgressMgr>()?.EndRun());
         descriptionBtn?.onClick.AddListener(() => tutorialPop?.Show(null, null));
-        fsm?.TryFire("tNext");
+        fsm?.TryFire(GestureTrigger.Next);
         var data = Game?.Mgr<ConfigMgr>()?.playerData ?? new();
         ShowToggle(autoConnectToggle, lang_str1, data.isAutoConnectOn);
         Game?.Mgr<BarCreatorUIMgr>()?.isAutoConnect = data.isAutoConnectOn;
