@@ -45,6 +45,16 @@ public sealed class GameContext(MiniGameEntry entry)
     public void TryLoadAll<T>(IReadOnlyList<string> paths, Action<T?[]> then)
         where T : EngineObject => entry.TryLoadAll(paths, then);
 
+    /// <inheritdoc cref="MiniGameEntry.HostSettings"/>
+    public EngineSettings HostSettings => entry.HostSettings;
+
+    /// <inheritdoc cref="MiniGameEntry.UseSettings"/>
+    public void UseSettings(Func<EngineSettings, EngineSettings> change)
+    {
+        if (IsCurrent)
+            entry.UseSettings(change);
+    }
+
     /// <summary>Sound effects on the source, each once over what it plays, at the game's effect volume.</summary>
     public OneShotPlayer Effects(SoundSource? source) => new(source, EffectVolume);
 

@@ -50,12 +50,31 @@ public abstract partial class MiniGameEntry : IFGame
             TearDown();
         EndPause();
         DropLoads();
-        visit ??= new GameVisit();
+        var opening = visit ??= new GameVisit();
+        // An opening without a close before it begins from the host's settings, not from the last opening's.
+        opening.PutBackSettings();
         Context = new GameContext(this);
         (Current, LevelId, hostLoader, this.messager) = (this, levelId, loader, messager);
         (state, HasStarted) = (GAME_STATE.LOADING, false);
         BeginAttempt();
-        RunLoadStep(OnOpen);
+        RunLoadStep(() =>
+        {
+            PlaysUnder(opening.HostSettings).Apply();
+            OnOpen();
+        });
+    }
+
+    /// <summary>The engine's settings as the host had them before this opening laid the game's over them.</summary>
+    public EngineSettings HostSettings => visit?.HostSettings ?? new EngineSettings();
+
+    /// <summary>
+    /// Lays further settings over the engine's for the rest of the opening, as a level that brings its own light or
+    /// physics does; the host's own come back when the game closes, whichever way it closes.
+    /// </summary>
+    public void UseSettings(Func<EngineSettings, EngineSettings> change)
+    {
+        if (IsOpen)
+            change(new EngineSettings()).Apply();
     }
 
     /// <summary>Starts the level again. In the middle of loading it starts over, whatever <see cref="OnReset"/> would do.</summary>
@@ -173,6 +192,12 @@ public abstract partial class MiniGameEntry : IFGame
             [nameof(Suspend)] = Suspend,
             [nameof(Close)] = Close,
         };
+
+    /// <summary>
+    /// The engine's settings that the game plays under, made from the host's own: they are laid over the host's at each
+    /// opening, before <see cref="OnOpen"/>, and taken off when the game closes, whichever way it closes.
+    /// </summary>
+    protected virtual EngineSettings PlaysUnder(EngineSettings host) => host;
 
     /// <summary>Sets the engine up and starts the loads, the last of which calls <see cref="BeginPlay"/>.</summary>
     protected abstract void OnOpen();

@@ -289,8 +289,9 @@ public sealed class GameSeat : Component
     }
 
     /// <param name="clearsUp">
-    /// Whether whatever the game left goes, and the engine's settings are put back: for a game that has not answered.
-    /// One that has answered is trusted to have tidied up, which the games' shared contract test holds them to.
+    /// Whether whatever the game left goes: for a game that has not answered. One that has answered is trusted to have
+    /// tidied up its objects, which the games' shared contract test holds them to. The engine's settings are the
+    /// launcher's again either way.
     /// </param>
     private void Gone(bool clearsUp)
     {
@@ -300,6 +301,7 @@ public sealed class GameSeat : Component
         opening++;
         if (clearsUp)
             ending?.ClearUp();
+        ending?.PutBackSettings();
         ending?.GiveBackBundles();
         Log.Info($"{Card?.Folder} is closed.");
         OnLeft?.Invoke();
@@ -370,11 +372,9 @@ public sealed class GameSeat : Component
                 .Where(motion => motion.UpdateMode == UpdateMode.Unscaled && motion.Speed != 0)
                 .ToList();
 
-        public void ClearUp()
-        {
-            scene.Roots.Except(before).ToList().ForEach(root => root.DestroyNow());
-            settings.Restore();
-        }
+        public void ClearUp() => scene.Roots.Except(before).ToList().ForEach(root => root.DestroyNow());
+
+        public void PutBackSettings() => settings.Apply();
 
         /// <summary>Gives back every reference the game took; a bundle that nothing else holds leaves memory now.</summary>
         public void GiveBackBundles()
