@@ -75,13 +75,13 @@ public sealed partial class GameManager : BaseEntity, IChorePart
         canReset = true;
     }
 
-    /// <summary>Takes what the entry hands the game, and gives its sounds the host's volumes.</summary>
+    /// <summary>Takes what the entry hands the game, and has its sounds join the opening's music and effects.</summary>
     public void Join(Chore chore)
     {
         this.chore = chore;
         foreach (var effect in new[] { winAudio, failAudio })
-            effect?.Volume = chore.Context.EffectVolume;
-        bgmAudio?.Volume = chore.Context.MusicVolume;
+            chore.Context.Sound.JoinEffects(effect);
+        chore.Context.Sound.JoinMusic(bgmAudio);
     }
 
     public void OnInit()

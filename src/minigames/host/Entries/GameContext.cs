@@ -17,6 +17,11 @@ public sealed class GameContext(MiniGameEntry entry)
     public float MusicVolume => entry.MusicVolume;
     public float EffectVolume => entry.EffectVolume;
 
+    /// <summary>The opening's music and effects groups, made when a part first asks for them.</summary>
+    public GameMix Sound => Mix ??= new GameMix(MusicVolume, EffectVolume);
+
+    internal GameMix? Mix { get; private set; }
+
     /// <summary>The host's loader, for game code that takes one.</summary>
     public HostLoader Loader => entry.Loader;
 
@@ -55,8 +60,8 @@ public sealed class GameContext(MiniGameEntry entry)
             entry.UseSettings(change);
     }
 
-    /// <summary>Sound effects on the source, each once over what it plays, at the game's effect volume.</summary>
-    public OneShotPlayer Effects(SoundSource? source) => new(source, EffectVolume);
+    /// <summary>Sound effects on the source, each once over what it plays, through the effects group.</summary>
+    public OneShotPlayer Effects(SoundSource? source) => new(Sound.JoinEffects(source));
 
     /// <summary>The level stands: loading is over.</summary>
     public void BeginPlay()

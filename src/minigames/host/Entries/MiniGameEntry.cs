@@ -20,8 +20,28 @@ public abstract partial class MiniGameEntry : IFGame
     public static MiniGameEntry? Current { get; private set; }
 
     public int LevelId { get; protected set; }
-    public float MusicVolume { get; set; } = 1f;
-    public float EffectVolume { get; set; } = 1f;
+
+    /// <summary>The launcher's music volume, which is the gain of the opening's music group.</summary>
+    public float MusicVolume
+    {
+        get;
+        set
+        {
+            field = value;
+            Context.Mix?.Music.Volume = value;
+        }
+    } = 1f;
+
+    /// <summary>The launcher's effects volume, which is the gain of the opening's effects group.</summary>
+    public float EffectVolume
+    {
+        get;
+        set
+        {
+            field = value;
+            Context.Mix?.Effects.Volume = value;
+        }
+    } = 1f;
     public bool IsOpen => visit is not null;
     public bool IsPaused { get; private set; }
 
@@ -168,7 +188,9 @@ public abstract partial class MiniGameEntry : IFGame
     public SceneObject SpawnRoot(Template template)
     {
         gameObj?.DestroyNow();
-        return gameObj = Own(template.Instantiate());
+        gameObj = Own(template.Instantiate());
+        gameObj.HandDown(Context);
+        return gameObj;
     }
 
     /// <summary>Has an object destroyed with the game. Only one that is kept across scenes needs this.</summary>

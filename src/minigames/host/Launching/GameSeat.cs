@@ -26,8 +26,30 @@ public sealed class GameSeat : Component
     public GameCard? Card { get; private set; }
     public IFGame? Game { get; private set; }
     public int Level { get; private set; }
-    public float MusicVolume { get; set; } = 1f;
-    public float EffectVolume { get; set; } = 1f;
+
+    /// <summary>The launcher's music volume; a change reaches the game that is open at once.</summary>
+    public float MusicVolume
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsOpen && Game is { } game)
+                SetVolumes(game);
+        }
+    } = 1f;
+
+    /// <summary>The launcher's effects volume; a change reaches the game that is open at once.</summary>
+    public float EffectVolume
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsOpen && Game is { } game)
+                SetVolumes(game);
+        }
+    } = 1f;
 
     /// <summary>The verdict of the attempt, once the game has given it.</summary>
     public Verdict? Verdict { get; private set; }
