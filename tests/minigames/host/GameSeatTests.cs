@@ -31,7 +31,7 @@ public sealed class GameSeatTests : EngineTest
     }
 
     [Fact]
-    public void TheGameGetsItsVolumesAndEveryFormOfItsVerdictCounts()
+    public void TheGameGetsItsVolumesAtOnceAndEveryFormOfItsVerdictCounts()
     {
         var verdicts = new List<(bool, int)>();
         seat.OnVerdict = (won, value) => verdicts.Add((won, value));
@@ -43,6 +43,8 @@ public sealed class GameSeatTests : EngineTest
         SilentGame.Instance.Messager!("Finish", ["no flag"]);
 
         Assert.Equal(0.8f, SilentGame.effectVolume);
+        seat.EffectVolume = 0.3f;
+        Assert.Equal(0.3f, SilentGame.effectVolume);
         Assert.Equal([(true, 100), (false, 0)], verdicts);
         Assert.Single(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("win flag"));
     }

@@ -68,6 +68,23 @@ public class ServicesTests : EngineTest
     }
 
     [Fact]
+    public void A_game_root_plays_its_music_and_effects_through_the_openings_groups_which_feed_the_host_mixer()
+    {
+        ProbeEnter.Assets[ProbeEnter.RootPath] = ProbeEnter.Root();
+        var entry = ProbeEnter.Instance;
+        entry.Open(1, (path, loaded) => loaded(ProbeEnter.Asset(path)), (_, _) => { });
+        Step();
+        var music = entry.gameObj!.GetComponent<GameMusic>()!;
+        var sound = entry.Context.Sound;
+
+        Assert.Equal((sound.Music, sound.Effects), (music.BGM_AS.Output, music.UI_AS.Output));
+        Assert.Same(SoundEngine.Instance!.mixer.FindGroup("Master/BGM"), sound.Music.Parent);
+        Assert.Same(SoundEngine.Instance.mixer.FindGroup("Master/SFX"), sound.Effects.Parent);
+        entry.Close();
+        ProbeEnter.Assets.Clear();
+    }
+
+    [Fact]
     public void A_component_destroyed_before_its_first_frame_leaves_the_host_music_alone()
     {
         var music = new SceneObject().AddComponent<GameMusic>();

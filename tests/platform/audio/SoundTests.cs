@@ -104,6 +104,30 @@ public class SoundTests : EngineTest
     }
 
     [Fact]
+    public void A_group_made_at_run_time_feeds_a_mixer_and_its_volume_reaches_what_plays_at_once()
+    {
+        SoundMixer mixer = new SoundMixer().WithGroup("Master", "All");
+        var effects = new MixerGroup { Name = "Effects", Parent = mixer.FindGroup("Master") };
+        using var output = new SoundOutput();
+        Source(
+            new()
+            {
+                Clip = Level(0.8f),
+                Output = effects,
+                Volume = 0.5f,
+            }
+        );
+        Assert.Equal(0.4f, Hear(output), 0.001f);
+
+        effects.Volume = 0.25f;
+        Assert.Equal(0.1f, Hear(output), 0.001f);
+        mixer.SetVolume("All", -6.0206f);
+        Assert.Equal(0.05f, Hear(output), 0.001f);
+        effects.Volume = 2f;
+        Assert.Equal(0.2f, Hear(output), 0.001f);
+    }
+
+    [Fact]
     public void A_scene_whose_listeners_are_all_off_is_silent()
     {
         using var output = new SoundOutput();

@@ -35,7 +35,7 @@ public sealed class SoundManager : SoleComponent<SoundManager>, IBlobArenaPart
 
     private OneShotPlayer Effects => Arena.Context.Effects(mOneShotSource);
 
-    /// <summary>Takes the arena, whose volumes the sounds play at, and starts the music.</summary>
+    /// <summary>Takes the arena, whose groups the sounds play through, and starts the music.</summary>
     public void Join(BlobArena arena)
     {
         this.arena = arena;
@@ -48,10 +48,12 @@ public sealed class SoundManager : SoleComponent<SoundManager>, IBlobArenaPart
         base.OnDestroy();
     }
 
+    /// <summary>The music plays through the opening's music group, at the game's own level of it.</summary>
     public void PlayGameMusic()
     {
+        Arena.Context.JoinMusic(mBGMSource);
         if (mBGM is not null)
-            PlayBGMusic(mBGM, GameMusicVolume * Arena.Context.MusicVolume, GameMusicFade, GameMusicFade);
+            PlayBGMusic(mBGM, GameMusicVolume, GameMusicFade, GameMusicFade);
     }
 
     public void PlayBGMusic(SoundClip clip, float maxvo, float fadeouttime, float fadeintime)

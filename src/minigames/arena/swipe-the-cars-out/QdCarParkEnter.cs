@@ -20,7 +20,6 @@ public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
     /// <summary>The game's key in the host's store, where its coin balance is kept.</summary>
     public const string StoreKey = "qdcarpark";
 
-    private int? frameRateBefore;
     private CoinsRecord coins = new();
     private CarPark? park;
 
@@ -73,9 +72,6 @@ public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
     protected override void OnClose()
     {
         EndGame();
-        if (frameRateBefore is { } before)
-            Application.TargetFrameRate = before;
-        frameRateBefore = null;
     }
 
     /// <summary>The game controller's report: [win flag, reward].</summary>
@@ -114,8 +110,7 @@ public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
             GiveUp($"there is no level {LevelId}");
             return;
         }
-        frameRateBefore ??= Application.TargetFrameRate;
-        Application.TargetFrameRate = OneSyncFrameRate;
+        UseSettings(now => now with { FrameRate = OneSyncFrameRate });
         GameController.ActualLevelId = LevelId - 1;
         GameController.CurrentLevelId = LevelId - 1;
         var root = SpawnRoot(game);

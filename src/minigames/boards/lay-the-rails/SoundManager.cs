@@ -49,7 +49,7 @@ public sealed class SoundManager : SoleComponent<SoundManager>, IRailLevelPart
     }
 
     /// <summary>The effects play at the effect volume of the opening that built the level.</summary>
-    public void Join(RailLevel level) => mOneShotSource?.Volume = level.Context.EffectVolume;
+    public void Join(RailLevel level) => level.Context.JoinEffects(mOneShotSource);
 
     protected override void OnDestroy()
     {

@@ -44,12 +44,8 @@ public sealed class ResBehaviour : Component, ITapLevelPart
             spriteRenderer.Sprite = bgs[_textureIndex];
     }
 
-    /// <summary>The music plays at the music volume of the opening that set the level up.</summary>
-    protected override void OnFirstFrame()
-    {
-        if (context is not null)
-            bgm?.Volume = context.MusicVolume;
-    }
+    /// <summary>The music plays through the music group of the opening that set the level up.</summary>
+    protected override void OnFirstFrame() => context.JoinMusic(bgm);
 
     protected override void OnDestroy()
     {

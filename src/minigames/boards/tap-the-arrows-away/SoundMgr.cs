@@ -8,8 +8,6 @@ public sealed class SoundMgr : Component, ITapLevelPart
     public const float SeriesSeconds = 2;
 
     /// <summary>The volume of a sound manager that no level has been handed, as the entry's default.</summary>
-    private const float FullVolume = 1;
-
     public SoundClip? gameSuccess;
     public SoundClip? gameFail;
     public SoundClip? gear;
@@ -62,7 +60,7 @@ public sealed class SoundMgr : Component, ITapLevelPart
         _lastTime = now;
     }
 
-    private OneShotPlayer Effects => new(GetComponent<SoundSource>(), context?.EffectVolume ?? FullVolume);
+    private OneShotPlayer Effects => new(context.JoinEffects(GetComponent<SoundSource>()));
 
     private void PlayThen(SoundClip? clip, Action callback) =>
         Effects.PlayThen(

@@ -21,7 +21,7 @@ public class LevelEnter : SingletonMono<LevelEnter>, ITownPart
     public void Init(int levelId, Dictionary<string, Action> btnNames)
     {
         events = btnNames;
-        ad?.Volume = town?.Entry.MusicVolume ?? 1;
+        town?.Entry.Context.Sound.JoinMusic(ad);
         TinyLang.Init();
         if (ta is not null)
             TinyLang.ParserLangText(ta.Text);

@@ -8,9 +8,9 @@ public class MusicManager : SingletonMono<MusicManager>, ITownPart
     [NotSaved]
     public SoundSource? audio1;
 
-    private float volume = 1;
+    private GameContext? context;
 
-    public void Join(TownLevel town) => volume = town.Entry.EffectVolume;
+    public void Join(TownLevel town) => context = town.Entry.Context;
 
     protected override void OnFirstFrame() => audio1 ??= AddSource();
 
@@ -26,7 +26,6 @@ public class MusicManager : SingletonMono<MusicManager>, ITownPart
     {
         var source = Owner.AddComponent<SoundSource>();
         source.PlayOnEnable = false;
-        source.Volume = volume;
-        return source;
+        return context.JoinEffects(source)!;
     }
 }

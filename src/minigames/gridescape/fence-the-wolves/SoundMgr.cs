@@ -10,9 +10,7 @@ public sealed class SoundMgr : Component, IFencePart
     public SoundClip? woodDown;
     public SoundClip? woodUp;
 
-    /// <summary>A sound made outside a level plays at full volume.</summary>
-    private const float FullVolume = 1f;
-
+    /// <summary>A sound made outside a level plays through no group.</summary>
     private GameContext? context;
 
     public static SoundMgr? Instance => SoleInstance<SoundMgr>.Current;
@@ -31,7 +29,7 @@ public sealed class SoundMgr : Component, IFencePart
 
     protected override void OnDestroy() => SoleInstance<SoundMgr>.Release(this, SingletonOptions.First);
 
-    private OneShotPlayer Effects => new(GetComponent<SoundSource>(), context?.EffectVolume ?? FullVolume);
+    private OneShotPlayer Effects => new(context.JoinEffects(GetComponent<SoundSource>()));
 
     private void Play(SoundClip? clip) => Effects.Play(clip);
 

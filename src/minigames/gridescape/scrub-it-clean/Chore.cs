@@ -9,10 +9,10 @@ namespace Chores;
 /// </summary>
 public sealed record Chore(GameManager Manager, EventManager Events, ResMgr Loads, GameContext Context)
 {
-    /// <summary>A part's sound plays at the host's effect volume, and the part hears one event of the bus.</summary>
+    /// <summary>A part's sound plays through the opening's effects, and the part hears one event of the bus.</summary>
     public void Listen(int eventId, CallBack callBack, SoundSource? sound)
     {
-        sound?.Volume = Context.EffectVolume;
+        Context.Sound.JoinEffects(sound);
         Events.AddListener(eventId, callBack);
     }
 }

@@ -76,14 +76,14 @@ public sealed partial class GameManager : BaseEntity
         TakeChore();
     }
 
-    /// <summary>Takes what the entry holds for the game, and gives its sounds the host's volumes.</summary>
+    /// <summary>Takes what the entry holds for the game, and has its sounds join the opening's music and effects.</summary>
     private void TakeChore()
     {
         if ((chore = this.InScope<Chore>()) is null)
             return;
         foreach (var effect in new[] { winAudio, failAudio })
-            effect?.Volume = chore.Context.EffectVolume;
-        bgmAudio?.Volume = chore.Context.MusicVolume;
+            chore.Context.Sound.JoinEffects(effect);
+        chore.Context.Sound.JoinMusic(bgmAudio);
     }
 
     public void OnInit()

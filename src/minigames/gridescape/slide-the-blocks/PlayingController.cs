@@ -8,6 +8,9 @@ namespace RozozerUrezive;
 /// </summary>
 public sealed partial class PlayingController : Component, ISetUpWhenPlay, ISlideLevelPart
 {
+    /// <summary>The frame rate that the board moves at while the game is open.</summary>
+    public const int FrameRate = 60;
+
     private const float TouchDepth = 10;
     private const float FallSeconds = 0.3f;
     private const float PushSeconds = 0.3f;
@@ -62,7 +65,6 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay, ISlid
     public SceneObject? warningArea;
 
     private Routine? update;
-    private int previousFrameRate;
     private SlideLevel? opening;
 
     public BlockState blockState => _blockState;
@@ -265,8 +267,6 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay, ISlid
     protected override void OnCreate()
     {
         SoleInstance<PlayingController>.Claim(this, SingletonOptions.Latest);
-        previousFrameRate = Application.TargetFrameRate;
-        Application.TargetFrameRate = 60;
     }
 
     protected override void OnFirstFrame()
@@ -276,10 +276,5 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay, ISlid
         level?.Text = opening?.Caption ?? "";
     }
 
-    protected override void OnDestroy()
-    {
-        // The rate goes back to what it was, not to a figure of its own, so that the host finds its setting unchanged.
-        Application.TargetFrameRate = previousFrameRate;
-        SoleInstance<PlayingController>.Release(this, SingletonOptions.Latest);
-    }
+    protected override void OnDestroy() => SoleInstance<PlayingController>.Release(this, SingletonOptions.Latest);
 }

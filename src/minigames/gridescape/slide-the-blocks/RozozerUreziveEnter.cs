@@ -15,17 +15,22 @@ public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IF
     public string levelLangStr = "";
     public int lastLevel;
 
-    private LightingSettings? originLighting;
-
     /// <summary>A win reports its verdict and leaves the game playing, as the host expects of this game.</summary>
     protected override EntryStyle Style => new() { WinState = GAME_STATE.PLAYING };
 
     /// <summary>The level label: the language's word, then the number.</summary>
     public string LevelStr => levelLangStr + (lastLevel + 1).ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>A flat grey light while the game is open, and the board moves at the full frame rate.</summary>
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        host with
+        {
+            Lighting = host.Lighting with { AmbientMode = AmbientMode.Flat, AmbientColor = FlatSky },
+            FrameRate = PlayingController.FrameRate,
+        };
+
     protected override void OnOpen()
     {
-        EnvSetting(true);
         Load<Template>(
             MapPath,
             template =>
@@ -44,7 +49,6 @@ public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IF
 
     protected override void OnClose()
     {
-        EnvSetting(false);
         mapOb = null;
         PlayingController.ForgetBoardSize();
         DataInGame.Forget();
@@ -77,20 +81,5 @@ public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IF
     private void Spawn(Template template)
     {
         SlideLevel.Of(SpawnRoot(template), Context, LevelStr);
-    }
-
-    /// <summary>A flat grey light and hard shadows while the game is open; the host's own afterwards.</summary>
-    private void EnvSetting(bool isopen)
-    {
-        if (isopen)
-        {
-            originLighting ??= Graphics.Lighting with { };
-            Graphics.Lighting = Graphics.Lighting with { AmbientMode = AmbientMode.Flat, AmbientColor = FlatSky };
-        }
-        else if (originLighting is not null)
-        {
-            Graphics.Lighting = originLighting;
-            originLighting = null;
-        }
     }
 }

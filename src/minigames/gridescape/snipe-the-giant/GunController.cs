@@ -77,8 +77,7 @@ public sealed partial class GunController : Component, ISnipePart
         uiManage?.OnSelectAim(AimType);
         StartReload();
         harmLevel = lvManage?.LevelId ?? 1;
-        if (lvManage?.Context is { } context)
-            audio?.Volume = context.EffectVolume;
+        lvManage?.Context?.Sound.JoinEffects(audio);
         time = Time.Elapsed;
         ShowDamage();
         gameObjectRoot = lvManage?.ObjectRoot?.Transform;

@@ -108,7 +108,7 @@ public sealed partial class LevelEnter : Component
     {
         SoleInstance<LevelEnter>.Claim(this, SingletonOptions.Latest);
         (LevelId, this.entry) = (levelId, entry);
-        paoxiao?.Volume = entry.Context.EffectVolume;
+        entry.Context.Sound.JoinEffects(paoxiao);
         if (gameCamera is not null)
             (gameCamera.FieldOfView, gameCamera.FarClip) = (ViewAngle, FarClip);
         UIManage = Transform.Find("MyCanvas")?.Owner.GetComponent<PlayingUIManage>();
@@ -116,7 +116,7 @@ public sealed partial class LevelEnter : Component
         UIManage?.ReStartBtn?.Clicked.AddListener(() => map.GetValueOrDefault("Open")?.Invoke());
         gameLevel = Transform.Find("GameObjectRoot/Level");
         if (gameLevel?.Owner.GetComponent<SoundSource>() is { } ambient)
-            new OneChannelPlayer(ambient, entry.Context.EffectVolume).Play();
+            new OneChannelPlayer(entry.Context.JoinEffects(ambient)).Play();
         Owner.HandDown(this);
     }
 

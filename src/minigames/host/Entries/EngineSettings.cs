@@ -1,21 +1,25 @@
 namespace xq;
 
-/// <summary>Everything engine-wide that a game may change, as it stood at one moment.</summary>
+/// <summary>
+/// Everything engine-wide that a game may change, as it stood at one moment; a game describes the settings it plays
+/// under as the host's with some of them changed.
+/// </summary>
 public sealed record EngineSettings
 {
-    public float TimeScale { get; } = Time.Scale;
-    public float FixedStep { get; } = Time.FixedStep;
-    public float MaxDelta { get; } = Time.MaxDelta;
-    public float MaxParticleDelta { get; } = Time.MaxParticleDelta;
-    public int FrameRate { get; } = Application.TargetFrameRate;
-    public bool MultiTouch { get; } = Input.MultiTouch;
-    public bool PointerEvents { get; } = EventSystem.Enabled;
-    public PhysicsSettings Physics3D { get; } = World3D.Settings;
-    public PhysicsSettings Physics2D { get; } = World2D.Settings;
-    public LightingSettings Lighting { get; } = Graphics.Lighting with { };
-    public QualitySettings Quality { get; } = Graphics.Quality with { };
+    public float TimeScale { get; init; } = Time.Scale;
+    public float FixedStep { get; init; } = Time.FixedStep;
+    public float MaxDelta { get; init; } = Time.MaxDelta;
+    public float MaxParticleDelta { get; init; } = Time.MaxParticleDelta;
+    public int FrameRate { get; init; } = Application.TargetFrameRate;
+    public bool MultiTouch { get; init; } = Input.MultiTouch;
+    public bool PointerEvents { get; init; } = EventSystem.Enabled;
+    public PhysicsSettings Physics3D { get; init; } = World3D.Settings;
+    public PhysicsSettings Physics2D { get; init; } = World2D.Settings;
+    public LightingSettings Lighting { get; init; } = Graphics.Lighting with { };
+    public QualitySettings Quality { get; init; } = Graphics.Quality with { };
 
-    public void Restore()
+    /// <summary>Makes these the engine's settings.</summary>
+    public void Apply()
     {
         (Time.Scale, Time.FixedStep, Time.MaxDelta, Time.MaxParticleDelta) = (
             TimeScale,
@@ -26,6 +30,7 @@ public sealed record EngineSettings
         Application.TargetFrameRate = FrameRate;
         (Input.MultiTouch, EventSystem.Enabled) = (MultiTouch, PointerEvents);
         (World3D.Settings, World2D.Settings) = (Physics3D, Physics2D);
+        // Copies, so that a change made to the engine's own later leaves this record as it is.
         (Graphics.Lighting, Graphics.Quality) = (Lighting with { }, Quality with { });
     }
 }

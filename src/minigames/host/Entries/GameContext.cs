@@ -17,6 +17,11 @@ public sealed class GameContext(MiniGameEntry entry)
     public float MusicVolume => entry.MusicVolume;
     public float EffectVolume => entry.EffectVolume;
 
+    /// <summary>The opening's music and effects groups, made when a part first asks for them.</summary>
+    public GameMix Sound => Mix ??= new GameMix(MusicVolume, EffectVolume);
+
+    internal GameMix? Mix { get; private set; }
+
     /// <summary>The host's loader, for game code that takes one.</summary>
     public HostLoader Loader => entry.Loader;
 
@@ -45,8 +50,18 @@ public sealed class GameContext(MiniGameEntry entry)
     public void TryLoadAll<T>(IReadOnlyList<string> paths, Action<T?[]> then)
         where T : EngineObject => entry.TryLoadAll(paths, then);
 
-    /// <summary>Sound effects on the source, each once over what it plays, at the game's effect volume.</summary>
-    public OneShotPlayer Effects(SoundSource? source) => new(source, EffectVolume);
+    /// <inheritdoc cref="MiniGameEntry.HostSettings"/>
+    public EngineSettings HostSettings => entry.HostSettings;
+
+    /// <inheritdoc cref="MiniGameEntry.UseSettings"/>
+    public void UseSettings(Func<EngineSettings, EngineSettings> change)
+    {
+        if (IsCurrent)
+            entry.UseSettings(change);
+    }
+
+    /// <summary>Sound effects on the source, each once over what it plays, through the effects group.</summary>
+    public OneShotPlayer Effects(SoundSource? source) => new(Sound.JoinEffects(source));
 
     /// <summary>The level stands: loading is over.</summary>
     public void BeginPlay()

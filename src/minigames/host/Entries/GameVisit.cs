@@ -7,12 +7,17 @@ namespace xq;
 /// </summary>
 public sealed class GameVisit : IDisposable
 {
-    private readonly EngineSettings settings = new();
+    /// <summary>The engine's settings as the host had them when the visit began.</summary>
+    public EngineSettings HostSettings { get; } = new();
+
     private readonly Scene scene = Scenes.Active;
     private readonly HashSet<SceneObject> hostRoots = [.. Scenes.Active.Roots];
     private readonly List<SceneObject> owned = [];
     private readonly HashSet<SceneObject> goingLater = [];
     private readonly TweenScope tweens = TweenScope.Open();
+
+    /// <summary>Takes off whatever settings the game laid over the host's, as before it opens again.</summary>
+    public void PutBackSettings() => HostSettings.Apply();
 
     /// <summary>Counts an object as the game's wherever it lies.</summary>
     public void Own(SceneObject sceneObject)
@@ -37,7 +42,7 @@ public sealed class GameVisit : IDisposable
         // The objects' last steps may have left further objects and tweens, or changed settings.
         DestroyStrays();
         tweens.Dispose();
-        settings.Restore();
+        PutBackSettings();
     }
 
     private void DestroyStrays() =>

@@ -20,8 +20,28 @@ public abstract partial class MiniGameEntry : IFGame
     public static MiniGameEntry? Current { get; private set; }
 
     public int LevelId { get; protected set; }
-    public float MusicVolume { get; set; } = 1f;
-    public float EffectVolume { get; set; } = 1f;
+
+    /// <summary>The launcher's music volume, which is the gain of the opening's music group.</summary>
+    public float MusicVolume
+    {
+        get;
+        set
+        {
+            field = value;
+            Context.Mix?.Music.Volume = value;
+        }
+    } = 1f;
+
+    /// <summary>The launcher's effects volume, which is the gain of the opening's effects group.</summary>
+    public float EffectVolume
+    {
+        get;
+        set
+        {
+            field = value;
+            Context.Mix?.Effects.Volume = value;
+        }
+    } = 1f;
     public bool IsOpen => visit is not null;
     public bool IsPaused { get; private set; }
 
@@ -50,12 +70,31 @@ public abstract partial class MiniGameEntry : IFGame
             TearDown();
         EndPause();
         DropLoads();
-        visit ??= new GameVisit();
+        var opening = visit ??= new GameVisit();
+        // An opening without a close before it begins from the host's settings, not from the last opening's.
+        opening.PutBackSettings();
         Context = new GameContext(this);
         (Current, LevelId, hostLoader, this.messager) = (this, levelId, loader, messager);
         (state, HasStarted) = (GAME_STATE.LOADING, false);
         BeginAttempt();
-        RunLoadStep(OnOpen);
+        RunLoadStep(() =>
+        {
+            PlaysUnder(opening.HostSettings).Apply();
+            OnOpen();
+        });
+    }
+
+    /// <summary>The engine's settings as the host had them before this opening laid the game's over them.</summary>
+    public EngineSettings HostSettings => visit?.HostSettings ?? new EngineSettings();
+
+    /// <summary>
+    /// Lays further settings over the engine's for the rest of the opening, as a level that brings its own light or
+    /// physics does; the host's own come back when the game closes, whichever way it closes.
+    /// </summary>
+    public void UseSettings(Func<EngineSettings, EngineSettings> change)
+    {
+        if (IsOpen)
+            change(new EngineSettings()).Apply();
     }
 
     /// <summary>Starts the level again. In the middle of loading it starts over, whatever <see cref="OnReset"/> would do.</summary>
@@ -153,13 +192,15 @@ public abstract partial class MiniGameEntry : IFGame
     {
         gameObj?.DestroyNow();
         var context = Context;
-        return gameObj = Own(
+        gameObj = Own(
             template.Instantiate(root =>
             {
                 var scope = root.ScopeOf().Hold(context);
                 fill?.Invoke(scope);
             })
         );
+        gameObj.HandDown(context);
+        return gameObj;
     }
 
     /// <summary>Has an object destroyed with the game. Only one that is kept across scenes needs this.</summary>
@@ -183,6 +224,12 @@ public abstract partial class MiniGameEntry : IFGame
             [nameof(Suspend)] = Suspend,
             [nameof(Close)] = Close,
         };
+
+    /// <summary>
+    /// The engine's settings that the game plays under, made from the host's own: they are laid over the host's at each
+    /// opening, before <see cref="OnOpen"/>, and taken off when the game closes, whichever way it closes.
+    /// </summary>
+    protected virtual EngineSettings PlaysUnder(EngineSettings host) => host;
 
     /// <summary>Sets the engine up and starts the loads, the last of which calls <see cref="BeginPlay"/>.</summary>
     protected abstract void OnOpen();

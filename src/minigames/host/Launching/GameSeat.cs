@@ -26,8 +26,30 @@ public sealed class GameSeat : Component
     public GameCard? Card { get; private set; }
     public IFGame? Game { get; private set; }
     public int Level { get; private set; }
-    public float MusicVolume { get; set; } = 1f;
-    public float EffectVolume { get; set; } = 1f;
+
+    /// <summary>The launcher's music volume; a change reaches the game that is open at once.</summary>
+    public float MusicVolume
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsOpen && Game is { } game)
+                SetVolumes(game);
+        }
+    } = 1f;
+
+    /// <summary>The launcher's effects volume; a change reaches the game that is open at once.</summary>
+    public float EffectVolume
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsOpen && Game is { } game)
+                SetVolumes(game);
+        }
+    } = 1f;
 
     /// <summary>The verdict of the attempt, once the game has given it.</summary>
     public Verdict? Verdict { get; private set; }
@@ -295,8 +317,9 @@ public sealed class GameSeat : Component
     }
 
     /// <param name="clearsUp">
-    /// Whether whatever the game left goes, and the engine's settings are put back: for a game that has not answered.
-    /// One that has answered is trusted to have tidied up, which the games' shared contract test holds them to.
+    /// Whether whatever the game left goes: for a game that has not answered. One that has answered is trusted to have
+    /// tidied up its objects, which the games' shared contract test holds them to. The engine's settings are the
+    /// launcher's again either way.
     /// </param>
     private void Gone(bool clearsUp)
     {
@@ -306,6 +329,7 @@ public sealed class GameSeat : Component
         opening++;
         if (clearsUp)
             ending?.ClearUp();
+        ending?.PutBackSettings();
         ending?.GiveBackBundles();
         Log.Info($"{Card?.Folder} is closed.");
         OnLeft?.Invoke();
@@ -376,11 +400,9 @@ public sealed class GameSeat : Component
                 .Where(motion => motion.UpdateMode == UpdateMode.Unscaled && motion.Speed != 0)
                 .ToList();
 
-        public void ClearUp()
-        {
-            scene.Roots.Except(before).ToList().ForEach(root => root.DestroyNow());
-            settings.Restore();
-        }
+        public void ClearUp() => scene.Roots.Except(before).ToList().ForEach(root => root.DestroyNow());
+
+        public void PutBackSettings() => settings.Apply();
 
         /// <summary>Gives back every reference the game took; a bundle that nothing else holds leaves memory now.</summary>
         public void GiveBackBundles()

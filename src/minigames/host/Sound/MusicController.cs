@@ -3,8 +3,11 @@ using HostMusic = Krin.Script.MusicController;
 
 namespace xq.MiniGameBase;
 
-/// <summary>Plays a game's music and effects through the host's mixer, and silences the host's music meanwhile.</summary>
-public sealed class MusicController : Component
+/// <summary>
+/// Plays a game's music and effects through the opening's music and effects groups once its game hands it them, else
+/// through the host's mixer, and silences the host's music meanwhile.
+/// </summary>
+public sealed class MusicController : Component, IPartOf<GameContext>
 {
     public static MusicController? Instance;
 
@@ -47,6 +50,14 @@ public sealed class MusicController : Component
     public MixerGroup? GetUIAudioMixer() => ui_AM ??= HostGroup("Master/UI");
 
     public MixerGroup? GetFXAudioMixer() => fx_AM ??= HostGroup("Master/SFX");
+
+    /// <summary>Music plays through the opening's music group, the interface's sounds and effects through its effects.</summary>
+    public void Join(GameContext level)
+    {
+        (bgm_AM, ui_AM, fx_AM) = (level.Sound.Music, level.Sound.Effects, level.Sound.Effects);
+        if (isSilencingHost)
+            RouteSources();
+    }
 
     public void SetBackgroundMusic(string key, bool auto = true, bool loop = true)
     {
@@ -105,11 +116,16 @@ public sealed class MusicController : Component
     /// <summary>Routes every source through the host's mixer and silences the host's music.</summary>
     private void InitVolume()
     {
+        RouteSources();
+        isSilencingHost = true;
+        CountSilencers(+1);
+    }
+
+    private void RouteSources()
+    {
         (BGM_AS.Output, UI_AS.Output) = (GetBGMAudioMixer(), GetUIAudioMixer());
         foreach (var source in FX_AS)
             (source.Output, source.PlayOnEnable) = (GetFXAudioMixer(), false);
-        isSilencingHost = true;
-        CountSilencers(+1);
     }
 
     private static void CountSilencers(int change)

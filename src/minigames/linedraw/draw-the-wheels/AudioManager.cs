@@ -30,7 +30,7 @@ public sealed class AudioManager : Component, IWheelsPart
     {
         if (race is not { } running || running.Manager.gameOver || !acDict.TryGetValue(name, out var source))
             return;
-        new OneChannelPlayer(source, running.Context.EffectVolume).PlayUnlessPlaying();
+        new OneChannelPlayer(running.Context.JoinEffects(source)).PlayUnlessPlaying();
     }
 
     public void StopEffectAC(string name)

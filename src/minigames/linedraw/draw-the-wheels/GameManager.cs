@@ -173,9 +173,17 @@ public sealed partial class GameManager : Component, IWheelsPart
     public IEnumerator SetLevel1(float delay)
     {
         yield return Wait.Seconds(delay);
-        Graphics.Lighting.AmbientMode = AmbientMode.Flat;
-        World3D.Settings = World3D.Settings with { SolverIterations = GameIterations };
-        Graphics.Lighting.AmbientColor = new Color(GameAmbient, GameAmbient, GameAmbient, 1);
+        context?.UseSettings(now =>
+            now with
+            {
+                Lighting = now.Lighting with
+                {
+                    AmbientMode = AmbientMode.Flat,
+                    AmbientColor = new Color(GameAmbient, GameAmbient, GameAmbient, 1),
+                },
+                Physics3D = now.Physics3D with { SolverIterations = GameIterations },
+            }
+        );
     }
 
     /// <summary>The drawing phase.</summary>

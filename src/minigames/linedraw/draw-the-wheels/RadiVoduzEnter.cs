@@ -24,9 +24,11 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
     /// <summary>The pairs' "collisions ignored" flags as they were before the first opening, put back at the close.</summary>
     public List<IgnoredLayers3D> layerCollisons = [];
 
-    public AmbientMode oriAmbientMode;
-    public Color oriColor;
-    public int oriDefaultSolverIterations;
+    /// <summary>The host's light and solver, which come back when the game closes.</summary>
+    public AmbientMode oriAmbientMode => HostSettings.Lighting.AmbientMode;
+
+    public Color oriColor => HostSettings.Lighting.AmbientColor;
+    public int oriDefaultSolverIterations => HostSettings.Physics3D.SolverIterations;
 
     // The launcher sets the volumes before each opening.
     public RadiVoduzEnter() => (MusicVolume, EffectVolume) = (0, 0);
@@ -93,9 +95,6 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
         foreach (var pair in layerCollisons)
             pair.Reset();
         layerCollisons.Clear();
-        Graphics.Lighting.AmbientColor = oriColor;
-        Graphics.Lighting.AmbientMode = oriAmbientMode;
-        World3D.Settings = World3D.Settings with { SolverIterations = oriDefaultSolverIterations };
         CSVDataLoader<CSVABData>.Instance.CSVDataList.Clear();
         FingerGuide.lineP.Clear();
         WheelCtrl.BREAK_DISTANCE = WheelCtrl.StartBreakDistance;
@@ -107,9 +106,6 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
         if (layerCollisons.Count == 0)
             foreach (var (a, b) in LayerPairs)
                 layerCollisons.Add(new IgnoredLayers3D(Layers.Number(a), Layers.Number(b), ignore: true));
-        oriAmbientMode = Graphics.Lighting.AmbientMode;
-        oriColor = Graphics.Lighting.AmbientColor;
-        oriDefaultSolverIterations = World3D.Settings.SolverIterations;
     }
 
     private void TableLoaded(TextAsset table)

@@ -21,8 +21,8 @@ public sealed class SoundManager : Component
 
     public void PlaySlicer() => Play(mSlicer);
 
-    /// <summary>Takes the opening's context, whose effect volume the sounds play at.</summary>
-    public void Begin(GameContext context) => mOneShotSource?.Volume = context.EffectVolume;
+    /// <summary>Takes the opening's context, whose effects the sounds play through.</summary>
+    public void Begin(GameContext context) => context.JoinEffects(mOneShotSource);
 
     protected override void OnCreate() => SoleInstance<SoundManager>.Claim(this, SingletonOptions.Latest);
 

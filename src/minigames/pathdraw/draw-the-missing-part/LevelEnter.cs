@@ -7,10 +7,13 @@ public sealed class LevelEnter : Component, IPicturePart
 
     public void Join(PictureLevel handed) => level = handed;
 
-    /// <summary>The level's music at the entry's music volume, then the panel's number and guide.</summary>
+    /// <summary>The level's music through the opening's music group, then the panel's number and guide.</summary>
     public void Init(int levelID, Dictionary<string, Action> btnNames)
     {
-        GetComponent<SoundSource>()?.Volume = level?.Entry.Context.MusicVolume ?? 0;
+        if (level is null)
+            GetComponent<SoundSource>()?.Volume = 0;
+        else
+            level.Entry.Context.JoinMusic(GetComponent<SoundSource>());
         Owner.GetComponentInChildren<GamePanel>(includeInactive: true)?.Init(levelID, btnNames);
     }
 

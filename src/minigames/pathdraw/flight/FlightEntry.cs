@@ -13,8 +13,11 @@ public abstract class FlightEntry<TSelf> : MiniGameEntry<TSelf>
     private const int AntiAliasing = 8;
 
     public readonly List<CollisionItem> mIgnoreList = [];
-    public float mShadowDistance;
-    public int mAntiAliasing;
+
+    /// <summary>The host's shadow distance and smoothing, which come back when the game closes.</summary>
+    public float mShadowDistance => HostSettings.Quality.ShadowDistance;
+
+    public int mAntiAliasing => HostSettings.Quality.AntiAliasing;
     public bool mIsSuccess;
 
     private FlightWorldManager? world;
@@ -79,10 +82,14 @@ public abstract class FlightEntry<TSelf> : MiniGameEntry<TSelf>
     {
         RestoreEngine();
         mIgnoreList.Add(new CollisionItem(LAYER_ROLE, LAYER_HANDLE, true));
-        var quality = Graphics.Quality;
-        (mShadowDistance, mAntiAliasing) = (quality.ShadowDistance, quality.AntiAliasing);
-        (quality.ShadowDistance, quality.AntiAliasing) = (ShadowDistance, AntiAliasing);
     }
+
+    /// <summary>Shadows reach far down the course, and edges are smoothed.</summary>
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        host with
+        {
+            Quality = host.Quality with { ShadowDistance = ShadowDistance, AntiAliasing = AntiAliasing },
+        };
 
     private void RestoreEngine()
     {
@@ -90,6 +97,5 @@ public abstract class FlightEntry<TSelf> : MiniGameEntry<TSelf>
             return;
         mIgnoreList.ForEach(item => item.Reset());
         mIgnoreList.Clear();
-        (Graphics.Quality.ShadowDistance, Graphics.Quality.AntiAliasing) = (mShadowDistance, mAntiAliasing);
     }
 }

@@ -11,10 +11,10 @@ public abstract class WallEntry<TSelf, TGame> : MiniGameEntry<TSelf>
     where TGame : IWallGame
 {
     /// <summary>Whether the threats' layer ignored itself before the game opened; see <see cref="WallGameOptions.FrameRate"/>.</summary>
-    public bool recordCollision;
+    public bool recordCollision => HostSettings.Physics3D.Layers.Ignores(ThreatLayer, ThreatLayer);
 
-    /// <summary>The host's frame rate before the game opened; 0 while nothing is recorded.</summary>
-    public int recordfps;
+    /// <summary>The host's frame rate before the game set its own; 0 for a game that keeps the host's.</summary>
+    public int recordfps => Options.FrameRate is null ? 0 : HostSettings.FrameRate;
 
     private static WallGameOptions Options => TGame.Options;
 
@@ -22,15 +22,17 @@ public abstract class WallEntry<TSelf, TGame> : MiniGameEntry<TSelf>
 
     protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown, SuspendVerdict = true };
 
-    protected override void OnOpen()
-    {
-        if (Options.FrameRate is not null)
-        {
-            recordCollision = World3D.IgnoresLayers(ThreatLayer, ThreatLayer);
-            World3D.IgnoreLayers(ThreatLayer, ThreatLayer);
-        }
-        Load<Template>(Options.GamePath, GameLoaded);
-    }
+    /// <summary>A game with a frame rate of its own also has its threats pass through each other from the start.</summary>
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        Options.FrameRate is not { } rate
+            ? host
+            : host with
+            {
+                FrameRate = rate,
+                Physics3D = host.Physics3D with { Layers = host.Physics3D.Layers.Ignoring(ThreatLayer, ThreatLayer) },
+            };
+
+    protected override void OnOpen() => Load<Template>(Options.GamePath, GameLoaded);
 
     protected override void OnVerdict(bool won)
     {
@@ -40,26 +42,14 @@ public abstract class WallEntry<TSelf, TGame> : MiniGameEntry<TSelf>
 
     protected override void OnClose()
     {
-        PutBackHostSettings();
         WallState<TGame>.ClearForLevel();
         WallState<TGame>.levelId = 0;
         WallVerdict<TGame>.playerAnim = null;
         WallSpot<TGame>.player = null;
     }
 
-    private void PutBackHostSettings()
-    {
-        if (Options.FrameRate is null)
-            return;
-        World3D.IgnoreLayers(ThreatLayer, ThreatLayer, recordCollision);
-        if (recordfps != 0)
-            (Application.TargetFrameRate, recordfps) = (recordfps, 0);
-    }
-
     private void GameLoaded(Template game)
     {
-        if (Options.FrameRate is { } rate)
-            (recordfps, Application.TargetFrameRate) = (Application.TargetFrameRate, rate);
         var root = SpawnRoot(game);
         root.KeepAcrossScenes();
         Log.Info(LevelId.ToString(CultureInfo.InvariantCulture));
@@ -85,7 +75,9 @@ public abstract class WallEntry<TSelf, TGame> : MiniGameEntry<TSelf>
         var levelRoot = root.GetComponent<WallLevelRoot<TGame>>();
         levelRoot?.sounds?.volume = EffectVolume;
         levelRoot?.loader = (path, then) => TryLoad<EngineObject>(path, then);
-        levelRoot?.Init(Operations(), level, player, Options.Rows[LevelId - 1]);
+        var row = Options.Rows[LevelId - 1];
+        levelRoot?.Init(Operations(), level, player, row);
+        UseSettings(now => WallLevelRoot<TGame>.LevelSettings(row, now));
         root.KeepAcrossScenes();
         // Several fingers may draw at once; the level leaves the host's multi-touch setting as it found it.
         BeginPlay();

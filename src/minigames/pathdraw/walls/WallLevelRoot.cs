@@ -1,9 +1,8 @@
 namespace Krin.MiniGames.PathDraw.Walls;
 
 /// <summary>
-/// The root of a wall game's template: it builds the level copy with the player's pieces, sets and puts back the
-/// engine settings that the level changes, hands the one verdict of the copy over, and serves the game's own back
-/// and retry buttons.
+/// The root of a wall game's template: it builds the level copy with the player's pieces, says which engine settings
+/// the level plays under, hands the one verdict of the copy over, and serves the game's own back and retry buttons.
 /// </summary>
 public class WallLevelRoot<TGame> : Component
     where TGame : IWallGame
@@ -22,9 +21,6 @@ public class WallLevelRoot<TGame> : Component
 
     [NotSaved]
     public bool gameFlag = true;
-
-    [NotSaved]
-    public EngineSettings? recorded;
 
     /// <summary>The entry's loader, for what the level's parts load themselves.</summary>
     [NotSaved]
@@ -46,7 +42,6 @@ public class WallLevelRoot<TGame> : Component
 
     protected override void OnDestroy()
     {
-        ResetSet();
         if (Ins == this)
             Ins = null;
     }
@@ -58,9 +53,26 @@ public class WallLevelRoot<TGame> : Component
         LoadLevel(level, player, row);
     }
 
+    /// <summary>
+    /// The settings that a level of the row plays under: its threats pass through each other, and a level whose gravity
+    /// is its own has its flat light and finer shadows too.
+    /// </summary>
+    public static EngineSettings LevelSettings(WallLevelRow row, EngineSettings now)
+    {
+        int layer = Layers.Number(SelfIgnoringLayer);
+        var physics = now.Physics3D with { Layers = now.Physics3D.Layers.Ignoring(layer, layer) };
+        if (!Options.GravityByLevel)
+            return now with { Physics3D = physics };
+        return now with
+        {
+            Physics3D = physics with { Gravity = row.Gravity },
+            Quality = now.Quality with { ShadowCascades = 4 },
+            Lighting = now.Lighting with { AmbientMode = AmbientMode.Flat, AmbientColor = AmbientSky },
+        };
+    }
+
     private void LoadLevel(Template level, Template player, WallLevelRow row)
     {
-        Record();
         var copy = level.Instantiate(parentObj);
         (copy.Transform.LocalScale, copy.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
         var drawing = copy.GetComponentInChildren<WallDrawing<TGame>>();
@@ -73,7 +85,6 @@ public class WallLevelRoot<TGame> : Component
             countdown.countTime = row.countTime;
         foreach (var verdict in copy.GetComponentsInChildren<WallVerdict<TGame>>())
             (verdict.newlevel, verdict.Decide) = (Options.GravityByLevel ? row.newlevel : -1, Decide);
-        Setting(row);
     }
 
     private static void PlacePlayer(SceneObject pieces, Transform? drawing)
@@ -86,31 +97,6 @@ public class WallLevelRoot<TGame> : Component
         pieces.Transform.SetParent(drawing, keepWorldPose: false);
         (pieces.Transform.LocalPosition, pieces.Transform.LocalScale) = (pose.Position, pose.Scale);
         pieces.Transform.LocalEulerAngles = pose.Angles;
-    }
-
-    private void Record()
-    {
-        if (recorded is null && Options.GravityByLevel)
-            recorded = new EngineSettings();
-    }
-
-    private void Setting(WallLevelRow row)
-    {
-        int layer = Layers.Number(SelfIgnoringLayer);
-        World3D.IgnoreLayers(layer, layer);
-        if (recorded is null)
-            return;
-        Graphics.Quality = Graphics.Quality with { ShadowCascades = 4 };
-        Graphics.Lighting = Graphics.Lighting with { AmbientMode = AmbientMode.Flat, AmbientColor = AmbientSky };
-        World3D.Gravity = row.Gravity;
-    }
-
-    private void ResetSet()
-    {
-        if (recorded is null)
-            return;
-        recorded.Restore();
-        recorded = null;
     }
 
     private void Decide(bool won)

@@ -62,8 +62,8 @@ public sealed class LevelEnter : Component
     public void Init(int levelId, Template level, ShadowRoom room)
     {
         (LevelId, this.room) = (levelId, room);
-        musicAS?.Volume = room.Context.MusicVolume;
-        effectAS?.Volume = room.Context.EffectVolume;
+        room.Context.JoinMusic(musicAS);
+        room.Context.JoinEffects(effectAS);
         levelName?.Text = levelId.ToString(CultureInfo.InvariantCulture);
         levelNode = level.Instantiate(Transform);
         room.Join(levelNode);

@@ -77,8 +77,8 @@ public sealed class ZuvazIvezMusicManager : SoleComponent<ZuvazIvezMusicManager>
     {
         if (lot is null)
             return;
-        BgmAudioSource?.Volume = lot.Context.MusicVolume;
-        CarAudioSource?.Volume = lot.Context.EffectVolume;
-        OtherAudioSource?.Volume = lot.Context.EffectVolume;
+        lot.Context.JoinMusic(BgmAudioSource);
+        lot.Context.JoinEffects(CarAudioSource);
+        lot.Context.JoinEffects(OtherAudioSource);
     }
 }

@@ -23,12 +23,9 @@ public sealed class JetpackJump_Audio : Component, IJetpackPart
     private SoundSource? audioSource;
     private GameContext? context;
 
-    /// <summary>The host's effect volume, once the run is handed.</summary>
-    private float Volume => context?.EffectVolume ?? 1;
-
     public void Join(JetpackRun run) => context = run.Context;
 
-    private OneChannelPlayer Channel => new(audioSource, Volume);
+    private OneChannelPlayer Channel => new(context.JoinEffects(audioSource));
 
     protected override void OnCreate() => audioSource = GetComponent<SoundSource>();
 
@@ -42,9 +39,9 @@ public sealed class JetpackJump_Audio : Component, IJetpackPart
             PlaySound(runAudioClip);
     }
 
-    public void PlayHintAudio() => new OneShotPlayer(audioSource, Volume).Play(hintAudioClip);
+    public void PlayHintAudio() => new OneShotPlayer(context.JoinEffects(audioSource)).Play(hintAudioClip);
 
-    public void PlayClickAudio() => new OneShotPlayer(audioSource, Volume).Play(clickAudioClip);
+    public void PlayClickAudio() => new OneShotPlayer(context.JoinEffects(audioSource)).Play(clickAudioClip);
 
     public void PlayJetAudio()
     {

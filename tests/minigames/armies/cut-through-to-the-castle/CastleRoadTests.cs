@@ -134,7 +134,9 @@ public sealed class CastleRoadTests : CastleGame
             OpenRunning(1);
             var audio = AudioManager.instance!;
             audio.PlayHit();
-            Assert.Equal(0.25f, audio.hitNormal!.Volume);
+            var hit = audio.hitNormal!;
+            Assert.Same(Entry.Context.Sound.Effects, hit.Output);
+            Assert.Equal(0.25f, hit.Volume * hit.Output!.Gain);
         }
         finally
         {

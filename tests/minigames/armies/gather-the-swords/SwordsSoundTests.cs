@@ -41,7 +41,7 @@ public sealed class SwordsSoundTests : SwordsGameTest
         var music = Sound.bgSource;
         Assert.True(music.IsPlaying && music.Loop);
         Assert.Same(LocalAssetMgr.Instance.Load_Music(SoundName.Battle), music.Clip);
-        Assert.Equal(0.4f, music.Volume);
+        Assert.Equal(0.4f, music.Volume * music.Output!.Gain);
     }
 
     [Fact]

@@ -69,7 +69,9 @@ public sealed class SliceRulesTests : HostedGameTest<ZudavevozeEnter>
         try
         {
             Open(1);
-            Assert.Equal(0.5f, LevelOf.mSoundManager!.mOneShotSource!.Volume);
+            var source = LevelOf.mSoundManager!.mOneShotSource!;
+            Assert.Same(Entry.Context.Sound.Effects, source.Output);
+            Assert.Equal(0.5f, source.Volume * source.Output!.Gain);
         }
         finally
         {

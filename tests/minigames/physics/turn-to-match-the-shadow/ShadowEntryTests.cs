@@ -1,5 +1,6 @@
 using IxShadowTrick;
 using Krin.Content.TurnToMatchTheShadow;
+using Krin.Engine.Audio;
 
 namespace Krin.MiniGames.Physics.Tests.TurnToMatchTheShadow;
 
@@ -34,6 +35,40 @@ public sealed class ShadowEntryTests : ShadowGameTest
             Level.backGrounds.Index().Where(shown => shown.Item.IsActive).Select(shown => shown.Index)
         );
         Assert.Same(Level.shadowTextures[background], Level.mat!.MainTexture);
+    }
+
+    [Fact]
+    public void Every_source_plays_through_one_of_the_openings_groups_at_the_launchers_volume_of_the_moment()
+    {
+        (Entry.MusicVolume, Entry.EffectVolume) = (0.5f, 0.8f);
+        Open(1);
+        var sound = Entry.Context.Sound;
+        var sources = Entry.gameObj!.GetComponentsInChildren<SoundSource>(includeInactive: true);
+        Assert.NotEmpty(sources);
+        Assert.All(sources, source => Assert.True(source.Output == sound.Music ^ source.Output == sound.Effects));
+
+        using var output = new SoundOutput();
+        var (music, effect) = (Level.musicAS!, Level.effectAS!);
+        (music.Clip, music.Volume, effect.Volume) = (Steady(0.4f), 1f, 1f);
+        music.Play();
+        new OneShotPlayer(effect).Play(Steady(0.2f));
+        Assert.Equal(0.4f * 0.5f + 0.2f * 0.8f, Hear(output), 0.001f);
+
+        (Entry.MusicVolume, Entry.EffectVolume) = (1f, 0.25f);
+        Assert.Equal(0.4f + 0.2f * 0.25f, Hear(output), 0.001f);
+    }
+
+    /// <summary>Two seconds of one value, so that any sample of the mix tells the gains.</summary>
+    private static SoundClip Steady(float value) =>
+        SoundClip.Create("steady", [.. Enumerable.Repeat(value, 2 * SoundOutput.SampleRate)]);
+
+    /// <summary>Ends a frame and gives the last sample of the next stretch of the mix.</summary>
+    private float Hear(SoundOutput output)
+    {
+        Step();
+        var samples = new float[SoundOutput.SampleRate / 50 * SoundOutput.Channels];
+        output.Read(samples);
+        return samples[^1];
     }
 
     [Fact]

@@ -76,8 +76,8 @@ public sealed partial class ArcShooterLevel : SoleComponent<ArcShooterLevel>
     /// <summary>The number of the level that the entry opened; none before it begins the level.</summary>
     public int LevelId => context?.Level ?? 0;
 
-    /// <summary>The game's effect volume, at which the level and its parts play; full before the level begins.</summary>
-    public float EffectVolume => context?.EffectVolume ?? 1;
+    /// <summary>The opening, through whose effects the level and its parts play; none before the level begins.</summary>
+    public GameContext? Context => context;
 
     /// <summary>
     /// Takes what the entry hands the level: its number, its volume, and where its verdict and its restart go. The
@@ -179,7 +179,7 @@ public sealed partial class ArcShooterLevel : SoleComponent<ArcShooterLevel>
         );
 
     /// <summary>Plays on the level's one source, cutting off what it played.</summary>
-    public void PlayAudio(SoundClip? clip) => new OneChannelPlayer(audioSource, EffectVolume).Play(clip);
+    public void PlayAudio(SoundClip? clip) => new OneChannelPlayer(context.JoinEffects(audioSource)).Play(clip);
 
     /// <summary>The container's name is the level's number.</summary>
     private int LevelNumber() =>

@@ -73,7 +73,7 @@ public sealed class Item : ArcShooterPart, IContactEnter2D
     public void playHitWood()
     {
         if (audioSou is not null)
-            new OneChannelPlayer(audioSou, Level?.EffectVolume ?? 1).Play(Level?.audioClips[2]);
+            new OneChannelPlayer(Level?.Context.JoinEffects(audioSou) ?? audioSou).Play(Level?.audioClips[2]);
     }
 
     public void HitWood()

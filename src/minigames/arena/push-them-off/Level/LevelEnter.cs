@@ -79,15 +79,15 @@ public sealed partial class LevelEnter : Component
     public bool IsUndecided => mGameState is GameState.Ready or GameState.Playing;
 
     /// <summary>
-    /// Hands the root's parts the brawl and loads the level; the music and the sounds take the context's volumes, and
+    /// Hands the root's parts the brawl and loads the level; the music and the sounds join the context's groups, and
     /// the verdict goes to the context.
     /// </summary>
     public void StartLoad(int levelId, GameContext context)
     {
         curLv = levelId;
         brawl = Brawl.Of(this, context);
-        Bgm?.Volume = context.MusicVolume;
-        brawl.Sounds?.setVolume(context.EffectVolume);
+        context.JoinMusic(Bgm);
+        context.JoinEffects(brawl.Sounds?.GetComponent<SoundSource>());
         GetComponent<LoadManager>()?.StartLoad(levelId);
     }
 

@@ -18,20 +18,15 @@ public sealed class AudioManager : SoleComponent<AudioManager>, IThrowPart
 
     private GameContext? context;
 
-    /// <summary>The entry's levels: the music's and the one-shots'; full with no entry.</summary>
-    private float MusicVolume => context?.MusicVolume ?? 1;
-
-    private float EffectVolume => context?.EffectVolume ?? 1;
-
     public void Join(ThrowLevel level) => context = level.Context;
 
     public void PlayBKMusic(string clipName) =>
-        new OneChannelPlayer(bkMusic, bkValue * MusicVolume).Play(Find(clipName), loop: true);
+        new OneChannelPlayer(context.JoinMusic(bkMusic), bkValue).Play(Find(clipName), loop: true);
 
     public void StopBKMusic() => bkMusic?.Stop();
 
     public void PlaySound(string clipName) =>
-        new OneShotPlayer(soundSource, soundValue * EffectVolume).Play(Find(clipName));
+        new OneShotPlayer(context.JoinEffects(soundSource), soundValue).Play(Find(clipName));
 
     public void StopAllSound() => soundSource?.Stop();
 

@@ -29,7 +29,7 @@ public sealed class AudioManager : Component
     public void Begin(GameContext context) => this.context = context;
 
     /// <summary>Plays the source's clip from its start, at the game's effect volume.</summary>
-    public void Start(SoundSource? source) => new OneChannelPlayer(source, context?.EffectVolume, cutsAll: true).Play();
+    public void Start(SoundSource? source) => new OneChannelPlayer(context.JoinEffects(source), cutsAll: true).Play();
 
     /// <summary>A common enemy's fall.</summary>
     public void PlayHit()

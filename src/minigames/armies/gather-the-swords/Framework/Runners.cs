@@ -82,7 +82,7 @@ public sealed class SoundMgr : SingletonComponent<SoundMgr>
     public void PlayMusic(string name)
     {
         if (game?.LocalAssetMgr.Load_Music(name) is { } clip && bgSource is not null)
-            new OneChannelPlayer(bgSource, game.Context.MusicVolume).Play(clip, loop: true);
+            new OneChannelPlayer(game.Context.JoinMusic(bgSource)).Play(clip, loop: true);
     }
 
     public void PlaySound(string name)

@@ -75,8 +75,12 @@ public sealed class SoundManager : Component, IIslandPart
 
     public void PlayBuildingBreak() => PlayOneShot(mBuildingBreak);
 
-    /// <summary>The sources take the opening's effect volume.</summary>
-    public void Join(IslandGame game) => ChangeSoundVolumn(game.Context.EffectVolume);
+    /// <summary>The sources join the opening's effects.</summary>
+    public void Join(IslandGame game)
+    {
+        game.Context.JoinEffects(mSoliderAtkSource);
+        game.Context.JoinEffects(mOneShotSource);
+    }
 
     private bool PlayOneShot(SoundClip? clip)
     {

@@ -133,7 +133,7 @@ public sealed class WorldManager : Component
 
     protected override void OnCreate() => SoleInstance<WorldManager>.Claim(this, SingletonOptions.Latest);
 
-    protected override void OnFirstFrame() => mBgmSource?.Volume = Game?.Context.MusicVolume ?? 1;
+    protected override void OnFirstFrame() => Game?.Context.JoinMusic(mBgmSource);
 
     protected override void OnDestroy() => SoleInstance<WorldManager>.Release(this, SingletonOptions.Latest);
 

@@ -50,8 +50,6 @@ public abstract partial class Character : Component, ISheepMatchPart
     /// <summary>The match that the character plays in, handed it when its level was made.</summary>
     protected SheepMatch? Match { get; private set; }
 
-    protected float Volume => Match?.Context.EffectVolume ?? 0;
-
     public void Join(SheepMatch match) => Match = match;
 
     /// <summary>The counts and flags of the match the character plays in.</summary>
@@ -154,7 +152,11 @@ public abstract partial class Character : Component, ISheepMatchPart
     protected SoundSource? ChildSound(string name) =>
         SceneLookup.FindChild(Transform, name)?.Owner.GetComponent<SoundSource>();
 
-    protected void PlaySound(SoundSource? source) => new OneChannelPlayer(source, Volume).Play();
+    protected void PlaySound(SoundSource? source)
+    {
+        if (Match is { } match)
+            new OneChannelPlayer(match.Context.JoinEffects(source)).Play();
+    }
 
     /// <summary>Turns the figure to the left or to the right of the board.</summary>
     private void Face(bool left)

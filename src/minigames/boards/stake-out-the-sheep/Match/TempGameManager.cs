@@ -98,7 +98,8 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
     protected override void OnFirstFrame()
     {
         var music = GetComponent<SoundSource>();
-        new OneChannelPlayer(music, Context?.MusicVolume ?? 0).Play();
+        if (Context is { } context)
+            new OneChannelPlayer(context.JoinMusic(music)).Play();
     }
 
     private void StartMatch()

@@ -97,7 +97,7 @@ public sealed partial class RarovArorManager : MonoSingleton<RarovArorManager>, 
             Log.Error($"the level has no sound {index}");
             return;
         }
-        new OneShotPlayer(sfxSource, Level.Context.EffectVolume).Play(sfxList[index]);
+        new OneShotPlayer(sfxSource).Play(sfxList[index]);
     }
 
     /// <summary>Makes the jelly of a dropped piece at the drop height, turned as the piece was.</summary>
@@ -139,7 +139,7 @@ public sealed partial class RarovArorManager : MonoSingleton<RarovArorManager>, 
     {
         OrderJellyEvent += OnOrderJellyEvent;
         sfxSource = GetComponent<SoundSource>();
-        sfxSource?.Volume = Level.Context.EffectVolume;
+        Level.Context.JoinEffects(sfxSource);
         StartMusic();
         interactionObjParent =
             Transform.ChildCount > TrayHolderIndex && Transform.GetChild(TrayHolderIndex).ChildCount > 0
@@ -162,7 +162,7 @@ public sealed partial class RarovArorManager : MonoSingleton<RarovArorManager>, 
     private void StartMusic()
     {
         bgmSource = Owner.AddComponent<SoundSource>();
-        new OneChannelPlayer(bgmSource, Level.Context.MusicVolume).Play(Level.Entry.Music, loop: true);
+        new OneChannelPlayer(Level.Context.JoinMusic(bgmSource)).Play(Level.Entry.Music, loop: true);
     }
 
     /// <summary>The indices of the sound table.</summary>

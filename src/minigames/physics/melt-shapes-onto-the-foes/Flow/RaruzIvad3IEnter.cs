@@ -38,8 +38,8 @@ public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter>, IFTinyNe
     /// <summary>A reset's load is under way: a reset of a level that stands waits for it. A reset in the middle of any load starts it over.</summary>
     public bool isReset;
 
-    /// <summary>The engine's frame rate as the level found it; the host's close puts every engine setting back.</summary>
-    public int frameRate;
+    /// <summary>The engine's frame rate as the host had it; the host's close puts every engine setting back.</summary>
+    public int frameRate => HostSettings.FrameRate;
 
     public int currentLevelId => LevelId;
 
@@ -172,8 +172,7 @@ public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter>, IFTinyNe
         if (ABCount < TemplatesOfALevel || state == GAME_STATE.PLAYING)
             return;
         isReset = false;
-        frameRate = Application.TargetFrameRate;
-        Application.TargetFrameRate = FrameRateWhilePlaying;
+        UseSettings(now => now with { FrameRate = FrameRateWhilePlaying });
         if (RaruzIvad3IGameManager.Ins is { } manager)
         {
             manager.LevelManager?.JiHuo();

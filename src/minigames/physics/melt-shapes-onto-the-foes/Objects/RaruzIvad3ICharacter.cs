@@ -41,7 +41,7 @@ public abstract class RaruzIvad3ICharacter : Component, IContactEnter2D, ITrigge
         body = GetComponent<Body2D>();
         animator = GetComponentInChildren<Animator>();
         source = GetComponent<SoundSource>();
-        source?.Volume = Manager?.EffectVolume ?? 1;
+        Manager?.Context.JoinEffects(source);
         box?.Enabled = false;
     }
 

@@ -17,8 +17,6 @@ public sealed class RaruzIvad3IAudioManager : RaruzIvad3IMonoSingleton<RaruzIvad
     [NotSaved]
     private GameContext? context;
 
-    private float Volume => context?.EffectVolume ?? 1;
-
     private static bool IsEnded => RaruzIvad3IGameManager.Ins?.IsGameEnd ?? false;
 
     /// <summary>Plays unless the level's end is decided.</summary>
@@ -28,7 +26,8 @@ public sealed class RaruzIvad3IAudioManager : RaruzIvad3IMonoSingleton<RaruzIvad
             PlaySE(source, clip);
     }
 
-    public void PlaySE(SoundSource? source, SoundClip? clip) => new OneChannelPlayer(source, Volume).Play(clip);
+    public void PlaySE(SoundSource? source, SoundClip? clip) =>
+        new OneChannelPlayer(context.JoinEffects(source)).Play(clip);
 
     public void PlayRaySE(SoundSource? source)
     {
@@ -37,7 +36,7 @@ public sealed class RaruzIvad3IAudioManager : RaruzIvad3IMonoSingleton<RaruzIvad
         bool resumes = source.Clip == RaySE;
         source.Clip = RaySE;
         source.Position = resumes ? RayResumeSeconds : 0;
-        new OneChannelPlayer(source, Volume).Play();
+        new OneChannelPlayer(context.JoinEffects(source)).Play();
     }
 
     public static void StopRaySE(SoundSource? source)
@@ -53,13 +52,13 @@ public sealed class RaruzIvad3IAudioManager : RaruzIvad3IMonoSingleton<RaruzIvad
     public void PlayOneShotSE(SoundSource? source, SoundClip? clip)
     {
         if (!IsEnded)
-            new OneShotPlayer(source, Volume).Play(clip);
+            new OneShotPlayer(context.JoinEffects(source)).Play(clip);
     }
 
-    /// <summary>Takes the opening's context, whose volumes the music and the effects play at.</summary>
+    /// <summary>Takes the opening's context, whose music and effects groups the sounds play through.</summary>
     public void Begin(GameContext opening)
     {
         context = opening;
-        bgmSC?.Volume = opening.MusicVolume;
+        opening.JoinMusic(bgmSC);
     }
 }

@@ -53,8 +53,8 @@ public sealed class RaruzIvad3IGameManager : RaruzIvad3IMonoSingleton<RaruzIvad3
 
     public int m_LevelNum => Level;
 
-    /// <summary>The effect volume of the opening, as its context gives it.</summary>
-    public float EffectVolume => context?.EffectVolume ?? 1;
+    /// <summary>The opening, whose effects the level's sounds play through.</summary>
+    public GameContext? Context => context;
     public bool m_IsGameEnd => IsGameEnd;
 
     /// <summary>Takes the opening's level and its context, to which the result goes.</summary>
@@ -129,7 +129,7 @@ public sealed class RaruzIvad3IGameManager : RaruzIvad3IMonoSingleton<RaruzIvad3
     protected override void OnFirstFrame()
     {
         Input.MultiTouch = false;
-        m_SESource?.Volume = EffectVolume;
+        context.JoinEffects(m_SESource);
         LevelNumUI?.Text = "Level " + Level.ToString(CultureInfo.InvariantCulture);
         if (Level != 1)
             TipText?.SetActive(false);

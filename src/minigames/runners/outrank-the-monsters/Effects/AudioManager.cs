@@ -21,14 +21,15 @@ public sealed class AudioManager : Component, IOutrankPart
 
     protected override void OnFirstFrame() => app.startProgress += 1;
 
-    /// <summary>The sounds play at the effect volume of the opening's context.</summary>
+    /// <summary>The sounds play through the effects of the opening's context.</summary>
     public void Use(GameContext context) => this.context = context;
 
     public void Play(string name)
     {
         if (!dic.TryGetValue(name, out var source))
             return;
-        new OneChannelPlayer(source, context?.EffectVolume ?? 0, cutsAll: true).Play();
+        if (context is not null)
+            new OneChannelPlayer(context.JoinEffects(source), cutsAll: true).Play();
     }
 
     public void ClearAll()

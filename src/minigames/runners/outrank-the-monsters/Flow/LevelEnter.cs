@@ -1,13 +1,13 @@
 namespace ZiDerOdeDare;
 
-/// <summary>On the root: gives the music and the game's sounds the host's volumes.</summary>
+/// <summary>On the root: has the music and the game's sounds join the opening's music and effects.</summary>
 public sealed class LevelEnter : Component
 {
     public SoundSource? bgm;
 
     public void Init(GameContext context)
     {
-        bgm?.Volume = context.MusicVolume;
+        context.JoinMusic(bgm);
         foreach (var sounds in Owner.GetComponentsInChildren<AudioManager>(includeInactive: true))
             sounds.Use(context);
     }

@@ -17,9 +17,6 @@ public sealed class RaceSounds : Component
 
     private GameContext? context;
 
-    /// <summary>The host's effect volume, once the entry has handed its context.</summary>
-    private float Volume => context?.EffectVolume ?? 1;
-
     public void Join(GameContext context) => this.context = context;
 
     /// <summary>Starts the footsteps when the player sets off and stops them when it stops running.</summary>
@@ -28,7 +25,7 @@ public sealed class RaceSounds : Component
         if (walk is null || running == walk.IsPlaying)
             return;
         if (running)
-            new OneChannelPlayer(walk, Volume).Play(audio_walk);
+            new OneChannelPlayer(context.JoinEffects(walk)).Play(audio_walk);
         else
             walk.Stop();
     }
@@ -45,6 +42,6 @@ public sealed class RaceSounds : Component
             AudioManager.audio_lose => audio_lose,
             _ => null,
         };
-        new OneShotPlayer(source, Volume).Play(clip);
+        new OneShotPlayer(context.JoinEffects(source)).Play(clip);
     }
 }

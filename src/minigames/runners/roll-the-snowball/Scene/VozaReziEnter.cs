@@ -30,24 +30,27 @@ public sealed class VozaReziEnter : MiniGameEntry<VozaReziEnter>, IFGame
 
     public RaceStage? stage;
 
-    private EngineSettings? saved;
-
     protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime };
+
+    /// <summary>A cold blue light with fog ahead, hard shadows near the runners, at the full frame rate.</summary>
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        host with
+        {
+            Lighting = host.Lighting with
+            {
+                AmbientMode = AmbientMode.Flat,
+                AmbientColor = Ambient,
+                Fog = true,
+                FogStart = 0,
+                FogEnd = FogEnd,
+                FogColor = FogColour,
+            },
+            FrameRate = FrameRate,
+            Quality = host.Quality with { ShadowDistance = ShadowDistance, Shadows = ShadowQuality.Hard },
+        };
 
     protected override void OnOpen()
     {
-        saved ??= new EngineSettings();
-        Graphics.Lighting = Graphics.Lighting with
-        {
-            AmbientMode = AmbientMode.Flat,
-            AmbientColor = Ambient,
-            Fog = true,
-            FogStart = 0,
-            FogEnd = FogEnd,
-            FogColor = FogColour,
-        };
-        Application.TargetFrameRate = FrameRate;
-        Graphics.Quality = Graphics.Quality with { ShadowDistance = ShadowDistance, Shadows = ShadowQuality.Hard };
         Load<Template>(GetLevelPath.GetPathByID(LevelId), OnLevel);
     }
 
@@ -100,10 +103,5 @@ public sealed class VozaReziEnter : MiniGameEntry<VozaReziEnter>, IFGame
     /// <summary>The frozen race makes no footsteps; they start again with the next step that the player runs.</summary>
     protected override void OnPause() => stage?.sounds?.Walking(false);
 
-    protected override void OnClose()
-    {
-        stage = null;
-        saved?.Restore();
-        saved = null;
-    }
+    protected override void OnClose() => stage = null;
 }

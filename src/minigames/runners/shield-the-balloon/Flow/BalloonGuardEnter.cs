@@ -7,7 +7,9 @@ public sealed class BalloonGuardEnter : MiniGameEntry<BalloonGuardEnter>, IFTiny
     private const float PhysicsStep = 0.02f;
 
     public List<CollisionItem> mIgnoreList = [];
-    public float recordfixedTimeSetp;
+
+    /// <summary>The physics step in force before the game opened, which comes back when it closes.</summary>
+    public float recordfixedTimeSetp => HostSettings.FixedStep;
 
     public int Level => LevelId;
 
@@ -22,13 +24,13 @@ public sealed class BalloonGuardEnter : MiniGameEntry<BalloonGuardEnter>, IFTiny
 
     protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime, Close = CloseReport.BeforeTeardown };
 
+    protected override EngineSettings PlaysUnder(EngineSettings host) => host with { FixedStep = PhysicsStep };
+
     protected override void OnOpen()
     {
         Ignore(LayerDefine.LAYER_END, LayerDefine.LAYER_OBSTACLE);
         Ignore(LayerDefine.LAYER_BALLOON, LayerDefine.LAYER_TOUCH_SPRITE);
         loads.SetLoadFun(Loader);
-        recordfixedTimeSetp = Time.FixedStep;
-        Time.FixedStep = PhysicsStep;
         Load<Template>(GamePath, SpawnGame);
     }
 
@@ -48,8 +50,6 @@ public sealed class BalloonGuardEnter : MiniGameEntry<BalloonGuardEnter>, IFTiny
         foreach (var item in mIgnoreList)
             item.Reset();
         mIgnoreList.Clear();
-        if (recordfixedTimeSetp != 0)
-            Time.FixedStep = recordfixedTimeSetp;
     }
 
     private void SpawnGame(Template template)

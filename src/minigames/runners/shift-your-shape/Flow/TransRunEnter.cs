@@ -9,7 +9,8 @@ public sealed class TransRunEnter : MiniGameEntry<TransRunEnter>, IFGame
     public const string TextsFolder = "transrun";
     private const float RaceShadowDistance = 80;
 
-    public float mShadowDistance;
+    /// <summary>The host's shadow distance, which comes back when the race closes.</summary>
+    public float mShadowDistance => HostSettings.Quality.ShadowDistance;
 
     /// <summary>The race that stands, as its parts were handed it.</summary>
     private ShapeRace? race;
@@ -19,10 +20,15 @@ public sealed class TransRunEnter : MiniGameEntry<TransRunEnter>, IFGame
 
     protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
 
+    /// <summary>The racers cast shadows far down the track.</summary>
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        host with
+        {
+            Quality = host.Quality with { ShadowDistance = RaceShadowDistance },
+        };
+
     protected override void OnOpen()
     {
-        mShadowDistance = Graphics.Quality.ShadowDistance;
-        Graphics.Quality.ShadowDistance = RaceShadowDistance;
         LoadTexts(TextsFolder, () => Load<Template>(GamePath, Race));
     }
 
@@ -61,9 +67,5 @@ public sealed class TransRunEnter : MiniGameEntry<TransRunEnter>, IFGame
 
     protected override void OnReset() => World?.ResetBattle();
 
-    protected override void OnClose()
-    {
-        race = null;
-        Graphics.Quality.ShadowDistance = mShadowDistance;
-    }
+    protected override void OnClose() => race = null;
 }

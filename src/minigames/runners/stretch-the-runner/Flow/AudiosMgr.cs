@@ -14,7 +14,7 @@ public sealed class AudiosMgr : Component
     [NotSaved]
     private GameContext? context;
 
-    /// <summary>Takes the opening whose effect volume every sound plays at.</summary>
+    /// <summary>Takes the opening whose effects every sound plays through.</summary>
     public void Join(GameContext context) => this.context = context;
 
     public void PlayAudio(AudioType at, float volume)
@@ -34,7 +34,7 @@ public sealed class AudiosMgr : Component
                 new OneChannelPlayer(source, cutsAll: true).Play();
                 break;
         }
-        source.Volume = (context?.EffectVolume ?? 1) * volume;
+        context.JoinEffects(source)!.Volume = volume;
     }
 
     public void StopAudio(AudioType at)
