@@ -19,6 +19,7 @@ internal sealed class ClientRun(RunOptions options)
     private readonly ManualResetEventSlim framesEnded = new();
     private LogEntry? firstFault;
     private volatile bool isInterrupted;
+    private int interrupts;
     private ScriptsPackage? scripts;
 
     private bool IsOver =>
@@ -222,12 +223,16 @@ internal sealed class ClientRun(RunOptions options)
     /// </summary>
     private void Interrupt(PosixSignalContext signal)
     {
-        signal.Cancel = !isInterrupted;
-        if (isInterrupted)
+        // Two signals in quick succession may be handled at once: only the first one asks for the end in good order.
+        bool isFirst = Interlocked.Increment(ref interrupts) == 1;
+        signal.Cancel = isFirst;
+        if (!isFirst)
+        {
             scripts?.Dispose();
-        else
-            new Thread(EndIfFramesHang) { IsBackground = true, Name = "End of run" }.Start();
+            return;
+        }
         isInterrupted = true;
+        new Thread(EndIfFramesHang) { IsBackground = true, Name = "End of run" }.Start();
     }
 
     private void EndIfFramesHang()

@@ -13,7 +13,8 @@ internal sealed class ScriptsPackage : IDisposable
 
     private readonly string package;
     private readonly string scripts;
-    private int isRemoved;
+    private readonly Lock removal = new();
+    private bool isRemoved;
 
     public ScriptsPackage(string package, string scripts)
     {
@@ -39,11 +40,19 @@ internal sealed class ScriptsPackage : IDisposable
         }
     }
 
-    /// <summary>Removes the folder, once, from whichever thread the run ends on.</summary>
+    /// <summary>
+    /// Removes the folder, once, from whichever thread the run ends on. A second caller waits until the removal is
+    /// done, since the process may end as soon as it returns: a stop signal's default ends it mid-way otherwise.
+    /// </summary>
     public void Dispose()
     {
-        if (Interlocked.Exchange(ref isRemoved, 1) == 0)
+        lock (removal)
+        {
+            if (isRemoved)
+                return;
             Remove(Folder);
+            isRemoved = true;
+        }
     }
 
     /// <summary>Removes the packages of earlier runs whose process is gone: a kill gave them no moment to do so.</summary>
