@@ -30,7 +30,8 @@ public static partial class CoreCensus
                 "Krin.MiniGames.PathDraw.Flight.FlightPools",
             ]
         ),
-        new("state machine", StateMachineName(), [typeof(StateSwitch<,>), typeof(Stateless.StateMachine<,>)], []),
+        new("state machine", StateMachineName(), [typeof(StateSwitch<,>)], []),
+        new("event bus", EventBusName(), [typeof(xq.EventBus), typeof(xq.BusHub)], []),
         new(
             "stick",
             StickName(),
@@ -108,6 +109,9 @@ public static partial class CoreCensus
 
     [GeneratedRegex("(Fsm|FSM|StateMachine|StateMgr)$")]
     private static partial Regex StateMachineName();
+
+    [GeneratedRegex("(Event|Evt|Delegate)(Manager|Mgr|Center|Hub|System|Bus)$")]
+    private static partial Regex EventBusName();
 
     [GeneratedRegex("joystick|stick$|^stick|rocker", RegexOptions.IgnoreCase)]
     private static partial Regex StickName();

@@ -3,7 +3,9 @@ using Krin.Engine.UI;
 
 namespace Krin.MiniGames.Contract.Tests;
 
-/// <summary>A game's pool, state machine, stick or camera follow is a thin user of the core, not a core of its own.</summary>
+/// <summary>
+/// A game's pool, state machine, event hub, stick or camera follow is a thin user of the core, not a core of its own.
+/// </summary>
 public sealed class CoreCensusTests
 {
     [Fact]
@@ -18,7 +20,8 @@ public sealed class CoreCensusTests
         var strays = games.SelectMany(CoreCensus.Strays).ToList();
         Assert.True(
             strays.Count == 0,
-            "Build a pool on the engine's Pool or ScenePool, a state machine on its StateSwitch, a stick on its Stick "
+            "Build a pool on the engine's Pool or ScenePool, a state machine on its StateSwitch, a stick on its Stick, "
+                + "an event hub on the opening's EventBus (through a BusHub) "
                 + "and a camera's follow on its FollowMotion or CameraRig, with options for what is the game's own "
                 + "(or name what they are):\n"
                 + string.Join("\n", strays)
@@ -31,10 +34,12 @@ public sealed class CoreCensusTests
     [InlineData(typeof(Planted.LooseJoystick), true)]
     [InlineData(typeof(Planted.CameraFollowOfItsOwn), true)]
     [InlineData(typeof(Planted.CameraMovementOfItsOwn), true)]
+    [InlineData(typeof(Planted.ShotEventCenter), true)]
     [InlineData(typeof(Planted.GemPool), false)]
     [InlineData(typeof(Planted.GateStateMachine), false)]
     [InlineData(typeof(Planted.InheritedRocker), false)]
     [InlineData(typeof(Planted.RigCameraFollower), false)]
+    [InlineData(typeof(Planted.HitEventHub), false)]
     public void A_planted_core_of_its_own_is_found_and_a_thin_user_is_not(Type planted, bool stray)
     {
         var strays = CoreCensus.Strays(typeof(CoreCensusTests).Assembly).ToList();
@@ -68,6 +73,16 @@ internal static class Planted
     public sealed class CameraMovementOfItsOwn
     {
         public float smooth;
+    }
+
+    public static class ShotEventCenter
+    {
+        public static readonly Dictionary<int, Action> listeners = [];
+    }
+
+    public sealed class HitEventHub
+    {
+        public readonly xq.BusHub events = new(typeof(HitEventHub));
     }
 
     public sealed class GemPool
