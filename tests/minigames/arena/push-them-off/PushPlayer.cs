@@ -32,9 +32,6 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     private const float LookAhead = 1.4f;
     private const float OnBridge = 0.5f;
     private const int FramesAfterPush = 12;
-
-    /// <summary>How long it looks at the level before its first press, which sets the red men going.</summary>
-    private const int LookFrames = 45;
     private const int FramesAfterWin = 30;
     private const int StallFrames = 45;
     private const float StallDistance = 0.1f;
@@ -72,7 +69,7 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
 
     private void Play(Func<(Act Act, Vector3 Way)> decide)
     {
-        pointer.Wait(LookFrames);
+        pointer.Wait(FramesASecond / 2);
         Start();
         for (int frame = 0; frame < Seconds * FramesASecond && !isDecided(); frame++)
         {

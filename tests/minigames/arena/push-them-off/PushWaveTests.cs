@@ -22,18 +22,11 @@ public sealed class PushWaveTests : PushGameTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Left_alone_the_first_level_waits_for_the_first_press_and_then_its_man_shoves_the_player_off(bool uneven)
+    public void Left_alone_the_first_level_ends_in_a_loss_once_its_man_has_shoved_the_player_off(bool uneven)
     {
         if (uneven)
             FrameLengths = FrameTimes.Uneven(3);
         Open(1);
-        var man = Level.CurWaveAI[0];
-        var start = man.Transform.Position;
-        StepSeconds(5);
-        Assert.Null(Verdict);
-        Assert.Equal((AIState.Idle, start), (man.mState, man.Transform.Position));
-
-        Pointer.Tap(new Vector2(360, 700));
         StepUntil(() => Verdict is not null, 30);
 
         Assert.False(Verdict);

@@ -39,7 +39,7 @@ public sealed partial class AIMan
         switch (mState)
         {
             case AIState.Idle:
-                if (Hunts && Man is { } idleTarget)
+                if (Man is { } idleTarget)
                     findTarget(idleTarget.Transform.Position);
                 break;
             case AIState.Move:
@@ -64,12 +64,6 @@ public sealed partial class AIMan
                 break;
         }
     }
-
-    /// <summary>
-    /// A man sets out only once the level is in play: before the first press the player has not yet been able to move,
-    /// and a man who walked up then would shove him off while he still reads how to play.
-    /// </summary>
-    private bool Hunts => brawl?.Level.mGameState is not GameState.Ready;
 
     private void Walking()
     {

@@ -96,7 +96,7 @@ public sealed partial class Player : Component, IContactStay, IBrawlPart
 
     private bool IsPlaying => Level is { mGameState: GameState.Playing };
 
-    /// <summary>A fall before the first press loses as well.</summary>
+    /// <summary>The men may come at him before the first press too, and a fall then loses as well.</summary>
     private bool CanFall => Level is { IsUndecided: true };
 
     /// <summary>Whether the man stands and may act: neither knocked down nor falling.</summary>
