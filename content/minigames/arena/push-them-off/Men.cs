@@ -17,12 +17,6 @@ internal static class Men
     private const float WalkingSpeed = 4;
     private const float StickForce = 12;
     private const float ManMass = 50;
-
-    /// <summary>
-    /// Lighter than a red man, so that a man's knock throws him a few metres, as a knock-down should, and men who crowd
-    /// him push him out of their huddle rather than holding him pinned among them.
-    /// </summary>
-    private const float PlayerMass = ManMass / 3;
     private const float PlayerDrag = 1.5f;
     private const float EnemyDrag = 1;
     private const float EnemySpeed = 2.4f;
@@ -63,7 +57,7 @@ internal static class Men
                 man,
                 new Body
                 {
-                    Mass = PlayerMass,
+                    Mass = ManMass,
                     Drag = PlayerDrag,
                     Freeze = Freeze.Rotation,
                 },

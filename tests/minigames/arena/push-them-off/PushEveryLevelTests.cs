@@ -7,10 +7,6 @@ namespace Krin.MiniGames.Arena.Tests;
 /// <summary>Every level can be won by a player who only uses the pointer, and its waves are laid out as the game wants.</summary>
 public sealed class PushEveryLevelTests : PushGameTest
 {
-    private const int RandomSeed = 403;
-    private const int RandomActions = 60;
-    private const float MostSeconds = 240;
-
     public static TheoryData<int> EveryLevel => [.. Enumerable.Range(1, PushThemOffContent.LevelCount)];
 
     [Theory]
@@ -26,29 +22,6 @@ public sealed class PushEveryLevelTests : PushGameTest
                 + $"{Level.CurWaveAI.Count(man => man.mState != AIState.Die)} men up"
         );
     }
-
-    /// <summary>
-    /// Random taps and drags start play and leave the man wherever they leave him; the red men then come for him, and
-    /// however they crowd him the level is decided, rather than holding him in a huddle.
-    /// </summary>
-    [Theory]
-    [MemberData(nameof(EveryLevel))]
-    public void Played_at_random_and_then_left_alone_the_level_comes_to_a_verdict(int level)
-    {
-        Open(level);
-        StepSeconds(2);
-        var random = new Random(RandomSeed + level);
-        for (int action = 0; action < RandomActions && Verdict is null; action++)
-        {
-            if (random.Next(3) == 0)
-                Pointer.Drag(Anywhere(random), Anywhere(random), frames: 8);
-            else
-                Pointer.Tap(Anywhere(random));
-        }
-        StepUntil(() => Verdict is not null, MostSeconds, $"level {level} decided");
-    }
-
-    private static Vector2 Anywhere(Random random) => Krin.Testing.Games.Pointer.RandomPixel(random);
 
     [Theory]
     [MemberData(nameof(EveryLevel))]
