@@ -43,8 +43,8 @@ public static partial class CoreCensus
             "state machine",
             StateMachineName(),
             ConcernSigns.SwitchesState,
-            [typeof(StateSwitch<,>), typeof(Stateless.StateMachine<,>)],
-            // States switched by hand, to move onto the one state switch once Stateless and StateSwitch are one:
+            [typeof(StateSwitch<,>)],
+            // States switched by hand, to move onto the one state switch:
             [
                 "ZodizIrira.EnemyManager", // the enemy's state objects
                 "DeriRovoz.AIMan", // the men of the ring, tuned now
@@ -58,6 +58,7 @@ public static partial class CoreCensus
                 "BallCourse.LevelEnter", // the level's play, win and loss
             ]
         ),
+        new("event bus", EventBusName(), _ => false, [typeof(xq.EventBus), typeof(xq.BusHub)], []),
         new(
             "stick",
             StickName(),
@@ -150,6 +151,9 @@ public static partial class CoreCensus
 
     [GeneratedRegex("(Fsm|FSM|StateMachine|StateMgr)$")]
     private static partial Regex StateMachineName();
+
+    [GeneratedRegex("(Event|Evt|Delegate)(Manager|Mgr|Center|Hub|System|Bus)$")]
+    private static partial Regex EventBusName();
 
     [GeneratedRegex("joystick|stick$|^stick|rocker", RegexOptions.IgnoreCase)]
     private static partial Regex StickName();

@@ -5,7 +5,9 @@ using Xunit.Abstractions;
 
 namespace Krin.MiniGames.Contract.Tests;
 
-/// <summary>A game's pool, state machine, stick or camera follow is a thin user of the core, not a core of its own.</summary>
+/// <summary>
+/// A game's pool, state machine, event hub, stick or camera follow is a thin user of the core, not a core of its own.
+/// </summary>
 public sealed class CoreCensusTests(ITestOutputHelper output)
 {
     [Fact]
@@ -20,8 +22,8 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         var strays = games.SelectMany(CoreCensus.Strays).ToList();
         Assert.True(
             strays.Count == 0,
-            "Build a pool on the engine's Pool or ScenePool, a state machine on its StateSwitch, a stick on its Stick "
-                + "and a camera's follow on its FollowMotion or CameraRig, with options for what is the game's own "
+            "Build a pool on the engine's Pool or ScenePool, a state machine on its StateSwitch, a stick on its Stick, "
+                + "an event hub on the opening's EventBus (through a BusHub) and a camera's follow on its FollowMotion or CameraRig, with options for what is the game's own "
                 + "(or name what they are):\n"
                 + string.Join("\n", strays)
         );
@@ -87,6 +89,8 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
     [InlineData(typeof(Planted.LatchShown), false)]
     [InlineData(typeof(Planted.HeroWatchOnCore), false)]
     [InlineData(typeof(Planted.PanView), false)]
+    [InlineData(typeof(Planted.ShotEventCenter), true)]
+    [InlineData(typeof(Planted.HitEventHub), false)]
     [InlineData(typeof(Planted.GemPool), false)]
     [InlineData(typeof(Planted.GateStateMachine), false)]
     [InlineData(typeof(Planted.InheritedRocker), false)]
@@ -281,6 +285,16 @@ internal static class Planted
                 Registry.Ins,
                 Registry.Inst,
             ];
+    }
+
+    public static class ShotEventCenter
+    {
+        public static readonly Dictionary<int, Action> listeners = [];
+    }
+
+    public sealed class HitEventHub
+    {
+        public readonly xq.BusHub events = new(typeof(HitEventHub));
     }
 
     public sealed class GemPool
