@@ -71,7 +71,7 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.MutableFields <= MostMutableStaticFields, figures.ToString());
     }
 
-    private const int MostUsesOutsideDefinitions = 553;
+    private const int MostUsesOutsideDefinitions = 364;
     private const int MostMutableStaticFields = 144;
 
     [Theory]
