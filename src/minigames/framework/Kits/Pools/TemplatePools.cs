@@ -14,7 +14,7 @@ public sealed class TemplatePools<TKey>(Func<TKey, Pool<SceneObject>> open)
     private readonly Dictionary<SceneObject, TKey> handedOut = [];
 
     /// <summary>The copies handed out and not given back.</summary>
-    public IEnumerable<SceneObject> HandedOut => handedOut.Keys;
+    public IReadOnlyCollection<SceneObject> HandedOut => handedOut.Keys;
 
     public bool Has(TKey key) => pools.ContainsKey(key);
 
