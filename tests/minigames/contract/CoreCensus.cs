@@ -21,13 +21,22 @@ public static partial class CoreCensus
         new(
             "pool",
             PoolName(),
-            [typeof(Pool<>), typeof(DezeveRera.Kits.TablePool<>)],
-            // Saved data, parsed tables by class and the options of the kit's template pool: none keeps objects for reuse.
+            [typeof(Pool<>)],
+            // Saved data, parsed tables by class (the kit's table pool and the games' own) and the options of the kit's
+            // template pool: none keeps objects for reuse.
             [
                 "DeriRovoz.DataPool",
                 "IslandWar.StaticPool",
                 "ZeviVezeza.StaticPool",
                 "Krin.MiniGames.PathDraw.Flight.FlightPools",
+                "VirOzurur.StaticPool",
+                "Chores.StaticPool",
+                "Dadoveridoz.StaticPool",
+                "DaruRarEreva.StaticPool",
+                "DeriRovoz.StaticPool",
+                "RozozerUrezive.StaticPool",
+                "TransRun.StaticPool",
+                "ZuriredOdarir.StaticPool",
             ]
         ),
         new("state machine", StateMachineName(), [typeof(StateSwitch<,>), typeof(Stateless.StateMachine<,>)], []),
