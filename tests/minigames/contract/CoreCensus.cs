@@ -22,16 +22,25 @@ public static partial class CoreCensus
             "pool",
             PoolName(),
             ConcernSigns.KeepsCopies,
-            [typeof(Pool<>), typeof(DezeveRera.Kits.TablePool<>)],
-            // Saved data, parsed tables by class and the options of the kit's template pool: none keeps objects for reuse.
+            [typeof(Pool<>)],
+            // Saved data, parsed tables by class (the kit's table pool and the games' own) and the options of the kit's
+            // template pool: none keeps objects for reuse.
             [
                 "DeriRovoz.DataPool",
                 "IslandWar.StaticPool",
                 "ZeviVezeza.StaticPool",
                 "Krin.MiniGames.PathDraw.Flight.FlightPools",
+                "DezeveRera.Kits.TablePool`1",
+                "DezeveRera.Kits.StaticPool",
+                "VirOzurur.StaticPool",
+                "Chores.StaticPool",
+                "Dadoveridoz.StaticPool",
+                "DaruRarEreva.StaticPool",
+                "DeriRovoz.StaticPool",
+                "RozozerUrezive.StaticPool",
+                "TransRun.StaticPool",
+                "ZuriredOdarir.StaticPool",
                 // Pool kits that are being folded onto the engine's pool, each with its users:
-                "xqarrowfly.ObjectPool", // the arrows' own pool of templates
-                "xqarrowfly.ReferencePool`1", // the arrows' pool of plain objects, under the same
                 "xq.MiniGameBase.ObjectPool", // hands on what ObjectPool<T> keeps, which stands on the engine's pool
                 "DezeveRera.RuvG.CollectionPool`2", // the event kit's reused lists, folded with the event buses
                 // Idle copies kept by hand, to move onto the engine's pool:

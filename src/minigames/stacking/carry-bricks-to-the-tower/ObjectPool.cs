@@ -1,3 +1,5 @@
+using DezeveRera.Kits;
+
 namespace ZodizIrira;
 
 /// <summary>Inactive copies of one template under a parent, at most ten of them waiting.</summary>
@@ -5,23 +7,18 @@ public sealed class ObjectPool
 {
     public const int m_MaxCount = 10;
 
-    private readonly Pool<SceneObject> waiting;
+    private readonly TemplatePools<Template> kept;
     private Transform? parent;
 
     public ObjectPool(Template prefab)
     {
         Prefab = prefab;
-        // A copy is let in while no more than the limit wait, so one more than the limit may wait.
-        waiting = new(() => Prefab.Instantiate(parent), new PoolOptions { Cap = m_MaxCount + 1, IgnoresRepeats = true })
-        {
-            OnGiveBack = static copy => copy.SetActive(false),
-            OnDrop = static copy => copy.Destroy(),
-        };
+        kept = new(Open);
     }
 
     public Template Prefab { get; }
     public string PoolName { get; private set; } = "";
-    public int Count => waiting.Count;
+    public int Count => kept.Of(Prefab).Count;
 
     public void Init(string name, Transform? under) => (PoolName, parent) = (name, under);
 
@@ -30,14 +27,23 @@ public sealed class ObjectPool
     {
         if (lifetime < 0)
             return null;
-        var copy = waiting.Take();
+        var copy = kept.Take(Prefab);
         copy.Transform.Position = position;
         copy.SetActive(true);
         return copy;
     }
 
-    public void Recycle(SceneObject copy) => waiting.GiveBack(copy);
+    /// <summary>Lets a copy taken from this pool wait; any other, or one that waits already, is left alone.</summary>
+    public void Recycle(SceneObject copy) => kept.GiveBack(copy);
 
-    /// <summary>Forgets the waiting copies; they stay in the scene.</summary>
-    public void Destroy() => waiting.Forget();
+    /// <summary>Forgets the copies, waiting or out; they stay in the scene.</summary>
+    public void Destroy() => kept.Clear(static _ => { });
+
+    // A copy is let in while no more than the limit wait, so one more than the limit may wait.
+    private Pool<SceneObject> Open(Template template) =>
+        new(() => template.Instantiate(parent), new PoolOptions { Cap = m_MaxCount + 1 })
+        {
+            OnGiveBack = static copy => copy.SetActive(false),
+            OnDrop = static copy => copy.Destroy(),
+        };
 }

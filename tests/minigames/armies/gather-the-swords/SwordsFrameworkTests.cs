@@ -55,7 +55,7 @@ public sealed class SwordsFrameworkTests : SwordsGameTest
     }
 
     [Fact]
-    public void Pooled_effects_come_back_in_the_order_they_were_handed_back()
+    public void Pooled_effects_come_back_in_the_order_they_were_handed_back_and_once_for_one_handed_back_twice()
     {
         OpenLevel(1);
         var pool = ObjectPool.Instance;
@@ -66,6 +66,11 @@ public sealed class SwordsFrameworkTests : SwordsGameTest
         Assert.Same(first, pool.Get("FX_blast"));
         Assert.Same(second, pool.Get("FX_blast"));
         Assert.Equal("FX_blast(Clone)", first.Name);
+
+        pool.Recycle(first);
+        pool.Recycle(first);
+        Assert.Same(first, pool.Get("FX_blast"));
+        Assert.NotSame(first, pool.Get("FX_blast"));
     }
 
     [Fact]

@@ -74,6 +74,18 @@ public sealed class PrefabKitTests : EngineTest
     }
 
     [Fact]
+    public void An_instance_given_back_twice_is_handed_out_once_and_heard_of_once()
+    {
+        var pools = Manager();
+        var ball = pools.Get(Ball)!;
+        pools.Recycle(ball);
+        pools.Recycle(ball);
+        Assert.Same(ball, pools.Get(Ball));
+        Assert.NotSame(ball, pools.Get(Ball));
+        Assert.Equal(1, ball.GetComponentInChildren<Pooled>(includeInactive: true)!.recovered);
+    }
+
+    [Fact]
     public void A_game_pool_keeps_its_own_instance_and_objects_under_its_root_and_gives_nothing_for_no_template()
     {
         var kit = Manager();

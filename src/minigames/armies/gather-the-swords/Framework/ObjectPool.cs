@@ -1,3 +1,5 @@
+using DezeveRera.Kits;
+
 namespace WeaponStormEnter;
 
 /// <summary>
@@ -11,8 +13,8 @@ public sealed class ObjectPool : GameManager<ObjectPool>
     public Transform? poolTrans;
     public readonly Dictionary<string, SceneObject> GODic = [];
 
-    /// <summary>The idle instances by instance name, first in, first out.</summary>
-    public readonly Dictionary<string, Pool<SceneObject>> poolDic = [];
+    /// <summary>The idle instances by instance name, first in, first out, and the instances handed out.</summary>
+    private readonly TemplatePools<string> poolDic = new(static _ => new Pool<SceneObject>());
 
     /// <summary>The same for the components that <see cref="GetObj{T}"/> hands out.</summary>
     public readonly Dictionary<string, Pool<Component>> allPoolDic = [];
@@ -25,9 +27,15 @@ public sealed class ObjectPool : GameManager<ObjectPool>
 
     public SceneObject Get(string name, bool reset, Transform? parent, string path) => GetGO(name, reset, parent, path);
 
+    /// <summary>
+    /// Hides the instance and lets it wait under its name; one that waits already is not kept twice, and one that the
+    /// pool did not hand out is kept under its name all the same.
+    /// </summary>
     public void Recycle(SceneObject go, bool reparent = true)
     {
-        IdleOf(poolDic, go.Name).GiveBack(go);
+        if (!poolDic.IsOut(go) && !poolDic.IsWaiting(go))
+            poolDic.Adopt(go.Name, go);
+        poolDic.GiveBack(go);
         Hide(go, reparent);
     }
 
@@ -57,7 +65,7 @@ public sealed class ObjectPool : GameManager<ObjectPool>
         poolTrans?.Owner.DestroyNow();
         poolTrans = null;
         GODic.Clear();
-        poolDic.Clear();
+        poolDic.Clear(static _ => { });
         allPoolDic.Clear();
     }
 
@@ -80,15 +88,15 @@ public sealed class ObjectPool : GameManager<ObjectPool>
     {
         string key = name + Clone;
         SceneObject made;
-        if (poolDic.TryGetValue(key, out var idle) && idle.TryTakeWaiting(out var waiting))
+        if (poolDic.TryTakeWaiting(key, out var waiting))
             made = waiting;
         else if (GODic.TryGetValue(name, out var template))
-            made = template.Instantiate(parent);
+            made = poolDic.Adopt(key, template.Instantiate(parent));
         else
         {
             var loaded = Game.LocalAssetMgr.Load_Prefab(path is null ? name : path + "/" + name)!;
             GODic[name] = loaded;
-            made = loaded.Instantiate(parent);
+            made = poolDic.Adopt(key, loaded.Instantiate(parent));
         }
         Ready(made, key, reset, parent);
         return made;

@@ -1,3 +1,5 @@
+using DezeveRera.Kits;
+
 namespace IxShadowTrick;
 
 /// <summary>Templates by their names.</summary>
@@ -46,16 +48,21 @@ public sealed class PrefabsToolMono : Component
 /// <summary>Instances of one template under the pool's object; the oldest free one goes out first.</summary>
 public sealed class GlimmetObjectPool : Component
 {
+    // The pool keeps one template, so its copies all go under one key of the kit's template pools.
+    private const int Only = 0;
+
     public string key = "";
     public SceneObject? Object;
 
-    public GlimmetObjectPool() => notInUseObjects = new(MakeHidden);
+    private readonly TemplatePools<int> kept;
 
-    [NotSaved]
-    public Pool<SceneObject> notInUseObjects;
+    public GlimmetObjectPool() => kept = new(static _ => new Pool<SceneObject>());
 
-    [NotSaved]
-    public List<SceneObject> inUseObjects = [];
+    /// <summary>The free instances, oldest first.</summary>
+    public Pool<SceneObject> notInUseObjects => kept.Of(Only);
+
+    /// <summary>The instances handed out and not given back.</summary>
+    public IReadOnlyCollection<SceneObject> inUseObjects => kept.HandedOut;
 
     /// <summary>Whether an object given back stays where it is, hidden, rather than going back under the pool.</summary>
     public bool staysWhereDespawned;
@@ -67,8 +74,7 @@ public sealed class GlimmetObjectPool : Component
     {
         if (Object is null)
             return null;
-        var taken = notInUseObjects.Take();
-        inUseObjects.Add(taken);
+        var taken = kept.TryTakeWaiting(Only, out var free) ? free : kept.Adopt(Only, MakeHidden());
         taken.SetActive(true);
         return taken;
     }
@@ -76,8 +82,7 @@ public sealed class GlimmetObjectPool : Component
     /// <summary>Hides the object, under the pool unless it stays; only one that the pool handed out becomes free again.</summary>
     public void DeSpawn(SceneObject target)
     {
-        if (inUseObjects.Remove(target))
-            notInUseObjects.GiveBack(target);
+        kept.GiveBack(target);
         if (!staysWhereDespawned)
             target.Transform.SetParent(Transform);
         target.SetActive(false);

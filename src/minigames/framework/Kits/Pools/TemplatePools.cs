@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace DezeveRera.Kits;
 
 /// <summary>
@@ -12,7 +14,7 @@ public sealed class TemplatePools<TKey>(Func<TKey, Pool<SceneObject>> open)
     private readonly Dictionary<SceneObject, TKey> handedOut = [];
 
     /// <summary>The copies handed out and not given back.</summary>
-    public IEnumerable<SceneObject> HandedOut => handedOut.Keys;
+    public IReadOnlyCollection<SceneObject> HandedOut => handedOut.Keys;
 
     public bool Has(TKey key) => pools.ContainsKey(key);
 
@@ -26,6 +28,34 @@ public sealed class TemplatePools<TKey>(Func<TKey, Pool<SceneObject>> open)
 
     /// <summary>A waiting copy of the key, or a new one.</summary>
     public SceneObject Take(TKey key) => HandOut(key, Of(key).Take());
+
+    /// <summary>A waiting copy of the key only; false, and nothing made, when none waits.</summary>
+    public bool TryTakeWaiting(TKey key, [NotNullWhen(true)] out SceneObject? copy)
+    {
+        if (!Of(key).TryTakeWaiting(out copy))
+            return false;
+        HandOut(key, copy);
+        return true;
+    }
+
+    /// <summary>
+    /// Counts a copy that the caller made for the key as handed out, so that it comes back to the key's pool: for a
+    /// user whose new copies are made in more than one way, such as under the parent of each call.
+    /// </summary>
+    public SceneObject Adopt(TKey key, SceneObject copy)
+    {
+        Of(key);
+        return HandOut(key, copy);
+    }
+
+    /// <summary>The key that a copy handed out and not given back left; false for any other.</summary>
+    public bool TryKeyOf(SceneObject copy, [MaybeNullWhen(false)] out TKey key) => handedOut.TryGetValue(copy, out key);
+
+    /// <summary>Whether the copy waits in one of the pools.</summary>
+    public bool IsWaiting(SceneObject copy) => pools.Values.Any(pool => pool.Contains(copy));
+
+    /// <summary>Stops counting a copy as handed out without letting it wait, for one that is gone; false for one not out.</summary>
+    public bool Forget(SceneObject copy) => handedOut.Remove(copy);
 
     /// <summary>Whether the copy was handed out and not yet given back.</summary>
     public bool IsOut(SceneObject copy) => handedOut.ContainsKey(copy);

@@ -1,3 +1,5 @@
+using DezeveRera.Kits;
+
 namespace VirOzurur;
 
 /// <summary>What the games' pools of templates do differently from the kit's own.</summary>
@@ -29,13 +31,16 @@ public sealed record PrefabPoolOptions
 
 /// <summary>
 /// Pools instances of templates by asset path. An instance taken again from the pool tells its pooled components
-/// so; a new one does not.
+/// so; a new one does not. An instance given back while it waits already is not kept twice.
 /// </summary>
 public abstract class PrefabPool : Component
 {
     public Transform? RootTrans;
     public PrefabItem[] mPrefabArr = [];
     private Dictionary<string, PrefabItem> mPrefabDict = [];
+    private readonly TemplatePools<string> kept;
+
+    protected PrefabPool() => kept = new(_ => NewFreeList());
 
     /// <summary>A template and its free instances, oldest first, with a list of its own for telling them.</summary>
     [Saveable]
@@ -44,7 +49,7 @@ public abstract class PrefabPool : Component
         public string assetPath = "";
         public SceneObject? assetObj;
 
-        /// <summary>The free instances, oldest first; made by the manager that holds the item.</summary>
+        /// <summary>The free instances, oldest first; the manager that holds the item keeps them.</summary>
         [NotSaved]
         public Pool<SceneObject>? mPrefabList;
 
@@ -80,14 +85,17 @@ public abstract class PrefabPool : Component
         if (item.assetObj is null && Options.SkipsMissingTemplate)
             return null;
         SceneObject instance;
-        if (FreeOf(item).TryTakeWaiting(out var free))
+        if (kept.TryTakeWaiting(assetPath, out var free))
         {
             instance = free;
             instance.SetActive(true);
             Tell(item, instance, static pooled => pooled.OnSpawnFromPool());
         }
         else
-            instance = Options.UsesOwnRoot ? item.assetObj!.Instantiate(RootTrans) : item.assetObj!.Instantiate();
+            instance = kept.Adopt(
+                assetPath,
+                Options.UsesOwnRoot ? item.assetObj!.Instantiate(RootTrans) : item.assetObj!.Instantiate()
+            );
         instance.GetOrAddComponent<PoolItemInfo>().assetPath = assetPath;
         return instance;
     }
@@ -97,8 +105,8 @@ public abstract class PrefabPool : Component
     {
         if (!mPrefabDict.TryGetValue(assetPath, out var item) || item.assetObj is null)
             return null;
-        if (!FreeOf(item).TryTakeWaiting(out var instance))
-            instance = item.assetObj.Instantiate(parent);
+        if (!kept.TryTakeWaiting(assetPath, out var instance))
+            instance = kept.Adopt(assetPath, item.assetObj.Instantiate(parent));
         else
         {
             instance.Transform.SetParent(parent, keepWorldPose: false);
@@ -130,11 +138,19 @@ public abstract class PrefabPool : Component
             go.Destroy();
             return;
         }
+        if (!kept.IsOut(go))
+        {
+            if (kept.IsWaiting(go))
+                return;
+            // An object carrying the item's mark that this manager did not hand out, a copy of a handed-out one
+            // say, is kept as the item's all the same.
+            kept.Adopt(item.assetPath, go);
+        }
         Tell(item, go, static pooled => pooled.OnRecoverToPool());
         go.SetActive(false);
         go.Transform.SetParent(Options.UsesOwnRoot ? RootTrans : CurrentRoot, keepWorldPose: false);
         go.Transform.LocalPosition = Vector3.Zero;
-        FreeOf(item).GiveBack(go);
+        kept.GiveBack(go);
     }
 
     protected override void OnCreate()
@@ -142,12 +158,10 @@ public abstract class PrefabPool : Component
         mPrefabDict = [];
         foreach (var item in mPrefabArr)
             if (mPrefabDict.TryAdd(item.assetPath, item))
-                item.mPrefabList = NewFreeList();
+                item.mPrefabList = kept.Of(item.assetPath);
     }
 
-    /// <summary>The item's free instances; one destroyed while it waited is passed over.</summary>
-    private Pool<SceneObject> FreeOf(PrefabItem item) => item.mPrefabList!;
-
+    /// <summary>An item's free instances; one destroyed while it waited is passed over.</summary>
     private Pool<SceneObject> NewFreeList() =>
         new(Options.NewestFirst ? PoolOptions.NewestFirst : PoolOptions.Default)
         {

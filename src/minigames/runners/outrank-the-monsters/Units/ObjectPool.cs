@@ -1,3 +1,5 @@
+using DezeveRera.Kits;
+
 namespace ZiDerOdeDare;
 
 /// <summary>Copies of one template, taken and given back. Making the pool switches the template off.</summary>
@@ -5,9 +7,14 @@ public sealed class ObjectPool
 {
     public readonly SceneObject item;
 
-    /// <summary>The free objects, first in, first out.</summary>
-    public readonly Pool<SceneObject> pool = new() { OnGiveBack = static node => node.SetActive(false) };
+    /// <summary>Every copy made, in the order made.</summary>
     public readonly List<SceneObject> list = [];
+
+    // The free copies wait first in, first out; the copies taken are the ones handed out.
+    private readonly TemplatePools<SceneObject> kept = new(static _ => new Pool<SceneObject>()
+    {
+        OnGiveBack = static node => node.SetActive(false),
+    });
 
     public ObjectPool(SceneObject original)
     {
@@ -15,26 +22,30 @@ public sealed class ObjectPool
         item.SetActive(false);
     }
 
+    /// <summary>The free objects, first in, first out.</summary>
+    public Pool<SceneObject> pool => kept.Of(item);
+
     public int length => pool.Count;
 
     /// <summary>A free object as it was put back, still off; or a new one.</summary>
     public SceneObject Get()
     {
-        if (pool.TryTakeWaiting(out var free))
+        if (kept.TryTakeWaiting(item, out var free))
             return free;
-        var made = Gen();
+        var made = kept.Adopt(item, Gen());
         list.Add(made);
         return made;
     }
 
     public SceneObject Gen() => item.Instantiate(item.Transform.Parent);
 
+    /// <summary>Puts a copy taken from this pool under the root to wait; any other, or one that waits, is left alone.</summary>
     public void Put(SceneObject node, Transform? root)
     {
-        if (!list.Contains(node) || pool.Contains(node))
+        if (!kept.IsOut(node))
             return;
         node.Transform.SetParent(root, keepWorldPose: false);
-        pool.GiveBack(node);
+        kept.GiveBack(node);
     }
 
     public void PutAll(Transform? root)

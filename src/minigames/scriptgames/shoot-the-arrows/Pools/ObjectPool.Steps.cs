@@ -59,22 +59,19 @@ public sealed partial class ObjectPool
     private void DisposeNow()
     {
         (preloadTempAmount, isPreloading) = (0, false);
-        for (var node = spawnBuffer.head; node is not null; node = node.next)
-            owned.Remove(node.data!);
         spawnBuffer.Dispose();
-        while (despawnBuffer.Pop() is { } idle)
-            Destroy(idle);
+        while (Parked.TryTakeWaiting(out var idle))
+            Destroy(idle.Transform);
+        kept.Clear(static _ => { });
     }
 
     private void DisposeInSteps()
     {
         while (spawnBuffer.Remove(isForce: true) is { } live)
             QueueIfAlive(live);
-        while (despawnBuffer.Pop() is { } idle)
-        {
-            parked.Remove(idle);
-            QueueIfAlive(idle);
-        }
+        while (Parked.TryTakeWaiting(out var idle))
+            QueueIfAlive(idle.Transform);
+        kept.Clear(static _ => { });
         isClearStep = true;
     }
 
@@ -82,7 +79,5 @@ public sealed partial class ObjectPool
     {
         if (instance.IsAlive)
             destroyStack.Push(instance);
-        else
-            owned.Remove(instance);
     }
 }

@@ -1,3 +1,5 @@
+using DezeveRera.Kits;
+
 namespace xqarrowfly;
 
 /// <summary>
@@ -23,13 +25,11 @@ public sealed partial class ObjectPool : IDispose
     private readonly int perDestroyStep = 50;
     private readonly int perDespawn = 5;
     private readonly DoubleLinkedList<Transform> spawnBuffer = new();
-    private readonly StackBuffer<Transform> despawnBuffer = new(StackRoom);
     private readonly StackBuffer<Transform> destroyStack = new(StackRoom);
 
-    // Every instance this pool made and has not destroyed, and which of them are parked: an instance is taken
-    // back only by the pool that made it, and only once.
-    private readonly HashSet<Transform> owned = [];
-    private readonly HashSet<Transform> parked = [];
+    // The live instances are the ones handed out, the parked ones wait in the template's pool, newest on top: an
+    // instance is taken back only by the pool that made it, and only once.
+    private readonly TemplatePools<SceneObject> kept;
 
     private int preloadCount;
     private Action? preloadComplete;
@@ -52,20 +52,25 @@ public sealed partial class ObjectPool : IDispose
         (this.prefabObj, transform, this.poolTfm) = (prefabObj, prefabObj.Transform, poolTfm);
         (this.perCreateStep, this.despwnLimitCount) = (perCreateStep, despwnLimitCount);
         (this.isLimitCount, this.maxCount) = (isLimitCount, maxCount);
+        kept = new(_ => new Pool<SceneObject>(PoolOptions.NewestFirst) { OnGiveBack = Hide });
     }
 
     public int LiveCount => spawnBuffer.Count;
     public int WhiteCount => spawnBuffer.WhiteCount;
     public bool IsPreloading => isPreloading;
     public bool IsClearing => isClearStep;
-    internal int TotalCount => despawnBuffer.Count + spawnBuffer.Count;
+    internal int TotalCount => Parked.Count + spawnBuffer.Count;
     internal Transform Template => transform;
     internal Transform? LastPreloaded => tempPre;
 
-    public int GetFreeCount() => despawnBuffer.Count;
+    public int GetFreeCount() => Parked.Count;
 
-    /// <summary>Whether the instance was made by this pool and still exists.</summary>
-    public bool Owns(Transform? instance) => instance is not null && owned.Contains(instance);
+    /// <summary>Whether the instance was made by this pool and is live or parked in it.</summary>
+    public bool Owns(Transform? instance) =>
+        instance is not null && (kept.IsOut(instance.Owner) || Parked.Contains(instance.Owner));
+
+    /// <summary>The parked instances, newest on top; made by this pool, so it has no factory of its own.</summary>
+    private Pool<SceneObject> Parked => kept.Of(prefabObj);
 
     public void Preload(int count, Action? complete, int perStep = 12)
     {
@@ -82,20 +87,18 @@ public sealed partial class ObjectPool : IDispose
 
     public Transform? Spawn(Transform? parent = null, bool isForeced = true)
     {
-        if (despawnBuffer.IsEmpty())
+        if (!kept.TryTakeWaiting(prefabObj, out var copy))
             return isForeced || TotalCount < maxCount ? MakeInstance(parent) : null;
 
-        var instance = despawnBuffer.Pop()!;
-        parked.Remove(instance);
-        if (!instance.IsAlive)
+        if (!copy.IsAlive)
         {
-            owned.Remove(instance);
+            kept.Forget(copy);
             Log.Error(DestroyedElsewhere);
             return null;
         }
-        spawnBuffer.AddToHeader(instance);
-        instance.Owner.SetActive(true);
-        return instance;
+        spawnBuffer.AddToHeader(copy.Transform);
+        copy.SetActive(true);
+        return copy.Transform;
     }
 
     public void AddWhite(Transform instance) => spawnBuffer.AddWhite(instance);
@@ -103,11 +106,10 @@ public sealed partial class ObjectPool : IDispose
     /// <summary>Parks a live instance of this pool; false, and nothing changes, for any other.</summary>
     public bool Despawn(Transform instance)
     {
-        if (parked.Contains(instance))
-            return false;
-        if (!owned.Contains(instance))
+        if (!kept.IsOut(instance.Owner))
         {
-            Log.Warning($"{instance.Name} was not made by the pool of {prefabObj.Name}");
+            if (!Parked.Contains(instance.Owner))
+                Log.Warning($"{instance.Name} was not made by the pool of {prefabObj.Name}");
             return false;
         }
         spawnBuffer.Remove(instance);
@@ -151,36 +153,29 @@ public sealed partial class ObjectPool : IDispose
 
     private Transform MakeInstance(Transform? parent)
     {
-        var instance = prefabObj.Instantiate(parent).Transform;
-        owned.Add(instance);
+        var instance = kept.Adopt(prefabObj, prefabObj.Instantiate(parent)).Transform;
         spawnBuffer.AddToHeader(instance);
         return instance;
     }
 
     private void Park(Transform instance)
     {
-        despawnBuffer.Push(instance);
-        parked.Add(instance);
-        if (instance.IsAlive)
-        {
-            if (instance.Parent != poolTfm)
-                instance.SetParent(poolTfm);
-            instance.Owner.SetActive(false);
-        }
-        while (isLimitCount && TotalCount > maxCount && !despawnBuffer.IsEmpty())
-            QueueForDestruction(despawnBuffer.Pop()!);
+        kept.GiveBack(instance.Owner);
+        while (isLimitCount && TotalCount > maxCount && Parked.TryTakeWaiting(out var top))
+            destroyStack.Push(top.Transform);
     }
 
-    private void QueueForDestruction(Transform instance)
+    private void Hide(SceneObject instance)
     {
-        parked.Remove(instance);
-        destroyStack.Push(instance);
+        if (!instance.IsAlive)
+            return;
+        if (instance.Transform.Parent != poolTfm)
+            instance.Transform.SetParent(poolTfm);
+        instance.SetActive(false);
     }
 
-    private void Destroy(Transform instance)
+    private static void Destroy(Transform instance)
     {
-        owned.Remove(instance);
-        parked.Remove(instance);
         if (instance.IsAlive)
             instance.Owner.Destroy();
     }

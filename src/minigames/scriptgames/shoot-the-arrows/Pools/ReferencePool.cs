@@ -1,40 +1,39 @@
 namespace xqarrowfly;
 
-/// <summary>Spare plain objects, at most <c>maxCount</c> of them, handed out again before new ones are made.</summary>
+/// <summary>Spare plain objects, at most <c>maxCount</c> of them, the one given back last handed out first.</summary>
 public sealed class ReferencePool<T> : IDispose
     where T : class, new()
 {
-    public StackBuffer<T>? pool;
-    private int maxCount = 5;
+    public Pool<T>? pool;
 
     public ReferencePool(int maxCount, bool isFillPoolAtStart = true)
     {
         if (maxCount < 1)
             Log.Warning(string.Format(CultureInfo.InvariantCulture, "maxcount必须大于0,当前：{0} ", maxCount));
-        this.maxCount = maxCount;
-        pool = new StackBuffer<T>(maxCount);
-        if (!isFillPoolAtStart)
-            return;
-        for (int i = 0; i < maxCount; i++)
-            pool.Push(new T());
+        pool = new(() => new T(), PoolOptions.NewestFirst with { Cap = Math.Max(maxCount, 0) });
+        if (isFillPoolAtStart)
+            pool.WarmUp(maxCount);
     }
 
-    public int MaxCount => maxCount;
+    public int MaxCount => pool?.Options.Cap ?? 0;
 
-    public T? Spawn(bool createIfEmpty = true) => pool?.Pop() ?? (createIfEmpty ? new T() : null);
+    public T? Spawn(bool createIfEmpty = true) =>
+        pool?.TryTakeWaiting(out var spare) == true ? spare
+        : createIfEmpty ? new T()
+        : null;
 
+    /// <summary>False, keeping nothing, for none or when the pool is full.</summary>
     public bool Despawn(T? item)
     {
-        if (item is null || pool is null || pool.Count >= maxCount)
+        if (item is null || pool is null || pool.Count >= MaxCount)
             return false;
-        pool.Push(item);
+        pool.GiveBack(item);
         return true;
     }
 
     public void Dispose(bool isDestoryNow = true)
     {
-        pool?.Clear();
+        pool?.Forget();
         pool = null;
-        maxCount = 0;
     }
 }
