@@ -70,6 +70,7 @@ internal sealed class ClientRun(RunOptions options)
             AssetsUpdator.OnError += GiveUp;
         AssetBundleManager.OnUnfetchable += BundleCannotBeLoaded;
         AssetBundleManager.OnCacheUnwritable += DataFolderCannotBeWritten;
+        LuaManager.OnCannotStart += ScriptsCannotStart;
         Preferences.SaveFailed += PreferencesNotKept;
         return runtime;
     }
@@ -113,6 +114,11 @@ internal sealed class ClientRun(RunOptions options)
     private void DataFolderCannotBeWritten(string folder, string reason) =>
         StartCannotGoOn(
             $"the data folder '{Path.GetFullPath(folder)}' cannot hold the game's files ({reason}). Free some space or name a folder that can be written with --data."
+        );
+
+    private void ScriptsCannotStart(string reason) =>
+        StartCannotGoOn(
+            $"the scripts cannot be started ({reason}). Close other programs, or allow the program more memory."
         );
 
     /// <summary>Said on the run's output, since the log may lie on the same disk; the values stay for the next save.</summary>

@@ -3,6 +3,8 @@ using Krin.Base;
 using Krin.Engine.UI;
 using Krin.Lua;
 
+NativeHeap.UseFewArenas();
+
 // What the first frames need is read on workers while the command line is parsed and the engine starts.
 Font.PrepareInBackground();
 ScriptEnvironment.PrepareInBackground();

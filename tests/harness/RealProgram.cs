@@ -11,6 +11,9 @@ public sealed class RealProgram : IDisposable
     /// <summary>The program's temporary folder, apart from every other run's.</summary>
     public string TempFolder => Folder.Sub("temp");
 
+    /// <summary>A cap on the address space of the program, as <c>ulimit -v</c> sets one; none when null.</summary>
+    public long? AddressSpaceLimit { get; init; }
+
     /// <summary>Started on first use. From then on the program is given this display; until then it has none.</summary>
     public VirtualDisplay Display => display ??= new VirtualDisplay();
 
@@ -24,6 +27,7 @@ public sealed class RealProgram : IDisposable
             [
                 "--default-signal=INT",
                 $"TMPDIR={TempFolder}",
+                .. AddressSpaceLimit is { } limit ? ["prlimit", $"--as={limit}"] : Array.Empty<string>(),
                 "dotnet",
                 Path.Combine(Repository.Artifacts, "program/Krin.App.dll"),
                 "--data",

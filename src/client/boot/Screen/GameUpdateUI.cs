@@ -80,6 +80,7 @@ public partial class GameUpdateUI : Component
         AssetBundleManager.OnRetryOver += OnRetryOver;
         AssetBundleManager.OnUnfetchable += OnUnfetchable;
         AssetBundleManager.OnCacheUnwritable += OnCacheUnwritable;
+        LuaManager.OnCannotStart += OnScriptsCannotStart;
     }
 
     private void UnregisterEvent()
@@ -96,6 +97,14 @@ public partial class GameUpdateUI : Component
         AssetBundleManager.OnRetryOver -= OnRetryOver;
         AssetBundleManager.OnUnfetchable -= OnUnfetchable;
         AssetBundleManager.OnCacheUnwritable -= OnCacheUnwritable;
+        LuaManager.OnCannotStart -= OnScriptsCannotStart;
+    }
+
+    /// <summary>The start waits on scripts that could not be started: the player reads why.</summary>
+    private void OnScriptsCannotStart(string reason)
+    {
+        tips.Text = string.Format(I18NManager.GetText("scripts_cannot_start"), reason);
+        tips.Owner.SetActive(true);
     }
 
     /// <summary>While a download keeps failing, the player reads why nothing moves.</summary>

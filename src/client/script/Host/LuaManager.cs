@@ -31,6 +31,12 @@ public class LuaManager : Component
 
     private readonly ScriptLoadProgress progress = new();
 
+    /// <summary>
+    /// Told, in the player's words, why the script environment could not be made, as when the process has no memory
+    /// left for it: the start waits on the scripts, so it cannot go on.
+    /// </summary>
+    public static event Action<string>? OnCannotStart;
+
     /// <summary>Scripts may call this; nothing is kept.</summary>
     public static void RegisterDestroy(LuaFunction? callback) { }
 
@@ -109,7 +115,9 @@ public class LuaManager : Component
 
     private void StartScripts()
     {
-        luaEnv = LuaEnvironment.LuaEnv!;
+        if (MakeEnvironment() is not { } environment)
+            return;
+        luaEnv = environment;
         luaEnv.AddLoader(ScriptLoader);
         luaEnv.Run(EntryChunk);
         Log.Warning("cost time, lua环境初始化完成:" + Time.RealElapsed);
@@ -119,5 +127,21 @@ public class LuaManager : Component
         FixedUpdateFunc = luaEnv.Globals.Get<Action<float>>("FixedUpdate");
         UpdateFunc = luaEnv.Globals.Get<Action<float>>("Update");
         LateUpdateFunc = luaEnv.Globals.Get<Action>("LateUpdate");
+    }
+
+    private static ScriptEnvironment? MakeEnvironment()
+    {
+        try
+        {
+            return LuaEnvironment.LuaEnv;
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+            OnCannotStart?.Invoke(
+                failure is OutOfMemoryException ? "the process has no memory left for them" : failure.Message
+            );
+            return null;
+        }
     }
 }

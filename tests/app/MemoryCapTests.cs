@@ -1,0 +1,35 @@
+namespace Krin.App.Tests;
+
+/// <summary>Under a cap on its memory, the program starts and the scripts' own ceiling stops a runaway script.</summary>
+public sealed class MemoryCapTests
+{
+    private const string GrowsForEver = """
+        local t, i = {}, 0
+        while true do
+          i = i + 1 t[i] = { i }
+        end
+        """;
+
+    [Theory]
+    [InlineData(3L << 30)]
+    [InlineData(5L << 30)]
+    public void A_script_that_allocates_for_ever_meets_its_ceiling_under_a_cap(long cap)
+    {
+        using var program = new RealProgram { AddressSpaceLimit = cap };
+
+        var result = program.Run(
+            "--headless",
+            "--fast",
+            "--strict",
+            "--frames",
+            "60",
+            "--scripts",
+            program.Scripts(GrowsForEver)
+        );
+
+        Assert.Contains(
+            "init:3: stopped: the scripts' memory passed 512 MB",
+            string.Join('\n', result.ShouldExitWith(3).Errors)
+        );
+    }
+}
