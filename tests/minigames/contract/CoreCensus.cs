@@ -14,13 +14,14 @@ namespace Krin.MiniGames.Contract.Tests;
 /// </summary>
 public static partial class CoreCensus
 {
-    public sealed record Concern(string Name, Regex TypeName, Type[] Cores, string[] Exempt);
+    public sealed record Concern(string Name, Regex TypeName, Func<Type, bool> Does, Type[] Cores, string[] Exempt);
 
     public static readonly Concern[] Concerns =
     [
         new(
             "pool",
             PoolName(),
+            ConcernSigns.KeepsCopies,
             [typeof(Pool<>), typeof(DezeveRera.Kits.TablePool<>)],
             // Saved data, parsed tables by class and the options of the kit's template pool: none keeps objects for reuse.
             [
@@ -28,27 +29,69 @@ public static partial class CoreCensus
                 "IslandWar.StaticPool",
                 "ZeviVezeza.StaticPool",
                 "Krin.MiniGames.PathDraw.Flight.FlightPools",
+                // Pool kits that are being folded onto the engine's pool, each with its users:
+                "xqarrowfly.ObjectPool", // the arrows' own pool of templates
+                "xqarrowfly.ReferencePool`1", // the arrows' pool of plain objects, under the same
+                "xq.MiniGameBase.ObjectPool", // hands on what ObjectPool<T> keeps, which stands on the engine's pool
+                "DezeveRera.RuvG.CollectionPool`2", // the event kit's reused lists, folded with the event buses
+                // Idle copies kept by hand, to move onto the engine's pool:
+                "IslandWar.ToastUI", // the toasts shown in turn
+                "ZodizIrira.BricksManager", // the bricks carried, queued with their own count
             ]
         ),
-        new("state machine", StateMachineName(), [typeof(StateSwitch<,>), typeof(Stateless.StateMachine<,>)], []),
+        new(
+            "state machine",
+            StateMachineName(),
+            ConcernSigns.SwitchesState,
+            [typeof(StateSwitch<,>)],
+            // States switched by hand, to move onto the one state switch:
+            [
+                "ZodizIrira.EnemyManager", // the enemy's state objects
+                "DeriRovoz.AIMan", // the men of the ring, tuned now
+                "DeriRovoz.Player", // the ice underfoot
+                "DeriRovoz.PropBoom", // a bomb's fuse
+                "Dadoveridoz.EnemyBehaviour", // a blob's watch, chase and escape
+                "DorArIra.Car", // a car's drive, crash and exit
+                "VazUza.PlayerMove", // the warrior's run, jump and fall
+                "ZovoDeruzir.BuyUnit", // a buy button's states
+                "ZaVuvediRidaviz.ObstacleController", // a light's cycle
+                "BallCourse.LevelEnter", // the level's play, win and loss
+            ]
+        ),
+        new("event bus", EventBusName(), _ => false, [typeof(xq.EventBus), typeof(xq.BusHub)], []),
         new(
             "stick",
             StickName(),
+            _ => false,
             [typeof(Stick)],
             // The runner's size slider, a panel over the engine's slider.
             ["ScaleMan.Joystick"]
         ),
-        new("camera follow", FollowName(), [typeof(FollowMotion), typeof(CameraRig)], []),
+        new(
+            "camera follow",
+            FollowName(),
+            ConcernSigns.MovesCameraAfterTarget,
+            [typeof(FollowMotion), typeof(CameraRig)],
+            []
+        ),
     ];
 
-    /// <summary>The game's types that are named for the concern, exempt or not.</summary>
+    /// <summary>Every assembly of the games beside the running tests: the host, the kits and the script games' too.</summary>
+    public static IEnumerable<Assembly> GameAssemblies() =>
+        Directory
+            .GetFiles(AppContext.BaseDirectory, "Krin.MiniGames.*.dll")
+            .Where(file => !file.EndsWith(".Tests.dll", StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal)
+            .Select(file => Assembly.Load(AssemblyName.GetAssemblyName(file)));
+
+    /// <summary>The game's types that are named for the concern or do its job, exempt or not.</summary>
     public static IEnumerable<Type> Named(Assembly game, Concern concern) =>
         game.GetTypes()
             .Where(type =>
                 type is { IsInterface: false, IsEnum: false }
                 && type.FullName is { } name
                 && !name.Contains('<')
-                && concern.TypeName.IsMatch(Plain(type.Name))
+                && (concern.TypeName.IsMatch(Plain(type.Name)) || concern.Does(type))
             );
 
     /// <summary>One line for each type of the game that is named for a concern and does not stand on its core.</summary>
@@ -61,7 +104,7 @@ public static partial class CoreCensus
                     && !(type.DeclaringType is { } holder && StandsOn(holder, concern.Cores, game, [], asBase: false))
                 )
                 .Select(type =>
-                    $"{type.FullName} is named like a {concern.Name} but does not stand on "
+                    $"{type.FullName} is named like a {concern.Name} or does its job but does not stand on "
                     + string.Join(" or ", concern.Cores.Select(core => Plain(core.Name)))
                 )
         );
@@ -108,6 +151,9 @@ public static partial class CoreCensus
 
     [GeneratedRegex("(Fsm|FSM|StateMachine|StateMgr)$")]
     private static partial Regex StateMachineName();
+
+    [GeneratedRegex("(Event|Evt|Delegate)(Manager|Mgr|Center|Hub|System|Bus)$")]
+    private static partial Regex EventBusName();
 
     [GeneratedRegex("joystick|stick$|^stick|rocker", RegexOptions.IgnoreCase)]
     private static partial Regex StickName();

@@ -1,15 +1,19 @@
 using Krin.Engine.Motion;
+using Krin.Engine.Rendering;
 using Krin.Engine.UI;
+using Xunit.Abstractions;
 
 namespace Krin.MiniGames.Contract.Tests;
 
-/// <summary>A game's pool, state machine, stick or camera follow is a thin user of the core, not a core of its own.</summary>
-public sealed class CoreCensusTests
+/// <summary>
+/// A game's pool, state machine, event hub, stick or camera follow is a thin user of the core, not a core of its own.
+/// </summary>
+public sealed class CoreCensusTests(ITestOutputHelper output)
 {
     [Fact]
     public void Every_type_named_for_a_concern_stands_on_its_core()
     {
-        var games = SingletonPlaces.GameAssemblies().ToList();
+        var games = CoreCensus.GameAssemblies().ToList();
         Assert.NotEmpty(games);
         Assert.All(
             CoreCensus.Concerns,
@@ -18,12 +22,57 @@ public sealed class CoreCensusTests
         var strays = games.SelectMany(CoreCensus.Strays).ToList();
         Assert.True(
             strays.Count == 0,
-            "Build a pool on the engine's Pool or ScenePool, a state machine on its StateSwitch, a stick on its Stick "
-                + "and a camera's follow on its FollowMotion or CameraRig, with options for what is the game's own "
+            "Build a pool on the engine's Pool or ScenePool, a state machine on its StateSwitch, a stick on its Stick, "
+                + "an event hub on the opening's EventBus (through a BusHub) and a camera's follow on its FollowMotion or CameraRig, with options for what is the game's own "
                 + "(or name what they are):\n"
                 + string.Join("\n", strays)
         );
     }
+
+    [Fact]
+    public void Every_exempt_type_is_still_found_by_its_concern()
+    {
+        var found = CoreCensus
+            .GameAssemblies()
+            .SelectMany(game => CoreCensus.Concerns.SelectMany(concern => CoreCensus.Named(game, concern)))
+            .Select(type => type.FullName)
+            .ToHashSet();
+        var stale = CoreCensus
+            .Concerns.SelectMany(concern => concern.Exempt)
+            .Where(name => !found.Contains(name))
+            .ToList();
+        Assert.True(stale.Count == 0, "Exempt, but no longer found: " + string.Join(", ", stale));
+    }
+
+    [Fact]
+    public void Every_static_accessor_form_is_counted_where_it_is_used()
+    {
+        var figures = StaticReaches.Count([typeof(Planted.Reaches), typeof(Planted.Registry)]);
+        Assert.All(
+            StaticReaches.Forms,
+            form => Assert.Equal(form is "Instance" or "Current" ? 2 : 1, figures.ByForm[form])
+        );
+        // The registry's Ins hands on its Instance and its instance the sole one: definitions, not uses.
+        Assert.Equal(7, figures.OutsideDefinitions);
+        Assert.Equal(1, figures.SoleInstanceAccessors);
+        Assert.Equal((2, 2), (figures.MutableFields, figures.PublicMutableFields));
+    }
+
+    /// <summary>
+    /// The games reach no more statics than they did when each opening became a scope of its own; the figures go down
+    /// as the games take their managers from the game that holds them.
+    /// </summary>
+    [Fact]
+    public void The_games_reach_no_more_statics_than_they_did()
+    {
+        var figures = StaticReaches.Count(CoreCensus.GameAssemblies());
+        output.WriteLine(figures.ToString());
+        Assert.True(figures.OutsideDefinitions <= MostUsesOutsideDefinitions, figures.ToString());
+        Assert.True(figures.MutableFields <= MostMutableStaticFields, figures.ToString());
+    }
+
+    private const int MostUsesOutsideDefinitions = 364;
+    private const int MostMutableStaticFields = 144;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]
@@ -31,6 +80,17 @@ public sealed class CoreCensusTests
     [InlineData(typeof(Planted.LooseJoystick), true)]
     [InlineData(typeof(Planted.CameraFollowOfItsOwn), true)]
     [InlineData(typeof(Planted.CameraMovementOfItsOwn), true)]
+    [InlineData(typeof(Planted.SpareShells), true)]
+    [InlineData(typeof(Planted.KeyedSpares), true)]
+    [InlineData(typeof(Planted.DoorLatch), true)]
+    [InlineData(typeof(Planted.ChaseView), true)]
+    [InlineData(typeof(Planted.HeroWatch), true)]
+    [InlineData(typeof(Planted.ShellRow), false)]
+    [InlineData(typeof(Planted.LatchShown), false)]
+    [InlineData(typeof(Planted.HeroWatchOnCore), false)]
+    [InlineData(typeof(Planted.PanView), false)]
+    [InlineData(typeof(Planted.ShotEventCenter), true)]
+    [InlineData(typeof(Planted.HitEventHub), false)]
     [InlineData(typeof(Planted.GemPool), false)]
     [InlineData(typeof(Planted.GateStateMachine), false)]
     [InlineData(typeof(Planted.InheritedRocker), false)]
@@ -68,6 +128,173 @@ internal static class Planted
     public sealed class CameraMovementOfItsOwn
     {
         public float smooth;
+    }
+
+    /// <summary>Copies hidden when they come back and shown when taken, in a stack of its own.</summary>
+    public sealed class SpareShells
+    {
+        private readonly Stack<SceneObject> shells = new();
+
+        public SceneObject? Take()
+        {
+            if (!shells.TryPop(out var shell))
+                return null;
+            shell.SetActive(true);
+            return shell;
+        }
+
+        public void GiveBack(SceneObject shell)
+        {
+            shell.SetActive(false);
+            shells.Push(shell);
+        }
+    }
+
+    /// <summary>Spare copies of each kind in a map of queues.</summary>
+    public sealed class KeyedSpares
+    {
+        private readonly Dictionary<string, Queue<Component>> idle = [];
+
+        public Component? Take(string kind) => idle.TryGetValue(kind, out var kept) ? kept.Dequeue() : null;
+
+        public void GiveBack(string kind, Component copy) => idle[kind].Enqueue(copy);
+    }
+
+    /// <summary>The objects on a row, taken off and added, but none kept for reuse.</summary>
+    public sealed class ShellRow
+    {
+        private readonly List<SceneObject> shells = [];
+
+        public SceneObject TakeFirst()
+        {
+            var first = shells[0];
+            shells.RemoveAt(0);
+            return first;
+        }
+
+        public void Add(SceneObject shell) => shells.Add(shell);
+    }
+
+    public enum LatchState
+    {
+        Open,
+        Shut,
+    }
+
+    /// <summary>The next state decided by the current one and the push.</summary>
+    public sealed class DoorLatch
+    {
+        private LatchState state;
+
+        public void Fire(bool push)
+        {
+            if (state == LatchState.Open && push)
+                state = LatchState.Shut;
+            else if (state == LatchState.Shut && !push)
+                state = LatchState.Open;
+        }
+    }
+
+    /// <summary>A state that is only set and read, with no transition of its own.</summary>
+    public sealed class LatchShown
+    {
+        private LatchState state;
+
+        public void Show(LatchState shown) => state = shown;
+
+        public bool IsShut => state == LatchState.Shut;
+    }
+
+    /// <summary>On the camera's object, its own position after the target's.</summary>
+    [Requires(typeof(Camera))]
+    public sealed class ChaseView : Component
+    {
+        public Transform? target;
+
+        protected override void OnLateFrame() => Chase();
+
+        private void Chase()
+        {
+            if (target is not null)
+                Transform.Position = Vector3.Lerp(Transform.Position, target.Position, 0.1f);
+        }
+    }
+
+    /// <summary>A camera that it holds, set after the hero each frame.</summary>
+    public sealed class HeroWatch : Component
+    {
+        public Camera? view;
+        public SceneObject? hero;
+
+        protected override void OnFrame()
+        {
+            if (view is not null && hero is not null)
+                view.Transform.Position = hero.Transform.Position + new Vector3(0, 2, -10);
+        }
+    }
+
+    /// <summary>The same through the engine's follow.</summary>
+    public sealed class HeroWatchOnCore : Component
+    {
+        private readonly FollowMotion follow = new() { Offset = new Vector3(0, 2, -10) };
+        public Camera? view;
+        public SceneObject? hero;
+
+        protected override void OnFrame()
+        {
+            if (view is not null && hero is not null)
+                view.Transform.Position = follow.Towards(view.Transform.Position, hero.Transform.Position, Time.Delta);
+        }
+    }
+
+    /// <summary>A camera panned by the pointer, which follows nothing.</summary>
+    public sealed class PanView : Component
+    {
+        public Camera? view;
+        public Vector3 pan;
+
+        protected override void OnFrame()
+        {
+            if (view is not null)
+                view.Transform.Position = view.Transform.Position + pan;
+        }
+    }
+
+    public sealed class Registry : Component
+    {
+        public static Registry? instance => xq.SoleInstance<Registry>.Current;
+        public static Registry? Instance { get; set; }
+        public static Registry? Ins => Instance;
+        public static Registry? Inst { get; } = null;
+        public static Registry? Getinstance => null;
+        public static int opened;
+
+        public static T? GetMgr<T>()
+            where T : class => null;
+    }
+
+    public sealed class Reaches
+    {
+        public object?[] All() =>
+            [
+                Registry.GetMgr<Registry>(),
+                xq.SoleInstance<Registry>.Current,
+                Registry.Instance,
+                Registry.Getinstance,
+                Registry.instance,
+                Registry.Ins,
+                Registry.Inst,
+            ];
+    }
+
+    public static class ShotEventCenter
+    {
+        public static readonly Dictionary<int, Action> listeners = [];
+    }
+
+    public sealed class HitEventHub
+    {
+        public readonly xq.BusHub events = new(typeof(HitEventHub));
     }
 
     public sealed class GemPool

@@ -18,8 +18,10 @@ public sealed class CopyOptionTests : EngineTest
         bus.FireAction("Go");
         bus.UnSubAction(suber, () => { }, "Go");
         bus.FireAction("Go");
-        Assert.Equal(["first"], heard);
-        Assert.Empty(bus.eveDictAction);
+        // The subscriber left the key whole, so a new action is its first again.
+        bus.SubAcion(suber, () => heard.Add("third"), "Go");
+        bus.FireAction("Go");
+        Assert.Equal(["first", "third"], heard);
     }
 
     [Fact]

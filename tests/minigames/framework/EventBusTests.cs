@@ -92,9 +92,10 @@ public sealed class EventBusTests : EngineTest
         bus.Fire(1);
         bus.Fire("x");
         bus.FireAction("Go");
-        Assert.Equal(["B go"], heard);
-        Assert.False(bus.keysDict.ContainsKey(a.GetSuberId()));
-        Assert.DoesNotContain(bus.eveDictActionGeneric.Keys, key => key.Name == "String");
+        // Having left, the subscriber's next payload handler is its first again.
+        bus.Sub<string>(a, _ => heard.Add("A text again"));
+        bus.Fire("y");
+        Assert.Equal(["B go", "A text again"], heard);
     }
 
     [Fact]

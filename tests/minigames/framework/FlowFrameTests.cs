@@ -1,5 +1,3 @@
-using Stateless;
-
 namespace DezeveRera.RuvG.Tests;
 
 /// <summary>A flow that puts on a look and stands in "running" from its first frame.</summary>

@@ -92,7 +92,6 @@ public sealed partial class WorldManager : SoleComponent<WorldManager>, IBlobAre
     public IReadOnlyList<EnemyBehaviour> Enemies => mEnemyList;
     public IReadOnlyCollection<Drop> EmptyDrops => mEmptyDropDict.Values;
     public IReadOnlyCollection<Drop> RoleDrops => mRoleDropDict.Values;
-    public int GroupCount => mEmptyGroupDict.Count;
     public MapBehaviour? Map => mMap;
     public SceneObject? Crown => mCrownObj;
 

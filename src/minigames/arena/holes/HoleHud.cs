@@ -98,13 +98,16 @@ public abstract class HoleHud<TGame> : Component
 
     protected override void OnFrame()
     {
-        KeepTooBigBelowTips();
         if (!HoleStick<TGame>.bfinish)
             return;
         ScalingBtn?.Owner.SetActive(false);
         Progressbar?.Owner.SetActive(false);
         AttackBtn?.Owner.SetActive(false);
     }
+
+    // After every frame step: a kind unlocked in this frame's growth has its tip placed by then, so the hint never
+    // stands over a new tip for a frame, which a slow frame of many falling weapons makes plain to see.
+    protected override void OnLateFrame() => KeepTooBigBelowTips();
 
     public bool GuideActive() => Guide is not null && Guide.Owner.IsActive;
 

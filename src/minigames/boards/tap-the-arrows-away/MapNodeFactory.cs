@@ -24,8 +24,8 @@ public sealed class MapNodeFactory : Asset, IFactory<MapNode>, IDisposable
     [NotSaved]
     public Action<MapNode>? placed;
 
-    private readonly List<Stack<MapNode>> pools = [];
-    private readonly HashSet<MapNode> sets = [];
+    /// <summary>The idle nodes of each template, the last put away going out first; a destroyed one is passed over.</summary>
+    private readonly List<Pool<MapNode>> pools = [];
 
     public int Count => prefabs.Length;
 
@@ -33,9 +33,7 @@ public sealed class MapNodeFactory : Asset, IFactory<MapNode>, IDisposable
     {
         root = owner;
         DestroyIdle();
-        pools.Clear();
-        pools.AddRange(prefabs.Select(_ => new Stack<MapNode>()));
-        sets.Clear();
+        pools.AddRange(prefabs.Select(_ => NewPool()));
     }
 
     /// <summary>An active node of that template under the root, or none for an id out of range.</summary>
@@ -61,35 +59,34 @@ public sealed class MapNodeFactory : Asset, IFactory<MapNode>, IDisposable
             node.Owner.Destroy();
             return;
         }
-        if (!sets.Add(node))
-            return;
-        node.Transform.SetParent(root, keepWorldPose: true);
-        node.Owner.SetActive(false);
-        pools[id].Push(node);
+        pools[id].GiveBack(node);
     }
 
-    public void Dispose()
-    {
-        DestroyIdle();
-        pools.Clear();
-        sets.Clear();
-    }
+    public void Dispose() => DestroyIdle();
 
-    private MapNode? Pooled(int id)
-    {
-        while (pools.Count == Count && pools[id].TryPop(out var node))
+    private Pool<MapNode> NewPool() =>
+        new(new PoolOptions { TakesNewest = true, IgnoresRepeats = true })
         {
-            sets.Remove(node);
-            if (node.IsAlive && node.Owner.IsAlive)
-                return node;
-        }
-        return null;
-    }
+            IsUsable = node => node.IsAlive && node.Owner.IsAlive,
+            OnGiveBack = node =>
+            {
+                node.Transform.SetParent(root, keepWorldPose: true);
+                node.Owner.SetActive(false);
+            },
+            OnDrop = node =>
+            {
+                if (node.IsAlive)
+                    node.Owner.Destroy();
+            },
+        };
 
+    private MapNode? Pooled(int id) => pools.Count == Count && pools[id].TryTakeWaiting(out var node) ? node : null;
+
+    /// <summary>Destroys every idle node and forgets the pools, as for another level's templates.</summary>
     private void DestroyIdle()
     {
-        foreach (var node in sets.Where(node => node.IsAlive))
-            node.Owner.Destroy();
+        pools.ForEach(pool => pool.Clear());
+        pools.Clear();
     }
 }
 

@@ -1,5 +1,3 @@
-using Stateless;
-
 namespace ZovoDeruzir;
 
 // What each transition of the flow does.
@@ -21,7 +19,7 @@ public sealed partial class ProgressMgr
         return machine;
     }
 
-    private void OnTran(StateMachine<string, FsmTrigger>.Transition transition)
+    private void OnTran(NFsm<string, FsmTrigger>.Transition transition)
     {
         KillEndCo();
         var game = Game;

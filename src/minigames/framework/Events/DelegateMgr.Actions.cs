@@ -7,13 +7,11 @@ public sealed partial class DelegateMgr
     {
         suber.isEventSuber = true;
         var eventKey = KeyOf(key, target);
-        var subscribers = MapFor(eveDictAction, eventKey);
         int id = suber.GetSuberId();
-        if (!subscribers.TryGetValue(id, out var actions))
-            subscribers[id] = [action];
-        else if (actions.Count == 0 || Subscription == ActionSubscription.Combine)
-            actions.Add(action);
-        Record(suber, eventKey);
+        if (Subscription == ActionSubscription.Combine)
+            Actions.Listen(eventKey, action, id);
+        else
+            Actions.ListenFirst(eventKey, action, id);
     }
 
     /// <summary>
@@ -23,29 +21,23 @@ public sealed partial class DelegateMgr
     public void UnSubAction(IEventSuber suber, Action action, string? key, EngineObject? target = null)
     {
         var eventKey = KeyOf(key, target);
-        if (!eveDictAction.TryGetValue(eventKey, out var subscribers))
+        if (!Actions.Has(eventKey))
         {
             Log.Info(NoSuchEvent + key);
-            Forget(suber, eventKey);
             return;
         }
         int id = suber.GetSuberId();
         if (Subscription == ActionSubscription.FirstOnly)
-            Leave(eveDictAction, eventKey, id);
-        else if (subscribers.TryGetValue(id, out var actions) && actions.LastIndexOf(action) is >= 0 and int last)
-            actions.RemoveAt(last);
-        Forget(suber, eventKey);
+            Actions.LeaveAll(eventKey, id);
+        else
+            Actions.Leave(eventKey, action, id);
     }
 
+    /// <summary>A handler may change any subscription: each subscriber's actions are read again when its turn comes.</summary>
     public void FireAction(string? key, EngineObject? target = null)
     {
-        if (!IsReady() || !eveDictAction.TryGetValue(KeyOf(key, target), out var subscribers))
-            return;
-        // A handler may change any subscription: each entry is read again when its turn comes.
-        foreach (int id in subscribers.Keys.ToArray())
-            if (subscribers.TryGetValue(id, out var actions))
-                foreach (var action in actions.ToArray())
-                    action();
+        if (IsReady())
+            Actions.Each(KeyOf(key, target), action => ((Action)action)());
     }
 
     private ActionSubscription Subscription =>

@@ -13,38 +13,38 @@ public sealed partial class DelegateMgr
     public void UnSub<T>(IEventSuber suber, Delegate? action, string? extraKey = null, EngineObject? target = null)
     {
         var key = TypedKey<T>(extraKey, target);
-        if (eveDictActionGeneric.ContainsKey(key))
-            Leave(eveDictActionGeneric, key, suber.GetSuberId());
-        else
+        if (!Typed.LeaveAll(key, suber.GetSuberId()) && !Typed.Has(key))
             Log.Info(NoSuchEvent + key.Name);
-        Forget(suber, key);
     }
 
     public void Fire<T>(T value, string? extraKey = null, EngineObject? target = null)
     {
-        if (IsReady() && eveDictActionGeneric.TryGetValue(TypedKey<T>(extraKey, target), out var subscribers))
-            foreach (var handler in Current(subscribers))
-                _ = Call(handler, value);
+        if (IsReady())
+            Typed.Each(TypedKey<T>(extraKey, target), handler => Call(handler, value));
     }
 
     /// <summary>A task that ends when every asynchronous handler has ended; none when nobody listens.</summary>
     public Task? FireAsync<T>(T value, string? extraKey = null, EngineObject? target = null)
     {
-        if (!IsReady() || !eveDictActionGeneric.TryGetValue(TypedKey<T>(extraKey, target), out var subscribers))
+        var key = TypedKey<T>(extraKey, target);
+        if (!IsReady() || !Typed.Has(key))
             return null;
         var tasks = new List<Task>();
-        foreach (var handler in Current(subscribers))
-            if (Call(handler, value) is { } task)
-                tasks.Add(task);
+        Typed.Each(
+            key,
+            handler =>
+            {
+                if (Call(handler, value) is { } task)
+                    tasks.Add(task);
+            }
+        );
         return Task.WhenAll(tasks);
     }
 
     private void SubCore<T>(IEventSuber suber, Delegate action, string? extraKey, EngineObject? target)
     {
         suber.isEventSuber = true;
-        var key = TypedKey<T>(extraKey, target);
-        MapFor(eveDictActionGeneric, key).TryAdd(suber.GetSuberId(), action);
-        Record(suber, key);
+        Typed.ListenFirst(TypedKey<T>(extraKey, target), action, suber.GetSuberId());
     }
 
     private static EventKey TypedKey<T>(string? extraKey, EngineObject? target)
@@ -66,16 +66,5 @@ public sealed partial class DelegateMgr
     {
         plain(value);
         return null;
-    }
-
-    /// <summary>
-    /// The handlers in subscription order, each looked up again before it runs, so that a handler may subscribe or
-    /// unsubscribe anyone: one removed meanwhile is skipped, one added meanwhile waits for the next fire.
-    /// </summary>
-    private static IEnumerable<Delegate> Current(Dictionary<int, Delegate> subscribers)
-    {
-        foreach (int id in subscribers.Keys.ToArray())
-            if (subscribers.TryGetValue(id, out var handler))
-                yield return handler;
     }
 }

@@ -1,17 +1,28 @@
-using Stateless;
-using Stateless.Graph;
-
 namespace DezeveRera.RuvG;
 
-/// <summary>The machine that the games drive their flow with; a trigger that does not apply is refused, not thrown.</summary>
-/// <remarks>
-/// The library fixes a machine's firing mode when it is made, and the games change it on the fly, so the library's
-/// machine always fires at once and this one keeps the queue: in <see cref="FiringMode.Queued"/> a trigger fired while
-/// a transition runs waits until that transition, and those queued before it, are done.
-/// </remarks>
-public class NFsm<TState, TTrigger> : StateMachine<TState, TTrigger>
+/// <summary>How a machine treats a trigger fired while one of its transitions runs.</summary>
+public enum FiringMode
+{
+    /// <summary>The trigger is taken at once, inside the running transition.</summary>
+    Immediate = 0,
+
+    /// <summary>The trigger waits until the running transition, and those queued before it, are done.</summary>
+    Queued = 1,
+}
+
+/// <summary>
+/// The machine that the games drive their flow with: named states, and per state the triggers that lead out of it. A
+/// trigger that does not apply is refused by <see cref="TryFire"/>, and throws from <see cref="Fire"/>. It stands on
+/// the engine's <see cref="StateSwitch{TKey, TState}"/>, which keeps the states and runs the changes.
+/// </summary>
+public partial class NFsm<TState, TTrigger>
+    where TState : notnull
+    where TTrigger : notnull
 {
     private readonly Queue<TTrigger> waiting = new();
+    private readonly StateSwitch<TState, StateConfiguration> states;
+    private Action<Transition>? transitioned;
+    private Transition running;
     private FiringMode firingMode;
     private bool firing;
 
@@ -19,11 +30,26 @@ public class NFsm<TState, TTrigger> : StateMachine<TState, TTrigger>
         : this(initialState, FiringMode.Queued) { }
 
     public NFsm(TState initialState, FiringMode firingMode)
-        : base(initialState, FiringMode.Immediate) => this.firingMode = firingMode;
+    {
+        this.firingMode = firingMode;
+        states = new StateSwitch<TState, StateConfiguration> { OnEnter = Entered, OnExit = Left };
+        Configure(initialState);
+        states.Place(initialState);
+    }
 
-    /// <summary>For a machine whose owner keeps the state, so that it can be set without leaving or entering.</summary>
-    protected NFsm(Func<TState> stateAccessor, Action<TState> stateMutator, FiringMode firingMode)
-        : base(stateAccessor, stateMutator, FiringMode.Immediate) => this.firingMode = firingMode;
+    /// <summary>The current state.</summary>
+    public TState State => states.CurrentKey;
+
+    /// <summary>The configuration of the state, made at the first call; states named only as destinations get one too.</summary>
+    public StateConfiguration Configure(TState state)
+    {
+        if (!states.Contains(state))
+            states.Add(state, new StateConfiguration(this, state));
+        return states[state];
+    }
+
+    /// <summary>Called after each transition's exit, with the state changed, before the entry of the next state.</summary>
+    public void OnTransitioned(Action<Transition> onTransition) => transitioned += onTransition;
 
     public NFsm<TState, TTrigger> ChangeFiringMode(FiringMode mode)
     {
@@ -31,12 +57,18 @@ public class NFsm<TState, TTrigger> : StateMachine<TState, TTrigger>
         return this;
     }
 
+    public bool CanFire(TTrigger trigger) => states[State].Leads(trigger, out _);
+
+    /// <summary>Runs the current state's activation steps, as a machine that starts in it.</summary>
+    public void Activate() => states[State].Activate();
+
     /// <summary>Fires the trigger now, or after the running transition when the machine is queued.</summary>
-    public new void Fire(TTrigger trigger)
+    /// <exception cref="InvalidOperationException">The current state does not permit the trigger.</exception>
+    public void Fire(TTrigger trigger)
     {
         if (firingMode == FiringMode.Immediate)
         {
-            base.Fire(trigger);
+            FireOne(trigger);
             return;
         }
         if (firing)
@@ -55,46 +87,79 @@ public class NFsm<TState, TTrigger> : StateMachine<TState, TTrigger>
         return true;
     }
 
-    public string GetGraphString() => RuvAnyStateFsmEx.GetGraphString(this);
+    /// <summary>The machine as a graph in the dot language: a node a state, an edge a permitted trigger.</summary>
+    public string GetGraphString()
+    {
+        var lines = new List<string> { "digraph {" };
+        foreach (var (state, config) in states.States)
+        {
+            lines.Add($" \"{state}\";");
+            foreach (var (trigger, destination) in config.Permits)
+                lines.Add($" \"{state}\" -> \"{destination}\" [label=\"{trigger}\"];");
+        }
+        lines.Add("}");
+        return string.Join("\n", lines);
+    }
+
+    /// <summary>Puts the machine in the state without its exit or entry steps.</summary>
+    protected void Place(TState state)
+    {
+        Configure(state);
+        states.Place(state);
+    }
 
     private void FireQueued(TTrigger trigger)
     {
         firing = true;
         try
         {
-            base.Fire(trigger);
+            FireOne(trigger);
             while (waiting.TryDequeue(out var next))
-                base.Fire(next);
+                FireOne(next);
         }
         finally
         {
             firing = false;
         }
     }
-}
 
-/// <summary>The helpers of <see cref="NFsm{TState, TTrigger}"/>, for any machine of the library.</summary>
-public static class RuvAnyStateFsmEx
-{
-    public static bool TryFire<TState, TTrigger>(this StateMachine<TState, TTrigger> machine, TTrigger trigger)
+    private void FireOne(TTrigger trigger)
     {
-        if (machine is NFsm<TState, TTrigger> fsm)
-            return fsm.TryFire(trigger);
-        if (!machine.CanFire(trigger))
-            return false;
-        machine.Fire(trigger);
-        return true;
+        var source = State;
+        if (!states[source].Leads(trigger, out var destination))
+            throw new InvalidOperationException(
+                $"No valid leaving transitions are permitted from state '{source}' for trigger '{trigger}'."
+            );
+        running = new Transition(source, destination, trigger);
+        states.ChangeTo(destination);
     }
 
-    public static string GetGraphString<TState, TTrigger>(this StateMachine<TState, TTrigger> machine) =>
-        UmlDotGraph.Format(machine.GetInfo());
+    private void Left(StateConfiguration state) => state.Exit(running);
 
+    private void Entered(StateConfiguration state)
+    {
+        var transition = running;
+        transitioned?.Invoke(transition);
+        state.Enter(transition);
+    }
+
+    /// <summary>A change from one state to another, or back into the same, by a trigger.</summary>
+    public readonly record struct Transition(TState Source, TState Destination, TTrigger Trigger)
+    {
+        public bool IsReentry => EqualityComparer<TState>.Default.Equals(Source, Destination);
+    }
+}
+
+/// <summary>The helpers of <see cref="NFsm{TState, TTrigger}"/> that read as steps of a state's configuration.</summary>
+public static class RuvAnyStateFsmEx
+{
     /// <summary>Declares that the configured state is reached from any state by the trigger.</summary>
-    public static StateMachine<TState, TTrigger>.StateConfiguration Any<TState, TTrigger>(
-        this StateMachine<TState, TTrigger>.StateConfiguration config,
+    public static NFsm<TState, TTrigger>.StateConfiguration Any<TState, TTrigger>(
+        this NFsm<TState, TTrigger>.StateConfiguration config,
         RuvAnyStateFsm<TState, TTrigger> machine,
         TTrigger trigger
     )
+        where TState : notnull
         where TTrigger : notnull
     {
         machine.AddAnyTo(config.State, trigger);
@@ -102,8 +167,10 @@ public static class RuvAnyStateFsmEx
     }
 
     /// <summary>When the machine is activated in this state, tries the trigger type's default value.</summary>
-    public static StateMachine<TState, TTrigger>.StateConfiguration OnActiveFireDefault<TState, TTrigger>(
-        this StateMachine<TState, TTrigger>.StateConfiguration config,
-        StateMachine<TState, TTrigger> machine
-    ) => config.OnActivate(() => machine.TryFire(default!));
+    public static NFsm<TState, TTrigger>.StateConfiguration OnActiveFireDefault<TState, TTrigger>(
+        this NFsm<TState, TTrigger>.StateConfiguration config,
+        NFsm<TState, TTrigger> machine
+    )
+        where TState : notnull
+        where TTrigger : notnull => config.OnActivate(() => machine.TryFire(default!));
 }

@@ -1,25 +1,16 @@
-using Stateless;
-
 namespace DezeveRera.RuvG;
 
 /// <summary>A machine with an "any" state, from which a trigger can be fired whatever the current state is.</summary>
 public class RuvAnyStateFsm<TState, TTrigger> : NFsm<TState, TTrigger>
+    where TState : notnull
     where TTrigger : notnull
 {
     public TState anyState;
     public Dictionary<TTrigger, TState> anyToSet = [];
     public FiringMode defaultMode;
-    private readonly StateBox box;
 
     public RuvAnyStateFsm(TState anyState, TState initialState, FiringMode firingMode)
-        : this(new StateBox(initialState), anyState, firingMode) { }
-
-    private RuvAnyStateFsm(StateBox box, TState anyState, FiringMode firingMode)
-        : base(() => box.State, state => box.State = state, firingMode)
-    {
-        this.box = box;
-        (this.anyState, defaultMode) = (anyState, firingMode);
-    }
+        : base(initialState, firingMode) => (this.anyState, defaultMode) = (anyState, firingMode);
 
     public void AddAnyTo(TState state, TTrigger trigger)
     {
@@ -44,14 +35,9 @@ public class RuvAnyStateFsm<TState, TTrigger> : NFsm<TState, TTrigger>
     }
 
     /// <summary>Puts the machine in the any-state without its exit or entry actions.</summary>
-    protected void SetStateAsAny() => box.State = anyState;
+    protected void SetStateAsAny() => Place(anyState);
 
     public StateConfiguration Any(StateConfiguration config, TTrigger trigger) => config.Any(this, trigger);
 
     public StateConfiguration OnActiveFireDefault(StateConfiguration config) => config.OnActiveFireDefault(this);
-
-    private sealed class StateBox(TState state)
-    {
-        public TState State = state;
-    }
 }

@@ -1,5 +1,3 @@
-using Stateless;
-
 namespace DezeveRera.RuvG;
 
 /// <summary>
@@ -8,21 +6,26 @@ namespace DezeveRera.RuvG;
 /// </summary>
 public static class RuvFsmEx
 {
-    public static bool TryFire<TState, TTrigger>(StateMachine<TState, TTrigger> machine, TTrigger trigger) =>
-        machine.TryFire(trigger);
+    public static bool TryFire<TState, TTrigger>(NFsm<TState, TTrigger> machine, TTrigger trigger)
+        where TState : notnull
+        where TTrigger : notnull => machine.TryFire(trigger);
 
-    public static string GetGraphString<TState, TTrigger>(StateMachine<TState, TTrigger> machine) =>
-        machine.GetGraphString();
+    public static string GetGraphString<TState, TTrigger>(NFsm<TState, TTrigger> machine)
+        where TState : notnull
+        where TTrigger : notnull => machine.GetGraphString();
 
-    public static StateMachine<TState, TTrigger>.StateConfiguration OnActiveFireDefault<TState, TTrigger>(
-        StateMachine<TState, TTrigger>.StateConfiguration config,
-        StateMachine<TState, TTrigger> machine
-    ) => config.OnActiveFireDefault(machine);
+    public static NFsm<TState, TTrigger>.StateConfiguration OnActiveFireDefault<TState, TTrigger>(
+        NFsm<TState, TTrigger>.StateConfiguration config,
+        NFsm<TState, TTrigger> machine
+    )
+        where TState : notnull
+        where TTrigger : notnull => config.OnActiveFireDefault(machine);
 
-    public static StateMachine<TState, TTrigger>.StateConfiguration Any<TState, TTrigger>(
-        StateMachine<TState, TTrigger>.StateConfiguration config,
+    public static NFsm<TState, TTrigger>.StateConfiguration Any<TState, TTrigger>(
+        NFsm<TState, TTrigger>.StateConfiguration config,
         RuvAnyStateFsm<TState, TTrigger> machine,
         TTrigger trigger
     )
+        where TState : notnull
         where TTrigger : notnull => config.Any(machine, trigger);
 }

@@ -34,5 +34,5 @@ public sealed class RuvFsmState
 }
 
 /// <summary>A machine over authored states and string triggers.</summary>
-public sealed class RuvFsm(RuvFsmState anyState, RuvFsmState initialState, Stateless.FiringMode firingMode)
+public sealed class RuvFsm(RuvFsmState anyState, RuvFsmState initialState, FiringMode firingMode)
     : RuvAnyStateFsm<RuvFsmState, string>(anyState, initialState, firingMode);

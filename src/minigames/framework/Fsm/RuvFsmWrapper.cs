@@ -1,5 +1,3 @@
-using Stateless;
-
 namespace DezeveRera.RuvG;
 
 /// <summary>Builds a machine from an authored asset at run time, and keeps the asset's current index up to date.</summary>
@@ -11,7 +9,7 @@ public sealed class RuvFsmWrapper
     public RuvFsmSo? so;
     public RuvFsm? ruvFsm;
 
-    public event Action<StateMachine<RuvFsmState, string>.Transition>? onTran;
+    public event Action<RuvFsm.Transition>? onTran;
     public event Action? onEnter;
     public event Action? onExit;
 
@@ -48,7 +46,7 @@ public sealed class RuvFsmWrapper
                     config.Permit(transition.condition, destination);
     }
 
-    private void OnTransition(StateMachine<RuvFsmState, string>.Transition transition)
+    private void OnTransition(RuvFsm.Transition transition)
     {
         if (debug)
             Log.Info($"{transition.Source}- {transition.Trigger} -> {transition.Destination}");

@@ -1,5 +1,3 @@
-using Stateless;
-
 namespace DezeveRera.RuvG;
 
 // The shared way through the flow's transitions. The game says what entering each state does through the hooks, and
@@ -13,7 +11,7 @@ public abstract partial class RuvProgressMgr<T>
     /// "source->destination t:trigger", and the destination's step begins. A transition out of the set-up goes on to
     /// the run in the next frame; any other goes back to the set-up once <see cref="BeforeBackToSetUp"/> is over.
     /// </summary>
-    protected void FollowTransition(StateMachine<string, FsmTrigger>.Transition transition)
+    protected void FollowTransition(NFsm<string, FsmTrigger>.Transition transition)
     {
         RuvGame.Instance?.running = false;
         Announce(transition);
@@ -47,7 +45,7 @@ public abstract partial class RuvProgressMgr<T>
     }
 
     /// <summary>Before the destination's step, on every transition.</summary>
-    protected virtual void OnFlowLeaving(StateMachine<string, FsmTrigger>.Transition transition) { }
+    protected virtual void OnFlowLeaving(NFsm<string, FsmTrigger>.Transition transition) { }
 
     protected virtual void OnFlowConfig() => Fire(FlowTrigger.ConfigSet);
 
@@ -58,7 +56,7 @@ public abstract partial class RuvProgressMgr<T>
     }
 
     /// <summary>What passes between the end of a run and the way back to the set-up.</summary>
-    protected virtual IEnumerator BeforeBackToSetUp(StateMachine<string, FsmTrigger>.Transition transition)
+    protected virtual IEnumerator BeforeBackToSetUp(NFsm<string, FsmTrigger>.Transition transition)
     {
         yield return null;
     }
@@ -87,7 +85,7 @@ public abstract partial class RuvProgressMgr<T>
         RuvGame.FireAction("BeginRun", this);
     }
 
-    private void Announce(StateMachine<string, FsmTrigger>.Transition transition)
+    private void Announce(NFsm<string, FsmTrigger>.Transition transition)
     {
         string name = $"{transition.Source}->{transition.Destination} t:{transition.Trigger}";
         if (FlowOptions.LogsTransitions)
@@ -95,7 +93,7 @@ public abstract partial class RuvProgressMgr<T>
         RuvGame.FireAction(name);
     }
 
-    private IEnumerator BackToSetUp(StateMachine<string, FsmTrigger>.Transition transition)
+    private IEnumerator BackToSetUp(NFsm<string, FsmTrigger>.Transition transition)
     {
         yield return BeforeBackToSetUp(transition);
         Fire(FlowOptions.BackTrigger);

@@ -1,5 +1,3 @@
-using Stateless;
-
 namespace DezeveRera.RuvG;
 
 /// <summary>
@@ -78,13 +76,13 @@ public abstract partial class RuvProgressMgr<T> : RuvMonoSingleton<T>
     /// <summary>Takes the machine as the flow, follows its transitions, and fires the loaded trigger once the game has started.</summary>
     protected void StartFlow(
         NFsm<string, FsmTrigger> machine,
-        Action<StateMachine<string, FsmTrigger>.Transition> onTransition
+        Action<NFsm<string, FsmTrigger>.Transition> onTransition
     ) => StartFlow(machine, onTransition, LoadedNextFrame);
 
     /// <summary>Takes the machine as the flow and follows its transitions; the loading runs once the game has started.</summary>
     protected void StartFlow(
         NFsm<string, FsmTrigger> machine,
-        Action<StateMachine<string, FsmTrigger>.Transition> onTransition,
+        Action<NFsm<string, FsmTrigger>.Transition> onTransition,
         Func<IEnumerator> loading
     )
     {

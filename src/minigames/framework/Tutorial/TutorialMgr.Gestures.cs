@@ -1,5 +1,3 @@
-using Stateless;
-
 namespace DezeveRera.RuvG;
 
 // The held gestures: a press, a double press, a hold that begins a drag, and a longer hold on the target that begins a
@@ -78,7 +76,7 @@ public sealed partial class TutorialMgr
         return machine;
     }
 
-    private void OnTran(StateMachine<string, FsmTrigger>.Transition transition)
+    private void OnTran(NFsm<string, FsmTrigger>.Transition transition)
     {
         switch (transition.Destination)
         {

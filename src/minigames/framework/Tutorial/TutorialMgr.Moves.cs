@@ -1,5 +1,3 @@
-using Stateless;
-
 namespace DezeveRera.RuvG;
 
 // The moved gestures: a drag begins when the finger moves, and a press held on the target for about a second begins
@@ -83,7 +81,7 @@ public sealed partial class TutorialMgr
         }
     }
 
-    private void OnMovedTran(StateMachine<string, FsmTrigger>.Transition transition)
+    private void OnMovedTran(NFsm<string, FsmTrigger>.Transition transition)
     {
         Log.Info(
             $"{transition.Source} -> {transition.Destination}  t:{transition.Trigger} {eventData?.Position ?? Vector2.Zero}"

@@ -17,6 +17,9 @@ public sealed class GameContext(MiniGameEntry entry)
     public float MusicVolume => entry.MusicVolume;
     public float EffectVolume => entry.EffectVolume;
 
+    /// <summary>The opening's event bus, on which the game's parts tell one another what happened.</summary>
+    public EventBus Events { get; } = new();
+
     /// <summary>The opening's music and effects groups, made when a part first asks for them.</summary>
     public GameMix Sound => Mix ??= new GameMix(MusicVolume, EffectVolume);
 

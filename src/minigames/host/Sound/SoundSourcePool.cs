@@ -6,7 +6,16 @@ namespace xq;
 /// </summary>
 public sealed class SoundSourcePool(Transform parent)
 {
-    private readonly List<SceneObject> free = [];
+    /// <summary>The free sources, hidden and stopped; the one given back last goes out first.</summary>
+    private readonly Pool<SceneObject> free = new(PoolOptions.NewestFirst)
+    {
+        OnTake = holder => holder.SetActive(true),
+        OnGiveBack = holder =>
+        {
+            holder.GetComponent<SoundSource>()?.Stop();
+            holder.SetActive(false);
+        },
+    };
     private readonly Dictionary<SceneObject, Tween> timed = [];
 
     /// <summary>Plays the clip on a free source, or on a new clone of the template; none without either.</summary>
@@ -24,11 +33,8 @@ public sealed class SoundSourcePool(Transform parent)
     /// <summary>Stops the source's object and keeps it for the next play.</summary>
     public void GiveBack(SceneObject holder)
     {
-        if (holder == null)
-            return;
-        holder.GetComponent<SoundSource>()?.Stop();
-        holder.SetActive(false);
-        free.Add(holder);
+        if (holder != null)
+            free.GiveBack(holder);
     }
 
     /// <summary>Gives back every source that waits for its clip to end.</summary>
@@ -51,12 +57,8 @@ public sealed class SoundSourcePool(Transform parent)
 
     private SceneObject? Take(SceneObject? template)
     {
-        if (free is [.., var last])
-        {
-            free.RemoveAt(free.Count - 1);
-            last.SetActive(true);
-            return last;
-        }
+        if (free.TryTakeWaiting(out var kept))
+            return kept;
         var made = template?.Instantiate(parent);
         made?.SetActive(true);
         return made;

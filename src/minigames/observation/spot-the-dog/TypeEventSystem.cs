@@ -7,40 +7,39 @@ public interface IUnRegister
 }
 
 /// <summary>
-/// An event bus keyed by the event's class. Handlers run at once, in the order in which they were registered; one
-/// registered during a send runs from the next send on, and one detached during a send is not called after.
+/// Events keyed by the event's class, on the event bus of the opening in which the system was made. Handlers run at
+/// once, in the order in which they were registered; one registered during a send runs from the next send on, and one
+/// detached during a send is not called after.
 /// </summary>
 public sealed class TypeEventSystem
 {
-    private readonly Dictionary<Type, List<Delegate>> handlers = [];
+    private readonly BusHub handlers;
+
+    public TypeEventSystem()
+    {
+        var bus = EventBus.Current;
+        handlers = new BusHub(this, () => bus);
+    }
 
     public IUnRegister Register<T>(Action<T> onEvent)
     {
-        if (!handlers.TryGetValue(typeof(T), out var list))
-            handlers[typeof(T)] = list = [];
-        list.Add(onEvent);
+        handlers.Listen(typeof(T), onEvent);
         return new Registration(() => UnRegister(onEvent));
     }
 
-    public void UnRegister<T>(Action<T> onEvent)
-    {
-        if (handlers.TryGetValue(typeof(T), out var list))
-            list.Remove(onEvent);
-    }
+    public void UnRegister<T>(Action<T> onEvent) => handlers.Leave(typeof(T), onEvent);
 
     public void Send<T>()
         where T : new() => Send(new T());
 
     public void Send<T>(T e)
     {
-        if (!handlers.TryGetValue(typeof(T), out var list))
+        if (!handlers.Has(typeof(T)))
         {
             Log.Info($"No handler was ever registered for {typeof(T).Name}");
             return;
         }
-        foreach (var handler in list.ToArray())
-            if (list.Contains(handler))
-                ((Action<T>)handler)(e);
+        handlers.Each(typeof(T), handler => ((Action<T>)handler)(e));
     }
 
     private sealed class Registration(Action release) : IUnRegister

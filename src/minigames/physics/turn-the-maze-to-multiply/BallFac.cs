@@ -18,7 +18,8 @@ public sealed class BallFac : SoleComponent<BallFac>, IMazePart
     public readonly List<BallTrigger> ballList = [];
     public int totalBallNum;
 
-    private readonly Stack<SceneObject> idle = new();
+    /// <summary>Hidden balls under the pool's root, the one put away last going out first.</summary>
+    private Pool<SceneObject>? idle;
     private SceneObject? poolRoot;
     private RandomStream? random;
 
@@ -34,9 +35,17 @@ public sealed class BallFac : SoleComponent<BallFac>, IMazePart
     {
         if (poolRoot is not null || ballPrefab is null)
             return;
-        poolRoot = new SceneObject("Pool", Transform);
-        for (var i = 0; i < WarmSize; i++)
-            Return(ballPrefab.Instantiate(poolRoot.Transform));
+        var root = poolRoot = new SceneObject("Pool", Transform);
+        var template = ballPrefab;
+        idle = new(() => template.Instantiate(root.Transform), PoolOptions.NewestFirst)
+        {
+            OnGiveBack = item =>
+            {
+                item.SetActive(false);
+                item.Transform.SetParent(root.Transform, keepWorldPose: false);
+            },
+        };
+        idle.WarmUp(WarmSize);
     }
 
     /// <summary>Balls scattered a little around a place, held to the maze's plane.</summary>
@@ -104,7 +113,7 @@ public sealed class BallFac : SoleComponent<BallFac>, IMazePart
     {
         Warm();
         var maze = (play?.Maze ?? throw new InvalidOperationException("No maze stands for the balls.")).Transform;
-        var item = idle.Count > 0 ? idle.Pop() : ballPrefab!.Instantiate(poolRoot!.Transform);
+        var item = (idle ?? throw new InvalidOperationException("The balls have no template.")).Take();
         item.Name = BallName;
         item.Transform.SetParent(maze, keepWorldPose: false);
         item.Transform.Position = at with { Z = maze.Position.Z };
@@ -115,10 +124,5 @@ public sealed class BallFac : SoleComponent<BallFac>, IMazePart
         ballList.Add(ball);
     }
 
-    private void Return(SceneObject item)
-    {
-        item.SetActive(false);
-        item.Transform.SetParent(poolRoot!.Transform, keepWorldPose: false);
-        idle.Push(item);
-    }
+    private void Return(SceneObject item) => idle?.GiveBack(item);
 }

@@ -20,41 +20,33 @@ public static class MainEventDefine
 }
 
 /// <summary>
-/// The game's events by key. Each maze game's entry holds its own, so the twins never hear each other; a listener
-/// removes itself as it goes.
+/// The game's events by key, on the event bus of the opening that the host holds. Each maze game's entry holds its
+/// own, so the twins never hear each other; a listener removes itself as it goes.
 /// </summary>
 public sealed class MainCtxEvtManager
 {
-    private readonly Dictionary<string, List<Action<object?>>> listeners = [];
+    private readonly BusHub listeners;
+
+    public MainCtxEvtManager() => listeners = new BusHub(this);
 
     public bool AddEvtListener(string key, Action<object?> callback)
     {
-        if (!listeners.TryGetValue(key, out var list))
-            listeners[key] = list = [];
-        list.Add(callback);
+        listeners.Listen(key, callback);
         return true;
     }
 
-    public bool RemoveEvtListener(string key, Action<object?> callback)
-    {
-        if (!listeners.TryGetValue(key, out var list) || !list.Remove(callback))
-            return false;
-        if (list.Count == 0)
-            listeners.Remove(key);
-        return true;
-    }
+    public bool RemoveEvtListener(string key, Action<object?> callback) => listeners.Leave(key, callback);
 
     /// <summary>Calls every listener of the key at once, in the order they came; false when it has none.</summary>
     public bool PubEvt(string key, object? value = null)
     {
-        if (!listeners.TryGetValue(key, out var list))
-            return false;
-        foreach (var callback in list.ToArray())
+        var list = listeners.Handlers(key);
+        foreach (Action<object?> callback in list)
             callback(value);
-        return true;
+        return list.Length > 0;
     }
 
-    public bool Has(string key) => listeners.ContainsKey(key);
+    public bool Has(string key) => listeners.Has(key);
 
-    public void Clear() => listeners.Clear();
+    public void Clear() => listeners.DropAll();
 }

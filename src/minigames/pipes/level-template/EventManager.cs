@@ -1,56 +1,40 @@
 namespace Krin.MiniGames.Pipes;
 
 /// <summary>
-/// Listeners by event name, for the whole process: a listener stays until it removes itself. A list is walked in place
-/// while it is dispatched, so a listener that changes its own name's list ends that dispatch with an error.
+/// Listeners by event name, on the opening's event bus: a listener stays until it removes itself or the opening ends.
+/// A dispatch calls the listeners that the name had when it began, so one may add or remove listeners meanwhile.
 /// </summary>
 public static class EventManager
 {
-    public static readonly Dictionary<string, List<Delegate>> events = new(StringComparer.Ordinal);
+    private static readonly BusHub Listeners = new(typeof(EventManager));
 
-    public static void AddEvent(string eventName, Action callback) => Add(eventName, callback);
+    /// <summary>The names that have listeners in the opening, each with its listeners in order.</summary>
+    public static IReadOnlyDictionary<string, Delegate[]> events =>
+        Listeners.Keys.Cast<string>().ToDictionary(name => name, Listeners.Handlers);
 
-    public static void AddEvent<T>(string eventName, Action<T> callback) => Add(eventName, callback);
+    public static void AddEvent(string eventName, Action callback) => Listeners.Listen(eventName, callback);
 
-    public static void RemoveEvent(string eventName, Action callback) => Remove(eventName, callback);
+    public static void AddEvent<T>(string eventName, Action<T> callback) => Listeners.Listen(eventName, callback);
 
-    public static void RemoveEvent<T>(string eventName, Action<T> callback) => Remove(eventName, callback);
+    /// <summary>Delegates of the same target and method are equal, so a freshly made one removes an earlier registration.</summary>
+    public static void RemoveEvent(string eventName, Action callback) => Listeners.Leave(eventName, callback);
 
-    public static void RemoveAllEvents() => events.Clear();
+    /// <inheritdoc cref="RemoveEvent(string, Action)"/>
+    public static void RemoveEvent<T>(string eventName, Action<T> callback) => Listeners.Leave(eventName, callback);
+
+    public static void RemoveAllEvents() => Listeners.DropAll();
 
     /// <exception cref="InvalidCastException">A listener of the name takes an argument.</exception>
     public static void DispatchEvent(string eventName)
     {
-        if (!events.TryGetValue(eventName, out var listeners))
-            return;
-        foreach (var listener in listeners)
+        foreach (var listener in Listeners.Handlers(eventName))
             ((Action)listener)();
     }
 
     /// <exception cref="InvalidCastException">A listener of the name takes no argument, or another type.</exception>
     public static void DispatchEvent<T>(string eventName, T arg)
     {
-        if (!events.TryGetValue(eventName, out var listeners))
-            return;
-        foreach (var listener in listeners)
+        foreach (var listener in Listeners.Handlers(eventName))
             ((Action<T>)listener)(arg);
-    }
-
-    private static void Add(string eventName, Delegate callback)
-    {
-        if (events.TryGetValue(eventName, out var listeners))
-            listeners.Add(callback);
-        else
-            events[eventName] = [callback];
-    }
-
-    /// <summary>Delegates of the same target and method are equal, so a freshly made one removes an earlier registration.</summary>
-    private static void Remove(string eventName, Delegate callback)
-    {
-        if (!events.TryGetValue(eventName, out var listeners))
-            return;
-        listeners.Remove(callback);
-        if (listeners.Count == 0)
-            events.Remove(eventName);
     }
 }

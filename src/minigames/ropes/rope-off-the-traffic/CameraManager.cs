@@ -11,6 +11,9 @@ public sealed class CameraManager : Component
     public float designScreenWidth = 1080;
     public float designScreenHeight = 1920;
 
+    /// <summary>The engine's follow with no easing: the camera stands where the rig in use stands.</summary>
+    private readonly FollowMotion rigFollow = new();
+
     /// <summary>The field of view that keeps the design's width on a narrower screen.</summary>
     public float FieldOfViewFor(float aspect)
     {
@@ -42,10 +45,9 @@ public sealed class CameraManager : Component
     private void Follow()
     {
         var rig = new[] { failCamera, gameCamera, startCamera }.FirstOrDefault(each => each is { IsActive: true });
-        if (mainCamera is not null && rig is not null)
-            (mainCamera.Transform.Position, mainCamera.Transform.Rotation) = (
-                rig.Transform.Position,
-                rig.Transform.Rotation
-            );
+        if (mainCamera is null || rig is null)
+            return;
+        rigFollow.Chase(mainCamera.Transform, rig.Transform, Time.Delta);
+        mainCamera.Transform.Rotation = rig.Transform.Rotation;
     }
 }

@@ -15,7 +15,7 @@ public sealed class CollideArea : Component, ITriggerEnter
 
     public void OnTriggerEnter(Collider other)
     {
-        if (LevelGameController.instance is not { } level || other.Tag != level.vehicleTag)
+        if (this.InScope<LevelGameController>() is not { } level || other.Tag != level.vehicleTag)
             return;
         var vehicle = other.GetComponentInParent<Vehicle>();
         switch (areaType)
@@ -38,7 +38,7 @@ public sealed class CollideArea : Component, ITriggerEnter
     protected override void OnFirstFrame()
     {
         Switch(false);
-        LevelGameController.instance?.startGameEvent.Add(() => Switch(true));
+        this.InScope<LevelGameController>()?.startGameEvent.Add(() => Switch(true));
     }
 
     private void Switch(bool on) => Owner.GetComponent<Collider>()?.Enabled = on;

@@ -56,11 +56,18 @@ public sealed class DariVavidu3VEnter : MiniGameEntry<DariVavidu3VEnter>
         }
     }
 
+    /// <summary>The level's controller is in the root's scope before any part of the level is made.</summary>
+    private static void HoldController(Scope scope)
+    {
+        if (scope.Owner.GetComponent<LevelGameController>() is { } controller)
+            scope.Hold(controller);
+    }
+
     private void Begin(Template level)
     {
         if (IsDecided)
             return;
-        var controller = SpawnRoot(level).GetComponent<LevelGameController>();
+        var controller = SpawnRoot(level, HoldController).GetComponent<LevelGameController>();
         if (controller is null || !controller.TakeBudget(RopeBudgets.Table.CSVDataList))
         {
             Log.Error($"Level {LevelId} has no rope budget, or one that cannot be played.");

@@ -4,5 +4,5 @@ namespace DariVavidu3V;
 public sealed class DynamicStage : Component
 {
     protected override void OnFirstFrame() =>
-        LevelGameController.instance?.startGameEvent.Add(() => Owner.GetComponent<Body>()?.IsKinematic = false);
+        this.InScope<LevelGameController>()?.startGameEvent.Add(() => Owner.GetComponent<Body>()?.IsKinematic = false);
 }

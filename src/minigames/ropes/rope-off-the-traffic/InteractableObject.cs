@@ -57,5 +57,5 @@ public sealed class InteractableObject : Component
         connectParticle = Transform.Find(LinkName)?.Owner.GetComponent<ParticleEmitter>();
     }
 
-    protected override void OnFirstFrame() => LevelGameController.instance?.startGameEvent.Add(GameStart);
+    protected override void OnFirstFrame() => this.InScope<LevelGameController>()?.startGameEvent.Add(GameStart);
 }

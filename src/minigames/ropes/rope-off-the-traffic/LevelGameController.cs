@@ -65,9 +65,7 @@ public sealed partial class LevelGameController : Component
     public bool isSlowTime { get; private set; }
     public int ropeCount { get; private set; }
     public int restRopeLength { get; private set; }
-    public IReadOnlyList<Rope> StandingRopes => ropeGoList;
     public IReadOnlyList<Vehicle> MovingVehicles => vehicleList;
-    public IReadOnlyList<Pedestrian> Pedestrians => pedestrianList;
 
     /// <summary>Per axis the offset's value where it is not 0, else the point's.</summary>
     public static Vector3 CorrectPos(Vector3 point, Vector3 offset) =>

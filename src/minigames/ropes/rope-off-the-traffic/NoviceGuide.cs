@@ -13,7 +13,7 @@ public sealed class NoviceGuide : Component
 
     public void EnterNextNoviceGuide(float length, int startID, int endID)
     {
-        bool first = LevelGameController.instance?.ropeCount == 1;
+        bool first = this.InScope<LevelGameController>()?.ropeCount == 1;
         switch (Reaction(animId, first, startID, endID))
         {
             case GuideStep.Next:

@@ -98,7 +98,7 @@ public sealed class Pedestrian : Component, IContactEnter
 
     public void OnContactEnter(Contact contact)
     {
-        if (LevelGameController.instance is not { } level || contact.OtherObject.Tag != level.vehicleTag)
+        if (this.InScope<LevelGameController>() is not { } level || contact.OtherObject.Tag != level.vehicleTag)
             return;
         isMove = false;
         isDead = true;
@@ -120,7 +120,7 @@ public sealed class Pedestrian : Component, IContactEnter
 
     protected override void OnFirstFrame()
     {
-        if (LevelGameController.instance is not { } level)
+        if (this.InScope<LevelGameController>() is not { } level)
             return;
         level.startGameEvent.Add(PedestrianMove);
         level.gameWinEvent.Add(PedestrianLive);

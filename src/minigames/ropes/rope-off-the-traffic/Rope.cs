@@ -136,7 +136,7 @@ public sealed class Rope : Component
 
     protected override void OnFirstFrame()
     {
-        if (LevelGameController.instance is not { } level)
+        if (this.InScope<LevelGameController>() is not { } level)
             return;
         level.gameWinEvent.Add(StopSound);
         level.gameFailEvent.Add(StopSound);
@@ -144,7 +144,7 @@ public sealed class Rope : Component
 
     protected override void OnPhysicsStep()
     {
-        if (LevelGameController.instance is not { isGameOver: false } level || isDead || !isColliding)
+        if (this.InScope<LevelGameController>() is not { isGameOver: false } level || isDead || !isColliding)
             return;
         new OneChannelPlayer(audioSource).PlayUnlessPlaying();
         if (deduceHpTimer < deduceHpInterval)

@@ -12,9 +12,9 @@ public sealed class RopeCollisionDetectController : Component
 
     protected override void OnDisable() => solver?.ContactsFound -= Heard;
 
-    private static void Heard(RopeSolver _, IReadOnlyList<RopeContact> contacts)
+    private void Heard(RopeSolver _, IReadOnlyList<RopeContact> contacts)
     {
-        if (LevelGameController.instance is not { isStartMove: true } level || level.VehiclesIsDead())
+        if (this.InScope<LevelGameController>() is not { isStartMove: true } level || level.VehiclesIsDead())
             return;
         level.ForgetPresses();
         foreach (var contact in contacts)

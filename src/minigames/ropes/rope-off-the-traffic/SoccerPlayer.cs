@@ -9,5 +9,5 @@ public sealed class SoccerPlayer : Component
 
     public void DelayShootSoccer() => animator?.SetTrigger(Shoot);
 
-    protected override void OnFirstFrame() => LevelGameController.instance?.startGameEvent.Add(DelayShootSoccer);
+    protected override void OnFirstFrame() => this.InScope<LevelGameController>()?.startGameEvent.Add(DelayShootSoccer);
 }

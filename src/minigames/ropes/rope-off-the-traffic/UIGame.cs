@@ -54,7 +54,7 @@ public sealed class UIGame : Component
     public void OnClickStartGame()
     {
         startButton?.Owner.SetActive(false);
-        LevelGameController.instance?.Game_Start();
+        this.InScope<LevelGameController>()?.Game_Start();
     }
 
     protected override void OnCreate()

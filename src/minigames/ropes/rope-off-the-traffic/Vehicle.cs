@@ -154,7 +154,7 @@ public sealed class Vehicle : Component
 
     protected override void OnFirstFrame()
     {
-        if (LevelGameController.instance is not { } level)
+        if (this.InScope<LevelGameController>() is not { } level)
             return;
         level.startGameEvent.Add(() => StartRoutine(Routine.After(delayMoveTime, StartMove)));
         if (isHuman)
@@ -164,7 +164,7 @@ public sealed class Vehicle : Component
 
     protected override void OnPhysicsStep()
     {
-        if (LevelGameController.instance is { isGameOver: false } level && !isDead && isColliding)
+        if (this.InScope<LevelGameController>() is { isGameOver: false } level && !isDead && isColliding)
             TakeDamage(level);
         if (isMove && canMove && moveSpeed > 0)
             Drive();

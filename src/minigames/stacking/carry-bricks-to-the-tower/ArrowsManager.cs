@@ -18,8 +18,8 @@ public sealed class ArrowsManager : SoleComponent<ArrowsManager>
     [NotSaved]
     public float launchOffset = 1;
 
-    private readonly Queue<Transform> qArrows = new();
-    private readonly HashSet<Transform> queued = [];
+    /// <summary>Idle arrows, hidden and harmless, up to one past <see cref="qMaxCount"/>; one more is destroyed.</summary>
+    private Pool<Transform>? arrows;
     private Transform? arrowParent;
 
     protected override SingletonOptions Options => SingletonOptions.First;
@@ -51,52 +51,29 @@ public sealed class ArrowsManager : SoleComponent<ArrowsManager>
 
     public void ArrowsPool_PreRecycle(Transform arrow) => arrow.SetParent(arrowParent, keepWorldPose: true);
 
-    public void ArrowsPool_Recycle(Transform arrow)
-    {
-        if (queued.Contains(arrow))
-            return;
-        if (qArrows.Count > qMaxCount)
-        {
-            arrow.Owner.Destroy();
-            return;
-        }
-        arrow.SetParent(arrowParent, keepWorldPose: true);
-        qArrows.Enqueue(arrow);
-        queued.Add(arrow);
-        arrow.Owner.SetActive(false);
-        SetCollision(arrow, false);
-    }
+    public void ArrowsPool_Recycle(Transform arrow) => Arrows.GiveBack(arrow);
 
     protected override void OnFirstFrame() => ArrowPool_Init();
+
+    private Pool<Transform> Arrows =>
+        arrows ??= new(NewArrow, new PoolOptions { Cap = qMaxCount + 1, IgnoresRepeats = true })
+        {
+            OnTake = arrow => Show(arrow, true),
+            OnGiveBack = arrow =>
+            {
+                arrow.SetParent(arrowParent, keepWorldPose: true);
+                Show(arrow, false);
+            },
+            OnDrop = arrow => arrow.Owner.Destroy(),
+        };
 
     private void ArrowPool_Init()
     {
         arrowParent = FindGameObject.FindTarget(Transform, DATA_NAME.NAME_ArrowsParent) ?? Transform;
-        for (int i = 0; i < qMaxCount; i++)
-        {
-            var arrow = NewArrow();
-            qArrows.Enqueue(arrow);
-            queued.Add(arrow);
-        }
+        Arrows.WarmUp(qMaxCount);
     }
 
-    private Transform ArrowsPool_Get()
-    {
-        Transform arrow;
-        if (qArrows.Count == 0)
-        {
-            Log.Info("池已用光，生成新物体一个");
-            arrow = NewArrow();
-        }
-        else
-        {
-            arrow = qArrows.Dequeue();
-            queued.Remove(arrow);
-        }
-        arrow.Owner.SetActive(true);
-        SetCollision(arrow, true);
-        return arrow;
-    }
+    private Transform ArrowsPool_Get() => Arrows.Take();
 
     private IEnumerator LaunchWithParabola(Vector3 start, Vector3 end, Transform arrow)
     {
@@ -129,9 +106,14 @@ public sealed class ArrowsManager : SoleComponent<ArrowsManager>
     private Transform NewArrow()
     {
         var arrow = pfArrow!.Instantiate(Vector3.Zero, Quaternion.Identity, arrowParent).Transform;
-        arrow.Owner.SetActive(false);
-        SetCollision(arrow, false);
+        Show(arrow, false);
         return arrow;
+    }
+
+    private static void Show(Transform arrow, bool shown)
+    {
+        arrow.Owner.SetActive(shown);
+        SetCollision(arrow, shown);
     }
 
     private static void SetCollision(Transform arrow, bool on)

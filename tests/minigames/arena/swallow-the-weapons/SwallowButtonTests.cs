@@ -77,19 +77,30 @@ public sealed class SwallowButtonTests : SwallowGameTest
         Assert.False(Overlap(tips[0], tips[1]), "Two unlock tips show through each other.");
     }
 
-    /// <summary>Tips of kinds unlocked in quick succession and the hint that a weapon is too big are all read.</summary>
-    [Fact]
-    public void The_too_big_hint_shows_clear_of_the_unlock_tips()
+    /// <summary>
+    /// Tips of kinds unlocked in quick succession and the hint that a weapon is too big are all read, in every frame:
+    /// whether the kinds come all at once or one after another while the tips before still show.
+    /// </summary>
+    private const float ExperiencePerLevel = 10;
+
+    [Theory]
+    [InlineData(0, 90)]
+    [InlineData(25, 200)]
+    public void The_too_big_hint_shows_clear_of_the_unlock_tips(int framesApart, int frames)
     {
         OpenStarted(64);
         var hint = Registry.canvasmanager!.tooBig!;
-        Registry.getScore!.fExp = 200;
-        for (var frame = 0; frame < 90; frame++)
+        var player = Registry.playerMove!;
+        if (framesApart == 0)
+            Registry.getScore!.fExp = 200;
+        for (var frame = 0; frame < frames; frame++)
         {
+            if (framesApart > 0 && frame % framesApart == 0)
+                Registry.getScore!.fExp += player.fPlayerLevel * ExperiencePerLevel;
             hint.Show();
             Step();
             var tips = Registry.canvasmanager.unlockTipsShow!.Children.Select(tip => Bounds(tip.Find("Tween")!));
-            Assert.DoesNotContain(tips, tip => Overlap(tip, Bounds(hint.Text!)));
+            Assert.False(tips.Any(tip => Overlap(tip, Bounds(hint.Text!))), $"The hint covers a tip in frame {frame}.");
         }
         Assert.True(Registry.canvasmanager.unlockTipsShow!.ChildCount >= 2, "fewer than two kinds were unlocked");
     }

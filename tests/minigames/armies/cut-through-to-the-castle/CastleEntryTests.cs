@@ -65,6 +65,22 @@ public sealed class CastleEntryTests : CastleGame
     }
 
     [Fact]
+    public void A_warrior_of_the_attempt_before_a_reset_decides_nothing_of_the_next()
+    {
+        OpenRunning(1);
+        var before = Warrior;
+        Entry.Reset();
+        Step();
+        new InputLine(0, InputAction.Down, new Vector2(360, 700)).Feed(Input.Feed);
+        Step(2);
+        before.Death(PlayerMove.DeathKind.FailDown);
+        StepSeconds(GameManagerVazUza.LossReportSeconds + 1);
+        Assert.Null(Verdict);
+        Assert.False(Manager.isGameOver);
+        Assert.NotSame(before, Warrior);
+    }
+
+    [Fact]
     public void A_win_is_reported_the_frame_after_the_success_begins()
     {
         OpenRunning(1);

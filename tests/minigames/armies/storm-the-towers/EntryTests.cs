@@ -97,6 +97,24 @@ public sealed class EntryTests : TowersTest
     }
 
     [Fact]
+    public void A_tower_of_the_attempt_before_a_reset_decides_nothing_of_the_next()
+    {
+        Start(1);
+        var before = Towers;
+        Entry.Reset();
+        Step(2);
+        Scenes.Find<Starbg>()!.OnPointerDown(null!);
+        Step();
+        foreach (var tower in before.playpaozu)
+            tower.hpnum = 0;
+        before.GeiOver();
+        StepSeconds(0.5f);
+        Assert.Empty(Finishes);
+        Assert.Equal(MyGameManager.Running, Game.gametype);
+        Assert.NotSame(before, Towers);
+    }
+
+    [Fact]
     public void The_music_stays_silent_unless_the_host_gives_it_a_volume()
     {
         Open(1);

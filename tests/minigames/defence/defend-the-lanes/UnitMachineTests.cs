@@ -15,7 +15,7 @@ public sealed class UnitMachineTests : PlayTest
         Assert.Equal(BaseUnit.IdleState, unit.unitFsm!.State);
         Assert.True(unit.isSetDone);
 
-        unit.SafeTryFire("clear");
+        unit.SafeTryFire(UnitTrigger.Clear);
         Assert.Equal(BaseUnit.IdleState, unit.unitFsm.State);
         Assert.Contains(Logged, entry => entry.Message == "Unit idle Goto clear error");
 

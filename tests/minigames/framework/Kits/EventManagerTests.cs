@@ -1,4 +1,5 @@
 using DezeveRera.Kits;
+using xq;
 
 namespace DezeveRera.RuvG.Tests;
 
@@ -115,5 +116,30 @@ public sealed class EventManagerTests : EngineTest
         EventManager.EmitEvent("b");
         Assert.Equal(["b"], heard);
         Assert.False(group.Contains("a"));
+    }
+
+    private sealed class KitEnter : MiniGameEntry<KitEnter>
+    {
+        protected override void OnOpen() => BeginPlay();
+    }
+
+    [Fact]
+    public void A_listener_and_the_data_of_an_earlier_opening_reach_nothing_of_the_next()
+    {
+        var entry = KitEnter.Instance;
+        entry.Open(1, (_, done) => done(null), (_, _) => { });
+        EventManager.StartListening("win", Note("first opening"), "");
+        EventManager.SetData("win", 3);
+        EventManager.EmitEvent("win", 0.5f);
+        entry.Open(2, (_, done) => done(null), (_, _) => { });
+
+        EventManager.EmitEvent("win");
+        Step(60);
+        Assert.False(EventManager.EventExists("win"));
+        Assert.Null(EventManager.GetData("win"));
+        EventManager.StartListening("win", Note("second opening"), "");
+        EventManager.EmitEvent("win");
+        entry.Close();
+        Assert.Equal(["second opening"], heard);
     }
 }

@@ -39,14 +39,17 @@ public sealed class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public void AListenerThatChangesItsOwnListStopsTheDispatch()
+    public void AListenerAddedDuringADispatchWaitsForTheNextOne()
     {
         void AddAnother() => EventManager.AddEvent(Name, Heard);
         EventManager.AddEvent(Name, AddAnother);
         EventManager.AddEvent(Name, Heard);
-        Assert.Throws<InvalidOperationException>(() => EventManager.DispatchEvent(Name));
-        Assert.Empty(heard);
+        EventManager.DispatchEvent(Name);
+        Assert.Single(heard);
         EventManager.RemoveEvent(Name, AddAnother);
+        EventManager.DispatchEvent(Name);
+        Assert.Equal(3, heard.Count);
+        EventManager.RemoveEvent(Name, Heard);
         EventManager.RemoveEvent(Name, Heard);
     }
 }

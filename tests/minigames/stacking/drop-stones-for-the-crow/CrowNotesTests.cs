@@ -14,7 +14,7 @@ public sealed class CrowNotesTests : PlayTest
     /// <summary>The player's tube starts with poison on its water.</summary>
     private const int PoisonedLevel = 51;
 
-    private static UIControls Panel => MyGameManager.Current!.uikongzhi!;
+    private static UIControls Panel => MyGameManager.Getinstance.uikongzhi!;
 
     private bool NoteShows(string text) => Panel.notetex is { Owner.IsActiveInTree: true } note && note.Text == text;
 
@@ -22,7 +22,7 @@ public sealed class CrowNotesTests : PlayTest
     public void A_stone_lost_in_poison_says_why_and_a_sponge_does_not()
     {
         StartPlaying(Game, PoisonedLevel);
-        var scene = MyGameManager.Current!.cjcontrol!;
+        var scene = MyGameManager.Getinstance.cjcontrol!;
         StepUntil(() => scene.duopinscr!.isplay, what: "the level fills its vessel");
 
         DropIntoPlayersTube(scene, MaterialKind.Sponge);
@@ -40,7 +40,7 @@ public sealed class CrowNotesTests : PlayTest
     {
         StartPlaying(Game, level);
         StepUntil(
-            () => MyGameManager.Current?.cjcontrol?.duopinscr?.isplay == true,
+            () => MyGameManager.Getinstance.cjcontrol?.duopinscr?.isplay == true,
             what: "the level fills its vessel"
         );
         Assert.True(NoteShows(goal));
@@ -52,10 +52,10 @@ public sealed class CrowNotesTests : PlayTest
     public void New_materials_say_that_they_use_the_players_turn()
     {
         StartPlaying(Game, 1);
-        StepUntil(() => MyGameManager.Current?.zhuantai == MyGameManager.PlayerPicks, what: "the player's turn");
+        StepUntil(() => MyGameManager.Getinstance.zhuantai == MyGameManager.PlayerPicks, what: "the player's turn");
         Panel.ShuaXin();
         Assert.True(NoteShows(UIControls.RefreshNote));
-        Assert.Equal(MyGameManager.RivalPicks, MyGameManager.Current!.zhuantai);
+        Assert.Equal(MyGameManager.RivalPicks, MyGameManager.Getinstance.zhuantai);
     }
 
     /// <summary>A piece of material let go over the player's tube, as the player's crow lets it go.</summary>

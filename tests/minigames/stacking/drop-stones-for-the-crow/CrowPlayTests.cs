@@ -47,7 +47,7 @@ public sealed class CrowPlayTests : PlayTest
         StartPlaying(Game, 6);
         new CrowPlayer(Pointer, () => IsDecided).Lose();
         Assert.False(AwaitVerdict().Won);
-        Assert.Equal(1, MyGameManager.Current!.cjcontrol!.ai_pinscr!.iswin);
+        Assert.Equal(1, MyGameManager.Getinstance.cjcontrol!.ai_pinscr!.iswin);
     }
 
     /// <summary>The host's order to lose during play is heard at once, and the clock stops.</summary>
@@ -57,6 +57,28 @@ public sealed class CrowPlayTests : PlayTest
         StartPlaying(Game, 3);
         Seat.Game!.Fail();
         Assert.False(AwaitVerdict().Won);
-        Assert.Equal(MyGameManager.GameDecided, MyGameManager.Current!.gametype);
+        Assert.Equal(MyGameManager.GameDecided, MyGameManager.Getinstance.gametype);
+    }
+
+    /// <summary>The clock of the attempt before a reset runs out on its own, and the new attempt plays on.</summary>
+    [Fact]
+    public void A_clock_of_the_attempt_before_a_reset_decides_nothing_of_the_next()
+    {
+        StartPlaying(Game, 7);
+        var before = Scenes.Find<TimeScr>()!;
+        CrowDrinkWaterEnter.Instance.Reset();
+        StepUntil(
+            () =>
+                Scenes.Find<TimeScr>() is { } clock
+                && clock != before
+                && MyGameManager.Getinstance.cjcontrol is not null,
+            what: "the level stands again"
+        );
+        StepUntil(() => !MyGameManager.Getinstance.IsCardShown, what: "the hint is put away");
+        (before.timenum1, before.timenum2) = (0, 0);
+        before.SubTime();
+        StepSeconds(2);
+        Assert.False(IsDecided);
+        Assert.Equal(MyGameManager.GamePlaying, MyGameManager.Getinstance.gametype);
     }
 }

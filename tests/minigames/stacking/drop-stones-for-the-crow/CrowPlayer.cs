@@ -27,7 +27,7 @@ public sealed class CrowPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     /// <summary>The player's turns so far, which seed its look-ahead so that a game repeats.</summary>
     private int turns;
 
-    private static MyGameManager? Game => MyGameManager.Current;
+    private static MyGameManager? Game => MyGameManager.Getinstance;
 
     public void Win() => Play(TakeBest);
 

@@ -19,7 +19,7 @@ public sealed class SharedVesselDropTests : PlayTest
     public void Every_drop_reaches_the_water_past_the_sponges_and_stones_before_it()
     {
         StartPlaying(Game, SharedLevel);
-        var scene = MyGameManager.Current!.cjcontrol!;
+        var scene = MyGameManager.Getinstance.cjcontrol!;
         StepUntil(() => scene.duopinscr!.isplay, what: "the level fills its vessel");
         // Sponges first, which swell and take water so that the surface sinks, then what lifts it again.
         int[] drops =
@@ -45,7 +45,7 @@ public sealed class SharedVesselDropTests : PlayTest
     private static CaiLiao DropIntoRivalsTube(CjControle scene, int kind)
     {
         var crow = scene.AiCrow!;
-        var copy = MyGameManager.Current!.uikongzhi!.TemplateOf(kind)!.Instantiate(crow.Transform);
+        var copy = MyGameManager.Getinstance.uikongzhi!.TemplateOf(kind)!.Instantiate(crow.Transform);
         var material = copy.GetComponent<CaiLiao>()!;
         material.OnsetType(kind, 1);
         copy.Transform.LocalScale = Vector3.One;

@@ -5,6 +5,35 @@ namespace Krin.MiniGames.Stacking.Tests;
 /// <summary>Skills: the offer, the choice and its rewards, and what some skills do to the cat.</summary>
 public sealed class SkillTests : WavesGame
 {
+    /// <summary>The shots, the choice and every skill take what they use of the level, not the level itself.</summary>
+    [Fact]
+    public void No_job_of_the_shots_or_the_skills_is_handed_the_whole_level()
+    {
+        var jobs = typeof(Skill)
+            .Assembly.GetTypes()
+            .Where(type => type.IsAssignableTo(typeof(Skill)) || type == typeof(PlayerShield))
+            .Append(typeof(PlayerShots))
+            .Append(typeof(SkillChoice));
+        var handed = jobs.SelectMany(type =>
+                type.GetConstructors()
+                    .Cast<System.Reflection.MethodBase>()
+                    .Concat(
+                        type.GetMethods(
+                            System.Reflection.BindingFlags.Instance
+                                | System.Reflection.BindingFlags.Public
+                                | System.Reflection.BindingFlags.NonPublic
+                                | System.Reflection.BindingFlags.DeclaredOnly
+                        )
+                    )
+                    .Where(method =>
+                        method.GetParameters().Any(parameter => parameter.ParameterType == typeof(LevelEnter))
+                    )
+                    .Select(method => $"{type.Name}.{method.Name}")
+            )
+            .ToList();
+        Assert.True(handed.Count == 0, string.Join(", ", handed));
+    }
+
     [Fact]
     public void Every_class_that_a_row_may_name_is_in_the_fixed_table_and_no_other_name_makes_anything()
     {

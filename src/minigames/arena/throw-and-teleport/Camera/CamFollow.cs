@@ -37,6 +37,9 @@ public sealed class CamFollow : ThrowPart
 
     private bool pulledBack;
 
+    /// <summary>The engine's follow, at the rate of <see cref="smooth"/>, within the bounds clamped after its step.</summary>
+    private readonly FollowMotion follow = new();
+
     public Camera mainCam => GetComponent<Camera>()!;
 
     public void InitCamFollow()
@@ -102,7 +105,8 @@ public sealed class CamFollow : ThrowPart
             return;
         var place = Transform.Position;
         var aim = new Vector3(target.Position.X, target.Position.Y, place.Z);
-        place = Vector3.Lerp(place, aim, Math.Clamp(Time.Delta * smooth, 0, 1));
+        follow.Rate = smooth;
+        place = follow.Towards(place, aim, Time.Delta);
         // The y range is kept as it comes: a level lower than the view keeps the camera at its top.
         float y =
             place.Y < ymin ? ymin

@@ -20,52 +20,43 @@ public delegate void CallBack();
 public delegate void CallBack<in T>(T arg);
 
 /// <summary>
-/// The game's one event bus: a combined handler an event, called at once in the order the handlers were added. A
-/// handler of another type than the event's first is refused with a warning rather than mixed in.
+/// The game's events, on the opening's event bus: the handlers of an event are called at once in the order they were
+/// added. A handler of another type than the event's first is refused with a warning rather than mixed in.
 /// </summary>
 public static class EventCenter
 {
-    private static readonly Dictionary<MyEventType, Delegate> Table = [];
+    private static readonly BusHub Events = new(typeof(EventCenter));
 
     public static void AddListener(MyEventType eventType, CallBack callBack) => Add(eventType, callBack);
 
     public static void AddListener<T>(MyEventType eventType, CallBack<T> callBack) => Add(eventType, callBack);
 
-    public static void RemoveListener(MyEventType eventType, CallBack callBack) => Remove(eventType, callBack);
+    public static void RemoveListener(MyEventType eventType, CallBack callBack) => Events.Leave(eventType, callBack);
 
-    public static void RemoveListener<T>(MyEventType eventType, CallBack<T> callBack) => Remove(eventType, callBack);
+    public static void RemoveListener<T>(MyEventType eventType, CallBack<T> callBack) =>
+        Events.Leave(eventType, callBack);
 
     public static void Broadcast(MyEventType eventType)
     {
-        if (Table.GetValueOrDefault(eventType) is CallBack handlers)
-            handlers();
+        foreach (var handler in Events.Handlers(eventType))
+            if (handler is CallBack callBack)
+                callBack();
     }
 
     public static void Broadcast<T>(MyEventType eventType, T arg)
     {
-        if (Table.GetValueOrDefault(eventType) is CallBack<T> handlers)
-            handlers(arg);
+        foreach (var handler in Events.Handlers(eventType))
+            if (handler is CallBack<T> callBack)
+                callBack(arg);
     }
 
     private static void Add(MyEventType eventType, Delegate callBack)
     {
-        var present = Table.GetValueOrDefault(eventType);
-        if (present is not null && present.GetType() != callBack.GetType())
+        if (Events.HandlerType(eventType) is { } present && present != callBack.GetType())
         {
-            Log.Warning($"{eventType} takes {present.GetType().Name} handlers, not {callBack.GetType().Name}.");
+            Log.Warning($"{eventType} takes {present.Name} handlers, not {callBack.GetType().Name}.");
             return;
         }
-        Table[eventType] = Delegate.Combine(present, callBack)!;
-    }
-
-    private static void Remove(MyEventType eventType, Delegate callBack)
-    {
-        if (!Table.TryGetValue(eventType, out var present))
-            return;
-        var left = Delegate.Remove(present, callBack);
-        if (left is null)
-            Table.Remove(eventType);
-        else
-            Table[eventType] = left;
+        Events.Listen(eventType, callBack);
     }
 }

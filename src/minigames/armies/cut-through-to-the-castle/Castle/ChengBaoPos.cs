@@ -36,7 +36,7 @@ public sealed class ChengBaoPos : Component
 
     protected override void OnFrame()
     {
-        if (!isFirst || GameManagerVazUza.instance?.player is not { state: PlayerState.FinalAttackShow })
+        if (!isFirst || this.InScope<GameManagerVazUza>()?.player is not { state: PlayerState.FinalAttackShow })
             return;
         isFirst = false;
         StartRoutine(Routine.After(OpenDelay, OpenGate));

@@ -74,8 +74,8 @@ public sealed class EnemiesEndCon : Component
         if (Transform.GetChild(Transform.ChildCount - 1).Owner.GetComponent<Enemy>() is not { isDeath: true })
             return;
         isFirst = false;
-        var warrior = GameManagerVazUza.instance?.player;
-        if (IsBossLevel(GameManagerVazUza.instance?.levelId ?? 0))
+        var warrior = this.InScope<GameManagerVazUza>()?.player;
+        if (IsBossLevel(this.InScope<GameManagerVazUza>()?.levelId ?? 0))
         {
             warrior?.CineFinalAttackLen();
             return;
@@ -90,7 +90,7 @@ public sealed class EnemiesEndCon : Component
 
     private IEnumerator BuildWall()
     {
-        var manager = GameManagerVazUza.instance;
+        var manager = this.InScope<GameManagerVazUza>();
         if (manager is null || manager.MaxLevelEnemy == 0 || manager.MinLevelEnemy == 0)
         {
             Log.Info("跳出");

@@ -28,6 +28,7 @@ public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
 
     /// <summary>The interface of the level that stands, as the entry found it on the level.</summary>
     private UIManager? ui;
+    private GameManagerVazUza? manager;
 
     private UIManager? Ui => ui != null ? ui : null;
 
@@ -61,11 +62,11 @@ public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
         Ui?.UiClose();
         if (!won)
             Ui?.Game_Close();
-        GameManagerVazUza.instance?.isGameOver = true;
+        manager?.isGameOver = true;
     }
 
     // As the game has it, a resumed level waits for the next press before it moves again.
-    protected override void OnResume() => GameManagerVazUza.instance?.FreezeUntilPress();
+    protected override void OnResume() => manager?.FreezeUntilPress();
 
     protected override void OnReset()
     {
@@ -77,7 +78,7 @@ public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
     {
         Graphics.Lighting.AmbientMode = thisRenderSettings;
         Graphics.Lighting.AmbientColor = thisReflectionIntensity;
-        ui = null;
+        (ui, manager) = (null, null);
         // Each opening reads the table anew; the rows of the first reading answer, so none need outlive a close.
         Rows.Clear();
     }
@@ -87,20 +88,38 @@ public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
 
     private void LevelArrived(Template level)
     {
-        var root = SpawnRoot(level);
+        var root = SpawnRoot(level, HoldManagers);
         SetLayer(root);
         ui = root.GetComponentInChildren<UIManager>(includeInactive: true);
         ui?.Begin(Context);
         root.GetComponentInChildren<AudioManager>(includeInactive: true)?.Begin(Context);
-        GameManagerVazUza.instance?.Begin(Context, ui);
+        manager = root.GetComponentInChildren<GameManagerVazUza>(includeInactive: true);
+        manager?.Begin(Context, ui);
         Load<TextAsset>(GetABPath_CSV.GetCSVPath(), TableArrived);
+    }
+
+    /// <summary>The level's managers are in the root's scope before any part of the level is made.</summary>
+    private static void HoldManagers(Scope scope)
+    {
+        var root = scope.Owner;
+        Component?[] managers =
+        [
+            root.GetComponentInChildren<GameManagerVazUza>(includeInactive: true),
+            root.GetComponentInChildren<AudioManager>(includeInactive: true),
+            root.GetComponentInChildren<SceneMoveFast>(includeInactive: true),
+            root.GetComponentInChildren<UIManager>(includeInactive: true),
+            root.GetComponentInChildren<ChengBaoPos>(includeInactive: true),
+        ];
+        foreach (var made in managers)
+            if (made is not null)
+                scope.Hold(made);
     }
 
     private void TableArrived(TextAsset table)
     {
         Rows.Clear();
         CSVDataLoader<CSVABData>.Instance.LoadCSVData(table);
-        if (LevelId >= 1 && LevelId <= Rows.Count && GameManagerVazUza.instance is { } manager)
+        if (LevelId >= 1 && LevelId <= Rows.Count && manager is not null)
             manager.SetMaxLevelEnemy(Rows[LevelId - 1].MaxEnemyLevel, Rows[LevelId - 1].MinEnemyLevel);
         BeginPlay();
     }

@@ -35,7 +35,7 @@ public sealed class CanvasPos : Component
     protected override void OnFirstFrame()
     {
         canvas = GetComponent<Canvas>();
-        canvas!.WorldCamera = SceneMoveFast.instance?.MainCamera;
+        canvas!.WorldCamera = this.InScope<SceneMoveFast>()?.MainCamera;
         canvas.PlaneDistance = PlaneDistance;
         isPlayer = Owner.GetComponentInParent<PlayerMove>() is not null;
         enemy = Owner.GetComponentInParent<Enemy>();
@@ -54,7 +54,7 @@ public sealed class CanvasPos : Component
             Place(owner.Position + text.Up * PlayerLabelHeight);
             return;
         }
-        if (enemy is null || GameManagerVazUza.instance?.player is not { } warrior)
+        if (enemy is null || this.InScope<GameManagerVazUza>()?.player is not { } warrior)
             return;
         float ahead = enemy.Transform.Position.Z - warrior.Transform.Position.Z;
         bool shown = ahead <= FarthestShown;
@@ -70,7 +70,7 @@ public sealed class CanvasPos : Component
 
     private void Place(Vector3 world)
     {
-        if (SceneMoveFast.instance?.MainCamera is not { } camera || Transform is not LayoutRect rect)
+        if (this.InScope<SceneMoveFast>()?.MainCamera is not { } camera || Transform is not LayoutRect rect)
             return;
         var screen = camera.WorldToScreenPoint(world);
         if (

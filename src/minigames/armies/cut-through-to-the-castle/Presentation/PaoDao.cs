@@ -6,7 +6,7 @@ public sealed class PaoDao : Component
 {
     protected override void OnFirstFrame()
     {
-        if (SceneMoveFast.instance?.RoadMaterial is { } material)
+        if (this.InScope<SceneMoveFast>()?.RoadMaterial is { } material)
             GetComponent<MeshRenderer>()!.SharedMaterial = material;
     }
 }

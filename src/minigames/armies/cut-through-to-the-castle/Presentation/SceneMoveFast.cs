@@ -84,5 +84,5 @@ public sealed class SceneMoveFast : Component
             FOG.Position = FOG.Position with { Z = warrior.Transform.Position.Z + startScenePos };
     }
 
-    private static PlayerMove? Warrior => GameManagerVazUza.instance?.player;
+    private PlayerMove? Warrior => this.InScope<GameManagerVazUza>()?.player;
 }

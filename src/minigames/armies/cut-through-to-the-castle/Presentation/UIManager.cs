@@ -56,12 +56,12 @@ public sealed class UIManager : Component
         target.MoveLocalXTo(-target.LocalPosition.X, time).WithEase(Ease.Linear).WithLoops(-1, LoopKind.BackAndForth);
     }
 
-    public void ReLoadScene() => GameManagerVazUza.instance?.isGameOver = true;
+    public void ReLoadScene() => this.InScope<GameManagerVazUza>()?.isGameOver = true;
 
     /// <summary>Stops the warrior where he stands, unless the level is over already.</summary>
     public void Game_Close()
     {
-        if (GameManagerVazUza.instance is not { isGameOver: false } manager)
+        if (this.InScope<GameManagerVazUza>() is not { isGameOver: false } manager)
             return;
         manager.isGameOver = true;
         if (manager.player is not { } warrior)

@@ -6,6 +6,6 @@ public sealed class DeathPlane : Component, ITriggerEnter
     public void OnTriggerEnter(Collider other)
     {
         if (other.Owner.Tag == AllTarget.player)
-            GameManagerVazUza.instance?.player?.Death(PlayerMove.DeathKind.FailDown);
+            this.InScope<GameManagerVazUza>()?.player?.Death(PlayerMove.DeathKind.FailDown);
     }
 }

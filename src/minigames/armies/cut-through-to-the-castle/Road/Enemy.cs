@@ -60,7 +60,7 @@ public sealed class Enemy : Component
     public void Death(bool isDaJian, bool isOnGround, bool isLeft)
     {
         LabelHolder?.SetActive(false);
-        GameManagerVazUza.instance?.ZhenDong();
+        this.InScope<GameManagerVazUza>()?.ZhenDong();
         player?.ChangeCineStart(1);
         ani?.SetTrigger("Death");
         if (Owner.Name == Dragon)
@@ -82,7 +82,7 @@ public sealed class Enemy : Component
             LabelHolder?.SetActive(true);
         if (level == 0)
             Level = 1;
-        player = GameManagerVazUza.instance?.player;
+        player = this.InScope<GameManagerVazUza>()?.player;
         if (enemies == Enemies.enemy2 && Transform.ChildCount > ShownParts)
             foreach (var part in Transform.Children.Skip(ShownParts))
                 part.Owner.SetActive(false);
@@ -118,7 +118,7 @@ public sealed class Enemy : Component
 
     private void FlyOff(bool isDaJian, bool isOnGround, bool isLeft)
     {
-        var audio = AudioManager.instance;
+        var audio = this.InScope<AudioManager>();
         if (enemies == Enemies.enemyBoss)
         {
             if (!isDaJian)
@@ -147,7 +147,7 @@ public sealed class Enemy : Component
 
     private void SpawnDeathEffect()
     {
-        if (particleDeath is null || GameManagerVazUza.instance?.instanteParent is not { } parent)
+        if (particleDeath is null || this.InScope<GameManagerVazUza>()?.instanteParent is not { } parent)
             return;
         par = particleDeath.Instantiate(parent);
         par.Transform.Position = Transform.Position + Vector3.Up * EffectHeight;

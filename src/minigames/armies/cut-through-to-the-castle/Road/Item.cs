@@ -51,7 +51,7 @@ public sealed class Item : Component, ITriggerEnter
         if (item != Items.feiFu)
             return;
         trail?.SetActive(true);
-        Transform.SetParent(GameManagerVazUza.instance?.instanteParent);
+        Transform.SetParent(this.InScope<GameManagerVazUza>()?.instanteParent);
         isAttck = true;
         Tweens.Kill(Transform);
         Transform
@@ -88,7 +88,7 @@ public sealed class Item : Component, ITriggerEnter
     private void Fell(Enemy enemy)
     {
         enemy.Death(false, false, false);
-        if (fx_FeiFuAttack is { } effect && GameManagerVazUza.instance?.instanteParent is { } parent)
+        if (fx_FeiFuAttack is { } effect && this.InScope<GameManagerVazUza>()?.instanteParent is { } parent)
             effect.Instantiate(parent).Transform.Position = enemy.Transform.Position + Vector3.Up * HitEffectHeight;
     }
 

@@ -52,7 +52,7 @@ public class JiGuan : Component, ITriggerEnter, IContactEnter
             return;
         if (contact.Other.Transform.Position.Y < Transform.Position.Y)
         {
-            GameManagerVazUza.instance?.player?.Death(PlayerMove.DeathKind.FailDown);
+            this.InScope<GameManagerVazUza>()?.player?.Death(PlayerMove.DeathKind.FailDown);
             return;
         }
         if (isTriggerPlayer)

@@ -31,7 +31,7 @@ public sealed class XianJing : Component, ITriggerEnter
         if (thisXianJing == XianJings.pengHuoQi && !isFireDoing)
             return;
         warrior.OnTriggerXianJing(thisXianJing, Transform);
-        if (thisXianJing == XianJings.jianCi && AudioManager.instance is { } audio)
+        if (thisXianJing == XianJings.jianCi && this.InScope<AudioManager>() is { } audio)
             audio.Start(audio.jianCiXianJing);
     }
 

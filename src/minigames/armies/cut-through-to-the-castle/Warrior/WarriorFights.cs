@@ -13,9 +13,9 @@ public sealed class WarriorFights(PlayerMove warrior)
 
     public bool IsCoolingDown { get; private set; }
 
-    private static GameManagerVazUza? Manager => GameManagerVazUza.instance;
+    private GameManagerVazUza? Manager => warrior.InScope<GameManagerVazUza>();
 
-    private static AudioManager? Audio => AudioManager.instance;
+    private AudioManager? Audio => warrior.InScope<AudioManager>();
 
     public void StepCooldown()
     {

@@ -17,9 +17,9 @@ public sealed class WarriorFinale(PlayerMove warrior)
     private static readonly Vector3 FacingCamera = new(0, 180, 0);
     private static readonly Vector3 BossFling = new(0, 5, 10);
 
-    private static GameManagerVazUza? Manager => GameManagerVazUza.instance;
+    private GameManagerVazUza? Manager => warrior.InScope<GameManagerVazUza>();
 
-    private static AudioManager? Audio => AudioManager.instance;
+    private AudioManager? Audio => warrior.InScope<AudioManager>();
 
     /// <summary>The end trigger: the warrior runs at full speed down the middle into the end enemies.</summary>
     public void Begin()
@@ -106,13 +106,13 @@ public sealed class WarriorFinale(PlayerMove warrior)
 
     private void ShowCastleCamera()
     {
-        ChengBaoPos.instance?.cinemationSuccess?.SetActive(true);
+        warrior.InScope<ChengBaoPos>()?.cinemationSuccess?.SetActive(true);
         WarriorCameras.Show(warrior.cinemationFinalAttackShow, false);
     }
 
-    private static void PlayCastle(Func<ChengBaoPos, (ParticleEmitter?, ParticleEmitter?)> effects)
+    private void PlayCastle(Func<ChengBaoPos, (ParticleEmitter?, ParticleEmitter?)> effects)
     {
-        if (ChengBaoPos.instance is not { } castle)
+        if (warrior.InScope<ChengBaoPos>() is not { } castle)
             return;
         var (left, right) = effects(castle);
         left?.Play();

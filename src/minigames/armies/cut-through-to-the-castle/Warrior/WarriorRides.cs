@@ -12,9 +12,9 @@ public sealed class WarriorRides(PlayerMove warrior)
 
     private float lastJumpTime = float.NegativeInfinity;
 
-    private static GameManagerVazUza? Manager => GameManagerVazUza.instance;
+    private GameManagerVazUza? Manager => warrior.InScope<GameManagerVazUza>();
 
-    private static AudioManager? Audio => AudioManager.instance;
+    private AudioManager? Audio => warrior.InScope<AudioManager>();
 
     /// <summary>Once a waypoint of a tube ride, the start included: a route of N points makes N + 1 calls.</summary>
     public void MoveOver(Vector3[] pathAngle, Transform thisTransform)

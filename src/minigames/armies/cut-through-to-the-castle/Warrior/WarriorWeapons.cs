@@ -15,7 +15,7 @@ public sealed class WarriorWeapons(PlayerMove warrior)
 
     public bool HoldsAxe { get; private set; }
 
-    private static AudioManager? Audio => AudioManager.instance;
+    private AudioManager? Audio => warrior.InScope<AudioManager>();
 
     public void PickUp(Items item, Transform itemTra)
     {

@@ -4,35 +4,30 @@ namespace WeaponStormEnter;
 public delegate void BroadcastCallBack(object[] objs);
 
 /// <summary>
-/// A bus keyed by an enumeration: handlers in subscription order for each key, each called with the values a message
-/// carries. A handler made anew from the same object and method is the same handler.
+/// Messages keyed by an enumeration, on the event bus of the opening that the host holds: handlers in
+/// subscription order for each key, each called with the values a message carries. A handler made anew from the same
+/// object and method is the same handler.
 /// </summary>
 public abstract class BaseSend<T, S> : Singleton<S>
     where T : struct, Enum
     where S : class, new()
 {
-    public readonly Dictionary<T, List<BroadcastCallBack>> broadcastTable = [];
+    private readonly BusHub messages;
+
+    protected BaseSend() => messages = new BusHub(this);
 
     public void BaseRegisterMsg(T type, BroadcastCallBack handler)
     {
-        if (!broadcastTable.TryGetValue(type, out var handlers))
-            broadcastTable[type] = handlers = [];
-        if (!handlers.Contains(handler))
-            handlers.Add(handler);
+        if (!messages.Handlers(type).Contains(handler))
+            messages.Listen(type, handler);
     }
 
-    public void BaseUnregisterMsg(T type, BroadcastCallBack handler)
-    {
-        if (broadcastTable.TryGetValue(type, out var handlers))
-            handlers.Remove(handler);
-    }
+    public void BaseUnregisterMsg(T type, BroadcastCallBack handler) => messages.Leave(type, handler);
 
-    /// <summary>Calls the handlers of a copy of the list, so that handlers may change subscriptions meanwhile.</summary>
+    /// <summary>Calls the handlers that the key had when the message went, so that handlers may change subscriptions meanwhile.</summary>
     public void BaseSendMsg(T type, object[] objs)
     {
-        if (!broadcastTable.TryGetValue(type, out var handlers))
-            return;
-        foreach (var handler in handlers.ToArray())
+        foreach (BroadcastCallBack handler in messages.Handlers(type))
             handler(objs);
     }
 }

@@ -32,16 +32,16 @@ public sealed class ChanAiScr : Component
     public WoodScr? woodeff;
     public Transform? quan;
 
-    private static MyGameManager Game => MyGameManager.Getinstance;
-    private static CjControle? Units => Game.cjcontrol;
-    private static EffControl? Effects => Game.effkongzhi;
+    private MyGameManager? Game => this.Battle();
+    private CjControle? Units => Game?.cjcontrol;
+    private EffControl? Effects => Game?.effkongzhi;
     private Transform? Cursor => Transform.ChildCount > 0 ? Transform.GetChild(0) : null;
 
     protected override void OnCreate()
     {
-        Game.chanai = this;
+        Game?.chanai = this;
         jinengka = [];
-        shengcheng = [.. LevelData.GetAidata()];
+        shengcheng = [.. (this.Battle()?.Waves ?? [])];
     }
 
     public void StarChuAI()
@@ -68,7 +68,7 @@ public sealed class ChanAiScr : Component
     /// <summary>Runs the next wave entry and schedules itself after the entry that follows.</summary>
     public void ShengAI()
     {
-        if (Game.gametype == MyGameManager.Over || shengcheng.Count == 0)
+        if (Game?.gametype == MyGameManager.Over || shengcheng.Count == 0)
             return;
         var entry = shengcheng[0];
         linflo = [entry.oneup, entry.twoup];
@@ -88,7 +88,7 @@ public sealed class ChanAiScr : Component
         }
         shengcheng.RemoveAt(0);
         if (shengcheng.Count == 0)
-            shengcheng = [.. LevelData.GetAidata()];
+            shengcheng = [.. (this.Battle()?.Waves ?? [])];
         CallLater(nameof(ShengAI), shengcheng[0].interval_time);
     }
 
@@ -233,7 +233,7 @@ public sealed class ChanAiScr : Component
         if (woodeff is null)
             return;
         woodeff.PlayDown();
-        SoundManager.Ins?.PlaySoundByType(SoundType.gunmu, false, Transform, 1);
+        this.Sounds()?.PlaySoundByType(SoundType.gunmu, false, Transform, 1);
         var at = woodeff.Transform.Position;
         foreach (var unit in Units?.lanbingArr ?? [])
             if (unit.GetNoDie() && Covers(Log, at, unit.Transform.Position))
@@ -242,7 +242,7 @@ public sealed class ChanAiScr : Component
 
     public void ChuShooter()
     {
-        SoundManager.Ins?.PlaySoundByType(SoundType.shooterskill, false, Transform, 1);
+        this.Sounds()?.PlaySoundByType(SoundType.shooterskill, false, Transform, 1);
         var ring = Effects?.upquan;
         ring?.Owner.SetActive(false);
         if (ring is null)

@@ -22,15 +22,15 @@ public sealed class ChanScr : Component
     public bool ispri;
     public bool isguo;
 
-    private static MyGameManager Game => MyGameManager.Getinstance;
-    private static CjControle? Units => Game.cjcontrol;
-    private static EffControl? Effects => Game.effkongzhi;
-    private static IEnumerable<PlayerScr> Opponents => Units?.hongbingArr ?? [];
-    private static IEnumerable<PlayerScr> Players => Units?.lanbingArr ?? [];
+    private MyGameManager? Game => this.Battle();
+    private CjControle? Units => Game?.cjcontrol;
+    private EffControl? Effects => Game?.effkongzhi;
+    private IEnumerable<PlayerScr> Opponents => Units?.hongbingArr ?? [];
+    private IEnumerable<PlayerScr> Players => Units?.lanbingArr ?? [];
 
     protected override void OnCreate()
     {
-        Game.moveobj = this;
+        Game?.moveobj = this;
         yuanhuan?.Owner.SetActive(false);
         kuan?.Owner.SetActive(false);
     }
@@ -161,12 +161,12 @@ public sealed class ChanScr : Component
             PushAway(piece, threshold);
             piece.GetComponent<PlayerScr>()?.Onset();
         }
-        SoundManager.Ins?.PlaySoundByType(SoundType.chanbing, false, Transform, 0.1f);
+        this.Sounds()?.PlaySoundByType(SoundType.chanbing, false, Transform, 0.1f);
         return zidians.Count > 0;
     }
 
     /// <summary>Moves a unit that would stand on an opponent unit off it, to the right and back.</summary>
-    private static void PushAway(Transform piece, float threshold)
+    private void PushAway(Transform piece, float threshold)
     {
         foreach (var opponent in Opponents)
         {
@@ -220,7 +220,7 @@ public sealed class ChanScr : Component
                 piece.Owner.SetActive(false);
         }
         if (hit)
-            SoundManager.Ins?.PlaySoundByType(SoundType.gunmu, false, Transform, 0.2f);
+            this.Sounds()?.PlaySoundByType(SoundType.gunmu, false, Transform, 0.2f);
         return hit;
     }
 
@@ -240,7 +240,7 @@ public sealed class ChanScr : Component
         }
         yuanhuan?.Owner.SetActive(false);
         if (hit)
-            SoundManager.Ins?.PlaySoundByType(SoundType.shooterskill, false, Transform, 0.35f);
+            this.Sounds()?.PlaySoundByType(SoundType.shooterskill, false, Transform, 0.35f);
         return hit;
     }
 
@@ -287,7 +287,7 @@ public sealed class ChanScr : Component
         else if (anchor is not null && chosen == PlayerScr.Shooter)
             ShooterUp(anchor.dengji, anchor.Transform.Position);
         if (raised.Count > 0)
-            SoundManager.Ins?.PlaySoundByType(SoundType.shengji, false, Transform, 0.5f);
+            this.Sounds()?.PlaySoundByType(SoundType.shengji, false, Transform, 0.5f);
         return raised.Count > 0;
     }
 

@@ -24,10 +24,10 @@ public sealed class CjControle : Component
     [NotSaved]
     private readonly Dictionary<string, RuvHiddenPool> pools = [];
 
-    protected override void OnCreate() => MyGameManager.Getinstance.cjcontrol = this;
+    protected override void OnCreate() => this.Battle()?.cjcontrol = this;
 
-    private static CjControlea? Templates => MyGameManager.Getinstance.cjcontrol1;
-    private static EffControl? Effects => MyGameManager.Getinstance.effkongzhi;
+    private CjControlea? Templates => this.Battle()?.cjcontrol1;
+    private EffControl? Effects => this.Battle()?.effkongzhi;
 
     public Transform GetXiabiao() => Take(nameof(GetXiabiao), () => Templates?.xiaobing, lanbingArr);
 

@@ -8,5 +8,5 @@ public sealed class CjControlea : Component
     public Transform? llong;
     public Transform? hlong;
 
-    protected override void OnCreate() => MyGameManager.Getinstance.cjcontrol1 = this;
+    protected override void OnCreate() => this.Battle()?.cjcontrol1 = this;
 }

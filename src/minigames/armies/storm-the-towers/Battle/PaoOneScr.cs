@@ -43,7 +43,7 @@ public sealed class PaoOneScr : Component
         if (hpnum < 1)
         {
             hpnum = 0;
-            SoundManager.Ins?.PlaySoundByType(SoundType.tahui, false, Transform, 1);
+            this.Sounds()?.PlaySoundByType(SoundType.tahui, false, Transform, 1);
         }
         else
             PlayHitSound();
@@ -59,7 +59,7 @@ public sealed class PaoOneScr : Component
     {
         var holder = new SceneObject("Hit Sound");
         holder.Transform.SetParent(Transform, false);
-        SoundManager.Ins?.PlaySoundByType(SoundType.tashan, false, holder.Transform, 1);
+        this.Sounds()?.PlaySoundByType(SoundType.tashan, false, holder.Transform, 1);
         Tweens
             .To(
                 () => holder.Transform.LocalScale,
@@ -75,7 +75,7 @@ public sealed class PaoOneScr : Component
         if (hpnum >= 1)
             return;
         Owner.SetActive(false);
-        MyGameManager.Getinstance.cjcontrol?.paotaiscr?.GeiOver();
+        this.Battle()?.cjcontrol?.paotaiscr?.GeiOver();
     }
 
     /// <summary>One, two or three digits, centred; nothing from 1000 up.</summary>

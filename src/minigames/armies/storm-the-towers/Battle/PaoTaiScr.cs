@@ -21,9 +21,9 @@ public sealed class PaoTaiScr : Component
         OnsetPlayPao();
     }
 
-    public void OnsetAiPao() => Build(aipao, aipaozu, LevelData.Getdata().pao1arr);
+    public void OnsetAiPao() => Build(aipao, aipaozu, (this.Battle()?.Row.pao1arr ?? []));
 
-    public void OnsetPlayPao() => Build(playpao, playpaozu, LevelData.Getdata().pao2arr);
+    public void OnsetPlayPao() => Build(playpao, playpaozu, (this.Battle()?.Row.pao2arr ?? []));
 
     public PaoOneScr? GetAiPao(Vector3 poss) => Nearest(aipaozu, poss);
 
@@ -33,9 +33,9 @@ public sealed class PaoTaiScr : Component
     public void GeiOver()
     {
         if (!playpaozu.Any(tower => tower.hpnum > 0))
-            MyGameManager.Getinstance.OverGame(0);
+            this.Battle()?.OverGame(0);
         if (!aipaozu.Any(tower => tower.hpnum > 0))
-            MyGameManager.Getinstance.OverGame(1);
+            this.Battle()?.OverGame(1);
     }
 
     private void Build(PaoOneScr? first, List<PaoOneScr> towers, int[] hitPoints)

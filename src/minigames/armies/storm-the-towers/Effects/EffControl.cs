@@ -29,7 +29,7 @@ public sealed class EffControl : Component
     public Transform? dabing;
     public Transform? hongDabing;
 
-    protected override void OnCreate() => MyGameManager.Getinstance.effkongzhi = this;
+    protected override void OnCreate() => this.Battle()?.effkongzhi = this;
 
     protected override void OnFirstFrame()
     {

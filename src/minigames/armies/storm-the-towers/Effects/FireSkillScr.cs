@@ -50,9 +50,9 @@ public sealed class FireSkillScr : Component
         return true;
     }
 
-    public void Gongji() => Burn(MyGameManager.Getinstance.cjcontrol?.hongbingArr, withSound: true);
+    public void Gongji() => Burn(this.Battle()?.cjcontrol?.hongbingArr, withSound: true);
 
-    public void AIGongji() => Burn(MyGameManager.Getinstance.cjcontrol?.lanbingArr, withSound: false);
+    public void AIGongji() => Burn(this.Battle()?.cjcontrol?.lanbingArr, withSound: false);
 
     public bool Getboo(PlayerScr ply) => !yigong.Contains(ply);
 
@@ -71,10 +71,10 @@ public sealed class FireSkillScr : Component
             if (DistanceSwept(unit.Transform.Position) >= Reach || !unit.GetNoDie() || !Getboo(unit))
                 continue;
             unit.Beattack();
-            var burst = MyGameManager.Getinstance.effkongzhi?.GetLuoDiBaoEff();
+            var burst = this.Battle()?.effkongzhi?.GetLuoDiBaoEff();
             burst?.Transform.Position = unit.Transform.Position;
             if (withSound && burst is not null)
-                SoundManager.Ins?.PlaySoundByType(SoundType.firebao, false, burst.Transform, 0.1f);
+                this.Sounds()?.PlaySoundByType(SoundType.firebao, false, burst.Transform, 0.1f);
             yigong.Add(unit);
         }
     }

@@ -7,7 +7,7 @@ public sealed class TishiScr : Component
 
     protected override void OnCreate()
     {
-        MyGameManager.Getinstance.tishi = this;
+        this.Battle()?.tishi = this;
         Owner.SetActive(false);
     }
 
@@ -67,7 +67,7 @@ public sealed class Starbg : Component, IPointerDown
     public void OnPointerDown(PointerEvent pointer)
     {
         Owner.SetActive(false);
-        MyGameManager.Getinstance.StarGame();
+        this.Battle()?.StarGame();
     }
 }
 
@@ -77,7 +77,7 @@ public sealed class LeveUIScr : Component
     public Label? tex;
 
     protected override void OnFirstFrame() =>
-        tex?.Text = MyGameManager.Getinstance.leveNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        tex?.Text = this.Battle()?.leveNum.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "";
 }
 
 /// <summary>The board floor, in the level's look.</summary>
@@ -88,7 +88,7 @@ public sealed class DiBanScr : Component
 
     protected override void OnFirstFrame()
     {
-        int look = LevelData.Getdata().changjID;
+        int look = (this.Battle()?.Row.changjID ?? default);
         if (mesh is not null && look < dicai.Length)
             mesh.SharedMaterial = dicai[look];
     }
@@ -103,7 +103,8 @@ public sealed class CamerScr : Component
 
     protected override void OnCreate()
     {
-        var game = MyGameManager.Getinstance;
+        if (this.Battle() is not { } game)
+            return;
         (game.xia, game.shang, game.gameCamera) = (xia, shang, Owner.GetComponent<Camera>());
     }
 

@@ -7,7 +7,7 @@ public sealed class HpBarControl : Component
     public Image? hpBg;
     public Camera? camera;
 
-    protected override void OnFirstFrame() => camera = MyGameManager.Getinstance.gameCamera;
+    protected override void OnFirstFrame() => camera = this.Battle()?.gameCamera;
 
     public void SetBar(float hp, float maxHp) => hpbar?.FillAmount = maxHp > 0 ? hp / maxHp : 0;
 

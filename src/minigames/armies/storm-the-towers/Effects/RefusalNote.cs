@@ -20,14 +20,14 @@ public sealed class RefusalNote : Component
 
     protected override void OnCreate()
     {
-        MyGameManager.Getinstance.refusal = this;
+        this.Battle()?.refusal = this;
         Owner.SetActive(false);
     }
 
     /// <summary>Says what a card of a kind needed; a card that never left the hand needed a drag.</summary>
     public void Show(int kind, bool draggedOut)
     {
-        if (!MyGameManager.IsRunning)
+        if (this.Battle()?.IsRunning != true)
             return;
         string line =
             !draggedOut ? notDragged
@@ -43,7 +43,7 @@ public sealed class RefusalNote : Component
     protected override void OnFrame()
     {
         left -= Time.UnscaledDelta;
-        if (left <= 0 || !MyGameManager.IsRunning)
+        if (left <= 0 || this.Battle()?.IsRunning != true)
             Owner.SetActive(false);
     }
 }

@@ -32,6 +32,7 @@ public sealed class SoundManager : Component
     protected override void OnCreate()
     {
         SoleInstance<SoundManager>.Claim(this, SingletonOptions.First);
+        this.Battle()?.sounds = this;
         audioSource = Owner.GetComponent<SoundSource>();
     }
 

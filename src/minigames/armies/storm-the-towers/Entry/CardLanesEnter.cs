@@ -26,6 +26,7 @@ public sealed class CardLanesEnter : MiniGameEntry<CardLanesEnter>, IFGame, IFTi
     public GameDataDemo? originData;
     private Dictionary<string, Action> btnLables = [];
     private CardLanesLevelEnter? levelEnter;
+    private MyGameManager? battle;
 
     // The level music stays silent unless the host gives it a volume.
     public CardLanesEnter() => MusicVolume = 0f;
@@ -46,7 +47,7 @@ public sealed class CardLanesEnter : MiniGameEntry<CardLanesEnter>, IFGame, IFTi
             return;
         }
         // The templates read the level table as they are made.
-        MyGameManager.Getinstance.leveNum = LevelId;
+        battle = MyGameManager.Begin(LevelId);
         Load<Template>(Paths[0], SpawnLevelRoot);
     }
 
@@ -69,19 +70,26 @@ public sealed class CardLanesEnter : MiniGameEntry<CardLanesEnter>, IFGame, IFTi
         base.Fail();
     }
 
-    protected override void OnVerdict(bool won) => MyGameManager.Getinstance.gametype = MyGameManager.Over;
+    protected override void OnVerdict(bool won) => battle?.gametype = MyGameManager.Over;
 
     protected override void OnClose()
     {
-        (btnLables, levelEnter) = ([], null);
+        (btnLables, levelEnter, battle) = ([], null, null);
         MyGameManager.Forget();
     }
 
     private void SpawnLevelRoot(Template root)
     {
-        var made = SpawnRoot(root);
+        var made = SpawnRoot(root, HoldBattle);
         levelEnter = made.GetComponent<CardLanesLevelEnter>();
         Load<Template>(Paths[1], hand => Place(hand, made.Transform.GetChild(0), 2));
+    }
+
+    /// <summary>The opening's registry is in the root's scope before any part of the battle is made.</summary>
+    private void HoldBattle(Scope scope)
+    {
+        if (battle is not null)
+            scope.Hold(battle);
     }
 
     private void Place(Template template, Transform parent, int next)

@@ -14,7 +14,7 @@ public sealed class CardLanesLevelEnter : Component
     public void Init(int levelId, Dictionary<string, Action> btnNames)
     {
         zidian = btnNames;
-        MyGameManager.Getinstance.enterleve = this;
+        this.Battle()?.enterleve = this;
         ad?.Volume = CardLanesEnter.bgmVolume;
     }
 

@@ -27,14 +27,34 @@ public sealed class MyGameManager
     public Camera? gameCamera;
     public Transform? xia;
     public Transform? shang;
+    public SoundManager? sounds;
 
+    /// <summary>The registry of the opening in place, for scripts and tests; the battle's parts take theirs from their scope.</summary>
     public static MyGameManager Getinstance => SoleObject<MyGameManager>.Instance;
 
-    /// <summary>Whether units move and fight.</summary>
-    public static bool IsRunning => Getinstance.gametype == Running;
+    /// <summary>A new registry for an opening of the level, which <see cref="Getinstance"/> names from now on.</summary>
+    public static MyGameManager Begin(int level)
+    {
+        Forget();
+        var made = Getinstance;
+        made.leveNum = level;
+        return made;
+    }
 
     /// <summary>Forgets every registration, as the game is closed; the next opening starts from a new registry.</summary>
     public static void Forget() => SoleObject<MyGameManager>.Forget();
+
+    /// <summary>Whether units move and fight.</summary>
+    public bool IsRunning => gametype == Running;
+
+    /// <summary>The level's row of the table.</summary>
+    public Levels Row => LevelData.RowOf(leveNum);
+
+    /// <summary>The level's wave list; callers copy it and never change the entries.</summary>
+    public Leveldatas[] Waves => LevelData.WavesOf(leveNum);
+
+    /// <summary>The level's card sequence.</summary>
+    public int[] Cards => LevelData.CardsOf(leveNum);
 
     public void ShowTishi(int num) => tishi?.ShowTishi(num);
 
@@ -56,13 +76,13 @@ public sealed class MyGameManager
         if (flag != 0)
         {
             Log.Info("事游戏结束----------------胜利-：");
-            SoundManager.Ins?.PlaySoundByType(SoundType.win, false, at, 1);
+            sounds?.PlaySoundByType(SoundType.win, false, at, 1);
             enterleve?.Winover();
         }
         else
         {
             Log.Info("事游戏结束----------------失败-：");
-            SoundManager.Ins?.PlaySoundByType(SoundType.lose, false, at, 1);
+            sounds?.PlaySoundByType(SoundType.lose, false, at, 1);
             enterleve?.Failover();
         }
     }

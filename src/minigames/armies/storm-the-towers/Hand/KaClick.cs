@@ -32,7 +32,7 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
     /// <summary>Whether the card has been used and is on its way out of the hand.</summary>
     public bool IsPlayed { get; private set; }
 
-    private static MyGameManager Game => MyGameManager.Getinstance;
+    private MyGameManager? Game => this.Battle();
     private Image? Face => Owner.GetComponent<Image>();
 
     protected override void OnCreate() => sanjiao?.Owner.SetActive(false);
@@ -54,9 +54,9 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
 
     public void OnPointerDown(PointerEvent pointer)
     {
-        if (!MyGameManager.IsRunning || ishui || IsPlayed || Face is not { Enabled: true } || isdon)
+        if (this.Battle()?.IsRunning != true || ishui || IsPlayed || Face is not { Enabled: true } || isdon)
             return;
-        SoundManager.Ins?.PlaySoundByType(SoundType.xuanzhong, false, Transform, 1);
+        this.Sounds()?.PlaySoundByType(SoundType.xuanzhong, false, Transform, 1);
         (isdon, ischu) = (true, false);
         ScaleTo(Vector3.One, GrowSeconds);
         Transform.SetAsLastSibling();
@@ -72,7 +72,7 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
         if (!isdon || ischu)
             return;
         ischu = true;
-        Game.moveobj?.Onset(typeNum);
+        Game?.moveobj?.Onset(typeNum);
     }
 
     public void OnPointerUp(PointerEvent pointer) => SonShou();
@@ -82,17 +82,17 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
         if (!ischu)
             return;
         FollowPointer();
-        if (Game.gametype == MyGameManager.Over)
+        if (Game?.gametype == MyGameManager.Over)
             SonShou();
     }
 
     /// <summary>The ghost goes where the pointer points on the board, within the tracking area.</summary>
     private void FollowPointer()
     {
-        if (Game.gameCamera is not { } camera || Game.moveobj is not { } ghost)
+        if (Game?.gameCamera is not { } camera || Game?.moveobj is not { } ghost)
             return;
         var pointer = Input.MousePosition;
-        if (Game.xia is { } low && Game.shang is { } high)
+        if (Game?.xia is { } low && Game?.shang is { } high)
             pointer = new Vector2(
                 Math.Clamp(pointer.X, low.Position.X, high.Position.X),
                 Math.Clamp(pointer.Y, low.Position.Y, high.Position.Y)
@@ -127,7 +127,7 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
         bool draggedOut = ischu;
         ischu = false;
         sanjiao?.Owner.SetActive(false);
-        if (draggedOut && Game.moveobj?.OnClickDown() == true)
+        if (draggedOut && Game?.moveobj?.OnClickDown() == true)
             PlayOut();
         else
             SpringBack(draggedOut);
@@ -139,9 +139,9 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
         ani?.Owner.SetActive(false);
         ScaleTo(Resting, GrowSeconds);
         kacationl?.SubKa(null);
-        if (Game.kakongzhi is { istishiflag: true })
+        if (Game?.kakongzhi is { istishiflag: true })
             ShowJiao();
-        Game.refusal?.Show(typeNum, draggedOut);
+        Game?.refusal?.Show(typeNum, draggedOut);
     }
 
     /// <summary>
@@ -166,7 +166,7 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
                 ani?.Transform.SetParent(Transform, true);
                 Chuka();
             });
-        Game.kakongzhi?.Played(typeNum);
+        Game?.kakongzhi?.Played(typeNum);
     }
 
     public void Chuka()

@@ -22,7 +22,7 @@ public sealed class KaControl : Component
     /// <summary>The card that the hint names once the lock is over, until one of that kind is played.</summary>
     public int? followUp;
 
-    private static MyGameManager Game => MyGameManager.Getinstance;
+    private MyGameManager? Game => this.Battle();
 
     /// <summary>The hinted card kind of the tutorial levels, or none.</summary>
     public static int? HintOf(int level) =>
@@ -40,11 +40,11 @@ public sealed class KaControl : Component
 
     protected override void OnCreate()
     {
-        Game.kakongzhi = this;
+        Game?.kakongzhi = this;
         kaslider?.kaControl = this;
         kalocation?.kaControl = this;
         moveka?.Owner.SetActive(false);
-        var cards = LevelData.GetPlaydata();
+        var cards = (this.Battle()?.Cards ?? []);
         chushengc = [.. cards.Take(Opening)];
         shengc = [.. cards.Skip(Opening)];
         movekkka = moveka?.Owner.GetComponent<LayoutRect>();
@@ -53,18 +53,18 @@ public sealed class KaControl : Component
     public void StarGame()
     {
         GetChuKa();
-        if (HintOf(Game.leveNum) is { } hinted)
+        if (HintOf(Game?.leveNum ?? 0) is { } hinted)
         {
             istishiflag = true;
-            Game.ShowTishi(hinted);
+            Game?.ShowTishi(hinted);
             kalocation?.OnsetHui(hinted);
             if (hinted != PlayerScr.Soldier)
-                Game.chanai?.AISkillBeattack();
+                Game?.chanai?.AISkillBeattack();
             return;
         }
         IsPanplay();
-        Game.chanai?.StarChuAI();
-        Game.tishi?.HideTishi();
+        Game?.chanai?.StarChuAI();
+        Game?.tishi?.HideTishi();
     }
 
     /// <summary>Deals the opening hand, three cards however short the sequence.</summary>
@@ -83,10 +83,10 @@ public sealed class KaControl : Component
     /// <summary>Chooses the next card and starts the refill timer, while the battle runs and the hand has room.</summary>
     public void IsPanplay()
     {
-        if (Game.gametype != MyGameManager.Running || kalocation is null || kalocation.GetFull())
+        if (Game?.gametype != MyGameManager.Running || kalocation is null || kalocation.GetFull())
             return;
         bool scripted = shengc.Count > 0;
-        var cards = LevelData.GetPlaydata();
+        var cards = (this.Battle()?.Cards ?? []);
         int candidate = scripted ? shengc[0] : cards[Rng.Range(0, cards.Length)];
         typeNum = candidate;
         if (typeNum > PlayerScr.Long && kalocation.GetForUp())
@@ -100,9 +100,9 @@ public sealed class KaControl : Component
     /// <summary>The chosen card flies from the timer bar into the row.</summary>
     public void MoveCard()
     {
-        if (Game.gametype != MyGameManager.Running)
+        if (Game?.gametype != MyGameManager.Running)
             return;
-        SoundManager.Ins?.PlaySoundByType(SoundType.kapaiCD, false, Transform, 1);
+        this.Sounds()?.PlaySoundByType(SoundType.kapaiCD, false, Transform, 1);
         kalocation?.GetKa(typeNum);
         if (moveka is not null && movekkka is not null && kaslider is not null && kalocation is not null)
         {
@@ -137,7 +137,7 @@ public sealed class KaControl : Component
         else if (followUp == kind)
         {
             followUp = null;
-            Game.tishi?.HideTishi();
+            Game?.tishi?.HideTishi();
         }
     }
 
@@ -148,16 +148,16 @@ public sealed class KaControl : Component
             return;
         kalocation?.OnsetHui(-1);
         IsPanplay();
-        Game.chanai?.StarChuAI();
+        Game?.chanai?.StarChuAI();
         istishiflag = false;
-        followUp = FollowUpOf(Game.leveNum);
+        followUp = FollowUpOf(Game?.leveNum ?? 0);
         if (followUp is { } next)
         {
-            Game.ShowTishi(next);
+            Game?.ShowTishi(next);
             kalocation?.PointAt(next);
         }
         else
-            Game.tishi?.HideTishi();
+            Game?.tishi?.HideTishi();
     }
 
     public void Hideka() => shuaka?.Owner.SetActive(false);

@@ -23,7 +23,7 @@ public sealed class KaLocation : Component
 
     protected override void OnCreate()
     {
-        maxnum = LevelData.Getdata().maxCard;
+        maxnum = (this.Battle()?.Row.maxCard ?? default);
         yzhi = kaclick?.Transform.LocalPosition.Y ?? 0;
     }
 

@@ -13,7 +13,7 @@ public sealed class KaSlider : Component
     {
         sliderimg = Owner.GetComponent<Image>();
         sliderimg?.FillAmount = 1;
-        speed = LevelData.Getdata().card_speed;
+        speed = (this.Battle()?.Row.card_speed ?? default);
     }
 
     public void PlaySlider()
@@ -41,7 +41,7 @@ public sealed class KaSlider : Component
 
     protected override void OnFrame()
     {
-        if (isdong && MyGameManager.Getinstance.gametype == MyGameManager.Over)
+        if (isdong && this.Battle()?.gametype == MyGameManager.Over)
             OverSlider();
     }
 

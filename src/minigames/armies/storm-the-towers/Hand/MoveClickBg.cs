@@ -12,7 +12,7 @@ public sealed class MoveClickBg : Component, IPointerDown, IPointerUp
 
     public void OnPointerDown(PointerEvent pointer)
     {
-        if (MyGameManager.IsRunning && !isdon)
+        if (this.Battle()?.IsRunning == true && !isdon)
             isdon = true;
     }
 

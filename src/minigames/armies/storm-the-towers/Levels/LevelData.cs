@@ -37,6 +37,8 @@ public static class LevelData
     public static int[] GetPlaydata() => playdataList[Index];
 
     /// <summary>The wave list and card sequence of any level, for checks over the whole table.</summary>
+    public static Levels RowOf(int level) => dataList[level - 1];
+
     public static Leveldatas[] WavesOf(int level) => aidataList[level - 1];
 
     public static int[] CardsOf(int level) => playdataList[level - 1];

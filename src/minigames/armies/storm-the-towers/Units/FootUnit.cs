@@ -48,10 +48,10 @@ public abstract class FootUnit : PlayerScr
             Looks.Paint(Nodes, null, own);
         else if (num == Looks.UpgradeCandidate)
         {
-            Looks.Paint([numobg1, numobg2], Looks.Upgrade(UpgradeMark), own);
-            Looks.Paint([myskin], Looks.Material(2), own);
+            Looks.Paint([numobg1, numobg2], Looks.Upgrade(this.Battle()?.cjcontrol, UpgradeMark), own);
+            Looks.Paint([myskin], Looks.Material(this.Battle()?.cjcontrol, 2), own);
         }
-        else if (Looks.Whole(num) is { } material)
+        else if (Looks.Whole(this.Battle()?.cjcontrol, num) is { } material)
             Looks.Paint(Nodes, material, own);
     }
 

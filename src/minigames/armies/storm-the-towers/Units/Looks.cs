@@ -11,19 +11,19 @@ public static class Looks
     public const int SpellTarget = 5;
 
     /// <summary>The material of a look that covers every node alike, or none for normal, the split upgrade look and unknown codes.</summary>
-    public static Material? Whole(int num) =>
+    public static Material? Whole(CjControle? units, int num) =>
         num switch
         {
-            Dead => Material(0),
-            PlacementAllowed => Material(1),
-            PlacementRefused => Material(3),
-            SpellTarget => Material(4),
+            Dead => Material(units, 0),
+            PlacementAllowed => Material(units, 1),
+            PlacementRefused => Material(units, 3),
+            SpellTarget => Material(units, 4),
             _ => null,
         };
 
-    public static Material? Material(int index) => Pick(MyGameManager.Getinstance.cjcontrol?.typematers, index);
+    public static Material? Material(CjControle? units, int index) => Pick(units?.typematers, index);
 
-    public static Material? Upgrade(int index) => Pick(MyGameManager.Getinstance.cjcontrol?.upmaters, index);
+    public static Material? Upgrade(CjControle? units, int index) => Pick(units?.upmaters, index);
 
     /// <summary>Every mesh renderer of a node and below it.</summary>
     public static MeshRenderer[] Renderers(Transform? node) =>

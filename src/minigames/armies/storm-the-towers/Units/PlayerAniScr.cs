@@ -42,7 +42,7 @@ public sealed class PlayerAniScr : Component
         if (play is null || play.types is not (PlayerScr.Soldier or PlayerScr.Giant))
             return;
         var sound = play.types == PlayerScr.Soldier ? SoundType.mangong : SoundType.gaintgong;
-        SoundManager.Ins?.PlaySoundByType(sound, false, Transform, 1);
+        this.Sounds()?.PlaySoundByType(sound, false, Transform, 1);
         play.OnAttackNum(mubiao);
     }
 

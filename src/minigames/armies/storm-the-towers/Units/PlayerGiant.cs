@@ -107,10 +107,10 @@ public sealed class PlayerGiant : PlayerScr
             Looks.Paint([.. Bodies, .. Caps], null, own);
         else if (num == Looks.UpgradeCandidate)
         {
-            Looks.Paint(Bodies, Looks.Material(2), own);
-            Looks.Paint(Caps, Looks.Upgrade(1), own);
+            Looks.Paint(Bodies, Looks.Material(this.Battle()?.cjcontrol, 2), own);
+            Looks.Paint(Caps, Looks.Upgrade(this.Battle()?.cjcontrol, 1), own);
         }
-        else if (Looks.Whole(num) is { } material)
+        else if (Looks.Whole(this.Battle()?.cjcontrol, num) is { } material)
             Looks.Paint([.. Bodies, .. Caps], material, own);
     }
 }

@@ -67,8 +67,8 @@ public sealed class PlayerLong : PlayerScr
     {
         if (!BeginAttack(target))
             return;
-        SoundManager.Ins?.PlaySoundByType(SoundType.longgong, false, Transform, 0.11f);
-        if (MyGameManager.Getinstance.effkongzhi?.GetBall() is not { } ball)
+        this.Sounds()?.PlaySoundByType(SoundType.longgong, false, Transform, 0.11f);
+        if (this.Battle()?.effkongzhi?.GetBall() is not { } ball)
             return;
         ball.Transform.Position = Transform.Position with { Y = BallHeight };
         ball.OnStarMove(target, attackNum);
@@ -89,10 +89,10 @@ public sealed class PlayerLong : PlayerScr
             Looks.Paint(Nodes, null, own);
         else if (num == Looks.UpgradeCandidate)
         {
-            Looks.Paint([numobg11, numobg22, numobg33], Looks.Material(2), own);
-            Looks.Paint([numobg222, numobg333], Looks.Upgrade(3), own);
+            Looks.Paint([numobg11, numobg22, numobg33], Looks.Material(this.Battle()?.cjcontrol, 2), own);
+            Looks.Paint([numobg222, numobg333], Looks.Upgrade(this.Battle()?.cjcontrol, 3), own);
         }
-        else if (Looks.Whole(num) is { } material)
+        else if (Looks.Whole(this.Battle()?.cjcontrol, num) is { } material)
             Looks.Paint(Nodes, material, own);
     }
 }

@@ -52,7 +52,7 @@ public partial class PlayerScr : Component
     public int ismaternum = -1;
     public float dietime;
 
-    private static MyGameManager Game => MyGameManager.Getinstance;
+    private MyGameManager? Game => this.Battle();
 
     protected CapsuleCollider? Capsule => Owner.GetComponent<CapsuleCollider>();
 
@@ -121,7 +121,7 @@ public partial class PlayerScr : Component
     {
         dengji++;
         if (dengji < 3)
-            PlaceEffect(Game.effkongzhi?.GetUpEff().Transform);
+            PlaceEffect(Game?.effkongzhi?.GetUpEff().Transform);
         else
             dengji = 2;
         SetNumber();
@@ -198,7 +198,7 @@ public partial class PlayerScr : Component
 
     protected override void OnFrame()
     {
-        if (!MyGameManager.IsRunning)
+        if (this.Battle()?.IsRunning != true)
             return;
         OnMove();
         if (zhuangtai == Dead)
@@ -237,7 +237,7 @@ public partial class PlayerScr : Component
             GetPaoTai();
             if (paotai == null)
             {
-                Game.OverGame(isplay ? 1 : 0);
+                Game?.OverGame(isplay ? 1 : 0);
                 return;
             }
             (goal, factor) = (paotai.Transform.Position, TowerFactor);
@@ -262,7 +262,7 @@ public partial class PlayerScr : Component
     private void Ram(PaoOneScr tower)
     {
         tower.SubHp(tashan);
-        PlaceEffect(Game.effkongzhi?.GetGongtaEff().Transform);
+        PlaceEffect(Game?.effkongzhi?.GetGongtaEff().Transform);
         SubHp(KillingBlow);
     }
 
@@ -274,11 +274,11 @@ public partial class PlayerScr : Component
 
     private void GetEnemy()
     {
-        mubiao = Game.cjcontrol?.GetMuBiao(this);
+        mubiao = Game?.cjcontrol?.GetMuBiao(this);
         paotai = null;
     }
 
-    private void GetPaoTai() => paotai = Game.cjcontrol?.GetTai(this);
+    private void GetPaoTai() => paotai = Game?.cjcontrol?.GetTai(this);
 
     /// <summary>Whether the way ahead is clear for the block distance. Ranged kinds are held up only by enemy units.</summary>
     private bool GetIsMove()
@@ -321,9 +321,9 @@ public partial class PlayerScr : Component
         UpDengji();
         List<float> rest = upvec.Count > 0 ? [upvec[0]] : [];
         if (types == Soldier)
-            Game.chanai?.UpMan(dengji, Transform.Position, rest);
+            Game?.chanai?.UpMan(dengji, Transform.Position, rest);
         else if (types == Shooter)
-            Game.chanai?.UpShooter(dengji, Transform.Position, rest);
+            Game?.chanai?.UpShooter(dengji, Transform.Position, rest);
     }
 
     private void OnDie()

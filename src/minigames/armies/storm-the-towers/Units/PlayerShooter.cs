@@ -16,8 +16,8 @@ public sealed class PlayerShooter : FootUnit
     {
         if (!BeginAttack(target))
             return;
-        SoundManager.Ins?.PlaySoundByType(SoundType.shottergong, false, Transform, 0.5f);
-        if (MyGameManager.Getinstance.effkongzhi?.GetJian() is not { } arrow)
+        this.Sounds()?.PlaySoundByType(SoundType.shottergong, false, Transform, 0.5f);
+        if (this.Battle()?.effkongzhi?.GetJian() is not { } arrow)
             return;
         arrow.Transform.Position = Transform.Position + new Vector3(0, ArrowLift, 0);
         arrow.OnStarMove(target, attackNum);

@@ -5,9 +5,9 @@ public sealed class JianUI : Component
 {
     public Label? jianshunum;
 
-    protected override void OnCreate() => GameManager.Getinstance.jianscr = this;
+    protected override void OnCreate() => this.LevelState()?.jianscr = this;
 
     protected override void OnFirstFrame() => ShowJian();
 
-    public void ShowJian() => jianshunum?.Text = $"{GameManager.Getinstance.jiannum}";
+    public void ShowJian() => jianshunum?.Text = $"{this.LevelState()?.jiannum}";
 }

@@ -11,6 +11,8 @@ public sealed class RudEroRevArEnter : MiniGameEntry<RudEroRevArEnter>, IFTinyNe
     /// <summary>The name-to-operation table that the holder's buttons use; filled once the level has loaded.</summary>
     public Dictionary<string, Action> btnLables = [];
 
+    private GameManager? game;
+
     public static string MainPath => Folder.Path("prefab/levelcomponents/minigame.prefab");
 
     public static string LevelPath(int level) => Folder.Path($"prefab/levelcomponents/xcj{level}.prefab");
@@ -32,8 +34,7 @@ public sealed class RudEroRevArEnter : MiniGameEntry<RudEroRevArEnter>, IFTinyNe
             GiveUp($"the level table has levels 1 to {LevelData.dataList.Count}");
             return;
         }
-        var game = GameManager.Getinstance;
-        (game.leveNum, game.jiannum) = (LevelId, level.AttackNum);
+        game = GameManager.Begin(LevelId, level.AttackNum);
         Log.Info($"{LevelId}:----------------");
         LoadTexts(Folder.Name, () => Log.Warning(TinyLang.Get(WelcomeText)));
         Load<Template>(MainPath, OnMain);
@@ -41,8 +42,17 @@ public sealed class RudEroRevArEnter : MiniGameEntry<RudEroRevArEnter>, IFTinyNe
 
     private void OnMain(Template main)
     {
-        SpawnRoot(main);
+        SpawnRoot(main, HoldLevelState);
         Load<Template>(LevelPath(LevelId), OnLayout);
+    }
+
+    /// <summary>The level's state and sound player are in the root's scope before any part of it is made.</summary>
+    private void HoldLevelState(Scope scope)
+    {
+        if (game is not null)
+            scope.Hold(game);
+        if (scope.Owner.GetComponentInChildren<SoundManager>(includeInactive: true) is { } sounds)
+            scope.Hold(sounds);
     }
 
     private void OnLayout(Template layout)
@@ -60,17 +70,18 @@ public sealed class RudEroRevArEnter : MiniGameEntry<RudEroRevArEnter>, IFTinyNe
     protected override void OnReset()
     {
         if (LevelData.Of(LevelId) is { } level)
-            GameManager.Getinstance.jiannum = level.AttackNum;
+            game?.jiannum = level.AttackNum;
         Reopen();
         Log.Info("点击了充值：");
     }
 
-    protected override void OnVerdict(bool won) => GameManager.Getinstance.gametype = false;
+    protected override void OnVerdict(bool won) => game?.gametype = false;
 
     protected override void OnClose()
     {
         // The root with the holder goes with the game's other objects.
         GameManager.Forget();
+        game = null;
         Eventinterface.isplayno = false;
         btnLables = [];
     }

@@ -32,7 +32,7 @@ public sealed class RudEroRevArLevelEnter : Component
     protected override void OnCreate()
     {
         Owner.KeepAcrossScenes();
-        GameManager.Getinstance.leveinter = this;
+        this.LevelState()?.leveinter = this;
     }
 
     /// <summary>Lays the level out; a loss goes to the context.</summary>
@@ -42,32 +42,32 @@ public sealed class RudEroRevArLevelEnter : Component
         if (yudio != null)
             yudio.Volume = RudEroRevArEnter.bgmVolume;
         zidian = btnNames;
-        levetex?.Text = $"Level {GameManager.Getinstance.leveNum}";
+        levetex?.Text = $"Level {this.LevelState()?.leveNum}";
         level.Instantiate(Transform);
         Log.Info($"level {levelId} laid out");
     }
 
     protected override void OnFirstFrame()
     {
-        GameManager.Getinstance.StarGame();
+        this.LevelState()?.StarGame();
         fanhuibtn?.Clicked.AddListener(Fanhui);
         chongzhibtn?.Clicked.AddListener(Chongzhi);
     }
 
     public void Fanhui()
     {
-        if (!GameManager.Getinstance.gametype)
+        if (this.LevelState()?.gametype != true)
             return;
-        SoundManager.Ins?.PlaySoundByType(SoundType.Btn, false, Owner);
+        this.Sounds()?.PlaySoundByType(SoundType.Btn, false, Owner);
         Log.Info("点击了返回：");
         Run("Close");
     }
 
     public void Chongzhi()
     {
-        if (!GameManager.Getinstance.gametype)
+        if (this.LevelState()?.gametype != true)
             return;
-        SoundManager.Ins?.PlaySoundByType(SoundType.Btn, false, Owner);
+        this.Sounds()?.PlaySoundByType(SoundType.Btn, false, Owner);
         Run("Reset");
     }
 
@@ -85,7 +85,7 @@ public sealed class RudEroRevArLevelEnter : Component
 
     public void CloseLeve()
     {
-        if (GameManager.Getinstance.leveinter is { } holder && holder != null)
+        if (this.LevelState()?.leveinter is { } holder && holder != null)
             holder.Owner.DestroyNow();
     }
 

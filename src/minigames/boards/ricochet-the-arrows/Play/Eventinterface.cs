@@ -32,9 +32,9 @@ public sealed class Eventinterface : SoleComponent<Eventinterface>, IPointerDown
 
     public static Eventinterface? _instance => Instance;
 
-    private static GameManager Game => GameManager.Getinstance;
+    private GameManager? Game => this.LevelState();
 
-    private bool TakesInput => Game.gametype && !issheji && !isplayno;
+    private bool TakesInput => Game?.gametype == true && !issheji && !isplayno;
 
     protected override void OnFirstFrame()
     {
@@ -46,15 +46,15 @@ public sealed class Eventinterface : SoleComponent<Eventinterface>, IPointerDown
     {
         if (!TakesInput)
             return;
-        Game.StartRotate();
+        Game?.StartRotate();
         (ismove, isXnum, startime) = (true, data.Position.X, Time.UnscaledElapsed);
-        Game.OnHideTishi();
+        Game?.OnHideTishi();
     }
 
     protected override void OnFrame()
     {
         if (ismove)
-            Game.RotateControl(Turn(isXnum, Input.MousePosition.X));
+            Game?.RotateControl(Turn(isXnum, Input.MousePosition.X));
     }
 
     /// <summary>The turn, in degrees at rate 1, of a drag from one screen x to another.</summary>
@@ -62,23 +62,23 @@ public sealed class Eventinterface : SoleComponent<Eventinterface>, IPointerDown
 
     public void OnPointerUp(PointerEvent data)
     {
-        if (!Game.gametype || issheji || !ismove)
+        if (Game?.gametype != true || issheji || !ismove)
             return;
         ismove = false;
         bool still = MathF.Abs(isXnum - data.Position.X) < TapSlack;
         // The press and the release are timed by elapsed time, so that a tap across the turn of a second still fires.
         bool quick = Time.UnscaledElapsed - startime < TapSeconds;
-        if (!still || !quick || Game.jiannum <= 0)
+        if (!still || !quick || Game?.jiannum <= 0)
             return;
         issheji = true;
-        Game.SheJi();
+        Game?.SheJi();
         StartRoutine(Routine.After(JudgingDelay, Pandun));
     }
 
     public void Pandun()
     {
-        Game.JudgeEnd();
-        Game.SheJiOver();
+        Game?.JudgeEnd();
+        Game?.SheJiOver();
         issheji = false;
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class GameManager
         else if (jiannum <= 0)
         {
             Log.Info("箭用完了  ---还没有失败------------");
-            if (SoundManager.Ins is { } sounds)
+            if (leveinter?.Sounds() is { } sounds)
                 sounds.OverOver();
             else
                 JudgeEnd2();
@@ -72,7 +72,7 @@ public sealed partial class GameManager
 
     private void WaitForLastShot()
     {
-        if (SoundManager.Ins is { } sounds)
+        if (leveinter?.Sounds() is { } sounds)
             sounds.OverOver();
     }
 

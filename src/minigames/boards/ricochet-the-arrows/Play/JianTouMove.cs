@@ -73,7 +73,7 @@ public sealed class JianTouMove : Component
     {
         (xiaobiao, move) = (0, false);
         if (_isWan)
-            GameManager.Getinstance.isFly = false;
+            this.LevelState()?.isFly = false;
         // Struck while still shown, so that a blocked arrow's clang sounds from where it stopped.
         Strike(mubiao);
         Owner.SetActive(false);
@@ -101,6 +101,6 @@ public sealed class JianTouMove : Component
         else if (target.Name.Contains(ArenaRules.TrapWord) && target.GetComponent<JiguanJian>() is { } trap)
             trap.OpengKai();
         else
-            SoundManager.Ins?.PlaySoundByType(SoundType.dedang, false, Owner);
+            this.Sounds()?.PlaySoundByType(SoundType.dedang, false, Owner);
     }
 }

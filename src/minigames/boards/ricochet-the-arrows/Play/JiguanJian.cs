@@ -28,7 +28,7 @@ public sealed class JiguanJian : Component
 
     protected override void OnFirstFrame()
     {
-        if (GameManager.Getinstance.leveinter?.jiantoumoai is { } template)
+        if (this.LevelState()?.leveinter?.jiantoumoai is { } template)
         {
             var arrow = template.Instantiate(Transform);
             arrow.SetActive(false);
@@ -59,7 +59,7 @@ public sealed class JiguanJian : Component
     {
         if (iskai)
             return;
-        GameManager.Getinstance.jiguantishi?.ShowTishi();
+        this.LevelState()?.jiguantishi?.ShowTishi();
         isani?.Play("attack");
         iskai = true;
         istime = ShootsAtOnce;

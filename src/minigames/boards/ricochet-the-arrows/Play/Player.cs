@@ -41,10 +41,10 @@ public class Player : Component
     public void Init(int num, bool isbos)
     {
         (xuhao, jinzhanbos) = (num, isbos);
-        var level = LevelData.Of(GameManager.Getinstance.leveNum);
+        var level = LevelData.Of(this.LevelState()?.leveNum ?? 0);
         if (level is null)
         {
-            Log.Error($"人工错误-----配置数据不够--------------：{GameManager.Getinstance.leveNum}");
+            Log.Error($"人工错误-----配置数据不够--------------：{this.LevelState()?.leveNum}");
             Log.Error($"人工错误-----配置数据不够--------------：{LevelData.dataList.Count}");
         }
         else
@@ -79,7 +79,7 @@ public class Player : Component
 
     private void MakeArrows()
     {
-        var holder = GameManager.Getinstance.leveinter;
+        var holder = this.LevelState()?.leveinter;
         var template = isplayer ? holder?.jiantoumo : holder?.jiantoumoai;
         if (template is null)
             return;
@@ -119,7 +119,7 @@ public class Player : Component
         isani?.Play("attack");
         if (isjinzhan)
             return;
-        SoundManager.Ins?.PlaySoundByType(SoundType.sheji, false, Owner);
+        this.Sounds()?.PlaySoundByType(SoundType.sheji, false, Owner);
         foreach (var line in zhuacrarr)
             line.SheJi();
         for (int j = 0; j < zhuacrarr.Count && j < jiantou.Count; j++)
@@ -179,7 +179,7 @@ public class Player : Component
             Log.Info("敌人死亡----------------");
             sound = EnemyDeathSound;
         }
-        SoundManager.Ins?.PlaySoundByType(sound, false, Owner);
+        this.Sounds()?.PlaySoundByType(sound, false, Owner);
         foreach (var collider in GetComponents<Collider>())
             collider.Enabled = false;
         HideZhu();

@@ -10,7 +10,7 @@ public sealed class PaoTaiTishi : Component
     public Label? tex;
     public SceneObject? texnode;
 
-    protected override void OnCreate() => GameManager.Getinstance.jiguantishi = this;
+    protected override void OnCreate() => this.LevelState()?.jiguantishi = this;
 
     protected override void OnFirstFrame()
     {
@@ -32,18 +32,18 @@ public sealed class TiShiYindao : Component
 
     public SceneObject? shangtishi;
 
-    protected override void OnCreate() => GameManager.Getinstance.isshi = this;
+    protected override void OnCreate() => this.LevelState()?.isshi = this;
 
     protected override void OnFirstFrame()
     {
-        if (GameManager.Getinstance.leveNum > LastTutorialLevel)
+        if (this.LevelState()?.leveNum > LastTutorialLevel)
             Hide();
     }
 
     public void OnHide()
     {
         Hide();
-        GameManager.Getinstance.isshi = null;
+        this.LevelState()?.isshi = null;
     }
 
     private void Hide()
@@ -64,7 +64,7 @@ public sealed class XiaTishi : Component
 
     protected override void OnFirstFrame()
     {
-        int level = GameManager.Getinstance.leveNum;
+        int level = this.LevelState()?.leveNum ?? 0;
         if (level == AdviceLevel)
             tex?.Text = TinyLang.Get(AdviceText);
         else if (level <= TiShiYindao.LastTutorialLevel)

@@ -54,7 +54,7 @@ public sealed class SoundManager : SoleComponent<SoundManager>
     /// <summary>Runs the final judging a moment later.</summary>
     public void OverOver() => StartRoutine(Routine.After(FinalJudgingDelay, OverOver2));
 
-    public void OverOver2() => GameManager.Getinstance.JudgeEnd2();
+    public void OverOver2() => this.LevelState()?.JudgeEnd2();
 
     private SoundSource? SourceOf(SceneObject? trans) =>
         trans is null ? audioSource

@@ -52,7 +52,7 @@ public sealed class RenZhiScr : Component
     {
         if (isdie)
             return;
-        SoundManager.Ins?.PlaySoundByType(SoundType.yuanchengboss, false, Owner);
+        this.Sounds()?.PlaySoundByType(SoundType.yuanchengboss, false, Owner);
         isani?.Play("die");
         isdie = true;
         ismove = false;

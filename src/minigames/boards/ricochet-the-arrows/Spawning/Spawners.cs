@@ -3,9 +3,9 @@ namespace RudEroRevAr;
 /// <summary>The base of the markers that put a level's pieces on the board: each makes its template as it starts.</summary>
 public abstract class Spawner : Component
 {
-    protected static GameManager Game => GameManager.Getinstance;
+    protected GameManager? Game => this.LevelState();
 
-    protected static RudEroRevArLevelEnter? Holder => Game.leveinter;
+    protected RudEroRevArLevelEnter? Holder => Game?.leveinter;
 
     /// <summary>The template as the marker's child at the marker, active, turned like the marker.</summary>
     protected SceneObject? Make(Template? template)
@@ -38,7 +38,7 @@ public sealed class ChanChuObj : Spawner
         if (dangqiantype == 1)
             made.Transform.LocalRotation = Quaternion.Identity;
         player.Init(xuhao, false);
-        Game.Playerscr.Add(player);
+        Game?.Playerscr.Add(player);
     }
 }
 
@@ -52,7 +52,7 @@ public sealed class ChanJinZhan : Spawner
         if (Make(isboss ? Holder?.jinzhanbossmo : Holder?.jinzhanmo)?.GetComponent<Player>() is not { } fighter)
             return;
         fighter.Init(0, isboss);
-        Game.Playerscr.Add(fighter);
+        Game?.Playerscr.Add(fighter);
     }
 }
 
@@ -65,7 +65,7 @@ public sealed class ChanRenZhi : Spawner
     {
         if (Make(Holder?.renzhimo)?.GetComponent<RenZhiScr>() is not { } hostage)
             return;
-        Game.Renzhiscr.Add(hostage);
+        Game?.Renzhiscr.Add(hostage);
         hostage.Onset([
             Transform.Position,
             .. dianobgs.Where(point => point != null).Select(p => p.Transform.Position),

@@ -1,5 +1,4 @@
 using DezeveRera.RuvG;
-using Stateless;
 
 namespace ZoduZiDezER;
 
@@ -95,7 +94,7 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
             level.StartGame(game.levelIndex);
     }
 
-    protected override IEnumerator BeforeBackToSetUp(StateMachine<string, FsmTrigger>.Transition transition)
+    protected override IEnumerator BeforeBackToSetUp(NFsm<string, FsmTrigger>.Transition transition)
     {
         if (Game?.Mgr<UIMgr>() is { } screens)
             yield return screens.OnGameRun();

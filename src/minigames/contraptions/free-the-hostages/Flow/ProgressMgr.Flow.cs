@@ -1,11 +1,9 @@
-using Stateless;
-
 namespace DuZuziraDoveviz;
 
 // What entering each state of the flow does, and the preparing of a level.
 public sealed partial class ProgressMgr
 {
-    protected override void OnFlowLeaving(StateMachine<string, FsmTrigger>.Transition transition) => KillEndCo();
+    protected override void OnFlowLeaving(NFsm<string, FsmTrigger>.Transition transition) => KillEndCo();
 
     protected override void OnFlowWin() => endCore = StartRoutine(ReportAfterDelay(NWin));
 
@@ -40,7 +38,7 @@ public sealed partial class ProgressMgr
         yield return BeginRunOnceShown(() => Game?.Mgr<UIMgr>()?.OnGameLoaded());
     }
 
-    protected override IEnumerator BeforeBackToSetUp(StateMachine<string, FsmTrigger>.Transition transition)
+    protected override IEnumerator BeforeBackToSetUp(NFsm<string, FsmTrigger>.Transition transition)
     {
         if (Game?.Mgr<UIMgr>() is { } ui)
             yield return ui.OnGameRun();

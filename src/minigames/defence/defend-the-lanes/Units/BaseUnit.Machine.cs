@@ -1,5 +1,4 @@
 using System.Collections;
-using Stateless;
 
 namespace ZovoDeruzir;
 
@@ -13,7 +12,7 @@ public abstract partial class BaseUnit
     public const string DeadState = "dead";
 
     [NotSaved]
-    public NFsm<string, string>? unitFsm;
+    public NFsm<string, FsmTrigger>? unitFsm;
 
     [NotSaved]
     public bool isSetDone;
@@ -29,7 +28,7 @@ public abstract partial class BaseUnit
     private const float RePathPace = 0.5f;
 
     /// <summary>Fires the trigger if the state allows it, and says so if it does not.</summary>
-    public void SafeTryFire(string trigger)
+    public void SafeTryFire(FsmTrigger trigger)
     {
         if (unitFsm is null)
             return;
@@ -43,14 +42,14 @@ public abstract partial class BaseUnit
     protected void InitFSM()
     {
         isSetDone = false;
-        var machine = new NFsm<string, string>(EnterState, FiringMode.Queued);
-        machine.Configure(EnterState).Permit("init", ConfigState);
-        machine.Configure(ConfigState).Permit("configDone", IdleState);
-        machine.Configure(IdleState).Permit("findTarget", AttackState).Permit("die", DeadState);
-        machine.Configure(AttackState).Permit("clear", IdleState).Permit("die", DeadState);
+        var machine = new NFsm<string, FsmTrigger>(EnterState, FiringMode.Queued);
+        machine.Configure(EnterState).Permit(UnitTrigger.Init, ConfigState);
+        machine.Configure(ConfigState).Permit(UnitTrigger.ConfigDone, IdleState);
+        machine.Configure(IdleState).Permit(UnitTrigger.FindTarget, AttackState).Permit(UnitTrigger.Die, DeadState);
+        machine.Configure(AttackState).Permit(UnitTrigger.Clear, IdleState).Permit(UnitTrigger.Die, DeadState);
         machine.OnTransitioned(OnUnitTransition);
         unitFsm = machine;
-        SafeTryFire("init");
+        SafeTryFire(UnitTrigger.Init);
     }
 
     /// <summary>Checks run each physics step and before each path search.</summary>
@@ -97,14 +96,14 @@ public abstract partial class BaseUnit
 
     private static Vector3 Flat(Vector3 way) => way with { Y = 0 };
 
-    private void OnUnitTransition(StateMachine<string, string>.Transition transition)
+    private void OnUnitTransition(NFsm<string, FsmTrigger>.Transition transition)
     {
         Log.Info(Name + " :" + transition.Destination + "->" + transition.Source + " " + transition.Trigger);
         switch (transition.Destination)
         {
             case ConfigState:
                 meshAgent?.IsStopped = true;
-                SafeTryFire("configDone");
+                SafeTryFire(UnitTrigger.ConfigDone);
                 isSetDone = true;
                 break;
             case IdleState:
@@ -116,4 +115,14 @@ public abstract partial class BaseUnit
                 break;
         }
     }
+}
+
+/// <summary>The triggers of a unit's machine: its set-up, then fighting by turns, and its end.</summary>
+public static class UnitTrigger
+{
+    public static readonly FsmTrigger Init = new("init");
+    public static readonly FsmTrigger ConfigDone = new("configDone");
+    public static readonly FsmTrigger FindTarget = new("findTarget");
+    public static readonly FsmTrigger Clear = new("clear");
+    public static readonly FsmTrigger Die = new("die");
 }

@@ -121,7 +121,7 @@ public abstract partial class BaseUnit : Component, IHittable
     {
         (isStopped, state) = (true, Alive ? UnitState.Idle : state);
         meshAgent?.IsStopped = true;
-        SafeTryFire("die");
+        SafeTryFire(UnitTrigger.Die);
     }
 
     public void ResumeMove()
@@ -224,12 +224,12 @@ public abstract partial class BaseUnit : Component, IHittable
         if (target is { } opponent)
         {
             if (unitFsm?.State == IdleState)
-                SafeTryFire("findTarget");
+                SafeTryFire(UnitTrigger.FindTarget);
             Fight(opponent);
             return;
         }
         if (unitFsm?.State == AttackState)
-            SafeTryFire("clear");
+            SafeTryFire(UnitTrigger.Clear);
         if (Wander() is { } goal)
             WalkTo(goal);
         else

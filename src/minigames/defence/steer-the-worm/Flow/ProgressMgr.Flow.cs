@@ -1,5 +1,3 @@
-using Stateless;
-
 namespace VoRevaRodi;
 
 // The states, what each transition does, and the level's loading.
@@ -24,7 +22,7 @@ public sealed partial class ProgressMgr
         return machine;
     }
 
-    private void OnTran(StateMachine<string, FsmTrigger>.Transition transition)
+    private void OnTran(NFsm<string, FsmTrigger>.Transition transition)
     {
         var game = Game;
         game?.running = false;

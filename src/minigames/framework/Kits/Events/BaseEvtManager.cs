@@ -1,71 +1,53 @@
 namespace DezeveRera.Kits;
 
 /// <summary>
-/// A hub of named events, with one table of callbacks without an argument and one of callbacks with an object.
-/// Its tables belong to the class that derives from it, so each game's hub has its own.
+/// A hub of named events, with callbacks without an argument and callbacks with an object, on the opening's event bus.
+/// Its events belong to the class that derives from it, so each game's hub has its own.
 /// </summary>
 public abstract class BaseEvtManager<T>
     where T : BaseEvtManager<T>
 {
-    protected static readonly Dictionary<string, Delegate?> m_s_eventList = [];
-    protected static readonly Dictionary<string, Delegate?> m_s_objEventList = [];
+    /// <summary>The two tables of the hub: callbacks without an argument, and callbacks with an object.</summary>
+    private static readonly BusHub Plain = new((typeof(T), false));
+    private static readonly BusHub WithObject = new((typeof(T), true));
 
-    protected static bool AddEventCallback(string id, Action callback) => Add(m_s_eventList, id, callback);
+    protected static bool AddEventCallback(string id, Action callback) => Add(Plain, id, callback);
 
-    protected static bool AddEventCallback(string id, Action<object> callback) => Add(m_s_objEventList, id, callback);
+    protected static bool AddEventCallback(string id, Action<object> callback) => Add(WithObject, id, callback);
 
-    protected static bool RemoveEvent(string id, Action callback) => Remove(m_s_eventList, id, callback);
+    protected static bool RemoveEvent(string id, Action callback) => Remove(Plain, id, callback);
 
-    protected static bool RemoveEvent(string id, Action<object> callback) => Remove(m_s_objEventList, id, callback);
+    protected static bool RemoveEvent(string id, Action<object> callback) => Remove(WithObject, id, callback);
 
-    protected static bool ClearEventCallback(string id) => m_s_eventList.Remove(id);
+    protected static bool ClearEventCallback(string id) => Plain.Drop(id);
 
-    protected static bool TriggerEvent(string id) => Trigger(m_s_eventList, id, list => ((Action)list)());
+    protected static bool TriggerEvent(string id) => Trigger(Plain, id, list => ((Action)list)());
 
     protected static bool TriggerEvent(string id, object ctx) =>
-        Trigger(m_s_objEventList, id, list => ((Action<object>)list)(ctx));
+        Trigger(WithObject, id, list => ((Action<object>)list)(ctx));
 
-    private static bool Add(Dictionary<string, Delegate?> table, string id, Delegate callback)
+    private static bool Add(BusHub table, string id, Delegate callback)
     {
-        table.TryAdd(id, null);
-        if (table[id] is { } known && known.GetType() != callback.GetType())
+        if (table.HandlerType(id) is { } known && known != callback.GetType())
             return false;
-        table[id] = Delegate.Combine(table[id], callback);
+        table.Listen(id, callback);
         return true;
     }
 
-    private static bool Remove(Dictionary<string, Delegate?> table, string id, Delegate callback)
+    private static bool Remove(BusHub table, string id, Delegate callback)
     {
-        if (!table.TryGetValue(id, out var known) || known is null || known.GetType() != callback.GetType())
+        if (table.HandlerType(id) is not { } known || known != callback.GetType())
             return false;
-        table[id] = Delegate.Remove(known, callback);
-        RemoveNullEvent(id);
+        table.Leave(id, callback);
         return true;
     }
 
-    /// <summary>Drops an emptied entry, looking in the table without arguments first.</summary>
-    private static void RemoveNullEvent(string id)
+    private static bool Trigger(BusHub table, string id, Action<Delegate> call)
     {
-        if (m_s_eventList.TryGetValue(id, out var plain))
-        {
-            if (plain is null)
-                m_s_eventList.Remove(id);
-        }
-        else if (m_s_objEventList.TryGetValue(id, out var withObject) && withObject is null)
-            m_s_objEventList.Remove(id);
-    }
-
-    private static bool Trigger(Dictionary<string, Delegate?> table, string id, Action<Delegate> call)
-    {
-        if (!table.TryGetValue(id, out var list))
-            return false;
-        if (list is null)
-        {
-            table.Remove(id);
-            return false;
-        }
-        call(list);
-        return true;
+        var handlers = table.Handlers(id);
+        foreach (var handler in handlers)
+            call(handler);
+        return handlers.Length > 0;
     }
 }
 

@@ -10,8 +10,8 @@ public static partial class EventManager
 
     public static void EmitEvent(string eventName)
     {
-        if (!isPaused(eventName) && Current.eventDictionary.TryGetValue(eventName, out var known))
-            known.Invoke();
+        if (!isPaused(eventName))
+            Invoke(eventName);
     }
 
     public static void EmitEvent(string eventName, object? sender)
@@ -25,12 +25,12 @@ public static partial class EventManager
     /// <summary>Calls the listeners after the delay, in whole milliseconds, or at once for none.</summary>
     public static void EmitEvent(string eventName, float delay)
     {
-        if (isPaused(eventName) || !Current.eventDictionary.TryGetValue(eventName, out var known))
+        if (isPaused(eventName) || !EventExists(eventName))
             return;
         if (delay > 0f)
-            MainThread.StartRoutine(InvokeLater(known, (int)(delay * MillisecondsPerSecond)));
+            MainThread.StartRoutine(InvokeLater(Listeners.Bus, eventName, (int)(delay * MillisecondsPerSecond)));
         else
-            known.Invoke();
+            Invoke(eventName);
     }
 
     public static void EmitEvent(string eventName, float delay, object? sender)
@@ -49,7 +49,7 @@ public static partial class EventManager
         if (sender is not null)
             Current.sender[eventName] = sender;
         var rules = ParseFilter(filter);
-        foreach (string name in Current.eventDictionary.Keys.ToList())
+        foreach (string name in Current.known.ToList())
             if (name.Contains('_') && name.StartsWith(eventName, StringComparison.Ordinal) && Passes(name, rules))
                 EmitEvent(name, delay);
     }
@@ -150,9 +150,17 @@ public static partial class EventManager
         return piece?.Replace(mark, "").Replace("#", "") ?? "";
     }
 
-    private static System.Collections.IEnumerator InvokeLater(EventList known, int milliseconds)
+    private static void Invoke(string eventName)
+    {
+        foreach (Action listener in Listeners.Handlers(eventName))
+            listener();
+    }
+
+    /// <summary>The listeners of the name when the delay is over, unless the opening that emitted it has ended.</summary>
+    private static System.Collections.IEnumerator InvokeLater(EventBus bus, string eventName, int milliseconds)
     {
         yield return Wait.RealSeconds(milliseconds / (float)MillisecondsPerSecond);
-        known.Invoke();
+        if (bus == Listeners.Bus)
+            Invoke(eventName);
     }
 }

@@ -1,23 +1,22 @@
-using System.Runtime.CompilerServices;
 using xq;
 
 namespace DezeveRera.Kits;
 
 /// <summary>
 /// The kit's event bus: events by name with listeners without arguments, data beside them under the same names,
-/// listeners bound to objects that an emission can pick by name, tag or layer, pauses and delays. Its tables belong
-/// to the game that is open, so games that carry the kit do not hear each other.
+/// listeners bound to objects that an emission can pick by name, tag or layer, pauses and delays. Its listeners stand
+/// on the opening's event bus and its tables are that bus's record, so an opening never hears another's events.
 /// </summary>
 public static partial class EventManager
 {
     private const string Extra = "_EXTRA";
-    private static readonly ConditionalWeakTable<object, Tables> ByGame = [];
-    private static readonly object WithoutGame = new();
+    private static readonly BusHub Listeners = new(typeof(EventManager));
 
-    /// <summary>The tables of one game.</summary>
+    /// <summary>What an opening keeps beside the listeners of its events.</summary>
     private sealed class Tables
     {
-        public readonly Dictionary<string, EventList> eventDictionary = [];
+        /// <summary>The names that have been listened to since the last <see cref="StopAll"/>, with or without listeners now.</summary>
+        public readonly HashSet<string> known = [];
         public readonly Dictionary<string, object?> sender = [];
         public readonly Dictionary<string, bool> paused = [];
         public readonly Dictionary<string, object?> storage = [];
@@ -26,20 +25,14 @@ public static partial class EventManager
         public readonly Dictionary<string, Action> callBacks = [];
     }
 
-    private static Tables Current => ByGame.GetValue(MiniGameEntry.Current ?? WithoutGame, static _ => new Tables());
+    private static Tables Current => Listeners.Bus.Record<Tables>();
 
     public static void StartListening(string eventName, Action callBack, string callBackID)
     {
         var tables = Current;
-        if (tables.eventDictionary.TryGetValue(eventName, out var known))
-            known.AddListener(callBack);
-        else
-        {
-            var made = new EventList();
-            made.AddListener(callBack);
-            tables.eventDictionary[eventName] = made;
+        if (tables.known.Add(eventName))
             tables.paused[eventName] = false;
-        }
+        Listeners.Listen(eventName, callBack);
         if (callBackID.Length > 0)
             Remember(IdKey(eventName, callBackID), callBack);
     }
@@ -63,29 +56,24 @@ public static partial class EventManager
     public static void StopListening(string eventName, string callBackID)
     {
         var tables = Current;
-        if (callBackID.Length == 0 || !tables.eventDictionary.TryGetValue(eventName, out var known))
+        if (callBackID.Length == 0 || !tables.known.Contains(eventName))
             return;
         foreach (string key in new[] { IdKey(eventName, callBackID), IdKey(eventName, callBackID) + Extra })
             if (tables.callBacks.TryGetValue(key, out var callBack))
-                known.RemoveListener(callBack);
+                Listeners.Leave(eventName, callBack);
     }
 
-    public static void StopListening(string eventName, Action callBack)
-    {
-        if (Current.eventDictionary.TryGetValue(eventName, out var known))
-            known.RemoveListener(callBack);
-    }
+    public static void StopListening(string eventName, Action callBack) => Listeners.Leave(eventName, callBack);
 
     public static void StopAll()
     {
-        foreach (var known in Current.eventDictionary.Values)
-            known.RemoveAllListeners();
-        Current.eventDictionary.Clear();
+        Listeners.DropAll();
+        Current.known.Clear();
     }
 
-    public static bool IsListening() => Current.eventDictionary.Count > 0;
+    public static bool IsListening() => Current.known.Count > 0;
 
-    public static bool EventExists(string eventName) => Current.eventDictionary.ContainsKey(eventName);
+    public static bool EventExists(string eventName) => Current.known.Contains(eventName);
 
     /// <summary>A name that was never registered counts as paused.</summary>
     public static bool isPaused(string eventName) => Current.paused.GetValueOrDefault(eventName, true);

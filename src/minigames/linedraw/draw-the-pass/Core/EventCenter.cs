@@ -1,15 +1,15 @@
 namespace RuviRuvezidu;
 
 /// <summary>
-/// The match's table of listeners by event. Each event holds listeners of one kind at a time; a failed add or remove
-/// leaves the table as it was. Objects that go away remove their listeners first.
+/// The match's listeners by event, on the opening's event bus. Each event holds listeners of one kind at a time; a
+/// failed add or remove leaves the event as it was. Objects that go away remove their listeners first.
 /// </summary>
 public static class EventCenter
 {
-    private static readonly Dictionary<EventType, Delegate?> m_EventTable = [];
+    private static readonly BusHub Events = new(typeof(EventCenter));
 
     /// <summary>The events that have listeners now.</summary>
-    public static IReadOnlyCollection<EventType> Listened => m_EventTable.Keys;
+    public static IReadOnlyCollection<EventType> Listened => [.. Events.Keys.Cast<EventType>()];
 
     public static void AddListener(EventType eventType, CallBack callBack) => Add(eventType, callBack);
 
@@ -21,48 +21,44 @@ public static class EventCenter
 
     public static void Broadcast(EventType eventType)
     {
-        if (!m_EventTable.TryGetValue(eventType, out var stored))
-            return;
-        if (stored is not CallBack callBack)
-            throw BroadcastError(eventType);
-        callBack();
+        foreach (CallBack callBack in Stored<CallBack>(eventType))
+            callBack();
     }
 
     public static void Broadcast<T>(EventType eventType, T arg)
     {
-        if (!m_EventTable.TryGetValue(eventType, out var stored))
-            return;
-        if (stored is not CallBack<T> callBack)
-            throw BroadcastError(eventType);
-        callBack(arg);
+        foreach (CallBack<T> callBack in Stored<CallBack<T>>(eventType))
+            callBack(arg);
     }
 
     private static void Add(EventType eventType, Delegate callBack)
     {
-        m_EventTable.TryGetValue(eventType, out var stored);
-        if (stored is not null && stored.GetType() != callBack.GetType())
+        if (Events.HandlerType(eventType) is { } stored && stored != callBack.GetType())
             throw new InvalidOperationException(
-                $"尝试为事件{eventType}添加不同类型的委托，当前事件所对应的委托是{stored.GetType()}，要添加的委托类型为{callBack.GetType()}"
+                $"尝试为事件{eventType}添加不同类型的委托，当前事件所对应的委托是{stored}，要添加的委托类型为{callBack.GetType()}"
             );
-        m_EventTable[eventType] = Delegate.Combine(stored, callBack);
+        Events.Listen(eventType, callBack);
     }
 
     private static void Remove(EventType eventType, Delegate callBack)
     {
-        if (!m_EventTable.TryGetValue(eventType, out var stored))
+        if (!Events.Has(eventType))
             throw new InvalidOperationException($"移除监听错误，没有事件{eventType}");
-        if (stored is null)
-            throw new InvalidOperationException($"移除监听错误：事件{eventType}没有对应的委托");
-        if (stored.GetType() != callBack.GetType())
+        var stored = Events.HandlerType(eventType);
+        if (stored != callBack.GetType())
             throw new InvalidOperationException(
-                $"移除监听错误：尝试为事件{eventType}移除不同类型的委托，当前委托类型为{stored.GetType()}，要移除的委托类型为{callBack.GetType()}"
+                $"移除监听错误：尝试为事件{eventType}移除不同类型的委托，当前委托类型为{stored}，要移除的委托类型为{callBack.GetType()}"
             );
-        if (Delegate.Remove(stored, callBack) is { } rest)
-            m_EventTable[eventType] = rest;
-        else
-            m_EventTable.Remove(eventType);
+        Events.Leave(eventType, callBack);
     }
 
-    private static InvalidOperationException BroadcastError(EventType eventType) =>
-        new($"广播事件错误：事件{eventType}对应委托具有不同的类型");
+    /// <summary>The listeners of now, all of the kind asked for; none when the event has none.</summary>
+    private static Delegate[] Stored<TCallBack>(EventType eventType)
+        where TCallBack : Delegate
+    {
+        var handlers = Events.Handlers(eventType);
+        return handlers.Length == 0 || handlers[0] is TCallBack
+            ? handlers
+            : throw new InvalidOperationException($"广播事件错误：事件{eventType}对应委托具有不同的类型");
+    }
 }

@@ -9,8 +9,8 @@ public sealed class EventManager : EventHub<EventManager>
 
     public static void Off(int key, CallBack<object?> handler)
     {
-        if (SoleObject<EventManager>.Current is { } bus && bus.HasListeners(key))
-            bus.RemoveListener(key, handler);
+        if (Instance.HasListeners(key))
+            Instance.RemoveListener(key, handler);
     }
 
     public static void Send(int key, object? argument = null) => Instance.Broadcast(key, argument);

@@ -117,13 +117,28 @@ public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter>, IFTinyNe
     private void RootArrived(Template template)
     {
         ABCount++;
-        var root = SpawnRoot(template);
+        var root = SpawnRoot(template, HoldManagers);
         root.KeepAcrossScenes();
         DestructibleShape2D.Prepare();
         HandDown(root);
         Log.Info("关卡" + LevelId.ToString(CultureInfo.InvariantCulture));
         foreach (string path in EnvironmentPaths(LevelId))
             LoadUnderRoot(path, _ => SceneryArrived());
+    }
+
+    /// <summary>The root's rules, sounds and pool are in its scope before any part of the level is made.</summary>
+    private static void HoldManagers(Scope scope)
+    {
+        var root = scope.Owner;
+        Component?[] managers =
+        [
+            root.GetComponentInChildren<RaruzIvad3IGameManager>(includeInactive: true),
+            root.GetComponentInChildren<RaruzIvad3IAudioManager>(includeInactive: true),
+            root.GetComponentInChildren<RaruzIvad3IPoolManager>(includeInactive: true),
+        ];
+        foreach (var made in managers)
+            if (made is not null)
+                scope.Hold(made);
     }
 
     /// <summary>Hands the root's rules, sounds and player what they would otherwise ask the entry for.</summary>
@@ -152,10 +167,9 @@ public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter>, IFTinyNe
     {
         CountArrival();
         Log.Info("leveldaojumgr加载完成");
-        RaruzIvad3IGameManager.Ins?.LoadSceneDelay(
-            CharactersWait,
-            () => LoadUnderRoot(CharacterLayoutsPath, _ => CharacterLayoutsArrived())
-        );
+        gameObj
+            ?.InScope<RaruzIvad3IGameManager>()
+            ?.LoadSceneDelay(CharactersWait, () => LoadUnderRoot(CharacterLayoutsPath, _ => CharacterLayoutsArrived()));
     }
 
     private void CharacterLayoutsArrived()
@@ -173,7 +187,7 @@ public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter>, IFTinyNe
             return;
         isReset = false;
         UseSettings(now => now with { FrameRate = FrameRateWhilePlaying });
-        if (RaruzIvad3IGameManager.Ins is { } manager)
+        if (gameObj?.InScope<RaruzIvad3IGameManager>() is { } manager)
         {
             manager.LevelManager?.JiHuo();
             manager.DaojuManager?.JiHuo();

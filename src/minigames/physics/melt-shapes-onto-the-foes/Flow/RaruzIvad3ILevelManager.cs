@@ -17,7 +17,7 @@ public sealed class RaruzIvad3ILevelManager : Component
 
     protected override void OnCreate()
     {
-        if (RaruzIvad3IGameManager.Ins is not { } manager)
+        if (this.InScope<RaruzIvad3IGameManager>() is not { } manager)
             return;
         if (isMelt64)
             manager.LevelManager = this;

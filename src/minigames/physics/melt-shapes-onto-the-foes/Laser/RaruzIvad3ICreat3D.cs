@@ -53,7 +53,7 @@ public sealed class RaruzIvad3ICreat3D : Component
         meFilter?.Mesh = mesh;
         parent = Transform.Parent?.Owner;
         parentBody = parent?.GetComponent<Body2D>();
-        var manager = RaruzIvad3IGameManager.Ins;
+        var manager = this.InScope<RaruzIvad3IGameManager>();
         m_camera = manager?.m_Camera;
         foreach (var gone in ga)
             gone.Destroy();
@@ -162,12 +162,12 @@ public sealed class RaruzIvad3ICreat3D : Component
     private void SubFromCount()
     {
         IsSub = true;
-        RaruzIvad3IGameManager.Ins?.SubMeltObjs(Owner);
+        this.InScope<RaruzIvad3IGameManager>()?.SubMeltObjs(Owner);
     }
 
     private void LeaveCount()
     {
         if (begun && !IsSub && !IsNonCheck)
-            RaruzIvad3IGameManager.Ins?.SubMeltObjs(Owner);
+            this.InScope<RaruzIvad3IGameManager>()?.SubMeltObjs(Owner);
     }
 }

@@ -7,5 +7,5 @@ public sealed class RaruzIvad3ICutMesh : Component
 
     protected override void OnEnable() => StartRoutine(Routine.After(Lifetime, Push));
 
-    private void Push() => RaruzIvad3IPoolManager.Ins?.PushObj(Owner);
+    private void Push() => this.InScope<RaruzIvad3IPoolManager>()?.PushObj(Owner);
 }

@@ -64,7 +64,7 @@ public sealed class RaruzIvad3IPlayer : Component
 
     protected override void OnPhysicsStep()
     {
-        if (RaruzIvad3IGameManager.Ins is not { } manager)
+        if (this.InScope<RaruzIvad3IGameManager>() is not { } manager)
             return;
         if (manager.IsGameEnd)
         {
@@ -98,7 +98,7 @@ public sealed class RaruzIvad3IPlayer : Component
     {
         if (Aim(finger, out var point))
         {
-            RaruzIvad3IAudioManager.Ins?.PlayRaySE(manager.m_SESource);
+            this.InScope<RaruzIvad3IAudioManager>()?.PlayRaySE(manager.m_SESource);
             manager.EventTrigger(RaruzIvad3IGameManager.HideHelpObj);
             manager.EventTrigger(RaruzIvad3IGameManager.RBFreezeNone);
             FaceTowards(point);
@@ -122,7 +122,7 @@ public sealed class RaruzIvad3IPlayer : Component
     private void Strew(Vector3 point)
     {
         int count = (int)(Vector3.Distance(m_StartPos, point) / CutSpacing);
-        if (count < 1 || !HasStart || RaruzIvad3IPoolManager.Ins is not { } pool)
+        if (count < 1 || !HasStart || this.InScope<RaruzIvad3IPoolManager>() is not { } pool)
             return;
         for (var i = 0; i < count; i++)
             pool.GetObj().Transform.Position = m_StartPos + (point - m_StartPos) * Math.Clamp(i / (float)count, 0, 1);

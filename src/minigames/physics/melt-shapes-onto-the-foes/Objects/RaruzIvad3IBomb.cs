@@ -24,7 +24,7 @@ public sealed class RaruzIvad3IBomb : Component, IContactEnter2D
             look.Transform.ScaleTo(new Vector3(PulseScale), PulseSeconds).WithLoops(-1, LoopKind.BackAndForth);
         }
         rb?.Freeze = Freeze.All;
-        RaruzIvad3IGameManager.Ins?.AddEventListener(RaruzIvad3IGameManager.RBFreezeNone, Release);
+        this.InScope<RaruzIvad3IGameManager>()?.AddEventListener(RaruzIvad3IGameManager.RBFreezeNone, Release);
     }
 
     public void OnContactEnter(Contact2D contact)

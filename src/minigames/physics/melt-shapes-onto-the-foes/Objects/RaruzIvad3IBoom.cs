@@ -7,7 +7,7 @@ public sealed class RaruzIvad3IBoom : Component, ITriggerStay2D
 
     public void OnTriggerStay(Collider2D other)
     {
-        if (!IsBoom || RaruzIvad3IGameManager.Ins is not { IsGameEnd: false })
+        if (!IsBoom || this.InScope<RaruzIvad3IGameManager>() is not { IsGameEnd: false })
             return;
         var target = other.Body?.Owner ?? other.Owner;
         var at = new Vector3(other.ClosestPoint(Transform.Position.AsVector2()), Transform.Position.Z);

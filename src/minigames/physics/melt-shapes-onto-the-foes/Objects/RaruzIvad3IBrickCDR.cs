@@ -17,7 +17,11 @@ public sealed class RaruzIvad3IBrickCDR : Component, IContactStay2D, IContactExi
     public void OnContactExit(Contact2D contact)
     {
         var rider = contact.OtherObject;
-        if (rider.IsAlive && rider.Transform.Parent == Transform && RaruzIvad3IGameManager.Ins is { } manager)
+        if (
+            rider.IsAlive
+            && rider.Transform.Parent == Transform
+            && this.InScope<RaruzIvad3IGameManager>() is { } manager
+        )
             rider.Transform.SetParent(manager.Transform, keepWorldPose: true);
     }
 

@@ -32,7 +32,7 @@ public abstract class RaruzIvad3ICharacter : Component, IContactEnter2D, ITrigge
     [NotSaved]
     protected SoundSource? source;
 
-    protected static RaruzIvad3IGameManager? Manager => RaruzIvad3IGameManager.Ins;
+    protected RaruzIvad3IGameManager? Manager => this.InScope<RaruzIvad3IGameManager>();
 
     protected override void OnFirstFrame()
     {

@@ -48,7 +48,7 @@ public sealed class RaruzIvad3IEnemy : RaruzIvad3ICharacter
         isDead = true;
         Log.Info("击中位置：" + Vector3.Transform(position, Transform.WorldToLocal));
         Log.Info("击中了敌人");
-        var audio = RaruzIvad3IAudioManager.Ins;
+        var audio = this.InScope<RaruzIvad3IAudioManager>();
         audio?.PlayOneShotSE(source, audio.BadGuySE);
         audio?.PlayOneShotSE(source, audio.StoneSE);
         ShowDeath(position, m_BodyRenderers);

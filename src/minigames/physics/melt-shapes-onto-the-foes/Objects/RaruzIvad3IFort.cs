@@ -15,7 +15,7 @@ public sealed class RaruzIvad3IFort : Component
     public SceneObject? CloneBall;
     public float m_Time;
 
-    protected override void OnFirstFrame() => RaruzIvad3IGameManager.Ins?.IsMeltFail = true;
+    protected override void OnFirstFrame() => this.InScope<RaruzIvad3IGameManager>()?.IsMeltFail = true;
 
     protected override void OnFrame()
     {

@@ -27,7 +27,7 @@ public sealed class RaruzIvad3IHostage : RaruzIvad3ICharacter
             help.Transform.LocalScale = new Vector3(BubbleLarge);
             help.Transform.ScaleTo(new Vector3(BubbleSmall), BubbleSeconds).WithLoops(-1, LoopKind.BackAndForth);
         }
-        var audio = RaruzIvad3IAudioManager.Ins;
+        var audio = this.InScope<RaruzIvad3IAudioManager>();
         audio?.NowPlaySE(source, audio.GirlSE);
     }
 
@@ -45,7 +45,7 @@ public sealed class RaruzIvad3IHostage : RaruzIvad3ICharacter
         isDead = true;
         if (isMove)
             Transform.Position += Vector3.Down * Drop;
-        var audio = RaruzIvad3IAudioManager.Ins;
+        var audio = this.InScope<RaruzIvad3IAudioManager>();
         audio?.PlayOneShotSE(source, audio.StoneSE);
         ShowDeath(position, m_DressRenderer is null ? m_BodyRenderers : [.. m_BodyRenderers, m_DressRenderer]);
         Manager?.KillHostage();

@@ -18,7 +18,7 @@ public sealed class RaruzIvad3ISpikes : Component, ITriggerEnter2D
         else if (
             target.Tag == RaruzIvad3ITags.Hostage
             && target.GetComponent<RaruzIvad3IHostage>() is { isDead: false } hostage
-            && RaruzIvad3IGameManager.Ins is { IsGameEnd: false }
+            && this.InScope<RaruzIvad3IGameManager>() is { IsGameEnd: false }
         )
             hostage.Dead(at, true);
     }

@@ -17,7 +17,7 @@ public sealed class RaruzIvad3IAudioManager : RaruzIvad3IMonoSingleton<RaruzIvad
     [NotSaved]
     private GameContext? context;
 
-    private static bool IsEnded => RaruzIvad3IGameManager.Ins?.IsGameEnd ?? false;
+    private bool IsEnded => this.InScope<RaruzIvad3IGameManager>()?.IsGameEnd ?? false;
 
     /// <summary>Plays unless the level's end is decided.</summary>
     public void NowPlaySE(SoundSource? source, SoundClip? clip)

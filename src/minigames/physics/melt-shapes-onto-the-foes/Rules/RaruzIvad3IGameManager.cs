@@ -75,14 +75,16 @@ public sealed class RaruzIvad3IGameManager : RaruzIvad3IMonoSingleton<RaruzIvad3
     public void GameWin()
     {
         Log.Info("游戏胜利!");
-        RaruzIvad3IAudioManager.Ins?.PlaySE(m_SESource, RaruzIvad3IAudioManager.Ins.WinSE);
+        if (this.InScope<RaruzIvad3IAudioManager>() is { } audio)
+            audio.PlaySE(m_SESource, audio.WinSE);
         context?.Win();
     }
 
     public void GameFail(string? reason = null)
     {
         Log.Info("游戏失败!");
-        RaruzIvad3IAudioManager.Ins?.PlaySE(m_SESource, RaruzIvad3IAudioManager.Ins.FailSE);
+        if (this.InScope<RaruzIvad3IAudioManager>() is { } audio)
+            audio.PlaySE(m_SESource, audio.FailSE);
         context?.Lose(reason);
     }
 

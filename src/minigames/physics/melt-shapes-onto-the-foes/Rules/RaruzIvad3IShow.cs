@@ -5,7 +5,7 @@ public sealed class RaruzIvad3IShow : Component
 {
     protected override void OnFirstFrame()
     {
-        if (RaruzIvad3IGameManager.Ins is not { } manager)
+        if (this.InScope<RaruzIvad3IGameManager>() is not { } manager)
             return;
         if (manager.Level != 1)
             Owner.SetActive(false);
@@ -17,6 +17,6 @@ public sealed class RaruzIvad3IShow : Component
         if (!IsAlive || !Owner.IsActive)
             return;
         Owner.SetActive(false);
-        RaruzIvad3IGameManager.Ins?.TipText?.SetActive(false);
+        this.InScope<RaruzIvad3IGameManager>()?.TipText?.SetActive(false);
     }
 }

@@ -32,6 +32,9 @@ public sealed class BalloonMoveComponent : Component, IBalloonPart
     public Vector3 beginBalloonRigibody;
     public Vector3 beginTouchSpritePos;
     public Vector3 cameraDistance;
+
+    /// <summary>The engine's follow with no easing: the camera keeps <see cref="cameraDistance"/> from the balloon.</summary>
+    private readonly FollowMotion cameraFollow = new();
     public bool isDrag;
     public Vector3 oldMousePos;
     public Vector3 _distance;
@@ -118,7 +121,11 @@ public sealed class BalloonMoveComponent : Component, IBalloonPart
     {
         if (!IsPlaying || balloonGo is null || touchSprite is null)
             return;
-        gameCamera?.Transform.Position = balloonGo.Position + cameraDistance;
+        if (gameCamera is not null)
+        {
+            cameraFollow.Offset = cameraDistance;
+            cameraFollow.Chase(gameCamera.Transform, balloonGo.Position, Quaternion.Identity, Time.Delta);
+        }
         if (Input.PointerPressed)
             OnMouseIn();
         else if (Input.PointerReleased)

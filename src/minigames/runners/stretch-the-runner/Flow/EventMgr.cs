@@ -5,19 +5,55 @@ public readonly record struct EvtTimerUpdate(bool IsShow, float Time);
 
 /// <summary>
 /// The game's event hub: the slider panel's finger, the countdown, and the rival's arrival. One for each opening of
-/// the game; a close forgets it with whatever still listens.
+/// the game, on that opening's event bus; a close forgets it with whatever still listens.
 /// </summary>
 public sealed class EventMgr
 {
+    private readonly BusHub events;
+
+    private EventMgr() => events = new BusHub(this);
+
     public static EventMgr Instance => SoleObject<EventMgr>.Instance;
 
-    public event Action<bool>? EvtFinger;
-    public event Action<EvtTimerUpdate>? EvtTimer;
-    public event Action<bool>? EvtAiSucc;
+    public event Action<bool>? EvtFinger
+    {
+        add => Listen(nameof(EvtFinger), value);
+        remove => Leave(nameof(EvtFinger), value);
+    }
 
-    public void Finger(bool show) => EvtFinger?.Invoke(show);
+    public event Action<EvtTimerUpdate>? EvtTimer
+    {
+        add => Listen(nameof(EvtTimer), value);
+        remove => Leave(nameof(EvtTimer), value);
+    }
 
-    public void Timer(EvtTimerUpdate update) => EvtTimer?.Invoke(update);
+    public event Action<bool>? EvtAiSucc
+    {
+        add => Listen(nameof(EvtAiSucc), value);
+        remove => Leave(nameof(EvtAiSucc), value);
+    }
 
-    public void AiSucc(bool first) => EvtAiSucc?.Invoke(first);
+    public void Finger(bool show) => Raise(nameof(EvtFinger), show);
+
+    public void Timer(EvtTimerUpdate update) => Raise(nameof(EvtTimer), update);
+
+    public void AiSucc(bool first) => Raise(nameof(EvtAiSucc), first);
+
+    private void Listen(string name, Delegate? handler)
+    {
+        if (handler is not null)
+            events.Listen(name, handler);
+    }
+
+    private void Leave(string name, Delegate? handler)
+    {
+        if (handler is not null)
+            events.Leave(name, handler);
+    }
+
+    private void Raise<T>(string name, T value)
+    {
+        foreach (Action<T> handler in events.Handlers(name))
+            handler(value);
+    }
 }

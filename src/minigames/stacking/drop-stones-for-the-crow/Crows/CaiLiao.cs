@@ -91,7 +91,7 @@ public sealed class CaiLiao : Component
     /// <summary>A material still above the line this long after it entered is stuck on others.</summary>
     public void PanRushu()
     {
-        if (rushui == Sinking && MyGameManager.Current?.cjcontrol is { } scene)
+        if (rushui == Sinking && this.Manager()?.cjcontrol is { } scene)
             scene.rushuino++;
     }
 
@@ -114,7 +114,7 @@ public sealed class CaiLiao : Component
 
     private void AtSurface()
     {
-        var sounds = MyGameManager.Current?.sounds;
+        var sounds = this.Manager()?.sounds;
         if (isxiao == Marked)
         {
             isxiao = Done;

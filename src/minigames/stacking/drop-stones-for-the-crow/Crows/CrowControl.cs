@@ -53,9 +53,9 @@ public sealed class CrowControl : Component
     public SceneObject? huangguang;
     public bool iskun;
 
-    private static MyGameManager Game => MyGameManager.Getinstance;
+    private MyGameManager? Game => this.Manager();
 
-    private static CjControle? Scene => Game.cjcontrol;
+    private CjControle? Scene => Game?.cjcontrol;
 
     /// <summary>Whether the crow is on a flight or about to set off again.</summary>
     public bool IsBusy => isdong != Resting || IsCallPending();
@@ -81,7 +81,7 @@ public sealed class CrowControl : Component
     {
         if (iskun)
             return;
-        Game.sounds?.PlayUI(TrappedSound);
+        Game?.sounds?.PlayUI(TrappedSound);
         Play(CrowClips.Trapped);
         iskun = true;
     }
@@ -91,7 +91,7 @@ public sealed class CrowControl : Component
         if (!iskun)
             return;
         iskun = false;
-        Game.sounds?.PlayUI(ReleasedSound);
+        Game?.sounds?.PlayUI(ReleasedSound);
         Play(CrowClips.Rest);
     }
 
@@ -150,12 +150,12 @@ public sealed class CrowControl : Component
 
     private void MakeMaterial()
     {
-        var picked = Game.LastPicked;
-        if (picked is null || Game.uikongzhi is not { } panel)
+        var picked = Game?.LastPicked;
+        if (picked is null || Game?.uikongzhi is not { } panel)
             return;
         picked.AniPlay();
         var (type, count) = picked.ReturnType() is var kind ? ((int)kind.X, (int)kind.Y) : default;
-        Game.sounds?.PlayUI(TakenSound);
+        Game?.sounds?.PlayUI(TakenSound);
         var template = panel.TemplateOf(type);
         if (template is null)
             return;
@@ -210,7 +210,7 @@ public sealed class CrowControl : Component
             return;
         }
         Play(CrowClips.Rest);
-        if (LevelData.Getdata().typenum == VesselLayouts.SteppingType)
+        if (Game?.Row.typenum == VesselLayouts.SteppingType)
         {
             var step = isleft ? LeftStep : RightStep;
             Transform.MoveTo(here + new Vector3(step, 0), SteppingSeconds).OnComplete(() => Stepped(null));

@@ -22,6 +22,8 @@ public sealed class CrowDrinkWaterEnter : MiniGameEntry<CrowDrinkWaterEnter>, IF
     /// <summary>The operations by name, once the first load has completed.</summary>
     public Dictionary<string, Action> btnLables = [];
 
+    private MyGameManager? manager;
+
     protected override EntryStyle Style =>
         new()
         {
@@ -42,27 +44,35 @@ public sealed class CrowDrinkWaterEnter : MiniGameEntry<CrowDrinkWaterEnter>, IF
             GiveUp($"there are levels 1 to {LevelData.Count}");
             return;
         }
-        MyGameManager.Getinstance.leveNum = LevelId;
+        manager = MyGameManager.Begin(LevelId);
         LoadTexts(GameName, () => Load<Template>(GamePath, BuildGame));
     }
 
     /// <summary>The host's order to lose ends the level here too: the clock stops at its next tick.</summary>
-    protected override void OnFail() => MyGameManager.Current?.Decided();
+    protected override void OnFail() => manager?.Decided();
 
     protected override void OnClose()
     {
-        btnLables = [];
+        (btnLables, manager) = ([], null);
         MyGameManager.Forget();
     }
 
     private void BuildGame(Template game)
     {
-        var manager = MyGameManager.Getinstance;
+        if (manager is null)
+            return;
         manager.StarGame();
-        manager.sounds = SpawnRoot(game).GetComponentInChildren<MusicController>(includeInactive: true);
-        var record = LevelData.Getdata();
+        manager.sounds = SpawnRoot(game, HoldManager).GetComponentInChildren<MusicController>(includeInactive: true);
+        var record = manager.Row;
         manager.isduoguan = VesselLayouts.LayoutOf(record.typenum, manager.isduoguan);
         Load<Template>(BackgroundPath, background => AddBackground(background, record.typenum + 1));
+    }
+
+    /// <summary>The opening's state is in the root's scope before any part of the level is made.</summary>
+    private void HoldManager(Scope scope)
+    {
+        if (manager is not null)
+            scope.Hold(manager);
     }
 
     private void AddBackground(Template background, int scene)

@@ -11,7 +11,7 @@ public sealed class CrowDrinkWaterLevelEnter : Component
     public void Init(int levelId, Dictionary<string, Action> btnNames)
     {
         zidian = btnNames;
-        MyGameManager.Getinstance.enterleve = this;
+        this.Manager()?.enterleve = this;
         GetComponent<SoundSource>()!.Volume = CrowDrinkWaterEnter.bgmVolume;
     }
 

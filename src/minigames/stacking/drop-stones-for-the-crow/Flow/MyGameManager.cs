@@ -28,7 +28,7 @@ public sealed class MyGameManager
     /// <summary>The material button that either side picked last.</summary>
     public static BtnScr? dianjikuai
     {
-        get => Current?.LastPicked;
+        get => SoleObject<MyGameManager>.Current?.LastPicked;
         set => Getinstance.LastPicked = value;
     }
 
@@ -61,10 +61,20 @@ public sealed class MyGameManager
     /// <summary>The material button that either side picked last.</summary>
     public BtnScr? LastPicked { get; set; }
 
+    /// <summary>The state of the opening in place, for scripts and tests; the level's parts take theirs from their scope.</summary>
     public static MyGameManager Getinstance => SoleObject<MyGameManager>.Instance;
 
-    /// <summary>The manager in place, without making one.</summary>
-    public static MyGameManager? Current => SoleObject<MyGameManager>.Current;
+    /// <summary>A new state for an opening of the level, which <see cref="Getinstance"/> names from now on.</summary>
+    public static MyGameManager Begin(int level)
+    {
+        Forget();
+        var made = Getinstance;
+        made.leveNum = level;
+        return made;
+    }
+
+    /// <summary>The level's record.</summary>
+    public Levels Row => LevelData.RowOf(leveNum);
 
     public bool IsPlaying => gametype == GamePlaying;
 
@@ -89,9 +99,9 @@ public sealed class MyGameManager
     /// <summary>The next material of the level's sequence: x its kind, y its count.</summary>
     public Vector2 GetCailiao()
     {
-        var level = LevelData.Getdata().levelID;
-        int[]? counts = level < MaterialDraw.FirstLevelWithoutCounts ? LevelData.Getnum() : null;
-        return MaterialDraw.Next(level, LevelData.GetPlaydata(), counts, ref xuhaonum, Rng.Range);
+        var level = Row.levelID;
+        int[]? counts = level < MaterialDraw.FirstLevelWithoutCounts ? LevelData.CountsOf(leveNum) : null;
+        return MaterialDraw.Next(level, LevelData.SequenceOf(leveNum), counts, ref xuhaonum, Rng.Range);
     }
 
     /// <summary>Marks the level decided without a verdict of its own, as when the host ends it.</summary>

@@ -25,14 +25,14 @@ public sealed class BgScr : Component
 
     public void ShouBg()
     {
-        if (MyGameManager.Getinstance.bgscrzu is { } pictures)
+        if (this.Manager()?.bgscrzu is { } pictures)
             bgs.AddRange(pictures.bgs);
-        int index = MyGameManager.Getinstance.leveNum == FirstPictureLevel ? 0 : Rng.Range(0, Pictures);
+        int index = this.Manager()?.leveNum == FirstPictureLevel ? 0 : Rng.Range(0, Pictures);
         if (bgimg is not null && index < bgs.Count)
             bgimg.Sprite = bgs[index];
     }
 
-    protected override void OnCreate() => MyGameManager.Getinstance.bgscr = this;
+    protected override void OnCreate() => this.Manager()?.bgscr = this;
 
     protected override void OnFirstFrame()
     {

@@ -5,7 +5,7 @@ public sealed class BgScra : Component
 {
     public List<Sprite> bgs = [];
 
-    protected override void OnCreate() => MyGameManager.Getinstance.bgscrzu = this;
+    protected override void OnCreate() => this.Manager()?.bgscrzu = this;
 
-    protected override void OnFirstFrame() => MyGameManager.Getinstance.bgscr?.ShouBg();
+    protected override void OnFirstFrame() => this.Manager()?.bgscr?.ShouBg();
 }

@@ -8,5 +8,5 @@ public sealed class LeveUIScr : Component
     public Label? tex;
 
     protected override void OnFirstFrame() =>
-        tex?.Text = MyGameManager.Getinstance.leveNum.ToString(CultureInfo.InvariantCulture);
+        tex?.Text = this.Manager()?.leveNum.ToString(CultureInfo.InvariantCulture) ?? "";
 }

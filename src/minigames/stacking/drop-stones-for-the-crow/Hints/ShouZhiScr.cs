@@ -7,7 +7,7 @@ public sealed class ShouZhiScr : Component
 
     protected override void OnFirstFrame()
     {
-        if (MyGameManager.Getinstance.leveNum != GuidedLevel)
+        if (this.Manager()?.leveNum != GuidedLevel)
             Owner.SetActive(false);
     }
 }

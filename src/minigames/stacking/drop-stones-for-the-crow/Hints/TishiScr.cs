@@ -23,10 +23,10 @@ public sealed class TishiScr : Component, IPointerClick
     public string onward = "";
     public string last = "";
 
-    private static int Level => MyGameManager.Getinstance.leveNum;
+    private int Level => this.Manager()?.leveNum ?? 0;
 
     /// <summary>The step at which the panel closes in this level, if it has the panel.</summary>
-    private static int? Closing => Level >= 1 && Level <= ClosingStep.Length ? ClosingStep[Level - 1] : null;
+    private int? Closing => Level >= 1 && Level <= ClosingStep.Length ? ClosingStep[Level - 1] : null;
 
     public void OnsetShow()
     {
@@ -44,9 +44,9 @@ public sealed class TishiScr : Component, IPointerClick
         foreach (var part in Parts)
             part?.SetParent(Transform.Parent, keepWorldPose: true);
         Owner.SetActive(true);
-        MyGameManager.Getinstance.tutorial = this;
+        this.Manager()?.tutorial = this;
         ShowPage();
-        MyGameManager.Getinstance.StopCao();
+        this.Manager()?.StopCao();
         CallLater(
             Level switch
             {
@@ -75,15 +75,15 @@ public sealed class TishiScr : Component, IPointerClick
         foreach (var part in Parts)
             part?.Owner.SetActive(false);
         Owner.SetActive(false);
-        MyGameManager.Getinstance.Gogame();
+        this.Manager()?.Gogame();
     }
 
     public void OnPointerClick(PointerEvent pointer) => ShwoTi();
 
     protected override void OnDestroy()
     {
-        if (MyGameManager.Current?.tutorial == this)
-            MyGameManager.Current.tutorial = null;
+        if (this.Manager() is { } game && game.tutorial == this)
+            game.tutorial = null;
     }
 
     private Transform?[] Parts => [tishixin?.Transform, sanjiao?.Transform, jixuimg?.Transform];

@@ -7,7 +7,7 @@ public sealed class TishibScr : Component, IPointerClick
 
     public List<Transform> tiss = [];
 
-    private static int Level => MyGameManager.Getinstance.leveNum;
+    private int Level => this.Manager()?.leveNum ?? 0;
 
     public void OnsetShow()
     {
@@ -25,7 +25,7 @@ public sealed class TishibScr : Component, IPointerClick
 
     public void OnPointerClick(PointerEvent pointer) => Owner.SetActive(false);
 
-    protected override void OnCreate() => MyGameManager.Getinstance.tiscr = this;
+    protected override void OnCreate() => this.Manager()?.tiscr = this;
 
     protected override void OnFirstFrame()
     {
@@ -36,7 +36,7 @@ public sealed class TishibScr : Component, IPointerClick
 
     protected override void OnDestroy()
     {
-        if (MyGameManager.Current?.tiscr == this)
-            MyGameManager.Current.tiscr = null;
+        if (this.Manager() is { } game && game.tiscr == this)
+            game.tiscr = null;
     }
 }

@@ -14,12 +14,19 @@ public static class LevelData
     public static bool Has(int level) => level >= 1 && level <= Count;
 
     /// <summary>The record of the level being played.</summary>
-    public static Levels Getdata() => dataList[Level - 1];
+    public static Levels Getdata() => RowOf(Level);
 
-    public static int[] GetPlaydata() => playdataList[Level - 1];
+    public static int[] GetPlaydata() => SequenceOf(Level);
 
     /// <summary>The counts of the level being played; only levels 1 to 8 have them.</summary>
-    public static int[] Getnum() => numbers[Level - 1];
+    public static int[] Getnum() => CountsOf(Level);
+
+    public static Levels RowOf(int level) => dataList[level - 1];
+
+    public static int[] SequenceOf(int level) => playdataList[level - 1];
+
+    /// <summary>The counts of a level; only levels 1 to 8 have them.</summary>
+    public static int[] CountsOf(int level) => numbers[level - 1];
 
     private static int Level => MyGameManager.Getinstance.leveNum;
 

@@ -11,7 +11,7 @@ public sealed class BtnAni : Component
     public Image? obg1;
     public Image? obg2;
 
-    private static IReadOnlyList<Sprite> Icons => MyGameManager.Getinstance.uikongzhi?.imgs ?? [];
+    private IReadOnlyList<Sprite> Icons => this.Manager()?.uikongzhi?.imgs ?? [];
 
     public void ShowCai(int t)
     {

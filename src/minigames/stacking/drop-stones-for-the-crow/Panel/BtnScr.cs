@@ -17,29 +17,29 @@ public sealed class BtnScr : Component
     public int typegeshu = 1;
     public BtnAni? bntcai;
 
-    private static MyGameManager Game => MyGameManager.Getinstance;
+    private MyGameManager? Game => this.Manager();
 
     /// <summary>The player taps the button; only in the player's turn.</summary>
     public void OnClickThis()
     {
-        if (Game.zhuantai != MyGameManager.PlayerPicks || !Game.IsPlaying)
+        if (Game?.zhuantai != MyGameManager.PlayerPicks || Game?.IsPlaying != true)
             return;
-        Game.LastPicked = this;
-        Game.sounds?.PlayUI(TapSound);
-        Game.zhuantai = MyGameManager.PlayerFlies;
+        Game?.LastPicked = this;
+        Game?.sounds?.PlayUI(TapSound);
+        Game?.zhuantai = MyGameManager.PlayerFlies;
         var at = Transform.Position;
-        Game.cjcontrol?.StarMove(at.X, at.Y, at.Z);
+        Game?.cjcontrol?.StarMove(at.X, at.Y, at.Z);
     }
 
     /// <summary>The rival's pick; only in the rival's turn.</summary>
     public void AiOnClick()
     {
-        if (Game.zhuantai != MyGameManager.RivalPicks)
+        if (Game?.zhuantai != MyGameManager.RivalPicks)
             return;
-        Game.LastPicked = this;
-        Game.zhuantai = MyGameManager.RivalFlies;
+        Game?.LastPicked = this;
+        Game?.zhuantai = MyGameManager.RivalFlies;
         var at = Transform.Position;
-        Game.cjcontrol?.AiStarMove(at.X, at.Y, at.Z);
+        Game?.cjcontrol?.AiStarMove(at.X, at.Y, at.Z);
     }
 
     public void ShowCai()
@@ -79,7 +79,9 @@ public sealed class BtnScr : Component
 
     private void Draw()
     {
-        var drawn = Game.GetCailiao();
+        if (Game is not { } game)
+            return;
+        var drawn = game.GetCailiao();
         (typenum, typegeshu) = ((int)drawn.X, (int)drawn.Y);
         shutex?.Text = "X" + typegeshu.ToString(CultureInfo.InvariantCulture);
     }

@@ -15,7 +15,7 @@ public sealed class TimeScr : Component
     public int timenum1 = 3;
     public int timenum2;
 
-    private static MyGameManager Game => MyGameManager.Getinstance;
+    private MyGameManager? Game => this.Manager();
 
     /// <summary>The clock's text: minutes and seconds, each of two digits.</summary>
     public static string Format(int minutes, int seconds) =>
@@ -26,7 +26,7 @@ public sealed class TimeScr : Component
 
     public void SubTime()
     {
-        if (Game.IsCardShown)
+        if (Game?.IsCardShown == true)
         {
             NextTick();
             return;
@@ -37,7 +37,7 @@ public sealed class TimeScr : Component
             timenum1 -= 1;
             if (timenum1 < 0)
             {
-                Game.OverGame(false);
+                Game?.OverGame(false);
                 return;
             }
             timenum2 = LastSecond;
@@ -48,7 +48,7 @@ public sealed class TimeScr : Component
 
     private void NextTick()
     {
-        if (Game.gametype != MyGameManager.GameDecided)
+        if (Game?.gametype != MyGameManager.GameDecided)
             CallLater(nameof(SubTime), Tick);
     }
 

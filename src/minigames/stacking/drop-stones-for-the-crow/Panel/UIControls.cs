@@ -69,7 +69,7 @@ public sealed class UIControls : Component
     public bool ishui;
     public bool isding;
 
-    private static MyGameManager Game => MyGameManager.Getinstance;
+    private MyGameManager? Game => this.Manager();
 
     /// <summary>The material template of a kind.</summary>
     public SceneObject? TemplateOf(int type) =>
@@ -91,19 +91,19 @@ public sealed class UIControls : Component
     /// <summary>The refresh button: new materials on every button, and the turn goes to the rival.</summary>
     public void ShuaXin()
     {
-        if (Game.zhuantai != MyGameManager.PlayerPicks || isshua || !Game.IsPlaying)
+        if (Game?.zhuantai != MyGameManager.PlayerPicks || isshua || Game?.IsPlaying != true)
             return;
         isshua = true;
         // The turn is the rival's from now on: a tap in the moment before it picks would send both crows off.
-        Game.zhuantai = MyGameManager.RivalPicks;
+        Game?.zhuantai = MyGameManager.RivalPicks;
         CallLater(nameof(Xinshua), RefreshPause);
-        Game.cjcontrol?.Shua();
+        Game?.cjcontrol?.Shua();
         if (shouzhi is { IsActive: true })
             shouzhi.SetActive(false);
         foreach (var button in btnss)
             button.ShuaCai();
         ShowNote(RefreshNote);
-        Game.cjcontrol?.ShuaAiClick();
+        Game?.cjcontrol?.ShuaAiClick();
     }
 
     /// <summary>Shows the note for a while; a newer one takes its place and its time.</summary>
@@ -135,10 +135,10 @@ public sealed class UIControls : Component
     public void HideNote() => notetex?.Owner.SetActive(false);
 
     /// <summary>The note for a player's material that a vessel's poison took without effect.</summary>
-    public static void PlayerLostInPoison(bool isPlayers)
+    public void PlayerLostInPoison(bool isPlayers)
     {
         if (isPlayers)
-            Game.uikongzhi?.ShowNote(LostInPoisonNote);
+            ShowNote(LostInPoisonNote);
     }
 
     public void Xinshua() => isshua = false;
@@ -148,7 +148,7 @@ public sealed class UIControls : Component
     public void Liangbtn()
     {
         ishui = false;
-        if (Game.cjcontrol?.xu == 1)
+        if (Game?.cjcontrol?.xu == 1)
             OnsetB();
         else
             OnsetA();
@@ -163,7 +163,7 @@ public sealed class UIControls : Component
     {
         if (isding)
             return;
-        if (Game.cjcontrol?.xu == 1)
+        if (Game?.cjcontrol?.xu == 1)
             OnsetA();
         else
             OnsetB();
@@ -196,14 +196,14 @@ public sealed class UIControls : Component
 
     protected override void OnCreate()
     {
-        Game.uikongzhi = this;
+        Game?.uikongzhi = this;
         HideJindu();
         HideNote();
     }
 
     protected override void OnFirstFrame()
     {
-        bool tubes = Game.isduoguan == VesselLayouts.TwoVessels;
+        bool tubes = Game?.isduoguan == VesselLayouts.TwoVessels;
         btn1?.Owner.SetActive(tubes);
         btn2?.Owner.SetActive(tubes);
         if (tubes)
@@ -211,15 +211,15 @@ public sealed class UIControls : Component
         Playercaozuo();
         foreach (var button in btnss)
         {
-            Game.annius.Add(button);
+            Game?.annius.Add(button);
             button.ShowCai();
         }
     }
 
     protected override void OnDestroy()
     {
-        if (MyGameManager.Current?.uikongzhi == this)
-            MyGameManager.Current.uikongzhi = null;
+        if (this.Manager() is { } game && game.uikongzhi == this)
+            game.uikongzhi = null;
     }
 
     /// <summary>A whole number: a tube's brim in the label's unit is seldom whole, and "36/36.8" reads as a puzzle.</summary>
@@ -244,8 +244,8 @@ public sealed class UIControls : Component
     {
         if (ishui || isding)
             return;
-        Game.sounds?.PlayUI(TapSound);
-        Game.cjcontrol?.xu = tube;
+        Game?.sounds?.PlayUI(TapSound);
+        Game?.cjcontrol?.xu = tube;
         Tint(other, Grey);
         Tint(chosen, Color.White);
         chosen?.LocalScale = Vector3.One;

@@ -67,11 +67,11 @@ public sealed partial class CjControle
     /// <summary>After every drop: the side that has just moved is judged first, then the turn passes.</summary>
     public void MoveOver()
     {
-        if (!Game.IsPlaying)
+        if (Game?.IsPlaying != true)
             return;
-        if (Game.zhuantai == MyGameManager.RivalFlies)
+        if (Game?.zhuantai == MyGameManager.RivalFlies)
             AfterRivalDrop();
-        else if (Game.zhuantai == MyGameManager.PlayerFlies)
+        else if (Game?.zhuantai == MyGameManager.PlayerFlies)
             AfterPlayerDrop();
     }
 
@@ -118,7 +118,7 @@ public sealed partial class CjControle
             : Verdict(player, rivalSide: false) ?? Verdict(rival, rivalSide: true);
         if (verdict is not { } won)
             return false;
-        Game.OverGame(won);
+        Game?.OverGame(won);
         return true;
     }
 

@@ -41,24 +41,24 @@ public sealed partial class CjControle : Component
     /// <summary>In a shared vessel: whether the hard block cleared last in the scene in place was the player's.</summary>
     public static bool plass
     {
-        get => Current?.lastClearedWasPlayers ?? false;
-        set => Current?.lastClearedWasPlayers = value;
+        get => Placed?.lastClearedWasPlayers ?? false;
+        set => Placed?.lastClearedWasPlayers = value;
     }
 
-    public static CjControle? Current => MyGameManager.Current?.cjcontrol;
+    private static CjControle? Placed => SoleObject<MyGameManager>.Current?.cjcontrol;
 
-    private static MyGameManager Game => MyGameManager.Getinstance;
+    private MyGameManager? Game => this.Manager();
 
-    private static UIControls? Panel => Game.uikongzhi;
+    private UIControls? Panel => Game?.uikongzhi;
 
-    private int Layout => Game.isduoguan;
+    private int Layout => Game?.isduoguan ?? 0;
 
     /// <summary>Whether drops still decide the level.</summary>
     private bool Counting => rushuino <= MostMissed;
 
     public void PlayclickOk()
     {
-        Game.zhuantai = MyGameManager.PlayerPicks;
+        Game?.zhuantai = MyGameManager.PlayerPicks;
         Panel?.Playercaozuo();
         myCrow?.Caozuo();
         AiCrow?.NoCaozuo();
@@ -85,12 +85,12 @@ public sealed partial class CjControle : Component
 
     public void AiMove()
     {
-        if (!Game.IsPlaying)
+        if (Game is not { IsPlaying: true } game)
             return;
-        Game.zhuantai = MyGameManager.RivalPicks;
+        game.zhuantai = MyGameManager.RivalPicks;
         Panel?.AIcaozuo();
-        if (Game.annius.Count > 0)
-            Game.annius[Rng.Range(0, Game.annius.Count)].AiOnClick();
+        if (game.annius.Count > 0)
+            game.annius[Rng.Range(0, game.annius.Count)].AiOnClick();
         AiCrow?.Caozuo();
         myCrow?.NoCaozuo();
     }
@@ -174,17 +174,18 @@ public sealed partial class CjControle : Component
 
     public void OeOver()
     {
-        if (Game.iswin)
-            Game.enterleve?.Winover();
+        if (Game?.iswin == true)
+            Game?.enterleve?.Winover();
         else
-            Game.enterleve?.Failover();
+            Game?.enterleve?.Failover();
     }
 
-    protected override void OnCreate() => Game.cjcontrol = this;
+    protected override void OnCreate() => Game?.cjcontrol = this;
 
     protected override void OnFirstFrame()
     {
-        FillVessels(LevelData.Getdata());
+        if (Game is { } game)
+            FillVessels(game.Row);
         Panel?.Shangyi();
         Panel?.ShowGoal(Layout);
         PlayclickOk();
@@ -193,8 +194,8 @@ public sealed partial class CjControle : Component
 
     protected override void OnDestroy()
     {
-        if (MyGameManager.Current?.cjcontrol == this)
-            MyGameManager.Current.cjcontrol = null;
+        if (this.Manager() is { } game && game.cjcontrol == this)
+            game.cjcontrol = null;
     }
 
     private void ClearBlock(bool player)

@@ -11,7 +11,7 @@ public sealed class ChanWater : Component
 
     public void ChuShui()
     {
-        if (MyGameManager.Getinstance.cjcontrol?.water is not { } drop)
+        if (this.Manager()?.cjcontrol?.water is not { } drop)
             return;
         var copy = drop.Instantiate(Transform);
         copy.Transform.LocalPosition = Vector3.Zero;

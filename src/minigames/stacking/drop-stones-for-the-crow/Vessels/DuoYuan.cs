@@ -38,7 +38,9 @@ public sealed class DuoYuan : Component
                 X = width,
             };
         if (yuana.GetComponent<Image>() is { } picture)
-            picture.Color = flag ? MyGameManager.Getinstance.wateryuan : MyGameManager.Getinstance.duyuan;
+            picture.Color = flag
+                ? (this.Manager()?.wateryuan ?? MyGameManager.CleanSurface)
+                : (this.Manager()?.duyuan ?? MyGameManager.PoisonSurface);
         if (!IsBase && height == 0 && yuana.LocalPosition.Y < NearBottom)
             yuana.Owner.SetActive(false);
         var end = new Vector3(across.X, height, yuana.LocalPosition.Z);

@@ -24,12 +24,16 @@ public partial class PingScr
             if (isman == BottleFill.Poisoned)
                 ManDule();
             imagejindu2?.FillAmount = surface;
-            SurfaceColour(iswin == BottleFill.Clean ? Game.wateryuan : Game.duyuan);
+            SurfaceColour(
+                iswin == BottleFill.Clean
+                    ? (Game?.wateryuan ?? MyGameManager.CleanSurface)
+                    : (Game?.duyuan ?? MyGameManager.PoisonSurface)
+            );
         }
         else
         {
             imagejindu2?.FillAmount = 0;
-            SurfaceColour(Game.wateryuan);
+            SurfaceColour((Game?.wateryuan ?? MyGameManager.CleanSurface));
         }
         if (yuanmian is not null)
             (yuanmian.LocalPosition, yuanmian.SizeDelta) = (SurfacePlace(surface), SurfaceSize(surface));
@@ -41,8 +45,8 @@ public partial class PingScr
         if (isgeng)
         {
             isgeng = false;
-            Game.cjcontrol?.pinscr?.ShowWater();
-            Game.cjcontrol?.ai_pinscr?.ShowWater();
+            Game?.cjcontrol?.pinscr?.ShowWater();
+            Game?.cjcontrol?.ai_pinscr?.ShowWater();
             return;
         }
         ShowJingduUI();
@@ -54,13 +58,13 @@ public partial class PingScr
             surface = GetJindu(jindu + dujindu);
             if (isman == BottleFill.Poisoned)
                 ManDule();
-            SurfaceColour(Game.duyuan);
+            SurfaceColour((Game?.duyuan ?? MyGameManager.PoisonSurface));
             imagejindu2
                 ?.FillTo(surface, ShowSeconds)
                 .OnComplete(() =>
                 {
                     if (iswin == BottleFill.Clean)
-                        SurfaceColour(Game.wateryuan);
+                        SurfaceColour((Game?.wateryuan ?? MyGameManager.CleanSurface));
                 });
         }
         else
@@ -68,12 +72,12 @@ public partial class PingScr
             if (isman == BottleFill.Clean)
                 Manshuile();
             imagejindu2?.FillTo(0, ShowSeconds);
-            SurfaceColour(Game.wateryuan);
+            SurfaceColour((Game?.wateryuan ?? MyGameManager.CleanSurface));
         }
         if (isyin)
         {
-            Game.cjcontrol?.KunWuYa(isplay);
-            SurfaceColour(Game.yingyuan);
+            Game?.cjcontrol?.KunWuYa(isplay);
+            SurfaceColour((Game?.yingyuan ?? MyGameManager.BlockSurface));
             return;
         }
         if (yuanmian is null)

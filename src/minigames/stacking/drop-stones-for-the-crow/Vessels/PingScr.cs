@@ -33,7 +33,7 @@ public partial class PingScr : Component
     public int isman;
     public bool isgeng;
 
-    private static MyGameManager Game => MyGameManager.Getinstance;
+    private MyGameManager? Game => this.Manager();
 
     /// <summary>The levels and states as one value, for the rules.</summary>
     public BottleFill Fill
@@ -88,16 +88,16 @@ public partial class PingScr : Component
         if (effect.HasFlag(MaterialEffect.Dissolves))
             cai.XiaoSan(line);
         if (effect == MaterialEffect.Dissolves)
-            UIControls.PlayerLostInPoison(isplay);
+            Game?.uikongzhi?.PlayerLostInPoison(isplay);
         if (effect.HasFlag(MaterialEffect.Swells))
             cai.Pengzhang(line);
-        isgeng = Game.cjcontrol?.LiuTong() ?? false;
+        isgeng = Game?.cjcontrol?.LiuTong() ?? false;
         Iswin();
     }
 
     public void ShowJingduUI()
     {
-        if (Game.uikongzhi is not { } panel || xianshiui is null)
+        if (Game?.uikongzhi is not { } panel || xianshiui is null)
             return;
         if (isplay)
             panel.ShowJind1(jindu + dujindu, BottleFill.Brim, xianshiui);
@@ -123,7 +123,7 @@ public partial class PingScr : Component
     {
         yinkuai?.FillAmount = 0;
         ChuShowWater();
-        Game.cjcontrol?.KunJie(isplay);
+        Game?.cjcontrol?.KunJie(isplay);
     }
 
     public int GetWin() => iswin;

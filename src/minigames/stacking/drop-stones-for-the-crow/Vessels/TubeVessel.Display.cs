@@ -133,7 +133,7 @@ public abstract partial class TubeVessel
 
     private void PaintPlugs()
     {
-        var block = Game.yingyuan;
+        var block = (Game?.yingyuan ?? MyGameManager.BlockSurface);
         switch (isyin)
         {
             case TubeFill.TubeB:
@@ -155,13 +155,13 @@ public abstract partial class TubeVessel
         if (!GetYing())
         {
             if (Rules.TrapsByLayout && !isplay)
-                Game.cjcontrol?.SuiAikou(false);
+                Game?.cjcontrol?.SuiAikou(false);
             return;
         }
         if (Rules.TrapsByLayout && (BasePlugged || pintype == TrappingShape))
-            Game.cjcontrol?.KunWuYa(Game.isduoguan == VesselLayouts.SharedPlayerB ? BPlugged : !BPlugged);
+            Game?.cjcontrol?.KunWuYa(Game?.isduoguan == VesselLayouts.SharedPlayerB ? BPlugged : !BPlugged);
         else if (!Rules.TrapsByLayout && BasePlugged)
-            Game.cjcontrol?.KunWuYa(isplay);
+            Game?.cjcontrol?.KunWuYa(isplay);
         else
             DingGuan();
     }

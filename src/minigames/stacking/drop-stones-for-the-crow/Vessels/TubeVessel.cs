@@ -65,7 +65,7 @@ public abstract partial class TubeVessel : Component
     public Transform? xianshiui1;
     public Transform? xianshiui2;
 
-    protected static MyGameManager Game => MyGameManager.Getinstance;
+    protected MyGameManager? Game => this.Manager();
 
     /// <summary>The levels and states as one value, for the rules.</summary>
     public TubeFill Fill
@@ -121,7 +121,7 @@ public abstract partial class TubeVessel : Component
     public void AddCaiLiao(CaiLiao cai, bool ispaly)
     {
         cai.Transform.SetParent(scened, keepWorldPose: true);
-        if (pintype != 0 && Game.cjcontrol is { } scene)
+        if (pintype != 0 && Game?.cjcontrol is { } scene)
         {
             var point = ispaly ? scene.GetPlayerPing() : scene.GetAIDingPing();
             cai.Transform.MoveXTo(point.X, DropCentring);
@@ -135,7 +135,7 @@ public abstract partial class TubeVessel : Component
         if (!redistribute)
         {
             cai.XiaoSan(DissolveHeight);
-            UIControls.PlayerLostInPoison(ispaly);
+            Game?.uikongzhi?.PlayerLostInPoison(ispaly);
             return;
         }
         if (effect.HasFlag(MaterialEffect.Swells))
@@ -156,7 +156,7 @@ public abstract partial class TubeVessel : Component
 
     public void ShowJingduUI()
     {
-        if (Game.uikongzhi is not { } panel || xianshiui1 is null || xianshiui2 is null)
+        if (Game?.uikongzhi is not { } panel || xianshiui1 is null || xianshiui2 is null)
             return;
         if (isplay)
         {
@@ -252,19 +252,19 @@ public abstract partial class TubeVessel : Component
             block?.FillAmount = 0;
         ChuShow();
         bool player =
-            Rules.ReleasesByLayout && VesselLayouts.IsShared(Game.isduoguan)
-                ? Game.cjcontrol?.lastClearedWasPlayers == true
+            Rules.ReleasesByLayout && VesselLayouts.IsShared(Game?.isduoguan ?? 0)
+                ? Game?.cjcontrol?.lastClearedWasPlayers == true
                 : isplay;
-        Game.cjcontrol?.KunJie(player);
+        Game?.cjcontrol?.KunJie(player);
     }
 
     /// <summary>A tube is plugged: the player's choice moves to the other tube and stays; the rival's may turn too.</summary>
     public void DingGuan()
     {
         if (isplay)
-            Game.uikongzhi?.OnDingzhu();
+            Game?.uikongzhi?.OnDingzhu();
         else if (Rules.RivalTurnsAway)
-            Game.cjcontrol?.SuiAikou(true);
+            Game?.cjcontrol?.SuiAikou(true);
     }
 
     public int GetWin() => isman;

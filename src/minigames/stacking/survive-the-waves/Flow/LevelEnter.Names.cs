@@ -56,7 +56,7 @@ public sealed partial class LevelEnter
 
     public float GetMaxEffect2(int id) => skills.MaxEffect2(id);
 
-    public void AffectPlayer(LevelEnter level, Enemy enemy, float damage) => skills.AffectPlayer(level, enemy, damage);
+    public void AffectPlayer(ISkillLevel level, Enemy enemy, float damage) => skills.AffectPlayer(level, enemy, damage);
 
     public void AffectEnemy(Player? player, Enemy enemy, float damage) => skills.AffectEnemy(player, enemy, damage);
 

@@ -6,7 +6,7 @@ namespace LiveMoreLevel;
 /// runs the frame loop, and starts and resets the level. Its other public members, in the other file of the class,
 /// are the names by which the rest of the game reaches those jobs.
 /// </summary>
-public sealed partial class LevelEnter : SoleComponent<LevelEnter>, ILevelFlow
+public sealed partial class LevelEnter : SoleComponent<LevelEnter>, ILevelFlow, ISkillLevel
 {
     /// <summary>The volume factor of every sound of the game.</summary>
     public const float bgmVolume = 1;
@@ -157,9 +157,12 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>, ILevelFlow
         );
         shots = new PlayerShots(
             new ShotParts(playerPrefab, playerRoot, playerBulletPrefab, laserPrefab, bulletRoot, joystick),
-            this,
             units,
-            skills.Has
+            skills.Has,
+            this,
+            GetSpriteByName,
+            (player, row) => player.Init(row, this),
+            this
         );
         guide = new LevelGuide(
             new GuideParts(gameCamera, fingerPrefab, objectRoot, jumpButton, guideTips, guideText, joystick),

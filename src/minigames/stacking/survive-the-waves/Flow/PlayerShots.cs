@@ -12,9 +12,19 @@ public sealed record ShotParts(
 
 /// <summary>
 /// The player's character, its automatic fire and the laser, its aim at the nearest enemy and its move from the
-/// stick. The laser's closing is the level's named call <see cref="LevelEnter.CloseLaser"/>.
+/// stick. A made character joins the level through <paramref name="join"/>; the shots play on <paramref name="level"/>
+/// and take their pictures from <paramref name="sprite"/>. The laser's closing is the level's named call
+/// <see cref="LevelEnter.CloseLaser"/>, held by <paramref name="timer"/>.
 /// </summary>
-public sealed class PlayerShots(ShotParts parts, LevelEnter level, FieldUnits field, Func<int, bool> hasSkill)
+public sealed class PlayerShots(
+    ShotParts parts,
+    FieldUnits field,
+    Func<int, bool> hasSkill,
+    IFieldLevel level,
+    Func<string, Sprite?> sprite,
+    Action<Player, PlayerData> join,
+    Component timer
+)
 {
     private const float LaserShare = 0.5f;
     private const float LaserSeconds = 0.2f;
@@ -37,7 +47,7 @@ public sealed class PlayerShots(ShotParts parts, LevelEnter level, FieldUnits fi
         Player?.Owner.DestroyNow();
         (laserObj, laser) = (null, null);
         Player = parts.Player.Instantiate(parts.PlayerRoot).RequireComponent<Player>();
-        Player.Init(data, level);
+        join(Player, data);
         ShotDelta = Player.ShotSpeed;
     }
 
@@ -70,7 +80,7 @@ public sealed class PlayerShots(ShotParts parts, LevelEnter level, FieldUnits fi
             Vector3.Up,
             (int)player.Attack,
             level,
-            level.GetSpriteByName(player.BulletIcon),
+            sprite(player.BulletIcon),
             player
         );
         field.Add(bullet);
@@ -89,8 +99,8 @@ public sealed class PlayerShots(ShotParts parts, LevelEnter level, FieldUnits fi
         laser?.Init((int)(Player.Attack * LaserShare), Player, level);
         laserObj.Transform.Up = GetShotDirection();
         laserObj.SetActive(true);
-        level.CancelCalls(nameof(LevelEnter.CloseLaser));
-        level.CallLater(nameof(LevelEnter.CloseLaser), LaserSeconds);
+        timer.CancelCalls(nameof(LevelEnter.CloseLaser));
+        timer.CallLater(nameof(LevelEnter.CloseLaser), LaserSeconds);
     }
 
     public void CloseLaser() => laserObj?.SetActive(false);

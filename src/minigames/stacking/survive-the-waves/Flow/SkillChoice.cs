@@ -6,7 +6,7 @@ namespace LiveMoreLevel;
 /// the award panel closes.
 /// </summary>
 public sealed class SkillChoice(
-    LevelEnter level,
+    ISkillLevel level,
     IReadOnlyDictionary<int, SkillData> rows,
     SkillPanels panels,
     Func<float> topChance,
@@ -224,7 +224,7 @@ public sealed class SkillChoice(
             skill.WaveUpdate(level);
     }
 
-    public void AffectPlayer(LevelEnter on, Enemy enemy, float damage)
+    public void AffectPlayer(ISkillLevel on, Enemy enemy, float damage)
     {
         foreach (var skill in _ownSkills.Values.ToArray())
             skill.AffectPlayer(on, enemy, damage);

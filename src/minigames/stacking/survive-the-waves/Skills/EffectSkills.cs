@@ -5,7 +5,7 @@ namespace LiveMoreLevel;
 /// <summary>Full health at every wave start while owned.</summary>
 public sealed class Despair : Skill
 {
-    public override void WaveUpdate(LevelEnter level)
+    public override void WaveUpdate(ISkillLevel level)
     {
         level.AudioController?.PlayAudioByName(Sfx.HPHeal);
         if (level.GetPlayer() is not { } player)
@@ -18,7 +18,7 @@ public sealed class Despair : Skill
 /// <summary>Every pick of its line shrinks the character by the same factor.</summary>
 public sealed class SizeReduce : Skill
 {
-    public override void ApplySkillEffect(LevelEnter level)
+    public override void ApplySkillEffect(ISkillLevel level)
     {
         if (level.GetPlayer() is not { } player || _skillData is null)
             return;
@@ -31,7 +31,7 @@ public sealed class SizeReduce : Skill
 /// <summary>The size line's reward: a dodge chance, and the character as small as the whole line makes it.</summary>
 public sealed class Dwarf : Skill
 {
-    public override void ApplySkillEffect(LevelEnter level)
+    public override void ApplySkillEffect(ISkillLevel level)
     {
         if (level.GetPlayer() is not { } player)
             return;
@@ -52,7 +52,7 @@ public sealed class Dwarf : Skill
 /// <summary>Health back for a share of the damage dealt.</summary>
 public class SuckBlood : Skill
 {
-    public override void ApplySkillEffect(LevelEnter level)
+    public override void ApplySkillEffect(ISkillLevel level)
     {
         if (level.OwnedSkillOfType(SkillRows.SuckBloodType) is SuckBlood owned)
             owned.SkillEffect += SkillEffect;
@@ -62,9 +62,9 @@ public class SuckBlood : Skill
     {
         if (attacker is null)
             return;
-        if (attacker is not LevelEnter level)
+        if (attacker is not ISkillLevel level)
         {
-            Log.Info("Convert to LevelEnter failed");
+            Log.Info("The attacker is no level");
             return;
         }
         if (level.GetPlayer() is not { } player)
@@ -78,15 +78,15 @@ public class SuckBlood : Skill
 /// <summary>The life-steal line's reward, which stays owned.</summary>
 public sealed class Bloodsucker : SuckBlood
 {
-    public override void ApplySkillEffect(LevelEnter level) => level.RegisterSkill(this);
+    public override void ApplySkillEffect(ISkillLevel level) => level.RegisterSkill(this);
 }
 
 /// <summary>The defence line's reward: its whole defence, and a share of every hit taken sent back at the shooter.</summary>
 public sealed class ReflectDamage : Skill
 {
-    private LevelEnter? _levelEnter;
+    private ISkillLevel? _levelEnter;
 
-    public override void ApplySkillEffect(LevelEnter level)
+    public override void ApplySkillEffect(ISkillLevel level)
     {
         _levelEnter = level;
         level.RegisterSkill(this);

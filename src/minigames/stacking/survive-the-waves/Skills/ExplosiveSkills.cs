@@ -23,7 +23,7 @@ public abstract class RunningFire : Skill
     private float _moveDist;
     private float _shotDelta;
 
-    public override void ApplySkillEffect(LevelEnter level)
+    public override void ApplySkillEffect(ISkillLevel level)
     {
         _player = level.GetPlayer();
         if (_player is not null)
@@ -31,7 +31,7 @@ public abstract class RunningFire : Skill
         _bullet ??= level.GetGameObjByName(NeedPrefab);
     }
 
-    public override void LogicUpdate(float dt, LevelEnter level)
+    public override void LogicUpdate(float dt, ISkillLevel level)
     {
         if (level.GetPlayer() is not { } player)
             return;
@@ -62,7 +62,7 @@ public abstract class RunningFire : Skill
 /// <summary>The running line: a later pick runs less between bursts and fires one more a burst.</summary>
 public sealed class ExploderFire : RunningFire
 {
-    public override void ApplySkillEffect(LevelEnter level)
+    public override void ApplySkillEffect(ISkillLevel level)
     {
         base.ApplySkillEffect(level);
         if (level.OwnedSkillOfType(SkillRows.ExploderFireType) is not ExploderFire owned)
@@ -78,7 +78,7 @@ public sealed class AirDefenceForce : RunningFire
     private const int Burst = 6;
     private const float WiderBlast = 1.5f;
 
-    public override void ApplySkillEffect(LevelEnter level)
+    public override void ApplySkillEffect(ISkillLevel level)
     {
         base.ApplySkillEffect(level);
         level.RegisterSkill(this);

@@ -9,7 +9,7 @@ public sealed class Shield : Skill
 
     public PlayerShield? Barrier => _playerShield;
 
-    public override void ApplySkillEffect(LevelEnter level)
+    public override void ApplySkillEffect(ISkillLevel level)
     {
         _player = level.GetPlayer();
         if (shieldObj is { IsAlive: true } || _player?.viewTransform is not { } body)
@@ -21,13 +21,13 @@ public sealed class Shield : Skill
         _playerShield?.Init(level);
     }
 
-    public override void LogicUpdate(float dt, LevelEnter level) => _playerShield?.LogicUpdate(dt);
+    public override void LogicUpdate(float dt, ISkillLevel level) => _playerShield?.LogicUpdate(dt);
 }
 
 /// <summary>The shield line's reward: the shield fires three orbs as it breaks.</summary>
 public sealed class Defender : Skill
 {
-    public override void ApplySkillEffect(LevelEnter level)
+    public override void ApplySkillEffect(ISkillLevel level)
     {
         if (level.OwnedSkillOfType(SkillType) is not Shield { Barrier: { } barrier } shield)
             return;
@@ -51,11 +51,11 @@ public sealed class PlayerShield : Component, ITriggerEnter2D
     [NotSaved]
     public float resetDelta;
 
-    private LevelEnter? _levelEnter;
+    private ISkillLevel? _levelEnter;
 
     public bool IsUp => view?.IsActive ?? false;
 
-    public void Init(LevelEnter level) => _levelEnter = level;
+    public void Init(ISkillLevel level) => _levelEnter = level;
 
     public void LogicUpdate(float dt)
     {
@@ -82,7 +82,7 @@ public sealed class PlayerShield : Component, ITriggerEnter2D
         resetDelta = 0;
     }
 
-    private void FireOrbs(LevelEnter level, Template orb)
+    private void FireOrbs(ISkillLevel level, Template orb)
     {
         int attack = (int)(level.GetPlayer()?.Attack ?? 0);
         foreach (var way in OrbWays)

@@ -66,9 +66,9 @@ public class Skill
         SkillEffect += ConfigText.Float(row.addEffect);
     }
 
-    public virtual void ApplySkillEffect(LevelEnter level) { }
+    public virtual void ApplySkillEffect(ISkillLevel level) { }
 
-    public virtual void LogicUpdate(float dt, LevelEnter level) { }
+    public virtual void LogicUpdate(float dt, ISkillLevel level) { }
 
     public virtual void AffectPlayer(object? attacker, object? target, float damage) { }
 
@@ -76,7 +76,7 @@ public class Skill
 
     public virtual void PlayerHitEffect(IGameUnit? attacker, object? target, float damage) { }
 
-    public virtual void WaveUpdate(LevelEnter level) { }
+    public virtual void WaveUpdate(ISkillLevel level) { }
 
     /// <summary>The player row's field, the base that statistic skills recompute from.</summary>
     protected static float Base(Player player, Func<PlayerData, string> field) =>

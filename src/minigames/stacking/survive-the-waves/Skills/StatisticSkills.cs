@@ -8,7 +8,7 @@ public abstract class StatisticSkill : Skill
 {
     protected virtual bool Registers => false;
 
-    public sealed override void ApplySkillEffect(LevelEnter level)
+    public sealed override void ApplySkillEffect(ISkillLevel level)
     {
         if (level.GetPlayer() is not { } player)
             return;
@@ -17,7 +17,7 @@ public abstract class StatisticSkill : Skill
         Apply(level, player);
     }
 
-    protected abstract void Apply(LevelEnter level, Player player);
+    protected abstract void Apply(ISkillLevel level, Player player);
 }
 
 /// <summary>Attack up by the effect's share, with a bigger bullet for every fifth of it.</summary>
@@ -35,7 +35,7 @@ public sealed class AttackUP : StatisticSkill
     public static string BulletFor(float effect) =>
         Icons.FirstOrDefault(step => effect >= step.From).Icon ?? "Bullet_3";
 
-    protected override void Apply(LevelEnter level, Player player)
+    protected override void Apply(ISkillLevel level, Player player)
     {
         player.Attack = (1 + SkillEffect) * Base(player, row => row.attack);
         player.BulletIcon = BulletFor(SkillEffect);
@@ -48,7 +48,7 @@ public sealed class Workaholic : StatisticSkill
 {
     protected override bool Registers => true;
 
-    protected override void Apply(LevelEnter level, Player player)
+    protected override void Apply(ISkillLevel level, Player player)
     {
         player.Attack = SkillEffect * Base(player, row => row.attack);
         player.BulletIcon = "Bullet_8";
@@ -57,7 +57,7 @@ public sealed class Workaholic : StatisticSkill
 
 public sealed class CritRatingUP : StatisticSkill
 {
-    protected override void Apply(LevelEnter level, Player player)
+    protected override void Apply(ISkillLevel level, Player player)
     {
         player.CritRating = Base(player, row => row.critRating) + SkillEffect;
         Log.Info("CritRating UP" + player.CritRating);
@@ -69,13 +69,13 @@ public sealed class Marksman : StatisticSkill
 {
     protected override bool Registers => true;
 
-    protected override void Apply(LevelEnter level, Player player) =>
+    protected override void Apply(ISkillLevel level, Player player) =>
         player.CritRating = Base(player, row => row.critRating) + level.GetMaxEffect(SkillRows.CritRatingLine);
 }
 
 public sealed class CritDamageUP : StatisticSkill
 {
-    protected override void Apply(LevelEnter level, Player player)
+    protected override void Apply(ISkillLevel level, Player player)
     {
         player.CritDamage = Base(player, row => row.critDamage) + SkillEffect;
         Log.Info("CritDamage : " + player.CritDamage);
@@ -86,12 +86,12 @@ public sealed class Speculator : StatisticSkill
 {
     protected override bool Registers => true;
 
-    protected override void Apply(LevelEnter level, Player player) => player.CritDamage = SkillEffect;
+    protected override void Apply(ISkillLevel level, Player player) => player.CritDamage = SkillEffect;
 }
 
 public sealed class DefenceUP : StatisticSkill
 {
-    protected override void Apply(LevelEnter level, Player player)
+    protected override void Apply(ISkillLevel level, Player player)
     {
         player.Defence = Base(player, row => row.defence) * (1 + SkillEffect);
         Log.Info("Defence UP " + player.Defence);
@@ -101,7 +101,7 @@ public sealed class DefenceUP : StatisticSkill
 /// <summary>Less time between shots.</summary>
 public sealed class ShotSpeedUP : StatisticSkill
 {
-    protected override void Apply(LevelEnter level, Player player)
+    protected override void Apply(ISkillLevel level, Player player)
     {
         player.ShotSpeed = Base(player, row => row.attackSpeed) * (1 - SkillEffect);
         Log.Info("Shot Speed Up " + player.ShotSpeed);
@@ -115,7 +115,7 @@ public sealed class FallingStar : StatisticSkill
 
     protected override bool Registers => true;
 
-    protected override void Apply(LevelEnter level, Player player)
+    protected override void Apply(ISkillLevel level, Player player)
     {
         player.ShotSpeed = Interval;
         Log.Info("Shot Speed" + Interval);
@@ -124,7 +124,7 @@ public sealed class FallingStar : StatisticSkill
 
 public sealed class MoveSpeedUP : StatisticSkill
 {
-    protected override void Apply(LevelEnter level, Player player)
+    protected override void Apply(ISkillLevel level, Player player)
     {
         player.MoveSpeed = Base(player, row => row.moveSpeed) * (1 + SkillEffect);
         Log.Info("Move Speed Up" + player.MoveSpeed);
@@ -136,7 +136,7 @@ public sealed class Bulldozer : StatisticSkill
 {
     protected override bool Registers => true;
 
-    protected override void Apply(LevelEnter level, Player player)
+    protected override void Apply(ISkillLevel level, Player player)
     {
         player.Dodge += SkillEffect;
         player.MoveSpeed = Base(player, row => row.moveSpeed) * (1 + level.GetMaxEffect(SkillRows.MoveSpeedLine));
@@ -146,14 +146,14 @@ public sealed class Bulldozer : StatisticSkill
 
 public sealed class JumpHigher : StatisticSkill
 {
-    protected override void Apply(LevelEnter level, Player player) =>
+    protected override void Apply(ISkillLevel level, Player player) =>
         player.JumpAbility = Base(player, row => row.jumpAbility) * (1 + SkillEffect);
 }
 
 /// <summary>A higher maximum health; the health rises by as much as the maximum did.</summary>
 public sealed class MaxHPUP : StatisticSkill
 {
-    protected override void Apply(LevelEnter level, Player player)
+    protected override void Apply(ISkillLevel level, Player player)
     {
         float raised = Base(player, row => row.HP) + SkillEffect;
         player.HP += (int)raised - (int)player.MaxHP;
@@ -167,7 +167,7 @@ public sealed class Titan : StatisticSkill
 {
     protected override bool Registers => true;
 
-    protected override void Apply(LevelEnter level, Player player)
+    protected override void Apply(ISkillLevel level, Player player)
     {
         (player.MaxHP, player.HP) = (player.MaxHP * 2, player.HP * 2);
         player.ViewSizeScale(2);
@@ -177,7 +177,7 @@ public sealed class Titan : StatisticSkill
 
 public sealed class HealToMaxHP : StatisticSkill
 {
-    protected override void Apply(LevelEnter level, Player player)
+    protected override void Apply(ISkillLevel level, Player player)
     {
         level.AudioController?.PlayAudioByName(Sfx.HPHeal);
         player.HP = player.MaxHP;
@@ -188,7 +188,7 @@ public sealed class HealToMaxHP : StatisticSkill
 /// <summary>Longer invincibility after each hit.</summary>
 public sealed class Cloak : StatisticSkill
 {
-    protected override void Apply(LevelEnter level, Player player) => player.InvincibleTime += SkillEffect;
+    protected override void Apply(ISkillLevel level, Player player) => player.InvincibleTime += SkillEffect;
 }
 
 /// <summary>The cloak line's reward: its whole invincibility, and a point of health for each hit taken meanwhile.</summary>
@@ -196,12 +196,12 @@ public sealed class Absorber : StatisticSkill
 {
     protected override bool Registers => true;
 
-    protected override void Apply(LevelEnter level, Player player) =>
+    protected override void Apply(ISkillLevel level, Player player) =>
         player.InvincibleTime = level.GetMaxEffect(SkillRows.CloakLine);
 }
 
 /// <summary>While owned, the character flies in every direction.</summary>
 public sealed class Fly : Skill
 {
-    public override void ApplySkillEffect(LevelEnter level) => level.RegisterSkill(this);
+    public override void ApplySkillEffect(ISkillLevel level) => level.RegisterSkill(this);
 }

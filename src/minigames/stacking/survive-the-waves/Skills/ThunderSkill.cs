@@ -13,7 +13,7 @@ public sealed class Thunder : Skill
     [NotSaved]
     public float skillDelta;
 
-    public override void ApplySkillEffect(LevelEnter level)
+    public override void ApplySkillEffect(ISkillLevel level)
     {
         if (_lightning is not null)
             return;
@@ -28,7 +28,7 @@ public sealed class Thunder : Skill
                 .GetComponentInChildren<Lightning>(includeInactive: true);
     }
 
-    public override void LogicUpdate(float dt, LevelEnter level)
+    public override void LogicUpdate(float dt, ISkillLevel level)
     {
         if (
             _lightning is { IsAlive: true } lightning

@@ -23,7 +23,7 @@ public class BulletBase : Component, IGameUnit
     }
 
     /// <summary>The critical rule of the player's hits on an enemy, with the flash of a critical one.</summary>
-    protected float DealToEnemy(LevelEnter level, Enemy enemy, float origin, Vector3 flashAt)
+    protected float DealToEnemy(IFieldLevel level, Enemy enemy, float origin, Vector3 flashAt)
     {
         float damage = level.GetCriticalDamage(origin, enemy);
         if (damage > origin && criticalEffect is not null)
@@ -60,7 +60,7 @@ public sealed class NormalBullet : BulletBase, ITriggerEnter2D
     public int _bulletType;
 
     private Sprite? _bulletSprite;
-    private LevelEnter? _levelEnter;
+    private IFieldLevel? _levelEnter;
     private object? _shoter;
 
     public int BulletType => _bulletType;
@@ -71,7 +71,7 @@ public sealed class NormalBullet : BulletBase, ITriggerEnter2D
         float speed,
         Vector3 direction,
         int damage,
-        LevelEnter level,
+        IFieldLevel level,
         Sprite? sprite,
         object? shooter
     )
@@ -148,10 +148,10 @@ public sealed class ExplodeBullet : BulletBase, ITriggerEnter2D
     [NotSaved]
     public float _radius;
 
-    private LevelEnter? _levelEnter;
+    private IFieldLevel? _levelEnter;
     private string _explodeSound = "";
 
-    public void Init(LevelEnter level, int damage, float radius, string sound) =>
+    public void Init(IFieldLevel level, int damage, float radius, string sound) =>
         (_levelEnter, _damage, _radius, _explodeSound) = (level, damage, radius, sound);
 
     public override void LogicUpdate(float dt)
@@ -202,9 +202,9 @@ public sealed class Laser : BulletBase, ITriggerEnter2D
     public float _damage;
 
     private Player? _shoter;
-    private LevelEnter? _levelEnter;
+    private IFieldLevel? _levelEnter;
 
-    public void Init(int damage, Player shooter, LevelEnter level) =>
+    public void Init(int damage, Player shooter, IFieldLevel level) =>
         (_damage, _shoter, _levelEnter) = (damage, shooter, level);
 
     protected override void OnFrame()

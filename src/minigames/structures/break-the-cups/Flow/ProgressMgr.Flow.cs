@@ -1,5 +1,3 @@
-using Stateless;
-
 namespace VoVididOv;
 
 // What entering each state of the flow does, and the level's preparation.
@@ -42,7 +40,7 @@ public sealed partial class ProgressMgr
         SetStepping(true);
     }
 
-    protected override IEnumerator BeforeBackToSetUp(StateMachine<string, FsmTrigger>.Transition transition)
+    protected override IEnumerator BeforeBackToSetUp(NFsm<string, FsmTrigger>.Transition transition)
     {
         if (this.Mgr<UIMgr>() is { } ui)
             yield return ui.OnGameRun();

@@ -126,7 +126,7 @@ public sealed class GridPointView : RuvMono
         return machine;
     }
 
-    private void OnTran(Stateless.StateMachine<string, FsmTrigger>.Transition transition)
+    private void OnTran(NFsm<string, FsmTrigger>.Transition transition)
     {
         Log.Info($"{transition.Source} -> {transition.Destination}   |      t:{transition.Trigger}");
         var creator = Game?.Mgr<BarCreatorUIMgr>();

@@ -1,4 +1,3 @@
-using Stateless;
 using xq.MiniGameBase;
 
 namespace VoVudeRozire;
@@ -86,7 +85,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         base.OnDestroy();
     }
 
-    private void OnTransition(StateMachine<string, FsmTrigger>.Transition transition)
+    private void OnTransition(NFsm<string, FsmTrigger>.Transition transition)
     {
         Log.Info($"{transition.Source}->{transition.Destination} {transition.Trigger}");
         switch (transition.Destination)
