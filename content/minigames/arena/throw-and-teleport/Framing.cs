@@ -60,6 +60,13 @@ internal static class Framing
         return Covered.Any(covered => covered.Meets(box));
     }
 
+    /// <summary>Whether a box of the world, by its corners, lies wholly on the screen in the opening view.</summary>
+    public static bool IsShown(Vector2 opening, Vector2 least, Vector2 most)
+    {
+        var (topLeft, bottomRight) = (OnScreen(opening, new(least.X, most.Y)), OnScreen(opening, new(most.X, least.Y)));
+        return topLeft.X >= 0 && topLeft.Y >= 0 && bottomRight.X <= ScreenWidth && bottomRight.Y <= ScreenHeight;
+    }
+
     private static Vector2 OnScreen(Vector2 opening, Vector2 world) =>
         new(
             ScreenWidth / 2 + (world.X - opening.X) * PixelsPerUnit,

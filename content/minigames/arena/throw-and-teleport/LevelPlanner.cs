@@ -1,3 +1,5 @@
+using DeduzoviRodudi;
+
 namespace Krin.Content.ThrowAndTeleport;
 
 /// <summary>
@@ -22,6 +24,15 @@ internal static class LevelPlanner
     private const float FloorTop = -7.5f;
     private const int Tries = 400;
     private const int Skins = 5;
+    private const float BossHalfWidth = Pieces.FigureWidth * EnemyPieces.BossScale / 2;
+    private const float BossHeight = Pieces.FigureHeight * EnemyPieces.BossScale;
+    private const float BossEdgeGap = 0.05f;
+    private const float WeaponHalfSize = 0.1f;
+    private const float PassingRoom = 1;
+    private const float BossLedgeWidth = 3;
+    private const float ViewGap = 0.1f;
+    private const float FeetStep = 0.1f;
+    private const float SightRoom = 0.7f;
 
     /// <summary>Where the player starts: a ledge just under him, at the origin.</summary>
     public static readonly Ledge Start = new(0, -0.6f, 3);
@@ -39,24 +50,18 @@ internal static class LevelPlanner
         float height = 18 + 2.5f * Math.Min(foes + spots, 8);
         var opening = Framing.Opening(-width / 2, width / 2, FloorTop - 1, height);
         var plan = new Layout(random, width, height, opening);
-        var ledges = plan.Ledges(foes + spots);
+        // A boss level draws only its foes' ledges: the boss has two of its own, at the sides of the opening view.
+        var drawn = plan.Ledges(boss ? foes : foes + spots);
+        var bossLedges = boss ? BossLedges(drawn, width, opening) : [];
+        var ledges = drawn.Where(ledge => !bossLedges.Contains(ledge)).ToList();
         var entries = ledges.Take(foes).Select((ledge, index) => Foe(random, number, index + 1, ledge)).ToArray();
         var props = Props(random, number, ledges.Take(foes).ToArray())
             .Where(prop => !Framing.IsCovered(opening, prop.Reach.Least, prop.Reach.Most))
             .ToArray();
-        var bossEntry = boss ? Boss(number, ledges.Skip(foes).ToArray()) : null;
+        Ledge[] all = [Start, new(0, FloorTop, width), .. drawn];
+        var bossEntry = boss ? Boss(number, bossLedges) : null;
         var turrets = Turrets(number, entries, [.. ledges]);
-        return new LevelPlan(
-            -width / 2,
-            width / 2,
-            FloorTop - 1,
-            height,
-            [Start, new(0, FloorTop, width), .. ledges],
-            entries,
-            props,
-            bossEntry,
-            turrets
-        );
+        return new LevelPlan(-width / 2, width / 2, FloorTop - 1, height, all, entries, props, bossEntry, turrets);
     }
 
     /// <summary>Two foes at first, one more every tenth level, six at most.</summary>
@@ -116,8 +121,118 @@ internal static class LevelPlanner
         return [.. props];
     }
 
-    private static BossEntry Boss(int number, Ledge[] ledges) =>
-        new("Boss", (number / BossEvery) % 8, BossHealth(number), [.. ledges.Select(ledge => (ledge.X, ledge.Top))]);
+    /// <summary>
+    /// The boss stands at the end of each of its ledges that faces the level's middle, where a throw from beside or
+    /// below reaches it past the ledge, and after each hit jumps to the next of them in turn.
+    /// </summary>
+    private static BossEntry Boss(int number, List<Ledge> ledges) =>
+        new(
+            "Boss",
+            (number / BossEvery) % 8,
+            BossHealth(number),
+            [.. Enumerable.Range(0, BossHealth(number)).Select(hit => NearEnd(ledges[hit % ledges.Count]))]
+        );
+
+    /// <summary>
+    /// The two ledges that the boss jumps between, one at each side of the opening view, high enough that the boss
+    /// does not see the player at the start, low enough for a straight throw from there to pass its ledge's end. Up on
+    /// a ledge above the start, or out of the view, the boss would be shielded from every throw and shoot at the
+    /// player from the first moment; here a person sees it at once and can hit it first, and then throw at it across
+    /// the view from the ledge where it stood before.
+    /// </summary>
+    private static List<Ledge> BossLedges(List<Ledge> drawn, float width, Vector2 opening)
+    {
+        var chosen = new List<Ledge>();
+        foreach (int side in (int[])[1, -1])
+            if (SideLedge(side, drawn, chosen, width, opening) is { } ledge)
+            {
+                drawn.Insert(0, ledge);
+                chosen.Add(ledge);
+            }
+        return chosen.Count > 0
+            ? chosen
+            : throw new InvalidOperationException("No ledge at the sides of the opening view suits the boss.");
+    }
+
+    /// <summary>The lowest ledge at one side of the view on which the boss is open to the start and blind to it.</summary>
+    private static Ledge? SideLedge(int side, List<Ledge> drawn, List<Ledge> chosen, float width, Vector2 opening)
+    {
+        float bossX = opening.X + side * (Framing.HalfWidth - BossHalfWidth - ViewGap);
+        float ledgeX = bossX + side * (BossLedgeWidth / 2 - BossHalfWidth - BossEdgeGap);
+        for (float feet = opening.Y - Framing.HalfHeight; feet < opening.Y + Framing.HalfHeight; feet += FeetStep)
+        {
+            var ledge = new Ledge(ledgeX, feet, BossLedgeWidth);
+            Ledge[] around = [Start, new(0, FloorTop, width), ledge, .. drawn];
+            if (
+                Math.Abs(ledgeX) + BossLedgeWidth / 2 <= width / 2
+                && drawn.All(other => IsApart(ledge, other))
+                && !Framing.IsCovered(opening, ledge, Framing.StandingRoom)
+                && IsBlindToTheStart(NearEnd(ledge))
+                && IsOpenToTheStart(NearEnd(ledge), opening, around)
+                && chosen.All(each => IsOpenToTheStart(NearEnd(each), opening, around))
+            )
+                return ledge;
+        }
+        return null;
+    }
+
+    /// <summary>Whether the boss at a spot is too far from the player at the start to see him, with room to spare.</summary>
+    private static bool IsBlindToTheStart((float X, float Feet) spot)
+    {
+        var hanging = new Vector2(GameManager.WeaponStart.X, GameManager.WeaponStart.Y + PlayerController.HangBelow);
+        var eyes = new Vector2(spot.X, spot.Feet + EnemyBossBase.DetectUp);
+        return Vector2.Distance(hanging, eyes) >= EnemyBossBase.DetectRange + SightRoom;
+    }
+
+    /// <summary>Whether two ledges leave room to stand on each and to pass between them.</summary>
+    private static bool IsApart(Ledge ledge, Ledge other) =>
+        Math.Abs(ledge.X - other.X) >= (ledge.Width + other.Width) / 2 + PassingRoom
+        || Math.Abs(ledge.Top - other.Top) >= Framing.StandingRoom + Pieces.LedgeDepth + PassingRoom;
+
+    private static (float X, float Feet) NearEnd(Ledge ledge)
+    {
+        float inwards = ledge.Width / 2 - BossHalfWidth - BossEdgeGap;
+        return (ledge.X - Math.Sign(ledge.X) * Math.Max(inwards, 0), ledge.Top);
+    }
+
+    private static bool IsOpenToTheStart((float X, float Feet) spot, Vector2 opening, Ledge[] ledges)
+    {
+        var least = new Vector2(spot.X - BossHalfWidth, spot.Feet);
+        var most = new Vector2(spot.X + BossHalfWidth, spot.Feet + BossHeight);
+        if (!Framing.IsShown(opening, least, most) || Framing.IsCovered(opening, least, most))
+            return false;
+        var from = new Vector2(GameManager.WeaponStart.X, GameManager.WeaponStart.Y);
+        var to = new Vector2(spot.X, spot.Feet + BossHeight / 2);
+        return ledges.All(ledge => !Crosses(from, to, ledge));
+    }
+
+    /// <summary>Whether a throw along a straight line, as wide as the weapon, meets a ledge.</summary>
+    private static bool Crosses(Vector2 from, Vector2 to, Ledge ledge)
+    {
+        var least = new Vector2(
+            ledge.X - ledge.Width / 2 - WeaponHalfSize,
+            ledge.Top - Pieces.LedgeDepth - WeaponHalfSize
+        );
+        var most = new Vector2(ledge.X + ledge.Width / 2 + WeaponHalfSize, ledge.Top + WeaponHalfSize);
+        // The part of the line between the box's sides, then the part of that between its top and bottom.
+        float enter = 0,
+            leave = 1;
+        for (int axis = 0; axis < 2; axis++)
+        {
+            float start = from[axis],
+                way = to[axis] - from[axis];
+            if (MathF.Abs(way) < 1e-6f)
+            {
+                if (start < least[axis] || start > most[axis])
+                    return false;
+                continue;
+            }
+            float a = (least[axis] - start) / way,
+                b = (most[axis] - start) / way;
+            (enter, leave) = (Math.Max(enter, Math.Min(a, b)), Math.Min(leave, Math.Max(a, b)));
+        }
+        return enter <= leave;
+    }
 
     /// <summary>From level 31 every other level, a turret beside its first foe.</summary>
     private static TurretEntry[] Turrets(int number, FoeEntry[] foes, Ledge[] ledges)

@@ -158,13 +158,13 @@ internal static class ArenaReading
         foe.enemyType is EnemyType.sword or EnemyType.unarmedfight or EnemyType.shielder;
 
     /// <summary>
-    /// What a throw from a point may kill: a foe in the open, a shielder only from behind, and the boss while a hit
-    /// counts; the nearest first.
+    /// What a throw from a point may kill: a foe in the open, a shielder only from behind, the nearest first; on a
+    /// boss level only the boss, while a hit counts, as the boss alone ends the level.
     /// </summary>
     public static Vector2? NextTarget(Vector2 from)
     {
         var targets = LivingFoes
-            .Where(foe => foe.enemyType != EnemyType.shielder || IsBehind(foe, from))
+            .Where(foe => Boss is null && (foe.enemyType != EnemyType.shielder || IsBehind(foe, from)))
             .Select(foe => foe.Transform.Position.XY)
             .ToList();
         if (Boss is { } boss && IsOpenToAHit(boss))
@@ -174,12 +174,12 @@ internal static class ArenaReading
     }
 
     /// <summary>
-    /// When nothing is in the open: the nearest foe, to climb towards; else a point on the way to the boss that stays
-    /// out of its reach.
+    /// When nothing is in the open: the nearest foe, to climb towards; on a boss level a point on the way to the boss
+    /// that stays out of its reach.
     /// </summary>
     public static Vector2? Nearest(Vector2 from)
     {
-        if (LivingFoes.Select(foe => foe.Transform.Position.XY).ToList() is { Count: > 0 } foes)
+        if (Boss is null && LivingFoes.Select(foe => foe.Transform.Position.XY).ToList() is { Count: > 0 } foes)
             return foes.MinBy(target => Vector2.Distance(target, from));
         if (Boss is not { } boss)
             return null;

@@ -62,6 +62,59 @@ public sealed class LevelPlanTests
         string name
     ) => (new(x - width / 2, bottom), new(x + width / 2, bottom + height), name);
 
+    public static TheoryData<int> BossNumbers =>
+        [.. Enumerable.Range(1, Levels.Count).Where(number => Levels.Plan(number).Boss is not null)];
+
+    /// <summary>
+    /// The boss stands where a person can take it on: in the opening view, too far from the start to see the player
+    /// there, with a straight throw from the weapon's start to its middle clear of every ledge, its own among them,
+    /// wherever it jumps.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BossNumbers))]
+    public void Every_boss_place_is_in_view_blind_to_the_start_and_open_to_a_straight_throw_from_it(int number)
+    {
+        var plan = Levels.Plan(number);
+        var opening = Framing.Opening(plan.Left, plan.Right, plan.Bottom, plan.Top);
+        // A boss that stood again where it was hit would stand by the weapon, which falls beside it.
+        Assert.True(plan.Boss!.Spots.Distinct().Count() >= 2, "the boss jumps between places");
+        foreach (var (x, feet) in plan.Boss.Spots)
+        {
+            Assert.InRange(
+                x,
+                opening.X - Framing.HalfWidth + BossWidth / 2,
+                opening.X + Framing.HalfWidth - BossWidth / 2
+            );
+            Assert.InRange(feet, opening.Y - Framing.HalfHeight, opening.Y + Framing.HalfHeight - BossHeight);
+            Assert.False(IsBlocked(plan, new(x, feet + BossHeight / 2)), $"the boss at ({x}, {feet}) is shielded");
+            var eyes = new Vector2(x, feet + EnemyBossBase.DetectUp);
+            var hanging = new Vector2(
+                GameManager.WeaponStart.X,
+                GameManager.WeaponStart.Y + PlayerController.HangBelow
+            );
+            Assert.True(
+                Vector2.Distance(eyes, hanging) > EnemyBossBase.DetectRange,
+                $"the boss at ({x}, {feet}) sees the start"
+            );
+        }
+    }
+
+    private static bool IsBlocked(LevelPlan plan, Vector2 to)
+    {
+        var from = new Vector2(GameManager.WeaponStart.X, GameManager.WeaponStart.Y);
+        const int Steps = 400;
+        return Enumerable
+            .Range(0, Steps + 1)
+            .Select(step => Vector2.Lerp(from, to, step / (float)Steps))
+            .Any(point =>
+                plan.Ledges.Any(ledge =>
+                    Math.Abs(point.X - ledge.X) <= ledge.Width / 2
+                    && point.Y <= ledge.Top
+                    && point.Y >= ledge.Top - Pieces.LedgeDepth
+                )
+            );
+    }
+
     [Fact]
     public void The_last_level_ends_the_game_with_a_boss_that_takes_the_most_hits()
     {

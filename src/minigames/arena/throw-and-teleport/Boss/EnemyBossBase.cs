@@ -8,8 +8,11 @@ public sealed class EnemyBossBase : ThrowPart
 {
     public const string ShieldName = "BossShield";
     public const int MostSkinnedKind = 7;
-    private const float DetectRange = 6;
-    private const float DetectUp = 2;
+
+    /// <summary>How far the boss sees the player, from a point this high above its feet.</summary>
+    public const float DetectRange = 6;
+    public const float DetectUp = 2;
+
     private const float SwordSeconds = 1.5f;
     private const float FlashSeconds = 0.2f;
     private const float ShieldSeconds = 3;

@@ -15,11 +15,14 @@ public sealed partial class PlayerController : ThrowPart
     private const float GroundLift = 1;
     private const float Level2GuideHeight = 18;
 
+    /// <summary>How far under the weapon the player hangs while he holds it.</summary>
+    public const float HangBelow = -0.7f;
+
     public bool isStartGame;
     public bool isHoldWeapon;
     public bool playerDie;
     public bool isClick;
-    public float offSetY = -0.7f;
+    public float offSetY = HangBelow;
     public WeaponCtrl? weaponCtrl;
     public PlayerInput? playerInput;
     public Animator? animator;
