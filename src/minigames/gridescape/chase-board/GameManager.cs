@@ -13,8 +13,12 @@ public class GameManager : Component
 
     public static GameManager? instance => SoleInstance<GameManager>.Current;
 
-    /// <summary>The level is decided: input and turns stop. Cleared whenever a level is made.</summary>
-    public static bool isGameOver;
+    /// <summary>Whether the open level is decided, for scripts and tests.</summary>
+    public static bool isGameOver => instance?.IsOver ?? false;
+
+    /// <summary>This level is decided: input and turns stop. Each level's manager starts undecided.</summary>
+    [NotSaved]
+    public bool IsOver;
 
     public AIController? theif;
     public AIController? grandma;
@@ -52,7 +56,7 @@ public class GameManager : Component
 
     protected override void OnFrame()
     {
-        if (isGameOver || !isPlayerMove || theif?.NowPoint is not { } thiefPoint)
+        if (IsOver || !isPlayerMove || theif?.NowPoint is not { } thiefPoint)
             return;
         if (!thiefPoint.IsTheifCanMove())
         {
@@ -176,14 +180,15 @@ public class GameManager : Component
 
     private void Escape()
     {
-        if (LevelEnter.level >= FirstLevelWithoutFailText)
+        var root = Owner.GetComponentInParent<LevelEnter>();
+        if ((root?.levelId ?? 1) >= FirstLevelWithoutFailText)
             FailVoid();
         else
         {
-            GamePanel.ShowFail();
+            root?.GamePanel?.ShowFailText();
             this.NewDelay(FailTextTime, FailVoid);
         }
-        isGameOver = true;
+        IsOver = true;
     }
 
     private void EndThiefTurn(MovePoint thiefAt)
@@ -225,7 +230,7 @@ public class GameManager : Component
 
     private void Win()
     {
-        isGameOver = true;
+        IsOver = true;
         successCallBack?.Invoke();
         OnThiefCaught();
         MusicManager.instance?.PlayMusic(ChaseSound.Won);

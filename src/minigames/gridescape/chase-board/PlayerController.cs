@@ -26,6 +26,9 @@ public class PlayerController : BaseController, IPointerDown, IBeginDrag, IDrag,
         AddWinHop();
     }
 
+    // The level's manager is the one that every piece of the board finds, made with the board.
+    private static bool IsDecided => GameManager.instance is { IsOver: true };
+
     protected virtual void AddWinHop() => GameManager.instance?.successCallBack += () => Hop();
 
     public override void move(MovePoint point)
@@ -46,9 +49,9 @@ public class PlayerController : BaseController, IPointerDown, IBeginDrag, IDrag,
 
     public virtual void OnPointerDown(PointerEvent pointer)
     {
-        if (isChoose || GameManager.isGameOver || !MayTouch())
+        if (isChoose || IsDecided || !MayTouch())
             return;
-        LevelEnter.shouzhi?.SetActive(false);
+        Owner.GetComponentInParent<LevelEnter>()?.shouzhiObj?.SetActive(false);
         PickUp();
     }
 
@@ -70,15 +73,15 @@ public class PlayerController : BaseController, IPointerDown, IBeginDrag, IDrag,
 
     public virtual void OnDrag(PointerEvent pointer)
     {
-        if (GameManager.isGameOver || !MayTouch())
+        if (IsDecided || !MayTouch())
             return;
-        LevelEnter.shouzhi?.SetActive(false);
+        Owner.GetComponentInParent<LevelEnter>()?.shouzhiObj?.SetActive(false);
         Follow(pointer, GameManager.instance?.UICamera);
     }
 
     public virtual void OnPointerUp(PointerEvent pointer)
     {
-        if (GameManager.isGameOver || !MayTouch())
+        if (IsDecided || !MayTouch())
             return;
         Drop();
     }
