@@ -102,7 +102,7 @@ public class GameManager : Component
                 .Append(rect.AnchoredYTo(1000, 1.5f))
                 .WithTarget(theif);
         }
-        MusicManager.instance?.PlayMusic(ChaseSound.Escaped);
+        GetComponent<MusicManager>()?.PlayMusic(ChaseSound.Escaped);
         Log.Info("失败");
     }
 
@@ -138,9 +138,10 @@ public class GameManager : Component
         EndThiefTurn(nextPoint);
     }
 
+    // The board's point and sound managers stand on this manager's own object.
     private MovePoint? ChooseStep(MovePoint from)
     {
-        if (PointManager.instance?.GetNextPoint() is { } exit)
+        if (GetComponent<PointManager>()?.GetNextPoint() is { } exit)
         {
             temp = exit.step;
             return ThiefSearch.FirstStepTowards(exit);
@@ -193,7 +194,7 @@ public class GameManager : Component
 
     private void EndThiefTurn(MovePoint thiefAt)
     {
-        PointManager.instance?.ClearAllPoint();
+        GetComponent<PointManager>()?.ClearAllPoint();
         if (grandma is not null && grandma.NowPoint != thiefAt)
             grandma.isTheifHide = false;
         if (!thiefAt.IsTheifCanMove())
@@ -203,7 +204,7 @@ public class GameManager : Component
         }
         CloseCompanions();
         GrandMaMove();
-        PointManager.instance?.ClearAllPoint();
+        GetComponent<PointManager>()?.ClearAllPoint();
     }
 
     private void GrandMaMove()
@@ -233,7 +234,7 @@ public class GameManager : Component
         IsOver = true;
         successCallBack?.Invoke();
         OnThiefCaught();
-        MusicManager.instance?.PlayMusic(ChaseSound.Won);
+        GetComponent<MusicManager>()?.PlayMusic(ChaseSound.Won);
         Log.Info("gameover");
     }
 }

@@ -20,16 +20,20 @@ public class PlayerController : BaseController, IPointerDown, IBeginDrag, IDrag,
 
     private Tween? pulse;
 
+    // The manager of the board the piece stands on, made before the pieces.
+    [NotSaved]
+    private GameManager? game;
+
     protected override void OnPlaced()
     {
         base.OnPlaced();
+        game = GameManager.instance;
         AddWinHop();
     }
 
-    // The level's manager is the one that every piece of the board finds, made with the board.
-    private static bool IsDecided => GameManager.instance is { IsOver: true };
+    private bool IsDecided => game is { IsOver: true };
 
-    protected virtual void AddWinHop() => GameManager.instance?.successCallBack += () => Hop();
+    protected virtual void AddWinHop() => game?.successCallBack += () => Hop();
 
     public override void move(MovePoint point)
     {
@@ -76,7 +80,7 @@ public class PlayerController : BaseController, IPointerDown, IBeginDrag, IDrag,
         if (IsDecided || !MayTouch())
             return;
         Owner.GetComponentInParent<LevelEnter>()?.shouzhiObj?.SetActive(false);
-        Follow(pointer, GameManager.instance?.UICamera);
+        Follow(pointer, game?.UICamera);
     }
 
     public virtual void OnPointerUp(PointerEvent pointer)
