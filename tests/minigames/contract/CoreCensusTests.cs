@@ -71,8 +71,8 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.MutableFields <= MostMutableStaticFields, figures.ToString());
     }
 
-    private const int MostUsesOutsideDefinitions = 364;
-    private const int MostMutableStaticFields = 144;
+    private const int MostUsesOutsideDefinitions = 362;
+    private const int MostMutableStaticFields = 137;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]

@@ -61,13 +61,9 @@ public abstract class ChaseBoardEnter<TSelf> : MiniGameEntry<TSelf>, IChaseTexts
     // A restart during the escape opens the level afresh: the escape's loss, still on its way, goes with the board.
     protected override void OnReset() => Reopen();
 
-    protected override void OnClose() => LevelEnter.ForgetLaunch();
-
     private void StartLevel(Template[] templates)
     {
         gameObj?.DestroyNow();
-        if (Options.ClearsBoardGameOver)
-            GameManager.isGameOver = false;
         var root = SpawnRoot(templates[0]);
         Furnish(root, templates[1..]);
         var table = Operations(winName: ChaseBoardOperations.Success);

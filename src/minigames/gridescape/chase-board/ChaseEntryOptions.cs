@@ -14,7 +14,4 @@ public sealed record ChaseEntryOptions
 
     /// <summary>Whether the earlier level goes as the next is asked for, rather than once the next stands.</summary>
     public bool ClearsBeforeLoading { get; init; }
-
-    /// <summary>Whether starting a level clears the board's game-over mark.</summary>
-    public bool ClearsBoardGameOver { get; init; } = true;
 }

@@ -13,8 +13,12 @@ public class GameManager : Component
 
     public static GameManager? instance => SoleInstance<GameManager>.Current;
 
-    /// <summary>The level is decided: input and turns stop. Cleared whenever a level is made.</summary>
-    public static bool isGameOver;
+    /// <summary>Whether the open level is decided, for scripts and tests.</summary>
+    public static bool isGameOver => instance?.IsOver ?? false;
+
+    /// <summary>This level is decided: input and turns stop. Each level's manager starts undecided.</summary>
+    [NotSaved]
+    public bool IsOver;
 
     public AIController? theif;
     public AIController? grandma;
@@ -52,7 +56,7 @@ public class GameManager : Component
 
     protected override void OnFrame()
     {
-        if (isGameOver || !isPlayerMove || theif?.NowPoint is not { } thiefPoint)
+        if (IsOver || !isPlayerMove || theif?.NowPoint is not { } thiefPoint)
             return;
         if (!thiefPoint.IsTheifCanMove())
         {
@@ -98,7 +102,7 @@ public class GameManager : Component
                 .Append(rect.AnchoredYTo(1000, 1.5f))
                 .WithTarget(theif);
         }
-        MusicManager.instance?.PlayMusic(ChaseSound.Escaped);
+        GetComponent<MusicManager>()?.PlayMusic(ChaseSound.Escaped);
         Log.Info("失败");
     }
 
@@ -134,9 +138,10 @@ public class GameManager : Component
         EndThiefTurn(nextPoint);
     }
 
+    // The board's point and sound managers stand on this manager's own object.
     private MovePoint? ChooseStep(MovePoint from)
     {
-        if (PointManager.instance?.GetNextPoint() is { } exit)
+        if (GetComponent<PointManager>()?.GetNextPoint() is { } exit)
         {
             temp = exit.step;
             return ThiefSearch.FirstStepTowards(exit);
@@ -176,19 +181,20 @@ public class GameManager : Component
 
     private void Escape()
     {
-        if (LevelEnter.level >= FirstLevelWithoutFailText)
+        var root = Owner.GetComponentInParent<LevelEnter>();
+        if ((root?.levelId ?? 1) >= FirstLevelWithoutFailText)
             FailVoid();
         else
         {
-            GamePanel.ShowFail();
+            root?.GamePanel?.ShowFailText();
             this.NewDelay(FailTextTime, FailVoid);
         }
-        isGameOver = true;
+        IsOver = true;
     }
 
     private void EndThiefTurn(MovePoint thiefAt)
     {
-        PointManager.instance?.ClearAllPoint();
+        GetComponent<PointManager>()?.ClearAllPoint();
         if (grandma is not null && grandma.NowPoint != thiefAt)
             grandma.isTheifHide = false;
         if (!thiefAt.IsTheifCanMove())
@@ -198,7 +204,7 @@ public class GameManager : Component
         }
         CloseCompanions();
         GrandMaMove();
-        PointManager.instance?.ClearAllPoint();
+        GetComponent<PointManager>()?.ClearAllPoint();
     }
 
     private void GrandMaMove()
@@ -225,10 +231,10 @@ public class GameManager : Component
 
     private void Win()
     {
-        isGameOver = true;
+        IsOver = true;
         successCallBack?.Invoke();
         OnThiefCaught();
-        MusicManager.instance?.PlayMusic(ChaseSound.Won);
+        GetComponent<MusicManager>()?.PlayMusic(ChaseSound.Won);
         Log.Info("gameover");
     }
 }

@@ -6,8 +6,11 @@ public class GamePanel : Component
     private const float EndPictureDelay = 0.5f;
     private const float EndPictureFade = 1f;
 
-    public static SceneObject? failTextObj;
-    public static SceneObject? tipsTextObj;
+    /// <summary>The open level's fail text, for scripts and tests.</summary>
+    public static SceneObject? failTextObj => LevelEnter.Open?.GamePanel?.failText;
+
+    /// <summary>The open level's tips text, for scripts and tests.</summary>
+    public static SceneObject? tipsTextObj => LevelEnter.Open?.GamePanel?.tipsText;
 
     public Button? btnRestart;
     public Button? btnBack;
@@ -24,7 +27,6 @@ public class GamePanel : Component
 
     public void Init(int levelId, Dictionary<string, Action> btnNames)
     {
-        (failTextObj, tipsTextObj) = (failText, tipsText);
         var texts = MiniGameEntry.Current as IChaseTexts;
         txtLevel?.Text = $"{texts?.strLevel}{levelId}";
         Transform.Find("txtTitle")?.Owner.GetComponent<Label>()?.Text = texts?.strstr ?? "";
@@ -49,10 +51,14 @@ public class GamePanel : Component
         leaveQuestion?.SetActive(false);
     }
 
-    public static void ShowFail()
+    /// <summary>Shows the open level's fail text in place of its tips, for scripts and tests.</summary>
+    public static void ShowFail() => LevelEnter.Open?.GamePanel?.ShowFailText();
+
+    /// <summary>Shows this panel's fail text in place of its tips.</summary>
+    public void ShowFailText()
     {
-        failTextObj?.SetActive(true);
-        tipsTextObj?.SetActive(false);
+        failText?.SetActive(true);
+        tipsText?.SetActive(false);
     }
 
     public void ShowEndImg(bool isSuccess)

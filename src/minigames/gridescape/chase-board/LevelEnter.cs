@@ -3,29 +3,26 @@ namespace ChaseBoard;
 /// <summary>The root of a level: it takes the level's number and the entry's operations.</summary>
 public class LevelEnter : Component
 {
-    /// <summary>The current level; 1 until a level says otherwise.</summary>
-    public static int level = 1;
-
-    /// <summary>The current level's pointing hand, hidden at the first touch of a police piece.</summary>
-    public static SceneObject? shouzhi;
-
     public GamePanel? GamePanel;
     public SceneObject? shouzhiObj;
 
-    protected override void OnCreate() => shouzhi = shouzhiObj;
+    /// <summary>This level's number; 1 until the entry says otherwise.</summary>
+    [NotSaved]
+    public int levelId = 1;
 
-    /// <summary>Forgets what the closed game kept class-wide: its level, hand, texts and end.</summary>
-    public static void ForgetLaunch()
-    {
-        (level, shouzhi) = (1, null);
-        (GamePanel.failTextObj, GamePanel.tipsTextObj) = (null, null);
-        GameManager.isGameOver = false;
-    }
+    /// <summary>The open level's number, for scripts and tests; 1 while none is open.</summary>
+    public static int level => Open?.levelId ?? 1;
+
+    /// <summary>The open level's pointing hand, for scripts and tests.</summary>
+    public static SceneObject? shouzhi => Open?.shouzhiObj;
+
+    /// <summary>The root of the open game's level, if it is a chase board.</summary>
+    internal static LevelEnter? Open => MiniGameEntry.Current?.gameObj?.GetComponent<LevelEnter>();
 
     public void Init(int levelId, Dictionary<string, Action> btnNames)
     {
-        level = levelId;
+        this.levelId = levelId;
         GamePanel?.Init(levelId, btnNames);
-        shouzhi?.SetActive(true);
+        shouzhiObj?.SetActive(true);
     }
 }

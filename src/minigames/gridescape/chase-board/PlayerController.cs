@@ -20,13 +20,20 @@ public class PlayerController : BaseController, IPointerDown, IBeginDrag, IDrag,
 
     private Tween? pulse;
 
+    // The manager of the board the piece stands on, made before the pieces.
+    [NotSaved]
+    private GameManager? game;
+
     protected override void OnPlaced()
     {
         base.OnPlaced();
+        game = GameManager.instance;
         AddWinHop();
     }
 
-    protected virtual void AddWinHop() => GameManager.instance?.successCallBack += () => Hop();
+    private bool IsDecided => game is { IsOver: true };
+
+    protected virtual void AddWinHop() => game?.successCallBack += () => Hop();
 
     public override void move(MovePoint point)
     {
@@ -46,9 +53,9 @@ public class PlayerController : BaseController, IPointerDown, IBeginDrag, IDrag,
 
     public virtual void OnPointerDown(PointerEvent pointer)
     {
-        if (isChoose || GameManager.isGameOver || !MayTouch())
+        if (isChoose || IsDecided || !MayTouch())
             return;
-        LevelEnter.shouzhi?.SetActive(false);
+        Owner.GetComponentInParent<LevelEnter>()?.shouzhiObj?.SetActive(false);
         PickUp();
     }
 
@@ -70,15 +77,15 @@ public class PlayerController : BaseController, IPointerDown, IBeginDrag, IDrag,
 
     public virtual void OnDrag(PointerEvent pointer)
     {
-        if (GameManager.isGameOver || !MayTouch())
+        if (IsDecided || !MayTouch())
             return;
-        LevelEnter.shouzhi?.SetActive(false);
-        Follow(pointer, GameManager.instance?.UICamera);
+        Owner.GetComponentInParent<LevelEnter>()?.shouzhiObj?.SetActive(false);
+        Follow(pointer, game?.UICamera);
     }
 
     public virtual void OnPointerUp(PointerEvent pointer)
     {
-        if (GameManager.isGameOver || !MayTouch())
+        if (IsDecided || !MayTouch())
             return;
         Drop();
     }

@@ -24,7 +24,6 @@ public sealed class ZaVuvediRidavizEnter : ChaseBoardEnter<ZaVuvediRidavizEnter>
         LevelLabel = "关卡 ",
         FrameRate = FrameRate,
         ClearsBeforeLoading = true,
-        ClearsBoardGameOver = false,
     };
 
     public ZaVuvediRidavizEnter()

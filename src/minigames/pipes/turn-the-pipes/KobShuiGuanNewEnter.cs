@@ -3,19 +3,8 @@ namespace KobShuiGuanNew;
 /// <summary>The rotate-the-pipes water puzzle.</summary>
 public sealed class KobShuiGuanNewEnter : PipeEntry<KobShuiGuanNewEnter>
 {
-    public static int levelNum;
+    /// <summary>The open level's number, for scripts; 0 while the game is closed.</summary>
+    public static int levelNum => Current is KobShuiGuanNewEnter open ? open.LevelId : 0;
 
     public override PipeOptions Options => PipeOptions.New;
-
-    protected override void OnOpen()
-    {
-        levelNum = LevelId;
-        base.OnOpen();
-    }
-
-    protected override void OnClose()
-    {
-        base.OnClose();
-        levelNum = 0;
-    }
 }

@@ -82,7 +82,6 @@ public sealed class RudEroRevArEnter : MiniGameEntry<RudEroRevArEnter>, IFTinyNe
         // The root with the holder goes with the game's other objects.
         GameManager.Forget();
         game = null;
-        Eventinterface.isplayno = false;
         btnLables = [];
     }
 }

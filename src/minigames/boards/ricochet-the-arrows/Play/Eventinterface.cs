@@ -18,8 +18,8 @@ public sealed class Eventinterface : SoleComponent<Eventinterface>, IPointerDown
 
     public const float JudgingDelay = 1;
 
-    /// <summary>The player's archer has died: input is refused.</summary>
-    public static bool isplayno;
+    /// <summary>Whether the level in place refuses input since the player's archer died, for scripts and tests.</summary>
+    public static bool isplayno => GameManager.Getinstance.isplayno;
 
     public bool ismove;
     public float isXnum;
@@ -34,12 +34,12 @@ public sealed class Eventinterface : SoleComponent<Eventinterface>, IPointerDown
 
     private GameManager? Game => this.LevelState();
 
-    private bool TakesInput => Game?.gametype == true && !issheji && !isplayno;
+    private bool TakesInput => Game is { gametype: true, isplayno: false } && !issheji;
 
     protected override void OnFirstFrame()
     {
         SoleInstance<Eventinterface>.Place(this);
-        isplayno = false;
+        Game?.isplayno = false;
     }
 
     public void OnPointerDown(PointerEvent data)

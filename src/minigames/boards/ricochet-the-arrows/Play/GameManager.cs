@@ -18,6 +18,9 @@ public sealed partial class GameManager
 
     /// <summary>Set when the player fires, cleared when a player's arrow arrives.</summary>
     public bool isFly;
+
+    /// <summary>The player's archer has died: input is refused.</summary>
+    public bool isplayno;
     public TiShiYindao? isshi;
     public PaoTaiTishi? jiguantishi;
 

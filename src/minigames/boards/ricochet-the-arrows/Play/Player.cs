@@ -171,7 +171,7 @@ public class Player : Component
         if (isplayer)
         {
             Log.Error("玩家死亡----------------");
-            Eventinterface.isplayno = true;
+            this.LevelState()?.isplayno = true;
             sound = SoundType.playerdie;
         }
         else
