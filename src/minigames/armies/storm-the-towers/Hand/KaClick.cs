@@ -17,6 +17,9 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
     public const float BodyHeight = 2.5f;
     private const float GrowSeconds = 0.4f;
     private const float HideDelay = 0.45f;
+
+    /// <summary>Short enough to keep up with the refill, long enough for the eye to follow a card to its new place.</summary>
+    public const float SlideSeconds = 0.15f;
     private static readonly Vector3 Resting = new(0.8f, 0.8f, 1);
     private static readonly Color Grey = new(0.3f, 0.3f, 0.3f, 1);
 
@@ -31,6 +34,8 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
 
     /// <summary>Whether the card has been used and is on its way out of the hand.</summary>
     public bool IsPlayed { get; private set; }
+
+    private Tween? slide;
 
     private MyGameManager? Game => this.Battle();
     private Image? Face => Owner.GetComponent<Image>();
@@ -58,6 +63,7 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
             return;
         this.Sounds()?.PlaySoundByType(SoundType.xuanzhong, false, Transform, 1);
         (isdon, ischu) = (true, false);
+        StopSliding();
         ScaleTo(Vector3.One, GrowSeconds);
         Transform.SetAsLastSibling();
         if (ani is not null)
@@ -182,6 +188,25 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
     {
         ishui = flag;
         Face?.Color = flag ? Grey : Color.White;
+    }
+
+    /// <summary>Moves the card to its place in the row: at once when it is joining, else in a short slide.</summary>
+    public void SlideTo(Vector3 place, bool jump)
+    {
+        StopSliding();
+        if (jump || Transform.LocalPosition == place)
+            Transform.LocalPosition = place;
+        else
+            slide = Tweens
+                .To(() => Transform.LocalPosition, value => Transform.LocalPosition = value, place, SlideSeconds)
+                .WithEase(Ease.OutQuad);
+    }
+
+    /// <summary>A pressed card stays where the finger found it.</summary>
+    private void StopSliding()
+    {
+        slide?.Kill();
+        slide = null;
     }
 
     public void ShowJiao() => sanjiao?.Owner.SetActive(true);

@@ -57,20 +57,29 @@ public sealed class KaLocation : Component
         SetShow();
     }
 
-    /// <summary>Shows every card in order, the held one in front, at the places of a row of that many.</summary>
+    /// <summary>
+    /// Shows every card in order, the held one in front, at the places of a row of that many. While a card is held
+    /// the row keeps still, so that no card moves from under the finger or the eye; it is laid out on the release. A
+    /// card already in the row slides to its new place, a card joining the row appears at its own.
+    /// </summary>
     public void SetShow()
     {
-        foreach (var card in kalist)
+        if (IsHeld)
+            return;
+        var places = kalist.Count >= 1 && kalist.Count <= Rows.Length ? Rows[kalist.Count - 1] : null;
+        for (int i = 0; i < kalist.Count; i++)
         {
+            var card = kalist[i];
+            bool joining = !card.Owner.IsActive;
             card.Owner.SetActive(true);
             card.Transform.SetAsLastSibling();
+            if (places is not null)
+                card.SlideTo(new Vector3(places[i], yzhi, 0), joining);
         }
-        kalist.LastOrDefault(card => card.isdon)?.Transform.SetAsLastSibling();
-        if (kalist.Count < 1 || kalist.Count > Rows.Length)
-            return;
-        foreach (var (card, x) in kalist.Zip(Rows[kalist.Count - 1]))
-            card.Transform.LocalPosition = new Vector3(x, yzhi, 0);
     }
+
+    /// <summary>Whether a card of the hand is pressed and not yet released.</summary>
+    public bool IsHeld => kalist.Any(card => card.isdon);
 
     /// <summary>Greys out every card of another kind; -1 greys none. The matching cards point with their triangle.</summary>
     public void OnsetHui(int num)

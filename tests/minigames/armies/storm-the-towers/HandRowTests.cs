@@ -1,0 +1,64 @@
+using CardLanes;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Armies.Tests;
+
+/// <summary>The row of cards keeps still under a person's finger and eye, and settles at the places of its size.</summary>
+public sealed class HandRowTests : TowersTest
+{
+    private const int Level = 48;
+
+    private static KaLocation Row => Game.kakongzhi!.kalocation!;
+
+    private static float[] Places() => [.. Row.kalist.Select(card => card.Transform.LocalPosition.X)];
+
+    /// <summary>Steps until the refill bar has brought one more card and the row has shown it.</summary>
+    private void UntilACardJoins(int count)
+    {
+        for (int frame = 0; frame < 600 && Row.kalist.Count(card => card.Owner.IsActive) <= count; frame++)
+            Step();
+        Assert.True(Row.kalist.Count(card => card.Owner.IsActive) > count, "no card joined the row");
+    }
+
+    [Fact]
+    public void A_card_that_arrives_while_one_is_held_moves_no_card_until_the_release()
+    {
+        Start(Level);
+        StepSeconds(KaClick.SlideSeconds * 2);
+        var held = Row.kalist[1];
+        var pointer = new Pointer(this);
+        var at = Pointer.PixelOf(held.rect!);
+        pointer.Down(at);
+        pointer.Wait(2);
+        Assert.True(held.isdon);
+        var before = Places();
+
+        for (int frame = 0; frame < 600 && Row.kalist.Count <= before.Length; frame++)
+            Step();
+        StepSeconds(1);
+        Assert.Equal(before.Length + 1, Row.kalist.Count);
+        Assert.Equal(before, Places()[..before.Length]);
+        Assert.False(Row.kalist[^1].Owner.IsActive);
+
+        pointer.Up(at);
+        StepSeconds(KaClick.SlideSeconds * 2);
+        Assert.True(Row.kalist.All(card => card.Owner.IsActive));
+        Assert.Equal([-489.6f, -326.4f, -163.2f, 0], Places());
+    }
+
+    [Fact]
+    public void Cards_slide_to_their_new_places_and_a_joining_card_appears_at_its_own()
+    {
+        Start(Level);
+        StepSeconds(KaClick.SlideSeconds * 2);
+        Assert.Equal([-384f, -192f, 0], Places());
+
+        UntilACardJoins(3);
+        var mid = Places();
+        Assert.Equal(0, mid[^1]);
+        Assert.InRange(mid[0], -489.6f + 0.01f, -384f);
+
+        StepSeconds(KaClick.SlideSeconds * 2);
+        Assert.Equal([-489.6f, -326.4f, -163.2f, 0], Places());
+    }
+}
