@@ -11,7 +11,8 @@ namespace Krin.MiniGames.Contract.Tests;
 /// </summary>
 public static partial class ConcernSigns
 {
-    private const BindingFlags Declared =
+    /// <summary>Every member a type itself declares, of instances and statics, public or not.</summary>
+    internal const BindingFlags Declared =
         BindingFlags.Instance
         | BindingFlags.Static
         | BindingFlags.Public

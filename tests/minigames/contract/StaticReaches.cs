@@ -12,12 +12,7 @@ public static class StaticReaches
     /// <summary>The names by which a static hands out a manager or an instance.</summary>
     public static readonly string[] Forms = ["GetMgr", "Current", "Instance", "Getinstance", "instance", "Ins", "Inst"];
 
-    private const BindingFlags Declared =
-        BindingFlags.Instance
-        | BindingFlags.Static
-        | BindingFlags.Public
-        | BindingFlags.NonPublic
-        | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared = ConcernSigns.Declared;
 
     public sealed record Figures(
         IReadOnlyDictionary<string, int> ByForm,
