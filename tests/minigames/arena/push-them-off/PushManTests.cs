@@ -35,6 +35,36 @@ public sealed class PushManTests : PushGameTest
         Assert.True(ahead.X > 0.5f, $"The drag to the right did not turn the man and his mark: {ahead}.");
     }
 
+    /// <summary>
+    /// A slow drag back (two pixels a step) turns the man round within a second: turning toward his side at the
+    /// share the drag's step gives brings him within some thirty degrees of the drag's way by then.
+    /// </summary>
+    [Theory]
+    [InlineData(180f)]
+    [InlineData(170f)]
+    [InlineData(-170f)]
+    public void A_drag_back_turns_the_man_round(float degreesOff)
+    {
+        Files[2] = Ground(false, (1, 8, 8));
+        OpenPlaying(2);
+        var man = Level.mPlayer!;
+        var start = man.Transform.Forward.WithY(0).Normalized;
+        var way = Quaternion.AngleAxis(degreesOff, Vector3.Up) * start;
+        var from = new Vector2(360, 700);
+        Pointer.Down(from);
+        for (float moved = 0; moved < 1; )
+        {
+            moved += Pointer.NextFrameSeconds;
+            Pointer.Move(from + 100 * moved * new Vector2(way.X, -way.Z));
+        }
+        var facing = man.Transform.Forward.WithY(0);
+
+        Assert.True(
+            Vector3.Angle(facing, way) < 40,
+            $"After a second of dragging the man is still {Vector3.Angle(facing, way):0} degrees off the drag."
+        );
+    }
+
     [Fact]
     public void A_knocked_down_man_gets_up_after_a_second_and_a_knock_in_the_next_second_is_ignored()
     {

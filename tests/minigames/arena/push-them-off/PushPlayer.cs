@@ -19,6 +19,7 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     private const int FramesASecond = 60;
     private const float DragPixels = 14;
     private const float FacingDegrees = 8;
+    private const float MostDragDegrees = 140;
     private const float PushDistance = 2.3f;
     private const float PushDegrees = 22;
     private const float StraightPushDistance = 2.6f;
@@ -114,7 +115,7 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
         if (act == Act.Push || act == Act.Turn && Vector2.Distance(finger, Home) > MostDrift)
             Lift();
         else if (act == Act.Turn)
-            Turn(way, man.isToxic);
+            Turn(DragWay(man.Transform.Forward, way), man.isToxic);
     }
 
     /// <summary>Walks on as the man faces, and pushes whoever comes before him.</summary>
@@ -326,6 +327,22 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
                 MathF.Abs(point.X - plane.Position.X) <= plane.LocalScale.X / 2
                 && MathF.Abs(point.Z - plane.Position.Z) <= plane.LocalScale.Z / 2
             );
+
+    /// <summary>
+    /// The way to drag for the man to turn from his facing toward a way: that way itself, unless it lies nearly
+    /// straight behind him; then as far round as <see cref="MostDragDegrees"/> on its side (his right when it is
+    /// straight behind), so that the turn does not hang on how a drag straight back is taken.
+    /// </summary>
+    private static Vector3 DragWay(Vector3 forward, Vector3 way)
+    {
+        var facing = forward.WithY(0).Normalized;
+        if (facing == Vector3.Zero || way == Vector3.Zero || Vector3.Angle(facing, way) <= MostDragDegrees)
+            return way;
+        var across = (way - Vector3.Dot(way, facing) * facing).WithY(0);
+        var side = across.Length() > 1e-3f * way.Length() ? across.Normalized : Vector3.Cross(Vector3.Up, facing);
+        float angle = MostDragDegrees * MathF.PI / 180;
+        return (MathF.Cos(angle) * facing + MathF.Sin(angle) * side) * way.Length();
+    }
 
     /// <summary>
     /// Drags the finger the way the man should turn, as far in a long frame as a hand goes in that time; reversed

@@ -9,6 +9,9 @@ public sealed partial class Player
     private const float OffEdgeStretch = 3;
     private const int MostHits = 8;
 
+    /// <summary>A drag this far off the facing or more also turns the man toward his side.</summary>
+    private const float NearlyBackDegrees = 150;
+
     public float MaxIceSpeed = 10;
     public float MaxIceSpeed_Time = 2;
     public float Stop_IceSpeed_Time = 2;
@@ -124,10 +127,7 @@ public sealed partial class Player
         if (moved.Length() > SteerThreshold)
         {
             var drag = isToxic ? -moved : moved;
-            var d = new Vector3(drag.X, 0, drag.Y);
-            var forward = Transform.Forward;
-            float t = Time.FixedStep * (Vector3.Angle(forward, d) > 90 ? 2 : 1);
-            var heading = forward + Math.Clamp(t, 0, 1) * (d - forward);
+            var heading = TurnToward(Transform.Forward, new Vector3(drag.X, 0, drag.Y));
             if (heading.WithY(0) != Vector3.Zero)
                 mRig!.Rotation = Quaternion.LookRotation(heading.WithY(0).Normalized);
         }
@@ -135,6 +135,34 @@ public sealed partial class Player
             mAni.SetFloat("WalkSpeed", 1);
         Walk(onIce ? curIceSpeed : Speed);
         lastInput = pointer;
+    }
+
+    /// <summary>
+    /// The heading after one step of steering toward a drag: the facing moves a share of the step's length toward
+    /// the drag, twice that share when the drag points behind him. Moving toward a drag that points almost straight
+    /// back only shortens the facing and leaves it (nearly) where it was, so such a drag also turns him toward his side
+    /// (the side it leans to; his right when it is straight back) as fast as a drag to that side would, and the
+    /// larger of the two turns is taken.
+    /// </summary>
+    private static Vector3 TurnToward(Vector3 forward, Vector3 drag)
+    {
+        bool behind = Vector3.Angle(forward, drag) > 90;
+        float share = Math.Clamp(Time.FixedStep * (behind ? 2 : 1), 0, 1);
+        var heading = forward + share * (drag - forward);
+        if (Vector3.Angle(forward, drag) <= NearlyBackDegrees || forward == Vector3.Zero)
+            return heading;
+        var side = SideOf(forward, drag) * drag.Length();
+        var sideways = forward + share * (side - forward);
+        return Vector3.Angle(forward, sideways) > Vector3.Angle(forward, heading) ? sideways : heading;
+    }
+
+    /// <summary>The unit ground direction across the facing on the drag's side, his right when the drag has no side.</summary>
+    private static Vector3 SideOf(Vector3 forward, Vector3 drag)
+    {
+        var across = Vector3.ProjectOnPlane(drag, forward.Normalized).WithY(0);
+        if (across.Length() > 1e-3f * drag.Length())
+            return across.Normalized;
+        return Vector3.Cross(Vector3.Up, forward).Normalized;
     }
 
     /// <summary>One step along the facing; a step that would leave the platforms is taken three times over.</summary>
