@@ -80,8 +80,7 @@ public sealed class ZevaVirizAdIvevuvEnter : MiniGameEntry<ZevaVirizAdIvevuvEnte
     {
         var root = SpawnRoot(level);
         RopeLevel.Of(root, this).Join(root);
-        if (root.GetComponent<SoundSource>() is { } source)
-            source.Volume = bgmVolume;
+        Context.JoinMusic(root.GetComponent<SoundSource>());
         root.KeepAcrossScenes();
         BeginPlay();
     }

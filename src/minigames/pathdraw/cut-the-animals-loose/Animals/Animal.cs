@@ -30,8 +30,7 @@ public abstract class Animal : Component, IContactEnter2D, IContactStay2D, ITrig
         animator = GetComponentInChildren<Animator>();
         rigidbody2D = GetComponent<Body2D>();
         box = GetComponent<BoxCollider2D>();
-        audioSource = GetComponent<SoundSource>();
-        audioSource?.Volume = ZevaVirizAdIvevuvEnter.effectVolume;
+        audioSource = this.InScope<GameContext>().JoinEffects(GetComponent<SoundSource>());
     }
 
     /// <summary>One physics step of running.</summary>
