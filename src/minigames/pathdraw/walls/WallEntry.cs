@@ -73,7 +73,7 @@ public abstract class WallEntry<TSelf, TGame> : MiniGameEntry<TSelf>
             return;
         }
         var levelRoot = root.GetComponent<WallLevelRoot<TGame>>();
-        levelRoot?.sounds?.volume = EffectVolume;
+        Context.JoinEffects(levelRoot?.sounds?.playAudioSouce);
         levelRoot?.loader = (path, then) => TryLoad<EngineObject>(path, then);
         var row = Options.Rows[LevelId - 1];
         levelRoot?.Init(Operations(), level, player, row);
