@@ -102,7 +102,7 @@ public abstract class HoleBoss<TGame> : Component
         nweaponcount = row.nWeaponCount;
         if (Options.HasMapTypes)
             foreach (var source in musicList)
-                source.Volume = Registry.effectVolume;
+                this.InScope<GameContext>().JoinEffects(source);
         Log.Info($"关卡武器数量： {nweaponcount}");
     }
 
@@ -252,7 +252,7 @@ public abstract class HoleBoss<TGame> : Component
     private void PlayOwn(int index)
     {
         if (Options.HasMapTypes && index < musicList.Count)
-            new OneChannelPlayer(musicList[index], Registry.effectVolume).Play();
+            new OneChannelPlayer(musicList[index]).Play();
     }
 }
 
@@ -275,9 +275,10 @@ public abstract class HoleSounds<TGame> : Component
         var registry = HoleRegistry<TGame>.Getinstance;
         if (registry.sounds == null)
             registry.sounds = this;
-        audioSource?.Volume = registry.musicVolume;
-        audioSource_1 = GetComponent<SoundSource>() ?? Owner.AddComponent<SoundSource>();
-        audioSource_2 = Owner.AddComponent<SoundSource>();
+        var context = this.InScope<GameContext>();
+        context.JoinMusic(audioSource);
+        audioSource_1 = context.JoinEffects(GetComponent<SoundSource>() ?? Owner.AddComponent<SoundSource>());
+        audioSource_2 = context.JoinEffects(Owner.AddComponent<SoundSource>());
     }
 
     public void PlaySoundByType(SoundType type, bool loop = false, Transform? trans = null) =>
@@ -304,6 +305,6 @@ public abstract class HoleSounds<TGame> : Component
     {
         var index = (int)type;
         if (index < clipCommonList.Count)
-            new OneShotPlayer(source, HoleRegistry<TGame>.Getinstance.effectVolume).Play(clipCommonList[index]);
+            new OneShotPlayer(this.InScope<GameContext>().JoinEffects(source)).Play(clipCommonList[index]);
     }
 }
