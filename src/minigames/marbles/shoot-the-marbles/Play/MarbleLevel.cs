@@ -9,6 +9,9 @@ namespace Krin.MiniGames.Marbles;
 /// </summary>
 public sealed class MarbleLevel : Component
 {
+    /// <summary>An effect's own level; the opening's effects group gives it the launcher's volume.</summary>
+    private const float FullLevel = 1;
+
     /// <summary>The level to play, as the entry sets it before the main screen is made.</summary>
     public static int levelId;
 
@@ -46,11 +49,11 @@ public sealed class MarbleLevel : Component
 
     public void CloseDialog() => hud?.ShowPause(false);
 
-    /// <summary>Plays an effect of the main screen's sound list at the entry's effect volume.</summary>
+    /// <summary>Plays an effect of the main screen's sound list through the opening's effects group.</summary>
     public void Play(string sound)
     {
         if (context is not null && music?.FX.Find(item => item.Name == sound)?.audioClip is { } clip)
-            OneShotPlayer.Alone(context.EffectVolume, music.GetFXAudioMixer()).Play(clip);
+            OneShotPlayer.Alone(FullLevel, context.Sound.Effects).Play(clip);
     }
 
     protected override void OnFirstFrame()
@@ -58,7 +61,7 @@ public sealed class MarbleLevel : Component
         if (context is null)
             return;
         if (music != null)
-            music.BGM_AS.Volume = context.MusicVolume;
+            music.Join(context);
         context.Load<TextAsset>(QdMarbleEnter.LevelPath(levelId), data => Begin(LevelData.FromJson(data.Text)));
     }
 
