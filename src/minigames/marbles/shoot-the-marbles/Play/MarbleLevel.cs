@@ -9,8 +9,8 @@ namespace Krin.MiniGames.Marbles;
 /// </summary>
 public sealed class MarbleLevel : Component
 {
-    /// <summary>The level to play, as the entry sets it before the main screen is made.</summary>
-    public static int levelId;
+    /// <summary>The level that the open game plays, for scripts and tests; 0 while it is closed.</summary>
+    public static int levelId => QdMarbleEnter.Instance is { IsOpen: true } entry ? entry.LevelId : 0;
 
     public BoardView? view;
     public MarbleHud? hud;
@@ -59,7 +59,7 @@ public sealed class MarbleLevel : Component
             return;
         if (music != null)
             music.BGM_AS.Volume = context.MusicVolume;
-        context.Load<TextAsset>(QdMarbleEnter.LevelPath(levelId), data => Begin(LevelData.FromJson(data.Text)));
+        context.Load<TextAsset>(QdMarbleEnter.LevelPath(context.Level), data => Begin(LevelData.FromJson(data.Text)));
     }
 
     protected override void OnFrame()
@@ -94,7 +94,7 @@ public sealed class MarbleLevel : Component
                 End(won: true);
         };
         view?.Build(Board);
-        hud?.Begin(levelId, Board);
+        hud?.Begin(context?.Level ?? 0, Board);
         context?.BeginPlay();
     }
 
