@@ -63,7 +63,6 @@ public sealed class RovOzodiDododaredEnter : MiniGameEntry<RovOzodiDododaredEnte
     {
         gameObj?.DestroyNow();
         Play = null;
-        LangToString.Forget();
         Extension01.TickClock = Extension01.EngineTicks;
         Extension01.NextSeed = Extension01.Sequenced(() => Extension01.TickClock());
     }
