@@ -11,6 +11,9 @@ public sealed class SoundManager : SoleComponent<SoundManager>
     /// <summary>The host's effect volume, for the effect sources that the game makes itself.</summary>
     public float effectVolume = 1;
 
+    /// <summary>What a sound player outside an opening keeps its switches in.</summary>
+    private readonly AppData unopened = new();
+
     public SceneObject? musicRoot { get; private set; }
     public SoundSource? musicAudio { get; private set; }
     public SceneObject? effectRoot { get; private set; }
@@ -18,20 +21,20 @@ public sealed class SoundManager : SoleComponent<SoundManager>
 
     public float volume
     {
-        get => AppData.instance.volume;
+        get => Settings.volume;
         set
         {
-            AppData.instance.volume = value;
+            Settings.volume = value;
             musicAudio?.Volume = value;
         }
     }
 
     public bool isMusicOn
     {
-        get => AppData.instance.isMusicOn;
+        get => Settings.isMusicOn;
         set
         {
-            AppData.instance.isMusicOn = value;
+            Settings.isMusicOn = value;
             if (!value)
                 musicAudio?.Stop();
             else if (musicAudio?.Clip is not null)
@@ -41,14 +44,14 @@ public sealed class SoundManager : SoleComponent<SoundManager>
 
     public bool isEffectOn
     {
-        get => AppData.instance.isEffectOn;
-        set => AppData.instance.isEffectOn = value;
+        get => Settings.isEffectOn;
+        set => Settings.isEffectOn = value;
     }
 
     public bool isVibrationOn
     {
-        get => AppData.instance.isVibration;
-        set => AppData.instance.isVibration = value;
+        get => Settings.isVibration;
+        set => Settings.isVibration = value;
     }
 
     protected override void OnCreate()
@@ -125,6 +128,9 @@ public sealed class SoundManager : SoleComponent<SoundManager>
         effectAudios.Add(source);
         return source;
     }
+
+    /// <summary>The settings record that the opening holds.</summary>
+    private AppData Settings => this.InScope<AppData>() ?? unopened;
 
     private SoundInfo? Info(SoundId id) => soundInfos.FirstOrDefault(info => info.id == id);
 
