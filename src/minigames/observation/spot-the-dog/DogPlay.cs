@@ -27,6 +27,9 @@ public sealed class DogPlay
     public float NewDogAnimeSpeed = -1f;
     public readonly TypeEventSystem MainEventSystem = new();
 
+    /// <summary>The seed of each of the opening's draws.</summary>
+    public Func<ulong> NextSeed { get; init; } = Extension01.Sequenced(Extension01.EngineTicks);
+
     /// <summary>The opening's fixed texts, in the language it opened in.</summary>
     public readonly DogTexts Texts = new();
     public float RoundSpeed = 1f;
