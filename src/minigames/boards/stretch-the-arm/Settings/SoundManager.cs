@@ -13,6 +13,9 @@ public sealed class SoundManager : SoleComponent<SoundManager>
 
     private GameContext? context;
 
+    /// <summary>What a sound player outside an opening keeps its switches in.</summary>
+    private readonly AppData unopened = new();
+
     public SceneObject? musicRoot { get; private set; }
     public SoundSource? musicAudio { get; private set; }
     public SceneObject? effectRoot { get; private set; }
@@ -21,20 +24,20 @@ public sealed class SoundManager : SoleComponent<SoundManager>
     /// <summary>The music's own level, kept in the settings record, under the opening's music group.</summary>
     public float volume
     {
-        get => AppData.instance.volume;
+        get => Settings.volume;
         set
         {
-            AppData.instance.volume = value;
+            Settings.volume = value;
             musicAudio?.Volume = value;
         }
     }
 
     public bool isMusicOn
     {
-        get => AppData.instance.isMusicOn;
+        get => Settings.isMusicOn;
         set
         {
-            AppData.instance.isMusicOn = value;
+            Settings.isMusicOn = value;
             if (!value)
                 musicAudio?.Stop();
             else if (musicAudio?.Clip is not null)
@@ -44,14 +47,14 @@ public sealed class SoundManager : SoleComponent<SoundManager>
 
     public bool isEffectOn
     {
-        get => AppData.instance.isEffectOn;
-        set => AppData.instance.isEffectOn = value;
+        get => Settings.isEffectOn;
+        set => Settings.isEffectOn = value;
     }
 
     public bool isVibrationOn
     {
-        get => AppData.instance.isVibration;
-        set => AppData.instance.isVibration = value;
+        get => Settings.isVibration;
+        set => Settings.isVibration = value;
     }
 
     protected override void OnCreate()
@@ -136,6 +139,9 @@ public sealed class SoundManager : SoleComponent<SoundManager>
         effectAudios.Add(source);
         return source;
     }
+
+    /// <summary>The settings record that the opening holds.</summary>
+    private AppData Settings => this.InScope<AppData>() ?? unopened;
 
     private SoundInfo? Info(SoundId id) => soundInfos.FirstOrDefault(info => info.id == id);
 

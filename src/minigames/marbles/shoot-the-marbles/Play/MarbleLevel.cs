@@ -12,8 +12,8 @@ public sealed class MarbleLevel : Component
     /// <summary>An effect's own level; the opening's effects group gives it the launcher's volume.</summary>
     private const float FullLevel = 1;
 
-    /// <summary>The level to play, as the entry sets it before the main screen is made.</summary>
-    public static int levelId;
+    /// <summary>The level that the open game plays, for scripts and tests; 0 while it is closed.</summary>
+    public static int levelId => QdMarbleEnter.Instance is { IsOpen: true } entry ? entry.LevelId : 0;
 
     public BoardView? view;
     public MarbleHud? hud;
@@ -62,7 +62,7 @@ public sealed class MarbleLevel : Component
             return;
         if (music != null)
             music.Join(context);
-        context.Load<TextAsset>(QdMarbleEnter.LevelPath(levelId), data => Begin(LevelData.FromJson(data.Text)));
+        context.Load<TextAsset>(QdMarbleEnter.LevelPath(context.Level), data => Begin(LevelData.FromJson(data.Text)));
     }
 
     protected override void OnFrame()
@@ -97,7 +97,7 @@ public sealed class MarbleLevel : Component
                 End(won: true);
         };
         view?.Build(Board);
-        hud?.Begin(levelId, Board);
+        hud?.Begin(context?.Level ?? 0, Board);
         context?.BeginPlay();
     }
 
