@@ -64,7 +64,7 @@ public abstract class HoleBoss<TGame> : Component
 
     private float sinceDecision;
 
-    private static HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Getinstance;
+    private HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Of(this);
     private static HoleGameOptions Options => TGame.Options;
 
     /// <summary>Where the thrown weapons aim: the model's first child's first child.</summary>
@@ -95,7 +95,7 @@ public abstract class HoleBoss<TGame> : Component
         _MonsterLife = _Monster is { ChildCount: > 3 } model
             ? model.GetChild(3).GetChild(0).GetChild(0).Owner.GetComponent<Image>()
             : null;
-        var row = HoleRegistry<TGame>.Row;
+        var row = HoleRegistry<TGame>.Of(this).LevelRow;
         if (Options.HasMapTypes && bossSkin is not null && monsterSkinList.Count > 0)
             bossSkin.Material = monsterSkinList[HoleOpening<TGame>.MapTypeOf(row.nMapType, monsterSkinList.Count)];
         fMaxlife = fCurrentlife = row.nBossLife;
@@ -212,7 +212,7 @@ public abstract class HoleBoss<TGame> : Component
         if (sinceDecision < ReportSeconds - Time.Slack)
             return;
         (ndelaytime, sinceDecision, bwinlose, bnoweapon, bfinish) = (0, 0, false, true, true);
-        var enter = HoleLevelEnter<TGame>.Ins;
+        var enter = this.InScope<HoleLevelEnter<TGame>>();
         if (bossdead)
         {
             enter?.GameSuccess();
@@ -272,7 +272,7 @@ public abstract class HoleSounds<TGame> : Component
 
     protected override void OnCreate()
     {
-        var registry = HoleRegistry<TGame>.Getinstance;
+        var registry = HoleRegistry<TGame>.Of(this);
         if (registry.sounds == null)
             registry.sounds = this;
         var context = this.InScope<GameContext>();
