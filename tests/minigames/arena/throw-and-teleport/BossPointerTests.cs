@@ -37,6 +37,46 @@ public sealed class BossPointerTests : PlayTest
         Assert.False(pointer.IsShowing, "a dead boss");
     }
 
+    [Fact]
+    public void The_arrow_lies_on_the_straight_way_from_the_weapon_to_the_boss_and_points_along_it()
+    {
+        StartPlaying("throw-and-teleport", 25);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        StepSeconds(0.5f);
+        var manager = GameManager.Instance!;
+        var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
+        var pointer = Scenes.Find<BossPointer>(includeInactive: true)!;
+        // The camera trails a thrown weapon: here it stands below and to the left of it.
+        var camera = manager.camFollow!;
+        camera.isStart = false;
+        var weapon = manager.weaponCtrl!.Transform.Position;
+        camera.Transform.Position = new Vector3(weapon.X - 2, weapon.Y - 2, camera.Transform.Position.Z);
+        Place(boss, weapon + new Vector3(12, 1, 0));
+        Step();
+        Assert.True(pointer.IsShowing);
+
+        var from = CanvasPoint(manager, weapon);
+        var to = CanvasPoint(manager, boss.Transform.Position + Vector3.UnitY);
+        var way = Vector2.Normalize(to - from);
+        var arrow = pointer.arrow!;
+        float turn = float.DegreesToRadians(arrow.LocalEulerAngles.Z);
+        var pointing = new Vector2(-MathF.Sin(turn), MathF.Cos(turn));
+        Assert.True(Vector2.Dot(pointing, way) > 0.999f, $"The arrow points {pointing}, the way is {way}.");
+        var along = arrow.AnchoredPosition - from;
+        Assert.True(
+            MathF.Abs(along.X * way.Y - along.Y * way.X) < 2,
+            $"The arrow at {arrow.AnchoredPosition} is off the way from {from} to {to}."
+        );
+    }
+
+    private static Vector2 CanvasPoint(GameManager manager, Vector3 world)
+    {
+        var screen = manager.gameCamera!.WorldToScreenPoint(world);
+        var size = new Vector2(Screen.Width, Screen.Height);
+        var half = new Vector2(Screen.Width / 2, Screen.Height / 2);
+        return (screen.XY - half) / size * manager.canvas!.Size;
+    }
+
     private static void Place(EnemyBossBase boss, Vector3 at)
     {
         boss.parentRig?.SetKinematic(true);

@@ -1,4 +1,5 @@
 using DeduzoviRodudi;
+using Krin.Content.ThrowAndTeleport;
 using Krin.Engine.Motion;
 using Krin.Testing.Games;
 
@@ -43,6 +44,38 @@ public sealed class TeleportTests : PlayTest
         Assert.Equal(weapon.Transform.Position.X, player.Transform.Position.X, 0.01f);
         Assert.Equal(weapon.Transform.Position.Y + player.offSetY, player.Transform.Position.Y, 0.01f);
         Pointer.Up(DragFrom);
+    }
+
+    [Fact]
+    public void A_player_who_aims_from_a_weapon_on_a_ledge_stays_on_the_ledge_and_is_let_go_on_it()
+    {
+        StartPlaying("throw-and-teleport", 3);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        var manager = GameManager.Instance!;
+        StepSeconds(0.5f);
+        var weapon = manager.weaponCtrl!;
+        var player = manager.playerController!;
+        Pointer.Tap(DragFrom);
+        WaitUntil(() => weapon.isGround && weapon.rig.Velocity.Length() < 0.05f, 6, "the weapon at rest on the ledge");
+        float landed = weapon.Transform.Position.Y;
+        float ledgeTop = LevelPlanner.Start.Top;
+        float feet = player.GetComponent<Collider2D>()!.Bounds.Extents.Y;
+
+        // Lifted, the weapon sinks back onto the ledge while the player aims under it.
+        Pointer.Down(DragFrom);
+        StepUntil(() => weapon.Transform.Position.Y < landed + 0.05f, 6, "the weapon back on the ledge");
+        Pointer.Wait(10);
+        Assert.True(
+            player.Transform.Position.Y - feet >= ledgeTop - 0.05f,
+            $"The player's feet are at {player.Transform.Position.Y - feet}, in the ledge whose top is {ledgeTop}."
+        );
+        Pointer.Up(DragFrom);
+        StepSeconds(2);
+        Assert.True(
+            player.Transform.Position.Y > ledgeTop,
+            $"The player fell through the ledge to {player.Transform.Position}."
+        );
+        Assert.False(player.playerDie);
     }
 
     [Fact]

@@ -51,22 +51,38 @@ public sealed class BossPointer : ThrowPart
         return manager.IsInView(middle) ? null : middle;
     }
 
-    /// <summary>Puts the arrow on the screen's edge on the way from the middle to the boss, turned toward it.</summary>
+    /// <summary>
+    /// Puts the arrow on the screen's edge where the straight way from the weapon to the boss leaves the screen, turned
+    /// along that way: a throw along the arrow goes at the boss. From the screen's middle it would point beside it,
+    /// for the camera trails the weapon.
+    /// </summary>
     private void PointAt(LayoutRect pointer, Vector3 target)
     {
         if (Level?.Manager?.canvas is not { } canvas)
             return;
-        var way = Level.CanvasPointOf(target);
+        var from = Level.WeaponOnCanvas();
+        var way = Level.CanvasPointOf(target) - from;
         if (way.LengthSquared() < 1e-6f)
             return;
         var half = canvas.Size / 2;
-        float across = half.X - SideInset;
-        float upOrDown = half.Y - (way.Y > 0 ? TopInset : BottomInset);
-        float reach = MathF.Min(
-            MathF.Abs(way.X) > 1e-6f ? across / MathF.Abs(way.X) : float.MaxValue,
-            MathF.Abs(way.Y) > 1e-6f ? upOrDown / MathF.Abs(way.Y) : float.MaxValue
-        );
-        pointer.AnchoredPosition = way * MathF.Min(reach, 1);
+        var least = new Vector2(-half.X + SideInset, -half.Y + BottomInset);
+        var most = new Vector2(half.X - SideInset, half.Y - TopInset);
+        from = Vector2.Clamp(from, least, most);
+        pointer.AnchoredPosition = from + way * MathF.Min(ShareToEdge(from, way, least, most), 1);
         pointer.LocalEulerAngles = new Vector3(0, 0, Vector2.SignedAngle(Vector2.UnitY, way));
+    }
+
+    /// <summary>The share of <paramref name="way"/> that takes a point inside a box to the box's edge.</summary>
+    private static float ShareToEdge(Vector2 from, Vector2 way, Vector2 least, Vector2 most)
+    {
+        float share = float.MaxValue;
+        for (int axis = 0; axis < 2; axis++)
+        {
+            if (MathF.Abs(way[axis]) < 1e-6f)
+                continue;
+            float edge = way[axis] > 0 ? most[axis] : least[axis];
+            share = MathF.Min(share, (edge - from[axis]) / way[axis]);
+        }
+        return share;
     }
 }

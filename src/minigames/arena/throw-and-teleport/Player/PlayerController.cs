@@ -18,6 +18,9 @@ public sealed partial class PlayerController : ThrowPart
     /// <summary>How far under the weapon the player hangs while he holds it.</summary>
     public const float HangBelow = -0.7f;
 
+    /// <summary>How far his feet may go into a ledge: the physics lifts a body out of so shallow a meeting.</summary>
+    private const float SinkAllowance = 0.1f;
+
     public bool isStartGame;
     public bool isHoldWeapon;
     public bool playerDie;
@@ -163,8 +166,22 @@ public sealed partial class PlayerController : ThrowPart
         if (weaponCtrl is null)
             return;
         var weapon = weaponCtrl.Transform.Position;
-        var place = new Vector3(weapon.X, weapon.Y + offSetY, Transform.Position.Z);
+        var place = new Vector3(weapon.X, StandingClear(weapon.XY, weapon.Y + offSetY), Transform.Position.Z);
         Transform.Position = place;
         parentRig.Position = place.XY;
+    }
+
+    /// <summary>
+    /// The height at which the player hangs under a weapon: <paramref name="hanging"/>, or higher where ground between
+    /// the weapon and his feet would take him in. A weapon that lies on a ledge sinks back onto it while he aims, and a
+    /// body let go inside a ledge falls through it.
+    /// </summary>
+    private float StandingClear(Vector2 weapon, float hanging)
+    {
+        float feet = GetComponent<Collider2D>()?.Bounds.Extents.Y ?? 0;
+        float reach = weapon.Y - (hanging - feet + SinkAllowance);
+        return reach > 0 && World2D.Raycast(weapon, -Vector2.UnitY, out var ground, reach, 1 << GameLayers.Ground)
+            ? ground.Point.Y + feet
+            : hanging;
     }
 }
