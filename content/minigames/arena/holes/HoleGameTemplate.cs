@@ -17,14 +17,7 @@ internal static class HoleGameTemplate<TGame>
         var holder = new Template("Level Holder");
         var enter = parts.LevelEnter();
         enter.parentObj = holder.Transform;
-        var music = new Template("Music").With(
-            new SoundSource
-            {
-                Clip = Music.Battle,
-                Loop = true,
-                Volume = 0,
-            }
-        );
+        var music = new Template("Music").With(new SoundSource { Clip = Music.Battle, Loop = true });
         var sounds = parts.Sounds();
         sounds.audioSource = music.RequireComponent<SoundSource>();
         sounds.clipCommonList =

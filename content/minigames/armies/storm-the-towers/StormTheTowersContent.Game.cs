@@ -25,7 +25,6 @@ public sealed partial class StormTheTowersContent
             Clip = Music.Battle,
             Loop = true,
             PlayOnEnable = true,
-            Volume = 0,
         };
         var sounds = new SoundManager { clipCommonList = Clips };
         return new Template("Card Lanes")

@@ -2,8 +2,9 @@ namespace DezeveRera.RuvG;
 
 /// <summary>
 /// The base of a game's sound manager: named clips played on sources from a pool of its own, warmed once the game
-/// has started, so that many may overlap. A timed play gives its source back by itself; any other is given back by
-/// the caller through <see cref="BackSfx"/>.
+/// has started, so that many may overlap. Every source plays through the opening's effects group, so at the launcher's
+/// effects volume; a level that a play sets is the source's own under it. A timed play gives its source back by
+/// itself; any other is given back by the caller through <see cref="BackSfx"/>.
 /// </summary>
 public abstract class PooledSfxMgr<T> : RuvMonoSingleton<T>
     where T : PooledSfxMgr<T>
@@ -51,6 +52,7 @@ public abstract class PooledSfxMgr<T> : RuvMonoSingleton<T>
         }
         if (RuvGame.PoolObject(poolName, Transform)?.GetComponent<SoundSource>() is not { } source)
             return null;
+        Game?.Context.JoinEffects(source);
         source.Clip = clip;
         source.Owner.Name = NamePrefix + soundName;
         return (source, clip);

@@ -4,15 +4,14 @@ namespace Krin.MiniGames.Pipes;
 public abstract class LevelBase : Component
 {
     public const string LevelEnd = "LevelEnd";
+
+    /// <summary>The frame rate that the entries of the level's games play under.</summary>
     public const int PlayingFrameRate = 60;
 
     public static LevelBase? Running => SoleInstance<LevelBase>.Current;
 
     /// <summary>Panels are made under it.</summary>
     public Transform? LevelRoot;
-
-    /// <summary>The application's target frame rate before the level began, put back when it ends.</summary>
-    public int TargetFrameRate;
 
     /// <summary>Finds the template of a kind of panel in the level's table.</summary>
     public abstract SceneObject? PanelTemplate(int uiType);
@@ -21,14 +20,11 @@ public abstract class LevelBase : Component
     {
         LevelRoot = Transform;
         SoleInstance<LevelBase>.Claim(this, SingletonOptions.Latest);
-        TargetFrameRate = Application.TargetFrameRate;
-        Application.TargetFrameRate = PlayingFrameRate;
     }
 
     protected override void OnDestroy()
     {
         SoleInstance<LevelBase>.Release(this, SingletonOptions.Latest);
-        Application.TargetFrameRate = TargetFrameRate;
         EventManager.DispatchEvent(LevelEnd);
     }
 }

@@ -13,6 +13,12 @@ public sealed partial class AirportSecurityEnter : LevelRootEntry<AirportSecurit
 
     protected override string TemplatePath(int levelId) => LevelPath;
 
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        host with
+        {
+            FrameRate = Krin.MiniGames.Pipes.LevelBase.PlayingFrameRate,
+        };
+
     protected override void OnOpen() => LoadTexts(TextsFolder, base.OnOpen);
 
     /// <summary>The level that this opening copied last.</summary>

@@ -13,6 +13,12 @@ public abstract class PipeEntry<TSelf> : LevelRootEntry<TSelf>
 
     protected override string TemplatePath(int levelId) => Options.LevelPath(levelId);
 
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        host with
+        {
+            FrameRate = Krin.MiniGames.Pipes.LevelBase.PlayingFrameRate,
+        };
+
     protected override void OnCopied(SceneObject copy)
     {
         copy.GetComponentInChildren<Light>()?.Intensity = Options.LightIntensity;

@@ -172,7 +172,8 @@ public abstract class AudioSubscriber : Component
 
     public abstract void UpdateVolumn();
 
-    protected static MixerGroup? EffectsGroup => MusicController.Instance?.GetFXAudioMixer();
+    /// <summary>The effects group of the opening whose tree holds the source.</summary>
+    protected MixerGroup? EffectsGroup => this.InScope<GameContext>()?.Sound.Effects;
 }
 
 public sealed class MusicSubscriber : AudioSubscriber

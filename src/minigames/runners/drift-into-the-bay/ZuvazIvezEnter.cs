@@ -22,8 +22,6 @@ public sealed class ZuvazIvezEnter : MiniGameEntry<ZuvazIvezEnter>
 
     public ZuvazIvezGameData originData = new();
 
-    private bool? multiTouchBefore;
-
     /// <summary>The lot that stands, as its parts were handed it.</summary>
     private DriftLot? lot;
 
@@ -93,7 +91,6 @@ public sealed class ZuvazIvezEnter : MiniGameEntry<ZuvazIvezEnter>
             GiveUp($"the levels run from 1 to {LevelCount}");
             return;
         }
-        multiTouchBefore ??= Input.MultiTouch;
         LoadTexts(TextsFolder, () => Load<Template>(RootPath, RootArrived));
     }
 
@@ -116,13 +113,8 @@ public sealed class ZuvazIvezEnter : MiniGameEntry<ZuvazIvezEnter>
         lot?.Game?.AIsGameEnd = true;
     }
 
-    protected override void OnClose()
-    {
-        lot = null;
-        if (multiTouchBefore is { } multiTouch)
-            Input.MultiTouch = multiTouch;
-        multiTouchBefore = null;
-    }
+    /// <summary>The host puts its own multi-touch back, which the level switches off.</summary>
+    protected override void OnClose() => lot = null;
 
     /// <summary>Asks for the scene that holds the level, to be made under the parent.</summary>
     public void LoadAllScene(Transform parent, Action callBack)

@@ -48,12 +48,13 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
     public float JetpackJumpJumpLevel;
     public float JetpackJumpJetLevel;
     public float JetpackJumpLevel;
-    public readonly Vector3 originGravity = World3D.Gravity;
+
+    /// <summary>The gravity outside a flight: the host's at this opening, which comes back when the game closes.</summary>
+    public Vector3 originGravity => HostSettings.Physics3D.Gravity;
 
     private JetpackRun? run;
     private bool isResetting;
     private int piecesPlaced;
-    private bool? multiTouchBefore;
 
     public JetpackJumpEnter() => gameType = "common";
 
@@ -76,7 +77,6 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
             GiveUp($"the levels run from 1 to {LevelCount}");
             return;
         }
-        multiTouchBefore ??= Input.MultiTouch;
         ReadProgress(originData, Received);
         LoadTexts(
             JetpackJumpPrompts.TextsFolder,
@@ -102,10 +102,6 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
             KeepProgress(manager);
         run = null;
         WriteProgress(originData, Written);
-        World3D.Gravity = originGravity;
-        if (multiTouchBefore is { } multiTouch)
-            Input.MultiTouch = multiTouch;
-        multiTouchBefore = null;
     }
 
     /// <summary>The win by play; the runner stops.</summary>

@@ -1,4 +1,5 @@
 using CardLanes;
+using Krin.Engine.Audio;
 using xq;
 
 namespace Krin.MiniGames.Armies.Tests;
@@ -114,15 +115,19 @@ public sealed class EntryTests : TowersTest
         Assert.NotSame(before, Towers);
     }
 
+    /// <summary>What a listener hears of the source: its own level under every group above it.</summary>
+    private static float Heard(SoundSource source) => source.Volume * (source.Output?.Gain ?? 1f);
+
     [Fact]
     public void The_music_stays_silent_unless_the_host_gives_it_a_volume()
     {
         Open(1);
-        Assert.Equal(0, Game.enterleve!.ad!.Volume);
+        Assert.Equal(0, Heard(Game.enterleve!.ad!));
         Entry.Close();
         CardLanesEnter.bgmVolume = 0.5f;
         Open(1);
-        Assert.Equal(0.5f, Game.enterleve!.ad!.Volume);
+        Assert.Equal(0.5f, Heard(Game.enterleve!.ad!), 4);
         CardLanesEnter.bgmVolume = 0;
+        Assert.Equal(0, Heard(Game.enterleve!.ad!));
     }
 }

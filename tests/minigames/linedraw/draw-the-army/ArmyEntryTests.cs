@@ -72,7 +72,10 @@ public sealed class ArmyEntryTests : HostedGameTest<RuzoZoDuzaEnter>
         try
         {
             Open(1);
-            Assert.Equal(0.4f, GameManager.Instance!.music!.BGM_AS.Volume);
+            var music = GameManager.Instance!.music!.BGM_AS;
+            Assert.Equal(0.4f, music.Volume * music.Output!.Gain, 4);
+            Entry.MusicVolume = 0.7f;
+            Assert.Equal(0.7f, music.Volume * music.Output!.Gain, 4);
         }
         finally
         {

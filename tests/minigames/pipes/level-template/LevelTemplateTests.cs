@@ -52,14 +52,16 @@ public sealed class LevelTemplateTests : EngineTest
         Assert.Throws<InvalidOperationException>(() => panels.OpenUI(PanelKind.Missing));
     }
 
-    /// <summary>The level runs at 60 frames and gives back the rate it found; its managers go with it.</summary>
+    /// <summary>
+    /// The frame rate is the entry's to lay and the host's to take back, so a level that goes leaves it as it found
+    /// it; its managers go with it.
+    /// </summary>
     [Fact]
-    public void AnEndedLevelPutsTheFrameRateBackAndTheNextLevelGetsManagersOfItsOwn()
+    public void AnEndedLevelLeavesTheFrameRateAloneAndTheNextLevelGetsManagersOfItsOwn()
     {
         Application.TargetFrameRate = FrameRateBefore;
         var first = MakeLevel("First");
         var firstPanels = TemplatePanels.Instance;
-        Assert.Equal(LevelBase.PlayingFrameRate, Application.TargetFrameRate);
         Assert.Same(first.Owner, firstPanels.Owner);
 
         first.Owner.DestroyNow();

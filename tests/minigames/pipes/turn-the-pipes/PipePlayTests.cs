@@ -20,6 +20,25 @@ public sealed class PipePlayTests : PlayTest
     public void ThePlayerWinsAndItsRecordingReplaysTheWin(string game, int level) =>
         PlayAndReplay(game, level, toWin: true, () => new PipePlayer(Pointer).Win());
 
+    /// <summary>Both pipe games play at their own frame rate, and the launcher's comes back once the game has gone.</summary>
+    [Theory]
+    [InlineData("turn-the-pipes")]
+    [InlineData("turn-the-old-pipes")]
+    public void TheGamePlaysAtItsFrameRateAndTheLaunchersComesBackAtTheClose(string game)
+    {
+        StartProgram();
+        const int launchers = 30;
+        Application.TargetFrameRate = launchers;
+        Seat.Open(Catalog.Find(game)!, 1);
+        StepUntil(() => Seat.HasStarted);
+        Assert.Equal(Krin.MiniGames.Pipes.LevelBase.PlayingFrameRate, Application.TargetFrameRate);
+
+        Seat.Leave();
+        StepUntil(() => !Seat.IsOpen, Krin.Launching.GameSeat.CloseAnswerSeconds + 1, "the close");
+        Step(2);
+        Assert.Equal(launchers, Application.TargetFrameRate);
+    }
+
     [Fact]
     public void TheHostsFailIsALoss()
     {

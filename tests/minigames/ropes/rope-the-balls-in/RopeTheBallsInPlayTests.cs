@@ -1,3 +1,5 @@
+using Krin.Engine.Physics;
+using Krin.Launching;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Ropes.Tests;
@@ -37,6 +39,29 @@ public sealed class RopeTheBallsInPlayTests : PlayTest
         bool won = AwaitVerdict().Won;
         Recording.Save($"{Game}-{level}-plan", $"{Game} level {level}, its plan's ropes", Pointer.Lines);
         Assert.True(won, $"Level {level} was not won.");
+    }
+
+    /// <summary>
+    /// The balls fall hard and pass through those of the other colour while the game is open, at every opening, and
+    /// the launcher's physics come back at each close.
+    /// </summary>
+    [Fact]
+    public void The_games_physics_hold_at_every_opening_and_go_at_each_close()
+    {
+        StartProgram();
+        var host = World2D.Settings;
+        var card = Catalog.Find(Game)!;
+        for (int opening = 1; opening <= 2; opening++)
+        {
+            Seat.Open(card, opening);
+            StepUntil(() => Seat.HasStarted);
+            Assert.Equal(new Vector2(0, -30), World2D.Gravity);
+            Assert.True(World2D.IgnoresLayers(Layers.Number("L12"), Layers.Number("L13")));
+
+            Seat.Leave();
+            StepUntil(() => !Seat.IsOpen, GameSeat.CloseAnswerSeconds + 1, "the close");
+            Assert.Equal(host, World2D.Settings);
+        }
     }
 
     public static TheoryData<int> EveryLevel => [.. Enumerable.Range(1, Krin.Content.RopeTheBallsIn.Plans.All.Length)];

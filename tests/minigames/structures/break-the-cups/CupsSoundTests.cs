@@ -10,6 +10,9 @@ public sealed class CupsSoundTests : PlayTest
 {
     private const string Game = "break-the-cups";
 
+    /// <summary>What a listener hears of the source: its own level under every group above it.</summary>
+    private static float Heard(SoundSource source) => source.Volume * (source.Output?.Gain ?? 1f);
+
     [Fact]
     public void The_cups_and_balls_sound_at_the_hosts_effect_volume()
     {
@@ -27,10 +30,12 @@ public sealed class CupsSoundTests : PlayTest
             .Where(source => source.Owner.Name.StartsWith("as:"))
             .ToList();
         Assert.Contains(played, source => source.Owner.Name == "as:Glass1");
-        Assert.All(played, source => Assert.Equal(authored * 0.25f, source.Volume, 4));
+        Assert.All(played, source => Assert.Equal(authored * 0.25f, Heard(source), 4));
 
         var loop = sounds.PlaySfx("CupHit")!;
-        Assert.Equal(authored * 0.25f, loop.Volume, 4);
+        Assert.Equal(authored * 0.25f, Heard(loop), 4);
+        Seat.EffectVolume = 0.5f;
+        Assert.Equal(authored * 0.5f, Heard(loop), 4);
         sounds.BackSfx(loop);
     }
 }

@@ -11,9 +11,6 @@ public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
     /// <summary>The flat grey of the game's ambient light.</summary>
     public static readonly Color AmbientGrey = new(0.56f, 0.56f, 0.56f, 1);
 
-    public AmbientMode thisRenderSettings;
-    public Color thisReflectionIntensity;
-
     public int currLevelID => LevelId;
 
     // The host's order to lose after the verdict would be a second result of the same attempt.
@@ -51,11 +48,15 @@ public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
     /// <summary>The win, reported the frame after the success sequence begins.</summary>
     public void Succeed() => Finish();
 
+    /// <summary>The levels are lit by a flat grey ambient light.</summary>
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        host with
+        {
+            Lighting = host.Lighting with { AmbientMode = AmbientMode.Flat, AmbientColor = AmbientGrey },
+        };
+
     protected override void OnOpen()
     {
-        SaveLighting();
-        Graphics.Lighting.AmbientMode = AmbientMode.Flat;
-        Graphics.Lighting.AmbientColor = AmbientGrey;
         Load<Template>(GetLevelPath.GetPathByID(LevelId), LevelArrived);
     }
 
@@ -79,15 +80,10 @@ public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
 
     protected override void OnClose()
     {
-        Graphics.Lighting.AmbientMode = thisRenderSettings;
-        Graphics.Lighting.AmbientColor = thisReflectionIntensity;
         (ui, manager) = (null, null);
         // The rows go with the opening: the next one reads the table anew.
         table = new();
     }
-
-    private void SaveLighting() =>
-        (thisRenderSettings, thisReflectionIntensity) = (Graphics.Lighting.AmbientMode, Graphics.Lighting.AmbientColor);
 
     private void LevelArrived(Template level)
     {

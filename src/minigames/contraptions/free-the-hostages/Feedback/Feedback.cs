@@ -12,8 +12,8 @@ public sealed class RuvSfxMgr() : PooledSfxMgr<RuvSfxMgr>(PoolName)
     [NotSaved]
     public float lastTimer;
 
-    /// <summary>The effect volume that the entry's context gives; full for a game made without an entry.</summary>
-    private float Volume => Game?.Context?.EffectVolume ?? 1f;
+    /// <summary>Every sound's own level: full, under the opening's effects group, which gives it the launcher's volume.</summary>
+    private const float Volume = 1f;
 
     public SoundSource? PlaySfxForAWhile(string soundName, float duration, bool force, float pitch)
     {

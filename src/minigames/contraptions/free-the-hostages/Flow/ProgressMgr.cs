@@ -57,22 +57,9 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     [NotSaved]
     public float lastResetTimer;
 
-    // What was in force before the game, put back when it goes.
-    [NotSaved]
-    public bool bigGameSimulate3D;
-
-    [NotSaved]
-    public float preFixedTimeStep;
-
-    [NotSaved]
-    public LayerMatrix? layersPre;
-
     /// <summary>Whether this attempt's result has gone to the host; an attempt reports one result.</summary>
     [NotSaved]
     public bool reported;
-
-    [NotSaved]
-    private bool saved;
 
     public void FireConfigSet() => Fire(FlowTrigger.ConfigSet);
 
@@ -169,7 +156,6 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
 
     protected override void OnFirstFrame()
     {
-        SaveSettings();
         PutOnLook(AmbientLight, shadowDistance, skyBox);
         var machine = PlayingMachine();
         StartFlow(machine, FollowTransition);
@@ -178,14 +164,12 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
 
     protected override void OnDestroy()
     {
-        RestoreSettings();
         base.OnDestroy();
         RuvGame.FireAction("OnDestroy", this);
     }
 
     private void SeparateLayers()
     {
-        layersPre ??= World3D.Settings.Layers;
         foreach (var (layer, other) in SeparatedLayers)
             World3D.IgnoreLayers(layer, other);
     }
@@ -197,24 +181,5 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
             return false;
         reported = true;
         return true;
-    }
-
-    private void SaveSettings()
-    {
-        bigGameSimulate3D = World3D.Settings.StepsAutomatically;
-        preFixedTimeStep = Time.FixedStep;
-        saved = true;
-    }
-
-    private void RestoreSettings()
-    {
-        if (layersPre is { } layers)
-            World3D.Settings = World3D.Settings with { Layers = layers };
-        layersPre = null;
-        if (!saved)
-            return;
-        World3D.Settings = World3D.Settings with { StepsAutomatically = bigGameSimulate3D };
-        Time.FixedStep = preFixedTimeStep;
-        saved = false;
     }
 }

@@ -35,6 +35,12 @@ public sealed class DaruRarErevaEnter : MiniGameEntry<DaruRarErevaEnter>
 
     protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.BeforeTeardown };
 
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        host with
+        {
+            Physics2D = PhysicsSetting.Over(host.Physics2D),
+        };
+
     public static string LevelPath(string prefab) =>
         LevelPathPrefix + prefab.ToLower(CultureInfo.InvariantCulture) + ".prefab";
 
@@ -61,9 +67,5 @@ public sealed class DaruRarErevaEnter : MiniGameEntry<DaruRarErevaEnter>
     }
 
     /// <summary>The pool of effects and burnt balls outlives scenes, so it is emptied with the game.</summary>
-    protected override void OnClose()
-    {
-        PhysicsSetting.Reset();
-        game?.ClearPools();
-    }
+    protected override void OnClose() => game?.ClearPools();
 }

@@ -1,8 +1,8 @@
 namespace DaruRarEreva;
 
 /// <summary>
-/// The flat world's settings while the game is open: strong gravity, and balls of the two layers passing through one
-/// another. <see cref="Reset"/> puts back what <see cref="Init"/> found.
+/// The game's layers, and the flat world's settings while the game is open: strong gravity, and balls of the two
+/// layers passing through one another. The entry lays them over the host's, which come back when the game closes.
 /// </summary>
 public static class PhysicsSetting
 {
@@ -14,30 +14,22 @@ public static class PhysicsSetting
     public static int L14Layer;
     public static int L15Layer;
     public static int L16Layer;
-    public static Vector2 s_defaultGravity;
-    public static readonly List<bool> s_rawSetting = [];
 
+    /// <summary>Looks the game's layers up by name.</summary>
     public static void Init()
     {
         DefaultLayer = Layers.Number("Default");
         (L12Layer, L13Layer, L14Layer) = (Layers.Number("L12"), Layers.Number("L13"), Layers.Number("L14"));
         (L15Layer, L16Layer) = (Layers.Number("L15"), Layers.Number("L16"));
-        if (s_rawSetting.Count > 0)
-            return;
-        s_rawSetting.Add(World2D.IgnoresLayers(L12Layer, L13Layer));
-        World2D.IgnoreLayers(L12Layer, L13Layer);
-        s_defaultGravity = World2D.Gravity;
-        World2D.Gravity = new Vector2(0, Gravity);
     }
 
-    public static void Reset()
-    {
-        if (s_rawSetting.Count == 0)
-            return;
-        World2D.Gravity = s_defaultGravity;
-        World2D.IgnoreLayers(L12Layer, L13Layer, s_rawSetting[0]);
-        s_rawSetting.Clear();
-    }
+    /// <summary>The flat world as the game plays in it, made from the host's: a ball collides only with balls of its own layer.</summary>
+    public static PhysicsSettings Over(PhysicsSettings host) =>
+        host with
+        {
+            Gravity = new Vector3(0, Gravity, 0),
+            Layers = host.Layers.Ignoring(Layers.Number("L12"), Layers.Number("L13")),
+        };
 
     /// <summary>Whether an object is a ball by its layer.</summary>
     public static bool IsBallLayer(int layer) => layer == L12Layer || layer == L13Layer;

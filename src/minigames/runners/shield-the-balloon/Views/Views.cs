@@ -29,11 +29,7 @@ public sealed class GameEndView : Component, IBalloonPart
         events.AddListener(EventDefine.Reset, GameEndViewReset);
     }
 
-    protected override void OnFirstFrame()
-    {
-        if (MusicController.Instance?.GetFXAudioMixer() is { } effects)
-            audioSource?.Output = effects;
-    }
+    protected override void OnFirstFrame() => this.InScope<GameContext>().JoinEffects(audioSource);
 
     protected override void OnDestroy()
     {

@@ -24,11 +24,6 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
 
     public float shadowDistance = 40;
 
-    // What the host had before the game changed it.
-    [NotSaved]
-    private PhysicsSettings? saved2D,
-        saved3D;
-
     public void Loaded() => FireLoaded();
 
     public void ConfigSet() => Fire(FlowTrigger.ConfigSet);
@@ -69,20 +64,10 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     {
         if (fsm != null)
             return;
-        (saved2D, saved3D) = (World2D.Settings, World3D.Settings);
         KeepHostLook();
         StepByHand();
         Graphics.Quality.ShadowDistance = shadowDistance;
         StartFlow(PlayingMachine(Flow), OnTransition, LoadingStep);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (saved2D != null)
-            World2D.Settings = saved2D;
-        if (saved3D != null)
-            World3D.Settings = saved3D;
-        base.OnDestroy();
     }
 
     private void OnTransition(NFsm<string, FsmTrigger>.Transition transition)
