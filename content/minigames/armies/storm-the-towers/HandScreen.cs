@@ -33,6 +33,10 @@ internal static class HandScreen
     private const float HandSlide = 250;
     private const float NoteLift = 640;
 
+    // The Upgrade's line stands on the enemy's half, which is empty during the lesson, so that it hides none of the
+    // soldiers that wait for the card on the player's half.
+    private const float UpgradeHintLift = 760;
+
     private static readonly (string Name, Color Colour, Action<Pen> Symbol)[] Cards =
     [
         ("Soldiers", Blue, pen => People(pen, 5)),
@@ -212,13 +216,18 @@ internal static class HandScreen
             HintText("Fire", "Drag the fireball along the enemy's column!"),
             HintText("Log", "Drag the log across the enemy soldiers!"),
             HintText("Soldiers", "Drag the soldiers onto your half of the board!"),
-            HintText("Upgrade", "Now drag the Upgrade onto your soldiers to make them stronger!", withHand: false),
+            HintText(
+                "Upgrade",
+                "Now drag the Upgrade onto your soldiers to make them stronger!",
+                withHand: false,
+                lift: UpgradeHintLift
+            ),
         ];
 
-    private static Template HintText(string name, string text, bool withHand = true)
+    private static Template HintText(string name, string text, bool withHand = true, float lift = HintLift)
     {
         var box = Ui.Box("Box", Ink.WithAlpha(0.6f))
-            .Pin(Alignment.Bottom, (0, HintLift), (640, 90))
+            .Pin(Alignment.Bottom, (0, lift), (640, 90))
             .WithChildren(Ui.Title("Text", text, 30).Stretch(8));
         var hint = Ui.Group(name, box);
         if (withHand)

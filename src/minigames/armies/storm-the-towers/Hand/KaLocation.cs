@@ -81,23 +81,18 @@ public sealed class KaLocation : Component
     /// <summary>Whether a card of the hand is pressed and not yet released.</summary>
     public bool IsHeld => kalist.Any(card => card.isdon);
 
-    /// <summary>Greys out every card of another kind; -1 greys none. The matching cards point with their triangle.</summary>
+    /// <summary>
+    /// Greys out every card of another kind; -1 greys none. Only the matching cards point with their triangle, so that
+    /// a lesson's next card is the one pointed at.
+    /// </summary>
     public void OnsetHui(int num)
     {
         foreach (var card in kalist)
         {
             bool grey = num != -1 && card.typeNum != num;
             card.SetHui(grey);
-            if (num != -1 && !grey)
-                card.ShowJiao();
+            card.sanjiao?.Owner.SetActive(num != -1 && !grey);
         }
-    }
-
-    /// <summary>The cards of a kind point with their triangle, and the others stop pointing; none is greyed.</summary>
-    public void PointAt(int kind)
-    {
-        foreach (var card in kalist)
-            card.sanjiao?.Owner.SetActive(card.typeNum == kind);
     }
 
     public bool GetFull() => kalist.Count >= maxnum;
