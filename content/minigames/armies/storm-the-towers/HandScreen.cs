@@ -21,6 +21,13 @@ internal static class HandScreen
     public const string TowersLine =
         "Units fight the enemy's units first, then ram a tower: a Wizard knocks off 15, a Giant 10, Soldiers and Shooters 1 each.";
 
+    /// <summary>
+    /// What the start overlay says about ranks: the enemy's units rise on their own as they march, which no other
+    /// part of the screen tells, while the player's rise only when an Upgrade lands on them.
+    /// </summary>
+    public const string RanksLine =
+        "Enemy units grow stronger by themselves as they march. Yours grow only when an Upgrade lands on them.";
+
     private const float CardWidth = 116;
     private const float CardHeight = 156;
     private const float RowLift = 150;
@@ -174,7 +181,8 @@ internal static class HandScreen
                 Ui.Title("Tap", "Tap to start", 64).Pin(Alignment.Centre, (0, 300), (640, 90)),
                 Ui.Text("How", HowToPlay, 30, White).Pin(Alignment.Centre, (0, 175), (600, 160)),
                 Ui.Text("Cards", CardsLine, 28, Yellow).Pin(Alignment.Centre, (0, 5), (600, 160)),
-                Ui.Text("Towers", TowersLine, 26, White).Pin(Alignment.Centre, (0, -140), (600, 110))
+                Ui.Text("Towers", TowersLine, 26, White).Pin(Alignment.Centre, (0, -140), (600, 110)),
+                Ui.Text("Ranks", RanksLine, 26, Yellow).Pin(Alignment.Centre, (0, -255), (600, 80))
             );
         hint = new TishiScr();
         var hints = HintNodes();
