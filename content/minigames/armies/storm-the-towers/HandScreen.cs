@@ -26,7 +26,7 @@ internal static class HandScreen
     /// part of the screen tells, while the player's rise only when an Upgrade lands on them.
     /// </summary>
     public const string RanksLine =
-        "Enemy units grow stronger by themselves as they march. Yours grow only when an Upgrade lands on them.";
+        "Enemy units grow stronger by themselves. Yours grow only when an Upgrade lands on them.";
 
     private const float CardWidth = 116;
     private const float CardHeight = 156;
@@ -179,10 +179,10 @@ internal static class HandScreen
             .With(new Starbg())
             .WithChildren(
                 Ui.Title("Tap", "Tap to start", 64).Pin(Alignment.Centre, (0, 300), (640, 90)),
-                Ui.Text("How", HowToPlay, 30, White).Pin(Alignment.Centre, (0, 175), (600, 160)),
-                Ui.Text("Cards", CardsLine, 28, Yellow).Pin(Alignment.Centre, (0, 5), (600, 160)),
-                Ui.Text("Towers", TowersLine, 26, White).Pin(Alignment.Centre, (0, -140), (600, 110)),
-                Ui.Text("Ranks", RanksLine, 26, Yellow).Pin(Alignment.Centre, (0, -255), (600, 80))
+                Ui.Text("How", HowToPlay, 30, White).Pin(Alignment.Centre, (0, 190), (600, 130)),
+                Ui.Text("Cards", CardsLine, 28, Yellow).Pin(Alignment.Centre, (0, 45), (600, 150)),
+                Ui.Text("Towers", TowersLine, 26, White).Pin(Alignment.Centre, (0, -90), (600, 100)),
+                Ui.Text("Ranks", RanksLine, 24, Yellow).Pin(Alignment.Centre, (0, -172), (620, 60))
             );
         hint = new TishiScr();
         var hints = HintNodes();
