@@ -21,6 +21,13 @@ internal static class HandScreen
     public const string TowersLine =
         "Units fight the enemy's units first, then ram a tower: a Wizard knocks off 15, a Giant 10, Soldiers and Shooters 1 each.";
 
+    /// <summary>
+    /// What the start overlay says about ranks: the enemy's units rise on their own as they march, which no other
+    /// part of the screen tells, while the player's rise only when an Upgrade lands on them.
+    /// </summary>
+    public const string RanksLine =
+        "Enemy units grow stronger by themselves. Yours grow only when an Upgrade lands on them.";
+
     private const float CardWidth = 116;
     private const float CardHeight = 156;
     private const float RowLift = 150;
@@ -32,6 +39,10 @@ internal static class HandScreen
     private const float HandLift = 150;
     private const float HandSlide = 250;
     private const float NoteLift = 640;
+
+    // The Upgrade's line stands on the enemy's half, which is empty during the lesson, so that it hides none of the
+    // soldiers that wait for the card on the player's half.
+    private const float UpgradeHintLift = 760;
 
     private static readonly (string Name, Color Colour, Action<Pen> Symbol)[] Cards =
     [
@@ -168,9 +179,10 @@ internal static class HandScreen
             .With(new Starbg())
             .WithChildren(
                 Ui.Title("Tap", "Tap to start", 64).Pin(Alignment.Centre, (0, 300), (640, 90)),
-                Ui.Text("How", HowToPlay, 30, White).Pin(Alignment.Centre, (0, 175), (600, 160)),
-                Ui.Text("Cards", CardsLine, 28, Yellow).Pin(Alignment.Centre, (0, 5), (600, 160)),
-                Ui.Text("Towers", TowersLine, 26, White).Pin(Alignment.Centre, (0, -140), (600, 110))
+                Ui.Text("How", HowToPlay, 30, White).Pin(Alignment.Centre, (0, 190), (600, 130)),
+                Ui.Text("Cards", CardsLine, 28, Yellow).Pin(Alignment.Centre, (0, 45), (600, 150)),
+                Ui.Text("Towers", TowersLine, 26, White).Pin(Alignment.Centre, (0, -90), (600, 100)),
+                Ui.Text("Ranks", RanksLine, 24, Yellow).Pin(Alignment.Centre, (0, -172), (620, 60))
             );
         hint = new TishiScr();
         var hints = HintNodes();
@@ -212,13 +224,18 @@ internal static class HandScreen
             HintText("Fire", "Drag the fireball along the enemy's column!"),
             HintText("Log", "Drag the log across the enemy soldiers!"),
             HintText("Soldiers", "Drag the soldiers onto your half of the board!"),
-            HintText("Upgrade", "Now drag the Upgrade onto your soldiers to make them stronger!", withHand: false),
+            HintText(
+                "Upgrade",
+                "Now drag the Upgrade onto your soldiers to make them stronger!",
+                withHand: false,
+                lift: UpgradeHintLift
+            ),
         ];
 
-    private static Template HintText(string name, string text, bool withHand = true)
+    private static Template HintText(string name, string text, bool withHand = true, float lift = HintLift)
     {
         var box = Ui.Box("Box", Ink.WithAlpha(0.6f))
-            .Pin(Alignment.Bottom, (0, HintLift), (640, 90))
+            .Pin(Alignment.Bottom, (0, lift), (640, 90))
             .WithChildren(Ui.Title("Text", text, 30).Stretch(8));
         var hint = Ui.Group(name, box);
         if (withHand)

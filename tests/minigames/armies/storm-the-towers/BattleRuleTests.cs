@@ -33,6 +33,17 @@ public sealed class BattleRuleTests : TowersTest
     }
 
     [Fact]
+    public void The_start_overlay_warns_that_enemy_units_rise_in_rank_by_themselves()
+    {
+        Start(2);
+        StepUntil(() => Units.hongbingArr.Any(unit => unit.GetNoDie() && unit.dengji > 0), seconds: 10);
+        Assert.DoesNotContain(Units.lanbingArr, unit => unit.dengji > 0);
+        var overlay = Scenes.Find<Starbg>(includeInactive: true)!;
+        string said = string.Join(" ", overlay.Owner.GetComponentsInChildren<Label>(true).Select(label => label.Text));
+        Assert.Matches(@"Enemy units grow stronger by themselves[^.]*\. Yours grow only when an Upgrade", said);
+    }
+
+    [Fact]
     public void A_delayed_hit_lands_after_its_time_not_at_once()
     {
         Start(2);

@@ -92,6 +92,35 @@ public sealed class HandGestureTests : TowersTest
         Assert.False(Game.tishi!.Owner.IsActive);
     }
 
+    [Fact]
+    public void The_first_level_s_soldiers_and_the_opponent_wait_for_the_lesson_s_upgrade()
+    {
+        Start(1);
+        var pointer = new Pointer(this);
+        pointer.Drag(Pointer.PixelOf(Card(PlayerScr.Soldier).rect!), new Vector2(360, 900), frames: 20, hold: 4);
+        StepSeconds(1);
+        var soldiers = Friends.ToList();
+        var dropped = soldiers.Select(unit => unit.Transform.Position).ToList();
+        int cards = Hand.kalocation!.kalist.Count;
+
+        // A person reads the next line and finds the card, which takes a few seconds.
+        StepSeconds(4);
+        Assert.All(
+            soldiers.Zip(dropped),
+            pair => Assert.True(Vector3.Distance(pair.First.Transform.Position, pair.Second) < 0.5f, "a soldier walked")
+        );
+        Assert.Empty(Enemies);
+        Assert.Equal(cards, Hand.kalocation.kalist.Count);
+        Assert.True(Card(PlayerScr.Soldier).ishui);
+
+        pointer.Drag(Pointer.PixelOf(Card(ChanScr.Upgrade).rect!), BodiesOf(soldiers), frames: 40, hold: 10);
+        StepSeconds(3);
+        Assert.All(soldiers, unit => Assert.Equal(1, unit.dengji));
+        Assert.All(soldiers.Zip(dropped), pair => Assert.NotEqual(pair.Second, pair.First.Transform.Position));
+        Assert.NotEmpty(Enemies);
+        Assert.False(Hand.istishiflag);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]

@@ -12,6 +12,16 @@ public sealed class HandRowTests : TowersTest
 
     private static float[] Places() => [.. Row.kalist.Select(card => card.Transform.LocalPosition.X)];
 
+    private static readonly Vector2 OnTheBoard = new(360, 700);
+
+    /// <summary>Steps until the refill bar has dealt one more card into the hand, shown or not.</summary>
+    private void UntilACardIsDealt(int count)
+    {
+        for (int frame = 0; frame < 600 && Row.kalist.Count <= count; frame++)
+            Step();
+        Assert.Equal(count + 1, Row.kalist.Count);
+    }
+
     /// <summary>Steps until the refill bar has brought one more card and the row has shown it.</summary>
     private void UntilACardJoins(int count)
     {
@@ -33,14 +43,37 @@ public sealed class HandRowTests : TowersTest
         Assert.True(held.isdon);
         var before = Places();
 
-        for (int frame = 0; frame < 600 && Row.kalist.Count <= before.Length; frame++)
-            Step();
+        UntilACardIsDealt(before.Length);
         StepSeconds(1);
-        Assert.Equal(before.Length + 1, Row.kalist.Count);
         Assert.Equal(before, Places()[..before.Length]);
         Assert.False(Row.kalist[^1].Owner.IsActive);
 
         pointer.Up(at);
+        pointer.Move(OnTheBoard);
+        StepSeconds(KaClick.SlideSeconds * 2);
+        Assert.True(Row.kalist.All(card => card.Owner.IsActive));
+        Assert.Equal([-489.6f, -326.4f, -163.2f, 0], Places());
+    }
+
+    [Fact]
+    public void A_card_that_arrives_while_the_pointer_rests_on_the_row_moves_no_card_until_it_leaves()
+    {
+        Start(Level);
+        StepSeconds(KaClick.SlideSeconds * 2);
+        var pointer = new Pointer(this);
+        var aimed = Row.kalist[1];
+        // On its way down to the card, a little above the row, and then over the card itself.
+        pointer.Move(Pointer.PixelOf(aimed.rect!) - new Vector2(0, 120));
+        pointer.Wait(2);
+        var before = Places();
+
+        UntilACardIsDealt(before.Length);
+        pointer.Move(Pointer.PixelOf(aimed.rect!));
+        StepSeconds(1);
+        Assert.Equal(before, Places()[..before.Length]);
+        Assert.False(Row.kalist[^1].Owner.IsActive);
+
+        pointer.Move(OnTheBoard);
         StepSeconds(KaClick.SlideSeconds * 2);
         Assert.True(Row.kalist.All(card => card.Owner.IsActive));
         Assert.Equal([-489.6f, -326.4f, -163.2f, 0], Places());

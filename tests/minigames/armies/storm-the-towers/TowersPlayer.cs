@@ -9,7 +9,7 @@ namespace Krin.MiniGames.Armies.Tests;
 /// half: soldiers and shooters in front of the enemy that has come furthest, giants and long units, which break
 /// towers, in the lane of the weakest enemy tower unless the enemy is deep in its half; spells onto a crowd, or onto
 /// any enemy in its half; upgrades onto its own units, soldiers and shooters first. To lose, it plays nothing but the
-/// hinted card, and lets the enemy ram its towers down.
+/// lesson's cards, and lets the enemy ram its towers down.
 /// </summary>
 public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
@@ -46,15 +46,14 @@ public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
     public void Lose()
     {
         Start();
-        // A tutorial level waits until its hinted card is played, so that one card goes out; nothing follows it.
-        if (Hand().FirstOrDefault() is { } card)
-            pointer.Drag(
-                Pointer.PixelOf(card.rect!),
-                Pointer.PixelOf(Camera, new Vector3(0, 0, -40)),
-                frames: 14,
-                hold: 4
-            );
-        for (int frames = 0; frames < MaxFrames && !isDecided(); frames += FramesBetweenCards)
+        // A tutorial level waits until its lesson's cards are played, so those go out; nothing follows them.
+        int frames = 0;
+        for (; frames < MaxFrames && Game.kakongzhi?.istishiflag == true; frames += FramesBetweenCards)
+        {
+            PlayACard();
+            pointer.Wait(FramesBetweenCards);
+        }
+        for (; frames < MaxFrames && !isDecided(); frames += FramesBetweenCards)
             pointer.Wait(FramesBetweenCards);
     }
 

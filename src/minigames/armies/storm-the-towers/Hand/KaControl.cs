@@ -19,24 +19,27 @@ public sealed class KaControl : Component
     public List<int> chushengc = [];
     public bool istishiflag;
 
-    /// <summary>The card that the hint names once the lock is over, until one of that kind is played.</summary>
-    public int? followUp;
+    /// <summary>The cards that the lesson still has to teach after the one hinted now, in order.</summary>
+    public Queue<int> lessonLeft = [];
 
     private MyGameManager? Game => this.Battle();
 
     /// <summary>The hinted card kind of the tutorial levels, or none.</summary>
-    public static int? HintOf(int level) =>
+    public static int? HintOf(int level) => LessonOf(level) is [var first, ..] ? first : null;
+
+    /// <summary>
+    /// The cards that a tutorial level teaches, in order; empty on every other level. The first level teaches the
+    /// Upgrade on the soldiers that its first card puts down, so those soldiers stand until it lands.
+    /// </summary>
+    public static int[] LessonOf(int level) =>
         level switch
         {
-            1 => PlayerScr.Soldier,
-            3 => ChanAiScr.Log,
-            4 => ChanAiScr.Arrows,
-            5 => ChanAiScr.Fireball,
-            _ => null,
+            1 => [PlayerScr.Soldier, ChanScr.Upgrade],
+            3 => [ChanAiScr.Log],
+            4 => [ChanAiScr.Arrows],
+            5 => [ChanAiScr.Fireball],
+            _ => [],
         };
-
-    /// <summary>The card that the first level teaches next, once the hinted soldiers are on the board.</summary>
-    public static int? FollowUpOf(int level) => level == 1 ? ChanScr.Upgrade : null;
 
     protected override void OnCreate()
     {
@@ -53,12 +56,14 @@ public sealed class KaControl : Component
     public void StarGame()
     {
         GetChuKa();
-        if (HintOf(Game?.leveNum ?? 0) is { } hinted)
+        var lesson = LessonOf(Game?.leveNum ?? 0);
+        if (lesson.Length > 0)
         {
             istishiflag = true;
-            Game?.ShowTishi(hinted);
-            kalocation?.OnsetHui(hinted);
-            if (hinted != PlayerScr.Soldier)
+            lessonLeft = new Queue<int>(lesson.Skip(1));
+            Game?.ShowTishi(lesson[0]);
+            kalocation?.OnsetHui(lesson[0]);
+            if (lesson[0] != PlayerScr.Soldier)
                 Game?.chanai?.AISkillBeattack();
             return;
         }
@@ -80,10 +85,13 @@ public sealed class KaControl : Component
         }
     }
 
-    /// <summary>Chooses the next card and starts the refill timer, while the battle runs and the hand has room.</summary>
+    /// <summary>
+    /// Chooses the next card and starts the refill timer, while the battle runs and the hand has room. A lesson keeps
+    /// the hand as it is until its last card is played, so that no card joins or moves the row in the meantime.
+    /// </summary>
     public void IsPanplay()
     {
-        if (Game?.gametype != MyGameManager.Running || kalocation is null || kalocation.GetFull())
+        if (Game?.gametype != MyGameManager.Running || istishiflag || kalocation is null || kalocation.GetFull())
             return;
         bool scripted = shengc.Count > 0;
         var cards = (this.Battle()?.Cards ?? []);
@@ -128,36 +136,46 @@ public sealed class KaControl : Component
 
     /// <summary>
     /// A card has been used. The tutorial lock ends with the hinted card's first use rather than its press, so that
-    /// the practice targets stand still for the whole gesture and a missed drop can be tried again.
+    /// the practice targets stand still for the whole gesture and a missed drop can be tried again. A lesson of
+    /// several cards goes on to its next card instead, and holds what the last one put down where it stands.
     /// </summary>
     public void Played(int kind)
     {
-        if (istishiflag)
-            JieChuTishi();
-        else if (followUp == kind)
+        if (!istishiflag)
+            return;
+        if (lessonLeft.Count == 0)
         {
-            followUp = null;
-            Game?.tishi?.HideTishi();
+            JieChuTishi();
+            return;
         }
+        int next = lessonLeft.Dequeue();
+        HoldPlayerUnits(true);
+        Game?.ShowTishi(next);
+        kalocation?.OnsetHui(next);
     }
 
-    /// <summary>Ends the tutorial lock: the hand plays again, and the timer and the opponent start.</summary>
+    /// <summary>Ends the tutorial lock: the hand plays again, the player's units go, and the timer and the opponent start.</summary>
     public void JieChuTishi()
     {
         if (!istishiflag)
             return;
+        istishiflag = false;
+        lessonLeft.Clear();
         kalocation?.OnsetHui(-1);
+        HoldPlayerUnits(false);
         IsPanplay();
         Game?.chanai?.StarChuAI();
-        istishiflag = false;
-        followUp = FollowUpOf(Game?.leveNum ?? 0);
-        if (followUp is { } next)
-        {
-            Game?.ShowTishi(next);
-            kalocation?.PointAt(next);
-        }
-        else
-            Game?.tishi?.HideTishi();
+        Game?.tishi?.HideTishi();
+    }
+
+    /// <summary>The player's units on the board stand still while a lesson shows a card to play on them, or go again.</summary>
+    private void HoldPlayerUnits(bool hold)
+    {
+        foreach (var unit in Game?.cjcontrol?.lanbingArr ?? [])
+            if (hold)
+                unit.OnStop();
+            else
+                unit.OnGoGame();
     }
 
     public void Hideka() => shuaka?.Owner.SetActive(false);

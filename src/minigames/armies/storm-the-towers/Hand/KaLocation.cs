@@ -14,6 +14,11 @@ public sealed class KaLocation : Component
         [-576, -384, -192, 0, 192, 384, 576],
     ];
 
+    /// <summary>How far above the row, in card heights, a pointer on its way down to a card already keeps it still.</summary>
+    private const float ApproachShare = 1;
+
+    private bool layoutWaiting;
+
     public KaControl? kaControl;
     public int maxnum = 5;
     public KaClick? kaclick;
@@ -64,7 +69,8 @@ public sealed class KaLocation : Component
     /// </summary>
     public void SetShow()
     {
-        if (IsHeld)
+        layoutWaiting = IsHeld || IsPointedAt;
+        if (layoutWaiting)
             return;
         var places = kalist.Count >= 1 && kalist.Count <= Rows.Length ? Rows[kalist.Count - 1] : null;
         for (int i = 0; i < kalist.Count; i++)
@@ -81,23 +87,47 @@ public sealed class KaLocation : Component
     /// <summary>Whether a card of the hand is pressed and not yet released.</summary>
     public bool IsHeld => kalist.Any(card => card.isdon);
 
-    /// <summary>Greys out every card of another kind; -1 greys none. The matching cards point with their triangle.</summary>
+    /// <summary>
+    /// Whether the pointer rests over the row, or just above it on its way to a card. The row keeps still then too,
+    /// so that the card a person is about to press is not slid away by a card that joins in the meantime.
+    /// </summary>
+    public bool IsPointedAt
+    {
+        get
+        {
+            var shown = kalist.Where(card => card.Owner.IsActive && card.rect is not null).ToList();
+            if (shown.Count == 0)
+                return false;
+            var corners = shown.SelectMany(card => card.rect!.WorldCorners).ToList();
+            var pointer = Input.MousePosition;
+            float top = corners.Max(corner => corner.Y);
+            float bottom = corners.Min(corner => corner.Y);
+            return pointer.X >= corners.Min(corner => corner.X)
+                && pointer.X <= corners.Max(corner => corner.X)
+                && pointer.Y >= bottom
+                && pointer.Y <= top + (top - bottom) * ApproachShare;
+        }
+    }
+
+    /// <summary>A layout put off while the row keeps still is made once it may move again.</summary>
+    protected override void OnFrame()
+    {
+        if (layoutWaiting)
+            SetShow();
+    }
+
+    /// <summary>
+    /// Greys out every card of another kind; -1 greys none. Only the matching cards point with their triangle, so that
+    /// a lesson's next card is the one pointed at.
+    /// </summary>
     public void OnsetHui(int num)
     {
         foreach (var card in kalist)
         {
             bool grey = num != -1 && card.typeNum != num;
             card.SetHui(grey);
-            if (num != -1 && !grey)
-                card.ShowJiao();
+            card.sanjiao?.Owner.SetActive(num != -1 && !grey);
         }
-    }
-
-    /// <summary>The cards of a kind point with their triangle, and the others stop pointing; none is greyed.</summary>
-    public void PointAt(int kind)
-    {
-        foreach (var card in kalist)
-            card.sanjiao?.Owner.SetActive(card.typeNum == kind);
     }
 
     public bool GetFull() => kalist.Count >= maxnum;
