@@ -63,7 +63,6 @@ public static partial class CoreCensus
                 "DorArIra.Car", // a car's drive, crash and exit
                 "VazUza.PlayerMove", // the warrior's run, jump and fall
                 "ZovoDeruzir.BuyUnit", // a buy button's states
-                "ZaVuvediRidaviz.ObstacleController", // a light's cycle
                 "BallCourse.LevelEnter", // the level's play, win and loss
             ]
         ),

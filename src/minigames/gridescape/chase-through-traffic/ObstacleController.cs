@@ -10,11 +10,15 @@ public class ObstacleController : ChaseBoard.BaseController, ITownPart
     private const int RedMark = 1;
     private const int GreenMark = 2;
 
+    /// <summary>The colours by name; entering one shows it and sets how long it lasts.</summary>
     [NotSaved]
-    public ELight_State state;
+    private readonly StateSwitch<ELight_State, Action> lights = new() { OnEnter = show => show() };
 
-    [NotSaved]
-    public ELight_State lastState;
+    /// <summary>The current colour; green before the first change.</summary>
+    public ELight_State state => lights.HasCurrent ? lights.CurrentKey : ELight_State.Green;
+
+    /// <summary>The colour before the last change; green until there was one.</summary>
+    public ELight_State lastState => lights.PreviousKey;
 
     [NotSaved]
     public List<ELight_State> stateList = [];
@@ -65,6 +69,11 @@ public class ObstacleController : ChaseBoard.BaseController, ITownPart
             ELight_State.RedBlink,
         ];
         image = Owner.GetComponent<Image>();
+        lights
+            .Add(ELight_State.Green, () => Show(rounds: 2, open: true, picture: 0, isRed: false))
+            .Add(ELight_State.Red, () => Show(rounds: 1, open: false, picture: 1, isRed: true))
+            .Add(ELight_State.Yellow, ShowYellow)
+            .Add(ELight_State.RedBlink, ShowRedBlink);
     }
 
     protected override void OnFirstFrame()
@@ -78,29 +87,23 @@ public class ObstacleController : ChaseBoard.BaseController, ITownPart
 
     public void ChangeState()
     {
-        lastState = state;
-        state = stateList[nowIndex];
         StopBlink();
         index = 0;
-        switch (state)
-        {
-            case ELight_State.Green:
-                Show(rounds: 2, open: true, picture: 0, isRed: false);
-                break;
-            case ELight_State.Red:
-                Show(rounds: 1, open: false, picture: 1, isRed: true);
-                break;
-            case ELight_State.Yellow:
-                continueRound = 1;
-                SetPicture(blinkSprite = Picture(2));
-                StartBlink();
-                break;
-            case ELight_State.RedBlink:
-                Show(rounds: 1, open: false, picture: 1, isRed: true);
-                blinkSprite = Picture(1);
-                StartBlink();
-                break;
-        }
+        lights.ChangeTo(stateList[nowIndex]);
+    }
+
+    private void ShowYellow()
+    {
+        continueRound = 1;
+        SetPicture(blinkSprite = Picture(2));
+        StartBlink();
+    }
+
+    private void ShowRedBlink()
+    {
+        Show(rounds: 1, open: false, picture: 1, isRed: true);
+        blinkSprite = Picture(1);
+        StartBlink();
     }
 
     /// <summary>Once a thief turn.</summary>
