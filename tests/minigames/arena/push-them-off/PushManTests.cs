@@ -19,6 +19,29 @@ public sealed class PushManTests : PushGameTest
         Assert.Equal(1, Level.mPlayer.mWeapon.curEnergy);
     }
 
+    /// <summary>
+    /// Walking into a man with the stick lowered shoves him, and he stays shoved while another man stands before him:
+    /// a push released then, with him pressed against the pad, throws him as it throws a man who stands.
+    /// </summary>
+    [Fact]
+    public void A_push_throws_a_shoved_man_pressed_against_the_pad()
+    {
+        Files[2] = Ground(false, (1, 0, 2.2f), (1, 0, 3.2f));
+        Open(2);
+        foreach (var standing in Level.CurWaveAI)
+            standing.WarnRange = 0;
+        var man = Level.CurWaveAI[0];
+        var finger = new Vector2(360, 900);
+        Pointer.Down(finger);
+        StepUntil(() => man.mState == AIState.BePush, 3);
+        Pointer.Wait(6);
+        Assert.Equal(AIState.BePush, man.mState);
+
+        Pointer.Up(finger);
+        StepUntil(() => man.mState == AIState.BeHit, 0.5f);
+        Assert.True(man.mRig!.Velocity.Z > 3, $"The man is thrown at only {man.mRig.Velocity}.");
+    }
+
     [Fact]
     public void The_floor_before_the_man_shows_where_he_faces_as_a_drag_turns_him()
     {

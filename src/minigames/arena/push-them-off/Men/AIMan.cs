@@ -189,9 +189,17 @@ public sealed partial class AIMan : Component, IContactStay, IBrawlPart
 
     public void OnContactStay(Contact contact)
     {
+        var other = contact.Other.Owner;
+        if (mState == AIState.BePush && IsPushingStick(other))
+        {
+            // A man whom the lowered stick shoves stays shoved while another man stands before him, pressed against
+            // the pad: the push that the pad then gives him throws him as it throws a man who stands.
+            TempName = other.Name;
+            TouchStick(other, Man);
+            return;
+        }
         if (mState is not (AIState.Idle or AIState.Move))
             return;
-        var other = contact.Other.Owner;
         TempName = other.Name;
         var man = Man;
         if (TempName.Contains("Weapon", StringComparison.Ordinal))
@@ -217,6 +225,10 @@ public sealed partial class AIMan : Component, IContactStay, IBrawlPart
         else if (man is { mState: PlayerState.Move })
             Shoved();
     }
+
+    private static bool IsPushingStick(SceneObject other) =>
+        other.Name.Contains("Weapon", StringComparison.Ordinal)
+        && other.GetComponentInParent<WeaponBase>() is { isAttacking: true };
 
     private void Shoved()
     {
