@@ -71,8 +71,8 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.MutableFields <= MostMutableStaticFields, figures.ToString());
     }
 
-    private const int MostUsesOutsideDefinitions = 362;
-    private const int MostMutableStaticFields = 137;
+    private const int MostUsesOutsideDefinitions = 238;
+    private const int MostMutableStaticFields = 83;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]
