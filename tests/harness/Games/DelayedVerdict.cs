@@ -9,7 +9,7 @@ namespace Krin.Testing.Games;
 /// given at once meets a Restart while the play that decides it still goes on, which must not decide the new attempt
 /// either.
 /// </summary>
-public sealed class DelayedVerdict(PlayTest test, IVerdictPlay play)
+public sealed class DelayedVerdict(EngineTest test, IVerdictPlay play)
 {
     /// <summary>How many frames before the verdict the Restart comes: inside a short wait and inside a long one.</summary>
     public static readonly int[] FramesBeforeTheVerdict = [6, 45];
@@ -28,8 +28,6 @@ public sealed class DelayedVerdict(PlayTest test, IVerdictPlay play)
 
     /// <summary>How long a play is given for its verdict once the input is over.</summary>
     private const int IdleFrames = 30 * 60;
-
-    private GameSeat Seat => test.Seat;
 
     /// <summary>
     /// Plays the level to its verdict, then again with a Restart shortly before the frame of it, for each of
@@ -54,8 +52,8 @@ public sealed class DelayedVerdict(PlayTest test, IVerdictPlay play)
             first = FrameOfTheVerdict() ?? first;
         if (expected is { } won)
             Assert.True(
-                first is not null && Seat.Verdict?.Won == won,
-                $"{play.What} comes to {(first is null ? "no verdict" : Seat.Verdict)} when it is played afresh"
+                first is not null && play.Won == won,
+                $"{play.What} comes to {VerdictText} when it is played afresh"
             );
         if (first is not { } verdict)
             return false;
@@ -74,7 +72,7 @@ public sealed class DelayedVerdict(PlayTest test, IVerdictPlay play)
         play.Open();
         for (int frame = 0; frame < play.Frames + IdleFrames; frame++)
         {
-            if (Seat.Verdict is not null)
+            if (play.Won is not null)
                 return frame;
             PlayFrame(frame);
         }
@@ -97,7 +95,7 @@ public sealed class DelayedVerdict(PlayTest test, IVerdictPlay play)
         int restartAt = verdictFrame - framesBefore;
         for (int frame = 0; frame < restartAt; frame++)
         {
-            if (Seat.Verdict is not null)
+            if (play.Won is not null)
                 return frame;
             PlayFrame(frame);
         }
@@ -105,10 +103,10 @@ public sealed class DelayedVerdict(PlayTest test, IVerdictPlay play)
         test.StepSeconds(framesBefore * EngineTest.FrameTime + WatchedSeconds);
 
         string where = $"{play.What}, restarted {framesBefore} frames before the verdict of frame {verdictFrame}";
-        Assert.True(Seat.Verdict is null, $"{where}: a verdict, {Seat.Verdict}, decided the new attempt");
+        Assert.True(play.Won is null, $"{where}: {VerdictText} decided the new attempt");
         Assert.True(
-            Seat.State is not (xq.GAME_STATE.FINISH or xq.GAME_STATE.SUSPEND),
-            $"{where}: the new attempt stands {Seat.State}"
+            play.State is not (xq.GAME_STATE.FINISH or xq.GAME_STATE.SUSPEND),
+            $"{where}: the new attempt stands {play.State}"
         );
         return null;
     }
@@ -120,10 +118,18 @@ public sealed class DelayedVerdict(PlayTest test, IVerdictPlay play)
     private void RestartAsAPerson()
     {
         new InputLine(Play.Instance.Frame + 1, InputAction.Up, InputLine.Flip(Input.MousePosition)).Feed(Input.Feed);
-        Seat.Pause();
+        play.Pause();
         test.Step();
-        Seat.Restart();
+        play.Restart();
     }
+
+    private string VerdictText =>
+        play.Won switch
+        {
+            true => "a win",
+            false => "a loss",
+            null => "no verdict",
+        };
 
     private void PlayFrame(int frame)
     {

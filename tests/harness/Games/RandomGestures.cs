@@ -5,7 +5,7 @@ namespace Krin.Testing.Games;
 /// begins on the same random draws, though a first one may play otherwise than the next (a guide shown once, a store
 /// that the first play filled).
 /// </summary>
-public sealed class RandomGestures(PlayTest test, GameCard card, int level) : IVerdictPlay
+public sealed class RandomGestures(PlayTest test, GameCard card, int level) : LauncherPlay(test)
 {
     private const float OpenSeconds = 60;
     private const int SettleFrames = 120;
@@ -15,23 +15,23 @@ public sealed class RandomGestures(PlayTest test, GameCard card, int level) : IV
 
     private int Seed => card.Folder.Length * 131 + level;
 
-    public string What => $"{card.Folder} level {level}";
+    public override string What => $"{card.Folder} level {level}";
 
-    public bool OpensAlike => false;
+    public override bool OpensAlike => false;
 
-    public int Frames => Schedule.Count;
+    public override int Frames => Schedule.Count;
 
     /// <summary>The pointer's events of each frame from the opening.</summary>
     private IReadOnlyList<InputLine[]> Schedule => field ??= MakeSchedule();
 
-    public void Open()
+    public override void Open()
     {
         Rng.Seed(Seed);
-        test.Seat.Open(card, level);
-        test.StepUntil(() => test.Seat.HasStarted || test.Seat.Verdict is not null, OpenSeconds, $"{What} opens");
+        Test.Seat.Open(card, level);
+        Test.StepUntil(() => Test.Seat.HasStarted || Test.Seat.Verdict is not null, OpenSeconds, $"{What} opens");
     }
 
-    public void Feed(int frame)
+    public override void Feed(int frame)
     {
         if (frame < Schedule.Count)
             foreach (var line in Schedule[frame])

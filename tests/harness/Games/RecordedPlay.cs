@@ -11,27 +11,27 @@ public sealed class RecordedPlay(
     int level,
     IReadOnlyList<InputLine> lines,
     IReadOnlyDictionary<string, string>? store = null
-) : IVerdictPlay
+) : LauncherPlay(test)
 {
     private int next;
 
-    public string What => $"{game} level {level}, replaying its recording";
+    public override string What => $"{game} level {level}, replaying its recording";
 
-    public bool OpensAlike => true;
+    public override bool OpensAlike => true;
 
-    public int Frames => lines.Count == 0 ? 0 : lines[^1].Frame;
+    public override int Frames => lines.Count == 0 ? 0 : lines[^1].Frame;
 
-    public void Open()
+    public override void Open()
     {
-        test.QuitForAFirstRun();
+        Test.QuitForAFirstRun();
         if (store is not null)
             PlayTest.Fill(new GameStore(game), store);
-        test.StartPlaying(game, level);
+        Test.StartPlaying(game, level);
         next = 0;
     }
 
     /// <remarks>Frames of play count from the opening, as the recording's do, so the frame given is not needed.</remarks>
-    public void Feed(int frame)
+    public override void Feed(int frame)
     {
         for (; next < lines.Count && lines[next].Frame <= Play.Instance.Frame + 1; next++)
             lines[next].Feed(Input.Feed);
