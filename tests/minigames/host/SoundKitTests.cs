@@ -1,4 +1,5 @@
 using Krin.Engine.Audio;
+using xq.MiniGameBase;
 
 namespace Krin.MiniGames.Host.Tests;
 
@@ -137,5 +138,37 @@ public sealed class SoundKitTests : EngineTest
         pool.GiveBack(loop.Owner);
         Assert.False(loop.IsPlaying || once.IsPlaying);
         Assert.Same(loop, pool.Play(template, Long, 1, loop: false));
+    }
+
+    /// <summary>What a listener hears of the source: its own level under every group above it.</summary>
+    private static float Heard(SoundSource source) => source.Mute ? 0 : source.Volume * (source.Output?.Gain ?? 1f);
+
+    [Fact]
+    public void A_source_joined_to_an_openings_group_follows_the_launchers_volume_and_is_never_louder_than_it()
+    {
+        ProbeEnter.Assets[ProbeEnter.RootPath] = ProbeEnter.Root();
+        var entry = ProbeEnter.Instance;
+        (entry.MusicVolume, entry.EffectVolume) = (0.4f, 0.6f);
+        entry.Open(1, (path, loaded) => loaded(ProbeEnter.Asset(path)), (_, _) => { });
+        Step();
+        var music = entry.gameObj!.GetComponent<MusicController>()!.BGM_AS;
+        var effect = entry.Context.Sound.JoinEffects(Source())!;
+        effect.Volume = 0.5f;
+        Assert.Equal((0.4f, 0.3f), (Heard(music), Heard(effect)));
+
+        (entry.MusicVolume, entry.EffectVolume) = (0.1f, 0f);
+        Assert.Equal((0.1f, 0f), (Heard(music), Heard(effect)));
+
+        // A source at full level, or one that asks for more, is heard at no more than its group's volume.
+        entry.EffectVolume = 0.2f;
+        effect.Volume = 5;
+        Assert.Equal(0.2f, Heard(effect), 4);
+
+        // The next opening's groups start from the launcher's volume as it stands.
+        entry.Reopen();
+        Step();
+        var again = entry.gameObj!.GetComponent<MusicController>()!.BGM_AS;
+        Assert.Equal(0.1f, Heard(again), 4);
+        entry.Close();
     }
 }

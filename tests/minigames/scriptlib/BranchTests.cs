@@ -49,7 +49,9 @@ public sealed class BranchTests : EngineTest
         Step();
         Assert.False(FrameworkGame.IsInited);
         Assert.Contains(Logged, entry => entry.Message == "Ruv Game Destroyed");
+        Assert.Equal((null, null), (RuvGamePath.instance, RuvGamePath.GameNameStatic));
         var (second, _, _) = Launch("Second");
+        Assert.Equal("Second", RuvGamePath.GameNameStatic);
         var heard = new List<string>();
         FrameworkGame.RegisterOnAsyncInited(() => heard.Add("started"));
         Assert.Empty(heard);

@@ -17,6 +17,6 @@ public sealed class AudioSourceMgr : SoleComponent<AudioSourceMgr>, ICarLotPart
     private void Play(SoundSource? source)
     {
         if (source is not null && lot is not null)
-            new OneChannelPlayer(source, lot.EffectVolume).Play();
+            new OneChannelPlayer(lot.JoinEffects(source)).Play();
     }
 }

@@ -173,6 +173,6 @@ public sealed partial class Car
         _emojControl?.Show(Emotion.Happy);
         _onTrigerEnd?.Invoke();
         foreach (var source in _lstAudioSource)
-            _lstTween.Add(Tweens.Value(EffectVolume, 0, fTimeVol, volume => source.Volume = volume).WithTarget(this));
+            _lstTween.Add(Tweens.Value(source.Volume, 0, fTimeVol, volume => source.Volume = volume).WithTarget(this));
     }
 }

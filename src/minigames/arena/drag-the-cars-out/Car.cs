@@ -7,6 +7,9 @@ namespace DorArIra;
 public sealed partial class Car : Component, ICarLotPart
 {
     private const float ArrivalDistance = 0.1f;
+
+    /// <summary>A sound's own level at each play, under the effects group; a fade at the barrier takes it down.</summary>
+    private const float FullLevel = 1;
     private const float ReadyToTurnMargin = 5;
     private const float TurnRateShare = 0.8f;
     private const float WaitAfterHitSeconds = 0.5f;
@@ -118,7 +121,6 @@ public sealed partial class Car : Component, ICarLotPart
 
     public void Join(CarLot lot) => this.lot = lot;
 
-    private float EffectVolume => lot?.EffectVolume ?? 0;
 
     /// <summary>The car's length: its box's depth.</summary>
     public float Length => _boxCollider?.Size.Z ?? 1;
@@ -233,7 +235,7 @@ public sealed partial class Car : Component, ICarLotPart
             soundsByKey[key] = source;
             _lstAudioSource.Add(source);
         }
-        new OneChannelPlayer(source, EffectVolume).PlayUnlessPlaying();
+        new OneChannelPlayer(lot?.JoinEffects(source), FullLevel).PlayUnlessPlaying();
     }
 
     public void StopSound(string key)

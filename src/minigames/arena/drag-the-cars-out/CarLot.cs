@@ -16,8 +16,8 @@ public sealed class CarLot(GameContext context, LevelMgr level, SceneObject root
     /// <summary>The display; without it nothing is shown.</summary>
     public UIManager? Ui { get; } = root.GetComponentInChildren<UIManager>(includeInactive: true);
 
-    /// <summary>The volume every sound of the game plays at.</summary>
-    public float EffectVolume => Context.EffectVolume;
+    /// <summary>Has the source heard through the opening's effects group, at whose volume every sound of the game plays.</summary>
+    public SoundSource? JoinEffects(SoundSource? source) => Context.JoinEffects(source);
 
     /// <summary>The lot of a game root that holds its level manager, every part under the root handed it.</summary>
     public static CarLot Of(LevelMgr level, GameContext context)

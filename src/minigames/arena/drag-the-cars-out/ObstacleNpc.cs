@@ -116,7 +116,7 @@ public sealed class ObstacleNpc : Component, ICarLotPart
 
     public void Join(CarLot lot) => this.lot = lot;
 
-    public void PlayNpcSound() => new OneChannelPlayer(_audioSource, lot?.EffectVolume ?? 0).Play();
+    public void PlayNpcSound() => new OneChannelPlayer(lot?.JoinEffects(_audioSource)).Play();
 
     public void KillTween()
     {

@@ -22,7 +22,7 @@ public sealed class HoleBarInView<TGame> : Component
     protected override void OnLateFrame()
     {
         (Transform.LocalPosition, Transform.LocalScale) = (rest, restScale);
-        if (HoleRegistry<TGame>.Getinstance.cameraChange?._camera is not { } camera)
+        if (HoleRegistry<TGame>.Of(this).cameraChange?._camera is not { } camera)
             return;
         var seen = camera.WorldToViewportPoint(Transform.Position);
         if (seen.Z <= 0 || seen.Y <= Highest)

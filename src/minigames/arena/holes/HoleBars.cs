@@ -14,7 +14,7 @@ public abstract class HoleTimer<TGame> : Component
     public float fMaxtime;
     public bool bChange;
 
-    private static HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Getinstance;
+    private HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Of(this);
 
     protected override void OnCreate() => Registry.countDown = this;
 
@@ -23,7 +23,7 @@ public abstract class HoleTimer<TGame> : Component
         bChange = true;
         image = Transform.ChildCount > 0 ? Transform.GetChild(0).Owner.GetComponent<Image>() : null;
         text = Transform.ChildCount > 1 ? Transform.GetChild(1).Owner.GetComponent<Label>() : null;
-        fcountime = fMaxtime = HoleRegistry<TGame>.Row.nLevelTime;
+        fcountime = fMaxtime = HoleRegistry<TGame>.Of(this).LevelRow.nLevelTime;
     }
 
     protected override void OnFrame()
@@ -79,7 +79,7 @@ public abstract class HolePowerBar<TGame> : Component
     public float fcurlife;
     public Vector3 pos;
 
-    private static HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Getinstance;
+    private HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Of(this);
 
     protected override void OnCreate() => Registry.levelProgress = this;
 
@@ -92,7 +92,7 @@ public abstract class HolePowerBar<TGame> : Component
         Levelcount = Transform.ChildCount > 2 ? Transform.GetChild(2) : null;
         imgProgress?.FillAmount = 0;
         tempoint = transPoint?.LocalPosition ?? Vector3.Zero;
-        var row = HoleRegistry<TGame>.Row;
+        var row = HoleRegistry<TGame>.Of(this).LevelRow;
         fBosslife = row.nBossLife;
         LabelOf(Levelcount)?.Text = $" {row.nLevelID.ToString(CultureInfo.InvariantCulture)} ";
         Goal = Transform.ChildCount > 3 ? Transform.GetChild(3) : null;
@@ -134,7 +134,7 @@ public abstract class HoleExperienceBar<TGame> : Component
 
     protected override void OnFrame()
     {
-        var registry = HoleRegistry<TGame>.Getinstance;
+        var registry = HoleRegistry<TGame>.Of(this);
         if (registry.getScore is not { } score || registry.playerMove is not { fPlayerLevel: > 0 } player)
             return;
         _image?.FillAmount = score.fExp / (10 * player.fPlayerLevel);
@@ -151,7 +151,7 @@ public abstract class HoleLevelManager<TGame> : Component
     /// <summary>The highest x and z of the ground that the hole may cross.</summary>
     public Vector2 fieldHigh;
 
-    protected override void OnCreate() => HoleRegistry<TGame>.Getinstance.levelManager = this;
+    protected override void OnCreate() => HoleRegistry<TGame>.Of(this).levelManager = this;
 
     /// <summary>The place on the field nearest to a place of the ground.</summary>
     public Vector3 KeepOnField(Vector3 place) =>

@@ -64,7 +64,7 @@ public abstract class HoleBoss<TGame> : Component
 
     private float sinceDecision;
 
-    private static HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Getinstance;
+    private HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Of(this);
     private static HoleGameOptions Options => TGame.Options;
 
     /// <summary>Where the thrown weapons aim: the model's first child's first child.</summary>
@@ -95,14 +95,14 @@ public abstract class HoleBoss<TGame> : Component
         _MonsterLife = _Monster is { ChildCount: > 3 } model
             ? model.GetChild(3).GetChild(0).GetChild(0).Owner.GetComponent<Image>()
             : null;
-        var row = HoleRegistry<TGame>.Row;
+        var row = HoleRegistry<TGame>.Of(this).LevelRow;
         if (Options.HasMapTypes && bossSkin is not null && monsterSkinList.Count > 0)
             bossSkin.Material = monsterSkinList[HoleOpening<TGame>.MapTypeOf(row.nMapType, monsterSkinList.Count)];
         fMaxlife = fCurrentlife = row.nBossLife;
         nweaponcount = row.nWeaponCount;
         if (Options.HasMapTypes)
             foreach (var source in musicList)
-                source.Volume = Registry.effectVolume;
+                this.InScope<GameContext>().JoinEffects(source);
         Log.Info($"关卡武器数量： {nweaponcount}");
     }
 
@@ -212,7 +212,7 @@ public abstract class HoleBoss<TGame> : Component
         if (sinceDecision < ReportSeconds - Time.Slack)
             return;
         (ndelaytime, sinceDecision, bwinlose, bnoweapon, bfinish) = (0, 0, false, true, true);
-        var enter = HoleLevelEnter<TGame>.Ins;
+        var enter = this.InScope<HoleLevelEnter<TGame>>();
         if (bossdead)
         {
             enter?.GameSuccess();
@@ -252,7 +252,7 @@ public abstract class HoleBoss<TGame> : Component
     private void PlayOwn(int index)
     {
         if (Options.HasMapTypes && index < musicList.Count)
-            new OneChannelPlayer(musicList[index], Registry.effectVolume).Play();
+            new OneChannelPlayer(musicList[index]).Play();
     }
 }
 
@@ -272,12 +272,13 @@ public abstract class HoleSounds<TGame> : Component
 
     protected override void OnCreate()
     {
-        var registry = HoleRegistry<TGame>.Getinstance;
+        var registry = HoleRegistry<TGame>.Of(this);
         if (registry.sounds == null)
             registry.sounds = this;
-        audioSource?.Volume = registry.musicVolume;
-        audioSource_1 = GetComponent<SoundSource>() ?? Owner.AddComponent<SoundSource>();
-        audioSource_2 = Owner.AddComponent<SoundSource>();
+        var context = this.InScope<GameContext>();
+        context.JoinMusic(audioSource);
+        audioSource_1 = context.JoinEffects(GetComponent<SoundSource>() ?? Owner.AddComponent<SoundSource>());
+        audioSource_2 = context.JoinEffects(Owner.AddComponent<SoundSource>());
     }
 
     public void PlaySoundByType(SoundType type, bool loop = false, Transform? trans = null) =>
@@ -304,6 +305,6 @@ public abstract class HoleSounds<TGame> : Component
     {
         var index = (int)type;
         if (index < clipCommonList.Count)
-            new OneShotPlayer(source, HoleRegistry<TGame>.Getinstance.effectVolume).Play(clipCommonList[index]);
+            new OneShotPlayer(this.InScope<GameContext>().JoinEffects(source)).Play(clipCommonList[index]);
     }
 }

@@ -30,7 +30,7 @@ public abstract class HoleCamera<TGame> : Component
     public int nmaxlevel;
     public bool battlechange;
 
-    private static HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Getinstance;
+    private HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Of(this);
 
     private Transform? Pivot => Registry.blackHole?.Pivot;
 
@@ -40,7 +40,7 @@ public abstract class HoleCamera<TGame> : Component
     {
         _camera ??= GetComponent<Camera>();
         (bchangesmall, bchangecameraview, battlechange, ntime) = (true, false, false, 0);
-        var row = HoleRegistry<TGame>.Row;
+        var row = HoleRegistry<TGame>.Of(this).LevelRow;
         if (TGame.Options.HasMapTypes && _camera is not null)
         {
             _camera.ClearMode = ClearMode.Color;
@@ -137,7 +137,7 @@ public abstract class HoleFloatingValues<TGame> : Component
 
     protected override void OnCreate()
     {
-        HoleRegistry<TGame>.Getinstance.lightPlus = this;
+        HoleRegistry<TGame>.Of(this).lightPlus = this;
         if (!TGame.Options.PoolsFloatingValues || transNum is null)
             return;
         for (var id = 0; id < PoolSize; id++)

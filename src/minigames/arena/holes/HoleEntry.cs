@@ -7,7 +7,7 @@ namespace Krin.MiniGames.Arena.Holes;
 /// The entry of a hole game: the backdrop model and the game template (or first the language table), then the level
 /// template, which the level enter places. The boss's report comes back through the level enter.
 /// </summary>
-public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>
+public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>, IHoleOpening<TGame>
     where TSelf : HoleEntry<TSelf, TGame>, new()
     where TGame : IHoleGame
 {
@@ -41,7 +41,8 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>
 
     private static HoleGameOptions Options => TGame.Options;
 
-    private static HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Getinstance;
+    /// <summary>The registry that this opening's parts enter themselves in; none while the game is closed.</summary>
+    public HoleRegistry<TGame>? Registry { get; private set; }
 
     protected override EntryStyle Style =>
         new()
@@ -67,7 +68,7 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>
             GiveUp($"there is no level {LevelId.ToString(CultureInfo.InvariantCulture)}");
             return;
         }
-        Registry.levelNum = LevelId;
+        Registry = new HoleRegistry<TGame> { levelNum = LevelId };
         pickupsApart = new IgnoredLayers3D(HoleGameOptions.PickupLayer, HoleGameOptions.PickupLayer, ignore: true);
         (Registry.musicVolume, Registry.effectVolume) = (fbgmVolume, feffectVolume);
         if (Options.TextsFirst)
@@ -75,27 +76,31 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>
             LoadTexts(Options.Folder, () => Load<Template>(Options.GamePath, GameLoaded));
             return;
         }
-        SetEnvironment();
+        SetEnvironment(Registry.LevelRow);
         TryLoad<EngineObject>(Options.ModelPath!, _ => Load<Template>(Options.GamePath, GameLoaded));
     }
 
-    protected override void OnVerdict(bool won) => HoleStick<TGame>.bfinish = true;
+    protected override void OnVerdict(bool won) => Registry?.finished = true;
 
     protected override void OnClose()
     {
-        HoleStick<TGame>.bfinish = true;
+        Registry?.finished = true;
         ResetEnvironment();
         pickupsApart?.Reset();
         pickupsApart = null;
-        HoleRegistry<TGame>.Forget();
+        Registry = null;
     }
 
     private void GameLoaded(Template game)
     {
-        Registry.BeginLevel(LevelId);
-        var root = SpawnRoot(game);
+        if (Registry is not { } registry)
+            return;
+        registry.BeginLevel(LevelId);
+        var root = SpawnRoot(game, scope => scope.Hold(registry));
         Log.Info($"当前关卡ID：{LevelId}");
         var enter = root.GetComponent<HoleLevelEnter<TGame>>();
+        if (enter is not null)
+            root.ScopeOf().Hold(enter);
         Load<Template>(Options.LevelPath(LevelId), level => LevelLoaded(root, enter, level));
         if (!Options.TextsFirst)
             LoadTexts(Options.Folder, () => Log.Warning(TinyLang.Get(WelcomeText)));
@@ -115,12 +120,12 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>
     }
 
     /// <summary>Fog, ambient light and shadows for the level's map type, after keeping the host's.</summary>
-    private void SetEnvironment()
+    private void SetEnvironment(Levels row)
     {
         if (!Options.HasMapTypes)
             return;
         ev = Options.TakeEnvironment();
-        var type = HoleOpening<TGame>.MapTypeOf(HoleRegistry<TGame>.Row.nMapType, fogColorList.Length);
+        var type = HoleOpening<TGame>.MapTypeOf(row.nMapType, fogColorList.Length);
         var lighting = Graphics.Lighting;
         (lighting.Fog, lighting.FogMode, lighting.FogStart, lighting.FogEnd, lighting.FogColor) = (
             true,

@@ -59,7 +59,7 @@ public abstract class HoleHud<TGame> : Component
     /// <summary>Where the too-big hint stands while no unlock tip is shown.</summary>
     private Vector3? hintHome;
 
-    private static HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Getinstance;
+    private HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Of(this);
 
     /// <summary>The count text of a button: the first child of its weapon's object.</summary>
     public static Label? CountText(Transform button) =>
@@ -88,7 +88,7 @@ public abstract class HoleHud<TGame> : Component
     protected override void OnFirstFrame()
     {
         TakeBanners();
-        if (HoleRegistry<TGame>.Row.nLevelID != 1)
+        if (HoleRegistry<TGame>.Of(this).LevelRow.nLevelID != 1)
             HideGuide();
         if (TGame.Options.WeaponsStartAtOnce)
             Measure();
@@ -98,7 +98,7 @@ public abstract class HoleHud<TGame> : Component
 
     protected override void OnFrame()
     {
-        if (!HoleStick<TGame>.bfinish)
+        if (!Registry.finished)
             return;
         ScalingBtn?.Owner.SetActive(false);
         Progressbar?.Owner.SetActive(false);
@@ -193,7 +193,7 @@ public abstract class HoleHud<TGame> : Component
     {
         if (!TGame.Options.WeaponsStartAtOnce)
             Measure();
-        ButtonLayOut(HoleRegistry<TGame>.Row.nWeaponCount);
+        ButtonLayOut(HoleRegistry<TGame>.Of(this).LevelRow.nWeaponCount);
     }
 
     public void ButtonLayOut(int ncount)

@@ -35,7 +35,7 @@ public abstract class HoleOpening<TGame> : Component
     public MeshRenderer? bgMesh;
     public Transform? _transform;
 
-    private static HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Getinstance;
+    private HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Of(this);
     private static HoleGameOptions Options => TGame.Options;
 
     /// <summary>The camera pivot: its scale sets the camera's distance.</summary>
@@ -47,7 +47,8 @@ public abstract class HoleOpening<TGame> : Component
     /// <summary>The material of the ground that travels with the hole.</summary>
     public Material? GroundMaterial => transhole?.Owner.GetComponent<MeshRenderer>()?.Material;
 
-    private int MapType => MapTypeOf(Options.HasMapTypes ? HoleRegistry<TGame>.Row.nMapType : 0, mapList.Count);
+    private int MapType =>
+        MapTypeOf(Options.HasMapTypes ? HoleRegistry<TGame>.Of(this).LevelRow.nMapType : 0, mapList.Count);
 
     protected override void OnCreate()
     {
@@ -112,7 +113,7 @@ public abstract class HoleOpening<TGame> : Component
     public void ChangeMaterial()
     {
         var drawn = Rng.NewStream().Range(0, 3);
-        var level = HoleRegistry<TGame>.Row.nLevelID;
+        var level = HoleRegistry<TGame>.Of(this).LevelRow.nLevelID;
         var index = level switch
         {
             1 => 1,
@@ -140,7 +141,7 @@ public abstract class HoleOpening<TGame> : Component
     {
         if (Options.HasMapTypes)
         {
-            Play(Pick(sizeffect, MapTypeOf(HoleRegistry<TGame>.Row.nMapType, sizeffect.Count)));
+            Play(Pick(sizeffect, MapTypeOf(HoleRegistry<TGame>.Of(this).LevelRow.nMapType, sizeffect.Count)));
             return;
         }
         if (sizeffect.FirstOrDefault() is not { } effect)
@@ -188,7 +189,7 @@ public abstract class HoleRing<TGame> : Component
 
     protected override void OnCreate()
     {
-        HoleRegistry<TGame>.Getinstance.ring = this;
+        HoleRegistry<TGame>.Of(this).ring = this;
         _meshFilter = GetComponent<MeshRenderer>();
         (radius, innerRadius, segments, preSegments) = (10, 0.035f, 20, 20);
         DrawPolygon();

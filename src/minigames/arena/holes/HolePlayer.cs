@@ -45,7 +45,7 @@ public abstract class HolePlayer<TGame> : Component
     public int ncount;
     public bool bOnsizeup;
 
-    private static HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Getinstance;
+    private HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Of(this);
     private static HoleGameOptions Options => TGame.Options;
 
     /// <summary>The hole object that the stick moves, its camera pivot first and its body second.</summary>
@@ -69,7 +69,7 @@ public abstract class HolePlayer<TGame> : Component
         (fPlayerLevel, ftime, ncount) = (0, 0, 0);
         if (!Options.FrameRateAtCreation)
             Application.TargetFrameRate = FrameRate;
-        ApplyStartValues(HoleRegistry<TGame>.Row);
+        ApplyStartValues(HoleRegistry<TGame>.Of(this).LevelRow);
         StartRoutine(Routine.After(LateInitDelay, LateInit));
     }
 
@@ -247,8 +247,8 @@ public abstract class HolePlayer<TGame> : Component
     private void ShowUnlockTip(int size)
     {
         if (
-            !HoleWeapons<TGame>.WeaponCanDownList.TryGetValue(size, out var name)
-            || !HoleWeapons<TGame>.WeaponTypeList.ContainsKey(name)
+            !Registry.unlocks.TryGetValue(size, out var name)
+            || !Registry.presentKinds.ContainsKey(name)
             || Registry.canvasmanager?.UnlockIcon(name) is not { } icon
         )
             return;

@@ -40,16 +40,35 @@ public sealed class HoleRegistry<TGame>
     public float musicVolume = 1;
     public float effectVolume = 1;
 
-    public static HoleRegistry<TGame> Getinstance => SoleObject<HoleRegistry<TGame>>.Instance;
+    /// <summary>
+    /// The open game's registry, for scripts and tests, or one made on first use while the game is closed. The game's
+    /// parts take their own opening's from the scope of the tree that holds them (<see cref="Of"/>).
+    /// </summary>
+    public static HoleRegistry<TGame> Getinstance =>
+        (MiniGameEntry.Current as IHoleOpening<TGame>)?.Registry ?? SoleObject<HoleRegistry<TGame>>.Instance;
+
+    /// <summary>The row of the open game's level, as <see cref="LevelRow"/>.</summary>
+    public static Levels Row => Getinstance.LevelRow;
 
     /// <summary>The row of the level being played; a number without a row has none.</summary>
-    public static Levels Row => TGame.Options.Rows[Getinstance.levelNum - 1];
+    public Levels LevelRow => TGame.Options.Rows[levelNum - 1];
+
+    /// <summary>
+    /// The registry of the opening whose tree holds the part. A part whose tree has gone gets a blank one of its own,
+    /// so that nothing it enters or reads reaches a later opening.
+    /// </summary>
+    public static HoleRegistry<TGame> Of(Component part) => part.InScope<HoleRegistry<TGame>>() ?? new();
 
     public static HoleGameOptions Options => TGame.Options;
 
     /// <summary>What every opening sets before the game template is made.</summary>
     public void BeginLevel(int level) => (levelNum, isFirstLevelUp, levelUpNum, noBullet) = (level, true, 0, true);
+}
 
-    /// <summary>Forgets the closed game's components.</summary>
-    public static void Forget() => SoleObject<HoleRegistry<TGame>>.Forget();
+/// <summary>An opening of a hole game, with the registry that it made for its parts.</summary>
+public interface IHoleOpening<TGame>
+    where TGame : IHoleGame
+{
+    /// <summary>The registry of the opening; none while the game is closed.</summary>
+    HoleRegistry<TGame>? Registry { get; }
 }

@@ -49,11 +49,11 @@ public abstract class HoleStick<TGame> : Component
     /// <summary>The base under the finger, in the stick's plane; it hides while no finger holds it.</summary>
     private readonly Stick stick = new() { HidesWhenIdle = true };
 
-    private static HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Getinstance;
+    private HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Of(this);
 
     protected override void OnFirstFrame()
     {
-        bfinish = false;
+        Registry.finished = false;
         rect = (LayoutRect)Transform;
         rocker = Transform.ChildCount > 0 ? Transform.GetChild(0) as LayoutRect : null;
         RBimage = GetComponent<Image>();
@@ -91,7 +91,7 @@ public abstract class HoleStick<TGame> : Component
         vecPos = ToPlane(Input.MousePosition);
         if (pressed)
         {
-            if (bfinish)
+            if (Registry.finished)
                 return;
             Log.Info("鼠标按下,生成摇杆");
             StartPos = vecPos;
@@ -222,13 +222,13 @@ public abstract class HoleZoomButton<TGame> : Component
     /// <summary>The button's click: the camera toggles its view, and the picture follows.</summary>
     public void Toggle()
     {
-        HoleRegistry<TGame>.Getinstance.cameraChange?.ChangeCameraView();
+        HoleRegistry<TGame>.Of(this).cameraChange?.ChangeCameraView();
         ChangeImg();
     }
 
     public void ChangeImg()
     {
-        var near = HoleRegistry<TGame>.Getinstance.cameraChange?.bchangesmall ?? true;
+        var near = HoleRegistry<TGame>.Of(this).cameraChange?.bchangesmall ?? true;
         BtnImg?.Sprite = near ? amplification : reduce;
     }
 }

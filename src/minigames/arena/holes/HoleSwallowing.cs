@@ -53,7 +53,7 @@ public abstract class HoleRelease<TGame> : Component, ITriggerStay
     public int checkCount = 2;
     public int currCheckCount;
 
-    protected override void OnCreate() => HoleRegistry<TGame>.Getinstance.getDown = this;
+    protected override void OnCreate() => HoleRegistry<TGame>.Of(this).getDown = this;
 
     public void OnTriggerStay(Collider other)
     {
@@ -66,7 +66,7 @@ public abstract class HoleRelease<TGame> : Component, ITriggerStay
         if (BOnTag(other.Transform))
             body.IsKinematic = false;
         else if (WeaponKinds.KindOf(other.Owner.Tag) is not null)
-            HoleRegistry<TGame>.Getinstance.canvasmanager?.tooBig?.Show();
+            HoleRegistry<TGame>.Of(this).canvasmanager?.tooBig?.Show();
     }
 
     /// <summary>Whether a thing of that tag may fall at the hole's size.</summary>
@@ -74,7 +74,7 @@ public abstract class HoleRelease<TGame> : Component, ITriggerStay
     {
         if (WeaponKinds.KindOf(item.Owner.Tag) is not { } kind)
             return false;
-        var size = HoleRegistry<TGame>.Getinstance.playerMove?.fSizeLevel ?? 0;
+        var size = HoleRegistry<TGame>.Of(this).playerMove?.fSizeLevel ?? 0;
         return kind == 0 || size >= WeaponKinds.FallsFrom[kind];
     }
 }
@@ -100,7 +100,7 @@ public abstract class HoleCounter<TGame> : Component, ITriggerEnter, ITriggerExi
     public float fprogress;
     public int weaponNum;
 
-    private static HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Getinstance;
+    private HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Of(this);
 
     protected override void OnCreate() => Registry.getScore = this;
 
@@ -170,7 +170,7 @@ public abstract class HoleCounter<TGame> : Component, ITriggerEnter, ITriggerExi
         if (Registry.canvasmanager?.AttackBtn is not { } group)
             return;
         var buttons = group.Children;
-        for (var i = 0; i < HoleRegistry<TGame>.Row.nWeaponCount && i < buttons.Length; i++)
+        for (var i = 0; i < HoleRegistry<TGame>.Of(this).LevelRow.nWeaponCount && i < buttons.Length; i++)
             GetCount(buttons[i].Owner.Tag, i);
     }
 

@@ -7,6 +7,8 @@ namespace Krin.MiniGames.Arena.Holes;
 public abstract class HoleWeapons<TGame> : Component
     where TGame : IHoleGame
 {
+    // The class-wide names reach the open game's registry, for scripts and tests; the game's parts read their own.
+
     /// <summary>Size level to the name of the kind that it unlocks.</summary>
     public static Dictionary<int, string> WeaponCanDownList => HoleRegistry<TGame>.Getinstance.unlocks;
 
@@ -22,15 +24,16 @@ public abstract class HoleWeapons<TGame> : Component
 
     protected override void OnCreate()
     {
-        HoleRegistry<TGame>.Getinstance.weapons = this;
-        WeaponCanDownList.Clear();
+        var registry = HoleRegistry<TGame>.Of(this);
+        registry.weapons = this;
+        registry.unlocks.Clear();
         for (var kind = 0; kind < WeaponKinds.Count; kind++)
-            WeaponCanDownList[Math.Max(1, WeaponKinds.FallsFrom[kind])] = ((weaponlevel)kind).ToString();
+            registry.unlocks[Math.Max(1, WeaponKinds.FallsFrom[kind])] = ((weaponlevel)kind).ToString();
     }
 
     protected override void OnFirstFrame()
     {
-        nweaponcount = Transform.ChildCount;
+        HoleRegistry<TGame>.Of(this).weaponGroups = Transform.ChildCount;
         if (TGame.Options.WeaponsStartAtOnce)
             TakeStock();
         else
@@ -48,10 +51,11 @@ public abstract class HoleWeapons<TGame> : Component
 
     private void TakeStock()
     {
-        HoleRegistry<TGame>.Getinstance.canvasmanager?.AttackButton();
-        WeaponTypeList.Clear();
+        var registry = HoleRegistry<TGame>.Of(this);
+        registry.canvasmanager?.AttackButton();
+        registry.presentKinds.Clear();
         foreach (var group in Transform.Children)
-            WeaponTypeList[group.Name] = 1;
+            registry.presentKinds[group.Name] = 1;
     }
 }
 
@@ -81,7 +85,7 @@ public abstract class HoleAttack<TGame> : Component
     /// <summary>Seconds of the hold since the last volley; a new hold starts due.</summary>
     private float sinceVolley = VolleySeconds;
 
-    private static HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Getinstance;
+    private HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Of(this);
 
     /// <summary>The button: it carries the kind's tag, and its second child is the empty overlay.</summary>
     private Transform Button => Transform.Parent ?? Transform;
@@ -211,7 +215,7 @@ public abstract class HoleThrower<TGame> : Component
 
     private RandomStream random = Rng.NewStream();
 
-    private static HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Getinstance;
+    private HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Of(this);
 
     protected override void OnFirstFrame()
     {

@@ -110,7 +110,7 @@ public sealed class MainLayer : BaseLayer
         (gameViews[lev - 1], levels[lev - 1]) = (view, scene);
         // A new opening may report its own win, whatever an earlier one sent.
         failbool = false;
-        PlayMusic(musicVolume, volume);
+        PlayMusic();
         FreshNum(lev);
         PutScene(view);
         OnReset();
@@ -407,12 +407,12 @@ public sealed class MainLayer : BaseLayer
             act();
     }
 
-    /// <summary>The music at the host's volume, unless its tune is on already; effects at the host's effect volume.</summary>
-    private void PlayMusic(float musicVolume, float volume)
+    /// <summary>The music through the opening's music group, unless its tune is on already; effects through its effects group.</summary>
+    private void PlayMusic()
     {
         if (sounds is null)
             return;
-        (sounds.volume, sounds.effectVolume) = (musicVolume, volume);
+        sounds.Join(context);
         sounds.Play(SoundId.SoundMain, isLoop: true);
     }
 

@@ -67,7 +67,8 @@ public sealed class ThiefPuzzleEnter : MiniGameEntry<ThiefPuzzleEnter>
 
     private void Begin(ArmLevel scene, Template view, Template screen)
     {
-        var root = SpawnRoot(screen);
+        // The settings record is one for the program, read when first asked for; each opening hands it down.
+        var root = SpawnRoot(screen, scope => scope.Hold(AppData.instance));
         hand = root.GetComponentInChildren<HandControl>()!;
         hand._speed = HandSpeed;
         layer = root.GetComponentInChildren<MainLayer>()!;

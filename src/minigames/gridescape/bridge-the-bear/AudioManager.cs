@@ -1,13 +1,14 @@
 namespace VazuzezeDedeza;
 
-/// <summary>Plays the game's clips by index at the effect volume; the loops stop when the game is over.</summary>
+/// <summary>
+/// Plays the game's clips by index through the opening's effects group, so at the launcher's effects volume; the loops
+/// stop when the game is over.
+/// </summary>
 public sealed class AudioManager : SingletonMono<AudioManager>, IBearPart
 {
     public List<SoundClip> gameMusic = [];
     public SceneObject? AudioRoot;
     public SoundSource? ad;
-
-    private static float Volume => VazuzezeDedezaEnter.effectVolume;
 
     private BearLevel? bear;
 
@@ -25,7 +26,7 @@ public sealed class AudioManager : SingletonMono<AudioManager>, IBearPart
             ad = AudioRoot.AddComponent<SoundSource>();
             ad.PlayOnEnable = false;
         }
-        ad?.Volume = Volume;
+        this.InScope<GameContext>().JoinEffects(ad);
     }
 
     protected override void OnFirstFrame()
@@ -45,7 +46,6 @@ public sealed class AudioManager : SingletonMono<AudioManager>, IBearPart
     {
         if (ad is null || index < 0 || index >= gameMusic.Count)
             return;
-        ad.Volume = Volume;
         new OneShotPlayer(ad).Play(gameMusic[index]);
     }
 
@@ -55,7 +55,7 @@ public sealed class AudioManager : SingletonMono<AudioManager>, IBearPart
         if (AudioRoot is null || index < 0 || index >= gameMusic.Count)
             return null;
         var source = AudioRoot.AddComponent<SoundSource>();
-        new OneChannelPlayer(source, Volume).Play(gameMusic[index], loop: true);
+        new OneChannelPlayer(this.InScope<GameContext>().JoinEffects(source)).Play(gameMusic[index], loop: true);
         return source;
     }
 
@@ -67,9 +67,6 @@ public sealed class AudioManager : SingletonMono<AudioManager>, IBearPart
     {
         foreach (var source in AudioRoot?.GetComponents<SoundSource>() ?? [])
             if (which(source))
-            {
-                source.Volume = Volume;
                 source.Stop();
-            }
     }
 }

@@ -64,7 +64,7 @@ public abstract class ChaseBoardEnter<TSelf> : MiniGameEntry<TSelf>, IChaseTexts
     private void StartLevel(Template[] templates)
     {
         gameObj?.DestroyNow();
-        var root = SpawnRoot(templates[0]);
+        var root = SpawnRoot(templates[0], scope => scope.Hold(new ChaseTexts(strLevel, strstr)));
         Furnish(root, templates[1..]);
         var table = Operations(winName: ChaseBoardOperations.Success);
         InitLevel(root, table);

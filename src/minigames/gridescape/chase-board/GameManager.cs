@@ -50,7 +50,11 @@ public class GameManager : Component
     [NotSaved]
     public bool isPlayerMove;
 
-    protected override void OnCreate() => SoleInstance<GameManager>.Claim(this, SingletonOptions.Latest);
+    protected override void OnCreate()
+    {
+        SoleInstance<GameManager>.Claim(this, SingletonOptions.Latest);
+        this.OfferToLevel();
+    }
 
     protected override void OnDestroy() => SoleInstance<GameManager>.Release(this, SingletonOptions.Latest);
 

@@ -27,7 +27,7 @@ public class GamePanel : Component
 
     public void Init(int levelId, Dictionary<string, Action> btnNames)
     {
-        var texts = MiniGameEntry.Current as IChaseTexts;
+        var texts = this.InScope<IChaseTexts>();
         txtLevel?.Text = $"{texts?.strLevel}{levelId}";
         Transform.Find("txtTitle")?.Owner.GetComponent<Label>()?.Text = texts?.strstr ?? "";
         btnRestart?.Clicked.AddListener(() => Run(btnNames, nameof(MiniGameEntry.Reset)));
@@ -35,7 +35,7 @@ public class GamePanel : Component
         btnLeave?.Clicked.AddListener(() => Leave(btnNames));
         btnStay?.Clicked.AddListener(() => leaveQuestion?.SetActive(false));
         leaveQuestion?.SetActive(false);
-        if (GameManager.instance is { } game)
+        if (this.InScope<GameManager>() is { } game)
         {
             game.failCallBack += () => End(btnNames, nameof(MiniGameEntry.Fail), won: false);
             game.successCallBack += () => End(btnNames, ChaseBoardOperations.Success, won: true);

@@ -54,7 +54,8 @@ public class MovePoint : Component, IChasePoint<MovePoint>, IPointerClick
     public LayoutRect Rect => (LayoutRect)Transform;
 
     /// <summary>The thief's search from this point, which may pass the grandma and a box that is ready.</summary>
-    public virtual void GetAllMovePoint() => ThiefSearch.Label(this, () => GameManager.instance?.OpenCompanions());
+    public virtual void GetAllMovePoint() =>
+        ThiefSearch.Label(this, () => this.InScope<GameManager>()?.OpenCompanions());
 
     /// <summary>Adds every free neighbour not yet listed; it never takes one away.</summary>
     public void GetCanMovePoint()
@@ -69,7 +70,7 @@ public class MovePoint : Component, IChasePoint<MovePoint>, IPointerClick
     /// <summary>Whether the thief standing here has a way out, counting the grandma and a ready box as open.</summary>
     public virtual bool IsTheifCanMove()
     {
-        GameManager.instance?.OpenCompanionsThatCanMove();
+        this.InScope<GameManager>()?.OpenCompanionsThatCanMove();
         return IsCanMove();
     }
 
@@ -79,7 +80,7 @@ public class MovePoint : Component, IChasePoint<MovePoint>, IPointerClick
             ShowMark(target, 0, isActive);
     }
 
-    public void OnPointerClick(PointerEvent pointer) => PoliceManager.instance?.MovePolice(this);
+    public void OnPointerClick(PointerEvent pointer) => this.InScope<PoliceManager>()?.MovePolice(this);
 
     /// <summary>Shows or hides one of the point's marks, by its child number.</summary>
     protected static void ShowMark(MovePoint point, int child, bool shown)

@@ -9,7 +9,11 @@ public class MusicManager : Component
 
     public List<SoundClip> clips = [];
 
-    protected override void OnCreate() => SoleInstance<MusicManager>.Claim(this, SingletonOptions.Latest);
+    protected override void OnCreate()
+    {
+        SoleInstance<MusicManager>.Claim(this, SingletonOptions.Latest);
+        this.OfferToLevel();
+    }
 
     protected override void OnDestroy() => SoleInstance<MusicManager>.Release(this, SingletonOptions.Latest);
 

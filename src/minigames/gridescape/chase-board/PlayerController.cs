@@ -27,7 +27,7 @@ public class PlayerController : BaseController, IPointerDown, IBeginDrag, IDrag,
     protected override void OnPlaced()
     {
         base.OnPlaced();
-        game = GameManager.instance;
+        game = this.InScope<GameManager>();
         AddWinHop();
     }
 
@@ -66,7 +66,7 @@ public class PlayerController : BaseController, IPointerDown, IBeginDrag, IDrag,
             return;
         if (mayMove)
             NowPoint.GetCanMovePoint();
-        PoliceManager.instance!.ChangeChoose(this);
+        this.InScope<PoliceManager>()?.ChangeChoose(this);
         NowPoint.ChangeBKPoint(true);
         isMouseChoose = true;
         MiniVibration.PlayPreset(MiniVibration.PresetType.LightImpact);
@@ -107,12 +107,12 @@ public class PlayerController : BaseController, IPointerDown, IBeginDrag, IDrag,
             Vector2.Distance(point.Rect.AnchoredPosition, Rect.AnchoredPosition) < DropReach
         );
         if (target is not null)
-            PoliceManager.instance!.MovePolice(target);
+            this.InScope<PoliceManager>()?.MovePolice(target);
         else
             Rect.AnchoredPosition = NowPoint.Rect.AnchoredPosition;
     }
 
-    protected virtual void PlaySound(int index) => MusicManager.instance?.PlayMusic(index);
+    protected virtual void PlaySound(int index) => this.InScope<MusicManager>()?.PlayMusic(index);
 
     /// <summary>Whether the level lets the player touch the pieces now.</summary>
     protected virtual bool MayTouch() => true;

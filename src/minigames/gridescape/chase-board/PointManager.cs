@@ -9,7 +9,11 @@ public class PointManager : Component
     /// <summary>Sorted in place on every thief turn; the next sort starts from the order this one left.</summary>
     public List<MovePoint> endPoint = [];
 
-    protected override void OnCreate() => SoleInstance<PointManager>.Claim(this, SingletonOptions.Latest);
+    protected override void OnCreate()
+    {
+        SoleInstance<PointManager>.Claim(this, SingletonOptions.Latest);
+        this.OfferToLevel();
+    }
 
     protected override void OnDestroy() => SoleInstance<PointManager>.Release(this, SingletonOptions.Latest);
 

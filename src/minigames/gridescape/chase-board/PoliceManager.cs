@@ -6,7 +6,11 @@ public class PoliceManager : Component
 
     public List<PlayerController> polices = [];
 
-    protected override void OnCreate() => SoleInstance<PoliceManager>.Claim(this, SingletonOptions.Latest);
+    protected override void OnCreate()
+    {
+        SoleInstance<PoliceManager>.Claim(this, SingletonOptions.Latest);
+        this.OfferToLevel();
+    }
 
     protected override void OnDestroy() => SoleInstance<PoliceManager>.Release(this, SingletonOptions.Latest);
 
@@ -42,7 +46,7 @@ public class PoliceManager : Component
 
     protected virtual void Move(PlayerController police, MovePoint point) => police.move(point);
 
-    protected virtual void EndPlayerTurn() => GameManager.instance!.isPlayerMove = true;
+    protected virtual void EndPlayerTurn() => this.InScope<GameManager>()?.isPlayerMove = true;
 
     private void Deselect()
     {

@@ -144,7 +144,7 @@ public class ChessManager : SingletonMono<ChessManager>, ITownPart
             Log.Info("失败");
             return;
         }
-        PointManager.instance?.ClearAllPoint();
+        this.InScope<PointManager>()?.ClearAllPoint();
         foreach (var grandma in grandmas.Where(grandma => grandma.NowPoint != target))
             grandma.isTheifHide = false;
         if (target.IsTheifCanMove())
@@ -162,13 +162,13 @@ public class ChessManager : SingletonMono<ChessManager>, ITownPart
         foreach (var grandma in grandmas)
         {
             MoveGrandma(grandma);
-            PointManager.instance?.ClearAllPoint();
+            this.InScope<PointManager>()?.ClearAllPoint();
         }
     }
 
     private ChaseBoard.MovePoint? ChooseStep(MovePoint from)
     {
-        if (PointManager.instance?.GetNextPoint() is { } exit)
+        if (this.InScope<PointManager>()?.GetNextPoint() is { } exit)
         {
             temp = exit.step;
             return nextTheifPoint = ThiefSearch.FirstStepTowards(exit);

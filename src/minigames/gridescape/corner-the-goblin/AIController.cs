@@ -27,7 +27,7 @@ public class AIController : ChaseBoard.AIController
     public void Fail() => Looks.Fail();
 
     public override void move(ChaseBoard.MovePoint point) =>
-        Step(point).OnComplete(() => (GameManager.instance?.grandma as AIController)?.ChangeBiaoQing());
+        Step(point).OnComplete(() => (this.InScope<GameManager>()?.grandma as AIController)?.ChangeBiaoQing());
 
     protected override void OnFrame()
     {

@@ -14,7 +14,7 @@ public class Guids : Component
     public void JiHuo()
     {
         Owner.SetActive(true);
-        if (ChaseBoard.LevelEnter.level == 1)
+        if ((Owner.GetComponentInParent<ChaseBoard.LevelEnter>()?.levelId ?? 1) == 1)
         {
             isOver = true;
             return;
@@ -29,6 +29,6 @@ public class Guids : Component
         ShowGrandmaGlow(true);
     }
 
-    private static void ShowGrandmaGlow(bool shown) =>
-        GameManager.instance?.grandma?.Transform.Find(GrandmaGlow)?.Owner.SetActive(shown);
+    private void ShowGrandmaGlow(bool shown) =>
+        this.InScope<GameManager>()?.grandma?.Transform.Find(GrandmaGlow)?.Owner.SetActive(shown);
 }

@@ -33,7 +33,7 @@ public sealed class PieceLooks(SceneObject piece)
     {
         if (!isQiwa)
             return;
-        var thiefPoint = ChaseBoard.GameManager.instance?.theif?.NowPoint;
+        var thiefPoint = piece.InScope<ChaseBoard.GameManager>()?.theif?.NowPoint;
         isShowBiaoQing = at is not null && thiefPoint is not null && at.connectPointList.Contains(thiefPoint);
         BubbleFrames?.SetActive(isShowBiaoQing);
     }

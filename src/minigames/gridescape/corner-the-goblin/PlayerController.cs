@@ -18,12 +18,12 @@ public class PlayerController : ChaseBoard.PlayerController
     }
 
     // The guide holds the pieces until it is tapped away.
-    protected override bool MayTouch() => GameManager.instance?.guid is not { isOver: false };
+    protected override bool MayTouch() => this.InScope<GameManager>()?.guid is not { isOver: false };
 
     /// <summary>Puts on a look that no other piece wears; the piece's own picture gives way to it.</summary>
     public void ChoseHuLuWa()
     {
-        if (Transform.Find(HeroLooks) is not { } looks || GameManager.instance is not { } game)
+        if (Transform.Find(HeroLooks) is not { } looks || this.InScope<GameManager>() is not { } game)
             return;
         Owner.GetComponent<Image>()?.Color = Color.White.WithAlpha(0);
         looks.GetChild(game.TakeHeroLook()).Owner.SetActive(true);

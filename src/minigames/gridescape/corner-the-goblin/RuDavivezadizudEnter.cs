@@ -32,7 +32,7 @@ public sealed class RuDavivezadizudEnter : ChaseBoardEnter<RuDavivezadizudEnter>
 
     protected override void OnReset()
     {
-        GameManager.instance?.ForgetHeroLooks();
+        gameObj?.InScope<GameManager>()?.ForgetHeroLooks();
         base.OnReset();
     }
 }

@@ -19,6 +19,7 @@ public sealed class FenceLevel
         Panel = entry.mLvUIObj;
         Board = entry.mLvGameObj;
         Sound = Root?.GetComponentInChildren<SoundMgr>(includeInactive: true);
+        LabelPrefix = entry.LevelLabel;
     }
 
     public GameContext Context { get; }
@@ -40,7 +41,7 @@ public sealed class FenceLevel
     public SoundMgr? Sound { get; }
 
     /// <summary>What the level label shows before the number.</summary>
-    public static string LabelPrefix => ZuriredOdarirEnter.LevelText;
+    public string LabelPrefix { get; }
 
     /// <summary>The level of the objects that the entry made, every part under its root handed the level.</summary>
     public static FenceLevel Of(ZuriredOdarirEnter entry, GameMgr rules, LevelMgr levels)

@@ -35,7 +35,7 @@ public sealed class UIPanel : Component, IFencePart
         mBtnHome?.Clicked.AddListener(() => WhilePlaying(context => context.Close()));
     }
 
-    private void ShowLevel(FenceLevel handed) => mTxtLv?.Text = FenceLevel.LabelPrefix + handed.Levels.levelId;
+    private void ShowLevel(FenceLevel handed) => mTxtLv?.Text = handed.LabelPrefix + handed.Levels.levelId;
 
     private void WhilePlaying(Action<GameContext> action)
     {

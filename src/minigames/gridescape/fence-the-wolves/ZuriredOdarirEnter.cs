@@ -10,8 +10,15 @@ public enum LoadStep
 /// <summary>The entry of the fence puzzle: it loads the root, panel and fence templates, then the level's.</summary>
 public sealed class ZuriredOdarirEnter : MiniGameEntry<ZuriredOdarirEnter>, IFTinyNet
 {
-    /// <summary>What the level label shows before the number.</summary>
-    public static string LevelText = "";
+    /// <summary>What the level label shows before the number; the host's scripts may set it.</summary>
+    public string LevelLabel { get; set; } = "";
+
+    /// <summary>The open game's <see cref="LevelLabel"/>, by the name that scripts know.</summary>
+    public static string LevelText
+    {
+        get => Instance.LevelLabel;
+        set => Instance.LevelLabel = value;
+    }
 
     public LoadStep mLoadStep;
     public List<string> mLoadManifeset = [];

@@ -28,10 +28,10 @@ public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
 
     protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime, Close = CloseReport.BeforeTeardown };
 
-    /// <summary>The game's bus and loader, one each for the process; the entry hands them to the game it opens.</summary>
-    private readonly EventManager events = EventManager.Instance;
+    /// <summary>The game's bus and loader, made for each opening; the entry hands them to the game it opens.</summary>
+    private EventManager events = new();
 
-    private readonly ResMgr loads = ResMgr.Instance;
+    private ResMgr loads = new();
 
     private GameManager? manager;
 
@@ -41,6 +41,7 @@ public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
     {
         NetGetter?.Invoke(gameType, _ => { });
         PrepareEngine();
+        (events, loads) = (new EventManager(), new ResMgr());
         loads.SetLoadFun(Loader);
         LoadTexts(GameFolder, then: () => { });
         Load<SceneObject>(GamePath, SpawnGame);

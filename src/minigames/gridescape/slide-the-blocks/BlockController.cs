@@ -34,7 +34,7 @@ public sealed class BlockController : Component, ISetUpWhenPlay, ISlideLevelPart
 
     public void SetUp()
     {
-        gridWidth = PlayingController.gridWidth;
+        gridWidth = level?.BoardSize.Width ?? gridWidth;
         rows = new RowMaker(Rng.Shared, colors.Count);
     }
 

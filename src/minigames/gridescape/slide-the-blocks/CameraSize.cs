@@ -23,7 +23,7 @@ public sealed class CameraSize : Component, ISetUpWhenPlay, ISlideLevelPart
         sizeCameraInBoard10x12 = 0;
         Transform.Position = originPosition;
         backGround?.Position = originBGPosition;
-        if (!GameController.isBoard8x8)
+        if (level is { SmallBoard: false })
         {
             Transform.Position = originPosition + LargeBoardShift;
             backGround?.Position = originBGPosition + new Vector3(0.3f, 0, 0);

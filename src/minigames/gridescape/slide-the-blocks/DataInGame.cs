@@ -10,7 +10,7 @@ public static class DataInGame
     public static float IsSoundSave;
     public static float IsMusicSave = 1;
 
-    /// <summary>The sound volume comes from the host; the music switch from the store.</summary>
+    /// <summary>The sound switch starts at the level given; the music switch comes from the store.</summary>
     public static void GetData(float effectVolume)
     {
         IsSoundSave = effectVolume;

@@ -13,7 +13,13 @@ public sealed class GameController : Component, ISlideLevelPart
     private const float GameOverSoundDelay = 2;
 
     public static GameController? instance => SoleInstance<GameController>.Current;
-    public static bool isBoard8x8 = true;
+
+    /// <summary>Whether levels opened from now on play on the small board, by the name that scripts know.</summary>
+    public static bool isBoard8x8
+    {
+        get => RozozerUreziveEnter.Instance.SmallBoard;
+        set => RozozerUreziveEnter.Instance.SmallBoard = value;
+    }
 
     public Button? btn_home;
     public Button? btn_reset;
@@ -46,11 +52,10 @@ public sealed class GameController : Component, ISlideLevelPart
 
     public void OnEventStart()
     {
-        board8x8?.SetActive(isBoard8x8);
-        board10x10?.SetActive(!isBoard8x8);
-        (PlayingController.gridWidth, PlayingController.gridHeight) = isBoard8x8
-            ? (WIDTH_BOARD_1, HEIGHT_BOARD_1)
-            : (WIDTH_BOARD_2, HEIGHT_BOARD_2);
+        bool small = level?.SmallBoard ?? true;
+        board8x8?.SetActive(small);
+        board10x10?.SetActive(!small);
+        level?.BoardSize = small ? (WIDTH_BOARD_1, HEIGHT_BOARD_1) : (WIDTH_BOARD_2, HEIGHT_BOARD_2);
         foreach (var hook in setUpWhenPlays)
             hook.SetUp();
         level?.Board?.NewGame();

@@ -104,6 +104,6 @@ public sealed partial class PlayingController
     {
         (selectedBlock, selectedPicture, blockDrag) = (null, null, false);
         (FirstSelectPoint, FirstBlockPoint) = (Vector2.Zero, Vector2.Zero);
-        (blockMovePointMax, blockMovePointMin) = (gridWidth, 0);
+        (blockMovePointMax, blockMovePointMin) = (Width, 0);
     }
 }

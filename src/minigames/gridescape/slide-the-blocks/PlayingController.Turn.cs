@@ -58,7 +58,7 @@ public sealed partial class PlayingController
                     ClearAllDataBeginGame(true, true);
                     yield break;
                 case BlockState.SECOND_CHANCE:
-                    StartRoutine(DeleteAllBlock(0.1f, gridWidth / 2, useEffect: true));
+                    StartRoutine(DeleteAllBlock(0.1f, Width / 2, useEffect: true));
                     _blockState = BlockState.NONE;
                     yield return Wait.Seconds(0.8f);
                     board.RebuildGrid();

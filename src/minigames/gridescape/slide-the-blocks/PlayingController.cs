@@ -19,8 +19,11 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay, ISlid
     private const int HeightBeforeStart = 12;
 
     public static PlayingController? instance => SoleInstance<PlayingController>.Current;
-    public static int gridWidth = WidthBeforeStart;
-    public static int gridHeight = HeightBeforeStart;
+
+    /// <summary>The live board's size in cells, for scripts and tests.</summary>
+    public static int gridWidth => instance?.Width ?? WidthBeforeStart;
+
+    public static int gridHeight => instance?.Height ?? HeightBeforeStart;
 
     public Camera? GameCamera;
     public Image? process;
@@ -35,7 +38,7 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay, ISlid
     public SceneObject? MoveGuide;
 
     [NotSaved]
-    public Board board = new(gridWidth, gridHeight);
+    public Board board = new(WidthBeforeStart, HeightBeforeStart);
 
     public GameState currentGameState;
 
@@ -69,10 +72,12 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay, ISlid
 
     public BlockState blockState => _blockState;
 
-    /// <summary>Gives the board's size its value before a start, which every start sets again.</summary>
-    public static void ForgetBoardSize() => (gridWidth, gridHeight) = (WidthBeforeStart, HeightBeforeStart);
+    /// <summary>The size of the board in cells, which every start sets.</summary>
+    public int Width => opening?.BoardSize.Width ?? WidthBeforeStart;
 
-    private static bool IsSmallBoard => gridWidth == GameController.WIDTH_BOARD_1;
+    public int Height => opening?.BoardSize.Height ?? HeightBeforeStart;
+
+    private bool IsSmallBoard => Width == GameController.WIDTH_BOARD_1;
     private int Target => opening?.Row?.m_winPoint ?? 0;
     private BlockController Blocks => opening!.Blocks!;
 
@@ -81,8 +86,8 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay, ISlid
     /// <summary>The start hook: a fresh grid of the board's size, the target shown and the best score read.</summary>
     public void SetUp()
     {
-        board = new Board(gridWidth, gridHeight);
-        blockMovePointMax = gridWidth;
+        board = new Board(Width, Height);
+        blockMovePointMax = Width;
         MoveGuide?.SetActive(false);
         bestScoreText?.Text = Target.ToString(CultureInfo.InvariantCulture);
         highScore = DataInGame.BestScore(IsSmallBoard);
@@ -147,7 +152,7 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay, ISlid
             currentScoreText?.Text = "0";
             process?.FillAmount = 0;
         }
-        board = new Board(gridWidth, gridHeight);
+        board = new Board(Width, Height);
         if (newGame)
             StartRoutine(CreateBlockBeginGame());
     }

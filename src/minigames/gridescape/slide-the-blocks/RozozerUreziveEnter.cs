@@ -6,6 +6,9 @@ namespace RozozerUrezive;
 /// <summary>The entry of the sliding-block game: it loads the level template and its texts, and makes the level.</summary>
 public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IFTinyNet
 {
+    /// <summary>Whether the levels opened from now on play on the small board; the host's scripts may change it.</summary>
+    public bool SmallBoard { get; set; } = true;
+
     public const string MapPath = "dezeverera/rozozerurezive/prefab/scene/map.prefab";
     public const string GameFolder = "rozozerurezive";
     private const int LevelTextId = 16310002;
@@ -50,9 +53,7 @@ public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IF
     protected override void OnClose()
     {
         mapOb = null;
-        PlayingController.ForgetBoardSize();
         DataInGame.Forget();
-        GameSetting.LevelIndex = 0;
     }
 
     private void Enter(Template template, TextAsset? texts)
@@ -64,7 +65,6 @@ public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IF
         }
         mapOb = template;
         lastLevel = LevelId - 1;
-        GameSetting.LevelIndex = LevelId - 1;
         if (
             template.GetComponentInChildren<StaticPool>(includeInactive: true)?.mLevelObj is { } table
                 && new LevelStatic(table.Bytes).m_datas.Length < LevelId
@@ -80,6 +80,6 @@ public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IF
 
     private void Spawn(Template template)
     {
-        SlideLevel.Of(SpawnRoot(template), Context, LevelStr);
+        SlideLevel.Of(SpawnRoot(template), Context, LevelStr, SmallBoard);
     }
 }

@@ -8,7 +8,7 @@ public interface ISlideLevelPart : IPartOf<SlideLevel>;
 /// level's number and the volumes, the caption that names the level, and the controllers on the level object. Each
 /// opening and each reset builds its own.
 /// </summary>
-public sealed class SlideLevel(GameContext context, string caption, SceneObject root)
+public sealed class SlideLevel(GameContext context, string caption, SceneObject root, bool smallBoard)
 {
     public GameContext Context { get; } = context;
 
@@ -26,6 +26,12 @@ public sealed class SlideLevel(GameContext context, string caption, SceneObject 
     /// <summary>The level's caption: the language's word for a level, then its number.</summary>
     public string Caption { get; } = caption;
 
+    /// <summary>Whether the level plays on the small board, as the entry had it when the level was made.</summary>
+    public bool SmallBoard { get; } = smallBoard;
+
+    /// <summary>The board's size in cells; every start sets it for the board it plays on.</summary>
+    public (int Width, int Height) BoardSize { get; set; } = (8, 12);
+
     /// <summary>The first level teaches the move.</summary>
     public bool IsFirstLevel => Context.Level == 1;
 
@@ -33,9 +39,9 @@ public sealed class SlideLevel(GameContext context, string caption, SceneObject 
     public LevelStaticItem? Row => StaticPool.Row(Context.Level - 1);
 
     /// <summary>The level on a level object, every part under it handed the level.</summary>
-    public static SlideLevel Of(SceneObject root, GameContext context, string caption)
+    public static SlideLevel Of(SceneObject root, GameContext context, string caption, bool smallBoard)
     {
-        var level = new SlideLevel(context, caption, root);
+        var level = new SlideLevel(context, caption, root, smallBoard);
         root.HandDown(level);
         return level;
     }

@@ -1,9 +1,11 @@
 namespace RozozerUrezive;
 
-/// <summary>The board's one-shot sounds, at the volume that the host hands the game.</summary>
+/// <summary>The board's one-shot sounds, through the opening's effects group, under the game's own sound switch.</summary>
 public sealed class SoundController : Component, ISlideLevelPart
 {
     public static SoundController? instance => SoleInstance<SoundController>.Current;
+
+    private const float SwitchedOn = 1;
 
     public SoundSource? audioSound;
     public SoundClip? button;
@@ -14,8 +16,12 @@ public sealed class SoundController : Component, ISlideLevelPart
     public SoundClip? clipBlockPlace;
     public SoundClip? clipBlockMiss;
 
-    /// <summary>The effects start at the volume that the opening hands the game.</summary>
-    public void Join(SlideLevel level) => DataInGame.GetData(level.Context.EffectVolume);
+    /// <summary>The effects play through the opening's effects group, so at the launcher's volume, with the switch on.</summary>
+    public void Join(SlideLevel level)
+    {
+        level.Context.JoinEffects(audioSound);
+        DataInGame.GetData(SwitchedOn);
+    }
 
     public void BlockPlace() => Play(clipBlockPlace);
 
@@ -31,7 +37,7 @@ public sealed class SoundController : Component, ISlideLevelPart
 
     public void OnEventButtonSound() => Play(button);
 
-    /// <summary>Sets the effects' volume and keeps it in the store.</summary>
+    /// <summary>Sets the effects' own level under their group, and keeps it in the store.</summary>
     public void SoundPower(float power)
     {
         audioSound?.Volume = power;

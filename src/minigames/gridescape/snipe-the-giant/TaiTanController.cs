@@ -86,8 +86,7 @@ public sealed partial class TaiTanController : Component, ISnipePart
             kjBV = health * 0.5f;
         Transform.ScaleTo(new Vector3(r), GrowSeconds);
         animator = Owner.GetComponentInChildren<Animator>(includeInactive: true);
-        _audio = Owner.GetComponent<SoundSource>();
-        _audio?.Volume = 1;
+        _audio = lvManage?.Context.JoinEffects(Owner.GetComponent<SoundSource>()) ?? Owner.GetComponent<SoundSource>();
         peoples = Transform.Parent?.Parent?.Find("XiaoRen");
         taitanPenZhuang = [.. Owner.GetComponentsInChildren<SphereCollider>(includeInactive: true)];
         ShowHealth();

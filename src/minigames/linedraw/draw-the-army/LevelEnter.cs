@@ -39,11 +39,10 @@ public sealed class LevelEnter : Component, IArmyPart
     public void Init(int levelId, MapController mapController, Transform drawArea)
     {
         this.levelId = levelId;
-        float musicVolume = Army.Entry.MusicVolume;
-        if (GetComponent<SoundSource>() is { } music)
-            music.Volume = musicVolume;
+        var context = Army.Entry.Context;
+        context.JoinMusic(GetComponent<SoundSource>());
         var manager = Army.Manager;
-        manager.music?.BGM_AS.Volume = musicVolume;
+        manager.music?.Join(context);
         Ui.ShowRestart(false);
         PrepareHint();
         manager.generateDrawBoxManager = drawArea.Owner.GetComponentInChildren<GenerateDrawBoxManager>();

@@ -64,7 +64,7 @@ public sealed partial class ZudavevozeEnter : MiniGameEntry<ZudavevozeEnter>
     private void GameLoaded(Template template)
     {
         var made = SpawnRoot(template);
-        made.GetComponent<SoundSource>()?.Volume = volum;
+        Context.JoinMusic(made.GetComponent<SoundSource>());
         curLevelEnter = made.GetComponent<LevelEnter>();
         curLevelEnter?.StartLoad(LevelId, Context);
     }

@@ -16,8 +16,8 @@ public sealed class CamInfo
 /// </summary>
 public sealed class CamerasManager : Component
 {
-    private static float _standardCamSize = 15;
-    private static Vector2 _standardScreenSize = new(1080, 1920);
+    private const float _standardCamSize = 15;
+    private static readonly Vector2 _standardScreenSize = new(1080, 1920);
 
     public CamInfo MainCameraObj = new();
     public CamInfo UICameraObj = new();

@@ -102,7 +102,7 @@ public sealed class DogInfoEffectManager : Component, IDogLevelPart
             return;
         if (_animator.CurrentClip != animationClipName.Idle)
             _animator.Play(animationClipName.Idle, loops: true);
-        AnimeSpeed = IdleSpeeds[Extension01.Fresh().Next(0, IdleSpeeds.Length)];
+        AnimeSpeed = IdleSpeeds[Extension01.Fresh(this).Next(0, IdleSpeeds.Length)];
         _animator.Speed = AnimeSpeed;
     }
 

@@ -151,7 +151,7 @@ public sealed class DogPermutationNewScrollManager : Component, ExtensionToolRan
 
     private (SceneObject Dog, DogInfoEffectManager? Look) MakeCompareDog(DogPrefab target)
     {
-        var compare = target.InstantiateThisPrefab(_comparePoint ?? Transform);
+        var compare = target.InstantiateThisPrefab(_comparePoint ?? Transform, level?.Play);
         level?.Join(compare.Dog);
         compare.Dog.Transform.SetParent(Transform.Parent);
         return compare;
@@ -167,7 +167,7 @@ public sealed class DogPermutationNewScrollManager : Component, ExtensionToolRan
     private SceneObject Place(DogPrefab template, int cell, bool isCorrect)
     {
         var at = Transform.TransformPoint(_gridsPos[cell]);
-        var (dog, _) = template.InstantiateThisPrefab(at.X, at.Y, at.Z, isCorrect);
+        var (dog, _) = template.InstantiateThisPrefab(at.X, at.Y, at.Z, isCorrect, level?.Play);
         dog.Transform.SetParent(Transform);
         level?.Join(dog);
         _tempDogsPlaced.Add(dog);

@@ -112,7 +112,7 @@ public sealed class DogPermutationNormalManager
 
     private (SceneObject Dog, DogInfoEffectManager? Look) MakeCompareDog(DogPrefab target)
     {
-        var compare = target.InstantiateThisPrefab(_comparePoint ?? Transform);
+        var compare = target.InstantiateThisPrefab(_comparePoint ?? Transform, level?.Play);
         level?.Join(compare.Dog);
         compare.Dog.Transform.SetParent(Transform);
         return compare;
@@ -147,7 +147,7 @@ public sealed class DogPermutationNormalManager
     private void Place(DogPrefab template, int cell, bool isCorrect)
     {
         var at = _gridsPos[cell] + _gridOffset.GetRandomOffset();
-        var (dog, _) = template.InstantiateThisPrefab(at.X, at.Y, at.Z, isCorrect);
+        var (dog, _) = template.InstantiateThisPrefab(at.X, at.Y, at.Z, isCorrect, level?.Play);
         dog.Transform.SetParent(Transform);
         level?.Join(dog);
         _tempDogsPlaced.Add(dog);

@@ -26,6 +26,12 @@ public sealed class DogPlay
     public GameCurrentState GameCurrentState = GameCurrentState.NotStarted;
     public float NewDogAnimeSpeed = -1f;
     public readonly TypeEventSystem MainEventSystem = new();
+
+    /// <summary>The seed of each of the opening's draws.</summary>
+    public Func<ulong> NextSeed { get; init; } = Extension01.Sequenced(Extension01.EngineTicks);
+
+    /// <summary>The opening's fixed texts, in the language it opened in.</summary>
+    public readonly DogTexts Texts = new();
     public float RoundSpeed = 1f;
     public readonly BindablePropertyCompare<int> Heart = new(0);
     public readonly BindablePropertyCompare<int> RoundCounter = new(1);

@@ -37,25 +37,39 @@ public sealed class DogPrefab
     public DogInfo DogInfo;
     public Template? Prefab;
 
-    /// <summary>A copy to be shown, not tapped.</summary>
-    public (SceneObject Dog, DogInfoEffectManager? Look) InstantiateThisPrefab(Transform point) =>
-        Made(Prefab!.Instantiate(point.Position, Quaternion.Identity));
+    /// <summary>A copy to be shown, not tapped; it draws its looks from the seeds of the play given.</summary>
+    public (SceneObject Dog, DogInfoEffectManager? Look) InstantiateThisPrefab(Transform point, DogPlay? play = null) =>
+        Made(Copy(point.Position, play));
 
     /// <summary>A copy in the field, correct or a decoy.</summary>
     public (SceneObject Dog, DogInfoEffectManager? Look) InstantiateThisPrefab(
         float x,
         float y,
         float z,
-        bool isCorrect
+        bool isCorrect,
+        DogPlay? play = null
     )
     {
-        var dog = Prefab!.Instantiate(new Vector3(x, y, z), Quaternion.Identity);
+        var dog = Copy(new Vector3(x, y, z), play);
         if (isCorrect)
             dog.AddComponent<DogCorrect>();
         else
             dog.AddComponent<DogWrong>();
         return Made(dog);
     }
+
+    /// <summary>
+    /// A copy at the point; one made for a play holds it in a scope of its own, since the dogs stand outside the
+    /// level's tree.
+    /// </summary>
+    private SceneObject Copy(Vector3 at, DogPlay? play) =>
+        play is null
+            ? Prefab!.Instantiate(at, Quaternion.Identity)
+            : Prefab!.Instantiate(copy =>
+            {
+                copy.Transform.SetPositionAndRotation(at, Quaternion.Identity);
+                copy.ScopeOf().Hold(play);
+            });
 
     private static (SceneObject, DogInfoEffectManager?) Made(SceneObject dog) =>
         (dog, dog.GetComponent<DogInfoEffectManager>());

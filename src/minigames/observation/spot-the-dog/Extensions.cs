@@ -4,17 +4,15 @@ namespace RovOzodiDododared;
 public interface ExtensionToolRandom;
 
 /// <summary>
-/// Random draws, each from a fresh generator seeded from the millisecond tick. The tick comes from a clock that can
-/// be swapped: the engine's, which a fast replay drives, by default. Generators made within one millisecond also
-/// count how many came before them in it, or every dog of a field laid out at once would be the same dog.
+/// Random draws, each from a fresh generator seeded from the millisecond tick: that of the part's opening
+/// (<see cref="DogPlay.NextSeed"/>), else the engine's, which a fast replay drives. Generators made within one
+/// millisecond also count how many came before them in it, or every dog of a field laid out at once would be the
+/// same dog.
 /// </summary>
 public static class Extension01
 {
-    /// <summary>The millisecond tick that seeds every draw.</summary>
-    public static Func<long> TickClock = EngineTicks;
-
-    /// <summary>The seed of the next generator.</summary>
-    public static Func<ulong> NextSeed = Sequenced(() => TickClock());
+    /// <summary>The seeds of draws made outside an opening.</summary>
+    private static readonly Func<ulong> Unopened = Sequenced(EngineTicks);
 
     public static long EngineTicks() => (long)(Time.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
 
@@ -34,11 +32,11 @@ public static class Extension01
 
     private const ulong SeedsPerTick = 1_000_003;
 
-    public static int RandomNumber(this ExtensionToolRandom _, int min, int max) => Fresh().Next(min, max);
+    public static int RandomNumber(this ExtensionToolRandom part, int min, int max) => Fresh(part).Next(min, max);
 
-    public static int RandomNumberNotEqual(this ExtensionToolRandom _, int min, int max, int equalOne)
+    public static int RandomNumberNotEqual(this ExtensionToolRandom part, int min, int max, int equalOne)
     {
-        var random = Fresh();
+        var random = Fresh(part);
         int value;
         do value = random.Next(min, max);
         while (value == equalOne);
@@ -46,11 +44,11 @@ public static class Extension01
     }
 
     /// <summary>So many distinct values of the range, in the order drawn; none when the range is too small.</summary>
-    public static List<int>? RandomUnrepeatNumbers(this ExtensionToolRandom _, int min, int max, int count)
+    public static List<int>? RandomUnrepeatNumbers(this ExtensionToolRandom part, int min, int max, int count)
     {
         if (count > max - min)
             return null;
-        var random = Fresh();
+        var random = Fresh(part);
         var drawn = new List<int>(count);
         var taken = new HashSet<int>();
         while (drawn.Count < count)
@@ -60,9 +58,9 @@ public static class Extension01
     }
 
     /// <summary>So many values drawn each on its own, repeats allowed, then shuffled.</summary>
-    public static int[] GetRandomNumbersWithNoRepeat(this ExtensionToolRandom _, int n, int min, int max)
+    public static int[] GetRandomNumbersWithNoRepeat(this ExtensionToolRandom part, int n, int min, int max)
     {
-        var random = Fresh();
+        var random = Fresh(part);
         var values = new int[n];
         for (int i = 0; i < n; i++)
             values[i] = random.Next(min, max);
@@ -74,8 +72,9 @@ public static class Extension01
         return values;
     }
 
-    /// <summary>A generator of the given seed; the same seed always draws the same numbers.</summary>
-    internal static SeededRandom Fresh() => new(NextSeed());
+    /// <summary>A generator of the next seed of the part's opening; the same seed always draws the same numbers.</summary>
+    internal static SeededRandom Fresh(object part) =>
+        new((part is Component drawer && drawer.InScope<DogPlay>() is { } play ? play.NextSeed : Unopened)());
 }
 
 /// <summary>A small generator of its own seed (xorshift*), independent of the engine's shared one.</summary>

@@ -102,25 +102,38 @@ public static class CSVDataRule
     }
 }
 
-/// <summary>The game's fixed texts from the language table, fetched once, when first used.</summary>
+/// <summary>
+/// The game's fixed texts by the names that scripts and tests know: those of the open level, else fetched now.
+/// The game's own parts read their level's <see cref="DogTexts"/>.
+/// </summary>
 public static class LangToString
 {
     public const string GameLangTitle = "286";
 
-    private static string? newDogReminder;
-    private static string? propDescFreeze;
-    private static string? propDescErase;
-    private static string? propDescResetTimer;
+    public static string NewDogReminder => Texts.NewDogReminder;
+    public static string PropDescFreeze => Texts.PropDescFreeze;
+    public static string PropDescErase => Texts.PropDescErase;
+    public static string PropDescResetTimer => Texts.PropDescResetTimer;
 
-    public static string NewDogReminder => newDogReminder ??= Text(10001);
-    public static string PropDescFreeze => propDescFreeze ??= Text(10002);
-    public static string PropDescErase => propDescErase ??= Text(10003);
-    public static string PropDescResetTimer => propDescResetTimer ??= Text(10004);
+    private static DogTexts Texts => GamePlayParams.Current?.Texts ?? new DogTexts();
+}
 
-    /// <summary>The texts are fetched again at the next opening, which may bring another language.</summary>
-    public static void Forget() =>
-        (newDogReminder, propDescFreeze, propDescErase, propDescResetTimer) = (null, null, null, null);
+/// <summary>
+/// An opening's fixed texts from the language table, each fetched once, when first used; the next opening fetches
+/// them again, in the language it brings.
+/// </summary>
+public sealed class DogTexts
+{
+    private string? newDogReminder;
+    private string? propDescFreeze;
+    private string? propDescErase;
+    private string? propDescResetTimer;
+
+    public string NewDogReminder => newDogReminder ??= Text(10001);
+    public string PropDescFreeze => propDescFreeze ??= Text(10002);
+    public string PropDescErase => propDescErase ??= Text(10003);
+    public string PropDescResetTimer => propDescResetTimer ??= Text(10004);
 
     private static string Text(int id) =>
-        TinyStaticData.TinyLang.Get(int.Parse(GameLangTitle + id, CultureInfo.InvariantCulture));
+        TinyStaticData.TinyLang.Get(int.Parse(LangToString.GameLangTitle + id, CultureInfo.InvariantCulture));
 }

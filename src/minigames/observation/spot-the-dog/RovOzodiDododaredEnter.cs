@@ -43,11 +43,9 @@ public sealed class RovOzodiDododaredEnter : MiniGameEntry<RovOzodiDododaredEnte
             GiveUp($"there are levels 1 to {Levels} only");
             return;
         }
-        Play = new DogPlay();
         long opened = Extension01.EngineTicks();
         // Draws count from the opening, so that a replay lays the same dogs out.
-        Extension01.TickClock = () => Extension01.EngineTicks() - opened;
-        Extension01.NextSeed = Extension01.Sequenced(() => Extension01.TickClock());
+        Play = new DogPlay { NextSeed = Extension01.Sequenced(() => Extension01.EngineTicks() - opened) };
         Load<Template>(GetABPath.GetPathByID(LevelId), Begin);
     }
 
@@ -63,14 +61,11 @@ public sealed class RovOzodiDododaredEnter : MiniGameEntry<RovOzodiDododaredEnte
     {
         gameObj?.DestroyNow();
         Play = null;
-        LangToString.Forget();
-        Extension01.TickClock = Extension01.EngineTicks;
-        Extension01.NextSeed = Extension01.Sequenced(() => Extension01.TickClock());
     }
 
     private void Begin(Template level)
     {
-        var root = SpawnRoot(level);
+        var root = SpawnRoot(level, HoldPlay);
         root.KeepAcrossScenes();
         if (Play is { } play)
             new DogLevel(Context, root, play).Join(root);
@@ -92,5 +87,12 @@ public sealed class RovOzodiDododaredEnter : MiniGameEntry<RovOzodiDododaredEnte
         }
         BeginPlay();
         manager.OnLevelEnter(levelData);
+    }
+
+    /// <summary>The level's parts, and the dogs made for it, draw from the opening's seeds, which its scope holds.</summary>
+    private void HoldPlay(Scope scope)
+    {
+        if (Play is { } play)
+            scope.Hold(play);
     }
 }

@@ -8,7 +8,9 @@ public sealed class TempGameManager : LevelSingleton<TempGameManager>, IDogLevel
 {
     public SoundSource? BackGroundAudio;
 
-    private float _fxVolume;
+    /// <summary>The effects' own level: the opening's effects group gives them the launcher's volume.</summary>
+    private const float FxLevel = 1;
+
     private DogLevel? level;
 
     /// <summary>Why the last heart went, as the loss panel says it; none before a heart has gone.</summary>
@@ -16,11 +18,10 @@ public sealed class TempGameManager : LevelSingleton<TempGameManager>, IDogLevel
 
     private GameContext? Context => level?.Context;
 
-    /// <summary>Takes what the entry hands the level as it is made: its volumes, and where the verdict goes.</summary>
+    /// <summary>Takes what the entry hands the level as it is made: its sound groups, and where the verdict goes.</summary>
     public void Join(DogLevel level)
     {
         this.level = level;
-        _fxVolume = level.Context.EffectVolume;
         if (IsSole)
             Subscribe(level.Play.MainEventSystem);
     }
@@ -43,8 +44,8 @@ public sealed class TempGameManager : LevelSingleton<TempGameManager>, IDogLevel
     protected override void OnFirstFrame()
     {
         if (BackGroundAudio is { } music)
-            new OneChannelPlayer(music, Context?.MusicVolume ?? 0).Play();
-        level?.Audio?.SetFXVolume(_fxVolume);
+            new OneChannelPlayer(Context.JoinMusic(music)).Play();
+        level?.Audio?.SetFXVolume(FxLevel);
     }
 
     protected override void OnSoleDestroy() => level?.Play.ResetLevelValues();
@@ -72,10 +73,12 @@ public sealed class TempGameAudioManager : LevelSingleton<TempGameAudioManager>
 
     public void PlayAudioWrong() => Play(Wrong);
 
+    /// <summary>The sources' own level, under the opening's effects group, which they join here.</summary>
     public void SetFXVolume(float volume)
     {
-        Correct?.Volume = volume;
-        Wrong?.Volume = volume;
+        var context = this.InScope<GameContext>();
+        context.JoinEffects(Correct)?.Volume = volume;
+        context.JoinEffects(Wrong)?.Volume = volume;
     }
 
     private static void Play(SoundSource? source)

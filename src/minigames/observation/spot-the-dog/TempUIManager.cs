@@ -236,7 +236,7 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
         if (NewDogReminder is not { } reminder)
             yield break;
         if (reminder.Owner.GetComponentInChildren<Label>(includeInactive: true) is { } text)
-            text.Text = LangToString.NewDogReminder;
+            text.Text = Play.Texts.NewDogReminder;
         reminder.Owner.SetActive(true);
         reminder.ScaleTo(Vector3.One, Play.ShowNewDogWaitTimePre);
         yield return Wait.Seconds(Play.ShowNewDogWaitTimePre + Play.ShowNewDogWaitTimeMid);

@@ -122,9 +122,9 @@ public sealed class GameUITutorial : Component, IUseEvents, IDogLevelPart
     {
         var (panel, text) = Play.LevelIndex switch
         {
-            1 => (PropAnimeFreeze, LangToString.PropDescFreeze),
-            2 => (PropAnimeErase, LangToString.PropDescErase),
-            3 => (PropAnimeResetTimer, LangToString.PropDescResetTimer),
+            1 => (PropAnimeFreeze, Play.Texts.PropDescFreeze),
+            2 => (PropAnimeErase, Play.Texts.PropDescErase),
+            3 => (PropAnimeResetTimer, Play.Texts.PropDescResetTimer),
             _ => (null, null),
         };
         if (text is null)

@@ -12,8 +12,7 @@ public sealed class AudioManager : Component
     protected override void OnCreate()
     {
         SoleInstance<AudioManager>.Claim(this, SingletonOptions.Latest);
-        audioSource = GetComponent<SoundSource>();
-        audioSource?.Volume = ZevaVirizAdIvevuvEnter.effectVolume;
+        audioSource = this.InScope<GameContext>().JoinEffects(GetComponent<SoundSource>());
     }
 
     protected override void OnDestroy() => SoleInstance<AudioManager>.Release(this, SingletonOptions.Latest);

@@ -9,12 +9,21 @@ public sealed class PathBrush : Component, IRopePart
     /// <summary>Below this squared distance a held pointer adds no point.</summary>
     private const float SamePoint = 9.99999944e-11f;
 
-    /// <summary>Farther apart than this, the start and end of a stroke make it long: only then does the follower harm.</summary>
-    public const float LongStroke = 0.2f;
+    public const float LongStroke = RopeStroke.LongStroke;
 
-    /// <summary>Where the last stroke began and ended; shared by every brush, and kept from one level to the next.</summary>
-    public static Vector2 beginPos,
-        lastPos;
+    /// <summary>Where the live level's last stroke began, for scripts and tests.</summary>
+    public static Vector2 beginPos
+    {
+        get => LiveStroke?.Begin ?? Vector2.Zero;
+        set => LiveStroke?.Begin = value;
+    }
+
+    /// <summary>Where the live level's last stroke ended, for scripts and tests.</summary>
+    public static Vector2 lastPos
+    {
+        get => LiveStroke?.End ?? Vector2.Zero;
+        set => LiveStroke?.End = value;
+    }
 
     public float width = 0.1f;
     public LineRenderer? currentLR;
@@ -30,8 +39,10 @@ public sealed class PathBrush : Component, IRopePart
 
     private RopeLevel? level;
 
-    /// <summary>Whether the last stroke was long, so that the follower harms what it touches.</summary>
-    public static bool IsLong => Vector2.Distance(beginPos, lastPos) > LongStroke;
+    /// <summary>Whether the live level's last stroke was long, so that the follower harms what it touches.</summary>
+    public static bool IsLong => LiveStroke?.IsLong ?? false;
+
+    private static RopeStroke? LiveStroke => Scenes.Find<PathBrush>()?.level?.Stroke;
 
     public void Join(RopeLevel handed) => level = handed;
 
@@ -76,7 +87,8 @@ public sealed class PathBrush : Component, IRopePart
         (currentLR.SharedMaterial, currentLR.WidthMultiplier, currentLR.UseWorldSpace) = (brush, width, false);
         var point = PointerPoint();
         currentLR.Positions = [ToLine(point)];
-        previousPoint = beginPos = point;
+        previousPoint = point;
+        level?.Stroke.Begin = point;
     }
 
     private void ExtendStroke()
@@ -94,7 +106,8 @@ public sealed class PathBrush : Component, IRopePart
     {
         var point = PointerPoint();
         currentLR!.AddPosition(ToLine(point));
-        previousPoint = lastPos = point;
+        previousPoint = point;
+        level?.Stroke.End = point;
         create = true;
         canDraw = false;
         v3 = [.. currentLR.Positions.Select(local => currentLR.Transform.TransformPoint(local) with { Z = 0 })];

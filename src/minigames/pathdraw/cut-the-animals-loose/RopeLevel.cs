@@ -4,11 +4,14 @@ namespace ZevaVirizAdIvevuv;
 public interface IRopePart : IPartOf<RopeLevel>;
 
 /// <summary>
-/// The level as its parts are handed it: the entry that placed it and the level's sound player. Each opening hands
-/// its own, so a part of a level that is going never reaches the next one.
+/// The level as its parts are handed it: the entry that placed it, the level's sound player and its stroke. Each
+/// opening and attempt hands its own, so a part of a level that is going never reaches the next one.
 /// </summary>
 public sealed record RopeLevel(ZevaVirizAdIvevuvEnter Entry, AudioManager? Audio)
 {
+    /// <summary>Where the level's last stroke began and ended.</summary>
+    public RopeStroke Stroke { get; } = new();
+
     /// <summary>The level's sound player while it stands; none once the level is going.</summary>
     public AudioManager? Sounds => Audio != null ? Audio : null;
 
@@ -21,4 +24,24 @@ public sealed record RopeLevel(ZevaVirizAdIvevuvEnter Entry, AudioManager? Audio
     {
         made.HandDown(this);
     }
+}
+
+/// <summary>Where a level's last stroke began and ended, which decides whether its follower harms what it touches.</summary>
+public sealed class RopeStroke
+{
+    /// <summary>Farther apart than this, the start and end of a stroke make it long: only then does the follower harm.</summary>
+    public const float LongStroke = 0.2f;
+
+    public Vector2 Begin { get; set; }
+
+    public Vector2 End { get; set; }
+
+    public bool IsLong => Vector2.Distance(Begin, End) > LongStroke;
+}
+
+/// <summary>How a part that is not handed the level finds whether its stroke was long.</summary>
+public static class RopeStrokes
+{
+    /// <summary>Whether the last stroke of the part's level was long; false for a part outside any level.</summary>
+    public static bool StrokeIsLong(this Component part) => part.InScope<RopeLevel>()?.Stroke.IsLong ?? false;
 }

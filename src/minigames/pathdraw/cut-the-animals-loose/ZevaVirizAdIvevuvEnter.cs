@@ -13,8 +13,8 @@ public sealed class ZevaVirizAdIvevuvEnter : MiniGameEntry<ZevaVirizAdIvevuvEnte
 
     public static readonly GameFolder Folder = new("zevavirizadivevuv");
 
-    /// <summary>The level last opened.</summary>
-    public static int currentLevelID = 1;
+    /// <summary>The level last opened, for scripts and tests; 1 before any.</summary>
+    public static int currentLevelID => Instance.LevelId;
 
     /// <summary>What the host's record would be read into; this game keeps none.</summary>
     public GameDataZevaVirizAdIvevuv? originData;
@@ -25,6 +25,8 @@ public sealed class ZevaVirizAdIvevuvEnter : MiniGameEntry<ZevaVirizAdIvevuvEnte
 
     private bool isSuspending;
 
+    public ZevaVirizAdIvevuvEnter() => LevelId = 1;
+
     public static string TablePath => Folder.Path("data/levelcoasterdata.csv");
 
     public static string LevelPath(int level) => Folder.Path($"prefab/levelenter_{level}.prefab");
@@ -34,13 +36,12 @@ public sealed class ZevaVirizAdIvevuvEnter : MiniGameEntry<ZevaVirizAdIvevuvEnte
     protected override void OnOpen()
     {
         Log.Info("open");
-        currentLevelID = LevelId;
         SaveLayerFlags();
         foreach (int layer in OwnLayers)
             World2D.IgnoreLayers(layer, layer);
         if (CSVDataLoader<CSVABData>.Instance.CSVDataList.Count == 0)
             TryLoad<TextAsset>(TablePath, ReadTable);
-        Load<Template>(LevelPath(currentLevelID), Place);
+        Load<Template>(LevelPath(LevelId), Place);
     }
 
     /// <summary>The win by the name that the operations table gives it; the goal reports it through the context.</summary>
@@ -57,7 +58,6 @@ public sealed class ZevaVirizAdIvevuvEnter : MiniGameEntry<ZevaVirizAdIvevuvEnte
 
     protected override void OnClose()
     {
-        PathBrush.beginPos = PathBrush.lastPos = Vector2.Zero;
         (bool[] flags, int index) = ([p1, p2, p3], 0);
         foreach (int layer in OwnLayers)
             World2D.IgnoreLayers(layer, layer, flags[index++]);
@@ -79,9 +79,10 @@ public sealed class ZevaVirizAdIvevuvEnter : MiniGameEntry<ZevaVirizAdIvevuvEnte
     private void Place(Template level)
     {
         var root = SpawnRoot(level);
-        RopeLevel.Of(root, this).Join(root);
-        if (root.GetComponent<SoundSource>() is { } source)
-            source.Volume = bgmVolume;
+        var placed = RopeLevel.Of(root, this);
+        root.ScopeOf().Hold(placed);
+        placed.Join(root);
+        Context.JoinMusic(root.GetComponent<SoundSource>());
         root.KeepAcrossScenes();
         BeginPlay();
     }

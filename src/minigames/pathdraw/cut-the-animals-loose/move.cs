@@ -26,6 +26,8 @@ public sealed class move
     private const float Reached = 0.1f;
 
     public SoundClip? audioClip;
+
+    /// <summary>The running sound's own level, under the opening's effects group.</summary>
     public float soundVol = 1;
     public Vector3[] Path = [];
     public int index = 1;
@@ -49,7 +51,6 @@ public sealed class move
             return;
         }
         Transform.Position = Path[1];
-        soundVol = ZevaVirizAdIvevuvEnter.effectVolume;
         level?.Sounds?.LoopPlay(audioClip, soundVol, loop: true);
     }
 

@@ -51,7 +51,8 @@ public sealed class AudioMgr : Component
     protected override void OnCreate()
     {
         SoleInstance<AudioMgr>.Claim(this, SingletonOptions.LatestKept);
-        m_Source = GetComponent<SoundSource>();
+        // The game's own level for its effects, under the opening's effects group.
+        m_Source = this.InScope<GameContext>().JoinEffects(GetComponent<SoundSource>());
         m_Source?.Volume = RurodadavEridaEnter.soundVolume;
     }
 

@@ -90,7 +90,7 @@ public sealed partial class AnimHandle : Component
             .AnchoredXTo(Screen.Width + RunOffMargin, HumRunOutTime)
             .WithEase(Ease.Linear)
             .Own()
-            .OnComplete(() => ZuzAzodovLevelEnter.instance?.Finish());
+            .OnComplete(() => Owner.GetComponentInParent<ZuzAzodovLevelEnter>()?.Finish());
 
     private void GuideFromStart(LayoutRect hand)
     {

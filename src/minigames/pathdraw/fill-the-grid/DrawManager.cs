@@ -84,7 +84,7 @@ public sealed class DrawManager : Component
 
     public void PathBackTo(DrawGrid? grid)
     {
-        SoundManager.instance?.BackSoundPlay();
+        this.InScope<SoundManager>()?.BackSoundPlay();
         int keep = grid is null ? 0 : Math.Max(0, DrawList.FindIndex(cell => cell.Name == grid.Name));
         for (int index = DrawList.Count - 1; index > keep; index--)
         {
@@ -151,6 +151,6 @@ public sealed class DrawManager : Component
         last.SetGrid(2 * group.CellSize + group.Spacing, direction, true, LineColor);
         grid.SetGrid(LineColor);
         DrawList.Add(grid);
-        SoundManager.instance?.drawSoundPlay();
+        this.InScope<SoundManager>()?.drawSoundPlay();
     }
 }

@@ -3,6 +3,8 @@ namespace ZuzAzodov;
 /// <summary>The game's sounds: a new one cuts off the one playing.</summary>
 public sealed class SoundManager : Component
 {
+    private const float FullLevel = 1;
+
     public SoundClip? vetory;
     public SoundClip? button;
     public SoundClip? draw;
@@ -10,6 +12,7 @@ public sealed class SoundManager : Component
 
     public static SoundManager? instance => SoleInstance<SoundManager>.Current;
 
+    /// <summary>The sounds' own level until the next one plays; the effects volume is that of the opening's group.</summary>
     public void SetVolum(float volume) => GetComponent<SoundSource>()?.Volume = volume;
 
     public void vetorySoundPlay() => Play(vetory);
@@ -33,9 +36,9 @@ public sealed class SoundManager : Component
     protected override void OnCreate()
     {
         SoleInstance<SoundManager>.Claim(this, SingletonOptions.First);
-        instance?.SetVolum(ZuzAzodovEnter.effectVolume);
+        this.InScope<GameContext>().JoinEffects(GetComponent<SoundSource>());
     }
 
-    private void Play(SoundClip? clip) =>
-        new OneChannelPlayer(GetComponent<SoundSource>(), ZuzAzodovEnter.effectVolume).Play(clip);
+    /// <summary>Each sound starts at the source's full level, heard at the volume of the opening's effects group.</summary>
+    private void Play(SoundClip? clip) => new OneChannelPlayer(GetComponent<SoundSource>(), FullLevel).Play(clip);
 }

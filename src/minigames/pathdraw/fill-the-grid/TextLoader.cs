@@ -16,12 +16,16 @@ public sealed class TextLoader : Component
 
     public type textType;
 
-    protected override void OnCreate() =>
+    protected override void OnCreate()
+    {
+        if (this.InScope<GridTexts>() is not { } texts)
+            return;
         GetComponent<Label>()?.Text = textType switch
         {
-            type.mubiao => ZuzAzodovEnter.mubiaoStr,
-            type.playerDialog => ZuzAzodovEnter.playerTalkStr,
-            type.sheepDialog => ZuzAzodovEnter.sheepTalkStr,
-            _ => ZuzAzodovEnter.levelStr,
+            type.mubiao => texts.Goal,
+            type.playerDialog => texts.PlayerTalk,
+            type.sheepDialog => texts.SheepTalk,
+            _ => texts.Level,
         };
+    }
 }

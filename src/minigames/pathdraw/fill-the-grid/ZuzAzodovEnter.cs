@@ -19,11 +19,13 @@ public sealed class ZuzAzodovEnter : MiniGameEntry<ZuzAzodovEnter>
     private const int PlayerTalkText = 41020002;
     private const int SheepTalkText = 41020003;
 
-    // Until the host gives texts of its own, these are the language table's.
-    public static string mubiaoStr = "";
-    public static string playerTalkStr = "";
-    public static string sheepTalkStr = "";
-    public static string levelStr = "Level:";
+    /// <summary>The texts that the labels show: the language table's until the host gives texts of its own.</summary>
+    public GridTexts Texts { get; } = new();
+
+    public static string mubiaoStr => Instance.Texts.Goal;
+    public static string playerTalkStr => Instance.Texts.PlayerTalk;
+    public static string sheepTalkStr => Instance.Texts.SheepTalk;
+    public static string levelStr => Instance.Texts.Level;
 
     public ZuzAzodovGameData? originData;
     public SoundManager? soundManager;
@@ -35,26 +37,26 @@ public sealed class ZuzAzodovEnter : MiniGameEntry<ZuzAzodovEnter>
 
     public string promptStr1
     {
-        get => levelStr;
-        set => levelStr = Replaced(levelStr, value);
+        get => Texts.Level;
+        set => Texts.Level = Replaced(Texts.Level, value);
     }
 
     public string promptStr2
     {
-        get => mubiaoStr;
-        set => mubiaoStr = Replaced(mubiaoStr, value);
+        get => Texts.Goal;
+        set => Texts.Goal = Replaced(Texts.Goal, value);
     }
 
     public string promptStr3
     {
-        get => playerTalkStr;
-        set => playerTalkStr = Replaced(playerTalkStr, value);
+        get => Texts.PlayerTalk;
+        set => Texts.PlayerTalk = Replaced(Texts.PlayerTalk, value);
     }
 
     public string promptStr4
     {
-        get => sheepTalkStr;
-        set => sheepTalkStr = Replaced(sheepTalkStr, value);
+        get => Texts.SheepTalk;
+        set => Texts.SheepTalk = Replaced(Texts.SheepTalk, value);
     }
 
     public static string LevelPath(int levelId) =>
@@ -109,11 +111,13 @@ public sealed class ZuzAzodovEnter : MiniGameEntry<ZuzAzodovEnter>
 
     private void GameLoaded(Template template)
     {
-        var root = SpawnRoot(template);
+        var root = SpawnRoot(template, scope => scope.Hold(Texts));
         TryLoad<SoundClip>(MusicPath, MusicLoaded);
         if (soundManager != null)
             soundManager.DestroyNow();
         soundManager = root.GetComponent<ZuzAzodovLevelEnter>()?.itemList?.Get(nameof(SoundManager)) as SoundManager;
+        if (soundManager is not null)
+            root.ScopeOf().Hold(soundManager);
         Load<Template>(LevelPath(LevelId), level => LevelLoaded(root, level));
     }
 
@@ -136,11 +140,11 @@ public sealed class ZuzAzodovEnter : MiniGameEntry<ZuzAzodovEnter>
     private void PlayButton() => Log.Guard(() => soundManager?.buttonSoundPlay());
 
     /// <summary>Each text that the host has not given is the language table's.</summary>
-    private static void TakeTableTexts()
+    private void TakeTableTexts()
     {
-        mubiaoStr = Replaced(TinyLang.Get(GoalText), mubiaoStr);
-        playerTalkStr = Replaced(TinyLang.Get(PlayerTalkText), playerTalkStr);
-        sheepTalkStr = Replaced(TinyLang.Get(SheepTalkText), sheepTalkStr);
+        Texts.Goal = Replaced(TinyLang.Get(GoalText), Texts.Goal);
+        Texts.PlayerTalk = Replaced(TinyLang.Get(PlayerTalkText), Texts.PlayerTalk);
+        Texts.SheepTalk = Replaced(TinyLang.Get(SheepTalkText), Texts.SheepTalk);
     }
 
     private static string Replaced(string stored, string? value) => string.IsNullOrEmpty(value) ? stored : value;

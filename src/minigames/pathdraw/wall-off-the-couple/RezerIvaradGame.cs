@@ -23,8 +23,8 @@ public sealed class RezerIvaradEnter : WallEntry<RezerIvaradEnter, RezerIvaradGa
 {
     public static bool back
     {
-        get => WallState<RezerIvaradGame>.EntryBack;
-        set => WallState<RezerIvaradGame>.EntryBack = value;
+        get => Instance.Play?.EntryBack ?? false;
+        set => Instance.Play?.EntryBack = value;
     }
 }
 
@@ -32,34 +32,34 @@ public sealed class RezerIvaradLevelEnter : WallLevelRoot<RezerIvaradGame>
 {
     public static bool back
     {
-        get => WallState<RezerIvaradGame>.LevelBack;
-        set => WallState<RezerIvaradGame>.LevelBack = value;
+        get => LivePlay?.LevelBack ?? false;
+        set => LivePlay?.LevelBack = value;
     }
 
-    public static int levelId => WallState<RezerIvaradGame>.levelId;
+    public static int levelId => LivePlay?.levelId ?? 0;
 }
 
 public sealed class DrawLines : WallDrawing<RezerIvaradGame>
 {
     public static int nDrawtime
     {
-        get => WallState<RezerIvaradGame>.nDrawtime;
-        set => WallState<RezerIvaradGame>.nDrawtime = value;
+        get => WallLevelRoot<RezerIvaradGame>.LivePlay?.nDrawtime ?? 0;
+        set => WallLevelRoot<RezerIvaradGame>.LivePlay?.nDrawtime = value;
     }
 
-    public static bool isdown => WallState<RezerIvaradGame>.isdown;
+    public static bool isdown => WallLevelRoot<RezerIvaradGame>.LivePlay?.isdown ?? false;
 
-    public static bool CantDraw => WallState<RezerIvaradGame>.CantDraw;
+    public static bool CantDraw => WallLevelRoot<RezerIvaradGame>.LivePlay?.CantDraw ?? false;
 }
 
 public sealed class MonsterMove : WallThreat<RezerIvaradGame>
 {
-    public static bool canMove => WallState<RezerIvaradGame>.canMove;
+    public static bool canMove => WallLevelRoot<RezerIvaradGame>.LivePlay?.canMove ?? false;
 }
 
 public sealed class CountDown : WallCountdown<RezerIvaradGame>
 {
-    public static bool CountOver => WallState<RezerIvaradGame>.CountOver;
+    public static bool CountOver => WallLevelRoot<RezerIvaradGame>.LivePlay?.CountOver ?? false;
 }
 
 public sealed class GameDetermine : WallVerdict<RezerIvaradGame>;
@@ -70,7 +70,7 @@ public sealed class playerpos : WallSpot<RezerIvaradGame>;
 
 public sealed class GetPath : WallPath<RezerIvaradGame>
 {
-    public static Transform[] wayPoint => WallState<RezerIvaradGame>.wayPoint;
+    public static Transform[] wayPoint => WallLevelRoot<RezerIvaradGame>.LivePlay?.wayPoint ?? [];
 }
 
 public sealed class WallMove : WallMover<RezerIvaradGame>;

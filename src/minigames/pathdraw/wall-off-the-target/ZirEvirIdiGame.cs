@@ -38,8 +38,8 @@ public sealed class ZirEvirIdiEnter : WallEntry<ZirEvirIdiEnter, ZirEvirIdiGame>
 {
     public static bool back
     {
-        get => WallState<ZirEvirIdiGame>.EntryBack;
-        set => WallState<ZirEvirIdiGame>.EntryBack = value;
+        get => Instance.Play?.EntryBack ?? false;
+        set => Instance.Play?.EntryBack = value;
     }
 }
 
@@ -47,8 +47,8 @@ public sealed class ZirEvirIdiLevelEnter : WallLevelRoot<ZirEvirIdiGame>
 {
     public static bool back
     {
-        get => WallState<ZirEvirIdiGame>.LevelBack;
-        set => WallState<ZirEvirIdiGame>.LevelBack = value;
+        get => LivePlay?.LevelBack ?? false;
+        set => LivePlay?.LevelBack = value;
     }
 
     public int levelId => Level;
@@ -58,18 +58,18 @@ public sealed class DrawLines : WallDrawing<ZirEvirIdiGame>
 {
     public static int nDrawtime
     {
-        get => WallState<ZirEvirIdiGame>.nDrawtime;
-        set => WallState<ZirEvirIdiGame>.nDrawtime = value;
+        get => WallLevelRoot<ZirEvirIdiGame>.LivePlay?.nDrawtime ?? 0;
+        set => WallLevelRoot<ZirEvirIdiGame>.LivePlay?.nDrawtime = value;
     }
 
-    public static bool isdown => WallState<ZirEvirIdiGame>.isdown;
+    public static bool isdown => WallLevelRoot<ZirEvirIdiGame>.LivePlay?.isdown ?? false;
 
-    public static bool CantDraw => WallState<ZirEvirIdiGame>.CantDraw;
+    public static bool CantDraw => WallLevelRoot<ZirEvirIdiGame>.LivePlay?.CantDraw ?? false;
 }
 
 public sealed class MonsterMove : WallThreat<ZirEvirIdiGame>
 {
-    public static bool canMove => WallState<ZirEvirIdiGame>.canMove;
+    public static bool canMove => WallLevelRoot<ZirEvirIdiGame>.LivePlay?.canMove ?? false;
 
     /// <summary>Turns the transform toward the direction (horizontal, 0, vertical) by this share of the way.</summary>
     public void Rotate(Transform transform, float fhorizontal, float fvertical, float fRotateSpeed)
@@ -84,7 +84,7 @@ public sealed class MonsterMove : WallThreat<ZirEvirIdiGame>
 
 public sealed class CountDown : WallCountdown<ZirEvirIdiGame>
 {
-    public static bool CountOver => WallState<ZirEvirIdiGame>.CountOver;
+    public static bool CountOver => WallLevelRoot<ZirEvirIdiGame>.LivePlay?.CountOver ?? false;
 }
 
 public sealed class GameDetermine : WallVerdict<ZirEvirIdiGame>;
@@ -93,7 +93,7 @@ public sealed class playerpos : WallSpot<ZirEvirIdiGame>;
 
 public sealed class GetPath : WallPath<ZirEvirIdiGame>
 {
-    public static Transform[] wayPoint => WallState<ZirEvirIdiGame>.wayPoint;
+    public static Transform[] wayPoint => WallLevelRoot<ZirEvirIdiGame>.LivePlay?.wayPoint ?? [];
 }
 
 public sealed class WallMove : WallMover<ZirEvirIdiGame>;

@@ -8,6 +8,11 @@ namespace Krin.MiniGames.PathDraw.Walls;
 public class WallFirework<TGame> : Component
     where TGame : IWallGame
 {
+    private WallPlay? play;
+
+    /// <summary>The flags of the level this part stands in.</summary>
+    private WallPlay Play => this.PlayOf(ref play);
+
     private const int ShowingSteps = 120;
 
     [NotSaved]
@@ -28,15 +33,15 @@ public class WallFirework<TGame> : Component
 
     protected override void OnPhysicsStep()
     {
-        if (WallState<TGame>.CountOver && Time <= ShowingSteps)
+        if (Play.CountOver && Time <= ShowingSteps)
             Time++;
     }
 
     protected override void OnFrame()
     {
-        if (!WallState<TGame>.CountOver)
+        if (!Play.CountOver)
             return;
-        var anim = WallVerdict<TGame>.playerAnim;
+        var anim = Play.playerAnim;
         bool undecided = anim is not null && !anim.GetBool("Lose") && !anim.GetBool("Win");
         if (undecided && Time < ShowingSteps + 1)
         {

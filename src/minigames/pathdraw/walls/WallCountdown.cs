@@ -9,6 +9,11 @@ namespace Krin.MiniGames.PathDraw.Walls;
 public class WallCountdown<TGame> : Component
     where TGame : IWallGame
 {
+    private WallPlay? play;
+
+    /// <summary>The flags of the level this part stands in.</summary>
+    private WallPlay Play => this.PlayOf(ref play);
+
     private const float RedBelow = 3.5f;
 
     public Image? CountImage;
@@ -34,8 +39,7 @@ public class WallCountdown<TGame> : Component
     private static float Tick => Options.CountdownTick;
 
     /// <summary>Whether the ticks have stopped early, at a verdict or a back flag, where the game's options say so.</summary>
-    private static bool StoppedEarly =>
-        Options.CountdownStopsAtVerdict && (WallState<TGame>.CountOver || WallState<TGame>.AnyBack);
+    private bool StoppedEarly => Options.CountdownStopsAtVerdict && (Play.CountOver || Play.AnyBack);
 
     protected override void OnFirstFrame()
     {
@@ -43,7 +47,7 @@ public class WallCountdown<TGame> : Component
         fCount = fSecond;
         texTimer = Owner.GetComponent<Label>();
         canCount = true;
-        WallState<TGame>.CountOver = false;
+        Play.CountOver = false;
         if (texTimer is { } text)
             text.Color = Color.White;
         Show(Options.CountdownWaitsShown);
@@ -51,7 +55,7 @@ public class WallCountdown<TGame> : Component
 
     protected override void OnFrame()
     {
-        if (WallState<TGame>.canMove && canCount)
+        if (Play.canMove && canCount)
         {
             Show(true);
             canCount = false;
@@ -60,8 +64,8 @@ public class WallCountdown<TGame> : Component
             else
                 Step();
         }
-        if (WallVerdict<TGame>.playerAnim is { } anim && (anim.GetBool("Win") || anim.GetBool("Lose")))
-            WallState<TGame>.CountOver = true;
+        if (Play.playerAnim is { } anim && (anim.GetBool("Win") || anim.GetBool("Lose")))
+            Play.CountOver = true;
     }
 
     private void Step()
@@ -78,13 +82,13 @@ public class WallCountdown<TGame> : Component
         if (CountImage is { } image)
             image.FillAmount = fCount < 0 ? 0 : fCount / fSecond;
         if (fCount <= 0)
-            WallState<TGame>.CountOver = true;
+            Play.CountOver = true;
         Next();
     }
 
     private void Next()
     {
-        if (!WallState<TGame>.CountOver && !StoppedEarly)
+        if (!Play.CountOver && !StoppedEarly)
             StartRoutine(Routine.After(Tick, Step));
     }
 

@@ -9,6 +9,11 @@ namespace Krin.MiniGames.PathDraw.Walls;
 public class WallDrawing<TGame> : Component
     where TGame : IWallGame
 {
+    private WallPlay? play;
+
+    /// <summary>The flags of the level this part stands in.</summary>
+    private WallPlay Play => this.PlayOf(ref play);
+
     public const string GroundLayer = "L12";
     public const string NoDrawLayer = "L13";
     public const string RestLayer = "L15";
@@ -120,7 +125,7 @@ public class WallDrawing<TGame> : Component
 
     protected override void OnFirstFrame()
     {
-        (WallState<TGame>.isdown, WallState<TGame>.CantDraw, onDraw, bOnsound) = (false, false, false, false);
+        (Play.isdown, Play.CantDraw, onDraw, bOnsound) = (false, false, false, false);
         mask = 1 << Layers.Number(GroundLayer);
         CDmask = 1 << Layers.Number(NoDrawLayer);
         Othermask = 1 << Layers.Number(RestLayer);
@@ -134,13 +139,13 @@ public class WallDrawing<TGame> : Component
 
     protected override void OnFrame()
     {
-        if (WallState<TGame>.CountOver || WallState<TGame>.AnyBack)
+        if (Play.CountOver || Play.AnyBack)
             return;
         if (Input.PointerPressed)
             Press();
         if (Input.PointerReleased)
             Release();
-        if (!WallState<TGame>.isdown)
+        if (!Play.isdown)
             return;
         if (!onDraw)
             BeginStroke();
@@ -151,11 +156,11 @@ public class WallDrawing<TGame> : Component
     {
         if (!Input.PointerHeld)
             return;
-        if (PointerRay(CDmask, out var hit) && onDraw && !WallState<TGame>.CantDraw)
+        if (PointerRay(CDmask, out var hit) && onDraw && !Play.CantDraw)
             HoldUp(hit.Point);
         if (m_StopLine is null)
             return;
-        if (PointerRay(CDmask | mask, out var over) && WallState<TGame>.CantDraw && Cross is { } cross)
+        if (PointerRay(CDmask | mask, out var over) && Play.CantDraw && Cross is { } cross)
             SetStopLinePos(cross.Position, over.Point);
         else
             HideStopLine();
@@ -163,7 +168,7 @@ public class WallDrawing<TGame> : Component
 
     protected override void OnLateFrame()
     {
-        if (WallState<TGame>.CantDraw)
+        if (Play.CantDraw)
             TryResume();
     }
 
@@ -173,28 +178,28 @@ public class WallDrawing<TGame> : Component
         if (PointerRay(CDmask, out var zone))
         {
             touchPos = zone.Point;
-            WallState<TGame>.CantDraw = true;
+            Play.CantDraw = true;
             ShowCross(touchPos);
             return;
         }
         if (!PointerRay(mask, out var ground))
             return;
         lastPos = ground.Point;
-        if (WallState<TGame>.CantDraw)
+        if (Play.CantDraw)
             return;
         if (Options.DrawSoundOnPress)
         {
             DrawSound?.Invoke(true);
             bOnsound = true;
         }
-        WallState<TGame>.isdown = true;
+        Play.isdown = true;
         nClick++;
         Log.Info($"{nClick}nClick");
     }
 
     private void Release()
     {
-        (WallState<TGame>.isdown, onDraw, WallState<TGame>.CantDraw, bOnsound) = (false, false, false, false);
+        (Play.isdown, onDraw, Play.CantDraw, bOnsound) = (false, false, false, false);
         Cross?.Owner.SetActive(false);
         DrawSound?.Invoke(false);
         HideStopLine();
@@ -221,11 +226,11 @@ public class WallDrawing<TGame> : Component
             Log.Warning($"交叉数量******{checkCount}");
         body.Continuous = Options.ContinuousStrokes;
         body.Freeze = Freeze.PositionY | Freeze.RotationX | Freeze.RotationZ;
-        WallState<TGame>.nDrawtime++;
+        Play.nDrawtime++;
         if (Options.WeighsByThreats)
-            Log.Warning($"{WallState<TGame>.nDrawtime}ndraw*****{stroke.ChildCount}********{body.Mass}");
+            Log.Warning($"{Play.nDrawtime}ndraw*****{stroke.ChildCount}********{body.Mass}");
         else
-            Log.Info($"{WallState<TGame>.nDrawtime}ndraw");
+            Log.Info($"{Play.nDrawtime}ndraw");
     }
 
     private void BeginStroke()
@@ -303,8 +308,8 @@ public class WallDrawing<TGame> : Component
     private void HoldUp(Vector3 point)
     {
         touchPos = point;
-        WallState<TGame>.CantDraw = true;
-        WallState<TGame>.isdown = false;
+        Play.CantDraw = true;
+        Play.isdown = false;
         MovePos = new Vector3(Input.MousePosition, 0);
         ShowCross(touchPos);
     }
@@ -333,7 +338,7 @@ public class WallDrawing<TGame> : Component
         if (!near || !onDraw)
             return;
         Cross?.Owner.SetActive(false);
-        (WallState<TGame>.CantDraw, WallState<TGame>.isdown, ntime) = (false, true, 0);
+        (Play.CantDraw, Play.isdown, ntime) = (false, true, 0);
         DrawSound?.Invoke(true);
     }
 

@@ -34,27 +34,24 @@ public abstract class WallEntry<TSelf, TGame> : MiniGameEntry<TSelf>
 
     protected override void OnOpen() => Load<Template>(Options.GamePath, GameLoaded);
 
+    /// <summary>The flags of the attempt being played: made afresh for each, and none while the game is closed.</summary>
+    public WallPlay? Play { get; private set; }
+
     protected override void OnVerdict(bool won)
     {
         if (!won)
-            WallState<TGame>.EntryBack = true;
+            Play?.EntryBack = true;
     }
 
-    protected override void OnClose()
-    {
-        WallState<TGame>.ClearForLevel();
-        WallState<TGame>.levelId = 0;
-        WallVerdict<TGame>.playerAnim = null;
-        WallSpot<TGame>.player = null;
-    }
+    protected override void OnClose() => Play = null;
 
     private void GameLoaded(Template game)
     {
-        var root = SpawnRoot(game);
+        var play = new WallPlay { levelId = LevelId };
+        var root = SpawnRoot(game, scope => scope.Hold(play));
+        Play = play;
         root.KeepAcrossScenes();
         Log.Info(LevelId.ToString(CultureInfo.InvariantCulture));
-        WallState<TGame>.ClearForLevel();
-        WallState<TGame>.levelId = LevelId;
         Load<Template>(Options.LevelPath(LevelId), level => LevelLoaded(root, level));
     }
 
@@ -73,7 +70,7 @@ public abstract class WallEntry<TSelf, TGame> : MiniGameEntry<TSelf>
             return;
         }
         var levelRoot = root.GetComponent<WallLevelRoot<TGame>>();
-        levelRoot?.sounds?.volume = EffectVolume;
+        Context.JoinEffects(levelRoot?.sounds?.playAudioSouce);
         levelRoot?.loader = (path, then) => TryLoad<EngineObject>(path, then);
         var row = Options.Rows[LevelId - 1];
         levelRoot?.Init(Operations(), level, player, row);

@@ -4,6 +4,11 @@ namespace Krin.MiniGames.PathDraw.Walls;
 public class WallGuideHand<TGame> : Component
     where TGame : IWallGame
 {
+    private WallPlay? play;
+
+    /// <summary>The flags of the level this part stands in.</summary>
+    private WallPlay Play => this.PlayOf(ref play);
+
     private const int GuidedLevels = 3;
     private const float ShowDelay = 0.01f;
 
@@ -34,7 +39,7 @@ public class WallGuideHand<TGame> : Component
 
     protected override void OnFrame()
     {
-        if (Level > GuidedLevels || WallState<TGame>.canMove)
+        if (Level > GuidedLevels || Play.canMove)
             Transform.LocalScale = Vector3.Zero;
     }
 }

@@ -34,6 +34,14 @@ public class WallLevelRoot<TGame> : Component
     /// <summary>The live level root: the first that starts while the slot is empty or its holder gone.</summary>
     public static WallLevelRoot<TGame>? Ins { get; private set; }
 
+    /// <summary>The flags of the live level, for the names that scripts and tests read; the game's parts never do.</summary>
+    internal static WallPlay? LivePlay => Ins is { IsAlive: true } root ? root.Play : null;
+
+    private WallPlay? play;
+
+    /// <summary>The flags of this level copy, which its scope holds.</summary>
+    public WallPlay Play => this.PlayOf(ref play);
+
     protected override void OnCreate()
     {
         if (Ins == null)
@@ -112,7 +120,7 @@ public class WallLevelRoot<TGame> : Component
         if (!gameFlag)
             return;
         gameFlag = false;
-        WallState<TGame>.LevelBack = true;
+        Play.LevelBack = true;
         sounds?.PlaySoundByType(WallSounds.SoundType.Dead);
         if (Options.LossDelay > 0)
             StartRoutine(Routine.After(Options.LossDelay, DelayFail));
@@ -132,23 +140,23 @@ public class WallLevelRoot<TGame> : Component
             return;
         sounds?.PlaySoundByType(WallSounds.SoundType.Success);
         gameFlag = false;
-        WallState<TGame>.LevelBack = true;
+        Play.LevelBack = true;
         Run("Finish");
     }
 
     public void ClickBack()
     {
-        if (WallState<TGame>.LevelBack)
+        if (Play.LevelBack)
             return;
         sounds?.PlaySoundByType(WallSounds.SoundType.Btn);
         Run("Fail");
-        WallState<TGame>.LevelBack = true;
+        Play.LevelBack = true;
         Log.Info("点击关闭");
     }
 
     public void ClickReset()
     {
-        if (WallState<TGame>.LevelBack)
+        if (Play.LevelBack)
             return;
         sounds?.PlaySoundByType(WallSounds.SoundType.Btn);
         Run("Reset");

@@ -19,10 +19,13 @@ internal static class WallOrder
 public class WallPath<TGame> : Component
     where TGame : IWallGame
 {
+    private WallPlay? play;
+
     protected override void OnFirstFrame()
     {
-        WallState<TGame>.wayPoint = [.. Transform.Children];
-        WallSpot<TGame>.transPos();
+        var play = this.PlayOf(ref this.play);
+        play.wayPoint = [.. Transform.Children];
+        play.PlaceSpot();
     }
 }
 
@@ -31,15 +34,14 @@ public class WallPath<TGame> : Component
 public class WallSpot<TGame> : Component
     where TGame : IWallGame
 {
-    [NotSaved]
-    public static Transform? player;
+    private WallPlay? play;
+
+    /// <summary>The spot of the live level, for scripts and tests.</summary>
+    public static Transform? player => WallLevelRoot<TGame>.LivePlay?.player;
 
     protected override void OnFirstFrame() =>
-        player = Transform.ChildCount > 0 ? Transform.GetChild(Transform.ChildCount - 1) : null;
+        this.PlayOf(ref play).player = Transform.ChildCount > 0 ? Transform.GetChild(Transform.ChildCount - 1) : null;
 
-    public static void transPos()
-    {
-        if (player != null && WallState<TGame>.wayPoint is [.., var last])
-            player.Position = last.Position;
-    }
+    /// <summary>Puts the live level's spot on the last point of its chain.</summary>
+    public static void transPos() => WallLevelRoot<TGame>.LivePlay?.PlaceSpot();
 }

@@ -4,14 +4,19 @@ namespace Krin.MiniGames.PathDraw.Walls;
 public class WallMover<TGame> : Component
     where TGame : IWallGame
 {
+    private WallPlay? play;
+
+    /// <summary>The flags of the level this part stands in.</summary>
+    private WallPlay Play => this.PlayOf(ref play);
+
     public GSDir Type;
     public bool StopMove;
 
     protected override void OnFrame()
     {
-        if (WallState<TGame>.canMove && !StopMove && WallThreat<TGame>.Direction(Type) is { } d)
+        if (Play.canMove && !StopMove && WallThreat<TGame>.Direction(Type) is { } d)
             Transform.Position += d * Time.Delta;
-        if (WallState<TGame>.CountOver)
+        if (Play.CountOver)
             StopMove = true;
     }
 }
@@ -74,9 +79,14 @@ public sealed class Panel : Component
 public class WallHint<TGame> : Component
     where TGame : IWallGame
 {
+    private WallPlay? play;
+
+    /// <summary>The flags of the level this part stands in.</summary>
+    private WallPlay Play => this.PlayOf(ref play);
+
     protected override void OnFrame()
     {
-        if (Input.PointerReleased && !WallState<TGame>.CantDraw)
+        if (Input.PointerReleased && !Play.CantDraw)
             Owner.SetActive(false);
     }
 }

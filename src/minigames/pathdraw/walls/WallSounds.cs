@@ -14,6 +14,7 @@ public sealed class WallSounds : Component
     public SoundClip?[] clipCommonList = [];
     public SoundSource? playAudioSouce;
 
+    /// <summary>The sounds' own level, under the opening's effects group.</summary>
     [NotSaved]
     public float volume = 1;
 

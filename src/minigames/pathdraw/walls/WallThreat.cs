@@ -18,6 +18,11 @@ public enum GSDir
 public class WallThreat<TGame> : Component, IContactEnter
     where TGame : IWallGame
 {
+    private WallPlay? play;
+
+    /// <summary>The flags of the level this part stands in.</summary>
+    private WallPlay Play => this.PlayOf(ref play);
+
     public const string WalkerTag = "tag22";
     public const string VanishingTag = "tag2";
     private const float ReachedWaypoint = 0.35f;
@@ -47,14 +52,14 @@ public class WallThreat<TGame> : Component, IContactEnter
     [NotSaved]
     public bool btemp;
 
-    private static Transform[] positions => WallState<TGame>.wayPoint;
+    private Transform[] positions => Play.wayPoint;
 
     private static WallGameOptions Options => TGame.Options;
 
     protected override void OnFirstFrame()
     {
         btemp = false;
-        WallState<TGame>.canMove = false;
+        Play.canMove = false;
         RB = Owner.GetComponent<Body>();
         Anim = Owner.GetComponentInChildren<Animator>();
         Stand(true);
@@ -65,29 +70,29 @@ public class WallThreat<TGame> : Component, IContactEnter
     {
         if (RB == null)
             return;
-        if (Input.PointerReleased && WallState<TGame>.nDrawtime > 0)
+        if (Input.PointerReleased && Play.nDrawtime > 0)
         {
-            if (WallState<TGame>.AnyBack)
+            if (Play.AnyBack)
             {
-                WallState<TGame>.canMove = false;
+                Play.canMove = false;
                 return;
             }
-            WallState<TGame>.canMove = true;
+            Play.canMove = true;
             Stand(false);
         }
-        if (WallState<TGame>.canMove)
+        if (Play.canMove)
             Move();
-        if (WallState<TGame>.CountOver || WallState<TGame>.AnyBack)
+        if (Play.CountOver || Play.AnyBack)
             Freeze();
     }
 
-    protected override void OnDestroy() => WallState<TGame>.canMove = false;
+    protected override void OnDestroy() => Play.canMove = false;
 
     public void OnContactEnter(Contact contact)
     {
         if (!bFire)
             Aim();
-        if (!WallState<TGame>.canMove || !Options.ThreatsFallAndMarkHits)
+        if (!Play.canMove || !Options.ThreatsFallAndMarkHits)
             return;
         bonfire = true;
         if (Transform.ChildCount > 0)
@@ -167,8 +172,8 @@ public class WallThreat<TGame> : Component, IContactEnter
 
     private void Freeze()
     {
-        WallState<TGame>.canMove = false;
-        WallState<TGame>.nDrawtime = 0;
+        Play.canMove = false;
+        Play.nDrawtime = 0;
         Stand(true);
         RB!.Velocity = Vector3.Zero;
         RB.Freeze = Krin.Engine.Physics.Freeze.All;

@@ -7,12 +7,17 @@ namespace Krin.MiniGames.PathDraw.Walls;
 public class WallVerdict<TGame> : Component, IContactEnter
     where TGame : IWallGame
 {
+    private WallPlay? play;
+
+    /// <summary>The flags of the level this part stands in.</summary>
+    private WallPlay Play => this.PlayOf(ref play);
+
     /// <summary>A lone protected object's child that the first press hides, and the one that a loss shows.</summary>
     private const int HintChild = 2;
     private const int LossChild = 3;
 
-    [NotSaved]
-    public static Animator? playerAnim;
+    /// <summary>The verdict animator of the live level, for scripts and tests.</summary>
+    public static Animator? playerAnim => WallLevelRoot<TGame>.LivePlay?.playerAnim;
 
     [NotSaved]
     public Transform? transPlayer;
@@ -34,42 +39,42 @@ public class WallVerdict<TGame> : Component, IContactEnter
         switch (nnum)
         {
             case < 0:
-                playerAnim = Owner.GetComponentInChildren<Animator>();
+                Play.playerAnim = Owner.GetComponentInChildren<Animator>();
                 transPlayer = Transform;
-                Clear(playerAnim);
+                Clear(Play.playerAnim);
                 break;
             case 2 or 3:
                 ChooseVariant(2);
                 var pair = transPlayer!;
-                playerAnim = pair.GetChild(0).Owner.GetComponentInChildren<Animator>();
-                Clear(playerAnim);
+                Play.playerAnim = pair.GetChild(0).Owner.GetComponentInChildren<Animator>();
+                Clear(Play.playerAnim);
                 Clear(pair.GetChild(1).Owner.GetComponentInChildren<Animator>());
                 break;
             case 0 or 1:
                 ChooseVariant(nnum);
-                playerAnim = transPlayer!.Owner.GetComponentInChildren<Animator>();
-                Clear(playerAnim);
+                Play.playerAnim = transPlayer!.Owner.GetComponentInChildren<Animator>();
+                Clear(Play.playerAnim);
                 break;
         }
     }
 
     protected override void OnFrame()
     {
-        if (WallState<TGame>.CountOver && playerAnim is { } anim && !anim.GetBool("Lose") && !anim.GetBool("Win"))
+        if (Play.CountOver && Play.playerAnim is { } anim && !anim.GetBool("Lose") && !anim.GetBool("Win"))
         {
             anim.SetBool("Win", true);
             Decide?.Invoke(true);
         }
-        if (Input.PointerPressed && !WallState<TGame>.CantDraw && HintOf() is { } hint)
+        if (Input.PointerPressed && !Play.CantDraw && HintOf() is { } hint)
             hint.Owner.SetActive(false);
     }
 
-    public void OnContactEnter(Contact contact) => Touched(playerAnim);
+    public void OnContactEnter(Contact contact) => Touched(Play.playerAnim);
 
     /// <summary>A contact while the threats run writes "Lose" on the animator it reached and loses the level.</summary>
     public void Touched(Animator? anim)
     {
-        if (!WallState<TGame>.canMove)
+        if (!Play.canMove)
             return;
         anim?.SetBool("Lose", true);
         Decide?.Invoke(false);
@@ -80,7 +85,7 @@ public class WallVerdict<TGame> : Component, IContactEnter
     /// <summary>Puts the protected object on the last waypoint.</summary>
     public void Playerlct()
     {
-        if (WallState<TGame>.wayPoint is [.., var last])
+        if (Play.wayPoint is [.., var last])
             Transform.Position = last.Position;
     }
 

@@ -8,6 +8,11 @@ namespace Krin.MiniGames.PathDraw.Walls;
 public class WallWater<TGame> : Component
     where TGame : IWallGame
 {
+    private WallPlay? play;
+
+    /// <summary>The flags of the level this part stands in.</summary>
+    private WallPlay Play => this.PlayOf(ref play);
+
     public SceneObject? faucet;
     public SceneObject? Wall;
     public float Ftimes = 3;
@@ -25,7 +30,7 @@ public class WallWater<TGame> : Component
 
     protected override void OnPhysicsStep()
     {
-        if (WallState<TGame>.canMove && !WallState<TGame>.CountOver && !btemp)
+        if (Play.canMove && !Play.CountOver && !btemp)
             btemp = true;
         if (!btemp)
             return;

@@ -19,7 +19,10 @@ public sealed class IxShadowTrickEnter : MiniGameEntry<IxShadowTrickEnter>, IFTi
     private const int AntiAliasingSamples = 8;
 
     /// <summary>Every template of the bundles by name, made anew at each load.</summary>
-    public static PrefabsTool allPrefabs = new();
+    private PrefabsTool prefabs = new();
+
+    /// <summary>The open game's templates, by the name that scripts know.</summary>
+    public static PrefabsTool allPrefabs => Instance.prefabs;
 
     /// <summary>The level component of the root, once the root stands.</summary>
     public LevelEnter? levelEnter;
@@ -91,14 +94,14 @@ public sealed class IxShadowTrickEnter : MiniGameEntry<IxShadowTrickEnter>, IFTi
 
     protected override void OnClose()
     {
-        allPrefabs = new PrefabsTool();
+        prefabs = new PrefabsTool();
         levelEnter = null;
         room = null;
     }
 
     private void LoadAllPrefab()
     {
-        allPrefabs = new PrefabsTool();
+        prefabs = new PrefabsTool();
         waitLoaderNumber = BundlePaths.Count;
         foreach (string path in BundlePaths)
             TryLoad<Template>(path, BundleLoaded);
@@ -106,18 +109,18 @@ public sealed class IxShadowTrickEnter : MiniGameEntry<IxShadowTrickEnter>, IFTi
 
     private void BundleLoaded(Template? bundle)
     {
-        allPrefabs.AddBundle(bundle);
+        prefabs.AddBundle(bundle);
         WaitLoaderNumber--;
     }
 
     private void StartInstateGame()
     {
-        if (allPrefabs.GetPrefab(RootName) is not Template rootTemplate)
+        if (prefabs.GetPrefab(RootName) is not Template rootTemplate)
         {
             GiveUp("the bundles hold no root");
             return;
         }
-        if (allPrefabs.GetPrefab(LevelName(LevelId)) is not Template levelTemplate)
+        if (prefabs.GetPrefab(LevelName(LevelId)) is not Template levelTemplate)
         {
             GiveUp("the bundles hold no such level");
             return;

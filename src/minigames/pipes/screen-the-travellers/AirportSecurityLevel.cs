@@ -172,7 +172,7 @@ public sealed partial class AirportSecurityLevel : Level<AirportSecurityLevel, U
     {
         if (AudioSource is null || clip is null || context is null)
             return;
-        new OneChannelPlayer(AudioSource, context.EffectVolume).Play(clip);
+        new OneChannelPlayer(context.JoinEffects(AudioSource)).Play(clip);
     }
 
     private void FillQueue()

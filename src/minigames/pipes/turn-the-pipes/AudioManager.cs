@@ -59,10 +59,9 @@ public sealed class AudioManager : InstanceBase<AudioManager>, IPipePart
             Log.Warning("Sound: " + name + " not found!");
             return null;
         }
-        source.Volume =
-            level?.Options.VariesVolume ?? false
-                ? sound.volume * (1 + Spread(sound.volumeVariance))
-                : level?.EffectVolume ?? 1;
+        level?.JoinEffects(source);
+        // The sound's own level under the effects group: the table's, varied a little, where the copy varies it.
+        source.Volume = level?.Options.VariesVolume ?? false ? sound.volume * (1 + Spread(sound.volumeVariance)) : 1;
         if (newPitch)
             source.Pitch = sound.pitch * (1 + Spread(sound.pitchVariance));
         return source;

@@ -44,7 +44,8 @@ public sealed class KobShuiGuanNewLevel : global::Krin.MiniGames.Pipes.Level<Kob
     /// <summary>The number of the level that is open; 0 until the entry hands the level its context.</summary>
     public int LevelNumber => context?.Level ?? 0;
 
-    public float EffectVolume => context?.EffectVolume ?? 1;
+    /// <summary>Has the source heard through the opening's effects group, once the entry has handed the level its context.</summary>
+    public SoundSource? JoinEffects(SoundSource? source) => context.JoinEffects(source);
 
     protected override SceneObject? GetUI(UIType uiType) => uiData?.GetUI(uiType);
 

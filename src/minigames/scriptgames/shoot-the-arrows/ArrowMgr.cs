@@ -31,7 +31,14 @@ public sealed partial class ArrowMgr : Component
     public List<EnemyArrow> enemyArrowList = null!;
     public List<Tween> tweens = [];
 
+    /// <summary>The latest manager, for the scripts; the arrows and the bridge ask their own tree for theirs.</summary>
     public static ArrowMgr? Inst => SoleInstance<ArrowMgr>.Current;
+
+    /// <summary>The numbers of this manager's arrow objects.</summary>
+    public ArrowIds Ids { get; } = new();
+
+    /// <summary>The sound player of the tree that the manager stands in, while it lives.</summary>
+    public SoundMgr? Sounds => this.InScope<SoundMgr>() is { IsAlive: true } sounds ? sounds : null;
 
     public Camera? MainCamera { get; set; }
 
@@ -158,7 +165,8 @@ public sealed partial class ArrowMgr : Component
     {
         ReleaseMemory();
         SoleInstance<ArrowMgr>.Claim(this, SingletonOptions.Latest);
-        IDGenerator.ResetStartID();
+        Transform.Root.Owner.ScopeOf().Hold(this);
+        Ids.Reset();
         poolArrow = PoolOf(arrow1, ArrowsPerFrame, PlayerDespawnLimit);
         poolArrow2 = PoolOf(arrow2, ArrowsPerFrame, PlayerDespawnLimit);
         poolArrow3 = PoolOf(arrow3, ArrowsPerFrame, PlayerDespawnLimit);
@@ -191,6 +199,13 @@ public sealed partial class ArrowMgr : Component
         ReleaseMemory();
     }
 
+    /// <summary>
+    /// The manager of the tree that the part stands in, or of the pool that made it, while that manager lives. An
+    /// arrow keeps its manager in a scope of its own, since the scripts may hang it anywhere while it flies.
+    /// </summary>
+    public static ArrowMgr? Of(Component part) =>
+        part.InScope<ArrowMgr>() is { IsAlive: true } manager ? manager : null;
+
     private static int PreloadCount(int count, int despawnLimit) =>
         2 * count > despawnLimit ? count + despawnLimit : 2 * count;
 
@@ -210,5 +225,8 @@ public sealed partial class ArrowMgr : Component
             Transform,
             perStep,
             despawnLimit
-        );
+        )
+        {
+            Prepare = made => made.ScopeOf().Hold(this),
+        };
 }

@@ -86,9 +86,6 @@ public class RuvGame : FrameworkGame
             DestroyRuv(obj);
     }
 
-    protected override void OnCreate() =>
-        DezeveRera.lib_Veldrin.RuvG.RuvGamePath.Publish(RuvGamePath as DezeveRera.lib_Veldrin.RuvG.RuvGamePath);
-
     protected override void OnDestroy()
     {
         ForgetLevel();

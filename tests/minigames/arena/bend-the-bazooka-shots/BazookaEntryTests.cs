@@ -67,4 +67,21 @@ public sealed class BazookaEntryTests : BazookaGameTest
         StepSeconds(8);
         Assert.Null(Verdict);
     }
+
+    /// <summary>A listener of the surface's drags hears the copy that ran as it joined, and no copy made after it.</summary>
+    [Fact]
+    public void A_drag_listener_joined_through_the_class_hears_the_running_copy_and_not_the_next()
+    {
+        OpenLevel(1);
+        int ends = 0;
+        TouchInput.EndDragEvt += _ => ends++;
+        var (from, to) = (Sky, Sky - new Vector2(0, 200));
+        Finger.Drag(from, to);
+        Assert.Equal(1, ends);
+
+        Entry.Reset();
+        StepUntil(() => Hero.canDrag);
+        Finger.Drag(from, to);
+        Assert.Equal(1, ends);
+    }
 }

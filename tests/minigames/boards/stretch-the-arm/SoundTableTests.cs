@@ -1,6 +1,7 @@
 using Krin.Engine.Audio;
 using Krin.Testing;
 using ThiefPuzzleEnter;
+using xq;
 
 namespace Krin.MiniGames.Boards.Tests.StretchTheArm;
 
@@ -10,9 +11,14 @@ public sealed class SoundTableTests : EngineTest
     private static SoundClip Clip(string name, float seconds = 0.5f) =>
         SoundClip.Create(name, new float[(int)(44100 * seconds)]);
 
-    private static SoundManager Sounds(params (SoundId Id, SoundType Type, SoundClip Clip)[] table)
+    /// <summary>The settings record of the opening that the sound player stands in.</summary>
+    private readonly AppData settings = new();
+
+    private SoundManager Sounds(params (SoundId Id, SoundType Type, SoundClip Clip)[] table)
     {
-        var sounds = new SceneObject("Sounds").AddComponent<SoundManager>();
+        var owner = new SceneObject("Sounds");
+        owner.ScopeOf().Hold(settings);
+        var sounds = owner.AddComponent<SoundManager>();
         sounds.soundInfos =
         [
             .. table.Select(row => new SoundInfo
@@ -58,7 +64,7 @@ public sealed class SoundTableTests : EngineTest
         source.Stop();
         sounds.Play(SoundId.SLIDE);
         Assert.False(source.IsPlaying);
-        Assert.False(AppData.instance.isEffectOn);
+        Assert.False(settings.isEffectOn);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using Krin.Testing;
 using RovOzodiDododared;
+using xq;
 
 namespace Krin.MiniGames.Observation.Tests;
 
@@ -61,31 +63,6 @@ public sealed class DogRulesTests
     }
 
     [Fact]
-    public void Draws_repeat_for_the_same_clock_yet_differ_within_one_tick_and_ranges_hold()
-    {
-        var helper = new Draws();
-        var (clock, seeds) = (Extension01.TickClock, Extension01.NextSeed);
-        try
-        {
-            Extension01.TickClock = () => 1234;
-            Extension01.NextSeed = Extension01.Sequenced(() => Extension01.TickClock());
-            var first = Enumerable.Range(0, 40).Select(_ => helper.RandomNumber(0, 35)).ToList();
-            Extension01.NextSeed = Extension01.Sequenced(() => Extension01.TickClock());
-            Assert.Equal(first, Enumerable.Range(0, 40).Select(_ => helper.RandomNumber(0, 35)));
-            Assert.True(first.Distinct().Count() > 10, "The draws of one tick are one dog after another.");
-            Assert.Equal([0, 1, 2, 3, 4], helper.RandomUnrepeatNumbers(0, 5, 5)!.Order());
-            Assert.Null(helper.RandomUnrepeatNumbers(0, 5, 6));
-            Assert.Equal(3, helper.RandomNumber(3, 4));
-            Assert.Equal([0, 0, 0], helper.GetRandomNumbersWithNoRepeat(3, 0, 1));
-            Assert.NotEqual(7, helper.RandomNumberNotEqual(7, 9, 7));
-        }
-        finally
-        {
-            (Extension01.TickClock, Extension01.NextSeed) = (clock, seeds);
-        }
-    }
-
-    [Fact]
     public void A_breed_number_outside_the_breeds_is_an_argument_error()
     {
         Assert.Equal(DogType.invalid, 5.ParseTEnum<DogType>());
@@ -101,6 +78,28 @@ public sealed class DogRulesTests
         Assert.Equal(-1.8f, cells[2].Y, 4);
         Assert.Equal(cells[0].Y, cells[3].Y);
     }
+}
 
-    private sealed class Draws : ExtensionToolRandom;
+/// <summary>The random draws of a level's parts, from the seeds of the opening that holds them.</summary>
+public sealed class DogDrawsTests : EngineTest
+{
+    [Fact]
+    public void Draws_repeat_for_the_same_clock_yet_differ_within_one_tick_and_ranges_hold()
+    {
+        var level = new SceneObject("Level");
+        var helper = level.AddComponent<Draws>();
+        void OpenAtOneTick() => level.ScopeOf().Hold(new DogPlay { NextSeed = Extension01.Sequenced(() => 1234) });
+        OpenAtOneTick();
+        var first = Enumerable.Range(0, 40).Select(_ => helper.RandomNumber(0, 35)).ToList();
+        OpenAtOneTick();
+        Assert.Equal(first, Enumerable.Range(0, 40).Select(_ => helper.RandomNumber(0, 35)));
+        Assert.True(first.Distinct().Count() > 10, "The draws of one tick are one dog after another.");
+        Assert.Equal([0, 1, 2, 3, 4], helper.RandomUnrepeatNumbers(0, 5, 5)!.Order());
+        Assert.Null(helper.RandomUnrepeatNumbers(0, 5, 6));
+        Assert.Equal(3, helper.RandomNumber(3, 4));
+        Assert.Equal([0, 0, 0], helper.GetRandomNumbersWithNoRepeat(3, 0, 1));
+        Assert.NotEqual(7, helper.RandomNumberNotEqual(7, 9, 7));
+    }
+
+    private sealed class Draws : Component, ExtensionToolRandom;
 }

@@ -44,7 +44,7 @@ public sealed class GridEntryTests : GridTest
         }
         finally
         {
-            ZuzAzodovEnter.mubiaoStr = goal;
+            Entry.promptStr2 = goal;
         }
     }
 

@@ -111,6 +111,21 @@ public sealed class ArrowMgrTests : EngineTest
     }
 
     [Fact]
+    public void Arrows_answer_to_the_manager_whose_pools_made_them_while_a_later_one_stands()
+    {
+        var earlier = Manager.poolArrow.Spawn()!.Owner.GetComponent<PlayerArrowNew>()!;
+        var enemy = Manager.poolEnemyArrow.Spawn()!.Owner.GetComponent<EnemyArrow>()!;
+        var later = new ArrowField().Manager;
+        Assert.Same(later, ArrowMgr.Inst);
+
+        earlier.Work((_, _) => null, _ => { });
+        enemy.Work((_, _) => null, _ => { });
+        Assert.Equal((1, 1), (Manager.arrowList.Count, Manager.enemyArrowList.Count));
+        Assert.Equal((0, 0), (later.arrowList.Count, later.enemyArrowList.Count));
+        Assert.Equal(1, later.poolArrow.Spawn()!.Owner.GetComponent<PlayerArrowNew>()!.InstanceID);
+    }
+
+    [Fact]
     public void The_battle_draws_textures_a_level_smaller_while_its_setting_exists()
     {
         Graphics.Quality.TextureLimit = 2;

@@ -4,7 +4,7 @@ namespace Krin.MiniGames.ScriptGames.Tests.Horde;
 
 public sealed class RaycastJobTests : EngineTest
 {
-    private readonly RaycastJob probes = new();
+    private readonly RaycastJob probes = new(() => JobHandleManger.Instance);
     private RayHit[] delivered = [];
 
     public RaycastJobTests()

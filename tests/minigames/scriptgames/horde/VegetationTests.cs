@@ -38,7 +38,7 @@ public sealed class VegetationTests : EngineTest
     {
         JobHandleManger.InstallNew();
         var ahead = Vector3.Normalize(-camera.Transform.Position);
-        var cells = new VegetationCellJob();
+        var cells = new VegetationCellJob(() => JobHandleManger.Instance);
         int[]? seen = null;
         cells.OnCompleteJobAction += results => seen = [.. results];
         cells.InitNativeData(
@@ -50,7 +50,7 @@ public sealed class VegetationTests : EngineTest
         cells.OnCompleteJob();
         Assert.Equal([1, 0], seen!);
 
-        var empty = new VegetationCellJob();
+        var empty = new VegetationCellJob(() => JobHandleManger.Instance);
         empty.OnCompleteJobAction += results => seen = results;
         empty.InitNativeData([], [], camera);
         empty.CreateJob();

@@ -31,6 +31,10 @@ public sealed class ArcShooterEnter : LevelRootEntry<ArcShooterEnter>
     /// <summary>The manager of the copy that runs, which the verdict closes.</summary>
     private ArcShooterLevel? running;
 
+    /// <summary>The touch surface of the copy that runs; none while no copy runs.</summary>
+    public TouchInput? Touch =>
+        running is { IsAlive: true } ? running.Owner.GetComponentInChildren<TouchInput>(includeInactive: true) : null;
+
     /// <summary>The level number given to the last opening, for the level's label, camera and skins.</summary>
     public int nowID => NowId;
 

@@ -52,14 +52,14 @@ public sealed class BattleWindow : BaseWindowWrapper<BattleWindow>
 
     public override void InitMsg()
     {
-        Send.RegisterAll(Subscriptions);
+        Game.Send.RegisterAll(Subscriptions);
         btnBack?.Clicked.AddListener(OnBack);
         btnReplay?.Clicked.AddListener(OnReplayClicked);
     }
 
     public override void ClearMsg()
     {
-        Send.UnregisterAll(Subscriptions);
+        Game.Send.UnregisterAll(Subscriptions);
         btnBack?.Clicked.RemoveListener(OnBack);
         btnReplay?.Clicked.RemoveListener(OnReplayClicked);
     }

@@ -20,12 +20,12 @@ public sealed class CameraMgr : GameManager<CameraMgr>
 
     public void Init()
     {
-        Send.RegisterAll(Subscriptions);
+        Game.Send.RegisterAll(Subscriptions);
     }
 
     public void Clear()
     {
-        Send.UnregisterAll(Subscriptions);
+        Game.Send.UnregisterAll(Subscriptions);
     }
 
     public void Refresh()

@@ -58,8 +58,8 @@ public sealed class BossItemView
         if (collider is not null)
             colliderList.ForEach(other => collider.Ignore(other));
         (waitTimer, isDead) = (0, false);
-        Send.RegisterMsg(SendType.BossAttacked, OnBossAttacked);
-        Send.RegisterMsg(SendType.EnemyWin, OnEnemyWin);
+        game.Send.BaseRegisterMsg(SendType.BossAttacked, OnBossAttacked);
+        game.Send.BaseRegisterMsg(SendType.EnemyWin, OnEnemyWin);
     }
 
     /// <summary>Brings the boss out. A boss that has died stays down: the last part's clearing asks again after its death.</summary>
@@ -69,7 +69,7 @@ public sealed class BossItemView
             return;
         ItemGO.SetActive(true);
         Later(SetChasePlayer, ChaseDelay);
-        Later(() => Send.SendMsg(SendType.ShowBossHP, true), BarDelay);
+        Later(() => game.Send.BaseSendMsg(SendType.ShowBossHP, true), BarDelay);
     }
 
     public void SetChasePlayer()
@@ -105,9 +105,9 @@ public sealed class BossItemView
     public void Clear()
     {
         colliderList.Clear();
-        Send.UnregisterMsg(SendType.BossAttacked, OnBossAttacked);
-        Send.UnregisterMsg(SendType.EnemyWin, OnEnemyWin);
-        pending.ForEach(CoDelegator.StopCoroutineEx);
+        game.Send.BaseUnregisterMsg(SendType.BossAttacked, OnBossAttacked);
+        game.Send.BaseUnregisterMsg(SendType.EnemyWin, OnEnemyWin);
+        pending.ForEach(game.Stop);
         pending.Clear();
     }
 
@@ -138,16 +138,16 @@ public sealed class BossItemView
     {
         if (isDead || curHP <= 0 || game.PlayerMgr.itemView is not { ItemGO.IsAlive: true })
             return;
-        Send.SendMsg(SendType.EnemyAttack);
+        game.Send.BaseSendMsg(SendType.EnemyAttack);
         SetAnim("Walk");
         coRun = null;
     }
 
     private void OnEnemyWin(object[] objs)
     {
-        CoDelegator.StopCoroutineEx(coRun);
+        game.Stop(coRun);
         agent.Enabled = false;
-        Send.SendMsg(SendType.ShowBossHP, false);
+        game.Send.BaseSendMsg(SendType.ShowBossHP, false);
         SetAnim("Victory");
     }
 
@@ -162,7 +162,7 @@ public sealed class BossItemView
             var blood = game.PlayFxProxy.PlayFx("FX_Blood_violet", ItemGO.Transform.Position, BloodSeconds);
             blood.Transform.LocalScale = new Vector3(BloodScale);
         }
-        Send.SendMsg(SendType.BossHPChange, curHP / MAX_HP);
+        game.Send.BaseSendMsg(SendType.BossHPChange, curHP / MAX_HP);
         if (curHP <= 0 && ItemGO.IsAlive && game.PlayerMgr.itemView is { ItemGO.IsAlive: true })
             Die();
     }
@@ -171,20 +171,20 @@ public sealed class BossItemView
     private void Die()
     {
         game.LevelMgr.curLevelInfo?.SetSucceed(true);
-        Send.SendMsg(SendType.CameraFocus, ItemGO.Transform.Position, FocusSeconds);
+        game.Send.BaseSendMsg(SendType.CameraFocus, ItemGO.Transform.Position, FocusSeconds);
         Tweens.To(() => Time.Scale, value => Time.Scale = value, SlowScale, SlowIn).Unscaled();
-        Send.SendMsg(SendType.ChangePlayerState, PlayerState.Idle);
+        game.Send.BaseSendMsg(SendType.ChangePlayerState, PlayerState.Idle);
         isDead = true;
         agent.Enabled = false;
         SetAnim("Death");
         game.SoundMgr?.PlaySound(SoundName.BossDown);
-        Send.SendMsg(SendType.ShowBossHP, false);
+        game.Send.BaseSendMsg(SendType.ShowBossHP, false);
         Later(
             () =>
             {
                 Tweens.To(() => Time.Scale, value => Time.Scale = value, 1, SlowOut).Unscaled();
-                Send.SendMsg(SendType.PlayerWin);
-                Send.SendMsg(SendType.AddDefeatEnemy);
+                game.Send.BaseSendMsg(SendType.PlayerWin);
+                game.Send.BaseSendMsg(SendType.AddDefeatEnemy);
                 Clear();
             },
             DeathSeconds

@@ -84,8 +84,8 @@ public sealed class EnemyItemView
         }
         SetDoll(false);
         SwitchState(EnemyState.Idle);
-        Send.RegisterMsg(SendType.Blast, OnBlast);
-        Send.RegisterMsg(SendType.EnemyWin, OnEnemyWin);
+        game.Send.BaseRegisterMsg(SendType.Blast, OnBlast);
+        game.Send.BaseRegisterMsg(SendType.EnemyWin, OnEnemyWin);
     }
 
     public void SwitchState(EnemyState state)
@@ -162,10 +162,10 @@ public sealed class EnemyItemView
         if (enemyUseWeapon is { IsAlive: true } weapon)
         {
             weapon.Transform.SetParent(game.LevelMgr.EnvTF, keepWorldPose: true);
-            Send.SendMsg(SendType.AddToWeaponList, weapon);
+            game.Send.BaseSendMsg(SendType.AddToWeaponList, weapon);
             enemyUseWeapon = null;
         }
-        Send.SendMsg(SendType.AddDefeatEnemy);
+        game.Send.BaseSendMsg(SendType.AddDefeatEnemy);
         game.SoundMgr?.PlaySound(SoundName.EnemyDown);
         var blood = game.PlayFxProxy.PlayFx("FX_Blood_red", ItemGO.Transform.Position, BloodSeconds);
         blood.Transform.LocalScale = new Vector3(BloodScale);
@@ -178,8 +178,8 @@ public sealed class EnemyItemView
     /// </summary>
     public void Clear()
     {
-        Send.UnregisterMsg(SendType.Blast, OnBlast);
-        Send.UnregisterMsg(SendType.EnemyWin, OnEnemyWin);
+        game.Send.BaseUnregisterMsg(SendType.Blast, OnBlast);
+        game.Send.BaseUnregisterMsg(SendType.EnemyWin, OnEnemyWin);
         game.EnemyMgr.ItemViewList.Remove(this);
         if (!ItemGO.IsAlive)
             return;
@@ -234,7 +234,7 @@ public sealed class EnemyItemView
             SwitchState(EnemyState.ChasePlayer);
             return;
         }
-        Send.SendMsg(SendType.EnemyAttack);
+        game.Send.BaseSendMsg(SendType.EnemyAttack);
         SwitchState(EnemyState.Idle);
     }
 

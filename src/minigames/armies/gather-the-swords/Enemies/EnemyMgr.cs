@@ -18,13 +18,13 @@ public sealed class EnemyMgr : GameManager<EnemyMgr>
 
     public void Init()
     {
-        Send.RegisterAll(Subscriptions);
+        Game.Send.RegisterAll(Subscriptions);
     }
 
     public void Clear()
     {
         DropAll();
-        Send.UnregisterAll(Subscriptions);
+        Game.Send.UnregisterAll(Subscriptions);
     }
 
     /// <summary>A view for each active enemy of each part, and the boss of the last part that has one.</summary>

@@ -65,12 +65,12 @@ public sealed class BattleMgr : GameManager<BattleMgr>
     public BattleState state;
     public int Part;
 
-    public void Init() => Send.RegisterMsg(SendType.ToNextPart, OnToNextPart);
+    public void Init() => Game.Send.BaseRegisterMsg(SendType.ToNextPart, OnToNextPart);
 
     public void Clear()
     {
         state = BattleState.Wait;
-        Send.UnregisterMsg(SendType.ToNextPart, OnToNextPart);
+        Game.Send.BaseUnregisterMsg(SendType.ToNextPart, OnToNextPart);
     }
 
     public void StartBattle()
@@ -82,30 +82,4 @@ public sealed class BattleMgr : GameManager<BattleMgr>
     }
 
     private void OnToNextPart(object[] objs) => Part += 1;
-}
-
-/// <summary>The game's managers, forgotten as it closes so that the next opening starts from nothing.</summary>
-internal static class Managers
-{
-    public static void Forget()
-    {
-        SoleObject<Send>.Forget();
-        SoleObject<GameStateMgr>.Forget();
-        SoleObject<BattleMgr>.Forget();
-        SoleObject<LevelMgr>.Forget();
-        SoleObject<WeaponMgr>.Forget();
-        SoleObject<PlayerMgr>.Forget();
-        SoleObject<EnemyMgr>.Forget();
-        SoleObject<CameraMgr>.Forget();
-        SoleObject<CurrencyMgr>.Forget();
-        SoleObject<ObjectPool>.Forget();
-        SoleObject<WindowMgr>.Forget();
-        SoleObject<CreateProxy>.Forget();
-        SoleObject<DelayProxy>.Forget();
-        SoleObject<PlayFxProxy>.Forget();
-        SoleObject<LocalAssetMgr>.Forget();
-        SoleObject<RefDataMgr>.Forget();
-        SoleObject<ToolMgr>.Forget();
-        SoleObject<LoadSceneMgr>.Forget();
-    }
 }

@@ -44,7 +44,7 @@ public sealed class Launch : SingletonComponent<Launch>
 
     public void Clear()
     {
-        CoDelegator.StopAllCoroutine();
+        Game.Runner?.StopAllRoutines();
         swordsApart?.Reset();
         swordsApart = null;
         Game.ObjectPool.Clear();
@@ -79,7 +79,7 @@ public sealed class Launch : SingletonComponent<Launch>
         if (Game.GameStateMgr.curState == GameState.Main && PressProxy.HoldsField)
         {
             Game.GameStateMgr.SwitchState(GameState.Battle);
-            Send.SendMsg(SendType.TryPointDown);
+            Game.Send.BaseSendMsg(SendType.TryPointDown);
         }
         Game.PlayerMgr.m_Update();
         if (Game.BattleMgr.state != BattleState.Game)

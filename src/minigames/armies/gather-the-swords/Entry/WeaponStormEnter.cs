@@ -26,6 +26,12 @@ public sealed class WeaponStormEnter : MiniGameEntry<WeaponStormEnter>, IFGame
     /// <summary>The opening that the components were built for, with its managers.</summary>
     private StormGame? game;
 
+    /// <summary>The launcher of the components, which clears the managers as the game closes.</summary>
+    private Launch? launch;
+
+    /// <summary>The opening that the components were built for; none before they stand and after the game has closed.</summary>
+    public StormGame? Opening => game;
+
     public static string LevelPath(int level) => string.Format(CultureInfo.InvariantCulture, LevelPathFormat, level);
 
     /// <summary>The host's own order to lose counts once an attempt, like every verdict.</summary>
@@ -63,16 +69,15 @@ public sealed class WeaponStormEnter : MiniGameEntry<WeaponStormEnter>, IFGame
 
     protected override void OnReset()
     {
-        Send.SendMsg(SendType.Replay);
+        game?.Send.BaseSendMsg(SendType.Replay);
         game?.GameStateMgr.SwitchState(GameState.Main);
     }
 
     protected override void OnClose()
     {
-        SoleInstance<Launch>.Current?.Clear();
+        launch?.Clear();
         levelGO?.DestroyNow();
-        (levelGO, poolGO, game) = (null, null, null);
-        Managers.Forget();
+        (levelGO, poolGO, game, launch) = (null, null, null, null);
     }
 
     private void KeepLevel(Template level)
@@ -87,13 +92,9 @@ public sealed class WeaponStormEnter : MiniGameEntry<WeaponStormEnter>, IFGame
     {
         var made = SpawnRoot(components);
         poolGO = made.Transform.Find(PoolName)?.Owner;
-        game = new StormGame(
-            this,
-            Context,
-            made.GetComponent<SoundMgr>(),
-            made.GetComponentInChildren<UIRootTwoD>(includeInactive: true)
-        );
-        made.GetComponent<Launch>()?.Begin(game);
+        game = new StormGame(this, Context, made);
+        launch = made.GetComponent<Launch>();
+        launch?.Begin(game);
         BeginPlay();
     }
 }

@@ -40,7 +40,7 @@ public static class LocalSave
 }
 
 /// <summary>The player's gold, kept in the store.</summary>
-public sealed class CurrencyMgr : Singleton<CurrencyMgr>
+public sealed class CurrencyMgr : GameManager<CurrencyMgr>
 {
     public const string GOLD = "Gold";
 
@@ -54,7 +54,7 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
             int old = m_gold;
             m_gold = value;
             LocalSave.SetInt(GOLD, value);
-            Send.SendMsg(SendType.GoldChange, value - old, value);
+            Game.Send.BaseSendMsg(SendType.GoldChange, value - old, value);
         }
     }
 

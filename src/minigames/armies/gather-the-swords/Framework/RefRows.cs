@@ -87,7 +87,8 @@ public sealed class RefTask : RefBase
 public abstract class BaseRefDataMgr<T> : GameManager<T>
     where T : class, new()
 {
-    public static int pendings;
+    /// <summary>The tables of this opening asked for and not yet parsed.</summary>
+    public int pendings;
 
     /// <summary>The table of a row type: its name without the leading "Ref", in lower case.</summary>
     public static string TableName<TValue>() => typeof(TValue).Name[3..].ToLowerInvariant();
@@ -136,7 +137,7 @@ public sealed class RefDataMgr : BaseRefDataMgr<RefDataMgr>
     {
         Log.Info("RefDataMgr Init Start!!!");
         foreach (var load in loads)
-            yield return CoDelegator.Coroutine(load());
+            yield return Game.Run(load());
         Log.Info("RefDataMgr Init End!!!");
     }
 

@@ -1,6 +1,9 @@
 namespace WeaponStormEnter;
 
-/// <summary>Runs the game's delay routines, and stops them all as the game closes.</summary>
+/// <summary>
+/// Runs the game's delay routines, and stops them all as the game closes. The game's parts run theirs through their
+/// opening's runner; the class's names reach the open game's, for scripts and tests.
+/// </summary>
 public sealed class CoDelegator : SingletonComponent<CoDelegator>
 {
     /// <summary>None once the runner has gone with the game.</summary>
@@ -14,8 +17,8 @@ public sealed class CoDelegator : SingletonComponent<CoDelegator>
 
     public static void StopAllCoroutine() => Runner?.StopAllRoutines();
 
-    /// <summary>The runner in place; a routine asked for after the game has closed finds none, rather than making one.</summary>
-    private static CoDelegator? Runner => SoleInstance<CoDelegator>.Current;
+    /// <summary>The open game's runner; a routine asked for after the game has closed finds none, rather than making one.</summary>
+    private static CoDelegator? Runner => StormGame.Standing?.Runner;
 }
 
 /// <summary>One countdown of <see cref="TimeDelayCtrl"/>.</summary>
@@ -117,7 +120,7 @@ public sealed class LoadSceneMgr : GameManager<LoadSceneMgr>
         if (synchronous)
             LoadSceneSyn(name, next);
         else
-            CoDelegator.Coroutine(LoadSceneAsyn(name, next));
+            Game.Run(LoadSceneAsyn(name, next));
     }
 
     private void LoadSceneSyn(string name, GameState next)
@@ -131,7 +134,7 @@ public sealed class LoadSceneMgr : GameManager<LoadSceneMgr>
         var loading = Scenes.Load(name);
         while (loading.Progress < 1)
         {
-            Send.SendMsg(SendType.LoadingProgress, loading.Progress);
+            Game.Send.BaseSendMsg(SendType.LoadingProgress, loading.Progress);
             yield return null;
         }
         Game.GameStateMgr.SwitchState(next);
@@ -146,21 +149,18 @@ public static class ResourceManager
     public static T? Load<T>(string key)
         where T : EngineObject => Map.TryGetValue(key, out var path) ? BuiltInResources.Load<T>(path) : null;
 
-    private static Dictionary<string, string> Map => SoleObject<ResourceMap>.Instance.Paths;
+    /// <summary>The map, read on first use; the built-in resources do not change while the program runs.</summary>
+    private static readonly Lazy<Dictionary<string, string>> map = new(Read);
 
-    /// <summary>The map, read on first use.</summary>
-    private sealed class ResourceMap
+    private static Dictionary<string, string> Map => map.Value;
+
+    private static Dictionary<string, string> Read()
     {
-        public readonly Dictionary<string, string> Paths = Read();
-
-        private static Dictionary<string, string> Read()
-        {
-            var text = BuiltInResources.Load<TextAsset>(MapName)?.Text ?? "";
-            return text.Split('\n')
-                .Select(line => line.Trim().Split('='))
-                .Where(pair => pair.Length == 2)
-                .DistinctBy(pair => pair[0])
-                .ToDictionary(pair => pair[0], pair => pair[1]);
-        }
+        var text = BuiltInResources.Load<TextAsset>(MapName)?.Text ?? "";
+        return text.Split('\n')
+            .Select(line => line.Trim().Split('='))
+            .Where(pair => pair.Length == 2)
+            .DistinctBy(pair => pair[0])
+            .ToDictionary(pair => pair[0], pair => pair[1]);
     }
 }

@@ -25,38 +25,44 @@ public abstract class BaseSend<T, S> : Singleton<S>
     public void BaseUnregisterMsg(T type, BroadcastCallBack handler) => messages.Leave(type, handler);
 
     /// <summary>Calls the handlers that the key had when the message went, so that handlers may change subscriptions meanwhile.</summary>
-    public void BaseSendMsg(T type, object[] objs)
+    public void BaseSendMsg(T type, params object[] objs)
     {
         foreach (BroadcastCallBack handler in messages.Handlers(type))
             handler(objs);
     }
 }
 
-/// <summary>The game's bus.</summary>
+/// <summary>
+/// The game's bus, one an opening. The game's parts post on their own opening's; the class's three operations reach
+/// the open game's, for scripts and tests.
+/// </summary>
 public sealed class Send : BaseSend<SendType, Send>
 {
-    public static void RegisterMsg(SendType type, BroadcastCallBack handler) => Instance.BaseRegisterMsg(type, handler);
+    /// <summary>The bus of the open game; none once it has closed.</summary>
+    private static Send? Standing => StormGame.Standing?.Send;
+
+    public static void RegisterMsg(SendType type, BroadcastCallBack handler) =>
+        Standing?.BaseRegisterMsg(type, handler);
 
     /// <summary>Subscribes each pair, in order.</summary>
-    public static void RegisterAll(IEnumerable<(SendType Type, BroadcastCallBack Handler)> subscriptions)
+    public void RegisterAll(IEnumerable<(SendType Type, BroadcastCallBack Handler)> subscriptions)
     {
         foreach (var (type, handler) in subscriptions)
-            RegisterMsg(type, handler);
+            BaseRegisterMsg(type, handler);
     }
 
-    public static void UnregisterAll(IEnumerable<(SendType Type, BroadcastCallBack Handler)> subscriptions)
+    public void UnregisterAll(IEnumerable<(SendType Type, BroadcastCallBack Handler)> subscriptions)
     {
         foreach (var (type, handler) in subscriptions)
-            UnregisterMsg(type, handler);
+            BaseUnregisterMsg(type, handler);
     }
 
     /// <summary>A bus that is gone, with the game that closed, has nothing to take off.</summary>
     public static void UnregisterMsg(SendType type, BroadcastCallBack handler) =>
-        SoleObject<Send>.Current?.BaseUnregisterMsg(type, handler);
+        Standing?.BaseUnregisterMsg(type, handler);
 
     /// <summary>What the game's objects say as they go, after the game has closed, reaches no one.</summary>
-    public static void SendMsg(SendType type, params object[] objs) =>
-        SoleObject<Send>.Current?.BaseSendMsg(type, objs);
+    public static void SendMsg(SendType type, params object[] objs) => Standing?.BaseSendMsg(type, objs);
 }
 
 /// <summary>The messages of the game's bus.</summary>

@@ -3,11 +3,14 @@ namespace WeaponStormEnter;
 /// <summary>The mark of the game's plain managers.</summary>
 public interface ISingleton;
 
-/// <summary>A manager of which the process has one, made on first use; the game forgets them all as it closes.</summary>
+/// <summary>
+/// A manager of the game. Each opening makes its own; the class's name reaches the open game's, for scripts and
+/// tests, and one made on first use while the game is closed.
+/// </summary>
 public abstract class Singleton<T> : ISingleton
     where T : class, new()
 {
-    public static T Instance => SoleObject<T>.Instance;
+    public static T Instance => StormGame.Standing?.Manager<T>() ?? SoleObject<T>.Instance;
 }
 
 /// <summary>

@@ -141,8 +141,9 @@ public sealed class ToolMgr : Singleton<ToolMgr>
             ? hit.Point
             : null;
 
+    /// <summary>Acts once after so many seconds of game time, on the open game's runner; nothing once it has closed.</summary>
     public static void DelayCallBack(Action callBack, float delayTime) =>
-        CoDelegator.Coroutine(DelayProxy.Instance.CoDelay(callBack, delayTime));
+        StormGame.Standing?.Later(callBack, delayTime);
 
     private static string Pad(int part) => part < 10 ? "0" + part : part.ToString(CultureInfo.InvariantCulture);
 

@@ -38,7 +38,7 @@ public static class Util
 
     public static void SetSprite(Image image, string spriteName, string atlasName, bool nativeSize = false)
     {
-        var sprite = LocalAssetMgr.Instance.Load_UISprite(atlasName, spriteName);
+        var sprite = StormGame.Standing?.LocalAssetMgr.Load_UISprite(atlasName, spriteName);
         if (sprite is null)
             Log.Info($"Sprite is null {atlasName}/{spriteName}");
         image.Sprite = sprite;
@@ -48,7 +48,7 @@ public static class Util
 
     public static void SetSprite(SpriteRenderer renderer, string spriteName, string atlasName)
     {
-        var sprite = LocalAssetMgr.Instance.Load_UISprite(atlasName, spriteName);
+        var sprite = StormGame.Standing?.LocalAssetMgr.Load_UISprite(atlasName, spriteName);
         if (sprite is null)
             Log.Info($"Sprite is null {atlasName}/{spriteName}");
         renderer.Sprite = sprite;
@@ -88,7 +88,7 @@ public static class TransformHelper
     /// <summary>The point on the normal canvas, its middle the origin.</summary>
     public static Vector2 WorldToScreen(Vector3 world)
     {
-        if (Camera.Main is not { } camera || UIRootTwoD.Instance?.normalCanvas is not { } canvas)
+        if (Camera.Main is not { } camera || StormGame.Standing?.UiRoot?.normalCanvas is not { } canvas)
             return Vector2.Zero;
         var size = ((LayoutRect)canvas.Transform).Rect.Size;
         var screen = camera.WorldToScreenPoint(world).XY;

@@ -94,12 +94,12 @@ public sealed class PlayerItemView
 
     public void UseSkill()
     {
-        Send.SendMsg(SendType.CameraShack);
+        game.Send.BaseSendMsg(SendType.CameraShack);
         IsUsingSkill = true;
         var blast = game.PlayFxProxy.PlayFx("FX_blast", Trans.Position + BlastLift, BlastSeconds);
         blast.Transform.Rotate(new Vector3(BlastTilt, 0, 0));
-        Send.SendMsg(SendType.Blast);
-        Send.SendMsg(SendType.WeaponBlast);
+        game.Send.BaseSendMsg(SendType.Blast);
+        game.Send.BaseSendMsg(SendType.WeaponBlast);
         (IsCanUseSkill, shootWeaponTimer, skillValue) = (false, 0, 0);
         SetGlow(0);
     }
@@ -109,7 +109,7 @@ public sealed class PlayerItemView
     {
         var forward = Trans.Forward;
         turning?.Kill();
-        turning = Trans.RotateTo(Quaternion.Euler(0, PressProxy.targetAngle, 0), TurnSeconds);
+        turning = Trans.RotateTo(Quaternion.Euler(0, game.Hold.targetAngle, 0), TurnSeconds);
         if (!CheckWall())
             Trans.Position += forward * MoveSpeed * Time.Delta;
         CheckInBoard();
@@ -127,14 +127,14 @@ public sealed class PlayerItemView
     public void Complete()
     {
         game.LevelMgr.curLevelInfo?.SetSucceed(true);
-        PressProxy.Pressing = false;
+        game.Hold.Pressing = false;
         game.PlayerMgr.SwitchState(PlayerState.Complete);
         SendLater(SendType.LevelOver, OverDelay);
     }
 
     public void ShootEnemy(SceneObject target)
     {
-        Send.SendMsg(SendType.ShootWeapon, target);
+        game.Send.BaseSendMsg(SendType.ShootWeapon, target);
         shootWeaponTimer = 0;
         CanShootWeapon = false;
     }
@@ -162,8 +162,8 @@ public sealed class PlayerItemView
     {
         if (State == PlayerState.Complete)
             return;
-        if (other.Owner.Tag == WeaponTag && PressProxy.Pressing)
-            Send.SendMsg(SendType.AddToPlayer, other.Owner);
+        if (other.Owner.Tag == WeaponTag && game.Hold.Pressing)
+            game.Send.BaseSendMsg(SendType.AddToPlayer, other.Owner);
         OnStay(other, self);
     }
 
@@ -172,7 +172,7 @@ public sealed class PlayerItemView
         if (State == PlayerState.Complete || other.Owner.Tag != GoalTag || Trans.Position.Z <= other.Bounds.Center.Z)
             return;
         game.LevelMgr.curLevelInfo?.SetSucceed(true);
-        PressProxy.Pressing = false;
+        game.Hold.Pressing = false;
         game.PlayerMgr.SwitchState(PlayerState.Complete);
         SendLater(SendType.LevelOver, OverDelay);
     }
@@ -218,13 +218,13 @@ public sealed class PlayerItemView
     /// <summary>Drops the death and the level's end that this hero still has to come, as a replay does.</summary>
     public void CancelDelays()
     {
-        pending.ForEach(CoDelegator.StopCoroutineEx);
+        pending.ForEach(game.Stop);
         pending.Clear();
     }
 
     private void SetGlow(float scale) => fx_energy?.LocalScale = new Vector3(scale);
 
-    private void SendLater(SendType type, float seconds) => Later(() => Send.SendMsg(type), seconds);
+    private void SendLater(SendType type, float seconds) => Later(() => game.Send.BaseSendMsg(type), seconds);
 
     private void Later(Action action, float seconds)
     {

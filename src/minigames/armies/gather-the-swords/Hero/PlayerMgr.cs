@@ -26,12 +26,12 @@ public sealed class PlayerMgr : GameManager<PlayerMgr>
 
     public void Init()
     {
-        Send.RegisterAll(Subscriptions);
+        Game.Send.RegisterAll(Subscriptions);
     }
 
     public void Clear()
     {
-        Send.UnregisterAll(Subscriptions);
+        Game.Send.UnregisterAll(Subscriptions);
     }
 
     public void StartBattle() => SwitchState(PlayerState.Idle);
@@ -56,14 +56,14 @@ public sealed class PlayerMgr : GameManager<PlayerMgr>
                 hero.UseSkill();
                 break;
             case PlayerState.Dead:
-                PressProxy.Pressing = false;
+                Game.Hold.Pressing = false;
                 hero.Clear();
                 // The hero has gone with the line above: the animator that it asks for below is no more.
                 hero.PlayAnim("Death");
-                Send.SendMsg(SendType.EnemyWin);
+                Game.Send.BaseSendMsg(SendType.EnemyWin);
                 break;
             case PlayerState.Complete:
-                PressProxy.Pressing = false;
+                Game.Hold.Pressing = false;
                 hero.PlayAnim("Victory");
                 break;
         }
@@ -78,7 +78,7 @@ public sealed class PlayerMgr : GameManager<PlayerMgr>
         ring.Transform.Position = hero.Trans.Position + RingLift;
         if (hero.State is PlayerState.Dead or PlayerState.Complete || Game.LevelMgr.curLevelInfo?.IsOver != false)
             return;
-        if (hero.State == PlayerState.Move && PressProxy.Pressing)
+        if (hero.State == PlayerState.Move && Game.Hold.Pressing)
             hero.PlayerMove();
     }
 
@@ -100,7 +100,7 @@ public sealed class PlayerMgr : GameManager<PlayerMgr>
     {
         SwitchState(PlayerState.Dead);
         Game.LevelMgr.curLevelInfo?.SetSucceed(false);
-        Send.SendMsg(SendType.LevelOver);
+        Game.Send.BaseSendMsg(SendType.LevelOver);
     }
 
     private void OnChangePlayerState(object[] objs) => SwitchState((PlayerState)objs[0]);

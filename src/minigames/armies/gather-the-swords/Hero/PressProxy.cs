@@ -15,9 +15,14 @@ public sealed class PressProxy : Component, IPointerDown, IPointerUp
     public const float StillRadius = 48;
     private const int GuideLevel = 1;
 
-    public static bool Pressing;
-    public static Vector3 moveOffset;
-    public static float targetAngle;
+    /// <summary>Whether the finger of the open game is down and steering; the game's parts read their own <see cref="Hold"/>.</summary>
+    public static bool Pressing => StormGame.Standing?.Hold.Pressing ?? false;
+
+    /// <summary>The open game's heading of the finger from where it touched down.</summary>
+    public static Vector3 moveOffset => StormGame.Standing?.Hold.moveOffset ?? Vector3.Zero;
+
+    /// <summary>The open game's heading of the hero, in degrees.</summary>
+    public static float targetAngle => StormGame.Standing?.Hold.targetAngle ?? 0;
 
     public Vector3 startPos;
 
@@ -34,9 +39,6 @@ public sealed class PressProxy : Component, IPointerDown, IPointerUp
             EventSystem.PressedObject() is not { IsActiveInTree: true } pressed
             || pressed.GetComponent<PressProxy>() != null
         );
-
-    /// <summary>Forgets the last hold, as a new opening of the game does.</summary>
-    public static void ResetShared() => (Pressing, moveOffset, targetAngle) = (false, Vector3.Zero, 0);
 
     public void Serve(StormGame game) => this.game = game;
 
@@ -55,25 +57,25 @@ public sealed class PressProxy : Component, IPointerDown, IPointerUp
     {
         if (IsOver || game?.GameStateMgr.curState != GameState.Battle || IsUsingSkill)
             return;
-        Pressing = false;
+        game.Hold.Pressing = false;
         startPos = Vector3.Zero;
         var hero = game.PlayerMgr.itemView;
         bool throws = hero is { IsCanUseSkill: true } && game.WeaponMgr.followPlayerItemList.Count > 0;
-        Send.SendMsg(SendType.ChangePlayerState, throws ? PlayerState.UseSkill : PlayerState.Idle);
-        Send.SendMsg(SendType.ClearSkillTimer);
+        game.Send.BaseSendMsg(SendType.ChangePlayerState, throws ? PlayerState.UseSkill : PlayerState.Idle);
+        game.Send.BaseSendMsg(SendType.ClearSkillTimer);
     }
 
     protected override void OnFirstFrame()
     {
-        ResetShared();
-        Send.RegisterMsg(SendType.TryPointDown, OnTryPointDwon);
+        game?.Hold.Forget();
+        game?.Send.BaseRegisterMsg(SendType.TryPointDown, OnTryPointDwon);
     }
 
-    protected override void OnDestroy() => Send.UnregisterMsg(SendType.TryPointDown, OnTryPointDwon);
+    protected override void OnDestroy() => game?.Send.BaseUnregisterMsg(SendType.TryPointDown, OnTryPointDwon);
 
     protected override void OnFrame()
     {
-        if (!Pressing)
+        if (game?.Hold is not { Pressing: true } hold)
             return;
         // A finger that went down before the window was up gives its release to what took its press, not to the field.
         if (!Input.PointerHeld)
@@ -82,9 +84,9 @@ public sealed class PressProxy : Component, IPointerDown, IPointerUp
             return;
         }
         var offset = new Vector3(Input.MousePosition, 0) - startPos;
-        moveOffset = offset.Length() <= StillRadius ? Vector3.Zero : Vector3.Normalize(offset);
-        targetAngle = MathF.Atan2(moveOffset.X, moveOffset.Y) * 180 / MathF.PI;
-        if (game?.WeaponMgr.followPlayerItemList.Count > 0)
+        hold.moveOffset = offset.Length() <= StillRadius ? Vector3.Zero : Vector3.Normalize(offset);
+        hold.targetAngle = MathF.Atan2(hold.moveOffset.X, hold.moveOffset.Y) * 180 / MathF.PI;
+        if (game.WeaponMgr.followPlayerItemList.Count > 0)
             game.PlayerMgr.itemView?.SkillTimer();
     }
 
@@ -102,11 +104,27 @@ public sealed class PressProxy : Component, IPointerDown, IPointerUp
     {
         if (startPos == Vector3.Zero)
             startPos = new Vector3(Input.MousePosition, 0);
-        Pressing = true;
-        Send.SendMsg(SendType.ChangePlayerState, PlayerState.Move);
-        if (game?.LevelMgr.m_log_level == GuideLevel)
-            game.Later(() => Send.SendMsg(SendType.ShowGuideRoot, false), GuideHideDelay);
+        if (game is null)
+            return;
+        game.Hold.Pressing = true;
+        game.Send.BaseSendMsg(SendType.ChangePlayerState, PlayerState.Move);
+        if (game.LevelMgr.m_log_level == GuideLevel)
+            game.Later(() => game.Send.BaseSendMsg(SendType.ShowGuideRoot, false), GuideHideDelay);
     }
+}
+
+/// <summary>
+/// The finger on the field of one opening: whether it is down and steering, the way it has moved from where it
+/// touched down (normalised, z 0) and the heading, in degrees, that the hero turns to.
+/// </summary>
+public sealed class Hold
+{
+    public bool Pressing;
+    public Vector3 moveOffset;
+    public float targetAngle;
+
+    /// <summary>Forgets the last hold, as the hold input does as it starts.</summary>
+    public void Forget() => (Pressing, moveOffset, targetAngle) = (false, Vector3.Zero, 0);
 }
 
 /// <summary>Hands the trigger contacts of its object to whoever listens.</summary>

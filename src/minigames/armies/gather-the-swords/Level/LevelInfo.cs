@@ -77,7 +77,7 @@ public sealed class LevelInfo
     /// <summary>Ends the level with its outcome, and lets go of the hold.</summary>
     public void SetSucceed(bool flag)
     {
-        PressProxy.Pressing = false;
+        game.Hold.Pressing = false;
         IsSucceed = flag;
         IsOver = true;
     }
@@ -86,7 +86,10 @@ public sealed class LevelInfo
     {
         totalCount += 1;
         defeatCount += 1;
-        Send.SendMsg(SendType.EnemyCountChange, totalDefeatCount == 0 ? 1f : (float)totalCount / totalDefeatCount);
+        game.Send.BaseSendMsg(
+            SendType.EnemyCountChange,
+            totalDefeatCount == 0 ? 1f : (float)totalCount / totalDefeatCount
+        );
         if (!partViewDic.TryGetValue(game.BattleMgr.Part, out var part) || defeatCount < part.totalEnemyCount)
             return;
         defeatCount = 0;
@@ -100,22 +103,22 @@ public sealed class LevelInfo
         if (current != PartCount || partViewDic[current].totalEnemyCount != defeatCount + 1)
             return;
         defeatCount = 0;
-        Send.SendMsg(SendType.WallDown, current);
+        game.Send.BaseSendMsg(SendType.WallDown, current);
         waitCo3 = game.Later(ShowBoss, BossDelay);
     }
 
     public void Clear()
     {
         ItemGO.DestroyNow();
-        CoDelegator.StopCoroutineEx(waitCo1);
-        CoDelegator.StopCoroutineEx(waitCo2);
-        CoDelegator.StopCoroutineEx(waitCo3);
+        game.Stop(waitCo1);
+        game.Stop(waitCo2);
+        game.Stop(waitCo3);
     }
 
     private void PartCleared()
     {
         if (game.BattleMgr.Part != PartCount)
-            Send.SendMsg(SendType.WallDown, game.BattleMgr.Part);
+            game.Send.BaseSendMsg(SendType.WallDown, game.BattleMgr.Part);
         waitCo2 = game.Later(ShowNextPart, ShowDelay);
     }
 
@@ -129,7 +132,7 @@ public sealed class LevelInfo
 
     private void ShowBoss()
     {
-        Send.SendMsg(SendType.ShowBoss);
+        game.Send.BaseSendMsg(SendType.ShowBoss);
         game.BattleMgr.Part -= 1;
     }
 }

@@ -52,7 +52,7 @@ public sealed class LevelMgr : GameManager<LevelMgr>
     {
         light = Scenes.Find(LightName);
         light?.SetActive(false);
-        Send.RegisterAll(Subscriptions);
+        Game.Send.RegisterAll(Subscriptions);
         var env = Game.ObjectPool.Get(EnvName);
         EnvTF = env.Transform;
         mainCamera = Util.GetChildControl<Camera>(env, CameraName);
@@ -66,7 +66,7 @@ public sealed class LevelMgr : GameManager<LevelMgr>
         light?.SetActive(true);
         curLevelInfo?.Clear();
         curLevelInfo = null;
-        Send.UnregisterAll(Subscriptions);
+        Game.Send.UnregisterAll(Subscriptions);
     }
 
     public void LoadLevel()
@@ -76,10 +76,10 @@ public sealed class LevelMgr : GameManager<LevelMgr>
         InitRole(copy);
         curLevelInfo = new LevelInfo(Game, copy, EnvTF!);
         copy.SetActive(true);
-        Send.SendMsg(SendType.DestroyPlayer);
+        Game.Send.BaseSendMsg(SendType.DestroyPlayer);
         Game.WeaponMgr.Refresh();
         Game.EnemyMgr.Refresh();
-        Send.SendMsg(SendType.CreatePlayer);
+        Game.Send.BaseSendMsg(SendType.CreatePlayer);
         Game.CameraMgr.Refresh();
     }
 

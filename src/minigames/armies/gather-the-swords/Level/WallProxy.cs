@@ -13,7 +13,13 @@ public sealed class WallProxy : Component
     /// <summary>The opening whose level holds the wall, handed by the level as it numbers its walls.</summary>
     private StormGame? game;
 
-    public void Serve(StormGame game) => this.game = game;
+    /// <summary>Takes the opening, and hears its bus from now while the wall is enabled.</summary>
+    public void Serve(StormGame game)
+    {
+        this.game = game;
+        if (IsRunning)
+            game.Send.BaseRegisterMsg(SendType.WallDown, OnWallDown);
+    }
 
     protected override void OnFirstFrame()
     {
@@ -21,9 +27,9 @@ public sealed class WallProxy : Component
         Owner.Layer = Layers.Number(WallLayer);
     }
 
-    protected override void OnEnable() => Send.RegisterMsg(SendType.WallDown, OnWallDown);
+    protected override void OnEnable() => game?.Send.BaseRegisterMsg(SendType.WallDown, OnWallDown);
 
-    protected override void OnDisable() => Send.UnregisterMsg(SendType.WallDown, OnWallDown);
+    protected override void OnDisable() => game?.Send.BaseUnregisterMsg(SendType.WallDown, OnWallDown);
 
     public void WallDown()
     {
@@ -33,7 +39,7 @@ public sealed class WallProxy : Component
             .WithEase(Ease.Linear)
             .OnComplete(() =>
             {
-                Send.SendMsg(SendType.ToNextPart);
+                game?.Send.BaseSendMsg(SendType.ToNextPart);
                 Owner.SetActive(false);
             });
     }

@@ -148,14 +148,14 @@ public sealed class WeaponItemView
         if (State is not (WeaponState.FollowPlayer or WeaponState.Shoot or WeaponState.Blast))
             return;
         if (other.Owner.Tag == EnemyTag)
-            Send.SendMsg(SendType.EnemyGetBeat, weaponType, other.Owner);
+            game.Send.BaseSendMsg(SendType.EnemyGetBeat, weaponType, other.Owner);
         else if (other.Owner.Tag == BossTag)
-            Send.SendMsg(SendType.BossAttacked);
+            game.Send.BaseSendMsg(SendType.BossAttacked);
         else
             return;
         CreateFX();
         if (State is WeaponState.FollowPlayer or WeaponState.Shoot)
-            Send.SendMsg(SendType.WeaponRemoveFromPlayer, ItemGO);
+            game.Send.BaseSendMsg(SendType.WeaponRemoveFromPlayer, ItemGO);
     }
 
     private void CreateFX()
@@ -174,8 +174,8 @@ public sealed class WeaponItemView
         Trans
             .MoveTo(Trans.Position - Trans.Up * BLAST_DIS, BLAST_TIME)
             .WithEase(Ease.OutCubic)
-            .OnComplete(() => Send.SendMsg(SendType.WeaponRemoveFromPlayer, ItemGO));
-        game.Later(() => Send.SendMsg(SendType.ChangePlayerState, PlayerState.Idle), IdleAfterBlast);
+            .OnComplete(() => game.Send.BaseSendMsg(SendType.WeaponRemoveFromPlayer, ItemGO));
+        game.Later(() => game.Send.BaseSendMsg(SendType.ChangePlayerState, PlayerState.Idle), IdleAfterBlast);
     }
 
     private void SetFly()
@@ -191,7 +191,7 @@ public sealed class WeaponItemView
     {
         if (CheckDrop())
         {
-            Trans.ScaleTo(0, ShrinkSeconds).OnComplete(() => Send.SendMsg(SendType.ClearOneWeapon, ItemGO));
+            Trans.ScaleTo(0, ShrinkSeconds).OnComplete(() => game.Send.BaseSendMsg(SendType.ClearOneWeapon, ItemGO));
             return;
         }
         State = WeaponState.WaitPick;
@@ -242,6 +242,6 @@ public sealed class WeaponItemView
             return;
         Trans
             .MoveTo(target.Transform.Position, ShootFinish)
-            .OnComplete(() => Send.SendMsg(SendType.WeaponRemoveFromPlayer, ItemGO));
+            .OnComplete(() => game.Send.BaseSendMsg(SendType.WeaponRemoveFromPlayer, ItemGO));
     }
 }

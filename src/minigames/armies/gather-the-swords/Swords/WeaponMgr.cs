@@ -47,13 +47,13 @@ public sealed class WeaponMgr : GameManager<WeaponMgr>
 
     public void Init()
     {
-        Send.RegisterAll(Subscriptions);
+        Game.Send.RegisterAll(Subscriptions);
     }
 
     public void Clear()
     {
         DropAll();
-        Send.UnregisterAll(Subscriptions);
+        Game.Send.UnregisterAll(Subscriptions);
     }
 
     /// <summary>The level's lying swords, one view each, and a new empty ring.</summary>
@@ -126,8 +126,8 @@ public sealed class WeaponMgr : GameManager<WeaponMgr>
 
     private void TellCount()
     {
-        Send.SendMsg(SendType.WeaponCountChange, followPlayerItemList.Count);
-        Send.SendMsg(SendType.CameraMove, (float)followPlayerItemList.Count / MAX_WEAPON_COUNT);
+        Game.Send.BaseSendMsg(SendType.WeaponCountChange, followPlayerItemList.Count);
+        Game.Send.BaseSendMsg(SendType.CameraMove, (float)followPlayerItemList.Count / MAX_WEAPON_COUNT);
     }
 
     private void OnReplay(object[] objs) => DropAll();
@@ -160,7 +160,7 @@ public sealed class WeaponMgr : GameManager<WeaponMgr>
         ResetWeaponPos();
         TellCount();
         if (followPlayerItemList.Count == 0)
-            Send.SendMsg(SendType.ClearSkillTimer);
+            Game.Send.BaseSendMsg(SendType.ClearSkillTimer);
     }
 
     private void OnClearOneWeapon(object[] objs)

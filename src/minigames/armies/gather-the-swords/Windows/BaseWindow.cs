@@ -189,7 +189,6 @@ public abstract class BaseWindow : Component
 public abstract class BaseWindowWrapper<T> : BaseWindow
     where T : BaseWindowWrapper<T>
 {
-    public static T? Instance =>
-        SoleInstance<T>.Current
-        ?? (WindowMgr.Instance.GetWindow(typeof(T).Name) is T made ? SoleInstance<T>.Place(made) : null);
+    /// <summary>The open game's window of the class, which its window manager keeps and makes on first use.</summary>
+    public static T? Instance => StormGame.Standing?.WindowMgr.GetWindow(typeof(T).Name) as T;
 }

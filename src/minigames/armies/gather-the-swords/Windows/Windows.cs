@@ -5,9 +5,9 @@ namespace WeaponStormEnter;
 /// <summary>The window shown while the game loads; it hears of progress and shows none.</summary>
 public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
 {
-    public override void InitMsg() => Send.RegisterMsg(SendType.LoadingProgress, OnLoadingProgress);
+    public override void InitMsg() => Game.Send.BaseRegisterMsg(SendType.LoadingProgress, OnLoadingProgress);
 
-    public override void ClearMsg() => Send.UnregisterMsg(SendType.LoadingProgress, OnLoadingProgress);
+    public override void ClearMsg() => Game.Send.BaseUnregisterMsg(SendType.LoadingProgress, OnLoadingProgress);
 
     private void OnLoadingProgress(object[] objs) { }
 }

@@ -47,7 +47,9 @@ public sealed class SoundManager : Component
         if (source is null)
             return;
         source.Loop = loop;
-        source.Volume = volume * CardLanesEnter.effectVolume;
+        // The caller's level is the sound's own, heard under the opening's effects group.
+        this.InScope<GameContext>().JoinEffects(source);
+        source.Volume = volume;
         if (loop)
             new OneChannelPlayer(source).Play(clip);
         else

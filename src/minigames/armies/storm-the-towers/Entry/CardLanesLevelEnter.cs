@@ -15,7 +15,7 @@ public sealed class CardLanesLevelEnter : Component
     {
         zidian = btnNames;
         this.Battle()?.enterleve = this;
-        ad?.Volume = CardLanesEnter.bgmVolume;
+        this.InScope<GameContext>().JoinMusic(ad);
     }
 
     public void Winover()

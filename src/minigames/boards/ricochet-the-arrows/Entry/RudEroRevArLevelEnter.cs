@@ -39,8 +39,7 @@ public sealed class RudEroRevArLevelEnter : Component
     public void Init(int levelId, Dictionary<string, Action> btnNames, Template level, GameContext context)
     {
         this.context = context;
-        if (yudio != null)
-            yudio.Volume = RudEroRevArEnter.bgmVolume;
+        context.JoinMusic(yudio);
         zidian = btnNames;
         levetex?.Text = $"Level {this.LevelState()?.leveNum}";
         level.Instantiate(Transform);

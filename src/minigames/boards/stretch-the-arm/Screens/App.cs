@@ -42,5 +42,5 @@ public sealed class App : SoleComponent<App>
         top?.AnchoredPosition = LongLongTopBar;
     }
 
-    protected override void OnAppQuit() => AppData.instance.SaveData();
+    protected override void OnAppQuit() => this.InScope<AppData>()?.SaveData();
 }

@@ -8,30 +8,36 @@ public sealed class SoundManager : SoleComponent<SoundManager>
 {
     public List<SoundInfo> soundInfos = [];
 
-    /// <summary>The host's effect volume, for the effect sources that the game makes itself.</summary>
+    /// <summary>The own level of the effect sources that the game makes itself, under the opening's effects group.</summary>
     public float effectVolume = 1;
+
+    private GameContext? context;
+
+    /// <summary>What a sound player outside an opening keeps its switches in.</summary>
+    private readonly AppData unopened = new();
 
     public SceneObject? musicRoot { get; private set; }
     public SoundSource? musicAudio { get; private set; }
     public SceneObject? effectRoot { get; private set; }
     public List<SoundSource> effectAudios { get; } = [];
 
+    /// <summary>The music's own level, kept in the settings record, under the opening's music group.</summary>
     public float volume
     {
-        get => AppData.instance.volume;
+        get => Settings.volume;
         set
         {
-            AppData.instance.volume = value;
+            Settings.volume = value;
             musicAudio?.Volume = value;
         }
     }
 
     public bool isMusicOn
     {
-        get => AppData.instance.isMusicOn;
+        get => Settings.isMusicOn;
         set
         {
-            AppData.instance.isMusicOn = value;
+            Settings.isMusicOn = value;
             if (!value)
                 musicAudio?.Stop();
             else if (musicAudio?.Clip is not null)
@@ -41,14 +47,14 @@ public sealed class SoundManager : SoleComponent<SoundManager>
 
     public bool isEffectOn
     {
-        get => AppData.instance.isEffectOn;
-        set => AppData.instance.isEffectOn = value;
+        get => Settings.isEffectOn;
+        set => Settings.isEffectOn = value;
     }
 
     public bool isVibrationOn
     {
-        get => AppData.instance.isVibration;
-        set => AppData.instance.isVibration = value;
+        get => Settings.isVibration;
+        set => Settings.isVibration = value;
     }
 
     protected override void OnCreate()
@@ -61,6 +67,14 @@ public sealed class SoundManager : SoleComponent<SoundManager>
     }
 
     protected override void OnFirstFrame() => Play(SoundId.SoundMain, isLoop: true);
+
+    /// <summary>The music plays through the opening's music group and the game's own effects through its effects group.</summary>
+    public void Join(GameContext? opening)
+    {
+        context = opening;
+        context.JoinMusic(musicAudio);
+        effectAudios.ForEach(source => context.JoinEffects(source));
+    }
 
     /// <summary>The clip of the id's first entry, if it has one.</summary>
     public SoundClip? ClipOf(SoundId id) => Info(id)?.clip;
@@ -120,11 +134,14 @@ public sealed class SoundManager : SoleComponent<SoundManager>
             return host.UI_AS;
         if (effectAudios.Count > 0)
             return effectAudios[0];
-        var source = effectRoot!.AddComponent<SoundSource>();
+        var source = context.JoinEffects(effectRoot!.AddComponent<SoundSource>())!;
         source.Volume = effectVolume;
         effectAudios.Add(source);
         return source;
     }
+
+    /// <summary>The settings record that the opening holds.</summary>
+    private AppData Settings => this.InScope<AppData>() ?? unopened;
 
     private SoundInfo? Info(SoundId id) => soundInfos.FirstOrDefault(info => info.id == id);
 

@@ -49,11 +49,8 @@ public sealed class QdMarbleEnter : MiniGameEntry<QdMarbleEnter>
 
     protected override void OnOpen()
     {
-        MarbleLevel.levelId = LevelId;
         Load<Template>(MainUiPath, mainUi => SpawnRoot(mainUi).GetComponent<MarbleLevel>()?.Begin(Context));
     }
-
-    protected override void OnClose() => MarbleLevel.levelId = 0;
 
     protected override void OnPause() => Level?.ShowPauseDialog();
 

@@ -9,8 +9,11 @@ namespace Krin.MiniGames.Marbles;
 /// </summary>
 public sealed class MarbleLevel : Component
 {
-    /// <summary>The level to play, as the entry sets it before the main screen is made.</summary>
-    public static int levelId;
+    /// <summary>An effect's own level; the opening's effects group gives it the launcher's volume.</summary>
+    private const float FullLevel = 1;
+
+    /// <summary>The level that the open game plays, for scripts and tests; 0 while it is closed.</summary>
+    public static int levelId => QdMarbleEnter.Instance is { IsOpen: true } entry ? entry.LevelId : 0;
 
     public BoardView? view;
     public MarbleHud? hud;
@@ -46,11 +49,11 @@ public sealed class MarbleLevel : Component
 
     public void CloseDialog() => hud?.ShowPause(false);
 
-    /// <summary>Plays an effect of the main screen's sound list at the entry's effect volume.</summary>
+    /// <summary>Plays an effect of the main screen's sound list through the opening's effects group.</summary>
     public void Play(string sound)
     {
         if (context is not null && music?.FX.Find(item => item.Name == sound)?.audioClip is { } clip)
-            OneShotPlayer.Alone(context.EffectVolume, music.GetFXAudioMixer()).Play(clip);
+            OneShotPlayer.Alone(FullLevel, context.Sound.Effects).Play(clip);
     }
 
     protected override void OnFirstFrame()
@@ -58,8 +61,8 @@ public sealed class MarbleLevel : Component
         if (context is null)
             return;
         if (music != null)
-            music.BGM_AS.Volume = context.MusicVolume;
-        context.Load<TextAsset>(QdMarbleEnter.LevelPath(levelId), data => Begin(LevelData.FromJson(data.Text)));
+            music.Join(context);
+        context.Load<TextAsset>(QdMarbleEnter.LevelPath(context.Level), data => Begin(LevelData.FromJson(data.Text)));
     }
 
     protected override void OnFrame()
@@ -94,7 +97,7 @@ public sealed class MarbleLevel : Component
                 End(won: true);
         };
         view?.Build(Board);
-        hud?.Begin(levelId, Board);
+        hud?.Begin(context?.Level ?? 0, Board);
         context?.BeginPlay();
     }
 

@@ -30,8 +30,7 @@ public abstract class Animal : Component, IContactEnter2D, IContactStay2D, ITrig
         animator = GetComponentInChildren<Animator>();
         rigidbody2D = GetComponent<Body2D>();
         box = GetComponent<BoxCollider2D>();
-        audioSource = GetComponent<SoundSource>();
-        audioSource?.Volume = ZevaVirizAdIvevuvEnter.effectVolume;
+        audioSource = this.InScope<GameContext>().JoinEffects(GetComponent<SoundSource>());
     }
 
     /// <summary>One physics step of running.</summary>
@@ -83,14 +82,14 @@ public abstract class Animal : Component, IContactEnter2D, IContactStay2D, ITrig
     /// <summary>A dead animal overlapping the ground lies there.</summary>
     protected void LiesStill() => rigidbody2D?.Kind = BodyKind.Static;
 
-    protected static bool IsCutter(Collider2D other) => Tags.Of(other) == Tags.Cutter && PathBrush.IsLong;
+    protected bool IsCutter(Collider2D other) => Tags.Of(other) == Tags.Cutter && this.StrokeIsLong();
 
     /// <summary>What every animal does on a solid contact: the cutter, the ground and a removal zone; then its own rules.</summary>
     public void OnContactEnter(Contact2D contact)
     {
         switch (Tags.Of(contact.Other))
         {
-            case Tags.Cutter when PathBrush.IsLong:
+            case Tags.Cutter when this.StrokeIsLong():
                 IsCut();
                 break;
             case Tags.Ground:

@@ -16,12 +16,6 @@ public sealed class Dog : Eater, IRopePart
 
     protected override (string Standing, string Running) DeathTriggers => ("dog_die", "dog_die2");
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        soundVol = ZevaVirizAdIvevuvEnter.effectVolume;
-    }
-
     public void Join(RopeLevel handed) => level = handed;
 
     protected override void PlayDeathSound() => level?.Sounds?.LoopPlay(DeadClip, soundVol, loop: false);

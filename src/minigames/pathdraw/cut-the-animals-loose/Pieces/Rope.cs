@@ -57,7 +57,7 @@ public sealed class Rope : Component, ITriggerEnter2D
 
     public void OnTriggerEnter(Collider2D other)
     {
-        if (Tags.Of(other) != Tags.Cutter || !PathBrush.IsLong || !hang)
+        if (Tags.Of(other) != Tags.Cutter || !this.StrokeIsLong() || !hang)
             return;
         hitPos = NearestPoint(other.Bounds, Transform.Position);
         LetGo();

@@ -40,7 +40,7 @@ public sealed class VirtoryCheck : Component, IRopePart
             return;
         if (!ShowsFailure())
             return;
-        if (PathBrush.IsLong)
+        if (this.StrokeIsLong())
             CallLater(nameof(fail), LossDelay);
         else
         {

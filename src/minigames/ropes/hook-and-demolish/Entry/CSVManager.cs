@@ -9,8 +9,8 @@ public static class CSVManager
     public const string BadQuote = "格式错误，错误的双引号转义";
     private const string LineEnd = "\r\n";
 
-    public static char _csvSeparator = ',';
-    public static bool _trimColumns;
+    public static readonly char _csvSeparator = ',';
+    public static readonly bool _trimColumns;
 
     public static List<List<string>> Read(string filePath, Encoding encoding) =>
         [.. File.ReadAllText(filePath, encoding).Split(LineEnd).Where(line => line.Length > 0).Select(ParseLine)];

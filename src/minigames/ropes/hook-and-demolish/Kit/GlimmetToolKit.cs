@@ -5,20 +5,22 @@ namespace RedeDudIrorevev;
 /// <summary>The kit's lookups and conversions as this game calls them.</summary>
 public static class GlimmetToolKit
 {
+    // The kit keeps nothing between calls, so the game needs no shared one.
+    private static readonly Kit kit = new();
+
     /// <summary>The component on the level object of the game, or none, which is logged.</summary>
     public static T? GetCurrentLevel<T>()
-        where T : Component => Kit.Instance.GetCurrentLevel<T>();
+        where T : Component => kit.GetCurrentLevel<T>();
 
-    public static bool IsOnUI(Vector2 screenPosition) => Kit.Instance.IsOnUI(screenPosition);
+    public static bool IsOnUI(Vector2 screenPosition) => kit.IsOnUI(screenPosition);
 
-    public static bool IsOnUI(Vector2 screenPosition, out PointerHit[] hits) =>
-        Kit.Instance.IsOnUI(screenPosition, out hits);
+    public static bool IsOnUI(Vector2 screenPosition, out PointerHit[] hits) => kit.IsOnUI(screenPosition, out hits);
 
     public static Vector2 WorldToScreenPosition(Vector3 position, Camera camera) =>
-        Kit.Instance.WorldToScreenPosition(position, camera);
+        kit.WorldToScreenPosition(position, camera);
 
     public static Vector2 ScreenToGuiPosition(Vector2 screenPosition, LayoutRect canvas, Camera? uiCamera) =>
-        Kit.Instance.ScreenToGuiPosition(screenPosition, canvas, uiCamera);
+        kit.ScreenToGuiPosition(screenPosition, canvas, uiCamera);
 
     /// <summary>The interface camera is the one that the canvas of the <see cref="UIManager"/> names.</summary>
     public static Vector2 WorldToGUIPosition(Vector3 position, Camera mainCamera, LayoutRect canvasRectTransform) =>
@@ -31,7 +33,7 @@ public static class GlimmetToolKit
         LayoutRect canvasRectTransform,
         UIManager? ui
     ) =>
-        Kit.Instance.WorldToGUIPosition(
+        kit.WorldToGUIPosition(
             position,
             mainCamera,
             ui?.Owner.GetComponent<Canvas>()?.WorldCamera,

@@ -13,15 +13,21 @@ public sealed class BallGame
     private readonly SceneObject root;
     private LevelCtrl? level;
 
-    private BallGame(GameContext context, SceneObject root, GameMgr manager)
+    private PoolManager? pools;
+
+    private BallGame(GameContext context, SceneObject root, GameMgr manager, string caption)
     {
-        (Context, this.root, Manager) = (context, root, manager);
+        (Context, this.root, Manager, Caption) = (context, root, manager, caption);
         Balls = root.GetComponentInChildren<BallFac>(includeInactive: true);
         Sounds = root.GetComponentInChildren<SoundMgr>(includeInactive: true);
         View = root.GetComponentInChildren<CamAdjust>(includeInactive: true);
     }
 
     public GameContext Context { get; }
+
+    /// <summary>The level caption's word before the number.</summary>
+    public string Caption { get; }
+
     public GameMgr Manager { get; }
     public BallFac? Balls { get; }
     public SoundMgr? Sounds { get; }
@@ -31,7 +37,7 @@ public sealed class BallGame
     /// The kit's pools, from which the effects and the burnt balls come and to which they go back; made on first use,
     /// so that a level that pools nothing leaves no pools behind.
     /// </summary>
-    public PoolManager Pools => PoolManager.Instance;
+    public PoolManager Pools => pools is { IsAlive: true } ? pools : pools = PoolManager.Instance;
 
     /// <summary>The stage controller of the level that stands, while it does.</summary>
     public LevelCtrl? Level =>
@@ -44,11 +50,11 @@ public sealed class BallGame
     public bool IsOver => Level is { m_end: true } || Context.IsDecided;
 
     /// <summary>The game on a root made from the game manager's template, every part under it handed the game.</summary>
-    public static BallGame? Of(SceneObject root, GameContext context)
+    public static BallGame? Of(SceneObject root, GameContext context, string caption = "")
     {
         if (root.GetComponentInChildren<GameMgr>(includeInactive: true) is not { } manager)
             return null;
-        var game = new BallGame(context, root, manager);
+        var game = new BallGame(context, root, manager, caption);
         game.Join(root);
         return game;
     }
@@ -58,4 +64,10 @@ public sealed class BallGame
     {
         made.HandDown(this);
     }
+
+    /// <summary>
+    /// Destroys what the game pooled. The pools outlive scenes, so the game empties them as it closes; a game that
+    /// pooled nothing leaves them alone.
+    /// </summary>
+    public void ClearPools() => pools?.ClearPool();
 }

@@ -18,8 +18,8 @@ public sealed class DaruRarErevaEnter : MiniGameEntry<DaruRarErevaEnter>
     /// <summary>The caption's word before the level number, where the host gives none.</summary>
     private const int LevelText = 41070001;
 
-    /// <summary>The caption's prefix before the level number.</summary>
-    public static string lang = "";
+    /// <summary>The caption's prefix before the level number, of the game that is open.</summary>
+    public static string lang => Instance.game?.Caption ?? "";
 
     /// <summary>The host's prefix; while it gives none, the language table's word shows.</summary>
     public string _lang = "";
@@ -46,8 +46,8 @@ public sealed class DaruRarErevaEnter : MiniGameEntry<DaruRarErevaEnter>
 
     public void EnterGame(Template gameMgr)
     {
-        lang = _lang.Length > 0 ? _lang : TinyLang.Get(LevelText);
-        game = BallGame.Of(SpawnRoot(gameMgr), Context);
+        string caption = _lang.Length > 0 ? _lang : TinyLang.Get(LevelText);
+        game = BallGame.Of(SpawnRoot(gameMgr), Context, caption);
         game?.Manager.Begin(game);
     }
 
@@ -64,6 +64,6 @@ public sealed class DaruRarErevaEnter : MiniGameEntry<DaruRarErevaEnter>
     protected override void OnClose()
     {
         PhysicsSetting.Reset();
-        xq.SoleInstance<PoolManager>.Current?.ClearPool();
+        game?.ClearPools();
     }
 }

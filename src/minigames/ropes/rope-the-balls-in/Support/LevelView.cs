@@ -21,8 +21,7 @@ public sealed class LevelView : Component, IBallGamePart
     }
 
     public void UpdateLevel() =>
-        levelTxt?.Text =
-            DaruRarErevaEnter.lang + string.Format(CultureInfo.InvariantCulture, "-{0}", game?.Context.Level);
+        levelTxt?.Text = game?.Caption + string.Format(CultureInfo.InvariantCulture, "-{0}", game?.Context.Level);
 
     private void Back()
     {

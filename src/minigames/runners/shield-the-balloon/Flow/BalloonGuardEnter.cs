@@ -13,10 +13,10 @@ public sealed class BalloonGuardEnter : MiniGameEntry<BalloonGuardEnter>, IFTiny
 
     public int Level => LevelId;
 
-    /// <summary>The game's hub and loader, one each for the process; the entry hands them to the run it opens.</summary>
-    private readonly EventManager events = EventManager.Instance;
+    /// <summary>The game's hub and loader, made for each opening; the entry hands them to the run it opens.</summary>
+    private EventManager events = new();
 
-    private readonly ResMgr loads = ResMgr.Instance;
+    private ResMgr loads = new();
 
     private GameManager? manager;
 
@@ -30,6 +30,7 @@ public sealed class BalloonGuardEnter : MiniGameEntry<BalloonGuardEnter>, IFTiny
     {
         Ignore(LayerDefine.LAYER_END, LayerDefine.LAYER_OBSTACLE);
         Ignore(LayerDefine.LAYER_BALLOON, LayerDefine.LAYER_TOUCH_SPRITE);
+        (events, loads) = (new EventManager(), new ResMgr());
         loads.SetLoadFun(Loader);
         Load<Template>(GamePath, SpawnGame);
     }

@@ -38,6 +38,10 @@ public sealed class SoundManager : Component
 
     protected override void OnCreate()
     {
+        // The music's fades and its own level stay the game's; the groups give both the launcher's volumes.
+        var context = this.InScope<GameContext>();
+        context.JoinMusic(mBGMSource);
+        context.JoinEffects(mOneShotSource);
         if (mBGM is not null)
             PlayBGMusic(mBGM, MusicVolume, MusicFadeSeconds, MusicFadeSeconds);
         SoleInstance<SoundManager>.Claim(this, SingletonOptions.Latest);
@@ -46,10 +50,7 @@ public sealed class SoundManager : Component
     protected override void OnDestroy()
     {
         if (mBGMSource is not null)
-        {
-            mBGMSource.Volume = 0;
-            mBGMSource.Stop();
-        }
+            MusicFader.Silence(mBGMSource);
         SoleInstance<SoundManager>.Release(this, SingletonOptions.Latest);
     }
 

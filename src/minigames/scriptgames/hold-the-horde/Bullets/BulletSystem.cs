@@ -16,12 +16,14 @@ public sealed class BulletSystem : Component
     private readonly List<Transform?> _activeBullets = new(maxBullets);
     private readonly List<int> _indexPool = [];
     private readonly Dictionary<Transform, int> indexCacheDic = [];
-    private readonly MovementJob m_movementJob = new();
+    private readonly MovementJob m_movementJob;
     private Vector3[] _bulletPositions = [];
     private float[] _bulletSpeed = [];
     private Vector3[] _bulletforwards = [];
     private float[] _recycleTimes = [];
     private int _emptyIndex;
+
+    public BulletSystem() => m_movementJob = new(this.JobsInScope);
 
     public static BulletSystem? Instance => SoleInstance<BulletSystem>.Current;
 
@@ -74,7 +76,7 @@ public sealed class BulletSystem : Component
         _recycleTimes = new float[maxBullets];
         for (int i = 0; i < maxBullets; i++)
             _activeBullets.Add(null);
-        JobHandleManger.InstallNew();
+        this.InstallJobs();
     }
 
     protected override void OnEnable()
@@ -91,11 +93,11 @@ public sealed class BulletSystem : Component
         m_movementJob.CreateJob();
     }
 
-    protected override void OnLateFrame() => JobHandleManger.Instance?.OnLateUpdate();
+    protected override void OnLateFrame() => this.JobsInScope()?.OnLateUpdate();
 
     protected override void OnDestroy()
     {
-        JobHandleManger.Instance?.RemoveJob(m_movementJob);
+        this.JobsInScope()?.RemoveJob(m_movementJob);
         _indexPool.Clear();
         indexCacheDic.Clear();
         SoleInstance<BulletSystem>.Release(this, SingletonOptions.Latest);

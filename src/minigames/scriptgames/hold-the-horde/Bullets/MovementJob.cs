@@ -1,7 +1,8 @@
 namespace xqhorde;
 
 /// <summary>The bullets' movement for one frame, finished before the frame's update returns.</summary>
-public sealed class MovementJob : JobHandleManger.IJobProxy
+/// <param name="jobs">The manager that schedules and delivers the job, looked up at each use.</param>
+public sealed class MovementJob(Func<JobHandleManger?> jobs) : JobHandleManger.IJobProxy
 {
     private const int BulletsPerJob = 32;
 
@@ -21,7 +22,7 @@ public sealed class MovementJob : JobHandleManger.IJobProxy
             Math.Clamp(batchCount, 0, positions.Length)
         );
 
-    public void CreateJob() => JobHandleManger.Instance?.ExecuteJob(this);
+    public void CreateJob() => jobs()?.ExecuteJob(this);
 
     public JobHandle CreateJobHandle()
     {

@@ -17,6 +17,7 @@ public sealed class JobHandleManger
         void OnJobCompleted();
     }
 
+    /// <summary>The manager that scripts and tests install; the systems share the one of their own tree.</summary>
     public static JobHandleManger? Instance { get; set; }
 
     public int OutstandingCount => mAllJobs.Count;
@@ -25,16 +26,19 @@ public sealed class JobHandleManger
     /// Installs a new shared manager. It takes over the jobs that the earlier one still holds, so that they are
     /// delivered by the new one's polls and not stranded.
     /// </summary>
-    public static JobHandleManger InstallNew()
+    public static JobHandleManger InstallNew() => Instance = TakingOver(Instance);
+
+    /// <summary>A new manager that holds the jobs that the earlier one still holds, which then holds none.</summary>
+    public static JobHandleManger TakingOver(JobHandleManger? earlier)
     {
         var installed = new JobHandleManger();
-        if (Instance is { } earlier)
+        if (earlier is not null)
         {
             foreach (var (proxy, handle) in earlier.mAllJobs)
                 installed.mAllJobs[proxy] = handle;
             earlier.mAllJobs.Clear();
         }
-        return Instance = installed;
+        return installed;
     }
 
     public bool IsOutstanding(IJobProxy proxy) => mAllJobs.ContainsKey(proxy);

@@ -1,7 +1,8 @@
 namespace xqhorde;
 
 /// <summary>A batch of downward rays, one per vegetation item, to find the items that something stands over.</summary>
-public sealed class RaycastJob : JobHandleManger.IJobProxy
+/// <param name="jobs">The manager that schedules and delivers the job, looked up at each use.</param>
+public sealed class RaycastJob(Func<JobHandleManger?> jobs) : JobHandleManger.IJobProxy
 {
     public const int MAX_DRAW_NUM = 1024;
     private const float RayHeight = 10f;
@@ -34,7 +35,7 @@ public sealed class RaycastJob : JobHandleManger.IJobProxy
     public void CreateJob(List<ItemData> items)
     {
         m_collect_itemDatas = items;
-        JobHandleManger.Instance?.ExecuteJob(this);
+        jobs()?.ExecuteJob(this);
     }
 
     /// <summary>With no items nothing is cast, and the delivery hands out the previous results.</summary>
@@ -62,11 +63,11 @@ public sealed class RaycastJob : JobHandleManger.IJobProxy
             OnCompleteJobAction?.Invoke(m_rayCastResults);
     }
 
-    public void OnCompleteJob() => JobHandleManger.Instance?.CompleteJob(this);
+    public void OnCompleteJob() => jobs()?.CompleteJob(this);
 
     public void DisposeData()
     {
-        JobHandleManger.Instance?.RemoveJob(this);
+        jobs()?.RemoveJob(this);
         (m_rayCastCommands, m_rayCastResults) = (null, null);
     }
 }

@@ -1,7 +1,8 @@
 namespace xqhorde;
 
 /// <summary>Schedules the nearest-target search over all slots and hands the two result arrays back.</summary>
-public sealed class LookAtTargetJobProxy : JobHandleManger.IJobProxy
+/// <param name="jobs">The manager that schedules and delivers the job, looked up at each use.</param>
+public sealed class LookAtTargetJobProxy(Func<JobHandleManger?> jobs) : JobHandleManger.IJobProxy
 {
     private const int SlotsPerJob = 64;
 
@@ -31,13 +32,13 @@ public sealed class LookAtTargetJobProxy : JobHandleManger.IJobProxy
             EnemyLockDis = enemyLockDis,
         };
 
-    public void CreateJob() => JobHandleManger.Instance?.ExecuteJob(this);
+    public void CreateJob() => jobs()?.ExecuteJob(this);
 
     public JobHandle CreateJobHandle() => Jobs.ScheduleParallel(job, job.SoldierPositions?.Length ?? 0, SlotsPerJob);
 
     public void OnJobCompleted() => OnCompleteJobAction?.Invoke(job.NearestEnemyIndices, job.NearestSoldierIndices);
 
-    public void CompleteJob() => JobHandleManger.Instance?.CompleteJob(this);
+    public void CompleteJob() => jobs()?.CompleteJob(this);
 
-    public void Dispose() => JobHandleManger.Instance?.RemoveJob(this);
+    public void Dispose() => jobs()?.RemoveJob(this);
 }

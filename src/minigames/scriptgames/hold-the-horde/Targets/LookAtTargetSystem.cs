@@ -12,8 +12,10 @@ public sealed class LookAtTargetSystem : Component
     private readonly UnitSlots enemies = new(maxSize);
     private readonly Dictionary<Transform, Transform?> _soldierTargetDict = [];
     private readonly Dictionary<Transform, Transform?> _enemyTargetDict = [];
-    private readonly LookAtTargetJobProxy _lookAtTargetJobProxy = new();
+    private readonly LookAtTargetJobProxy _lookAtTargetJobProxy;
     private bool _updateJobCommit;
+
+    public LookAtTargetSystem() => _lookAtTargetJobProxy = new(this.JobsInScope);
 
     public static LookAtTargetSystem? Instance => SoleInstance<LookAtTargetSystem>.Current;
 
@@ -51,8 +53,7 @@ public sealed class LookAtTargetSystem : Component
     protected override void OnCreate()
     {
         SoleInstance<LookAtTargetSystem>.Claim(this, SingletonOptions.Latest);
-        if (JobHandleManger.Instance is null)
-            JobHandleManger.Instance = new JobHandleManger();
+        this.JoinJobs();
         _lookAtTargetJobProxy.InitNativeData(
             enemies.Positions,
             soldiers.Positions,
@@ -90,7 +91,7 @@ public sealed class LookAtTargetSystem : Component
     }
 
     // The search is delivered even in a scene without another of the manager's pollers.
-    protected override void OnLateFrame() => JobHandleManger.Instance?.OnLateUpdate();
+    protected override void OnLateFrame() => this.JobsInScope()?.OnLateUpdate();
 
     protected override void OnDestroy()
     {

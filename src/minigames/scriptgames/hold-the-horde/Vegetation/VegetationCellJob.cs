@@ -1,7 +1,8 @@
 namespace xqhorde;
 
 /// <summary>Culls the vegetation chunks against a camera's view on the worker threads.</summary>
-public sealed class VegetationCellJob : JobHandleManger.IJobProxy
+/// <param name="jobs">The manager that schedules and delivers the job, looked up at each use.</param>
+public sealed class VegetationCellJob(Func<JobHandleManger?> jobs) : JobHandleManger.IJobProxy
 {
     private const int ChunksPerJob = 16;
 
@@ -27,7 +28,7 @@ public sealed class VegetationCellJob : JobHandleManger.IJobProxy
         frustrumPlanes = new Vector4[Frustum.PlaneCount];
     }
 
-    public void CreateJob() => JobHandleManger.Instance?.ExecuteJob(this);
+    public void CreateJob() => jobs()?.ExecuteJob(this);
 
     public JobHandle CreateJobHandle()
     {
@@ -57,11 +58,11 @@ public sealed class VegetationCellJob : JobHandleManger.IJobProxy
             OnCompleteJobAction?.Invoke(m_cullingResults);
     }
 
-    public void OnCompleteJob() => JobHandleManger.Instance?.CompleteJob(this);
+    public void OnCompleteJob() => jobs()?.CompleteJob(this);
 
     public void DisposeData()
     {
-        JobHandleManger.Instance?.RemoveJob(this);
+        jobs()?.RemoveJob(this);
         (m_cullingResults, m_bounds, m_chunkPosWS) = (null, null, null);
     }
 }

@@ -61,8 +61,8 @@ public sealed partial class VegetationInstanceRender : Component
         if (m_instanceData is null)
             return;
         IndexAsset(m_instanceData);
-        JobHandleManger.InstallNew();
-        (m_cellJob, m_rayCastJob) = (new VegetationCellJob(), new RaycastJob());
+        this.InstallJobs();
+        (m_cellJob, m_rayCastJob) = (new VegetationCellJob(this.JobsInScope), new RaycastJob(this.JobsInScope));
         (m_collect_visible_itemLst, m_instanceRenderQueue) = ([], []);
         m_rot = Quaternion.Euler(m_objectRotation);
         SoleInstance<VegetationInstanceRender>.Claim(this, SingletonOptions.Latest);
@@ -99,7 +99,7 @@ public sealed partial class VegetationInstanceRender : Component
         if (!IsDrawing)
             return;
         // A camera given later, or another one, is culled against from then on.
-        if (culledCamera != m_camera && JobHandleManger.Instance?.IsOutstanding(m_cellJob!) != true)
+        if (culledCamera != m_camera && this.JobsInScope()?.IsOutstanding(m_cellJob!) != true)
             m_cellJob!.InitNativeData(m_chunkPosLst, m_chunkSizeLst, culledCamera = m_camera!);
         if (CameraHasMoved())
             m_cellJob!.CreateJob();
@@ -111,7 +111,7 @@ public sealed partial class VegetationInstanceRender : Component
     protected override void OnLateFrame()
     {
         if (IsDrawing)
-            JobHandleManger.Instance?.OnLateUpdate();
+            this.JobsInScope()?.OnLateUpdate();
     }
 
     protected override void OnDestroy()

@@ -12,7 +12,7 @@ public abstract class ArrowBase : Component
     private const string SpentLayer = "L13";
     private const float LandingCap = -3f;
 
-    private static int tempLayerIndex = -1;
+    private int tempLayerIndex = -1;
 
     public bool isRpg;
     public Body? rigidbody;
@@ -26,7 +26,7 @@ public abstract class ArrowBase : Component
     public float BeizierDuration => flight.beizierDuration;
     public Vector3 LandingPoint => flight.lastTargetPos;
 
-    private static int LayerIndex => tempLayerIndex >= 0 ? tempLayerIndex : tempLayerIndex = Layers.Number(SpentLayer);
+    private int LayerIndex => tempLayerIndex >= 0 ? tempLayerIndex : tempLayerIndex = Layers.Number(SpentLayer);
 
     public void InitPosition(float x, float y, float z) => flight.arrowPos = new(x, y, z);
 
@@ -86,7 +86,10 @@ public abstract class ArrowBase : Component
 
     public void Dispose() => Reset();
 
-    protected override void OnCreate() => InstanceID = IDGenerator.GetPlayerArrowID();
+    /// <summary>The manager whose pool made the arrow, while it lives.</summary>
+    protected ArrowMgr? Manager => ArrowMgr.Of(this);
+
+    protected override void OnCreate() => InstanceID = Manager?.Ids.NextPlayer() ?? 0;
 
     protected bool IsTargetVectorNull(float x, float y, float z, float w) =>
         ArrowFlight.Near0(x) && ArrowFlight.Near0(y) && ArrowFlight.Near0(z) && ArrowFlight.Near0(flight.targetRange.W);

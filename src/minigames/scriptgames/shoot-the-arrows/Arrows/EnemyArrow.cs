@@ -18,7 +18,7 @@ public sealed class EnemyArrow : Component, ITriggerEnter
     private const int ShakeVibrato = 10;
     private const float ShakeRandomness = 90f;
 
-    private static int tempLayerIndex = -1;
+    private int tempLayerIndex = -1;
 
     public int InstanceID;
     public int level;
@@ -42,7 +42,7 @@ public sealed class EnemyArrow : Component, ITriggerEnter
     public Vector3 LandingPoint => flight.lastTargetPos;
     public string? Result => result;
 
-    private static int LayerIndex => tempLayerIndex >= 0 ? tempLayerIndex : tempLayerIndex = Layers.Number(SpentLayer);
+    private int LayerIndex => tempLayerIndex >= 0 ? tempLayerIndex : tempLayerIndex = Layers.Number(SpentLayer);
 
     public void InitPosition(float x, float y, float z) => flight.arrowPos = new(x, y, z);
 
@@ -73,7 +73,7 @@ public sealed class EnemyArrow : Component, ITriggerEnter
         if (arrowRootBox is not null)
             arrowRootBox.Enabled = false;
         flight.Arm();
-        ArrowMgr.Inst?.AddTask(this);
+        Manager?.AddTask(this);
     }
 
     public void FakeUpdate()
@@ -113,7 +113,7 @@ public sealed class EnemyArrow : Component, ITriggerEnter
             return;
         if (!isPlayingHitAudio)
         {
-            SoundMgr.Inst?.PlayShortSound((int)SoundEnum.hitOther);
+            Manager?.Sounds?.PlayShortSound((int)SoundEnum.hitOther);
             isPlayingHitAudio = true;
         }
         if (touched.Tag == ArrowTags.Bouncing)
@@ -126,10 +126,12 @@ public sealed class EnemyArrow : Component, ITriggerEnter
         else
             StickWhereMissed();
         Reset();
-        ArrowMgr.Inst?.RemoveEnemyTask(InstanceID);
+        Manager?.RemoveEnemyTask(InstanceID);
     }
 
-    protected override void OnCreate() => InstanceID = IDGenerator.GetEnemyArrowID();
+    private ArrowMgr? Manager => ArrowMgr.Of(this);
+
+    protected override void OnCreate() => InstanceID = Manager?.Ids.NextEnemy() ?? 0;
 
     private void BounceOff(Collider shield)
     {
@@ -152,9 +154,9 @@ public sealed class EnemyArrow : Component, ITriggerEnter
         (isMoving, isReflectMoving, reflectMoveTime) = (false, true, ReArming);
     }
 
-    private static void ShakeCamera()
+    private void ShakeCamera()
     {
-        if (ArrowMgr.Inst is not { MainCamera: { } camera } manager)
+        if (Manager is not { MainCamera: { } camera } manager)
             return;
         manager.AddTween(
             camera.Transform.ShakePosition(ShakeSeconds, new Vector3(BounceShake), ShakeVibrato, ShakeRandomness)
@@ -176,7 +178,7 @@ public sealed class EnemyArrow : Component, ITriggerEnter
     {
         result = ArrowTags.Strike(Transform, target, callback, deadForceDirAction, DeadPos);
         callback = null;
-        ArrowMgr.Inst?.ArrowShakePhone();
+        Manager?.ArrowShakePhone();
     }
 
     private void StickWhereMissed()

@@ -28,7 +28,7 @@ public sealed class PlayerArrowNew : ArrowBase, ITriggerEnter
         InitArrow();
         InitCommonSet();
         AddForce();
-        ArrowMgr.Inst?.AddTask(this);
+        Manager?.AddTask(this);
     }
 
     public void InitArrow()
@@ -63,7 +63,7 @@ public sealed class PlayerArrowNew : ArrowBase, ITriggerEnter
             return;
         if (!isPlayingHitAudio)
         {
-            SoundMgr.Inst?.PlayShortSound((int)SoundEnum.hitOther);
+            Manager?.Sounds?.PlayShortSound((int)SoundEnum.hitOther);
             isPlayingHitAudio = true;
         }
         if (touched.Tag == ArrowTags.Sounding)
@@ -76,7 +76,7 @@ public sealed class PlayerArrowNew : ArrowBase, ITriggerEnter
             rigidbody.Freeze = Freeze.All;
         callback = null;
         Reset();
-        ArrowMgr.Inst?.RemoveTask(InstanceID);
+        Manager?.RemoveTask(InstanceID);
     }
 
     private void StickInTarget(Collider target)

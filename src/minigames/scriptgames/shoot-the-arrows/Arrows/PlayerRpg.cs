@@ -39,7 +39,7 @@ public sealed class PlayerRpg : ArrowBase, ITriggerEnter
         InitArrow();
         InitCommonSet();
         AddForce();
-        ArrowMgr.Inst?.AddTask(this);
+        Manager?.AddTask(this);
     }
 
     public void InitArrow()
@@ -95,11 +95,11 @@ public sealed class PlayerRpg : ArrowBase, ITriggerEnter
         {
             bool isLast = eventQueue.Count == 0;
             Report(victim, isLast);
-            ArrowMgr.Inst?.ArrowShakePhone();
+            Manager?.ArrowShakePhone();
             if (isLast)
                 break;
         }
-        ArrowMgr.Inst?.RemoveTask(InstanceID);
+        Manager?.RemoveTask(InstanceID);
         Reset();
     }
 
@@ -134,9 +134,9 @@ public sealed class PlayerRpg : ArrowBase, ITriggerEnter
         boomVelocity = Vector3.Zero;
         if (!isPlaying)
         {
-            SoundMgr.Inst?.PlayShortSound((int)SoundEnum.boom);
-            ArrowMgr.Inst?.ArrowShakeCameraByRotation(BlastShake);
-            ArrowMgr.Inst?.ArrowShakePhone();
+            Manager?.Sounds?.PlayShortSound((int)SoundEnum.boom);
+            Manager?.ArrowShakeCameraByRotation(BlastShake);
+            Manager?.ArrowShakePhone();
         }
         isPlaying = true;
         ShowBlast();
@@ -153,7 +153,7 @@ public sealed class PlayerRpg : ArrowBase, ITriggerEnter
             boomMeshRendener.Enabled = false;
         if (sphereCollider is not null)
             sphereCollider.Radius = BlastRadius;
-        ArrowMgr.Inst?.AddTween(Transform.ScaleTo(Vector3.One, BlastSeconds).OnComplete(EndBlast));
+        Manager?.AddTween(Transform.ScaleTo(Vector3.One, BlastSeconds).OnComplete(EndBlast));
     }
 
     private void EndBlast()

@@ -140,9 +140,9 @@ public sealed class LuaBridge : Component
             .OnComplete(onComplete);
     }
 
-    public void ArrowShakePhone() => ArrowMgr.Inst?.ArrowShakePhone();
+    public void ArrowShakePhone() => ArrowMgr.Of(this)?.ArrowShakePhone();
 
-    public void ArrowShakeCamera(float strength) => ArrowMgr.Inst?.ArrowShakeCamera(strength);
+    public void ArrowShakeCamera(float strength) => ArrowMgr.Of(this)?.ArrowShakeCamera(strength);
 
-    public void ArrowShakeCameraByRotation(float strength) => ArrowMgr.Inst?.ArrowShakeCameraByRotation(strength);
+    public void ArrowShakeCameraByRotation(float strength) => ArrowMgr.Of(this)?.ArrowShakeCameraByRotation(strength);
 }

@@ -55,6 +55,9 @@ public sealed partial class ObjectPool : IDispose
         kept = new(_ => new Pool<SceneObject>(PoolOptions.NewestFirst) { OnGiveBack = Hide });
     }
 
+    /// <summary>What each instance is given before its creation steps run, as its owner's scope.</summary>
+    public Action<SceneObject>? Prepare { get; init; }
+
     public int LiveCount => spawnBuffer.Count;
     public int WhiteCount => spawnBuffer.WhiteCount;
     public bool IsPreloading => isPreloading;
@@ -153,7 +156,8 @@ public sealed partial class ObjectPool : IDispose
 
     private Transform MakeInstance(Transform? parent)
     {
-        var instance = kept.Adopt(prefabObj, prefabObj.Instantiate(parent)).Transform;
+        var made = Prepare is { } prepare ? prefabObj.Instantiate(prepare, parent) : prefabObj.Instantiate(parent);
+        var instance = kept.Adopt(prefabObj, made).Transform;
         spawnBuffer.AddToHeader(instance);
         return instance;
     }

@@ -45,6 +45,7 @@ public sealed class SoundMgr : Component
     private bool isPlayDeadSound;
     private bool isPlayBoomSound;
 
+    /// <summary>The latest sound player, for the scripts; the arrows reach theirs through their manager.</summary>
     public static SoundMgr? Inst => SoleInstance<SoundMgr>.Current;
 
     public IReadOnlyList<SoundSource> EffectSources => shortAudioSourceList;
@@ -83,6 +84,7 @@ public sealed class SoundMgr : Component
             soundVolume[(int)key] = volume;
         RegisterClips();
         SoleInstance<SoundMgr>.Claim(this, SingletonOptions.Latest);
+        Transform.Root.Owner.ScopeOf().Hold(this);
         bgAudioSource = SoundSources.AddTo(Owner);
         shortAudioSourceList.Add(SoundSources.AddTo(Owner));
     }

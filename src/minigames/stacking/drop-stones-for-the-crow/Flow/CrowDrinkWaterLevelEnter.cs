@@ -12,7 +12,7 @@ public sealed class CrowDrinkWaterLevelEnter : Component
     {
         zidian = btnNames;
         this.Manager()?.enterleve = this;
-        GetComponent<SoundSource>()!.Volume = CrowDrinkWaterEnter.bgmVolume;
+        this.InScope<GameContext>().JoinMusic(GetComponent<SoundSource>());
     }
 
     public void Winover()
