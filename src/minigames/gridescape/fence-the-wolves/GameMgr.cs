@@ -5,6 +5,9 @@ namespace ZuriredOdarir;
 /// <summary>The rules of the board: fences put down and taken back, then the wolves' search for a way to the sheep.</summary>
 public sealed class GameMgr : Singleton<GameMgr>
 {
+    /// <summary>The rules of the open game's board, by the name that scripts know.</summary>
+    public static new GameMgr Instance => ZuriredOdarirEnter.Instance.Rules;
+
     public UIPanel? mUIPanel;
     public SceneObject? mTmpToolObj;
     public SceneObject? mCurToolObj;

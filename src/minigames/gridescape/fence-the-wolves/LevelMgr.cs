@@ -3,6 +3,9 @@ namespace ZuriredOdarir;
 /// <summary>The level being played and its row of the table.</summary>
 public sealed class LevelMgr : Singleton<LevelMgr>
 {
+    /// <summary>The open game's level, by the name that scripts know.</summary>
+    public static new LevelMgr Instance => ZuriredOdarirEnter.Instance.Levels;
+
     public int levelId;
     public LevelStaticItem? levelItem;
 

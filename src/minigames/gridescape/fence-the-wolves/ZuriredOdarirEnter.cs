@@ -27,9 +27,11 @@ public sealed class ZuriredOdarirEnter : MiniGameEntry<ZuriredOdarirEnter>, IFTi
     public SceneObject? mLvUIObj;
     public SceneObject? mLvGameObj;
 
-    // The rules and the level record live for the process; the entry hands them to each level it builds.
-    private readonly GameMgr rules = GameMgr.Instance;
-    private readonly LevelMgr levels = LevelMgr.Instance;
+    /// <summary>The rules of the opening's board, made for each opening and handed to the level it builds.</summary>
+    public GameMgr Rules { get; private set; } = new();
+
+    /// <summary>The opening's level and its row of the table.</summary>
+    public LevelMgr Levels { get; private set; } = new();
 
     /// <summary>The level being played, which the base keeps.</summary>
     public int mLevelId => LevelId;
@@ -43,6 +45,7 @@ public sealed class ZuriredOdarirEnter : MiniGameEntry<ZuriredOdarirEnter>, IFTi
     {
         // Each opening loads its own list from the start, so that one left in the middle does not derail the next.
         (mLoadStep, mLoadManifeset, mLoadIndex) = (LoadStep.Static, [], 0);
+        (Rules, Levels) = (new GameMgr(), new LevelMgr());
         BundleLoader.Clear();
         mLoadManifeset.AddRange([
             BundleLoader.PrefabPath("GameRoot"),
@@ -84,13 +87,13 @@ public sealed class ZuriredOdarirEnter : MiniGameEntry<ZuriredOdarirEnter>, IFTi
 
     private void InitDynamicResource()
     {
-        levels.Init(LevelId);
-        if (levels.levelItem is null)
+        Levels.Init(LevelId);
+        if (Levels.levelItem is null)
         {
             GiveUp($"the level table has no level {LevelId}");
             return;
         }
-        mLoadManifeset.Add(levels.GetLvPrefebPath());
+        mLoadManifeset.Add(Levels.GetLvPrefebPath());
         LoadRest(EnterGame);
     }
 
@@ -99,14 +102,14 @@ public sealed class ZuriredOdarirEnter : MiniGameEntry<ZuriredOdarirEnter>, IFTi
         mLoadStep = LoadStep.Static;
         mLvGameObj = BundleLoader.LoadPrefab(mLoadManifeset[mLoadIndex - 1], false);
         mLvGameObj?.Transform.SetParent(mGameRootObj?.Transform);
-        rules.Init(FenceLevel.Of(this, rules, levels));
+        Rules.Init(FenceLevel.Of(this, Rules, Levels));
         BeginPlay();
     }
 
     private void ExitGame()
     {
         BundleLoader.Clear();
-        rules.CleanGameObj();
+        Rules.CleanGameObj();
         foreach (var made in new[] { mLvUIObj, mLvGameObj, mGameRootObj })
             made?.DestroyNow();
         (mLvUIObj, mLvGameObj, mGameRootObj) = (null, null, null);

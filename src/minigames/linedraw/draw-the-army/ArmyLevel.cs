@@ -31,19 +31,22 @@ public sealed record ArmyLevel(
     public bool IsOver => Manager == null || Manager.IsGameOver();
 
     /// <summary>The level on a root made from the template "MainScene", with the managers that the template carries.</summary>
-    public static ArmyLevel Of(SceneObject root, RuzoZoDuzaEnter entry, PrefabsTool prefabs) =>
-        new(
+    public static ArmyLevel Of(SceneObject root, RuzoZoDuzaEnter entry, PrefabsTool prefabs)
+    {
+        var tables = Required<CSVManager>(root);
+        return new(
             entry,
             Required<LevelEnter>(root),
             Required<GameManager>(root),
-            Required<CSVManager>(root),
+            tables,
             Required<UIManager>(root),
             Required<DrawManager>(root),
             Required<BattleManager>(root),
             Required<ObjectPoolManager>(root),
             prefabs,
-            GlimmetToolKit.Instance
+            new GlimmetToolKit { Tables = tables }
         );
+    }
 
     /// <summary>Hands the level to every part of an object made in it, hidden parts too.</summary>
     public void Join(SceneObject made)

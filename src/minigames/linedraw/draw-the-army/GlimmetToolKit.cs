@@ -3,10 +3,16 @@ using Kit = IxShadowTrick.GlimmetToolKit;
 
 namespace RuzoZoDuza;
 
-/// <summary>The kit's lookups and conversions as this game uses them, and the model that each kind of unit wears.</summary>
+/// <summary>
+/// The kit's lookups and conversions as this game uses them, and the model that each kind of unit wears. Each level is
+/// handed one over its own tables.
+/// </summary>
 public sealed class GlimmetToolKit : GlimmetSingleton<GlimmetToolKit>
 {
-    private readonly Kit kit = Kit.Instance;
+    private readonly Kit kit = new();
+
+    /// <summary>The tables of the level that the kit serves; none for the one of the class's name.</summary>
+    public CSVManager? Tables { get; init; }
 
     public T? GetCurrentLevel<T>()
         where T : Component => kit.GetCurrentLevel<T>();
@@ -25,6 +31,6 @@ public sealed class GlimmetToolKit : GlimmetSingleton<GlimmetToolKit>
     public Vector2 WorldToGUIPosition(Vector3 position, Camera worldCamera, Camera? uiCamera, LayoutRect canvas) =>
         kit.WorldToGUIPosition(position, worldCamera, uiCamera, canvas);
 
-    /// <summary>The model of the last unit record of that kind in the running level's tables, or nothing.</summary>
-    public string GetCharacterModelName(PropName propName) => CSVManager.Instance?.ModelNameOf(propName) ?? "";
+    /// <summary>The model of the last unit record of that kind in the level's tables, or nothing.</summary>
+    public string GetCharacterModelName(PropName propName) => Tables?.ModelNameOf(propName) ?? "";
 }

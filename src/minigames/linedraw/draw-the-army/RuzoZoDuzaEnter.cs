@@ -28,7 +28,10 @@ public sealed class RuzoZoDuzaEnter : MiniGameEntry<RuzoZoDuzaEnter>, IFTinyNet
     private static readonly Vector3 LowDrawArea = new(0, -1.86f, 0);
 
     /// <summary>Every template of the four bundles by name, made anew at each load.</summary>
-    public static PrefabsTool allPrefabs = new();
+    private PrefabsTool prefabs = new();
+
+    /// <summary>The templates of the open game's bundles, for scripts and tests; its levels are handed theirs.</summary>
+    public static PrefabsTool allPrefabs => Instance.prefabs;
 
     /// <summary>The progress: as fetched, then the running level's own.</summary>
     public GameData originData = new();
@@ -131,7 +134,7 @@ public sealed class RuzoZoDuzaEnter : MiniGameEntry<RuzoZoDuzaEnter>, IFTinyNet
     {
         KeepLevelRecord();
         level = null;
-        allPrefabs = new PrefabsTool();
+        prefabs = new PrefabsTool();
         OnGetData = null;
     }
 
@@ -145,7 +148,7 @@ public sealed class RuzoZoDuzaEnter : MiniGameEntry<RuzoZoDuzaEnter>, IFTinyNet
 
     private void LoadAllPrefab()
     {
-        allPrefabs = new PrefabsTool { duplicateNameError = DuplicateTemplate };
+        prefabs = new PrefabsTool { duplicateNameError = DuplicateTemplate };
         waitLoaderNumber = BundlePaths.Count;
         foreach (string path in BundlePaths)
             TryLoad<Template>(path, BundleLoaded);
@@ -153,19 +156,19 @@ public sealed class RuzoZoDuzaEnter : MiniGameEntry<RuzoZoDuzaEnter>, IFTinyNet
 
     private void BundleLoaded(Template? bundle)
     {
-        allPrefabs.AddBundle(bundle);
+        prefabs.AddBundle(bundle);
         WaitLoaderNumber--;
     }
 
     private void StartInstateGame()
     {
-        if (allPrefabs.GetPrefab("MainScene") is not Template main)
+        if (prefabs.GetPrefab("MainScene") is not Template main)
         {
             GiveUp("the bundles hold no main scene");
             return;
         }
         var root = SpawnRoot(main);
-        var army = level = ArmyLevel.Of(root, this, allPrefabs);
+        var army = level = ArmyLevel.Of(root, this, prefabs);
         army.Join(root);
         var tables = army.Tables;
         if (!tables.HasLevel(LevelId))
@@ -174,14 +177,12 @@ public sealed class RuzoZoDuzaEnter : MiniGameEntry<RuzoZoDuzaEnter>, IFTinyNet
             return;
         }
         tables.ReadConfig(LevelId);
-        var drawArea = allPrefabs
-            .GetPrefab("DragManager")!
-            .Instantiate(SideDrawArea, Quaternion.Identity, root.Transform);
+        var drawArea = prefabs.GetPrefab("DragManager")!.Instantiate(SideDrawArea, Quaternion.Identity, root.Transform);
         army.Join(drawArea);
         int map = MapNumber(tables.drawArea.Count, LevelId);
         if (map > 1)
             drawArea.Transform.LocalPosition = LowDrawArea;
-        var mapObject = allPrefabs.GetPrefab($"Map{map}")!.Instantiate(root.Transform);
+        var mapObject = prefabs.GetPrefab($"Map{map}")!.Instantiate(root.Transform);
         army.Level.Init(LevelId, mapObject.GetComponent<MapController>()!, drawArea.Transform);
         BeginPlay();
         root.KeepAcrossScenes();

@@ -130,7 +130,7 @@ public sealed partial class GameManager : Component, IWheelsPart
     public void Join(WheelsRace race)
     {
         this.race = race;
-        if (RadiVoduzEnter.RowOf(Level) is { } row)
+        if (race.Entry.RowOf(Level) is { } row)
             ReadRow(row);
     }
 

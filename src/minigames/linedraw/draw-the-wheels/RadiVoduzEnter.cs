@@ -38,6 +38,12 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
     /// <summary>The race of the level that stands, as its parts were handed it.</summary>
     private WheelsRace? race;
 
+    /// <summary>The level table of this opening, read before the level is made.</summary>
+    private CSVDataLoader<CSVABData> table = new();
+
+    /// <summary>The race of the level that stands; none while the game is closed.</summary>
+    public WheelsRace? Race => race;
+
     private GameManager? Manager => race?.Manager is { IsAlive: true } manager ? manager : null;
 
     protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
@@ -45,9 +51,9 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
     public static string LevelPath(int level) => $"{LevelPathPrefix}{level - 1}.prefab";
 
     /// <summary>The row of a level, or none where the table has no row for it.</summary>
-    public static CSVABData? RowOf(int level)
+    public CSVABData? RowOf(int level)
     {
-        var rows = CSVDataLoader<CSVABData>.Instance.CSVDataList;
+        var rows = table.CSVDataList;
         return level >= 1 && level <= rows.Count ? rows[level - 1] : null;
     }
 
@@ -61,6 +67,7 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
     protected override void OnOpen()
     {
         SaveSettings();
+        table = new();
         FingerGuide.lineP.Clear();
         // The level's set-up reads its row the moment the level exists, so the level waits for the table.
         Load<TextAsset>(TablePath, TableLoaded);
@@ -95,9 +102,8 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
         foreach (var pair in layerCollisons)
             pair.Reset();
         layerCollisons.Clear();
-        CSVDataLoader<CSVABData>.Instance.CSVDataList.Clear();
+        table = new();
         FingerGuide.lineP.Clear();
-        WheelCtrl.BREAK_DISTANCE = WheelCtrl.StartBreakDistance;
     }
 
     private void SaveSettings()
@@ -108,11 +114,11 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
                 layerCollisons.Add(new IgnoredLayers3D(Layers.Number(a), Layers.Number(b), ignore: true));
     }
 
-    private void TableLoaded(TextAsset table)
+    private void TableLoaded(TextAsset sheet)
     {
         try
         {
-            CSVDataLoader<CSVABData>.Instance.LoadCSVData(table);
+            table.LoadCSVData(sheet);
         }
         catch (FormatException exception)
         {

@@ -46,8 +46,8 @@ public sealed class WheelCtrl : Component, IWheelsPart
     /// <summary>How far an axle may be from its seat; each wheel's start sets it for all.</summary>
     public const float StartBreakDistance = 4;
 
-    [NotSaved]
-    public static float BREAK_DISTANCE = StartBreakDistance;
+    /// <summary>The standing race's break distance, for scripts and tests; the wheels read their own race's.</summary>
+    public static float BREAK_DISTANCE => RadiVoduzEnter.Instance.Race?.BreakDistance ?? StartBreakDistance;
 
     public CarType carType;
     public Axis? axis;
@@ -103,8 +103,8 @@ public sealed class WheelCtrl : Component, IWheelsPart
 
     protected override void OnFirstFrame()
     {
-        if (wheelMgr?.playerCtrl is { } cart && rig is not null)
-            BREAK_DISTANCE = Vector3.Distance(cart.Transform.Position, rig.Position) + BreakMargin;
+        if (wheelMgr?.playerCtrl is { } cart && rig is not null && race is not null)
+            race.BreakDistance = Vector3.Distance(cart.Transform.Position, rig.Position) + BreakMargin;
     }
 
     /// <summary>One drive step.</summary>
@@ -141,7 +141,7 @@ public sealed class WheelCtrl : Component, IWheelsPart
         }
         // The seat is the cart's body that moves; the holder above it stays where the cart started.
         if (wheelMgr?.playerCtrl is { } cart && (cart.chairPlayer ?? cart.chair) is { } seat && rig is not null)
-            broken |= Vector3.Distance(rig.Position, seat.Position) > BREAK_DISTANCE;
+            broken |= Vector3.Distance(rig.Position, seat.Position) > (race?.BreakDistance ?? StartBreakDistance);
         SenseGround();
     }
 

@@ -19,6 +19,9 @@ public sealed record WheelsRace(
 {
     public int Level => Context.Level;
 
+    /// <summary>How far an axle may be from its seat, one value for every wheel of the race; each wheel's start sets it.</summary>
+    public float BreakDistance { get; set; } = WheelCtrl.StartBreakDistance;
+
     /// <summary>Whether the level's manager stands and the drawing phase goes on.</summary>
     public bool IsDrawing => Manager.IsAlive && Manager.isDrawing;
 

@@ -28,8 +28,8 @@ public sealed class ShowTests : EngineTest
     [Fact]
     public void Three_bursts_of_confetti_over_two_seconds_come_at_0_1_and_2_seconds_and_the_last_calls_back()
     {
-        Pool((Coinfetti.PoolTag, 3));
         var confetti = new SceneObject("Confetti").AddComponent<Coinfetti>();
+        confetti.pools = Pool((Coinfetti.PoolTag, 3));
         confetti.points = [.. Enumerable.Range(0, 3).Select(i => new SceneObject($"Point{i}").Transform)];
         float? calledAt = null;
         float start = Time.Elapsed;

@@ -32,7 +32,10 @@ public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
 
     private UIManager? Ui => ui != null ? ui : null;
 
-    private static List<CSVABData> Rows => CSVDataLoader<CSVABData>.Instance.CSVDataList;
+    /// <summary>The level table of this opening.</summary>
+    private CSVDataLoader<CSVABData> table = new();
+
+    private List<CSVABData> Rows => table.CSVDataList;
 
     /// <summary>Puts every active object of the level, but the label canvases, on the level layer.</summary>
     public static void SetLayer(SceneObject sceneObject)
@@ -79,8 +82,8 @@ public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
         Graphics.Lighting.AmbientMode = thisRenderSettings;
         Graphics.Lighting.AmbientColor = thisReflectionIntensity;
         (ui, manager) = (null, null);
-        // Each opening reads the table anew; the rows of the first reading answer, so none need outlive a close.
-        Rows.Clear();
+        // The rows go with the opening: the next one reads the table anew.
+        table = new();
     }
 
     private void SaveLighting() =>
@@ -115,10 +118,10 @@ public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
                 scope.Hold(made);
     }
 
-    private void TableArrived(TextAsset table)
+    private void TableArrived(TextAsset sheet)
     {
         Rows.Clear();
-        CSVDataLoader<CSVABData>.Instance.LoadCSVData(table);
+        table.LoadCSVData(sheet);
         if (LevelId >= 1 && LevelId <= Rows.Count && manager is not null)
             manager.SetMaxLevelEnemy(Rows[LevelId - 1].MaxEnemyLevel, Rows[LevelId - 1].MinEnemyLevel);
         BeginPlay();

@@ -22,9 +22,9 @@ public sealed class StormGame
     }
 
     /// <summary>
-    /// The opening that the class-wide names kept for scripts and tests reach (<c>WeaponMgr.Instance</c>,
-    /// <c>Send.SendMsg</c>, <c>PressProxy.Pressing</c>); none while the game is closed. The game's own parts are
-    /// handed their opening instead.
+    /// The opening that the class-wide names kept for scripts and tests reach (each manager class's, the bus's
+    /// operations, the hold's fields); none while the game is closed. The game's own parts are handed their opening
+    /// instead.
     /// </summary>
     internal static StormGame? Standing => WeaponStormEnter.Instance.Opening;
 

@@ -2,13 +2,16 @@ namespace RuviRuvezidu;
 
 /// <summary>
 /// Makes level templates from reference scenes, one step a call: a copy of the posable level, then the next reference's
-/// poses onto it. Its count and its next step are kept for as long as the program runs.
+/// poses onto it. Its count, which numbers the copies, is kept for as long as the program runs.
 /// </summary>
 [OutlivesClose]
 public sealed class AutoCreateLevel : Component
 {
     public static int count;
-    public static Action? onClickAction;
+
+    /// <summary>The builder's next step; each builder keeps its own, so that one never runs another's.</summary>
+    [NotSaved]
+    public Action? onClickAction;
 
     public List<LevelDataSet> levelDataSets = [];
     public List<TempModel> tempModels = [];

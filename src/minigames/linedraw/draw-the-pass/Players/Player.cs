@@ -142,12 +142,12 @@ public sealed class Player : Component, IPassPart
             _ => "Shocked",
         };
         if (
-            PoolMananger.instance?.SpawnFromPool(tag, Position + Vector3.Up * FaceHeight, Quaternion.Identity)
-            is not { } face
+            Match?.Pools is not { } pools
+            || pools.SpawnFromPool(tag, Position + Vector3.Up * FaceHeight, Quaternion.Identity) is not { } face
         )
             return;
         face.Transform.SetParent(Transform, keepWorldPose: true);
-        PoolMananger.instance.DelayDespawn(face, FaceSeconds);
+        pools.DelayDespawn(face, FaceSeconds);
     }
 
     protected override void OnCreate()

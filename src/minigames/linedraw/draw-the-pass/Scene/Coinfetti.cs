@@ -1,9 +1,13 @@
 namespace RuviRuvezidu;
 
 /// <summary>The confetti of a win: one burst at each point in turn, the last at the end of the given time.</summary>
-public sealed class Coinfetti : Component
+public sealed class Coinfetti : Component, IPassPart
 {
     public const string PoolTag = "Confetti";
+
+    /// <summary>The match's pools, which the confetti comes from, once the match is handed over.</summary>
+    [NotSaved]
+    public PoolMananger? pools;
 
     public List<Transform> points = [];
     public ParticleEmitter[]? confetti;
@@ -16,6 +20,8 @@ public sealed class Coinfetti : Component
 
     public bool IsPlaying => _isPlay;
 
+    public void Join(PassMatch match) => pools = match.Pools;
+
     public ParticleEmitter[] GetConfetti
     {
         get
@@ -25,7 +31,7 @@ public sealed class Coinfetti : Component
             var made = new List<ParticleEmitter>();
             foreach (var point in points)
             {
-                var copy = PoolMananger.instance?.SpawnFromPool(PoolTag, point.Position, point.Rotation);
+                var copy = pools?.SpawnFromPool(PoolTag, point.Position, point.Rotation);
                 if (copy?.GetComponentInChildren<ParticleEmitter>(includeInactive: true) is not { } emitter)
                     continue;
                 copy.SetActive(false);

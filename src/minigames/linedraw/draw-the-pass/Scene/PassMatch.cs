@@ -14,6 +14,9 @@ public sealed record PassMatch(GlobalObject Globals, UIManager Ui, ShootBallCont
 
     public Goal? Goal => Globals.Goal;
 
+    /// <summary>The pools of spectators, confetti and faces on the game's root, if it has them.</summary>
+    public PoolMananger? Pools { get; init; }
+
     /// <summary>The match on the game's root, every part under it handed the match.</summary>
     public static PassMatch Of(SceneObject root)
     {
@@ -21,7 +24,10 @@ public sealed record PassMatch(GlobalObject Globals, UIManager Ui, ShootBallCont
             Required<GlobalObject>(root),
             Required<UIManager>(root),
             Required<ShootBallController>(root)
-        );
+        )
+        {
+            Pools = root.GetComponentInChildren<PoolMananger>(includeInactive: true),
+        };
         match.Join(root);
         return match;
     }

@@ -7,7 +7,7 @@ public sealed class PointArray : Component
 }
 
 /// <summary>The stadium of a level: its stands change with the level, and spectators fill the seats.</summary>
-public sealed class UserModels : Component
+public sealed class UserModels : Component, IPassPart
 {
     public const string SpectatorTag = "FootballSpectator";
     private const int Seats = 10;
@@ -16,6 +16,11 @@ public sealed class UserModels : Component
 
     public SceneObject[] senceBgs = [];
     public PointArray? _pointArray;
+
+    /// <summary>The match whose pools the spectators come from, once it is handed over.</summary>
+    private PassMatch? match;
+
+    public void Join(PassMatch match) => this.match = match;
 
     /// <summary>The stands of a level: the first up to 16, the second up to 32, the third after.</summary>
     public static int StandsOf(int levelId) =>
@@ -38,7 +43,7 @@ public sealed class UserModels : Component
         for (int i = 0; i < Seats && i < _pointArray.points.Count; i++)
         {
             var seat = _pointArray.points[i];
-            PoolMananger.instance?.SpawnFromPool(SpectatorTag, seat.Position, seat.Rotation);
+            match?.Pools?.SpawnFromPool(SpectatorTag, seat.Position, seat.Rotation);
         }
     }
 

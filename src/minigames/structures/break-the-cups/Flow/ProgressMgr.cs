@@ -35,20 +35,20 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
 
     public void FireWinRun()
     {
-        Feedback.Haptic(HapticType.Success);
+        this.Haptic(HapticType.Success);
         Fire(isTesting ? FlowTrigger.EndRun : FlowTrigger.WinRun);
     }
 
     public void FireFailRun()
     {
-        Feedback.Haptic(HapticType.Failure);
+        this.Haptic(HapticType.Failure);
         Fire(isTesting ? FlowTrigger.EndRun : FlowTrigger.FailRun);
     }
 
     public void FireForceFailRun()
     {
         Fire(isTesting ? FlowTrigger.EndRun : FlowTrigger.ForceFail);
-        Feedback.Haptic(HapticType.Failure);
+        this.Haptic(HapticType.Failure);
     }
 
     public void ResetLua()

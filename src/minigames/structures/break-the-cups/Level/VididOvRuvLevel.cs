@@ -32,7 +32,7 @@ public sealed class VididOvRuvLevel : RuvLevel
     [NotSaved]
     public bool gameWin;
 
-    /// <summary>The live level, through the level manager.</summary>
+    /// <summary>The live level of the open game, for tests; the game's parts ask their own game's level manager.</summary>
     public static VididOvRuvLevel? Live => RuvGame.GetMgr<RuvLevelMgr>()?.curLevel;
 
     public override void ToData() { }
@@ -48,7 +48,7 @@ public sealed class VididOvRuvLevel : RuvLevel
         MakeBalls();
         if (listBall.Count > 0)
             SetCurBall();
-        if (RuvGame.GetMgr<UIMgr>()?.VididOvUIBall is { } panel)
+        if (this.Mgr<UIMgr>()?.VididOvUIBall is { } panel)
         {
             panel.Show();
             panel.InitBallNum(listBall);
@@ -72,7 +72,7 @@ public sealed class VididOvRuvLevel : RuvLevel
         if (ballIndex < listBall.Count)
         {
             listBall[ballIndex].beUsed = true;
-            RuvGame.GetMgr<UIMgr>()?.VididOvUIBall?.RefreshBallNum();
+            this.Mgr<UIMgr>()?.VididOvUIBall?.RefreshBallNum();
         }
         SetInput(false);
         StartRoutine(NextBall());
@@ -92,13 +92,13 @@ public sealed class VididOvRuvLevel : RuvLevel
     {
         gameWin = true;
         SetInput(false);
-        StartRoutine(Routine.After(WinReportSeconds, () => RuvGame.GetMgr<ProgressMgr>()?.FireWinRun()));
+        StartRoutine(Routine.After(WinReportSeconds, () => this.Mgr<ProgressMgr>()?.FireWinRun()));
     }
 
     public void GameFail()
     {
         SetInput(false);
-        RuvGame.GetMgr<ProgressMgr>()?.FireFailRun();
+        this.Mgr<ProgressMgr>()?.FireFailRun();
     }
 
     /// <summary>Turns every 2D collider of the ball and its descendants on or off.</summary>
@@ -140,9 +140,9 @@ public sealed class VididOvRuvLevel : RuvLevel
             GameFail();
     }
 
-    private static void SetInput(bool on)
+    private void SetInput(bool on)
     {
-        if (RuvGame.GetMgr<VididOvInputMgr>() is { } input)
+        if (this.Mgr<VididOvInputMgr>() is { } input)
             input.Enabled = on;
     }
 }

@@ -42,8 +42,8 @@ public sealed class VididOvBall : RuvMono
         if (speed <= SoundSpeed)
             return;
         if (speed > HapticSpeed)
-            Feedback.Haptic(HapticType.LightImpact);
-        Feedback.Sound("BallHit");
+            this.Haptic(HapticType.LightImpact);
+        this.Sound("BallHit");
     }
 
     protected override void OnCreate()

@@ -45,9 +45,9 @@ public sealed class VididOvCup : RuvMono
         }
         var other = contact.OtherObject;
         if (other.GetComponent<VididOvCup>() is { } cup && cup != this)
-            Feedback.Sound("CupHit");
+            this.Sound("CupHit");
         if (other.GetComponent<VididOvBall>() is { rig2D: { } ball } && ball.Velocity.Length() > CupHitBallSpeed)
-            Feedback.Sound("CupHit");
+            this.Sound("CupHit");
     }
 
     public void ONFootTriggerEnter(Contact2D contact)
@@ -87,12 +87,12 @@ public sealed class VididOvCup : RuvMono
         if (isBreak)
             return;
         isBreak = true;
-        Feedback.Sound("Glass1");
-        Feedback.Haptic(HapticType.SoftImpact);
+        this.Sound("Glass1");
+        this.Haptic(HapticType.SoftImpact);
         IntactCup?.SetActive(false);
         breakCup?.SetActive(true);
         CupChip();
-        VididOvRuvLevel.Live?.CheckGameResult();
+        this.Mgr<RuvLevelMgr>()?.curLevel?.CheckGameResult();
     }
 
     /// <summary>Gives every shard of the broken variant an impulse of its own, at most the break force on each axis.</summary>

@@ -25,7 +25,7 @@ public sealed class VididOvPlayer : RuvMono
     public void OnPointerDown()
     {
         pedPosition = Relay?.ped?.Position ?? default;
-        curBall = VididOvRuvLevel.Live?.curBall;
+        curBall = this.Mgr<RuvLevelMgr>()?.curLevel?.curBall;
         if (curBall == null)
             return;
         if (curBall.indicator is { } guide)
@@ -55,7 +55,7 @@ public sealed class VididOvPlayer : RuvMono
         VididOvRuvLevel.SetColliders(curBall, true);
         curBall.indicator?.SetActive(false);
         curBall.rig2D?.GravityScale = 1;
-        VididOvRuvLevel.Live?.SwitchNextBall();
+        this.Mgr<RuvLevelMgr>()?.curLevel?.SwitchNextBall();
     }
 
     protected override void OnEnable()
@@ -74,7 +74,7 @@ public sealed class VididOvPlayer : RuvMono
         subscribed = false;
     }
 
-    private static VididOvInputMgr? Relay => RuvGame.GetMgr<VididOvInputMgr>();
+    private VididOvInputMgr? Relay => this.Mgr<VididOvInputMgr>();
 
     private void Subscribe()
     {
@@ -87,9 +87,9 @@ public sealed class VididOvPlayer : RuvMono
     }
 
     /// <summary>The world x of the left and right edges of the main camera's view.</summary>
-    private static (float Left, float Right) Edges()
+    private (float Left, float Right) Edges()
     {
-        var camera = RuvGame.GetMgr<CameraMgr>()?.mainCam;
+        var camera = this.Mgr<CameraMgr>()?.mainCam;
         if (camera == null)
             return (float.NegativeInfinity, float.PositiveInfinity);
         return (camera.ViewportToWorldPoint(Vector3.Zero).X, camera.ViewportToWorldPoint(Vector3.One).X);
