@@ -108,6 +108,14 @@ public abstract class EngineTest : IDisposable
         Runtime = StartEngine();
     }
 
+    /// <summary>Quits and starts again with an empty data folder, as the program's first run on a machine would.</summary>
+    public void RestartAfresh()
+    {
+        Runtime.Dispose();
+        Directory.Delete(folder.Sub("data"), recursive: true);
+        Runtime = StartEngine();
+    }
+
     public virtual void Dispose()
     {
         Runtime.Dispose();

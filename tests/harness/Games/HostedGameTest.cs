@@ -87,9 +87,76 @@ public abstract class HostedGameTest<TEntry> : EngineTest
         );
     }
 
+    /// <summary>
+    /// Wins the first level, then replays the win on a first run of the engine and, a little before its verdict,
+    /// pauses and restarts it as the host's pause panel does: the new attempt must stand undecided, whatever the
+    /// attempt before it had on its way.
+    /// </summary>
+    /// <param name="player">Made once the level has been asked for.</param>
+    protected void RestartsUnderTheFirstWin<TPlayer>(string game, Func<TPlayer> player)
+        where TPlayer : DragPlayer
+    {
+        const int FirstLevel = 1;
+        Begin(FirstLevel);
+        var playing = player();
+        playing.Play(() => Verdict is not null);
+        Assert.True(Verdict == true, $"{game} level {FirstLevel} is not won");
+        new DelayedVerdict(this, new HostedReplay(this, game, FirstLevel, [.. playing.Lines])).RestartsUnderTheWin();
+    }
+
     public override void Dispose()
     {
         Entry.Close();
         base.Dispose();
+    }
+
+    /// <summary>
+    /// A recording replayed as the engine's replay feeds it, on a first run of the engine with the game opened through
+    /// its contract: frames of play count from the one in which the level stands.
+    /// </summary>
+    private sealed class HostedReplay(
+        HostedGameTest<TEntry> test,
+        string game,
+        int level,
+        IReadOnlyList<InputLine> lines
+    ) : IVerdictPlay
+    {
+        private int next;
+
+        public string What => $"{game} level {level}, replaying its recording";
+
+        public bool OpensAlike => true;
+
+        public int Frames => lines.Count == 0 ? 0 : lines[^1].Frame;
+
+        public bool? Won => test.Verdict;
+
+        public GAME_STATE State => Entry.State();
+
+        public void Open()
+        {
+            Entry.Close();
+            test.Reports.Clear();
+            test.RestartAfresh();
+            test.Begin(level);
+            test.StepUntil(() => Entry.State() == GAME_STATE.PLAYING, what: $"{What} stands");
+            next = 0;
+        }
+
+        /// <remarks>The first frame stepped once the level stands is the first of play, which takes the lines of frame 1.</remarks>
+        public void Feed(int frame)
+        {
+            for (; next < lines.Count && lines[next].Frame <= frame + 1; next++)
+                lines[next].Feed(Input.Feed);
+        }
+
+        public void Pause() => Entry.Pause();
+
+        /// <summary>As the launcher restarts: the game resumes, and is reset.</summary>
+        public void Restart()
+        {
+            Entry.Resume();
+            Entry.Reset();
+        }
     }
 }

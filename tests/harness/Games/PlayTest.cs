@@ -8,6 +8,9 @@ public abstract class PlayTest() : EngineTest(options => options with { PackageF
 {
     private const float StartUpSeconds = 60;
 
+    /// <summary>The level that a person meets first, whose win must also stand a Restart just before it.</summary>
+    private const int FirstLevel = 1;
+
     /// <summary>Seeds the frames' lengths of a play with uneven frames, so that one that fails repeats.</summary>
     public const int UnevenSeed = 1;
 
@@ -47,6 +50,13 @@ public abstract class PlayTest() : EngineTest(options => options with { PackageF
         Restart();
         seat = null;
         StartProgram();
+    }
+
+    /// <summary>Quits, and stands ready to start the program on empty folders, as its first run would.</summary>
+    public void QuitForAFirstRun()
+    {
+        RestartAfresh();
+        seat = null;
     }
 
     /// <summary>Whether the game has given its verdict.</summary>
@@ -148,6 +158,11 @@ public abstract class PlayTest() : EngineTest(options => options with { PackageF
         );
         GameContract.ShouldShowTheResultInEnglish(this, $"{game} level {level}");
         Replay.ShouldEndIn(recording, game, level, toWin);
+        if (toWin && level == FirstLevel)
+            new DelayedVerdict(
+                this,
+                new RecordedPlay(this, game, level, [.. Pointer.Lines], store)
+            ).RestartsUnderTheWin();
     }
 
     /// <summary>
@@ -173,7 +188,7 @@ public abstract class PlayTest() : EngineTest(options => options with { PackageF
         Assert.Equal(ExitCodes.Normal, Application.ExitCode);
     }
 
-    private static void Fill(GameStore gameStore, IReadOnlyDictionary<string, string> values)
+    internal static void Fill(GameStore gameStore, IReadOnlyDictionary<string, string> values)
     {
         foreach (var (key, value) in values)
             gameStore.Set(key, value, _ => { });

@@ -10,6 +10,6 @@ public sealed class DelayedVerdictTests : PlayTest
         StartProgram();
         var card = Catalog.Find(game);
         Assert.True(card is not null, $"The package has no card for {game}.");
-        new DelayedVerdict(this, card).RestartsUnderTheVerdict(1);
+        new DelayedVerdict(this, new RandomGestures(this, card, 1)).RestartsUnderTheVerdict();
     }
 }

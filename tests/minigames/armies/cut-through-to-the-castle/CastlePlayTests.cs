@@ -31,6 +31,11 @@ public sealed class CastlePlayTests : CastleGame
         Assert.True(Verdict, $"the warrior ended at {Warrior.Transform.Position} with level {Warrior.Level}");
     }
 
+    /// <summary>A Restart from the pause panel just before the first level's win starts a new attempt, which the win does not decide.</summary>
+    [Fact]
+    public void A_restart_under_the_first_win_starts_afresh() =>
+        RestartsUnderTheFirstWin(Game, () => new CastlePlayer(this, true));
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(8, true)]

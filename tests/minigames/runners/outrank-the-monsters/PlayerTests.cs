@@ -18,6 +18,11 @@ public class PlayerTests : OutrankGame
         Assert.True(Verdict, $"level {level} lost at {Hero.pos} with level {Hero.mLevel}");
     }
 
+    /// <summary>A Restart from the pause panel just before the first level's win starts a new attempt, which the win does not decide.</summary>
+    [Fact]
+    public void A_restart_under_the_first_win_starts_afresh() =>
+        RestartsUnderTheFirstWin(Game, () => new OutrankPlayer(this, true));
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(40, true)]

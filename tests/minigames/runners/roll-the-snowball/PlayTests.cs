@@ -4,6 +4,11 @@ namespace Krin.MiniGames.Runners.Tests;
 
 public class SnowballPlayTests : SnowballGame
 {
+    /// <summary>A Restart from the pause panel just before the first level's win starts a new attempt, which the win does not decide.</summary>
+    [Fact]
+    public void A_restart_under_the_first_win_starts_afresh() =>
+        RestartsUnderTheFirstWin("roll-the-snowball", () => new SnowPlayer(this, true));
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(4, true)]

@@ -31,6 +31,11 @@ public class BalloonTests : BalloonGame
         Assert.Equal((0f, 0.5f), (paused, Time.Scale));
     }
 
+    /// <summary>A Restart from the pause panel just before the first level's win starts a new attempt, which the win does not decide.</summary>
+    [Fact]
+    public void A_restart_under_the_first_win_starts_afresh() =>
+        RestartsUnderTheFirstWin("shield-the-balloon", () => new BalloonPlayer(this, true));
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(6, true)]

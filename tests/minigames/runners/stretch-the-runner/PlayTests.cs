@@ -4,6 +4,11 @@ namespace Krin.MiniGames.Runners.Tests;
 
 public class StretchPlayTests : StretchGame
 {
+    /// <summary>A Restart from the pause panel just before the first level's win starts a new attempt, which the win does not decide.</summary>
+    [Fact]
+    public void A_restart_under_the_first_win_starts_afresh() =>
+        RestartsUnderTheFirstWin("stretch-the-runner", () => new StretchPlayer(this, StretchPlayer.Style.Keen));
+
     [Theory]
     [InlineData(1, StretchPlayer.Style.Keen, true)]
     [InlineData(2, StretchPlayer.Style.Keen, true)]

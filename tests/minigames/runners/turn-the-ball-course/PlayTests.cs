@@ -2,6 +2,11 @@ namespace Krin.MiniGames.Runners.Tests;
 
 public class PlayTests : BallCourseGame
 {
+    /// <summary>A Restart from the pause panel just before the first level's win starts a new attempt, which the win does not decide.</summary>
+    [Fact]
+    public void A_restart_under_the_first_win_starts_afresh() =>
+        RestartsUnderTheFirstWin("turn-the-ball-course", () => new CoursePlayer(this, true));
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(6, true)]
