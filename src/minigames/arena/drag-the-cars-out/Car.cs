@@ -121,7 +121,6 @@ public sealed partial class Car : Component, ICarLotPart
 
     public void Join(CarLot lot) => this.lot = lot;
 
-
     /// <summary>The car's length: its box's depth.</summary>
     public float Length => _boxCollider?.Size.Z ?? 1;
 
