@@ -7,15 +7,7 @@ public static class BoardScope
     /// Holds the manager in the scope of the level it stands in, so that the level's pieces, made after it, find it
     /// there; a manager outside any level is held nowhere.
     /// </summary>
-    public static void OfferToLevel(this Component manager)
-    {
-        for (var at = manager.Transform; at is not null; at = at.Parent)
-            if (at.Owner.GetComponent<Scope>() is { IsAlive: true } scope)
-            {
-                scope.Hold(manager);
-                return;
-            }
-    }
+    public static void OfferToLevel(this Component manager) => manager.NearestScope()?.Hold(manager);
 }
 
 /// <summary>The panel's words as the entry had them when the level was made.</summary>

@@ -47,10 +47,22 @@ public static class Scopes
         if (part is not { IsAlive: true })
             return null;
         for (var at = part.Transform; at is not null; at = at.Parent)
-            if (at.Owner.GetComponent<Scope>() is { IsAlive: true } scope && scope.Find<T>() is { } found)
+            if (LiveScopeOn(at.Owner)?.Find<T>() is { } found)
                 return found;
         return null;
     }
+
+    /// <summary>The nearest live scope at or above the part, or nothing when its tree has none.</summary>
+    public static Scope? NearestScope(this Component part)
+    {
+        for (var at = part.Transform; at is not null; at = at.Parent)
+            if (LiveScopeOn(at.Owner) is { } scope)
+                return scope;
+        return null;
+    }
+
+    private static Scope? LiveScopeOn(SceneObject owner) =>
+        owner.GetComponent<Scope>() is { IsAlive: true } scope ? scope : null;
 
     /// <inheritdoc cref="InScope{T}(SceneObject)"/>
     public static T? InScope<T>(this Component part)
