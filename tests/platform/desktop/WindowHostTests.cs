@@ -52,6 +52,29 @@ public sealed class WindowHostTests() : WindowTest(repeatable: false)
     }
 
     [Fact]
+    public void A_lift_and_a_tap_elsewhere_before_the_next_frame_are_both_heard()
+    {
+        var held = new Vector2(100, 1200);
+        var tapped = new Vector2(200, 1000);
+        Display.Do("windowsize", Window, "1000", "640");
+        WaitUntil(() => Screen.PixelScale == 0.5f);
+        Display.Do("mousemove", "--window", Window, "370", "40", "mousedown", "1");
+        WaitUntil(() => Input.PointerPressed, realSeconds: 20);
+
+        // As a finger lifted from a drag and a quick tap on a button: the tap must be a tap, not the drag going on.
+        Display.Do("mouseup", "1", "mousemove", "--window", Window, "420", "140", "click", "1");
+        WaitUntil(() => Input.PointerReleased, realSeconds: 20);
+        Assert.True(
+            Input.MousePosition == held,
+            $"The finger was lifted at {Input.MousePosition}, not where it was held"
+        );
+        WaitUntil(() => Input.PointerPressed, realSeconds: 20);
+        Assert.Equal(tapped, Input.MousePosition);
+        WaitUntil(() => Input.PointerReleased, realSeconds: 20);
+        Assert.Equal((tapped, false), (Input.MousePosition, Input.PointerHeld));
+    }
+
+    [Fact]
     public void Focus_keys_and_text_reach_the_engine_and_escape_does_not_quit()
     {
         Display.Do("windowfocus", Window);

@@ -16,6 +16,7 @@ internal sealed class WindowInput
     private static readonly Dictionary<KeyboardKey, Key> Keys = MapKeys();
 
     private readonly List<KeyboardKey> held = [];
+    private readonly HashSet<MouseButton> buttonsDown = [];
     private Vector2 lastPointer = Raylib.GetMousePosition();
 
     public void Poll()
@@ -46,6 +47,7 @@ internal sealed class WindowInput
         var letterbox = new Letterbox(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         var pointer = Raylib.GetMousePosition();
         var onScreen = letterbox.ToScreen(pointer);
+        ReleaseBeforeWaitingPresses(presses);
         // A pointer at rest says nothing, so that it does not disturb replayed input.
         if (pointer != lastPointer)
             Input.Feed.MoveMouse(onScreen);
@@ -61,12 +63,29 @@ internal sealed class WindowInput
                 Input.Feed.MoveMouse(presses.PlaceOf(number) is { } down ? letterbox.ToScreen(down) : onScreen);
                 Input.Feed.Press(key);
                 Input.Feed.MoveMouse(onScreen);
+                buttonsDown.Add(button);
             }
             if (Raylib.IsMouseButtonReleased(button) || (pressed && !Raylib.IsMouseButtonDown(button)))
+            {
                 Input.Feed.Release(key);
+                buttonsDown.Remove(button);
+            }
         }
         if (Raylib.GetMouseWheelMoveV() is var notches && notches != Vector2.Zero)
             Input.Feed.Scroll(notches);
+    }
+
+    /// <summary>
+    /// A button that the engine holds and that has a new press waiting was let go in between, where the pointer was
+    /// at the last frame. Raylib keeps only the latest state, so it reports no release before the new press. Without
+    /// one the engine would take the press for the old drag going on, and a tap on a button just after a lift would be
+    /// lost.
+    /// </summary>
+    private void ReleaseBeforeWaitingPresses(WaitingPresses presses)
+    {
+        foreach (var (button, number, key) in Buttons)
+            if (presses.Has(number) && buttonsDown.Remove(button))
+                Input.Feed.Release(key);
     }
 
     private void ReportKeys()
