@@ -55,7 +55,6 @@ public static partial class CoreCensus
             [typeof(StateSwitch<,>)],
             // States switched by hand, to move onto the one state switch:
             [
-                "ZodizIrira.EnemyManager", // the enemy's state objects
                 "DeriRovoz.AIMan", // the men of the ring, tuned now
                 "DeriRovoz.Player", // the ice underfoot
                 "DeriRovoz.PropBoom", // a bomb's fuse
