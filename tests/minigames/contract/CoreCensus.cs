@@ -45,7 +45,6 @@ public static partial class CoreCensus
                 "DezeveRera.RuvG.CollectionPool`2", // the event kit's reused lists, folded with the event buses
                 // Idle copies kept by hand, to move onto the engine's pool:
                 "IslandWar.ToastUI", // the toasts shown in turn
-                "ZodizIrira.BricksManager", // the bricks carried, queued with their own count
             ]
         ),
         new(
