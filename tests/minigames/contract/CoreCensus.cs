@@ -57,7 +57,6 @@ public static partial class CoreCensus
                 "DeriRovoz.AIMan", // the men of the ring, tuned now
                 "DeriRovoz.Player", // the ice underfoot
                 "DeriRovoz.PropBoom", // a bomb's fuse
-                "Dadoveridoz.EnemyBehaviour", // a blob's watch, chase and escape
                 "DorArIra.Car", // a car's drive, crash and exit
                 "VazUza.PlayerMove", // the warrior's run, jump and fall
                 "ZovoDeruzir.BuyUnit", // a buy button's states
