@@ -57,7 +57,6 @@ public static partial class CoreCensus
                 "DeriRovoz.AIMan", // the men of the ring, tuned now
                 "DeriRovoz.Player", // the ice underfoot
                 "DeriRovoz.PropBoom", // a bomb's fuse
-                "DorArIra.Car", // a car's drive, crash and exit
                 "VazUza.PlayerMove", // the warrior's run, jump and fall
                 "ZovoDeruzir.BuyUnit", // a buy button's states
                 "BallCourse.LevelEnter", // the level's play, win and loss
