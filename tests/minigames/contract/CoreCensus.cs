@@ -43,8 +43,6 @@ public static partial class CoreCensus
                 // Pool kits that are being folded onto the engine's pool, each with its users:
                 "xq.MiniGameBase.ObjectPool", // hands on what ObjectPool<T> keeps, which stands on the engine's pool
                 "DezeveRera.RuvG.CollectionPool`2", // the event kit's reused lists, folded with the event buses
-                // Idle copies kept by hand, to move onto the engine's pool:
-                "IslandWar.ToastUI", // the toasts shown in turn
             ]
         ),
         new(
