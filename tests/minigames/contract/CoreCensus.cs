@@ -55,7 +55,6 @@ public static partial class CoreCensus
                 "DeriRovoz.AIMan", // the men of the ring, tuned now
                 "DeriRovoz.Player", // the ice underfoot
                 "DeriRovoz.PropBoom", // a bomb's fuse
-                "ZovoDeruzir.BuyUnit", // a buy button's states
                 "BallCourse.LevelEnter", // the level's play, win and loss
             ]
         ),
