@@ -55,7 +55,6 @@ public static partial class CoreCensus
                 "DeriRovoz.AIMan", // the men of the ring, tuned now
                 "DeriRovoz.Player", // the ice underfoot
                 "DeriRovoz.PropBoom", // a bomb's fuse
-                "BallCourse.LevelEnter", // the level's play, win and loss
             ]
         ),
         new("event bus", EventBusName(), _ => false, [typeof(xq.EventBus), typeof(xq.BusHub)], []),
