@@ -43,9 +43,6 @@ public static partial class CoreCensus
                 // Pool kits that are being folded onto the engine's pool, each with its users:
                 "xq.MiniGameBase.ObjectPool", // hands on what ObjectPool<T> keeps, which stands on the engine's pool
                 "DezeveRera.RuvG.CollectionPool`2", // the event kit's reused lists, folded with the event buses
-                // Idle copies kept by hand, to move onto the engine's pool:
-                "IslandWar.ToastUI", // the toasts shown in turn
-                "ZodizIrira.BricksManager", // the bricks carried, queued with their own count
             ]
         ),
         new(
@@ -55,15 +52,9 @@ public static partial class CoreCensus
             [typeof(StateSwitch<,>)],
             // States switched by hand, to move onto the one state switch:
             [
-                "ZodizIrira.EnemyManager", // the enemy's state objects
                 "DeriRovoz.AIMan", // the men of the ring, tuned now
                 "DeriRovoz.Player", // the ice underfoot
                 "DeriRovoz.PropBoom", // a bomb's fuse
-                "Dadoveridoz.EnemyBehaviour", // a blob's watch, chase and escape
-                "DorArIra.Car", // a car's drive, crash and exit
-                "VazUza.PlayerMove", // the warrior's run, jump and fall
-                "ZovoDeruzir.BuyUnit", // a buy button's states
-                "BallCourse.LevelEnter", // the level's play, win and loss
             ]
         ),
         new("event bus", EventBusName(), _ => false, [typeof(xq.EventBus), typeof(xq.BusHub)], []),

@@ -100,8 +100,25 @@ public sealed partial class Car : Component, ICarLotPart
     [NotSaved]
     public List<SoundSource> _lstAudioSource = [];
 
+    /// <summary>The car's states by name: standing, driving, waiting, on the road, backing, shaking, gone, held.</summary>
+    private readonly StateSwitch<State, string> moves = Moves();
+
+    /// <summary>What the car is doing now; standing until it is launched.</summary>
     [NotSaved]
-    public State state;
+    public State state
+    {
+        get => moves.CurrentKey;
+        set => moves.ChangeTo(value);
+    }
+
+    private static StateSwitch<State, string> Moves()
+    {
+        var moves = new StateSwitch<State, string>();
+        foreach (var name in Enum.GetValues<State>())
+            moves.Add(name, name.ToString());
+        moves.Place(State.Stop);
+        return moves;
+    }
 
     private Routine? _coMoving;
     private Tween? _twBack;

@@ -44,8 +44,9 @@ public sealed class EnemyBehaviour : RoleBehaviour
         mMaxPursuitTime,
         mPursuitPlayerCD;
 
+    /// <summary>The rival's states by name, each with its step of a frame.</summary>
     [NotSaved]
-    private EAIState mCurState;
+    private readonly StateSwitch<EAIState, Action<WorldManager, float>> mStates = new();
 
     [NotSaved]
     private float mDoingTime;
@@ -66,8 +67,19 @@ public sealed class EnemyBehaviour : RoleBehaviour
     private Vector3 mLastPos;
 
     public GameDefine.EAIType AIType => mAIType;
-    public EAIState CurState => mCurState;
+    public EAIState CurState => mStates.CurrentKey;
     public float PursuitSpaceTime => mPursuitSpaceTime;
+
+    public EnemyBehaviour()
+    {
+        mStates
+            .Add(EAIState.None, (world, _) => Choose(world))
+            .Add(EAIState.RandomMove, (_, dt) => MoveAtRandom(dt))
+            .Add(EAIState.FindEmpty, (world, _) => HeadForDrop(world))
+            .Add(EAIState.CloseToEnemy, Chase)
+            .Add(EAIState.Pursuit, Chase)
+            .Place(EAIState.None);
+    }
 
     /// <summary>
     /// Takes the kind's row, and starts the rival's own timers and targets afresh: a rival taken again from the pool
@@ -75,7 +87,8 @@ public sealed class EnemyBehaviour : RoleBehaviour
     /// </summary>
     public void InitAI(GameDefine.EAIType eAIType)
     {
-        (mAIType, mCurState) = (eAIType, EAIState.None);
+        mAIType = eAIType;
+        mStates.ChangeTo(EAIState.None);
         var row =
             StaticPool.Get<RobotStatic>().GetByKey((int)eAIType)
             ?? throw new KeyNotFoundException($"The rival table has no kind {eAIType}.");
@@ -107,7 +120,7 @@ public sealed class EnemyBehaviour : RoleBehaviour
     private bool EscapesWhenStuck(float dt)
     {
         var head = HeadPosition;
-        if (mCurState == EAIState.None || Vector3.DistanceSquared(head, mLastPos) >= StuckDistanceSquared)
+        if (CurState == EAIState.None || Vector3.DistanceSquared(head, mLastPos) >= StuckDistanceSquared)
         {
             (mStuckTime, mLastPos) = (0, head);
             return false;
@@ -117,7 +130,7 @@ public sealed class EnemyBehaviour : RoleBehaviour
             return false;
         float turn = Random.Range(TurnAwayFrom, TurnAwayTo);
         mRandomMoveDir = (Quaternion.Euler(0, 0, turn) * HeadDir.WithZ(0)).AsVector2();
-        mCurState = EAIState.RandomMove;
+        mStates.ChangeTo(EAIState.RandomMove);
         mDoingTime = Random.Range(mMinRandomMoveTime, mMaxRandomMoveTime);
         mCurMoveSpeed = RandomSpeed();
         mStuckTime = 0;
@@ -132,7 +145,7 @@ public sealed class EnemyBehaviour : RoleBehaviour
             mPursuitSpaceTime -= dt;
             return false;
         }
-        if (mCurState == EAIState.Pursuit)
+        if (CurState == EAIState.Pursuit)
             return false;
         if (world.GetClosestTargetRole(this) is not { } near)
             return false;
@@ -141,51 +154,46 @@ public sealed class EnemyBehaviour : RoleBehaviour
         mTargetRoleID = near.Owner.Id;
         mDoingTime = Random.Range(mMinPursuitTime, mMaxPursuitTime);
         mCurMoveSpeed = mNormalMoveSpeed;
-        mCurState = EAIState.Pursuit;
+        mStates.ChangeTo(EAIState.Pursuit);
         return true;
     }
 
-    private void Act(WorldManager world, float dt)
+    private void Act(WorldManager world, float dt) => mStates.Current!(world, dt);
+
+    private void MoveAtRandom(float dt)
     {
-        switch (mCurState)
-        {
-            case EAIState.None:
-                Choose(world);
-                break;
-            case EAIState.RandomMove:
-                Body.Velocity = mRandomMoveDir * mCurMoveSpeed;
-                mDoingTime -= dt;
-                if (mDoingTime <= 0)
-                    mCurState = EAIState.None;
-                break;
-            case EAIState.FindEmpty:
-                if (world.GetDropByID(mTargetDropID) is { } drop)
-                    Steer(drop.Transform.Position);
-                else
-                    mCurState = EAIState.None;
-                break;
-            case EAIState.CloseToEnemy:
-            case EAIState.Pursuit:
-                Chase(world, dt);
-                break;
-        }
+        Body.Velocity = mRandomMoveDir * mCurMoveSpeed;
+        mDoingTime -= dt;
+        if (mDoingTime <= 0)
+            mStates.ChangeTo(EAIState.None);
+    }
+
+    private void HeadForDrop(WorldManager world)
+    {
+        if (world.GetDropByID(mTargetDropID) is { } drop)
+            Steer(drop.Transform.Position);
+        else
+            mStates.ChangeTo(EAIState.None);
     }
 
     private void Choose(WorldManager world)
     {
         float draw = Random.Value;
-        var before = mCurState;
+        var before = CurState;
         if (draw <= mRandomMovePr)
         {
             var dir = Random.InsideUnitCircle;
             mRandomMoveDir = dir.LengthSquared() > 0 ? Vector2.Normalize(dir) : Vector2.UnitX;
             mDoingTime = Random.Range(mMinRandomMoveTime, mMaxRandomMoveTime);
-            mCurState = EAIState.RandomMove;
+            mStates.ChangeTo(EAIState.RandomMove);
         }
         else if (draw - mRandomMovePr <= mFindEmptyPr)
         {
             if (world.GetRandomDrop() is { } drop)
-                (mTargetDropID, mCurState) = (drop.Owner.Id, EAIState.FindEmpty);
+            {
+                mTargetDropID = drop.Owner.Id;
+                mStates.ChangeTo(EAIState.FindEmpty);
+            }
         }
         else if (draw - mRandomMovePr - mFindEmptyPr <= mCloseToEnemyPr)
         {
@@ -193,10 +201,10 @@ public sealed class EnemyBehaviour : RoleBehaviour
             {
                 mTargetRoleID = near.Owner.Id;
                 mDoingTime = Random.Range(mMinCloseToEnemyMoveTime, mMaxCloseToEnemyMoveTime);
-                mCurState = EAIState.CloseToEnemy;
+                mStates.ChangeTo(EAIState.CloseToEnemy);
             }
         }
-        if (mCurState != before)
+        if (CurState != before)
             mCurMoveSpeed = RandomSpeed();
     }
 
@@ -204,16 +212,16 @@ public sealed class EnemyBehaviour : RoleBehaviour
     {
         if (world.GetRoleByID(mTargetRoleID) is not { } target)
         {
-            mCurState = EAIState.None;
+            mStates.ChangeTo(EAIState.None);
             return;
         }
         Steer(target.HeadPosition);
         mDoingTime -= dt;
         if (mDoingTime >= 0)
             return;
-        if (mCurState == EAIState.Pursuit)
+        if (CurState == EAIState.Pursuit)
             mPursuitSpaceTime = target is PlayerBehaviour ? mPursuitPlayerCD : 0;
-        mCurState = EAIState.None;
+        mStates.ChangeTo(EAIState.None);
     }
 
     private void Steer(Vector3 toward)

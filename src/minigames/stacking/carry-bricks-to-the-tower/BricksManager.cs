@@ -48,8 +48,8 @@ public sealed class BricksManager : SoleComponent<BricksManager>
     [NotSaved]
     public float brickToGroundTime = 0.7f;
 
-    private readonly Queue<Transform> qBricks = new();
-    private readonly HashSet<Transform> queued = [];
+    /// <summary>The bricks waiting, hidden under the bricks' parent; made when the level starts.</summary>
+    private Pool<Transform> qBricks = new();
     private readonly Dictionary<Color, Material> materials = [];
     private readonly Collider[] overlaps = new Collider[32];
 
@@ -63,8 +63,8 @@ public sealed class BricksManager : SoleComponent<BricksManager>
     public void StartFromTGM()
     {
         bricksParent = FindGameObject.FindTarget(Transform, DATA_NAME.NAME_BrickParent) ?? Transform;
-        for (int i = 0; i < qMaxCount; i++)
-            Enqueue(NewBrick());
+        qBricks = BrickPool();
+        qBricks.WarmUp(qMaxCount);
         var box = pfBrick?.GetComponent<BoxCollider>();
         brickCheckRadius = (box?.Size ?? Vector3.One) * CheckShare;
         StartRoutine(Scatter(qMaxCount / Batches, FirstBatchGap));
@@ -73,35 +73,33 @@ public sealed class BricksManager : SoleComponent<BricksManager>
 
     public Transform BrickPool_Get()
     {
-        Transform brick;
         if (qBricks.Count == 0)
-        {
             Log.Info("池已用光，生成新物体一个");
-            brick = NewBrick();
-        }
-        else
-        {
-            brick = qBricks.Dequeue();
-            queued.Remove(brick);
-        }
+        var brick = qBricks.Take();
         brick.Owner.SetActive(true);
         return brick;
     }
 
-    public void BrickPool_Recycle(Transform brick)
-    {
-        if (queued.Contains(brick))
-            return;
-        brick.KillTweens();
-        if (qBricks.Count > qMaxCount)
+    /// <summary>A brick waiting already is not taken back twice; one past the most that may wait is destroyed.</summary>
+    public void BrickPool_Recycle(Transform brick) => qBricks.GiveBack(brick);
+
+    private Pool<Transform> BrickPool() =>
+        new(NewBrick, new PoolOptions { IgnoresRepeats = true, Cap = qMaxCount + 1 })
         {
-            brick.Owner.Destroy();
-            return;
-        }
+            OnGiveBack = PutAway,
+            OnDrop = brick =>
+            {
+                brick.KillTweens();
+                brick.Owner.Destroy();
+            },
+        };
+
+    private void PutAway(Transform brick)
+    {
+        brick.KillTweens();
         brick.Owner.SetActive(false);
         SetCollision(brick, false);
         brick.SetParent(bricksParent, keepWorldPose: true);
-        Enqueue(brick);
         brick.LocalScale = Vector3.Zero;
     }
 
@@ -295,12 +293,6 @@ public sealed class BricksManager : SoleComponent<BricksManager>
         brick.LocalScale = Vector3.Zero;
         SetCollision(brick, false);
         return brick;
-    }
-
-    private void Enqueue(Transform brick)
-    {
-        qBricks.Enqueue(brick);
-        queued.Add(brick);
     }
 
     private static void SetCollision(Transform brick, bool on)

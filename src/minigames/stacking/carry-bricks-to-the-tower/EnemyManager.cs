@@ -77,9 +77,13 @@ public sealed partial class EnemyManager
     [NotSaved]
     public Action? GOTO_SelfTower;
 
-    private readonly Dictionary<EnemyState, IState> statesDic = [];
+    /// <summary>The rival's state objects by name: each is entered, stepped every frame and left.</summary>
+    private readonly StateSwitch<EnemyState, IState> states = new()
+    {
+        OnEnter = state => state.OnEnter(),
+        OnExit = state => state.OnExit(),
+    };
     private readonly List<Transform> tempNearBricks = [];
-    private IState? currStateAction;
     private BoxCollider? tartgetBoxColl;
     private Transform? thisEnemyTower;
     private Transform? bodyCenter;
@@ -88,7 +92,7 @@ public sealed partial class EnemyManager
 
     public BrickHand? CarriedBricks => hand;
 
-    public IState? CurrentStateAction => currStateAction;
+    public IState? CurrentStateAction => states.Current;
 
     public int CurrBrickNum() => hand?.Count ?? 0;
 
@@ -108,12 +112,7 @@ public sealed partial class EnemyManager
         handed.Manager.AddActiveEnemy(Owner);
     }
 
-    public void TransitionToState(EnemyState state)
-    {
-        currStateAction?.OnExit();
-        currStateAction = statesDic[state];
-        currStateAction.OnEnter();
-    }
+    public void TransitionToState(EnemyState state) => states.ChangeTo(state);
 
     /// <summary>One frame of steering towards a brick.</summary>
     public void GoNearBrick()
@@ -234,7 +233,7 @@ public sealed partial class EnemyManager
         }
         counterGetBrick += Time.Delta;
         CheckArrowHit();
-        currStateAction?.OnUpdate();
+        states.Current?.OnUpdate();
         enemyUI?.Position = Transform.Position + relativeUIPos;
         var at = Transform.Position;
         Transform.Position = new Vector3(at.X, Height, at.Z);
@@ -255,10 +254,10 @@ public sealed partial class EnemyManager
 
     private void InitFSM()
     {
-        statesDic[EnemyState.ToPickUpBrick] = new ToPickUpState(this);
-        statesDic[EnemyState.ToPutDownBrick] = new PutDownBrickState(this);
-        statesDic[EnemyState.PuttingDownBrick] = new PuttingDownState(this);
-        statesDic[EnemyState.ToAttackPlayer] = new ToAttackState(this);
+        states.States[EnemyState.ToPickUpBrick] = new ToPickUpState(this);
+        states.States[EnemyState.ToPutDownBrick] = new PutDownBrickState(this);
+        states.States[EnemyState.PuttingDownBrick] = new PuttingDownState(this);
+        states.States[EnemyState.ToAttackPlayer] = new ToAttackState(this);
         TransitionToState(EnemyState.ToPickUpBrick);
     }
 

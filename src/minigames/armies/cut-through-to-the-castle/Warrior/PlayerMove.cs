@@ -39,11 +39,17 @@ public sealed class PlayerMove : Component
     public float startOnGroundSpeed = 11;
     public float maxOnGroundSpeed = 15;
 
+    /// <summary>The state asked for; the warrior enters it at the next physics step.</summary>
     [NotSaved]
     public PlayerState state;
 
-    [NotSaved]
-    public PlayerState lastState;
+    /// <summary>The state the warrior is in.</summary>
+    public PlayerState lastState => modes.CurrentKey;
+
+    /// <summary>The warrior's states, each with what it does on entry and at every physics step.</summary>
+    private readonly StateSwitch<PlayerState, Mode> modes;
+
+    private sealed record Mode(Action Enter, Action Step);
 
     [NotSaved]
     public CurrentPlayerParentMove? playerParentMove;
@@ -88,6 +94,7 @@ public sealed class PlayerMove : Component
         weapons = new WarriorWeapons(this);
         fights = new WarriorFights(this);
         finale = new WarriorFinale(this);
+        modes = Modes();
     }
 
     /// <summary>What ended the warrior.</summary>
@@ -161,6 +168,23 @@ public sealed class PlayerMove : Component
         ani?.SetBool("isRunHand", true);
     }
 
+    private StateSwitch<PlayerState, Mode> Modes()
+    {
+        Mode still = new(() => { }, () => { });
+        var modes = new StateSwitch<PlayerState, Mode> { OnEnter = mode => mode.Enter() };
+        modes
+            .Add(PlayerState.Run, new(EnterRun, StepRun))
+            .Add(PlayerState.Jump, new(EnterJump, StepJump))
+            .Add(PlayerState.Path, new(() => { }, StepPath))
+            .Add(PlayerState.HuaXing, still)
+            .Add(PlayerState.SpecialAttack, new(() => { }, steering.Steer))
+            .Add(PlayerState.FinalAttackShow, new(EnterFinalAttackShow, () => { }))
+            .Add(PlayerState.Vectory, still)
+            .Add(PlayerState.Death, new(() => ani?.SetBool("isRunHand", false), () => { }))
+            .Place(PlayerState.Run);
+        return modes;
+    }
+
     protected override void OnFirstFrame()
     {
         blades.Measure();
@@ -192,6 +216,7 @@ public sealed class PlayerMove : Component
         fights.StepCooldown();
     }
 
+    /// <summary>Enters the state asked for; a dead warrior stays dead.</summary>
     private void ChangeState()
     {
         if (lastState == PlayerState.Jump)
@@ -199,55 +224,51 @@ public sealed class PlayerMove : Component
         if (lastState == PlayerState.Death)
         {
             Log.Info("切回去");
-            (state, lastState) = (PlayerState.Death, PlayerState.Death);
+            state = PlayerState.Death;
             ani?.SetBool("isRunHand", false);
             return;
         }
-        lastState = state;
-        switch (state)
-        {
-            case PlayerState.Run:
-                MoverSpeed = onGroundSpeed;
-                blades.Running();
-                break;
-            case PlayerState.Jump:
-                blades.ShowEffects(true);
-                MoverSpeed = OnJumpSpeed;
-                blades.Jumping();
-                break;
-            case PlayerState.FinalAttackShow:
-                blades.ShowEffects(true);
-                blades.Jumping();
-                break;
-            case PlayerState.Death:
-                ani?.SetBool("isRunHand", false);
-                break;
-        }
+        modes.ChangeTo(state);
     }
 
-    private void StepState()
+    private void StepState() => modes.Current!.Step();
+
+    private void EnterRun()
     {
-        switch (state)
-        {
-            case PlayerState.Run:
-                if (!isOver)
-                    steering.Steer();
-                MoverSpeed = onGroundSpeed;
-                break;
-            case PlayerState.Jump:
-                steering.Steer();
-                blades.ShowEffects(true);
-                MoverSpeed = OnJumpSpeed;
-                blades.Jumping();
-                break;
-            case PlayerState.Path:
-                IsGround = true;
-                steering.Ride();
-                break;
-            case PlayerState.SpecialAttack:
-                steering.Steer();
-                break;
-        }
+        MoverSpeed = onGroundSpeed;
+        blades.Running();
+    }
+
+    private void EnterJump()
+    {
+        blades.ShowEffects(true);
+        MoverSpeed = OnJumpSpeed;
+        blades.Jumping();
+    }
+
+    private void EnterFinalAttackShow()
+    {
+        blades.ShowEffects(true);
+        blades.Jumping();
+    }
+
+    private void StepRun()
+    {
+        if (!isOver)
+            steering.Steer();
+        MoverSpeed = onGroundSpeed;
+    }
+
+    private void StepJump()
+    {
+        steering.Steer();
+        EnterJump();
+    }
+
+    private void StepPath()
+    {
+        IsGround = true;
+        steering.Ride();
     }
 
     internal void HideLabel() => text?.Transform.Parent?.Owner.SetActive(false);

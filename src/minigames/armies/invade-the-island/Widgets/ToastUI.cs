@@ -11,7 +11,11 @@ public sealed class ToastUI : Component
 
     private readonly Queue<string> mTipQueue = [];
     private readonly Queue<ToastItemUI> mItemQueue = [];
-    private readonly Queue<ToastItemUI> mItemPool = [];
+
+    /// <summary>The boxes not playing, hidden; a new copy of the template is made when none waits.</summary>
+    private readonly Pool<ToastItemUI> mItemPool;
+
+    public ToastUI() => mItemPool = new(MakeToastItem) { OnGiveBack = item => item.Hide() };
 
     public static ToastUI? Instance => SoleInstance<ToastUI>.Current;
 
@@ -34,10 +38,7 @@ public sealed class ToastUI : Component
     {
         SoleInstance<ToastUI>.Claim(this, SingletonOptions.Latest);
         if (mToastItem is { } template)
-        {
-            template.Hide();
-            mItemPool.Enqueue(template);
-        }
+            mItemPool.GiveBack(template);
     }
 
     protected override void OnDestroy() => SoleInstance<ToastUI>.Release(this, SingletonOptions.Latest);
@@ -50,22 +51,18 @@ public sealed class ToastUI : Component
         item.Play(mTipQueue.Dequeue(), OnToastComplete);
     }
 
-    private ToastItemUI? GetToastItem()
+    /// <summary>An idle box, else a new copy of the template; none when neither is there.</summary>
+    private ToastItemUI? GetToastItem() => mItemPool.Count > 0 || mToastItem is not null ? mItemPool.Take() : null;
+
+    private ToastItemUI MakeToastItem()
     {
-        if (mItemPool.TryDequeue(out var idle))
-            return idle;
-        if (mToastItem is not { } template)
-            return null;
+        var template = mToastItem!;
         var copy = template.Instantiate(template.Transform.Parent);
         copy.Transform.LocalScale = Vector3.One;
         return copy;
     }
 
-    private void ReturnToast(ToastItemUI item)
-    {
-        item.Hide();
-        mItemPool.Enqueue(item);
-    }
+    private void ReturnToast(ToastItemUI item) => mItemPool.GiveBack(item);
 
     private void OnToastComplete()
     {

@@ -57,7 +57,46 @@ public sealed partial class BuyUnit : Component
 
     public UnitSkillType currentType = UnitSkillType.None;
     public RoadBlockType currentBlockType = RoadBlockType.None;
-    public ButtonState currentState = ButtonState.Idle;
+
+    /// <summary>Idle until it is picked or cannot be paid.</summary>
+    public ButtonState currentState => card.CurrentKey;
+
+    /// <summary>The card's states, moved on by what the player and the energy do.</summary>
+    private readonly StateSwitch<ButtonState, string> card = CardStates();
+
+    /// <summary>What moves a card on.</summary>
+    private static class CardTrigger
+    {
+        /// <summary>The energy covers the price again.</summary>
+        public const string Afford = nameof(Afford);
+
+        /// <summary>The energy no longer covers the price.</summary>
+        public const string Short = nameof(Short);
+
+        /// <summary>A new draw costs more than there is, which greys a picked card only.</summary>
+        public const string ShortOnDraw = nameof(ShortOnDraw);
+
+        /// <summary>The player taps the card.</summary>
+        public const string Tap = nameof(Tap);
+
+        /// <summary>The card is let go: a start, or another card picked.</summary>
+        public const string Release = nameof(Release);
+    }
+
+    private static StateSwitch<ButtonState, string> CardStates()
+    {
+        var card = new StateSwitch<ButtonState, string>();
+        foreach (var name in Enum.GetValues<ButtonState>())
+            card.Add(name, name.ToString());
+        card.Place(ButtonState.Idle);
+        return card.AddTrigger(CardTrigger.Afford, ButtonState.CantAfford, ButtonState.Idle)
+            .AddTrigger(CardTrigger.Afford, ButtonState.SelectAndCantAfford, ButtonState.Selected)
+            .AddTrigger(CardTrigger.Short, ButtonState.Idle, ButtonState.CantAfford)
+            .AddTrigger(CardTrigger.Short, ButtonState.Selected, ButtonState.SelectAndCantAfford)
+            .AddTrigger(CardTrigger.ShortOnDraw, ButtonState.Selected, ButtonState.SelectAndCantAfford)
+            .AddTrigger(CardTrigger.Tap, ButtonState.Idle, ButtonState.Selected)
+            .AddTriggerFromAny(CardTrigger.Release, ButtonState.Idle);
+    }
 
     [NotSaved]
     public int currentPrice;
@@ -91,7 +130,7 @@ public sealed partial class BuyUnit : Component
         centre.RegisterListener(MessageType.BuyUnit, BackToIdle);
         (canBuyUnitList, canBuyBlockList) = ([.. AllUnits], [.. AllBlocks]);
         ParseFlags(Energy.currentTypeFlags);
-        currentState = ButtonState.Idle;
+        card.Fire(CardTrigger.Release);
         if (ButtonType != ButtonType.Block)
             SelectType();
         coolDown?.BackToIdle();
@@ -120,8 +159,7 @@ public sealed partial class BuyUnit : Component
 
     public void BuyClick()
     {
-        if (currentState == ButtonState.Idle)
-            currentState = ButtonState.Selected;
+        card.Fire(CardTrigger.Tap);
         CheckCanBuy();
         SwitchBtn(currentState);
         Pick();
@@ -143,13 +181,7 @@ public sealed partial class BuyUnit : Component
         else
             RandomUnit();
         bool canBuy = Energy.CompareCanBuy(currentPrice);
-        currentState = (currentState, canBuy) switch
-        {
-            (ButtonState.SelectAndCantAfford, true) => ButtonState.Selected,
-            (ButtonState.Selected, false) => ButtonState.SelectAndCantAfford,
-            (ButtonState.CantAfford, true) => ButtonState.Idle,
-            _ => currentState,
-        };
+        card.Fire(canBuy ? CardTrigger.Afford : CardTrigger.ShortOnDraw);
         if (currentState is ButtonState.Selected or ButtonState.SelectAndCantAfford)
             Pick();
         SwitchBtn(currentState);
@@ -168,14 +200,7 @@ public sealed partial class BuyUnit : Component
     public void CheckCanBuy()
     {
         bool canBuy = Energy.CompareCanBuy(currentPrice);
-        currentState = (currentState, canBuy) switch
-        {
-            (ButtonState.CantAfford, true) => ButtonState.Idle,
-            (ButtonState.SelectAndCantAfford, true) => ButtonState.Selected,
-            (ButtonState.Idle, false) => ButtonState.CantAfford,
-            (ButtonState.Selected, false) => ButtonState.SelectAndCantAfford,
-            _ => currentState,
-        };
+        card.Fire(canBuy ? CardTrigger.Afford : CardTrigger.Short);
         SwitchBtn(currentState);
     }
 
@@ -190,7 +215,7 @@ public sealed partial class BuyUnit : Component
     {
         if (message.Body is int index && index == BtnIndex)
             return;
-        currentState = ButtonState.Idle;
+        card.Fire(CardTrigger.Release);
         CheckCanBuy();
     }
 

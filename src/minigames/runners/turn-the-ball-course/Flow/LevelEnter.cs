@@ -12,8 +12,48 @@ public sealed class LevelEnter : Component, IBallCoursePart
     public SceneObject? oriSpcPlatform;
     public BattleView? mBattleView;
 
+    /// <summary>Where the level stands: loading, waiting for the throw, playing, on the reward slots, decided.</summary>
     [NotSaved]
-    public GameState mGameState;
+    public GameState mGameState
+    {
+        get => flow.CurrentKey;
+        set => flow.ChangeTo(value);
+    }
+
+    private readonly StateSwitch<GameState, string> flow = Flow();
+
+    /// <summary>What moves the level on.</summary>
+    private static class FlowTrigger
+    {
+        /// <summary>The course is laid out afresh.</summary>
+        public const string Lay = nameof(Lay);
+
+        /// <summary>The first tap throws the ball.</summary>
+        public const string Throw = nameof(Throw);
+
+        /// <summary>The third fever hit adds the reward slots, and the course can no longer be turned.</summary>
+        public const string Reward = nameof(Reward);
+
+        /// <summary>The run ends by the rules, while it is still being played.</summary>
+        public const string Settle = nameof(Settle);
+
+        /// <summary>The run is stopped by the game, whatever it was doing.</summary>
+        public const string Stop = nameof(Stop);
+    }
+
+    private static StateSwitch<GameState, string> Flow()
+    {
+        var flow = new StateSwitch<GameState, string>();
+        foreach (var name in Enum.GetValues<GameState>())
+            flow.Add(name, name.ToString());
+        flow.Place(GameState.Loading);
+        return flow.AddTriggerFromAny(FlowTrigger.Lay, GameState.WaitForStart)
+            .AddTrigger(FlowTrigger.Throw, GameState.WaitForStart, GameState.Playing)
+            .AddTrigger(FlowTrigger.Reward, GameState.Playing, GameState.SpecialPlaying)
+            .AddTrigger(FlowTrigger.Settle, GameState.Playing, GameState.Resault)
+            .AddTrigger(FlowTrigger.Settle, GameState.SpecialPlaying, GameState.Resault)
+            .AddTriggerFromAny(FlowTrigger.Stop, GameState.Resault);
+    }
 
     [NotSaved]
     public BallCtrl? mBallCtrl;
@@ -66,7 +106,8 @@ public sealed class LevelEnter : Component, IBallCoursePart
         platform = [.. curPart.Transform.Children];
         foreach (var slot in platform.Where(slot => slot.Name.Contains("Finish")))
             posFinishZ = slot.Position.Z;
-        (index, mGameState) = (0, GameState.WaitForStart);
+        index = 0;
+        flow.Fire(FlowTrigger.Lay);
         mHand = Transform.Require("Hand").Owner.GetComponent<Hand>()!;
         mHand.Init();
         var mainBall = mHand.ballRoot!.Require(Hand.MainBallName).Owner.GetComponent<Ball>()!;
@@ -119,7 +160,7 @@ public sealed class LevelEnter : Component, IBallCoursePart
 
     public void AddSpecialPlatform()
     {
-        mGameState = GameState.SpecialPlaying;
+        flow.Fire(FlowTrigger.Reward);
         if (oriSpcPlatform is null || curPart is null || platform.Count == 0)
             return;
         var last = platform[^1];
@@ -145,7 +186,7 @@ public sealed class LevelEnter : Component, IBallCoursePart
         if (!isZhuDong && mGameState is not (GameState.Playing or GameState.SpecialPlaying))
             return;
         mBallCtrl?.overClear();
-        mGameState = GameState.Resault;
+        flow.Fire(isZhuDong ? FlowTrigger.Stop : FlowTrigger.Settle);
         if (isZhuDong)
             return;
         if (isFinishWin)
@@ -179,7 +220,7 @@ public sealed class LevelEnter : Component, IBallCoursePart
             && !EventSystem.IsOverObject(Input.MousePosition)
         )
         {
-            mGameState = GameState.Playing;
+            flow.Fire(FlowTrigger.Throw);
             mHand?.Throw();
             mBattleView?.HideTip();
         }
