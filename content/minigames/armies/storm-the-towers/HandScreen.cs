@@ -28,6 +28,11 @@ internal static class HandScreen
     public const string RanksLine =
         "Enemy units grow stronger by themselves. Yours grow only when an Upgrade lands on them.";
 
+    public const string NextCardLine = "Next card";
+
+    /// <summary>What the bar says while the hand is full: no card comes until one is played.</summary>
+    public const string HandFullLine = "Hand full: play a card to get the next";
+
     private const float CardWidth = 116;
     private const float CardHeight = 156;
     private const float RowLift = 150;
@@ -114,10 +119,14 @@ internal static class HandScreen
             .Pin(Alignment.Bottom, (RowRight, RowLift), (10, 10))
             .With(location)
             .WithChildren(card.At(0, 0, 0));
-        var slider = Ui.Bar("Refill", Yellow, 1)
-            .Pin(Alignment.Bottom, (30, 40), (560, 24))
-            .WithChildren(Ui.Text("Next Card Caption", "Next card", 20, Ink).Stretch());
-        var timer = new KaSlider();
+        var caption = Ui.Text("Next Card Caption", NextCardLine, 20, Ink).Stretch();
+        var slider = Ui.Bar("Refill", Yellow, 1).Pin(Alignment.Bottom, (30, 40), (560, 24)).WithChildren(caption);
+        var timer = new KaSlider
+        {
+            caption = caption.RequireComponent<Label>(),
+            comingText = NextCardLine,
+            fullText = HandFullLine,
+        };
         slider.Child("Fill").With(timer);
         var next = Ui.Picture("Next Card", Faces[0]).Pin(Alignment.BottomLeft, (40, 40), (45, 60));
         var flying = Ui.Picture("Flying Card", Faces[0])
