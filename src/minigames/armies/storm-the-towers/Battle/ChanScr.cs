@@ -11,10 +11,11 @@ public sealed class ChanScr : Component
     private const float UpgradeRadius = 10;
 
     /// <summary>
-    /// How near the finger an Upgrade finds the unit it is meant for: twice its reach, some two thirds of a card's
-    /// width on the screen.
+    /// How near the finger an Upgrade finds the unit it is meant for: twice its reach, about a card's width on the
+    /// screen.
     /// </summary>
     public const float UpgradeFinds = 2 * UpgradeRadius;
+
     private const float FireStart = -140;
     private const float PushStep = 2;
     private const float PushLimit = 24;
