@@ -22,11 +22,16 @@ internal static class HandScreen
         "Units fight the enemy's units first, then ram a tower: a Wizard knocks off 15, a Giant 10, Soldiers and Shooters 1 each.";
 
     /// <summary>
-    /// What the start overlay says about ranks: the enemy's units rise on their own as they march, which no other
-    /// part of the screen tells, while the player's rise only when an Upgrade lands on them.
+    /// What the start overlay says about ranks: the enemy's units rise on their own as they march, their bars turning
+    /// gold just before, while the player's rise only when an Upgrade lands on them.
     /// </summary>
     public const string RanksLine =
-        "Enemy units grow stronger by themselves. Yours grow only when an Upgrade lands on them.";
+        "Enemy units grow stronger by themselves when their bar turns gold. Yours grow only when an Upgrade lands on them.";
+
+    public const string NextCardLine = "Next card";
+
+    /// <summary>What the bar says while the hand is full: no card comes until one is played.</summary>
+    public const string HandFullLine = "Hand full: play a card to get the next";
 
     private const float CardWidth = 116;
     private const float CardHeight = 156;
@@ -114,10 +119,14 @@ internal static class HandScreen
             .Pin(Alignment.Bottom, (RowRight, RowLift), (10, 10))
             .With(location)
             .WithChildren(card.At(0, 0, 0));
-        var slider = Ui.Bar("Refill", Yellow, 1)
-            .Pin(Alignment.Bottom, (30, 40), (560, 24))
-            .WithChildren(Ui.Text("Next Card Caption", "Next card", 20, Ink).Stretch());
-        var timer = new KaSlider();
+        var caption = Ui.Text("Next Card Caption", NextCardLine, 20, Ink).Stretch();
+        var slider = Ui.Bar("Refill", Yellow, 1).Pin(Alignment.Bottom, (30, 40), (560, 24)).WithChildren(caption);
+        var timer = new KaSlider
+        {
+            caption = caption.RequireComponent<Label>(),
+            comingText = NextCardLine,
+            fullText = HandFullLine,
+        };
         slider.Child("Fill").With(timer);
         var next = Ui.Picture("Next Card", Faces[0]).Pin(Alignment.BottomLeft, (40, 40), (45, 60));
         var flying = Ui.Picture("Flying Card", Faces[0])
@@ -182,7 +191,7 @@ internal static class HandScreen
                 Ui.Text("How", HowToPlay, 30, White).Pin(Alignment.Centre, (0, 190), (600, 130)),
                 Ui.Text("Cards", CardsLine, 28, Yellow).Pin(Alignment.Centre, (0, 45), (600, 150)),
                 Ui.Text("Towers", TowersLine, 26, White).Pin(Alignment.Centre, (0, -90), (600, 100)),
-                Ui.Text("Ranks", RanksLine, 24, Yellow).Pin(Alignment.Centre, (0, -172), (620, 60))
+                Ui.Text("Ranks", RanksLine, 22, Yellow).Pin(Alignment.Centre, (0, -172), (640, 60))
             );
         hint = new TishiScr();
         var hints = HintNodes();

@@ -44,6 +44,23 @@ public sealed class BattleRuleTests : TowersTest
     }
 
     [Fact]
+    public void An_enemy_s_bar_turns_gold_just_before_it_rises_and_back_once_it_has()
+    {
+        Start(2);
+        Clear();
+        var enemy = Deploy(false, PlayerScr.Soldier, new Vector3(0, 0, 60));
+        enemy.OnStop();
+        enemy.AiUp([3]);
+        var bar = enemy.hpscr!;
+        StepSeconds(1);
+        Assert.False(bar.IsWarning, "gold long before the rise");
+        StepSeconds(3 - 1 - PlayerScr.RiseWarning / 2);
+        Assert.Equal((0, true), (enemy.dengji, bar.IsWarning));
+        StepSeconds(PlayerScr.RiseWarning);
+        Assert.Equal((1, false), (enemy.dengji, bar.IsWarning));
+    }
+
+    [Fact]
     public void A_delayed_hit_lands_after_its_time_not_at_once()
     {
         Start(2);

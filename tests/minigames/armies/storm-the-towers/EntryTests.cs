@@ -40,6 +40,8 @@ public sealed class EntryTests : TowersTest
         StepSeconds(0.5f);
         Assert.Equal([false, 51], Assert.Single(Finishes)!);
         Assert.Equal(GAME_STATE.FINISH, Entry.State());
+        // The loss panel says why, for the fallen tower is no longer there to see.
+        Assert.Equal("Your last tower has fallen.", Entry.LossReason);
     }
 
     [Fact]

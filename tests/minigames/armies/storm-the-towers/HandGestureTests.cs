@@ -121,6 +121,24 @@ public sealed class HandGestureTests : TowersTest
         Assert.False(Hand.istishiflag);
     }
 
+    [Fact]
+    public void An_upgrade_aimed_at_a_soldier_who_walks_on_during_the_drag_still_raises_him()
+    {
+        Start(2);
+        Clear();
+        var soldier = Deploy(true, PlayerScr.Soldier, new Vector3(0, 0, -40));
+        Deploy(false, PlayerScr.Soldier, new Vector3(0, 0, 40)).OnStop();
+        Hand.kalocation!.GetKa(ChanScr.Upgrade);
+        Hand.kalocation.SetShow();
+        Step();
+        var aimedAt = soldier.Transform.Position;
+        // In a drag of a second he walks on toward the enemy, further than the Upgrade's reach from where he was aimed at.
+        new Pointer(this).Drag(Pointer.PixelOf(Card(ChanScr.Upgrade).rect!), BodiesOf([soldier]), frames: 48, hold: 12);
+        Assert.True(SpellArea.Across(aimedAt, soldier.Transform.Position) > 10, "he stood still");
+        StepSeconds(0.5f);
+        Assert.Equal(1, soldier.dengji);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]

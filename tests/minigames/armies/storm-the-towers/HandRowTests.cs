@@ -31,6 +31,23 @@ public sealed class HandRowTests : TowersTest
     }
 
     [Fact]
+    public void The_bar_says_when_a_full_hand_stops_the_cards_and_again_when_they_come()
+    {
+        Start(Level);
+        var caption = Game.kakongzhi!.kaslider!.caption!;
+        Assert.Equal("Next card", caption.Text);
+        for (int frame = 0; frame < 60 * 10 && !Row.GetFull(); frame++)
+            Step();
+        Step();
+        Assert.Contains("Hand full", caption.Text);
+
+        var card = Row.kalist.First(card => card.typeNum <= PlayerScr.Long);
+        new Pointer(this).Drag(Pointer.PixelOf(card.rect!), OnTheBoard, frames: 12, hold: 2);
+        StepSeconds(1);
+        Assert.Equal("Next card", caption.Text);
+    }
+
+    [Fact]
     public void A_card_that_arrives_while_one_is_held_moves_no_card_until_the_release()
     {
         Start(Level);

@@ -9,6 +9,13 @@ public sealed class ChanScr : Component
     public const int Upgrade = 7;
 
     private const float UpgradeRadius = 10;
+
+    /// <summary>
+    /// How near the finger an Upgrade finds the unit it is meant for: twice its reach, about a card's width on the
+    /// screen.
+    /// </summary>
+    public const float UpgradeFinds = 2 * UpgradeRadius;
+
     private const float FireStart = -140;
     private const float PushStep = 2;
     private const float PushLimit = 24;
@@ -257,6 +264,26 @@ public sealed class ChanScr : Component
         }
         kuan?.Owner.SetActive(false);
         return any;
+    }
+
+    /// <summary>
+    /// Where an Upgrade dragged to this spot comes down: on the nearest of the player's units that it can raise, when
+    /// one stands near the finger. Units walk on while a person drags, and the ring follows the one aimed at, so the
+    /// unit that the screen shows as raised is the one that is.
+    /// </summary>
+    public Vector3 UpgradeSpot(Vector3 aimed)
+    {
+        var nearest = Players
+            .Where(unit =>
+                unit.GetNoDie() && unit.dengji <= 1 && unit.types is >= PlayerScr.Soldier and <= PlayerScr.Long
+            )
+            .MinBy(unit => Across(aimed, unit));
+        return nearest is not null && Across(aimed, nearest) < UpgradeFinds
+            ? nearest.Transform.Position with
+            {
+                Y = aimed.Y,
+            }
+            : aimed;
     }
 
     /// <summary>

@@ -23,6 +23,9 @@ public sealed class CardLanesEnter : MiniGameEntry<CardLanesEnter>, IFGame, IFTi
         "dezeverera/cardlanes/prefab/levelcomponents/eff.prefab",
     ];
 
+    /// <summary>What the loss panel says of a lost battle: the only way to lose is to have every tower rammed down.</summary>
+    public const string TowersFell = "Your last tower has fallen.";
+
     public GameDataDemo? originData;
     private Dictionary<string, Action> btnLables = [];
     private CardLanesLevelEnter? levelEnter;
@@ -109,7 +112,7 @@ public sealed class CardLanesEnter : MiniGameEntry<CardLanesEnter>, IFGame, IFTi
             ["State"] = () => Log.Info(state),
             ["Reset"] = Reset,
             ["Pause"] = Pause,
-            ["Fail"] = Lose,
+            ["Fail"] = () => Lose(TowersFell),
             ["Finish"] = Finish,
             ["Suspend"] = Suspend,
             ["Close"] = Close,

@@ -107,6 +107,8 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
         if (!World3D.Raycast(ray, out var hit, Reach, 1 << BoardLayer))
             return;
         var aimed = typeNum > PlayerScr.Long ? AtBodyHeight(ray, hit.Point) : hit.Point;
+        if (typeNum == ChanScr.Upgrade)
+            aimed = ghost.UpgradeSpot(aimed);
         float x = typeNum == ChanAiScr.Log ? 0 : aimed.X;
         float z = typeNum == ChanAiScr.Fireball ? 0 : aimed.Z;
         ghost.Transform.Position = new Vector3(x, GhostHeight, z);

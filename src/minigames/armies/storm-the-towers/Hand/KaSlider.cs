@@ -1,6 +1,9 @@
 namespace CardLanes;
 
-/// <summary>The refill timer bar: it empties over the refill time, then brings the next card.</summary>
+/// <summary>
+/// The refill timer bar: it empties over the refill time, then brings the next card. While the hand is full no card
+/// comes, and its caption says so, for a bar that stands still tells nothing by itself.
+/// </summary>
 public sealed class KaSlider : Component
 {
     public Image? sliderimg;
@@ -8,6 +11,11 @@ public sealed class KaSlider : Component
     public bool isdong;
     public float speed = 1;
     public Tween? linshi;
+
+    /// <summary>The bar's caption, and what it says while a card is on its way and while the hand is full.</summary>
+    public Label? caption;
+    public string comingText = "";
+    public string fullText = "";
 
     protected override void OnCreate()
     {
@@ -43,6 +51,13 @@ public sealed class KaSlider : Component
     {
         if (isdong && this.Battle()?.gametype == MyGameManager.Over)
             OverSlider();
+        ShowCaption();
+    }
+
+    private void ShowCaption()
+    {
+        bool full = kaControl?.kalocation?.GetFull() == true && this.Battle()?.IsRunning == true;
+        caption?.Text = full ? fullText : comingText;
     }
 
     public void Onset(KaControl scr1) => kaControl = scr1;

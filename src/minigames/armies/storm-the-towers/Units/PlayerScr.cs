@@ -29,6 +29,9 @@ public partial class PlayerScr : Component
     private const int KillingBlow = 10000;
     private static readonly Vector3 HidingPlace = new(10000, 0, 10000);
 
+    /// <summary>How long before an enemy unit rises in rank its bar says so: time enough to strike it first.</summary>
+    public const float RiseWarning = 1.5f;
+
     public int types;
     public float speeds = 1;
     public float distancss = 8;
@@ -313,8 +316,12 @@ public partial class PlayerScr : Component
     private void AiUpDate()
     {
         if (isplay || zhuangtai == Dead || upvec.Count == 0)
+        {
+            hpscr?.Warn(false);
             return;
+        }
         upvec[0] -= Time.Delta;
+        hpscr?.Warn(upvec[0] < RiseWarning);
         if (upvec[0] >= 0)
             return;
         upvec.RemoveAt(0);
