@@ -36,9 +36,6 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>, IHoleOpeni
     /// <summary>The host's render settings as the game found them; none in the plain game.</summary>
     public HoleEnvironment? ev;
 
-    /// <summary>Pick-ups pass through each other, so that a crowd of them over the opening falls in rather than jams.</summary>
-    private IgnoredLayers3D? pickupsApart;
-
     private static HoleGameOptions Options => TGame.Options;
 
     /// <summary>The registry that this opening's parts enter themselves in; none while the game is closed.</summary>
@@ -61,6 +58,10 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>, IHoleOpeni
     /// <summary>Marks the game as played; nothing in the game asks for it.</summary>
     public void SetStatePlay() => state = GAME_STATE.PLAYING;
 
+    /// <summary>Pick-ups pass through each other, so that a crowd of them over the opening falls in rather than jams.</summary>
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        host.Ignoring3D(HoleGameOptions.PickupLayer, HoleGameOptions.PickupLayer);
+
     protected override void OnOpen()
     {
         if (!Options.HasLevel(LevelId))
@@ -69,7 +70,6 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>, IHoleOpeni
             return;
         }
         Registry = new HoleRegistry<TGame> { levelNum = LevelId };
-        pickupsApart = new IgnoredLayers3D(HoleGameOptions.PickupLayer, HoleGameOptions.PickupLayer, ignore: true);
         (Registry.musicVolume, Registry.effectVolume) = (fbgmVolume, feffectVolume);
         if (Options.TextsFirst)
         {
@@ -86,8 +86,6 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>, IHoleOpeni
     {
         Registry?.finished = true;
         ResetEnvironment();
-        pickupsApart?.Reset();
-        pickupsApart = null;
         Registry = null;
     }
 
