@@ -19,30 +19,47 @@ public sealed class RunningFlow : RuvProgressMgr<RunningFlow>
     }
 }
 
+/// <summary>A host's entry for a game whose flow puts on a look.</summary>
+public sealed class LookEnter : RuvGameEnter<LookEnter>
+{
+    public const string Path = "look/prefab/game";
+
+    protected override string TemplatePath => Path;
+}
+
 public sealed class FlowFrameTests : EngineTest
 {
-    private RunningFlow Launch(bool keepsQueue = false, Material? sky = null)
+    private RunningFlow Launch(bool keepsQueue)
     {
-        GameTree.Launch(GameTree.Template("Game", new RunningFlow { keepsQueue = keepsQueue, skyBox = sky }));
+        GameTree.Launch(GameTree.Template("Game", new RunningFlow { keepsQueue = keepsQueue }));
         Step();
         return RuvGame.GetMgr<RunningFlow>()!;
     }
 
     [Fact]
-    public void The_game_wears_its_look_while_it_lives_and_the_host_gets_its_own_back()
+    public void The_game_wears_its_look_while_it_is_open_and_the_host_gets_its_own_back()
     {
         var sky = new Material();
         Graphics.Lighting = Graphics.Lighting with { Sky = sky, Fog = true };
         var (lighting, quality) = (Graphics.Lighting with { }, Graphics.Quality with { });
-        var flow = Launch(sky: new Material());
-        Assert.Equal(RunningFlow.Ambient, Graphics.Lighting.AmbientColor);
-        Assert.Same(flow.skyBox2, Graphics.Lighting.Sky);
+        var template = GameTree.Template("Game", new RunningFlow { skyBox = new Material() });
+        var entry = LookEnter.Instance;
+        foreach (int level in new[] { 1, 2 })
+        {
+            // The second opening comes without a close: it too starts from the host's look, not the game's.
+            entry.Open(level, TallyGame.Loader((LookEnter.Path, template)), (_, _) => { });
+            Step();
+            var flow = RuvGame.GetMgr<RunningFlow>()!;
+            Assert.Equal(RunningFlow.Ambient, Graphics.Lighting.AmbientColor);
+            Assert.Same(flow.skyBox2, Graphics.Lighting.Sky);
+            Assert.False(Graphics.Lighting.Fog);
 
-        StepSeconds(2);
-        Assert.InRange(flow.skyRotation, 1.9f, 2.1f);
-        Assert.InRange(flow.inGameTiemr, 1.9f, 2.1f);
+            StepSeconds(2);
+            Assert.InRange(flow.skyRotation, 1.9f, 2.1f);
+            Assert.InRange(flow.inGameTiemr, 1.9f, 2.1f);
+        }
 
-        RuvGame.Instance!.Owner.DestroyNow();
+        entry.Close();
         Assert.Equal(lighting, Graphics.Lighting);
         Assert.Equal(quality, Graphics.Quality);
     }

@@ -81,11 +81,14 @@ public sealed class HelperTests : EngineTest
     }
 
     [Fact]
-    public void A_game_look_puts_a_copy_of_its_sky_in_use_and_turns_it_round_past_a_full_turn()
+    public void A_game_look_takes_a_copy_of_its_sky_and_turns_it_round_past_a_full_turn()
     {
         var sky = new Material();
-        var copy = GameLook.Apply(Color.Red, 25, sky)!;
-        var (lighting, quality) = (Graphics.Lighting, Graphics.Quality);
+        var copy = GameLook.CopyOf(sky)!;
+        var now = new xq.EngineSettings();
+        var (lighting, quality) = GameLook.Over(now, Color.Red, 25, copy) is var look
+            ? (look.Lighting, look.Quality)
+            : default;
         Assert.NotSame(sky, copy);
         Assert.Same(copy, lighting.Sky);
         Assert.Equal((false, AmbientMode.Flat, Color.Red), (lighting.Fog, lighting.AmbientMode, lighting.AmbientColor));
@@ -99,7 +102,7 @@ public sealed class HelperTests : EngineTest
         Assert.Equal(FrameTime / 2, turned, 3);
         Assert.Equal(turned, copy.GetFloat("_Rotation"));
 
-        Assert.Null(GameLook.Apply(Color.Blue, 25, sky: null));
-        Assert.Same(copy, Graphics.Lighting.Sky);
+        Assert.Null(GameLook.CopyOf(null));
+        Assert.Same(now.Lighting.Sky, GameLook.Over(now, Color.Blue, 25, sky: null).Lighting.Sky);
     }
 }

@@ -88,6 +88,24 @@ public sealed class StartTests : EngineTest
         Assert.NotNull(Probe.Instance);
     }
 
+    /// <summary>A manager made on an object of its own outlives its game, but serves it alone.</summary>
+    [Fact]
+    public void A_manager_made_for_a_game_that_has_gone_leaves_the_next_game_alone()
+    {
+        var first = GameTree.Launch(GameTree.Template("First"));
+        var made = Probe.Instance!;
+        Assert.Same(first, made.Served);
+
+        first.Owner.DestroyNow();
+        GameTree.Launch(GameTree.Template("Next"));
+        var next = Probe.Instance;
+        Assert.NotSame(made, next);
+        Assert.Null(made.Served);
+
+        made.Owner.DestroyNow();
+        Assert.Same(next, Probe.Instance);
+    }
+
     [Fact]
     public void Registering_keeps_the_first_manager_of_a_class()
     {
@@ -166,4 +184,6 @@ public sealed class StartTests : EngineTest
 public sealed class Probe : RuvMonoSingleton<Probe>
 {
     public static Probe? Instance => _Instance;
+
+    public RuvGame? Served => Game;
 }

@@ -49,5 +49,25 @@ public sealed class DelayTests : EngineTest
         entry.Close();
     }
 
+    /// <summary>A guarded call of a game's part asks whether its own game is over, not the game that was opened last.</summary>
+    [Fact]
+    public void A_guarded_call_asks_after_its_own_game_not_the_one_opened_last()
+    {
+        var first = PausingGame.Instance;
+        first.Open(1, (_, loaded) => loaded(null), (_, _) => { });
+        first
+            .gameObj!.AddComponent<Probe>()
+            .NewDelay(0.2f, () => called.Add("guarded"), dontTriggerAfterGameOver: true);
+        ProbeEnter.Assets[ProbeEnter.RootPath] = ProbeEnter.Root();
+        var second = ProbeEnter.Instance;
+        second.Open(1, (path, loaded) => loaded(ProbeEnter.Asset(path)), (_, _) => { });
+
+        first.Finish();
+        StepSeconds(1f);
+        Assert.Empty(called);
+        second.Close();
+        first.Close();
+    }
+
     private sealed class Probe : Component;
 }

@@ -36,9 +36,6 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>, IHoleOpeni
     /// <summary>The host's render settings as the game found them; none in the plain game.</summary>
     public HoleEnvironment? ev;
 
-    /// <summary>Pick-ups pass through each other, so that a crowd of them over the opening falls in rather than jams.</summary>
-    private IgnoredLayers3D? pickupsApart;
-
     private static HoleGameOptions Options => TGame.Options;
 
     /// <summary>The registry that this opening's parts enter themselves in; none while the game is closed.</summary>
@@ -61,6 +58,10 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>, IHoleOpeni
     /// <summary>Marks the game as played; nothing in the game asks for it.</summary>
     public void SetStatePlay() => state = GAME_STATE.PLAYING;
 
+    /// <summary>Pick-ups pass through each other, so that a crowd of them over the opening falls in rather than jams.</summary>
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        host.Ignoring3D(HoleGameOptions.PickupLayer, HoleGameOptions.PickupLayer);
+
     protected override void OnOpen()
     {
         if (!Options.HasLevel(LevelId))
@@ -69,7 +70,6 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>, IHoleOpeni
             return;
         }
         Registry = new HoleRegistry<TGame> { levelNum = LevelId };
-        pickupsApart = new IgnoredLayers3D(HoleGameOptions.PickupLayer, HoleGameOptions.PickupLayer, ignore: true);
         (Registry.musicVolume, Registry.effectVolume) = (fbgmVolume, feffectVolume);
         if (Options.TextsFirst)
         {
@@ -86,8 +86,6 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>, IHoleOpeni
     {
         Registry?.finished = true;
         ResetEnvironment();
-        pickupsApart?.Reset();
-        pickupsApart = null;
         Registry = null;
     }
 
@@ -119,37 +117,39 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>, IHoleOpeni
         root.KeepAcrossScenes();
     }
 
-    /// <summary>Fog, ambient light and shadows for the level's map type, after keeping the host's.</summary>
+    /// <summary>
+    /// Fog, ambient light and shadows for the level's map type, over the host's for the rest of the opening: the host's
+    /// come back when the game closes.
+    /// </summary>
     private void SetEnvironment(Levels row)
     {
         if (!Options.HasMapTypes)
             return;
         ev = Options.TakeEnvironment();
         var type = HoleOpening<TGame>.MapTypeOf(row.nMapType, fogColorList.Length);
-        var lighting = Graphics.Lighting;
-        (lighting.Fog, lighting.FogMode, lighting.FogStart, lighting.FogEnd, lighting.FogColor) = (
-            true,
-            FogMode.Linear,
-            FogStart,
-            FogEnd,
-            fogColorList[type]
+        UseSettings(now =>
+            now with
+            {
+                Lighting = now.Lighting with
+                {
+                    Fog = true,
+                    FogMode = FogMode.Linear,
+                    FogStart = FogStart,
+                    FogEnd = FogEnd,
+                    FogColor = fogColorList[type],
+                    AmbientMode = AmbientMode.Flat,
+                    AmbientColor = lightColorList[type],
+                    ReflectionIntensity = 1,
+                },
+                Quality = now.Quality with { Shadows = ShadowQuality.Soft, ShadowDistance = ShadowDistance },
+            }
         );
-        (lighting.AmbientMode, lighting.AmbientColor, lighting.ReflectionIntensity) = (
-            AmbientMode.Flat,
-            lightColorList[type],
-            1
-        );
-        (Graphics.Quality.Shadows, Graphics.Quality.ShadowDistance) = (ShadowQuality.Soft, ShadowDistance);
     }
 
-    private void ResetEnvironment()
-    {
-        ev?.PutBack();
-        ev = null;
-    }
+    private void ResetEnvironment() => ev = null;
 }
 
-/// <summary>The host's render settings that the game changes, as they stood when it opened.</summary>
+/// <summary>The host's render settings that the game changes, as they stood when it opened; the host has them back at the close.</summary>
 public class HoleEnvironment
 {
     public bool isFog = Graphics.Lighting.Fog;
@@ -162,20 +162,6 @@ public class HoleEnvironment
     public ShadowQuality mShadow = Graphics.Quality.Shadows;
     public float mShadowDistance = Graphics.Quality.ShadowDistance;
     public float intenMup = Graphics.Lighting.ReflectionIntensity;
-
-    public void PutBack()
-    {
-        var lighting = Graphics.Lighting;
-        (lighting.Fog, lighting.FogMode, lighting.FogStart, lighting.FogEnd, lighting.FogColor) = (
-            isFog,
-            fogMode,
-            fogStart,
-            fogEnd,
-            fogColor
-        );
-        (lighting.AmbientMode, lighting.AmbientColor, lighting.ReflectionIntensity) = (lightMode, lightColor, intenMup);
-        (Graphics.Quality.Shadows, Graphics.Quality.ShadowDistance) = (mShadow, mShadowDistance);
-    }
 }
 
 /// <summary>The game template's level component: it places the level and turns the boss's verdict into one report.</summary>

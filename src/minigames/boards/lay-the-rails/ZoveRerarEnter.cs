@@ -13,7 +13,6 @@ public sealed class ZoveRerarEnter : MiniGameEntry<ZoveRerarEnter>, IFTinyNet
     public const int WinScore = 100;
     public const int OpeningText = 26400001;
 
-    public List<IgnoredLayers> mIgnoreLayerList = [];
     public LevelEnter? levelEnter;
 
     /// <summary>True while a failure may still be reported.</summary>
@@ -34,11 +33,14 @@ public sealed class ZoveRerarEnter : MiniGameEntry<ZoveRerarEnter>, IFTinyNet
 
     protected override object[] VerdictValues(bool won) => won ? [true, WinScore] : [false, UsualScore];
 
+    /// <summary>The plane passes over the tiles while the game is open.</summary>
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        host.Ignoring2D(GameLayer.PlaneLayer, GameLayer.TileLayer);
+
     protected override void OnOpen()
     {
         gameSuccess = false;
         LoadTexts(Folder, () => Log.Warning(TinyLang.Get(OpeningText)));
-        mIgnoreLayerList.Add(new IgnoredLayers2D(GameLayer.PlaneLayer, GameLayer.TileLayer, true));
         isGameOver = true;
         Load<Template>(MinigamePath, Begin);
     }
@@ -77,9 +79,6 @@ public sealed class ZoveRerarEnter : MiniGameEntry<ZoveRerarEnter>, IFTinyNet
 
     protected override void OnClose()
     {
-        foreach (var item in mIgnoreLayerList)
-            item.Reset();
-        mIgnoreLayerList.Clear();
         (levelEnter, isGameOver, gameSuccess) = (null, true, false);
         SoleObject<GuideManager>.Forget();
     }

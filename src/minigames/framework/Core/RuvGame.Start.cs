@@ -20,10 +20,16 @@ public partial class RuvGame
             Log.Warning("There is no game to wait for.");
             return;
         }
-        if (game.isInited)
+        game.WhenStarted(a);
+    }
+
+    /// <summary>Runs the callback once this game has started: at once if it has.</summary>
+    public void WhenStarted(Action a)
+    {
+        if (isInited)
             a();
         else
-            game.onInited.Add(a);
+            onInited.Add(a);
     }
 
     /// <summary>Marks the current game started and runs the waiting callbacks in the order in which they came.</summary>
@@ -41,12 +47,13 @@ public partial class RuvGame
             Log.Info("mgr inited");
     }
 
-    /// <summary>Records the start of a manager that the game waits for; any other is ignored.</summary>
-    public static void SetInitBool(IRuvSingleton m, bool b)
+    /// <summary>Records the start of a manager that the current game waits for; any other is ignored.</summary>
+    public static void SetInitBool(IRuvSingleton m, bool b) => Instance?.NoteStart(m, b);
+
+    /// <summary>Records the start of a manager that this game waits for; any other is ignored.</summary>
+    public void NoteStart(IRuvSingleton m, bool b)
     {
-        if (Instance is not { } game)
-            return;
-        var (_, starts) = game.Tables();
+        var (_, starts) = Tables();
         if (starts.ContainsKey(m))
             starts[m] = b;
     }

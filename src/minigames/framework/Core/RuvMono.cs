@@ -21,7 +21,7 @@ public class RuvMono : Component, IEventSuber
 
     protected override void OnDestroy()
     {
-        if (_eventSuber && RuvGame.Instance != null && Game?.Mgr<DelegateMgr>() is { } bus)
+        if (_eventSuber && Game?.Mgr<DelegateMgr>() is { } bus)
             bus.UnSubAll(this);
     }
 }

@@ -35,7 +35,7 @@ public abstract class RuvMonoSingleton<T> : RuvMonoSingleton, IRuvAsync, IRuvSin
             lock (slot.@lock)
             {
                 if (slot.instance == null)
-                    slot.instance = FoundOn(game) ?? (MayMake(game) ? Make() : null);
+                    slot.instance = FoundOn(game) ?? (MayMake(game) ? Make(game) : null);
                 return (T?)slot.instance;
             }
         }
@@ -44,8 +44,8 @@ public abstract class RuvMonoSingleton<T> : RuvMonoSingleton, IRuvAsync, IRuvSin
     public virtual void SetAysncInitBool(bool bo)
     {
         isAsyncInited = bo;
-        if (needAysncInit && RuvGame.Instance != null)
-            RuvGame.SetInitBool(this, bo);
+        if (needAysncInit)
+            Game?.NoteStart(this, bo);
         if (bo)
             RunWaiting();
     }
@@ -73,9 +73,8 @@ public abstract class RuvMonoSingleton<T> : RuvMonoSingleton, IRuvAsync, IRuvSin
         (slot.instance, slot.@lock, slot.applicationIsQuitting) = (null, new object(), false);
     }
 
-    /// <summary>The state of T in the game that this manager belongs to.</summary>
-    private SingletonSlot Slot() =>
-        (Owner.GetComponentInParent<RuvGame>() ?? RuvGame.Instance)?.SlotOf(typeof(T)) ?? WithoutGame;
+    /// <summary>The state of T in the game that this manager belongs to, even once that game has gone.</summary>
+    private SingletonSlot Slot() => GameParts.HomeOf(this)?.SlotOf(typeof(T)) ?? WithoutGame;
 
     private void RunWaiting()
     {
@@ -95,10 +94,16 @@ public abstract class RuvMonoSingleton<T> : RuvMonoSingleton, IRuvAsync, IRuvSin
     private static bool MayMake(RuvGame? game) =>
         game is not { options.SingletonsInWholeTree: true } || Scenes.FindAll<T>().Length <= 1;
 
-    private static T Make()
+    /// <summary>
+    /// A T on an object of its own, which holds the game that it was made for: outside the game's tree, it still
+    /// serves that game, and no game opened after it.
+    /// </summary>
+    private static T Make(RuvGame? game)
     {
-        var made = (T)new SceneObject($"(singleton) {typeof(T).FullName}").AddComponent(typeof(T));
-        made.Owner.KeepAcrossScenes();
-        return made;
+        var made = new SceneObject($"(singleton) {typeof(T).FullName}");
+        if (game is not null)
+            made.ScopeOf().Hold(game);
+        made.KeepAcrossScenes();
+        return (T)made.AddComponent(typeof(T));
     }
 }

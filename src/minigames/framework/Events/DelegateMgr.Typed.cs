@@ -47,7 +47,7 @@ public sealed partial class DelegateMgr
         Typed.ListenFirst(TypedKey<T>(extraKey, target), action, suber.GetSuberId());
     }
 
-    private static EventKey TypedKey<T>(string? extraKey, EngineObject? target)
+    private EventKey TypedKey<T>(string? extraKey, EngineObject? target)
     {
         string name = typeof(T).Name;
         string? extra = string.IsNullOrEmpty(extraKey) ? extraKey : extraKey.Trim();

@@ -15,8 +15,11 @@ public sealed partial class DelegateMgr : RuvMonoSingleton<DelegateMgr>
     private BusHub? typedHub;
     private BusHub? actionHub;
 
-    /// <summary>The bus of the opening whose tree holds this one, found when it is first used.</summary>
-    private EventBus Bus => bus ??= this.InScope<GameContext>()?.Events ?? EventBus.Current;
+    /// <summary>
+    /// The bus of the opening whose tree holds this one, found when it is first used; a game that no opening holds
+    /// keeps a bus of its own rather than joining whichever opening the host holds then.
+    /// </summary>
+    private EventBus Bus => bus ??= this.InScope<GameContext>()?.Events ?? new EventBus();
 
     /// <summary>The two channels of this bus, as hubs of the opening's bus.</summary>
     private BusHub Typed => typedHub ??= new BusHub(new object(), () => Bus);
@@ -38,8 +41,9 @@ public sealed partial class DelegateMgr : RuvMonoSingleton<DelegateMgr>
         base.OnDestroy();
     }
 
-    private static EventKey KeyOf(string? name, EngineObject? target) =>
-        new(string.IsNullOrEmpty(name) ? name : name.Trim(), (target ?? RuvGame.Instance)?.Id ?? 0);
+    /// <summary>An event of the target, or, when none is named, of this bus's own game.</summary>
+    private EventKey KeyOf(string? name, EngineObject? target) =>
+        new(string.IsNullOrEmpty(name) ? name : name.Trim(), (target ?? Game)?.Id ?? 0);
 
     /// <summary>The bus declares no late start, so this holds unless a game's bus is made to.</summary>
     private bool IsReady()

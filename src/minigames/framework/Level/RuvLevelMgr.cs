@@ -31,7 +31,7 @@ public class RuvLevelMgr : RuvMonoSingleton<RuvLevelMgr>
             Log.Error($"not such level : {index}");
             yield break;
         }
-        var made = curLevelPrefab.Owner.Instantiate(RuvGame.Instance?.Transform);
+        var made = curLevelPrefab.Owner.Instantiate(Game?.Transform);
         curLevel = made.GetComponent<RuvLevel>();
         made.SetActive(true);
         yield return null;

@@ -26,16 +26,16 @@ public abstract class PooledSfxMgr<T> : RuvMonoSingleton<T>
     public void BackSfx(SoundSource? source)
     {
         if (source != null)
-            RuvGame.ReturnObject(source.Owner, true);
+            Game?.GiveBack(source.Owner, true);
     }
 
     protected override void OnFirstFrame()
     {
         if (prefab == null)
             return;
-        RuvGame.RegisterOnAsyncInited(() =>
+        this.WhenGameStarted(() =>
         {
-            RuvGame.WarmPool(poolName, prefab.Owner, PoolSize);
+            Game?.Warm(poolName, prefab.Owner, PoolSize);
             isInited = true;
         });
     }
@@ -50,7 +50,7 @@ public abstract class PooledSfxMgr<T> : RuvMonoSingleton<T>
             Log.Error("Sound not found: " + soundName);
             return null;
         }
-        if (RuvGame.PoolObject(poolName, Transform)?.GetComponent<SoundSource>() is not { } source)
+        if (Game?.Spawn(poolName, Transform)?.GetComponent<SoundSource>() is not { } source)
             return null;
         Game?.Context.JoinEffects(source);
         source.Clip = clip;
@@ -85,10 +85,10 @@ public abstract class PooledSfxMgr<T> : RuvMonoSingleton<T>
         return source;
     }
 
-    private static IEnumerator GiveBack(SoundSource source, float seconds)
+    private IEnumerator GiveBack(SoundSource source, float seconds)
     {
         yield return Wait.Seconds(seconds);
         if (source != null)
-            RuvGame.ReturnObject(source.Owner, true);
+            Game?.GiveBack(source.Owner, true);
     }
 }

@@ -16,7 +16,7 @@ public abstract class PooledVfxMgr<T> : RuvMonoSingleton<T>
         Vector3? scale = null
     )
     {
-        if (RuvGame.PoolObject(vfxName, position, rotation, Transform) is not { } made)
+        if (Game?.Mgr<RuvPoolMgr>()?.spawnObject(vfxName, position, rotation, Transform) is not { } made)
             return null;
         var effect = made.GetComponent<ParticleEmitter>();
         effect?.Play();
@@ -26,9 +26,9 @@ public abstract class PooledVfxMgr<T> : RuvMonoSingleton<T>
         return effect;
     }
 
-    private static IEnumerator GiveBack(SceneObject made, float seconds)
+    private IEnumerator GiveBack(SceneObject made, float seconds)
     {
         yield return Wait.Seconds(seconds);
-        RuvGame.ReturnObject(made, true);
+        Game?.GiveBack(made, true);
     }
 }

@@ -47,7 +47,7 @@ public class RuvLocalizeMgr : RuvMonoSingleton<RuvLocalizeMgr>
         if (string.IsNullOrEmpty(code) || languageDic?.GetValueOrDefault(code) is not { } texts)
             return;
         currentLanguageDic = texts;
-        if (RuvGame.Instance is { } game)
+        if (Game is { } game)
             game.Language = code;
         onLanguageCsvLoaded?.Invoke();
     }
@@ -102,7 +102,7 @@ public class RuvLocalizeMgr : RuvMonoSingleton<RuvLocalizeMgr>
 
     public void ClearTex(ref string cell) => cell = LanguageTable.Clean(cell, Dialect);
 
-    protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(StartWithGame);
+    protected override void OnFirstFrame() => this.WhenGameStarted(StartWithGame);
 
     private void StartWithGame()
     {
@@ -110,7 +110,7 @@ public class RuvLocalizeMgr : RuvMonoSingleton<RuvLocalizeMgr>
         {
             languageDic = [];
             Load(takeFirst: false);
-            var game = RuvGame.Instance;
+            var game = Game;
             if (game is not null && string.IsNullOrEmpty(game.Language))
                 game.Language = SystemLanguage(Dialect);
             currentLanguageDic = game is null ? null : languageDic.GetValueOrDefault(game.Language);

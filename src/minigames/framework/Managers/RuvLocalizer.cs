@@ -32,7 +32,7 @@ public sealed class RuvLocalizer : Component
     {
         if (text == null)
             text = Owner.GetComponent<Label>();
-        RuvGame.RegisterOnAsyncInited(Follow);
+        this.WhenGameStarted(Follow);
     }
 
     /// <summary>A destroyed label stops following, so that the manager holds no callbacks of dead labels.</summary>

@@ -13,7 +13,7 @@ public abstract partial class RuvProgressMgr<T>
     /// </summary>
     protected void FollowTransition(NFsm<string, FsmTrigger>.Transition transition)
     {
-        RuvGame.Instance?.running = false;
+        Game?.running = false;
         Announce(transition);
         OnFlowLeaving(transition);
         switch (transition.Destination)
@@ -32,7 +32,7 @@ public abstract partial class RuvProgressMgr<T>
                 StartRoutine(BackToSetUp(transition));
                 break;
             case Running:
-                RuvGame.Instance?.running = true;
+                Game?.running = true;
                 OnFlowRunning();
                 break;
             case Win:
@@ -73,16 +73,16 @@ public abstract partial class RuvProgressMgr<T>
     /// </summary>
     protected IEnumerator BeginRunOnceShown(Func<IEnumerator?> showing)
     {
-        RuvGame.FireAction("InitLevel", this);
+        Game?.Fire("InitLevel", this);
         if (showing() is { } shown)
             yield return shown;
-        RuvGame.FireAction("OnGameLoaded", this);
-        RuvGame.Instance?.onLuaStatePlaying?.Invoke();
+        Game?.Fire("OnGameLoaded", this);
+        Game?.onLuaStatePlaying?.Invoke();
         yield return null;
         isGamePreDone = true;
         Log.Info("游戏开始");
         FireBeginRun();
-        RuvGame.FireAction("BeginRun", this);
+        Game?.Fire("BeginRun", this);
     }
 
     private void Announce(NFsm<string, FsmTrigger>.Transition transition)
@@ -90,7 +90,7 @@ public abstract partial class RuvProgressMgr<T>
         string name = $"{transition.Source}->{transition.Destination} t:{transition.Trigger}";
         if (FlowOptions.LogsTransitions)
             Log.Info(name);
-        RuvGame.FireAction(name);
+        Game?.Fire(name);
     }
 
     private IEnumerator BackToSetUp(NFsm<string, FsmTrigger>.Transition transition)

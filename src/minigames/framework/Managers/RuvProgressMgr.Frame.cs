@@ -1,6 +1,6 @@
 namespace DezeveRera.RuvG;
 
-// What every frame of a flow manager does, and the look that the game wears in place of the host's while it lives.
+// What every frame of a flow manager does, and the look that the game wears over the host's while it is open.
 public abstract partial class RuvProgressMgr<T>
 {
     /// <summary>Seconds spent in "running" since it was last entered; the routines that leave a run also advance it.</summary>
@@ -19,9 +19,6 @@ public abstract partial class RuvProgressMgr<T>
     [NotSaved]
     public float skyRotation;
 
-    [NotSaved]
-    private HostLook? hostLook;
-
     /// <summary>Turns the sky; while running, counts the run's time and runs what waits for it.</summary>
     protected override void OnFrame()
     {
@@ -33,22 +30,28 @@ public abstract partial class RuvProgressMgr<T>
         RunQueued();
     }
 
-    /// <summary>Puts the host's look back before the manager leaves.</summary>
-    protected override void OnDestroy()
-    {
-        PutBackHostLook();
-        base.OnDestroy();
-    }
-
-    /// <summary>Keeps the host's look, once a game, and puts on the game's, with a copy of its sky where it has one.</summary>
+    /// <summary>
+    /// Puts on the game's look, with a copy of its sky where it has one, over the host's for the rest of the opening:
+    /// the host's comes back when the game closes.
+    /// </summary>
     protected void PutOnLook(Color ambient, float shadowDistance, Material? sky)
     {
-        KeepHostLook();
-        skyBox2 = GameLook.Apply(ambient, shadowDistance, sky);
+        var copy = GameLook.CopyOf(sky);
+        skyBox2 = copy;
+        UseSettings(now => GameLook.Over(now, ambient, shadowDistance, copy));
     }
 
-    /// <summary>Keeps the host's look, once a game, for a game that changes it by its own means.</summary>
-    protected void KeepHostLook() => hostLook ??= HostLook.Now();
+    /// <summary>
+    /// Lays settings over the engine's for the rest of the game's opening, which takes them off when it closes; a game
+    /// that no opening holds has no host's settings to lay them over, and sets them.
+    /// </summary>
+    protected void UseSettings(Func<EngineSettings, EngineSettings> change)
+    {
+        if (this.InScope<GameContext>() is { } opening)
+            opening.UseSettings(change);
+        else
+            change(new EngineSettings()).Apply();
+    }
 
     /// <summary>
     /// Runs the actions that wait for the run, taking each from the queue while the state is still "running"; where
@@ -64,12 +67,5 @@ public abstract partial class RuvProgressMgr<T>
         }
         while (state == Running && qWhenRunning.TryDequeue(out var action))
             action();
-    }
-
-    // A game closed before it put on its look changed nothing, and puts nothing back.
-    private void PutBackHostLook()
-    {
-        hostLook?.PutBack(hadSky: skyBox2 is not null);
-        hostLook = null;
     }
 }

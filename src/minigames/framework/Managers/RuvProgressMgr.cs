@@ -88,7 +88,7 @@ public abstract partial class RuvProgressMgr<T> : RuvMonoSingleton<T>
     {
         fsm = machine;
         fsm.OnTransitioned(onTransition);
-        RuvGame.RegisterOnAsyncInited(() => StartRoutine(loading()));
+        this.WhenGameStarted(() => StartRoutine(loading()));
     }
 
     private IEnumerator LoadedNextFrame()

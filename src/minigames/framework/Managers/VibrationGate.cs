@@ -28,8 +28,8 @@ public abstract class VibrationGate<T> : RuvMonoSingleton<T>
     {
         if (!isOn)
             return;
-        if (RuvGame.Instance != null)
-            _fpsMgr = Game?.Mgr<FpsMgr>();
+        if (Game is { } game)
+            _fpsMgr = game.Mgr<FpsMgr>();
         if (Time.Elapsed - lastVibTime < presetGap || TooSlow())
             return;
         MiniVibration.PlayPreset((MiniVibration.PresetType)presetType);

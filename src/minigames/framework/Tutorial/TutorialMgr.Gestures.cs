@@ -116,7 +116,7 @@ public sealed partial class TutorialMgr
             case Idle:
                 timer = 0f;
                 // Like every gesture, the release fails a step only while the game runs.
-                if (RuvGame.Running)
+                if (GameRuns)
                     curStep?.Fail(this);
                 break;
         }
@@ -128,7 +128,7 @@ public sealed partial class TutorialMgr
     /// <summary>Completes the step on a gesture of its kind made on its target, and fails it off the target.</summary>
     private void CompareCore(TutorialActonTpe gesture)
     {
-        if (!RuvGame.Running || curStep is not { } step || step.actionType != gesture)
+        if (!GameRuns || curStep is not { } step || step.actionType != gesture)
             return;
         if (gesture == TutorialActonTpe.Next || IsOnTarget())
             step.Complete(this);

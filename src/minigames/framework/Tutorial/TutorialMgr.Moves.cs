@@ -126,7 +126,7 @@ public sealed partial class TutorialMgr
                 break;
             case Moved.Idle:
                 (timer, pressingTimer) = (0f, 0f);
-                if (transition.Trigger != Moved.Twice && !isFinished && RuvGame.Running)
+                if (transition.Trigger != Moved.Twice && !isFinished && GameRuns)
                     curStep?.Fail(this);
                 break;
         }

@@ -62,7 +62,13 @@ public sealed partial class TutorialMgr
 
     public string curState => fsm?.State ?? "";
 
-    private static TutorialGestures Gestures => RuvGame.Options.TutorialGestures;
+    private TutorialGestures Gestures => Options.TutorialGestures;
+
+    /// <summary>The options of the game that the tutorial belongs to.</summary>
+    private RuvGameOptions Options => Game?.options ?? RuvGameOptions.Framework;
+
+    /// <summary>Whether the tutorial's game runs: a gesture fails a step only then.</summary>
+    private bool GameRuns => Game is { running: true };
 
     public void BeginTutorial()
     {
@@ -71,14 +77,14 @@ public sealed partial class TutorialMgr
         curTutorial.Init();
         Log.Info($"Tutorial inited: {curTutorial.GetType().Name} ");
         if (mainCam == null)
-            mainCam = RuvGame.Instance?.mainCam;
+            mainCam = Game?.mainCam;
         if (skipBtn != null)
         {
             skipBtn.Clicked.AddListener(() => Finished(skip: true));
             skipBtn.Owner.SetActive(false);
         }
-        if (RuvGame.Options.TutorialStartFrames > 0)
-            StartRoutine(FirstStepSoon(RuvGame.Options.TutorialStartFrames));
+        if (Options.TutorialStartFrames > 0)
+            StartRoutine(FirstStepSoon(Options.TutorialStartFrames));
         else
             Next();
     }
@@ -122,7 +128,7 @@ public sealed partial class TutorialMgr
         if (curStep is not { } step)
             return;
         Log.Info($"{curTutorial!.currentStepIndex + 1}/{curTutorial.tutorialSteps?.Count ?? 0} : {step.textInfo}");
-        mainCam = RuvGame.Instance?.mainCam ?? mainCam;
+        mainCam = Game?.mainCam ?? mainCam;
         targetUvPosZ = Depth();
         Place(step, pointFinger: true);
     }
@@ -165,7 +171,7 @@ public sealed partial class TutorialMgr
     /// <summary>Keeps the guides on a moving target, a few times a second; the finger keeps the place it was given.</summary>
     protected override void OnLateFrame()
     {
-        if (!RuvGame.Options.TutorialFollowsTargets || Time.Elapsed - lastUpdateTime < FollowEvery)
+        if (!Options.TutorialFollowsTargets || Time.Elapsed - lastUpdateTime < FollowEvery)
             return;
         lastUpdateTime = Time.Elapsed;
         if (curStep is { } step)

@@ -14,14 +14,15 @@ public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
     private const int AntiAliasing = 8;
     private const float ShadowDistance = 24;
 
-    /// <summary>Pairs of layers whose collisions the game switches; it switches none, but puts back any it is given.</summary>
-    public readonly List<CollisionItem> mIgnoreList = [];
+    /// <summary>The host's picture quality, which comes back when the game closes.</summary>
+    public int m_DefaultAntiAliasing => HostSettings.Quality.AntiAliasing;
 
-    public int m_DefaultAntiAliasing = 1;
-    public float m_DefaultShadowDistance = 1;
-    public ShadowQuality m_DefaultShadowQuality;
-    public ShadowResolution m_DefaultShadowResolution;
-    public bool m_Validing;
+    public float m_DefaultShadowDistance => HostSettings.Quality.ShadowDistance;
+    public ShadowQuality m_DefaultShadowQuality => HostSettings.Quality.Shadows;
+    public ShadowResolution m_DefaultShadowResolution => HostSettings.Quality.ShadowResolution;
+
+    /// <summary>Whether the game's own quality is laid over the host's: while it is open.</summary>
+    public bool m_Validing => IsOpen;
 
     /// <summary>The level id given to Open.</summary>
     public int Level => LevelId;
@@ -37,10 +38,22 @@ public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
 
     private GameManager? Manager => manager is { IsAlive: true } ? manager : null;
 
+    /// <summary>Sharp edges and close, fine shadows suit the small scenes.</summary>
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        host with
+        {
+            Quality = host.Quality with
+            {
+                AntiAliasing = AntiAliasing,
+                ShadowDistance = ShadowDistance,
+                Shadows = ShadowQuality.Soft,
+                ShadowResolution = ShadowResolution.VeryHigh,
+            },
+        };
+
     protected override void OnOpen()
     {
         NetGetter?.Invoke(gameType, _ => { });
-        PrepareEngine();
         (events, loads) = (new EventManager(), new ResMgr());
         loads.SetLoadFun(Loader);
         LoadTexts(GameFolder, then: () => { });
@@ -73,7 +86,6 @@ public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
     protected override void OnClose()
     {
         Manager?.Close();
-        RestoreEngine();
     }
 
     private void SpawnGame(SceneObject template)
@@ -88,35 +100,5 @@ public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
     {
         if (scope.Owner.GetComponent<GameManager>() is { } made)
             scope.Hold(new Chore(made, events, loads, Context));
-    }
-
-    /// <summary>Sharp edges and close, fine shadows suit the small scenes.</summary>
-    private void PrepareEngine()
-    {
-        var quality = Graphics.Quality;
-        (m_DefaultAntiAliasing, m_DefaultShadowDistance) = (quality.AntiAliasing, quality.ShadowDistance);
-        (m_DefaultShadowQuality, m_DefaultShadowResolution, m_Validing) = (
-            quality.Shadows,
-            quality.ShadowResolution,
-            true
-        );
-        quality.AntiAliasing = AntiAliasing;
-        quality.ShadowDistance = ShadowDistance;
-        quality.Shadows = ShadowQuality.Soft;
-        quality.ShadowResolution = ShadowResolution.VeryHigh;
-    }
-
-    private void RestoreEngine()
-    {
-        mIgnoreList.ForEach(item => item.Reset());
-        mIgnoreList.Clear();
-        var quality = Graphics.Quality;
-        (quality.ShadowDistance, quality.Shadows, quality.ShadowResolution) = (
-            m_DefaultShadowDistance,
-            m_DefaultShadowQuality,
-            m_DefaultShadowResolution
-        );
-        if (m_Validing)
-            quality.AntiAliasing = m_DefaultAntiAliasing;
     }
 }

@@ -57,6 +57,7 @@ public sealed partial class LevelEnter : Component
     [NotSaved]
     public bool lastDeathWasShot;
 
+    /// <summary>The fog as the level found it, which the host has back when the game closes.</summary>
     [NotSaved]
     public Color fogColor;
 
@@ -69,8 +70,6 @@ public sealed partial class LevelEnter : Component
     [NotSaved]
     public float fogDensity;
 
-    [NotSaved]
-    private bool isFogSaved;
     private KobJuJiJuRenEnter? entry;
 
     [NotSaved]
@@ -129,10 +128,10 @@ public sealed partial class LevelEnter : Component
             lighting.Fog,
             lighting.FogDensity
         );
-        isFogSaved = true;
-        Fog.Thicken(lighting);
-        World3D.IgnoreLayers(Layers.Number("L15"), Layers.Number("L16"));
-        World3D.IgnoreLayers(RubbleLayer, PeopleLayer);
+        if (Context is { } opening)
+            opening.UseSettings(Hazy);
+        else
+            Hazy(new EngineSettings()).Apply();
         ChooseWeapon();
         ShowOneBalloon();
         StartRoutine(RunActions());
@@ -148,20 +147,15 @@ public sealed partial class LevelEnter : Component
             StartResult(won: false);
     }
 
-    protected override void OnDestroy()
-    {
-        if (isFogSaved)
-            RestoreFog(Graphics.Lighting);
-        SoleInstance<LevelEnter>.Release(this, SingletonOptions.Latest);
-    }
+    protected override void OnDestroy() => SoleInstance<LevelEnter>.Release(this, SingletonOptions.Latest);
 
-    private void RestoreFog(LightingSettings lighting) =>
-        (lighting.FogColor, lighting.FogMode, lighting.Fog, lighting.FogDensity) = (
-            fogColor,
-            startmode,
-            bFog,
-            fogDensity
-        );
+    /// <summary>The level's thick fog, and the rubble and the people passing through each other, over the settings given.</summary>
+    private static EngineSettings Hazy(EngineSettings now)
+    {
+        var hazy = now.Ignoring3D(Layers.Number("L15"), Layers.Number("L16")).Ignoring3D(RubbleLayer, PeopleLayer);
+        Fog.Thicken(hazy.Lighting);
+        return hazy;
+    }
 
     private void MakeUiCamera()
     {

@@ -18,6 +18,20 @@ public sealed record EngineSettings
     public LightingSettings Lighting { get; init; } = Graphics.Lighting with { };
     public QualitySettings Quality { get; init; } = Graphics.Quality with { };
 
+    /// <summary>These settings, with the 3D world ignoring contacts between the two layers, or meeting them.</summary>
+    public EngineSettings Ignoring3D(int layer, int other, bool ignore = true) =>
+        this with
+        {
+            Physics3D = Physics3D with { Layers = Physics3D.Layers.Ignoring(layer, other, ignore) },
+        };
+
+    /// <summary>These settings, with the 2D world ignoring contacts between the two layers, or meeting them.</summary>
+    public EngineSettings Ignoring2D(int layer, int other, bool ignore = true) =>
+        this with
+        {
+            Physics2D = Physics2D with { Layers = Physics2D.Layers.Ignoring(layer, other, ignore) },
+        };
+
     /// <summary>Makes these the engine's settings.</summary>
     public void Apply()
     {

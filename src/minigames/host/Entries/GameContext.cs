@@ -37,6 +37,9 @@ public sealed class GameContext(MiniGameEntry entry)
     /// <summary>Whether this attempt has its verdict.</summary>
     public bool IsDecided => !IsCurrent || entry.IsDecided;
 
+    /// <summary>Whether the game is over, as delayed calls that must not run after it ask; an opening that has ended is.</summary>
+    public bool IsGameOver => !IsCurrent || entry.IsGameOver;
+
     /// <inheritdoc cref="MiniGameEntry.Load{T}"/>
     public void Load<T>(string path, Action<T> then)
         where T : EngineObject => entry.Load(path, then);

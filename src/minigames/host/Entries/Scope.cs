@@ -4,8 +4,9 @@ namespace xq;
 /// What an opening holds for the parts of its tree: its context, its level's record, the managers, pools and sounds
 /// that the level made. It stands on the root of the tree, and a part looks it up through
 /// <see cref="Scopes.InScope{T}(SceneObject)"/> when it needs what it holds, so that a part added or shown after the
-/// level was built finds it as one made with the level does. Once the root has gone the scope holds nothing, and a
-/// part of that tree never reaches what a later opening holds.
+/// level was built finds it as one made with the level does. Once the root has gone its scope is found no more, and a
+/// part of that tree never reaches what a later opening holds; while the root goes, every part of it, the root's own
+/// parts included, still finds what it held.
 /// </summary>
 public sealed class Scope : Component
 {
@@ -28,8 +29,6 @@ public sealed class Scope : Component
                 return found;
         return null;
     }
-
-    protected override void OnDestroy() => held.Clear();
 }
 
 public static class Scopes

@@ -25,7 +25,7 @@ public sealed class DelayEventHandler : Component
         if (timer > 0f)
             return;
         start = false;
-        if (DelayExtend.MayRun(dontTriggerAfterGameOver))
+        if (DelayExtend.MayRun(this, dontTriggerAfterGameOver))
             onTimerOver();
     }
 }

@@ -37,16 +37,25 @@ public static class DelayExtend
         Action delayEvent,
         bool dontTriggerAfterGameOver = false
     )
-        where T : Component => selfBehaviour.StartRoutine(DelayEvent(seconds, delayEvent, dontTriggerAfterGameOver));
+        where T : Component =>
+        selfBehaviour.StartRoutine(DelayEvent(selfBehaviour, seconds, delayEvent, dontTriggerAfterGameOver));
 
     /// <summary>Waits real seconds in a routine of the component, so that neither a slow nor a stopped clock holds it.</summary>
     public static void NewDelayReal<T>(this T selfBehaviour, float seconds, Action delayEvent)
         where T : Component => selfBehaviour.StartRoutine(RealDelayEvent(seconds, delayEvent));
 
-    public static IEnumerator DelayEvent(float seconds, Action delayEvent, bool dontTriggerAfterGameOver)
+    public static IEnumerator DelayEvent(float seconds, Action delayEvent, bool dontTriggerAfterGameOver) =>
+        DelayEvent(null, seconds, delayEvent, dontTriggerAfterGameOver);
+
+    private static IEnumerator DelayEvent(
+        Component? part,
+        float seconds,
+        Action delayEvent,
+        bool dontTriggerAfterGameOver
+    )
     {
         yield return Wait.Seconds(seconds);
-        if (MayRun(dontTriggerAfterGameOver))
+        if (MayRun(part, dontTriggerAfterGameOver))
             delayEvent();
     }
 
@@ -56,6 +65,12 @@ public static class DelayExtend
         delayEvent();
     }
 
-    internal static bool MayRun(bool dontTriggerAfterGameOver) =>
-        !dontTriggerAfterGameOver || MiniGameEntry.Current is not { IsGameOver: true };
+    internal static bool MayRun(Component? part, bool dontTriggerAfterGameOver) =>
+        !dontTriggerAfterGameOver || !IsOver(part);
+
+    /// <summary>Whether the game of the part is over: its own opening's, or, for a part that no opening holds, the open one's.</summary>
+    private static bool IsOver(Component? part) =>
+        part?.InScope<GameContext>() is { } context
+            ? context.IsGameOver
+            : MiniGameEntry.Current is { IsGameOver: true };
 }

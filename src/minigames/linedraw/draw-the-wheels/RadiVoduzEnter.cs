@@ -21,9 +21,6 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
         ("L15", "L16"),
     ];
 
-    /// <summary>The pairs' "collisions ignored" flags as they were before the first opening, put back at the close.</summary>
-    public List<IgnoredLayers3D> layerCollisons = [];
-
     /// <summary>The host's light and solver, which come back when the game closes.</summary>
     public AmbientMode oriAmbientMode => HostSettings.Lighting.AmbientMode;
 
@@ -64,9 +61,15 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
         state = GAME_STATE.PLAYING;
     }
 
+    /// <summary>The race runs with the pairs' collisions off; the host's flags come back when the game closes.</summary>
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        LayerPairs.Aggregate(
+            host,
+            (settings, pair) => settings.Ignoring3D(Layers.Number(pair.A), Layers.Number(pair.B))
+        );
+
     protected override void OnOpen()
     {
-        SaveSettings();
         table = new();
         FingerGuide.lineP.Clear();
         // The level's set-up reads its row the moment the level exists, so the level waits for the table.
@@ -99,19 +102,8 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
     protected override void OnClose()
     {
         race = null;
-        foreach (var pair in layerCollisons)
-            pair.Reset();
-        layerCollisons.Clear();
         table = new();
         FingerGuide.lineP.Clear();
-    }
-
-    private void SaveSettings()
-    {
-        // Only the first opening since the last close keeps the flags, so that a reset cannot save the game's own.
-        if (layerCollisons.Count == 0)
-            foreach (var (a, b) in LayerPairs)
-                layerCollisons.Add(new IgnoredLayers3D(Layers.Number(a), Layers.Number(b), ignore: true));
     }
 
     private void TableLoaded(TextAsset sheet)

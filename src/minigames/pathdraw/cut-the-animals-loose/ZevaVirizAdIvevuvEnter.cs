@@ -19,9 +19,11 @@ public sealed class ZevaVirizAdIvevuvEnter : MiniGameEntry<ZevaVirizAdIvevuvEnte
     /// <summary>What the host's record would be read into; this game keeps none.</summary>
     public GameDataZevaVirizAdIvevuv? originData;
 
-    public bool p1,
-        p2,
-        p3;
+    /// <summary>Whether the host's 2D world lets each of the game's layers pass through itself; it has it back at the close.</summary>
+    public bool p1 => HostIgnores(OwnLayers[0]);
+
+    public bool p2 => HostIgnores(OwnLayers[1]);
+    public bool p3 => HostIgnores(OwnLayers[2]);
 
     private bool isSuspending;
 
@@ -33,12 +35,12 @@ public sealed class ZevaVirizAdIvevuvEnter : MiniGameEntry<ZevaVirizAdIvevuvEnte
 
     protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown, SuspendVerdict = true };
 
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        OwnLayers.Aggregate(host, (settings, layer) => settings.Ignoring2D(layer, layer));
+
     protected override void OnOpen()
     {
         Log.Info("open");
-        SaveLayerFlags();
-        foreach (int layer in OwnLayers)
-            World2D.IgnoreLayers(layer, layer);
         if (CSVDataLoader<CSVABData>.Instance.CSVDataList.Count == 0)
             TryLoad<TextAsset>(TablePath, ReadTable);
         Load<Template>(LevelPath(LevelId), Place);
@@ -56,19 +58,7 @@ public sealed class ZevaVirizAdIvevuvEnter : MiniGameEntry<ZevaVirizAdIvevuvEnte
 
     protected override object[] VerdictValues(bool won) => [won, won && !isSuspending ? WinScore : UsualScore];
 
-    protected override void OnClose()
-    {
-        (bool[] flags, int index) = ([p1, p2, p3], 0);
-        foreach (int layer in OwnLayers)
-            World2D.IgnoreLayers(layer, layer, flags[index++]);
-    }
-
-    private void SaveLayerFlags() =>
-        (p1, p2, p3) = (
-            World2D.IgnoresLayers(OwnLayers[0], OwnLayers[0]),
-            World2D.IgnoresLayers(OwnLayers[1], OwnLayers[1]),
-            World2D.IgnoresLayers(OwnLayers[2], OwnLayers[2])
-        );
+    private bool HostIgnores(int layer) => HostSettings.Physics2D.Layers.Ignores(layer, layer);
 
     private static void ReadTable(TextAsset? table)
     {

@@ -12,8 +12,6 @@ public abstract class FlightEntry<TSelf> : MiniGameEntry<TSelf>
     private const float ShadowDistance = 80;
     private const int AntiAliasing = 8;
 
-    public readonly List<CollisionItem> mIgnoreList = [];
-
     /// <summary>The host's shadow distance and smoothing, which come back when the game closes.</summary>
     public float mShadowDistance => HostSettings.Quality.ShadowDistance;
 
@@ -21,9 +19,6 @@ public abstract class FlightEntry<TSelf> : MiniGameEntry<TSelf>
     public bool mIsSuccess;
 
     private FlightWorldManager? world;
-
-    /// <summary>Which layer pair the game stopped from colliding, and how it was before.</summary>
-    public sealed class CollisionItem(int a, int b, bool newVal) : IgnoredLayers3D(a, b, newVal);
 
     protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
 
@@ -43,7 +38,6 @@ public abstract class FlightEntry<TSelf> : MiniGameEntry<TSelf>
     protected override void OnOpen()
     {
         (mIsSuccess, world) = (false, null);
-        PrepareEngine();
         LoadAll<Template>([Options.GamePath, Options.LevelPath(LevelId)], Begin);
     }
 
@@ -63,7 +57,6 @@ public abstract class FlightEntry<TSelf> : MiniGameEntry<TSelf>
     protected override void OnClose()
     {
         world = null;
-        RestoreEngine();
     }
 
     private void Begin(Template[] templates)
@@ -78,24 +71,10 @@ public abstract class FlightEntry<TSelf> : MiniGameEntry<TSelf>
         BeginPlay();
     }
 
-    private void PrepareEngine()
-    {
-        RestoreEngine();
-        mIgnoreList.Add(new CollisionItem(LAYER_ROLE, LAYER_HANDLE, true));
-    }
-
-    /// <summary>Shadows reach far down the course, and edges are smoothed.</summary>
+    /// <summary>Shadows reach far down the course, edges are smoothed, and the role never collides with the handle.</summary>
     protected override EngineSettings PlaysUnder(EngineSettings host) =>
-        host with
+        host.Ignoring3D(LAYER_ROLE, LAYER_HANDLE) with
         {
             Quality = host.Quality with { ShadowDistance = ShadowDistance, AntiAliasing = AntiAliasing },
         };
-
-    private void RestoreEngine()
-    {
-        if (mIgnoreList.Count == 0)
-            return;
-        mIgnoreList.ForEach(item => item.Reset());
-        mIgnoreList.Clear();
-    }
 }

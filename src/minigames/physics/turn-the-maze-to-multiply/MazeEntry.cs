@@ -26,8 +26,6 @@ public interface IMazeEntry
 public abstract class MazeEntry<TSelf> : MiniGameEntry<TSelf>, IMazeEntry
     where TSelf : MazeEntry<TSelf>, new()
 {
-    private PhysicsSetting? physics;
-
     /// <summary>The game that stands, as its parts were handed it.</summary>
     private MazePlay? play;
 
@@ -37,9 +35,10 @@ public abstract class MazeEntry<TSelf> : MiniGameEntry<TSelf>, IMazeEntry
 
     protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
 
+    protected override EngineSettings PlaysUnder(EngineSettings host) => PhysicsSetting.Over(host);
+
     protected override void OnOpen()
     {
-        physics ??= new PhysicsSetting();
         Load<TextAsset>(Options.TablePath, table => ReadLevel(LevelTable.Parse(table.Bytes)));
     }
 
@@ -49,8 +48,6 @@ public abstract class MazeEntry<TSelf> : MiniGameEntry<TSelf>, IMazeEntry
     {
         Events.Clear();
         play = null;
-        physics?.Reset();
-        physics = null;
     }
 
     private void ReadLevel(List<LevelStaticItem> rows)

@@ -1,24 +1,15 @@
 namespace AzMultiMaze;
 
 /// <summary>
-/// The contacts the maze switches off while it is open: the chains' links touch neither the maze nor each other.
-/// What the world did before is kept and put back at the close.
+/// The contacts the maze switches off while it is open: the chains' links touch neither the maze nor each other. The
+/// entry lays them over the host's settings, which come back at the close.
 /// </summary>
-public sealed class PhysicsSetting
+public static class PhysicsSetting
 {
     public const int DefaultLayer = 0;
     public const int ChainSegmentLayer = 13;
 
-    private readonly List<IgnoredLayers3D> m_rawSetting =
-    [
-        new(ChainSegmentLayer, DefaultLayer, true),
-        new(ChainSegmentLayer, ChainSegmentLayer, true),
-    ];
-
-    public void Reset()
-    {
-        foreach (var setting in m_rawSetting)
-            setting.Reset();
-        m_rawSetting.Clear();
-    }
+    /// <summary>The settings with the chains' contacts switched off.</summary>
+    public static EngineSettings Over(EngineSettings settings) =>
+        settings.Ignoring3D(ChainSegmentLayer, DefaultLayer).Ignoring3D(ChainSegmentLayer, ChainSegmentLayer);
 }

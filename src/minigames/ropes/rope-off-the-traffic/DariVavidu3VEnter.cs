@@ -18,8 +18,6 @@ public sealed class DariVavidu3VEnter : MiniGameEntry<DariVavidu3VEnter>
     /// <summary>The text of the level's tip label.</summary>
     public static string Tips { get; } = "25";
 
-    private IgnoredLayers3D? ignorePhysic2DLayer12_13;
-
     public int currentLevelID => LevelId;
     public bool isGameOver => IsDecided;
 
@@ -28,18 +26,14 @@ public sealed class DariVavidu3VEnter : MiniGameEntry<DariVavidu3VEnter>
     public static string LevelPath(int level) =>
         LevelPathPrefix + level.ToString(CultureInfo.InvariantCulture) + ".prefab";
 
+    /// <summary>The pointer's layer never collides with the one it must not meet while the game is open.</summary>
+    protected override EngineSettings PlaysUnder(EngineSettings host) => host.Ignoring3D(PointerLayer, IgnoredLayer);
+
     protected override void OnOpen()
     {
-        ignorePhysic2DLayer12_13 ??= new IgnoredLayers3D(PointerLayer, IgnoredLayer, ignore: true);
         if (RopeBudgets.Table.CSVDataList.Count == 0)
             Load<TextAsset>(TablePath, ReadTable);
         Load<Template>(LevelPath(LevelId), Begin);
-    }
-
-    protected override void OnClose()
-    {
-        ignorePhysic2DLayer12_13?.Reset();
-        ignorePhysic2DLayer12_13 = null;
     }
 
     private void ReadTable(TextAsset table)

@@ -64,12 +64,13 @@ public static class TesskDebug
     public static bool isDebug => GameSettings.isDebug;
 }
 
-/// <summary>Holds the frame rate the game is made for, and the end-of-frame wait that the plug moves share.</summary>
+/// <summary>
+/// Names the frame rate the plain board is made for, which its entry lays over the host's, and holds the end-of-frame
+/// wait that the plug moves share.
+/// </summary>
 public sealed class GameManager : DontDestroyOnLoadSingleton<GameManager>
 {
     public const int FrameRate = 60;
 
     public static Wait waitForEndOfFrame { get; } = Wait.EndOfFrame;
-
-    protected override void OnFirstFrame() => Application.TargetFrameRate = FrameRate;
 }

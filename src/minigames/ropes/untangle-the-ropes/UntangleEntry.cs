@@ -17,8 +17,8 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
         (int)VodiveVirovaEnter_MsgCode.GAME_CLOSE,
     ];
 
-    /// <summary>The time settings in force at the last opening, which a close puts back.</summary>
-    public EngineEngineTime? startEngineEngineTime;
+    /// <summary>The host's time settings, under which the game's are laid at each opening and which come back at the close.</summary>
+    public EngineEngineTime startEngineEngineTime => EngineEngineTime.Of(HostSettings);
 
     public abstract UntangleVariant Variant { get; }
 
@@ -44,18 +44,23 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
         float maximumParticleDeltaTime
     )
     {
-        public static EngineEngineTime Now => new(Time.FixedStep, Time.MaxDelta, Time.Scale, Time.MaxParticleDelta);
+        public static EngineEngineTime Of(EngineSettings settings) =>
+            new(settings.FixedStep, settings.MaxDelta, settings.TimeScale, settings.MaxParticleDelta);
 
         public static EngineEngineTime Game { get; } = new(0.02f, 0.3333333f, 1, 0.03f);
 
-        public void Apply() =>
-            (Time.FixedStep, Time.MaxDelta, Time.Scale, Time.MaxParticleDelta) = (
-                fixedDeltaTime,
-                maximumDeltaTime,
-                timeScale,
-                maximumParticleDeltaTime
-            );
+        /// <summary>The settings with these times in place of theirs.</summary>
+        public EngineSettings Over(EngineSettings settings) =>
+            settings with
+            {
+                FixedStep = fixedDeltaTime,
+                MaxDelta = maximumDeltaTime,
+                TimeScale = timeScale,
+                MaxParticleDelta = maximumParticleDeltaTime,
+            };
     }
+
+    protected override EngineSettings PlaysUnder(EngineSettings host) => EngineEngineTime.Game.Over(host);
 
     protected override void OnOpen()
     {
@@ -65,8 +70,6 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
         Load<Template>(Variant.TemplatePath, Enter);
         foreach (var code in Results)
             CodeBus.Register(code, this);
-        startEngineEngineTime = EngineEngineTime.Now;
-        EngineEngineTime.Game.Apply();
     }
 
     private void Enter(Template template)
@@ -101,7 +104,6 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
         CodeBus.Send((int)VodiveVirovaEnter_MsgCode.STAGE_CLOSE);
         foreach (var code in Results)
             CodeBus.Unregister(code, this);
-        startEngineEngineTime?.Apply();
         ForgetRecords();
     }
 
@@ -173,4 +175,11 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
 public sealed class VodiveVirovaEnter : UntangleEntry<VodiveVirovaEnter>
 {
     public override UntangleVariant Variant => UntangleVariant.Ropes;
+
+    /// <summary>The plain board plays at the frame rate that it is made for from the opening on; the doll board does not.</summary>
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        base.PlaysUnder(host) with
+        {
+            FrameRate = GameManager.FrameRate,
+        };
 }

@@ -144,7 +144,16 @@ public sealed partial class VodiveVirovaGame : TesskSingleton<VodiveVirovaGame>,
         gameController!.isControllable = true;
         foreach (var rope in ropeManager!.ropes.Values)
             rope.ropeChecker.isCheckFree = true;
-        Application.TargetFrameRate = 60;
+        PlayAtFrameRate();
+    }
+
+    /// <summary>Play runs at the frame rate the board is made for, over the host's for the rest of the opening.</summary>
+    private void PlayAtFrameRate()
+    {
+        if (this.InScope<GameContext>() is { } opening)
+            opening.UseSettings(now => now with { FrameRate = GameManager.FrameRate });
+        else
+            Application.TargetFrameRate = GameManager.FrameRate;
     }
 
     public void LoadNextLevel()

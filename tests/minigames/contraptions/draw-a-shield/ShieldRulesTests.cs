@@ -1,6 +1,7 @@
 using DezeveRera.RuvG;
 using Krin.Content.DrawAShield;
 using Krin.Engine.Physics;
+using Krin.Launching;
 using Krin.Testing.Games;
 using ZoduZiDezER;
 
@@ -138,13 +139,15 @@ public sealed class ShieldRulesTests : PlayTest
     }
 
     [Fact]
-    public void The_flow_gives_back_the_collision_flags_of_the_game_layers()
+    public void Leaving_the_game_gives_back_the_collision_flags_of_the_game_layers()
     {
         var before = CollisionRules.Pairs().Select(pair => World2D.IgnoresLayers(pair.Layer, pair.Other)).ToList();
         StartPlaying(Game, 1);
         Assert.True(World2D.IgnoresLayers(LayerUtily.LineLayer, LayerUtily.LineLayer));
         Assert.False(World2D.IgnoresLayers(LayerUtily.PlayerLayer, LayerUtily.MapObjectLayer));
-        RuvGame.GetMgr<ProgressMgr>()!.Owner.DestroyNow();
+        Seat.Leave();
+        StepUntil(() => !Seat.IsOpen, GameSeat.CloseAnswerSeconds + 1, "the close");
+        Step();
         var after = CollisionRules.Pairs().Select(pair => World2D.IgnoresLayers(pair.Layer, pair.Other)).ToList();
         Assert.Equal(before, after);
     }

@@ -177,4 +177,20 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
         Assert.Equal(Scenes.Find<VodiveVirovaMiniGame.HangerManager>()!.Hight.Y, at.Y, 3);
         Assert.Equal(2.35f, at.Z, 3);
     }
+
+    /// <summary>Unlike the plain board, the doll board lays no frame rate of its own over the host's at its opening.</summary>
+    [Fact]
+    public void The_board_opens_at_the_host_s_frame_rate()
+    {
+        const int hostFrameRate = 30;
+        StartProgram();
+        Application.TargetFrameRate = hostFrameRate;
+        Seat.Open(Catalog.Find(Game)!, 1);
+        StepUntil(() => Seat.HasStarted, 30);
+        Assert.Equal(hostFrameRate, Application.TargetFrameRate);
+
+        Seat.Leave();
+        Step();
+        Assert.Equal(hostFrameRate, Application.TargetFrameRate);
+    }
 }

@@ -20,7 +20,6 @@ public sealed class UntangleKitTests : EngineTest
         Step();
         Assert.Same(kept, GameManager.instance);
         Assert.False(copy.IsAlive);
-        Assert.Equal(GameManager.FrameRate, Application.TargetFrameRate);
     }
 
     [Fact]

@@ -56,4 +56,20 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
         string recording = Recording.Save($"{Game}-1-slower", $"{Game} level 1, each gesture later", slower);
         Replay.ShouldEndIn(recording, Game, 1, won: true);
     }
+
+    /// <summary>The frame rate is the opening's: laid over the host's when the game opens, taken off when it is left.</summary>
+    [Fact]
+    public void The_board_plays_at_its_own_frame_rate_from_its_opening_and_the_host_gets_its_own_back()
+    {
+        const int hostFrameRate = 30;
+        StartProgram();
+        Application.TargetFrameRate = hostFrameRate;
+        Seat.Open(Catalog.Find(Game)!, 1);
+        StepUntil(() => Seat.HasStarted, 30);
+        Assert.Equal(GameManager.FrameRate, Application.TargetFrameRate);
+
+        Seat.Leave();
+        Step();
+        Assert.Equal(hostFrameRate, Application.TargetFrameRate);
+    }
 }

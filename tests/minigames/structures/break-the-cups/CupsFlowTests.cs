@@ -1,3 +1,4 @@
+using Krin.Launching;
 using Krin.Testing.Games;
 using VoVididOv;
 
@@ -27,6 +28,24 @@ public sealed class CupsFlowTests : PlayTest
         Assert.True(first == null);
         Assert.Equal(0, fresh.ballIndex);
         Assert.All(fresh.listCup, cup => Assert.False(cup.isBreak));
+        Assert.True(World2D.Settings.StepsAutomatically);
+    }
+
+    /// <summary>The game's layer pairs and stepping are laid over the host's while it is open; leaving it gives the host's back.</summary>
+    [Fact]
+    public void Leaving_the_game_puts_back_the_contacts_between_layers_and_the_stepping_as_they_were()
+    {
+        World2D.IgnoreLayers(12, 4);
+        StartPlaying(Game, 1);
+        StepUntil(() => Flow.state == ProgressMgr.Running);
+        Assert.True(World2D.IgnoresLayers(11, 14));
+
+        Seat.Leave();
+        StepUntil(() => !Seat.IsOpen, GameSeat.CloseAnswerSeconds + 1, "the close");
+        Step();
+
+        Assert.True(World2D.IgnoresLayers(12, 4));
+        Assert.False(World2D.IgnoresLayers(11, 14));
         Assert.True(World2D.Settings.StepsAutomatically);
     }
 

@@ -26,8 +26,6 @@ public sealed class ArcShooterEnter : LevelRootEntry<ArcShooterEnter>
     /// <summary>Never filled: the game keeps no record.</summary>
     public GameData originData = new();
 
-    private SavedLayers? saved;
-
     /// <summary>The manager of the copy that runs, which the verdict closes.</summary>
     private ArcShooterLevel? running;
 
@@ -52,19 +50,15 @@ public sealed class ArcShooterEnter : LevelRootEntry<ArcShooterEnter>
         running?.Begin(Context);
     }
 
-    protected override void OnOpen()
-    {
-        // An opening without a close in between keeps the record of the first, so that a close restores what the
-        // engine had before the game, not what the game itself had set.
-        saved ??= SavedLayers.Record();
-        World2D.IgnoreLayers(DodgeLayer, ItemLayer);
-        base.OnOpen();
-    }
+    /// <summary>
+    /// Dodgers pass through items for the whole opening; the pairs that the play switches off later are laid over the
+    /// host's settings too, which come back when the game closes.
+    /// </summary>
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        base.PlaysUnder(host).Ignoring2D(DodgeLayer, ItemLayer);
 
     protected override void OnClose()
     {
-        saved?.Restore();
-        saved = null;
         running = null;
         base.OnClose();
     }
@@ -74,23 +68,5 @@ public sealed class ArcShooterEnter : LevelRootEntry<ArcShooterEnter>
     {
         if (running != null)
             running.EndAttempt(won);
-    }
-
-    /// <summary>Whether the 2D world ignored each pair when the game opened.</summary>
-    private sealed record SavedLayers(bool L14AndL15, bool L12AndL13, bool L4AndL10)
-    {
-        public static SavedLayers Record() =>
-            new(
-                World2D.IgnoresLayers(RagdollLayer, FigureLayer),
-                World2D.IgnoresLayers(BulletLayer, CharacterLayer),
-                World2D.IgnoresLayers(DodgeLayer, ItemLayer)
-            );
-
-        public void Restore()
-        {
-            World2D.IgnoreLayers(RagdollLayer, FigureLayer, L14AndL15);
-            World2D.IgnoreLayers(BulletLayer, CharacterLayer, L12AndL13);
-            World2D.IgnoreLayers(DodgeLayer, ItemLayer, L4AndL10);
-        }
     }
 }

@@ -6,12 +6,6 @@ namespace WeaponStormEnter;
 /// </summary>
 public sealed class Launch : SingletonComponent<Launch>
 {
-    /// <summary>
-    /// Swords never act on swords, so the many on the ring need not be tested against each other: only the hero, the
-    /// enemies and the boss meet them.
-    /// </summary>
-    private IgnoredLayers3D? swordsApart;
-
     private StormGame? game;
 
     private StormGame Game => game ?? throw new InvalidOperationException("The launcher has been handed no game");
@@ -45,8 +39,6 @@ public sealed class Launch : SingletonComponent<Launch>
     public void Clear()
     {
         Game.Runner?.StopAllRoutines();
-        swordsApart?.Reset();
-        swordsApart = null;
         Game.ObjectPool.Clear();
         Game.CameraMgr.Clear();
         Game.WeaponMgr.Clear();
@@ -68,8 +60,6 @@ public sealed class Launch : SingletonComponent<Launch>
         Log.Info(" Launch Awake Begin......");
         Util.AddMissingComponent<CoDelegator>(Owner);
         Util.AddMissingComponent<SoundMgr>(Owner);
-        int swords = Layers.Number(WeaponItemView.SwordLayer);
-        swordsApart = new IgnoredLayers3D(swords, swords, ignore: true);
     }
 
     protected override void OnFirstFrame() => InitClient();

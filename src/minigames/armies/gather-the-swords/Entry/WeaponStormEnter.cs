@@ -61,6 +61,16 @@ public sealed class WeaponStormEnter : MiniGameEntry<WeaponStormEnter>, IFGame
 
     protected override object[] VerdictValues(bool won) => [won, won ? WinValue : LossValue];
 
+    /// <summary>
+    /// Swords never act on swords, so the many on the ring need not be tested against each other: only the hero, the
+    /// enemies and the boss meet them.
+    /// </summary>
+    protected override EngineSettings PlaysUnder(EngineSettings host)
+    {
+        int swords = Layers.Number(WeaponItemView.SwordLayer);
+        return host.Ignoring3D(swords, swords);
+    }
+
     protected override void OnOpen()
     {
         levelID = LevelId;

@@ -2,8 +2,8 @@ namespace ZoduZiDezER;
 
 /// <summary>
 /// The 2D collision rules between the game's layers: walls ignore walls, lines ignore lines, the people of the level
-/// ignore each other and their bullets, and the character meets the map objects. The host's flags for every pair of
-/// the game's layers are saved first and written back at the end.
+/// ignore each other and their bullets, and the character meets the map objects. They are laid over the host's
+/// settings for the opening, and the host's flags come back when the game closes.
 /// </summary>
 public sealed class CollisionRules
 {
@@ -18,7 +18,7 @@ public sealed class CollisionRules
         (LayerUtily.PlayerLayer, LayerUtily.MapObjectLayer, false),
     ];
 
-    /// <summary>The saved flags, pair by pair in the order of <see cref="Pairs"/>.</summary>
+    /// <summary>The host's flags as they were found, pair by pair in the order of <see cref="Pairs"/>.</summary>
     public List<bool> layersState { get; } = [];
 
     /// <summary>Every pair (a, b) with a ≤ b of the game's layers, a first.</summary>
@@ -39,10 +39,7 @@ public sealed class CollisionRules
             World2D.IgnoreLayers(layer, other, ignore);
     }
 
-    public void Restore()
-    {
-        foreach (var ((layer, other), ignored) in Pairs().Zip(layersState))
-            World2D.IgnoreLayers(layer, other, ignored);
-        layersState.Clear();
-    }
+    /// <summary>The settings with the rules laid over them.</summary>
+    public static EngineSettings Over(EngineSettings settings) =>
+        Rules.Aggregate(settings, (laid, rule) => laid.Ignoring2D(rule.Layer, rule.Other, rule.Ignore));
 }

@@ -67,14 +67,8 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
     protected override void OnFirstFrame()
     {
         PutOnLook(Ambient, shadowDistance, skyBox);
-        SePhy2DCollisionMask();
+        UseSettings(CollisionRules.Over);
         StartFlow(PlayingMachine(Flow), FollowTransition);
-    }
-
-    protected override void OnDestroy()
-    {
-        collisions.Restore();
-        base.OnDestroy();
     }
 
     protected override void OnFlowRunning()

@@ -140,18 +140,18 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         (winAS, loseAs) = (null, null);
     }
 
-    /// <summary>Turns off the contacts between the game's separated layer pairs, having kept the table to put back.</summary>
+    /// <summary>Turns off the contacts between the game's separated layer pairs, over the host's for the opening.</summary>
     public void SePhy2DCollisionMask()
     {
         SeparateLayers();
-        RuvGame.FireAction("SePhy2DCollisionMask", this);
+        Game?.Fire("SePhy2DCollisionMask", this);
     }
 
     // The bus exists only once the game has started, and is looked for once; the event waits for it.
     protected override void OnCreate()
     {
         SeparateLayers();
-        RuvGame.RegisterOnAsyncInited(() => RuvGame.FireAction("SePhy2DCollisionMask", this));
+        this.WhenGameStarted(() => Game?.Fire("SePhy2DCollisionMask", this));
     }
 
     protected override void OnFirstFrame()
@@ -165,14 +165,13 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        RuvGame.FireAction("OnDestroy", this);
+        Game?.Fire("OnDestroy", this);
     }
 
-    private void SeparateLayers()
-    {
-        foreach (var (layer, other) in SeparatedLayers)
-            World3D.IgnoreLayers(layer, other);
-    }
+    private void SeparateLayers() =>
+        UseSettings(now =>
+            SeparatedLayers.Aggregate(now, (settings, pair) => settings.Ignoring3D(pair.Item1, pair.Item2))
+        );
 
     // The result goes to the host once an attempt, whatever fires after it.
     private bool Report()

@@ -6,8 +6,6 @@ public sealed class BalloonGuardEnter : MiniGameEntry<BalloonGuardEnter>, IFTiny
     public const string GamePath = "dezeverera/balloonguard/prefab/elements/game.prefab";
     private const float PhysicsStep = 0.02f;
 
-    public List<CollisionItem> mIgnoreList = [];
-
     /// <summary>The physics step in force before the game opened, which comes back when it closes.</summary>
     public float recordfixedTimeSetp => HostSettings.FixedStep;
 
@@ -24,12 +22,16 @@ public sealed class BalloonGuardEnter : MiniGameEntry<BalloonGuardEnter>, IFTiny
 
     protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime, Close = CloseReport.BeforeTeardown };
 
-    protected override EngineSettings PlaysUnder(EngineSettings host) => host with { FixedStep = PhysicsStep };
+    /// <summary>A finer physics step; the finish passes through obstacles, and the balloon through the touch sprite.</summary>
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        host.Ignoring2D(LayerDefine.LAYER_END, LayerDefine.LAYER_OBSTACLE)
+            .Ignoring2D(LayerDefine.LAYER_BALLOON, LayerDefine.LAYER_TOUCH_SPRITE) with
+        {
+            FixedStep = PhysicsStep,
+        };
 
     protected override void OnOpen()
     {
-        Ignore(LayerDefine.LAYER_END, LayerDefine.LAYER_OBSTACLE);
-        Ignore(LayerDefine.LAYER_BALLOON, LayerDefine.LAYER_TOUCH_SPRITE);
         (events, loads) = (new EventManager(), new ResMgr());
         loads.SetLoadFun(Loader);
         Load<Template>(GamePath, SpawnGame);
@@ -48,9 +50,6 @@ public sealed class BalloonGuardEnter : MiniGameEntry<BalloonGuardEnter>, IFTiny
     protected override void OnClose()
     {
         Manager?.Close();
-        foreach (var item in mIgnoreList)
-            item.Reset();
-        mIgnoreList.Clear();
     }
 
     private void SpawnGame(Template template)
@@ -62,6 +61,4 @@ public sealed class BalloonGuardEnter : MiniGameEntry<BalloonGuardEnter>, IFTiny
         new BalloonRun(manager, events, loads, Context).Join(root);
         manager.LoadLevel();
     }
-
-    private void Ignore(int a, int b) => mIgnoreList.Add(new CollisionItem(a, b, ignore: true));
 }

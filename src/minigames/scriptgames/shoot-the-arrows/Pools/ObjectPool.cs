@@ -60,7 +60,6 @@ public sealed partial class ObjectPool : IDispose
 
     public int LiveCount => spawnBuffer.Count;
     public int WhiteCount => spawnBuffer.WhiteCount;
-    public bool IsPreloading => isPreloading;
     public bool IsClearing => isClearStep;
     internal int TotalCount => Parked.Count + spawnBuffer.Count;
     internal Transform Template => transform;

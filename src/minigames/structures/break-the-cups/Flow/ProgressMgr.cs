@@ -3,7 +3,7 @@ namespace VoVididOv;
 /// <summary>
 /// The flow of the ball drop: loading, the level's preparation, play, and a win or a fail reported to the host.
 /// Every transition is announced on the bus as "source->destination t:trigger". While the game runs it has a look of
-/// its own and ignores some pairs of 2D layers; it puts the host's back when it goes.
+/// its own and ignores some pairs of 2D layers, over the host's settings: the host's come back when the game closes.
 /// </summary>
 public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgress
 {
@@ -13,7 +13,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     public float shadowDistance = 30;
     public Material? skyBox;
 
-    // What the host had, put back when the game goes.
+    // What the host had when the game began.
     [NotSaved]
     public bool simulationMode2D;
 
@@ -25,9 +25,6 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         collider13To14,
         collider14To14,
         collider14To4;
-
-    [NotSaved]
-    private bool hostSaved;
 
     public void FireConfigSet() => Fire(FlowTrigger.ConfigSet);
 
@@ -54,21 +51,21 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     public void ResetLua()
     {
         Fire(FlowTrigger.Reset);
-        RuvGame.FireAction("ResetLua", this);
+        Game?.Fire("ResetLua", this);
     }
 
     public void NWin()
     {
         Log.Info("win");
         Game?.onWin?.Invoke();
-        RuvGame.FireAction("NWin", this);
+        Game?.Fire("NWin", this);
     }
 
     public void NFail()
     {
         Log.Info("fail");
         Game?.onFail?.Invoke();
-        RuvGame.FireAction("NFail", this);
+        Game?.Fire("NFail", this);
     }
 
     /// <summary>Makes the seven pairs of 2D layers ignore each other, remembering what the host had.</summary>
@@ -84,9 +81,8 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
                 Ignores(14, 14),
                 Ignores(14, 4)
             );
-        foreach (var (layer, other) in LayerPairs)
-            World2D.IgnoreLayers(layer, other);
-        RuvGame.FireAction("SePhy2DCollisionMask", this);
+        UseSettings(now => LayerPairs.Aggregate(now, (settings, pair) => settings.Ignoring2D(pair.Item1, pair.Item2)));
+        Game?.Fire("SePhy2DCollisionMask", this);
     }
 
     private static readonly (int, int)[] LayerPairs =
@@ -106,41 +102,19 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     {
         SaveHost();
         SePhy2DCollisionMask();
-        hostSaved = true;
         StartFlow(PlayingMachine(), FollowTransition);
     }
 
     protected override void OnDestroy()
     {
-        // A game closed before it started changed nothing, and puts nothing back.
-        if (hostSaved)
-            RestoreHost();
-        hostSaved = false;
         base.OnDestroy();
-        RuvGame.FireAction("OnDestroy", this);
+        Game?.Fire("OnDestroy", this);
     }
 
     private void SaveHost()
     {
         simulationMode2D = World2D.Settings.StepsAutomatically;
         PutOnLook(AmbientLight, shadowDistance, skyBox);
-    }
-
-    private void RestoreHost()
-    {
-        SetStepping(simulationMode2D);
-        bool[] ignored =
-        [
-            collider11To14,
-            collider12To4,
-            collider12To14,
-            collider13To4,
-            collider13To14,
-            collider14To14,
-            collider14To4,
-        ];
-        for (int i = 0; i < LayerPairs.Length; i++)
-            World2D.IgnoreLayers(LayerPairs[i].Item1, LayerPairs[i].Item2, ignored[i]);
     }
 
     /// <summary>Whether the 2D world steps with every physics step, or stands until the script steps it.</summary>

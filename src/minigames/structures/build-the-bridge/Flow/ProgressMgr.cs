@@ -64,9 +64,8 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     {
         if (fsm != null)
             return;
-        KeepHostLook();
         StepByHand();
-        Graphics.Quality.ShadowDistance = shadowDistance;
+        UseSettings(now => now with { Quality = now.Quality with { ShadowDistance = shadowDistance } });
         StartFlow(PlayingMachine(Flow), OnTransition, LoadingStep);
     }
 
