@@ -346,7 +346,8 @@ public sealed class LauncherTests : PlayTest
 
     /// <summary>
     /// A game opened by name in a window reports each attempt that the person plays on from its result panel, not
-    /// only the first: Next level and Play again each say where they play and how it ended.
+    /// only the first: Next level and Play again each say where they play and how it ended, and a Restart from the pause
+    /// panel says that a new attempt plays.
     /// </summary>
     [Fact]
     public void AGameOpenedByNameReportsEveryAttemptPlayedOnFromItsPanel()
@@ -363,6 +364,9 @@ public sealed class LauncherTests : PlayTest
             WinAndAwaitTheResult();
             launcher.Tap("again");
             StepUntil(() => Seat.HasStarted && Seat.Verdict is null && !launcher.Shows("result"));
+            launcher.Tap("pause");
+            launcher.Tap("restart");
+            StepUntil(() => !Seat.IsPaused && !launcher.Shows("paused"));
         }
         finally
         {
@@ -374,6 +378,7 @@ public sealed class LauncherTests : PlayTest
                 "result fence-the-wolves 1 win",
                 "playing fence-the-wolves 2",
                 "result fence-the-wolves 2 win",
+                "playing fence-the-wolves 2",
                 "playing fence-the-wolves 2",
             ],
             output.ToString().Split('\n').Where(line => line.StartsWith("playing ") || line.StartsWith("result "))

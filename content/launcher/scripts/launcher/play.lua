@@ -131,10 +131,12 @@ function Play:resume()
   self.seat:Resume()
 end
 
+-- A restart is a new attempt at a level that already stands, so no start comes from the seat: it is reported here.
 function Play:restart()
   self:hidePanels()
   self.parts:Get("hud"):SetActive(true)
   self.seat:Restart()
+  if self.requested and self.seat.HasStarted then Launching.PlayRequest.Started(self.seat.Card, self.seat.Level) end
 end
 
 function Play:leave()

@@ -8,10 +8,14 @@ internal static class BlobTables
 {
     private const string Notes = "note,note\nnote,note\nnote,note\n";
 
-    /// <summary>id, starting score, rivals of each kind, drop groups, map, seconds; rising in difficulty.</summary>
+    /// <summary>
+    /// id, starting score, rivals of each kind, drop groups, map, seconds; rising in difficulty. The first arena starts
+    /// the jelly well ahead of its two rivals, on a sparse floor, so that a newcomer has time to learn the stick before
+    /// anything can outgrow it.
+    /// </summary>
     private static readonly (int Start, int Simple, int Normal, int Hard, int Groups, string Map, int Seconds)[] Rows =
     [
-        (12, 2, 0, 0, 14, "Meadow", 60),
+        (24, 2, 0, 0, 8, "Meadow", 60),
         (12, 3, 0, 0, 14, "Meadow", 60),
         (11, 2, 1, 0, 16, "Meadow", 70),
         (11, 2, 2, 0, 16, "Pond", 70),
@@ -67,11 +71,13 @@ internal static class BlobTables
 
             """;
 
+    // A simple rival mostly wanders and seldom makes for a drop across the arena, so it grows by what it meets: the
+    // arenas that hold only simple rivals are the ones to learn on.
     public static string Robot =>
         "row,note,id,type,param1,param2,param3,param4,param5,param6\n"
         + Notes
         + """
-            1,simple,1,Simple,60#30#10,2#4,2#3,4,1#2,5
+            1,simple,1,Simple,85#5#10,2#4,2#3,4,1#2,5
             2,normal,2,Normal,45#40#15,1#3,2#4,6,2#3,4
             3,hard,3,Hard,30#50#20,1#2,3#5,8,3#5,3
 
