@@ -80,14 +80,7 @@ internal static class LevelRoot
         };
         var game = new Template("GameManager").With(manager).WithChildren(player);
         return new Template("levelbase")
-            .With(
-                new LevelEnter(),
-                new PhyLayerCtrl(),
-                new ListOfLevel { list = levels },
-                audio,
-                input,
-                EnemyPieces.References()
-            )
+            .With(new LevelEnter(), new ListOfLevel { list = levels }, audio, input, EnemyPieces.References())
             .WithChildren(game, camera, Stage.Sun(), music, effects, hud);
     }
 

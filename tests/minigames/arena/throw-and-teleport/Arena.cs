@@ -6,16 +6,13 @@ namespace Krin.MiniGames.Arena.Tests;
 /// <summary>A small scene of the game's own pieces, without the level flow: ledges, foes, props and the player.</summary>
 internal static class Arena
 {
-    private static readonly Vector2 Gravity = new(0, -2);
-
     /// <summary>The level that the pieces are handed: what every foe shares, and no game manager.</summary>
     private static ThrowLevel? pieces;
 
     /// <summary>What every foe shares, and the game's gravity and layer pairs that never meet.</summary>
     public static void Open()
     {
-        World2D.Gravity = Gravity;
-        GameLayers.KeepApart(true);
+        World2D.Settings = DeduzoviRodudiEnter.GamePhysics(World2D.Settings);
         var references = new Template("References").With(EnemyPieces.References()).Instantiate();
         pieces = ThrowLevel.Of(references, DeduzoviRodudiEnter.Instance.Context);
     }

@@ -55,6 +55,7 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
         Open(3);
         Step(30);
         Assert.Equal(DeduzoviRodudiEnter.GameGravity, World2D.Gravity);
+        Assert.All(GameLayers.ApartPairs, pair => Assert.True(World2D.IgnoresLayers(pair.Item1, pair.Item2)));
         Assert.False(Input.MultiTouch);
         // Opened again while open: the game's own gravity must not be taken for the original.
         Open(4);
@@ -64,21 +65,6 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
         Assert.Equal((scale, step, multiTouch), (Time.Scale, Time.FixedStep, Input.MultiTouch));
         foreach (var (a, b) in GameLayers.ApartPairs)
             Assert.False(World2D.IgnoresLayers(a, b));
-    }
-
-    [Fact]
-    public void The_layer_control_gives_the_game_its_physics_while_it_lives_and_then_the_gravity_it_found()
-    {
-        var found = new Vector2(0, -9.81f);
-        World2D.Gravity = found;
-        var control = new Template("Physics").With(new PhyLayerCtrl()).Instantiate();
-        Assert.Equal(DeduzoviRodudiEnter.GameGravity, World2D.Gravity);
-        Assert.All(GameLayers.ApartPairs, pair => Assert.True(World2D.IgnoresLayers(pair.Item1, pair.Item2)));
-        // Found once, when made: switched off and on again it keeps what it found.
-        control.SetActive(false);
-        control.SetActive(true);
-        control.DestroyNow();
-        Assert.Equal(found, World2D.Gravity);
     }
 
     [Theory]

@@ -3,7 +3,8 @@ namespace DeduzoviRodudi;
 /// <summary>
 /// The throwing game as the host opens it: one level root holds every object of the game and, through the game
 /// manager's lists, the level and weapon templates. While the game is open the world's gravity is weak and five pairs
-/// of layers pass through each other; the engine's settings come back at the close as the first opening found them.
+/// of layers pass through each other. The entry declares these for the host, which lays them over its own at each
+/// opening and takes them off at the close.
 /// </summary>
 public sealed class DeduzoviRodudiEnter : MiniGameEntry<DeduzoviRodudiEnter>
 {
@@ -36,10 +37,15 @@ public sealed class DeduzoviRodudiEnter : MiniGameEntry<DeduzoviRodudiEnter>
 
     protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
 
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        host with
+        {
+            Physics2D = GamePhysics(host.Physics2D),
+        };
+
     protected override void OnOpen()
     {
         gamePlay = false;
-        PhyAndTimeChange(true);
         LoadTexts(GameFolder, () => Load<Template>(LevelRootPath, Begin));
     }
 
@@ -56,16 +62,16 @@ public sealed class DeduzoviRodudiEnter : MiniGameEntry<DeduzoviRodudiEnter>
 
     protected override void OnVerdict(bool won) => EventCenter.Broadcast(MyEventType.GameOver);
 
-    /// <summary>
-    /// Applies the game's physics: the layer pairs apart and the weak gravity. The settings as they were before the
-    /// game come back when it closes, whatever opened it again in between.
-    /// </summary>
-    public static void PhyAndTimeChange(bool isEnter)
-    {
-        GameLayers.KeepApart(isEnter);
-        if (isEnter)
-            World2D.Gravity = GameGravity;
-    }
+    /// <summary>The flat world as the game plays in it, made from the host's: the weak gravity and the layer pairs apart.</summary>
+    public static PhysicsSettings GamePhysics(PhysicsSettings host) =>
+        host with
+        {
+            Gravity = new Vector3(GameGravity, 0),
+            Layers = GameLayers.ApartPairs.Aggregate(
+                host.Layers,
+                (layers, pair) => layers.Ignoring(pair.Item1, pair.Item2)
+            ),
+        };
 
     private void Begin(Template root)
     {

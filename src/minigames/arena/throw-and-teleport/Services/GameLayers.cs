@@ -28,11 +28,4 @@ public static class GameLayers
             (PlayerLimbs, Enemy),
             (Enemy, Enemy),
         ];
-
-    /// <summary>Switches the pairs that never meet apart, or lets them meet again.</summary>
-    public static void KeepApart(bool apart)
-    {
-        foreach (var (a, b) in ApartPairs)
-            World2D.IgnoreLayers(a, b, apart);
-    }
 }
