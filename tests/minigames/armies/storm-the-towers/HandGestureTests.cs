@@ -139,6 +139,38 @@ public sealed class HandGestureTests : TowersTest
         Assert.Equal(1, soldier.dengji);
     }
 
+    /// <summary>
+    /// A flick: one move on the way, then the finger moves on and lifts within the same frame. The card is judged
+    /// where the finger left the screen: the arrows land on the enemy aimed at, and soldiers flicked past the
+    /// dividing line are refused even though the move before was on the player's half.
+    /// </summary>
+    [Theory]
+    [InlineData(ChanAiScr.Arrows, true)]
+    [InlineData(PlayerScr.Soldier, false)]
+    public void A_quick_flick_is_judged_where_the_finger_lifts(int kind, bool played)
+    {
+        Start(2);
+        Clear();
+        var enemy = Deploy(false, PlayerScr.Soldier, new Vector3(0, 0, 20));
+        enemy.OnStop();
+        int health = enemy.hpnum;
+        Hand.kalocation!.GetKa(kind);
+        Hand.kalocation.SetShow();
+        Step();
+        var card = Card(kind);
+        var pointer = new Pointer(this);
+        pointer.Down(Pointer.PixelOf(card.rect!));
+        pointer.Move(new Vector2(360, 900));
+        pointer.Up(BodiesOf([enemy]));
+        StepSeconds(1);
+        Assert.Equal(played, card.IsPlayed);
+        Assert.Equal(played, !enemy.GetNoDie() || enemy.hpnum < health);
+        Assert.All(
+            Friends,
+            unit => Assert.True(unit.Transform.Position.Z < Units.Getfenjie(), "a soldier stood past the line")
+        );
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
