@@ -171,6 +171,43 @@ public sealed class HandGestureTests : TowersTest
         );
     }
 
+    /// <summary>
+    /// A full hand of four Upgrades and a spell, with no unit of the player's left: the Upgrades have nothing to raise,
+    /// but the spell lands on the next enemy, and the card that it makes room for comes as a Giant, not another spell.
+    /// </summary>
+    [Fact]
+    public void Four_upgrades_and_a_spell_with_no_army_leave_a_way_out()
+    {
+        Start(2);
+        var row = Hand.kalocation!;
+        for (int frame = 0; frame < 60 * 15 && !row.GetFull(); frame++)
+            Step();
+        Clear();
+        foreach (var held in row.kalist)
+            held.Owner.SetActive(false);
+        row.kalist.Clear();
+        foreach (
+            int kind in new[] { ChanScr.Upgrade, ChanScr.Upgrade, ChanScr.Upgrade, ChanScr.Upgrade, ChanAiScr.Arrows }
+        )
+            row.GetKa(kind);
+        row.SetShow();
+        Hand.shengc = [ChanAiScr.Fireball];
+        var enemy = Deploy(false, PlayerScr.Soldier, new Vector3(0, 0, -20));
+        enemy.OnStop();
+        int health = enemy.hpnum;
+        Step();
+        var pointer = new Pointer(this);
+
+        pointer.Drag(Pointer.PixelOf(Card(ChanScr.Upgrade).rect!), BodiesOf([enemy]), frames: 20, hold: 4);
+        StepSeconds(0.5f);
+        Assert.Equal(4, row.kalist.Count(card => card.typeNum == ChanScr.Upgrade));
+
+        pointer.Drag(Pointer.PixelOf(Card(ChanAiScr.Arrows).rect!), BodiesOf([enemy]), frames: 20, hold: 4);
+        StepSeconds(Game.Row.card_speed + 1);
+        Assert.True(!enemy.GetNoDie() || enemy.hpnum < health, "the arrows missed");
+        Assert.Equal(PlayerScr.Giant, row.kalist.Last().typeNum);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
