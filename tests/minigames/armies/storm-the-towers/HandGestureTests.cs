@@ -139,6 +139,75 @@ public sealed class HandGestureTests : TowersTest
         Assert.Equal(1, soldier.dengji);
     }
 
+    /// <summary>
+    /// A flick: one move on the way, then the finger moves on and lifts within the same frame. The card is judged
+    /// where the finger left the screen: the arrows land on the enemy aimed at, and soldiers flicked past the
+    /// dividing line are refused even though the move before was on the player's half.
+    /// </summary>
+    [Theory]
+    [InlineData(ChanAiScr.Arrows, true)]
+    [InlineData(PlayerScr.Soldier, false)]
+    public void A_quick_flick_is_judged_where_the_finger_lifts(int kind, bool played)
+    {
+        Start(2);
+        Clear();
+        var enemy = Deploy(false, PlayerScr.Soldier, new Vector3(0, 0, 20));
+        enemy.OnStop();
+        int health = enemy.hpnum;
+        Hand.kalocation!.GetKa(kind);
+        Hand.kalocation.SetShow();
+        Step();
+        var card = Card(kind);
+        var pointer = new Pointer(this);
+        pointer.Down(Pointer.PixelOf(card.rect!));
+        pointer.Move(new Vector2(360, 900));
+        pointer.Up(BodiesOf([enemy]));
+        StepSeconds(1);
+        Assert.Equal(played, card.IsPlayed);
+        Assert.Equal(played, !enemy.GetNoDie() || enemy.hpnum < health);
+        Assert.All(
+            Friends,
+            unit => Assert.True(unit.Transform.Position.Z < Units.Getfenjie(), "a soldier stood past the line")
+        );
+    }
+
+    /// <summary>
+    /// A full hand of four Upgrades and a spell, with no unit of the player's left: the Upgrades have nothing to raise,
+    /// but the spell lands on the next enemy, and the card that it makes room for comes as a Giant, not another spell.
+    /// </summary>
+    [Fact]
+    public void Four_upgrades_and_a_spell_with_no_army_leave_a_way_out()
+    {
+        Start(2);
+        var row = Hand.kalocation!;
+        for (int frame = 0; frame < 60 * 15 && !row.GetFull(); frame++)
+            Step();
+        Clear();
+        foreach (var held in row.kalist)
+            held.Owner.SetActive(false);
+        row.kalist.Clear();
+        foreach (
+            int kind in new[] { ChanScr.Upgrade, ChanScr.Upgrade, ChanScr.Upgrade, ChanScr.Upgrade, ChanAiScr.Arrows }
+        )
+            row.GetKa(kind);
+        row.SetShow();
+        Hand.shengc = [ChanAiScr.Fireball];
+        var enemy = Deploy(false, PlayerScr.Soldier, new Vector3(0, 0, -20));
+        enemy.OnStop();
+        int health = enemy.hpnum;
+        Step();
+        var pointer = new Pointer(this);
+
+        pointer.Drag(Pointer.PixelOf(Card(ChanScr.Upgrade).rect!), BodiesOf([enemy]), frames: 20, hold: 4);
+        StepSeconds(0.5f);
+        Assert.Equal(4, row.kalist.Count(card => card.typeNum == ChanScr.Upgrade));
+
+        pointer.Drag(Pointer.PixelOf(Card(ChanAiScr.Arrows).rect!), BodiesOf([enemy]), frames: 20, hold: 4);
+        StepSeconds(Game.Row.card_speed + 1);
+        Assert.True(!enemy.GetNoDie() || enemy.hpnum < health, "the arrows missed");
+        Assert.Equal(PlayerScr.Giant, row.kalist.Last().typeNum);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]

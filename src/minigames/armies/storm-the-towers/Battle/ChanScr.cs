@@ -143,6 +143,9 @@ public sealed class ChanScr : Component
     /// <summary>Ends the preview and resolves the card; true when the card was used.</summary>
     public bool OnClickDown()
     {
+        // The ghost may have moved since the last frame's preview: what it allows is what holds where it stands now.
+        if (ispri)
+            Preview();
         ispri = false;
         bool used = tyype switch
         {

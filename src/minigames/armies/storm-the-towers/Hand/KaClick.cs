@@ -135,6 +135,10 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
         bool draggedOut = ischu;
         ischu = false;
         sanjiao?.Owner.SetActive(false);
+        // A quick flick moves and lifts in one frame: the card lands where the finger left the screen, not where the
+        // ghost stood a frame before.
+        if (draggedOut)
+            FollowPointer();
         if (draggedOut && Game?.moveobj?.OnClickDown() == true)
             PlayOut();
         else
