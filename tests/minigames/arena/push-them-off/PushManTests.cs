@@ -20,6 +20,44 @@ public sealed class PushManTests : PushGameTest
     }
 
     /// <summary>
+    /// A man who presses against the pad is thrown away from the player as hard in a slow machine's frames of 50 ms as
+    /// at sixty frames a second: in a long frame the pad thrusts out through him before the contact is seen.
+    /// </summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
+    [InlineData(20)]
+    public void A_push_throws_a_man_pressed_against_the_pad_away_at_any_frame_rate(int framesASecond)
+    {
+        const float Pressed = 1.5f;
+        Files[2] = Ground(false, (1, 0, 4));
+        Open(2);
+        var man = Level.CurWaveAI[0];
+        man.WarnRange = 0;
+        StartPlay();
+        var (player, stick) = (Level.mPlayer!, Level.mPlayer!.mWeapon!);
+        StepUntil(() => !stick.isAttacking, 1);
+        man.mRig!.Position = (player.Transform.Position + player.Transform.Forward * Pressed).WithY(
+            man.mRig.Position.Y
+        );
+        Step(2);
+        float before = man.Transform.Position.Z - player.Transform.Position.Z;
+
+        var finger = new Vector2(360, 900);
+        Pointer.Down(finger);
+        // The lift comes in a frame as long as the machine's, and so do the frames after it.
+        new InputLine(Play.Instance.Frame + 1, InputAction.Up, finger).Feed(Input.Feed);
+        for (float waited = 0; man.mState != AIState.BeHit && waited < 0.5f; waited += 1f / framesASecond)
+            Runtime.Step(1f / framesASecond);
+        Assert.Equal(AIState.BeHit, man.mState);
+        // Away from the pad at rest, a man pressed against it takes about half the stick's force.
+        Assert.True(man.mRig.Velocity.Z > 0.45f * stick.HitForce, $"The man is thrown at only {man.mRig.Velocity}.");
+        StepSeconds(0.5f);
+        float after = man.Transform.Position.Z - player.Transform.Position.Z;
+        Assert.True(after > before + 2, $"The man is only {after:0.00} m ahead, from {before:0.00} m.");
+    }
+
+    /// <summary>
     /// Walking into a man with the stick lowered shoves him, and he stays shoved while another man stands before him:
     /// a push released then, with him pressed against the pad, throws him as it throws a man who stands.
     /// </summary>

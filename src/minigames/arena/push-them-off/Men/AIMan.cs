@@ -218,10 +218,15 @@ public sealed partial class AIMan : Component, IContactStay, IBrawlPart
             BeHit(other.Transform.Position, GloveForce);
     }
 
+    /// <summary>
+    /// A push throws the man away from the pad where it rests on the stick, not from where its thrust has carried it:
+    /// in a long frame the pad is past the middle of a man who presses against it before the contact is seen, and
+    /// seen from there he would be thrown back at the player, or hardly at all.
+    /// </summary>
     private void TouchStick(SceneObject stick, Player? man)
     {
         if (stick.GetComponentInParent<WeaponBase>() is { isAttacking: true } weapon)
-            BeHit(stick.Transform.Position, weapon.GetHitForce());
+            BeHit(weapon.AtRest(stick.Transform), weapon.GetHitForce());
         else if (man is { mState: PlayerState.Move })
             Shoved();
     }
