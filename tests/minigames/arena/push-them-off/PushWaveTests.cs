@@ -48,6 +48,23 @@ public sealed class PushWaveTests : PushGameTest
         Assert.Equal(PlayerState.Die, player.mState);
     }
 
+    /// <summary>
+    /// A red man thrown past the fence of a closed bridge falls, as off a platform's rim, and counts as out: the man
+    /// cannot reach him there, and a wave that waited for him would never end.
+    /// </summary>
+    [Fact]
+    public void A_man_thrown_onto_a_closed_bridge_falls_and_counts_as_out()
+    {
+        OpenPlaying(1);
+        var man = Level.CurWaveAI[0];
+        man.WarnRange = 0;
+        var bridge = Level.LinkGroup[1].Transform.Position;
+        man.mRig!.Position = new Vector3(bridge.X, man.mRig.Position.Y, bridge.Z);
+        StepUntil(() => man.mState == AIState.Die, 1);
+
+        StepUntil(() => Level.LinkGroup[1].mLinkState == LinkState.Open, 1);
+    }
+
     [Fact]
     public void A_missing_wave_number_is_an_empty_wave()
     {
