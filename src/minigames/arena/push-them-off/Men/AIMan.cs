@@ -219,14 +219,14 @@ public sealed partial class AIMan : Component, IContactStay, IBrawlPart
     }
 
     /// <summary>
-    /// A push throws the man away from the pad where it rests on the stick, not from where its thrust has carried it:
-    /// in a long frame the pad is past the middle of a man who presses against it before the contact is seen, and
-    /// seen from there he would be thrown back at the player, or hardly at all.
+    /// A push throws the man away from the stick itself, held at the hands, not from its pad: a man who presses
+    /// against the pad is often half inside it, and in a long frame its thrust is past his middle before the contact is
+    /// seen, so that seen from the pad he would be thrown back at the player, or hardly at all.
     /// </summary>
     private void TouchStick(SceneObject stick, Player? man)
     {
         if (stick.GetComponentInParent<WeaponBase>() is { isAttacking: true } weapon)
-            BeHit(weapon.AtRest(stick.Transform), weapon.GetHitForce());
+            BeHit(weapon.Transform.Position, weapon.GetHitForce());
         else if (man is { mState: PlayerState.Move })
             Shoved();
     }

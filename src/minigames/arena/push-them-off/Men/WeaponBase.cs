@@ -28,12 +28,6 @@ public abstract class WeaponBase : Component
     [NotSaved]
     public bool isAttacking;
 
-    /// <summary>
-    /// Where a part of the stick lies while the stick rests: the push's thrust moves the part along the stick, on a
-    /// pole that rests at the stick's own place.
-    /// </summary>
-    public Vector3 AtRest(Transform part) => Transform.TransformPoint(part.LocalPosition);
-
     public virtual void FixedUpdateEvent() { }
 
     public virtual float GetHitForce() => isAttacking ? HitForce : 0;
