@@ -20,6 +20,13 @@ internal static class Men
     private const float PlayerDrag = 1.5f;
     private const float EnemyDrag = 1;
     private const float EnemySpeed = 2.4f;
+
+    /// <summary>
+    /// How near a red man walks to the player's man before he stands: just short of the man's body. One who walked on
+    /// into him would slide round the pad to his side and press him there, out of the push's way, knocking him down as
+    /// often as he got up.
+    /// </summary>
+    private const float ReachDistance = 1.0f;
     private const float PushSeconds = 0.35f;
     private const float LongPushSeconds = 0.7f;
     private const float FeverPushSeconds = 0.8f;
@@ -109,6 +116,7 @@ internal static class Men
             Speed = EnemySpeed,
             Radius = 0.5f,
             Acceleration = 12,
+            StoppingDistance = ReachDistance,
         };
         var man = new AIMan
         {

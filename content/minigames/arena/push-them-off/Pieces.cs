@@ -62,15 +62,15 @@ internal static class Pieces
         planks
             .Box((0.12f, 0.7f, BridgeLength), Palette.Bark, (-BridgeWidth / 2, 0.35f, 0))
             .Box((0.12f, 0.7f, BridgeLength), Palette.Bark, (BridgeWidth / 2, 0.35f, 0));
+        // The planks bear the player's man, who stands on any ground, but they are no platform: a red man who is
+        // thrown onto a bridge, past its fence, falls, and none walks onto it.
         var floor = new Template("Floor")
-            .OnLayer(PlaneLayer)
             .With(
                 new BoxCollider
                 {
                     Size = new Vector3(BridgeWidth, 0.5f, BridgeLength),
                     Center = new Vector3(0, -0.25f, 0),
-                },
-                new NavSource()
+                }
             )
             .WithChildren(planks.ToTemplate("Planks"));
         var fence = new Model()

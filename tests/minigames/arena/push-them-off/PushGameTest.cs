@@ -26,10 +26,16 @@ public abstract class PushGameTest : HostedGameTest<DeriRovozEnter>
             Texts
         );
 
-    /// <summary>Opens a level and presses once, so that it plays (a second press ends the first level's guide).</summary>
+    /// <summary>Opens a level and starts its play.</summary>
     protected void OpenPlaying(int level)
     {
         Open(level);
+        StartPlay();
+    }
+
+    /// <summary>Presses once, so that the level plays (a second press ends the first level's guide).</summary>
+    protected void StartPlay()
+    {
         Pointer.Tap(new Vector2(360, 700));
         if (Level.mGameState == GameState.Pause)
             Pointer.Tap(new Vector2(360, 700));

@@ -20,6 +20,50 @@ public sealed class PushManTests : PushGameTest
     }
 
     /// <summary>
+    /// A man who presses against the pad is thrown away from the player as hard in a slow machine's frames of 50 ms as
+    /// at sixty frames a second, and so is one who has pressed half into it: in a long frame the pad thrusts out
+    /// through him before the contact is seen.
+    /// </summary>
+    /// <param name="pressed">How far before the player the red man stands: at 1.5 m he touches the pad, at 0.9 m he is half inside it.</param>
+    /// <param name="share">The share of the stick's force that he leaves with, away from the hands, at least.</param>
+    [Theory]
+    [InlineData(60, 1.5f, 0.6f)]
+    [InlineData(30, 1.5f, 0.6f)]
+    [InlineData(20, 1.5f, 0.6f)]
+    [InlineData(60, 0.9f, 0.3f)]
+    public void A_push_throws_a_man_pressed_against_the_pad_away_at_any_frame_rate(
+        int framesASecond,
+        float pressed,
+        float share
+    )
+    {
+        Files[2] = Ground(false, (1, 0, 4));
+        Open(2);
+        var man = Level.CurWaveAI[0];
+        man.WarnRange = 0;
+        StartPlay();
+        var (player, stick) = (Level.mPlayer!, Level.mPlayer!.mWeapon!);
+        StepUntil(() => !stick.isAttacking, 1);
+        man.mRig!.Position = (player.Transform.Position + player.Transform.Forward * pressed).WithY(
+            man.mRig.Position.Y
+        );
+        Step(2);
+        float before = man.Transform.Position.Z - player.Transform.Position.Z;
+
+        var finger = new Vector2(360, 900);
+        Pointer.Down(finger);
+        // The lift comes in a frame as long as the machine's, and so do the frames after it.
+        new InputLine(Play.Instance.Frame + 1, InputAction.Up, finger).Feed(Input.Feed);
+        for (float waited = 0; man.mState != AIState.BeHit && waited < 0.5f; waited += 1f / framesASecond)
+            Runtime.Step(1f / framesASecond);
+        Assert.Equal(AIState.BeHit, man.mState);
+        Assert.True(man.mRig.Velocity.Z > share * stick.HitForce, $"The man is thrown at only {man.mRig.Velocity}.");
+        StepSeconds(0.5f);
+        float after = man.Transform.Position.Z - player.Transform.Position.Z;
+        Assert.True(after > before + 2, $"The man is only {after:0.00} m ahead, from {before:0.00} m.");
+    }
+
+    /// <summary>
     /// Walking into a man with the stick lowered shoves him, and he stays shoved while another man stands before him:
     /// a push released then, with him pressed against the pad, throws him as it throws a man who stands.
     /// </summary>
@@ -40,6 +84,33 @@ public sealed class PushManTests : PushGameTest
         Pointer.Up(finger);
         StepUntil(() => man.mState == AIState.BeHit, 0.5f);
         Assert.True(man.mRig!.Velocity.Z > 3, $"The man is thrown at only {man.mRig.Velocity}.");
+    }
+
+    /// <summary>
+    /// Red men who come at the man's sides stand there, within a push's reach once he turns to them, rather than walk
+    /// on into him: pressed against his body, out of the pad's way, they knocked him down each time he got up and
+    /// shoved him along while he lay.
+    /// </summary>
+    [Fact]
+    public void Men_who_come_at_the_sides_stand_beside_the_man_and_do_not_keep_him_down()
+    {
+        Files[2] = Ground(false, (1, -2.5f, 0.5f), (1, 2.5f, 0.5f));
+        OpenPlaying(2);
+        var player = Level.mPlayer!;
+        var start = player.Transform.Position.XZ;
+        float down = 0;
+        for (float waited = 0; waited < 5; waited += Pointer.NextFrameSeconds)
+        {
+            Pointer.Wait(1);
+            down += player.mState == PlayerState.BeHit ? EngineTest.FrameTime : 0;
+        }
+
+        Assert.Equal(0, down);
+        Assert.True(Vector2.Distance(start, player.Transform.Position.XZ) < 0.3f, "The men shoved the man along.");
+        Assert.All(
+            Level.CurWaveAI,
+            man => Assert.True(Vector2.Distance(man.Transform.Position.XZ, player.Transform.Position.XZ) < 1.3f)
+        );
     }
 
     [Fact]

@@ -19,18 +19,50 @@ public sealed class PushWaveTests : PushGameTest
         Assert.True(Level.mBattleView!.targetGroup!.IsActive, "The target line does not say that the gate is open.");
     }
 
+    /// <summary>
+    /// Before the first press a newcomer reads the screen: the men stand where they rose, and the player is not shoved
+    /// off before he has played. Once play has begun, a player who is left alone is shoved off and loses.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Left_alone_the_first_level_ends_in_a_loss_once_its_man_has_shoved_the_player_off(bool uneven)
+    public void The_first_level_waits_for_the_first_press_and_after_it_a_player_left_alone_is_shoved_off(bool uneven)
     {
         if (uneven)
             FrameLengths = FrameTimes.Uneven(3);
         Open(1);
-        StepUntil(() => Verdict is not null, 30);
+        var player = Level.mPlayer!;
+        var start = player.Transform.Position.XZ;
+        var men = Level.CurWaveAI.Select(man => (man, at: man.Transform.Position.XZ)).ToList();
+        StepSeconds(10);
+        Assert.True(
+            Vector2.Distance(start, player.Transform.Position.XZ) < 0.05f,
+            "The player was shoved before play."
+        );
+        Assert.All(men, man => Assert.True(Vector2.Distance(man.at, man.man.Transform.Position.XZ) < 0.05f));
+        Assert.Null(Verdict);
 
+        StartPlay();
+        StepUntil(() => Verdict is not null, 30);
         Assert.False(Verdict);
-        Assert.Equal(PlayerState.Die, Level.mPlayer!.mState);
+        Assert.Equal(PlayerState.Die, player.mState);
+    }
+
+    /// <summary>
+    /// A red man thrown past the fence of a closed bridge falls, as off a platform's rim, and counts as out: the man
+    /// cannot reach him there, and a wave that waited for him would never end.
+    /// </summary>
+    [Fact]
+    public void A_man_thrown_onto_a_closed_bridge_falls_and_counts_as_out()
+    {
+        OpenPlaying(1);
+        var man = Level.CurWaveAI[0];
+        man.WarnRange = 0;
+        var bridge = Level.LinkGroup[1].Transform.Position;
+        man.mRig!.Position = new Vector3(bridge.X, man.mRig.Position.Y, bridge.Z);
+        StepUntil(() => man.mState == AIState.Die, 1);
+
+        StepUntil(() => Level.LinkGroup[1].mLinkState == LinkState.Open, 1);
     }
 
     [Fact]

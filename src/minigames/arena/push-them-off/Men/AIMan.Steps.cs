@@ -39,7 +39,7 @@ public sealed partial class AIMan
         switch (mState)
         {
             case AIState.Idle:
-                if (Man is { } idleTarget)
+                if (Man is { } idleTarget && PlayHasBegun)
                     findTarget(idleTarget.Transform.Position);
                 break;
             case AIState.Move:
@@ -64,6 +64,12 @@ public sealed partial class AIMan
                 break;
         }
     }
+
+    /// <summary>
+    /// The men stand until the first press: a newcomer reads the screen before he touches it, and a man who came at
+    /// him then would shove him off before he had played.
+    /// </summary>
+    private bool PlayHasBegun => brawl?.Level.mGameState is not GameState.Ready;
 
     private void Walking()
     {

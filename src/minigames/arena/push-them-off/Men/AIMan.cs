@@ -218,10 +218,15 @@ public sealed partial class AIMan : Component, IContactStay, IBrawlPart
             BeHit(other.Transform.Position, GloveForce);
     }
 
+    /// <summary>
+    /// A push throws the man away from the stick itself, held at the hands, not from its pad: a man who presses
+    /// against the pad is often half inside it, and in a long frame its thrust is past his middle before the contact is
+    /// seen, so that seen from the pad he would be thrown back at the player, or hardly at all.
+    /// </summary>
     private void TouchStick(SceneObject stick, Player? man)
     {
         if (stick.GetComponentInParent<WeaponBase>() is { isAttacking: true } weapon)
-            BeHit(stick.Transform.Position, weapon.GetHitForce());
+            BeHit(weapon.Transform.Position, weapon.GetHitForce());
         else if (man is { mState: PlayerState.Move })
             Shoved();
     }
