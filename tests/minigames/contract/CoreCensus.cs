@@ -73,6 +73,8 @@ public static partial class CoreCensus
             [typeof(FollowMotion), typeof(CameraRig)],
             []
         ),
+        // Told only by what it does: the tween kit's shakes and the rig's impulses already ride the one shake.
+        new("camera shake", NoName(), ConcernSigns.ShakesCamera, [typeof(Shake)], []),
     ];
 
     /// <summary>Every assembly of the games beside the running tests: the host, the kits and the script games' too.</summary>
@@ -160,4 +162,7 @@ public static partial class CoreCensus
     // A camera's movement or its view, in a game whose camera does nothing but follow, is its follow by another name.
     [GeneratedRegex(@"camera\w*(follow|movement|view)|follow\w*camera", RegexOptions.IgnoreCase)]
     private static partial Regex FollowName();
+
+    [GeneratedRegex("(?!)")]
+    private static partial Regex NoName();
 }
