@@ -15,13 +15,15 @@ public sealed class CsvTable
 
     public static CsvTable Parse(string text)
     {
-        var lines = text.Split('\n');
-        if (lines.Length < 2)
+        var lines = CsvReader.Lines(text);
+        if (lines.Count < 2)
             return new CsvTable([], []);
-        var columns = lines[1].Split(',');
-        var rows = lines.Skip(2).Select(line => line.Split(',')).Where(row => row.Length == columns.Length).ToList();
+        var columns = Cells(lines[1]);
+        var rows = lines.Skip(2).Select(Cells).Where(row => row.Length == columns.Length).ToList();
         return new CsvTable(columns, rows);
     }
+
+    private static string[] Cells(string line) => [.. CsvReader.Cells(line, CsvDialect.Plain)];
 
     /// <summary>A decimal number; white space round it, as a line's carriage return, is allowed.</summary>
     public static float Number(string field) =>
