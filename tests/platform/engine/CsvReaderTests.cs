@@ -54,4 +54,25 @@ public sealed class CsvReaderTests
         string text,
         string lines
     ) => Assert.Equal(lines, string.Join('|', CsvReader.Lines(text)));
+
+    [Theory]
+    [InlineData(false, "id,name|1,a")]
+    [InlineData(true, "id,name\r|1,a\r")]
+    public void A_table_takes_its_names_from_their_line_and_passes_over_rows_of_another_width(
+        bool feedsOnly,
+        string expected
+    )
+    {
+        var (columns, rows) = CsvReader.Table(
+            "note\r\nid,name\r\n1,a\r\n2\r\n3,b,extra\r\n",
+            namesLine: 1,
+            feedsOnly ? CsvDialect.AsWritten : CsvDialect.Plain
+        );
+        Assert.Equal(
+            expected,
+            string.Join('|', [string.Join(',', columns), .. rows.Select(row => string.Join(',', row))])
+        );
+        var (none, noRows) = CsvReader.Table("note only", namesLine: 1, CsvDialect.Plain);
+        Assert.Equal(0, none.Length + noRows.Count);
+    }
 }

@@ -15,15 +15,9 @@ public sealed class CsvTable
 
     public static CsvTable Parse(string text)
     {
-        var lines = CsvReader.Lines(text);
-        if (lines.Count < 2)
-            return new CsvTable([], []);
-        var columns = Cells(lines[1]);
-        var rows = lines.Skip(2).Select(Cells).Where(row => row.Length == columns.Length).ToList();
+        var (columns, rows) = CsvReader.Table(text, namesLine: 1, CsvDialect.Plain);
         return new CsvTable(columns, rows);
     }
-
-    private static string[] Cells(string line) => [.. CsvReader.Cells(line, CsvDialect.Plain)];
 
     /// <summary>A decimal number; white space round it, as a line's carriage return, is allowed.</summary>
     public static float Number(string field) =>

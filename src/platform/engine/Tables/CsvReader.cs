@@ -26,13 +26,18 @@ public enum CsvQuotes
 /// <param name="TrailingEmpty">Whether a separator at the end of a line, or an empty line, makes an empty cell.</param>
 /// <param name="BreaksEndCells">Whether a carriage return or a line feed ends the cells of a line as its end does.</param>
 /// <param name="BadQuote">What a stray quote in a <see cref="CsvQuotes.Doubled"/> cell is reported with.</param>
+/// <param name="FeedsOnly">
+/// Whether lines end at line feeds alone, a carriage return staying as text of the line's last cell, and the empty
+/// line after a last line feed is kept; else any line end ends a line.
+/// </param>
 public sealed record CsvDialect(
     char Separator = ',',
     CsvQuotes Quotes = CsvQuotes.None,
     bool Trim = false,
     bool TrailingEmpty = true,
     bool BreaksEndCells = false,
-    string BadQuote = CsvDialect.DefaultBadQuote
+    string BadQuote = CsvDialect.DefaultBadQuote,
+    bool FeedsOnly = false
 )
 {
     public const string DefaultBadQuote = "A quote inside a quoted cell is neither doubled nor at its end.";
@@ -49,6 +54,9 @@ public sealed record CsvDialect(
 
     /// <summary>Quoted cells double their inner quotes.</summary>
     public static readonly CsvDialect DoubledQuotes = new(Quotes: CsvQuotes.Doubled);
+
+    /// <summary>Lines at line feeds and cells at every separator, all taken as written.</summary>
+    public static readonly CsvDialect AsWritten = new(FeedsOnly: true);
 }
 
 /// <summary>
@@ -71,10 +79,31 @@ public static class CsvReader
     public static List<string> Lines(string text)
     {
         var lines = new List<string>();
-        using var reader = new StringReader(text.Length > 0 && text[0] == ByteOrderMark ? text[1..] : text);
+        using var reader = new StringReader(WithoutMark(text));
         for (string? line = reader.ReadLine(); line is not null; line = reader.ReadLine())
             lines.Add(line);
         return lines;
+    }
+
+    /// <summary>The lines of a text as the dialect ends them; see <see cref="CsvDialect.FeedsOnly"/>.</summary>
+    public static List<string> Lines(string text, CsvDialect dialect) =>
+        dialect.FeedsOnly ? [.. WithoutMark(text).Split('\n')] : Lines(text);
+
+    /// <summary>
+    /// A table whose column names stand on one line, with the lines before it left unread, and whose rows are the lines
+    /// after it that have as many cells as there are names; none when the text ends before the names.
+    /// </summary>
+    public static (string[] Columns, List<string[]> Rows) Table(string text, int namesLine, CsvDialect dialect)
+    {
+        var lines = Lines(text, dialect);
+        if (lines.Count <= namesLine)
+            return ([], []);
+        string[] columns = [.. Cells(lines[namesLine], dialect)];
+        var rows = lines
+            .Skip(namesLine + 1)
+            .Select(line => Cells(line, dialect).ToArray())
+            .Where(row => row.Length == columns.Length);
+        return (columns, [.. rows]);
     }
 
     /// <summary>The cells of one line in order, one at a time.</summary>
@@ -114,6 +143,8 @@ public static class CsvReader
             yield return dialect.Trim ? cell.Trim() : cell;
         }
     }
+
+    private static string WithoutMark(string text) => text.Length > 0 && text[0] == ByteOrderMark ? text[1..] : text;
 
     private static int PlainEnd(string line, int at, CsvDialect dialect)
     {
