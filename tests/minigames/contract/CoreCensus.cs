@@ -42,7 +42,6 @@ public static partial class CoreCensus
                 "ZuriredOdarir.StaticPool",
                 // Pool kits that are being folded onto the engine's pool, each with its users:
                 "xq.MiniGameBase.ObjectPool", // hands on what ObjectPool<T> keeps, which stands on the engine's pool
-                "DezeveRera.RuvG.CollectionPool`2", // the event kit's reused lists, folded with the event buses
             ]
         ),
         new(
