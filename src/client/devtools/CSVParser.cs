@@ -98,7 +98,7 @@ public static partial class CSVParser
 
         internal void AddLine(int counted, string line)
         {
-            var fields = line.Split(',');
+            var fields = CsvReader.Cells(line, CsvDialect.Plain).ToArray();
             var mark = HeaderMark().Match(line);
             if (mark.Success && mark.Value.Length > 0)
             {

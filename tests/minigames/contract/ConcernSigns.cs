@@ -6,7 +6,7 @@ using Krin.Engine.Rendering;
 namespace Krin.MiniGames.Contract.Tests;
 
 /// <summary>
-/// What a type does that makes it a pool, a state machine or a camera follow whatever its name, read from its fields
+/// What a type does that makes it a pool, a state machine, a camera follow or a camera shake whatever its name, read from its fields
 /// and from the code of its methods.
 /// </summary>
 public static partial class ConcernSigns
@@ -51,6 +51,7 @@ public static partial class ConcernSigns
     private static readonly string[] Hides = ["SetActive", "set_Enabled"];
     private static readonly string[] PositionSetters = ["set_Position", "set_LocalPosition"];
     private static readonly string[] PositionGetters = ["get_Position", "get_LocalPosition"];
+    private static readonly string[] ShakeOffsets = ["OffsetAt"];
 
     /// <summary>
     /// Keeps reusable copies: it stores objects of the scene, of its own kind or of its type argument in a stack, a queue,
@@ -134,6 +135,37 @@ public static partial class ConcernSigns
                 LoadsAny(method, followed) && Calls(method, PositionGetters) && WritesCameraPosition(method, onCamera)
             );
     }
+
+    /// <summary>
+    /// A component that jolts a camera each frame: its frame, step or late frame (or a method of its own that they call)
+    /// draws a random number or asks a shake for its offset, and one of them writes a camera's position or its view
+    /// rectangle.
+    /// </summary>
+    public static bool ShakesCamera(Type type)
+    {
+        if (!type.IsAssignableTo(typeof(Component)))
+            return false;
+        bool onCamera = OnCamera(type);
+        var reach = FrameReach(type).ToList();
+        return reach.Any(method => DrawsRandom(method) || Calls(method, ShakeOffsets))
+            && reach.Any(method => WritesCameraPosition(method, onCamera) || WritesCameraView(method));
+    }
+
+    private static bool DrawsRandom(MethodBase method) =>
+        MethodCode
+            .Of(method)
+            .Any(step =>
+                step.Member is MethodInfo { DeclaringType: { } holder }
+                && (holder == typeof(Rng) || holder == typeof(RandomStream) || holder == typeof(Random))
+            );
+
+    private static bool WritesCameraView(MethodBase method) =>
+        MethodCode
+            .Of(method)
+            .Any(step =>
+                step.Member is MethodInfo { Name: "set_Viewport" } called
+                && called.DeclaringType!.IsAssignableTo(typeof(Camera))
+            );
 
     private static Type? StoredItem(Type kind, Type owner)
     {

@@ -42,7 +42,6 @@ public static partial class CoreCensus
                 "ZuriredOdarir.StaticPool",
                 // Pool kits that are being folded onto the engine's pool, each with its users:
                 "xq.MiniGameBase.ObjectPool", // hands on what ObjectPool<T> keeps, which stands on the engine's pool
-                "DezeveRera.RuvG.CollectionPool`2", // the event kit's reused lists, folded with the event buses
             ]
         ),
         new(
@@ -73,6 +72,8 @@ public static partial class CoreCensus
             [typeof(FollowMotion), typeof(CameraRig)],
             []
         ),
+        // Told only by what it does: the tween kit's shakes and the rig's impulses already ride the one shake.
+        new("camera shake", NoName(), ConcernSigns.ShakesCamera, [typeof(Shake)], []),
     ];
 
     /// <summary>Every assembly of the games beside the running tests: the host, the kits and the script games' too.</summary>
@@ -160,4 +161,7 @@ public static partial class CoreCensus
     // A camera's movement or its view, in a game whose camera does nothing but follow, is its follow by another name.
     [GeneratedRegex(@"camera\w*(follow|movement|view)|follow\w*camera", RegexOptions.IgnoreCase)]
     private static partial Regex FollowName();
+
+    [GeneratedRegex("(?!)")]
+    private static partial Regex NoName();
 }

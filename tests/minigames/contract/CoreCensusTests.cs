@@ -23,7 +23,8 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(
             strays.Count == 0,
             "Build a pool on the engine's Pool or ScenePool, a state machine on its StateSwitch, a stick on its Stick, "
-                + "an event hub on the opening's EventBus (through a BusHub) and a camera's follow on its FollowMotion or CameraRig, with options for what is the game's own "
+                + "an event hub on the opening's EventBus (through a BusHub), a camera's follow on its FollowMotion or CameraRig and a "
+                + "camera's shake on its Shake, with options for what is the game's own "
                 + "(or name what they are):\n"
                 + string.Join("\n", strays)
         );
@@ -95,6 +96,9 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
     [InlineData(typeof(Planted.GateStateMachine), false)]
     [InlineData(typeof(Planted.InheritedRocker), false)]
     [InlineData(typeof(Planted.RigCameraFollower), false)]
+    [InlineData(typeof(Planted.JoltOfItsOwn), true)]
+    [InlineData(typeof(Planted.ViewRattle), true)]
+    [InlineData(typeof(Planted.JoltOnCore), false)]
     public void A_planted_core_of_its_own_is_found_and_a_thin_user_is_not(Type planted, bool stray)
     {
         var strays = CoreCensus.Strays(typeof(CoreCensusTests).Assembly).ToList();
@@ -258,6 +262,42 @@ internal static class Planted
             if (view is not null)
                 view.Transform.Position = view.Transform.Position + pan;
         }
+    }
+
+    /// <summary>On the camera's object, a fresh random offset each frame for a while.</summary>
+    [Requires(typeof(Camera))]
+    public sealed class JoltOfItsOwn : Component
+    {
+        public float left;
+        public Vector3 rest;
+
+        protected override void OnLateFrame()
+        {
+            if ((left -= Time.Delta) > 0)
+                Transform.LocalPosition = rest + Rng.InsideUnitSphere * 0.2f;
+        }
+    }
+
+    /// <summary>A camera that it holds, its view rectangle moved at random from its own source.</summary>
+    public sealed class ViewRattle : Component
+    {
+        private readonly RandomStream random = new(1);
+        public Camera? view;
+
+        protected override void OnFrame() => view?.Viewport = new Rect(Jolt(), Jolt(), 1, 1);
+
+        private float Jolt() => random.Range(-0.01f, 0.01f);
+    }
+
+    /// <summary>The same jolt, asked of the engine's shake.</summary>
+    [Requires(typeof(Camera))]
+    public sealed class JoltOnCore : Component
+    {
+        private readonly Shake shake = new(new Vector3(0.2f), 1, 10, 90);
+        public float age;
+        public Vector3 rest;
+
+        protected override void OnLateFrame() => Transform.LocalPosition = rest + shake.OffsetAt(age += Time.Delta);
     }
 
     public sealed class Registry : Component

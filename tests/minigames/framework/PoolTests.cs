@@ -145,4 +145,16 @@ public sealed class PoolTests : EngineTest
         Assert.Same(second, again);
         Assert.Equal(2, pool.Count);
     }
+
+    [Fact]
+    public void A_collection_given_back_comes_out_again_empty()
+    {
+        var visited = CollectionPool<HashSet<string>, string>.Take();
+        visited.Add("kept");
+        CollectionPool<HashSet<string>, string>.Give(visited);
+        var again = CollectionPool<HashSet<string>, string>.Take();
+        Assert.Same(visited, again);
+        Assert.Empty(again);
+        Assert.NotSame(again, CollectionPool<HashSet<string>, string>.Take());
+    }
 }

@@ -116,6 +116,7 @@ public class ServicesTests : EngineTest
     [InlineData("Key,English,German\r\na,A,Á\r\nb,B,ß\r\nEnd", "English", "A B ")]
     [InlineData("Key,English,German\r\na,A,Á\r\nb,B,ß\r\nEnd", "German", "  ")]
     [InlineData("Key,English,End\r\na,A,x\r\nEnd", "english", "  ")]
+    [InlineData("\uFEFFKey,English,German,End\na,A,Á,x\n\nb,B,ß,x\rEnd\n", "German", "Á ß ")]
     public void A_table_leaves_its_last_line_and_its_last_column_unread(string table, string language, string texts)
     {
         var manager = new LanguageMgr();

@@ -15,11 +15,7 @@ public sealed class CsvTable
 
     public static CsvTable Parse(string text)
     {
-        var lines = text.Split('\n');
-        if (lines.Length < 2)
-            return new CsvTable([], []);
-        var columns = lines[1].Split(',');
-        var rows = lines.Skip(2).Select(line => line.Split(',')).Where(row => row.Length == columns.Length).ToList();
+        var (columns, rows) = CsvReader.Table(text, namesLine: 1, CsvDialect.Plain);
         return new CsvTable(columns, rows);
     }
 

@@ -1,16 +1,15 @@
 namespace DezeveRera.RuvG;
 
-/// <summary>Empty collections to reuse; one is cleared when it comes back.</summary>
+/// <summary>Empty collections to reuse, kept in the engine's pool; one is cleared when it comes back.</summary>
 public static class CollectionPool<TCollection, TItem>
     where TCollection : class, ICollection<TItem>, new()
 {
-    private static readonly Stack<TCollection> Free = new();
-
-    public static TCollection Take() => Free.TryPop(out var collection) ? collection : new TCollection();
-
-    public static void Give(TCollection collection)
+    private static readonly Pool<TCollection> Free = new(static () => new TCollection())
     {
-        collection.Clear();
-        Free.Push(collection);
-    }
+        OnGiveBack = static collection => collection.Clear(),
+    };
+
+    public static TCollection Take() => Free.Take();
+
+    public static void Give(TCollection collection) => Free.GiveBack(collection);
 }

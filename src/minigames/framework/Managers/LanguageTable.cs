@@ -11,15 +11,8 @@ public sealed record LanguageTable(string[] Header, List<string[]> Rows)
 
     public static LanguageTable Parse(string text)
     {
-        string[] lines = text.Split('\n');
-        if (lines.Length <= HeaderLine)
-            return new([], []);
-        string[] header = lines[HeaderLine].Split(',');
-        var rows = lines
-            .Skip(HeaderLine + 1)
-            .Select(line => line.Split(','))
-            .Where(cells => cells.Length == header.Length);
-        return new(header, [.. rows]);
+        var (header, rows) = CsvReader.Table(text, HeaderLine, CsvDialect.AsWritten);
+        return new(header, rows);
     }
 
     /// <summary>Drops carriage returns, so that tables with CR-LF line ends read alike, and turns carets into commas.</summary>

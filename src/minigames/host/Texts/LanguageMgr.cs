@@ -47,7 +47,11 @@ public sealed class LanguageMgr : Singleton<LanguageMgr>
     public void Parsing(string s, string? t)
     {
         currentArea = t;
-        var lines = s.Split("\r\n", StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(',')).ToList();
+        var lines = CsvReader
+            .Lines(s)
+            .Where(line => line.Length > 0)
+            .Select(line => CsvReader.Cells(line, CsvDialect.Plain).ToArray())
+            .ToList();
         foreach (string[] cells in lines.Skip(1).SkipLast(1))
         foreach (var (language, text) in lines[0].Zip(cells[..^1]).Skip(1))
             byLanguage.GetValueOrDefault(language)?.TryAdd(cells[0], text);

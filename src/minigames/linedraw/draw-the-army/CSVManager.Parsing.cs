@@ -13,15 +13,15 @@ public sealed partial class CSVManager
     public static List<T> ParseCsv<T>(string text)
         where T : new()
     {
-        string[] lines = text.Split('\n');
-        string[] header = lines[HeaderLine].Split(',');
+        var lines = CsvReader.Lines(text);
+        string[] header = Cells(lines[HeaderLine]);
         var records = new List<T>();
         foreach (string raw in lines.Skip(HeaderLine + 1))
         {
             string line = raw.Trim();
             if (line.Length == 0)
                 continue;
-            string[] cells = line.Split(',');
+            string[] cells = Cells(line);
             var record = new T();
             for (int column = 1; column < header.Length; column++)
                 SetPropertyValue(record, header[column], cells[column]);
@@ -29,6 +29,8 @@ public sealed partial class CSVManager
         }
         return records;
     }
+
+    private static string[] Cells(string line) => [.. CsvReader.Cells(line, CsvDialect.Plain)];
 
     private static void SetPropertyValue<T>(T record, string name, string text)
     {

@@ -29,15 +29,18 @@ public static class GridTables
         IReadOnlyList<NumericalItemsComparisonCSVType> codes
     )
     {
-        string[] lines = text.Split('\n');
-        int enemyAtk = int.Parse(lines[FirstRow].Split(',')[EnemyAttackCell], CultureInfo.InvariantCulture);
+        var lines = CsvReader.Lines(text, CsvDialect.AsWritten);
+        int enemyAtk = int.Parse(
+            CsvReader.Cells(lines[FirstRow], CsvDialect.Plain).ElementAt(EnemyAttackCell),
+            CultureInfo.InvariantCulture
+        );
         return (Rows(lines, cell => Entries(cell, playerName, codes)), enemyAtk);
     }
 
     /// <summary>The step numbers of the hint's rows.</summary>
     public static List<List<int>> ReadHint(string text) =>
         Rows<int>(
-            text.Split('\n'),
+            CsvReader.Lines(text, CsvDialect.AsWritten),
             cell => [int.TryParse(cell, CultureInfo.InvariantCulture, out int step) ? step : OffPath]
         );
 
@@ -50,7 +53,7 @@ public static class GridTables
             ? [playerName]
             : codes.Where(code => code.Number == cell).Select(code => code.PropName);
 
-    private static List<List<T>> Rows<T>(string[] lines, Func<string, IEnumerable<T>> entriesOf)
+    private static List<List<T>> Rows<T>(List<string> lines, Func<string, IEnumerable<T>> entriesOf)
     {
         var rows = new List<List<T>>();
         for (int line = FirstRow; line <= LastRow; line++)
@@ -58,7 +61,7 @@ public static class GridTables
             string text = lines[line].TrimEnd('\r');
             if (text.Length == 0)
                 continue;
-            string[] cells = text.Split(',');
+            string[] cells = [.. CsvReader.Cells(text, CsvDialect.Plain)];
             var row = new List<T>();
             for (int cell = FirstCell; cell <= LastCell; cell++)
                 if (cells[cell].Trim().Length > 0)

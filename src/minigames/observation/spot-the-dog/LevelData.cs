@@ -39,8 +39,6 @@ public enum LevelDataIndex
 /// <summary>Reads a level's row of the level table.</summary>
 public static class CSVDataRule
 {
-    private static readonly string[] RowEnds = ["\r\n", "\r", "\n"];
-
     /// <summary>
     /// Fills the level's data from its row (row 0 is the header). Rows may end with a carriage return, a line feed or
     /// both. A missing row, a short row or a field that is no number is logged, and false is returned.
@@ -53,13 +51,13 @@ public static class CSVDataRule
             Log.Error("读取表格出现问题，读取TextAsset为空！");
             return false;
         }
-        string[] rows = textAsset.Text.Split(RowEnds, StringSplitOptions.None);
-        if (levelIndex < 1 || levelIndex >= rows.Length)
+        var rows = CsvReader.Lines(textAsset.Text);
+        if (levelIndex < 1 || levelIndex >= rows.Count)
         {
             Log.Error($"The level table has no row for level {levelIndex}");
             return false;
         }
-        string[] fields = Clean(rows[levelIndex]).Split(',');
+        string[] fields = [.. CsvReader.Cells(Clean(rows[levelIndex]), CsvDialect.Plain)];
         if (!TryRead(fields, levelIndex, ref levelData))
         {
             Log.Error($"The level table's row {levelIndex} is incomplete or holds a field that is no number");

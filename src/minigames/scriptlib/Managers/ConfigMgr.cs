@@ -17,13 +17,10 @@ public sealed class ConfigMgr : RuvMonoSingleton<ConfigMgr>
     public ConfigTable ConvertCSVtoDataTable(string text)
     {
         var table = new ConfigTable();
-        string[] lines = text.Split('\n');
-        if (lines.Length < 2)
-            return table;
-        table.Columns.AddRange(Clean(lines[1]).Split(','));
-        foreach (string line in lines.Skip(2))
-            if (Clean(line).Split(',') is var cells && cells.Length == table.Columns.Count)
-                table.Rows.Add(cells);
+        var (columns, rows) = CsvReader.Table(text, namesLine: 1, CsvDialect.AsWritten);
+        table.Columns.AddRange(columns.Select(Clean));
+        foreach (string[] cells in rows)
+            table.Rows.Add([.. cells.Select(Clean)]);
         return table;
     }
 

@@ -3,7 +3,13 @@ namespace Krin.Engine.Motion;
 /// <summary>The running rigs and the shakes under way, which every brain shares.</summary>
 internal sealed class RigModule : EngineModule<RigModule>
 {
-    private readonly List<(ImpulseSource Source, float Force, double Start)> impulses = [];
+    // A seed of its own: a camera's shake takes no draws from the sources that the game plays by.
+    private const long SwingSeed = 0x5A4B;
+
+    private readonly List<(Motion.Shake Shake, double Start)> impulses = [];
+
+    /// <summary>Where the shakes' swings are drawn from.</summary>
+    public RandomStream Swings { get; } = new(SwingSeed);
 
     /// <summary>In the order in which they were enabled.</summary>
     public List<CameraRig> Rigs { get; } = [];
@@ -19,10 +25,10 @@ internal sealed class RigModule : EngineModule<RigModule>
         return best;
     }
 
-    public void AddImpulse(ImpulseSource source, float force)
+    public void AddImpulse(Motion.Shake shake)
     {
         ForgetSpentImpulses();
-        impulses.Add((source, force, Time.Elapsed));
+        impulses.Add((shake, Time.Elapsed));
     }
 
     /// <summary>The present displacement, along the camera's own axes.</summary>
@@ -30,11 +36,11 @@ internal sealed class RigModule : EngineModule<RigModule>
     {
         ForgetSpentImpulses();
         Vector3 sum = Vector3.Zero;
-        foreach (var (source, force, start) in impulses)
-            sum += source.DisplacementAt((float)(Time.Elapsed - start)) * force;
+        foreach (var (shake, start) in impulses)
+            sum += shake.OffsetAt((float)(Time.Elapsed - start));
         return sum;
     }
 
     private void ForgetSpentImpulses() =>
-        impulses.RemoveAll(static impulse => Time.Elapsed - impulse.Start >= impulse.Source.Duration);
+        impulses.RemoveAll(static impulse => Time.Elapsed - impulse.Start >= impulse.Shake.Duration);
 }

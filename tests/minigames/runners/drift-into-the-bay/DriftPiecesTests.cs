@@ -2,6 +2,7 @@ using Krin.Content.DriftIntoTheBay;
 using Krin.Engine;
 using Krin.Engine.Motion;
 using Krin.Engine.Physics;
+using Krin.Engine.Rendering;
 using ZuvazIvez;
 
 namespace Krin.MiniGames.Runners.Tests;
@@ -49,6 +50,23 @@ public sealed class DriftPiecesTests : EngineTest
         );
         Assert.True(plan.Stages.Count > 1);
         Assert.Empty(onALot.Take(3));
+    }
+
+    [Fact]
+    public void A_crash_shakes_the_view_within_its_strength_and_gives_it_back_whole()
+    {
+        var view = new SceneObject("View").AddComponent<Camera>();
+        var shake = view.Owner.AddComponent<ZuvazIvezCamera>();
+        float strength = shake.shakeDelta * shake.shakeLevel,
+            largest = 0;
+        for (int frame = 0; frame < 60 && shake.Enabled; frame++)
+        {
+            Step();
+            largest = Math.Max(largest, Math.Max(Math.Abs(view.Viewport.X), Math.Abs(view.Viewport.Y)));
+        }
+        Assert.False(shake.Enabled);
+        Assert.InRange(largest, strength / 3, strength + 1e-6f);
+        Assert.Equal(new Rect(0, 0, 1, 1), view.Viewport);
     }
 
     [Theory]

@@ -11,6 +11,12 @@ public sealed class CameraRigController : Component
 {
     public const string CenterName = "Center";
 
+    // About the rate at which an impact rattles a view, in any direction; the swings come from a seed of their own so
+    // that a shake takes nothing from the battle's random draws.
+    private const int ShakeSwings = 15;
+    private const float ShakeRandomness = 180;
+    private const long ShakeSeed = 0x5A4C;
+
     public FoucesInfo defualt = new(1, 0.5f);
     public FoucesInfo attacker = new(1, 2);
     public FoucesInfo defender = new(1.5f, 2);
@@ -27,9 +33,9 @@ public sealed class CameraRigController : Component
     private Vector3 restPosition;
     private float restSize;
     private bool hasRest;
-    private float shakeLeft;
-    private float shakeLength;
-    private float shakeStrength;
+    private Krin.Engine.Motion.Shake? shake;
+    private float shakeAge;
+    private readonly RandomStream shakeSwings = new(ShakeSeed);
 
     public void Add(Transform node, float radius) => targetGroup?.Add(node, defualt.weight, radius);
 
@@ -78,8 +84,12 @@ public sealed class CameraRigController : Component
         hasRest = false;
     }
 
+    /// <summary>Shakes the view across the screen by up to the strength, weakening to nothing over the seconds.</summary>
     public void Shake(float strength, float seconds) =>
-        (shakeStrength, shakeLeft, shakeLength) = (strength, seconds, seconds);
+        (shake, shakeAge) = (
+            new(new Vector3(strength, strength, 0), seconds, ShakeSwings, ShakeRandomness, Ease.Linear, shakeSwings),
+            0
+        );
 
     protected override void OnLateFrame()
     {
@@ -112,12 +122,13 @@ public sealed class CameraRigController : Component
 
     private Vector2 NextShake()
     {
-        if (shakeLeft <= 0)
+        if (shake is null)
             return Vector2.Zero;
-        shakeLeft -= Time.Delta;
-        float fade = Math.Max(0, shakeLeft / shakeLength) * shakeStrength;
-        float t = Time.Elapsed * 47;
-        return new Vector2(MathF.Sin(t) * fade, MathF.Cos(t * 1.3f) * fade);
+        shakeAge += Time.Delta;
+        var offset = shake.OffsetAt(shakeAge);
+        if (shakeAge >= shake.Duration)
+            shake = null;
+        return new Vector2(offset.X, offset.Y);
     }
 }
 

@@ -36,13 +36,6 @@ public sealed class ConfigMgr : RuvMonoSingleton<ConfigMgr>
     /// A table from text: the first line is skipped, the second names the columns, and every later line with as many
     /// fields as there are columns is a row. Nothing is trimmed or unquoted, and carriage returns stay.
     /// </summary>
-    public static (string[] Columns, List<string[]> Rows) ConvertCSVtoDataTable(string text)
-    {
-        var lines = text.Split('\n');
-        if (lines.Length < 2)
-            return ([], []);
-        var columns = lines[1].Split(',');
-        var rows = lines.Skip(2).Select(line => line.Split(',')).Where(fields => fields.Length == columns.Length);
-        return (columns, [.. rows]);
-    }
+    public static (string[] Columns, List<string[]> Rows) ConvertCSVtoDataTable(string text) =>
+        CsvReader.Table(text, namesLine: 1, CsvDialect.AsWritten);
 }

@@ -81,16 +81,8 @@ public sealed class ConfigMgr : RuvMonoSingleton<ConfigMgr>
     /// <summary>Columns from the second line, rows from the third on; a row with another number of fields is skipped.</summary>
     public static (List<string> Columns, List<List<string>> Rows) ConvertCSVtoDataTable(string text)
     {
-        var lines = text.Split('\n');
-        var columns = lines.Length > 1 ? lines[1].Split(',').ToList() : [];
-        var rows = new List<List<string>>();
-        foreach (string line in lines.Skip(2))
-        {
-            var fields = line.Split(',');
-            if (fields.Length == columns.Count)
-                rows.Add([.. fields]);
-        }
-        return (columns, rows);
+        var (columns, rows) = CsvReader.Table(text, namesLine: 1, CsvDialect.AsWritten);
+        return ([.. columns], [.. rows.Select(row => row.ToList())]);
     }
 
     public void InitConfig() { }

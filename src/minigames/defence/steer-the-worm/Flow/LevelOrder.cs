@@ -13,14 +13,14 @@ public static class LevelOrder
 
     public static ZuriLevelConfig[] Parse(string text)
     {
-        var lines = text.Split('\n');
-        if (lines.Length < HeaderLines)
+        var lines = CsvReader.Lines(text);
+        if (lines.Count < HeaderLines)
             return [];
-        int width = lines[1].Split(',').Length;
+        int width = Cells(lines[1]).Length;
         var rows = new List<ZuriLevelConfig>();
         foreach (var line in lines.Skip(HeaderLines))
         {
-            var fields = line.Split(',');
+            var fields = Cells(line);
             if (fields.Length != width || width <= KeyColumn)
                 continue;
             if (int.TryParse(fields[KeyColumn].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int key))
@@ -30,4 +30,6 @@ public static class LevelOrder
         }
         return [.. rows];
     }
+
+    private static string[] Cells(string line) => [.. CsvReader.Cells(line, CsvDialect.Plain)];
 }

@@ -20,11 +20,10 @@ public class CSVDataLoader<TRecord> : Singleton<CSVDataLoader<TRecord>>
     /// </exception>
     public void LoadCSVData(TextAsset table)
     {
-        string[] lines = table.Text.Split(["\r\n", "\r", "\n"], StringSplitOptions.None);
-        var columns = CsvUtil.ReadQuotedLine(lines[0]);
         // The break after the last row is optional: a last row without one is read as well.
-        var rows = lines.Skip(1).SkipLast(lines[^1].Length == 0 ? 1 : 0);
-        foreach (var (index, line) in rows.Index())
+        var lines = CsvReader.Lines(table.Text);
+        var columns = CsvUtil.ReadQuotedLine(lines.FirstOrDefault() ?? "");
+        foreach (var (index, line) in lines.Skip(1).Index())
             CSVDataList.Add(ToRecord(columns, line, row: index + 2));
     }
 

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace DezeveRera.Kits;
 
-// Cells of a line, and the writing of records.
+// Cells of a line, read by the engine's table reader, and the writing of records.
 public static partial class CsvUtil
 {
     private const char Quote = '"';
@@ -13,35 +13,7 @@ public static partial class CsvUtil
     /// The cells of a line, one at a time: a quoted cell may hold commas and keeps its inner quote pairs as they are;
     /// a trailing comma adds no empty cell.
     /// </summary>
-    public static IEnumerable<string> EnumerateCsvLine(string line)
-    {
-        int at = 0;
-        while (at < line.Length)
-        {
-            if (line[at] == Comma)
-            {
-                at++;
-                yield return "";
-                continue;
-            }
-            int end = QuotedEnd(line, at);
-            string cell;
-            if (end > 0)
-                (cell, at) = (line[(at + 1)..end], end + 1);
-            else
-            {
-                end = at;
-                while (end < line.Length && line[end] is not (Comma or '\r' or '\n'))
-                    end++;
-                if (end == at)
-                    yield break;
-                (cell, at) = (line[at..end], end);
-            }
-            if (at < line.Length && line[at] == Comma)
-                at++;
-            yield return cell;
-        }
-    }
+    public static IEnumerable<string> EnumerateCsvLine(string line) => CsvReader.Cells(line, CsvDialect.KeptQuotes);
 
     public static void SaveObjects<T>(IEnumerable<T> objs, string fileName)
     {
@@ -88,24 +60,6 @@ public static partial class CsvUtil
 
     public static void WriteObjectToLine(object record, FieldInfo[] fields, TextWriter writer) =>
         writer.Write(string.Join(Comma, fields.Select(field => Value(field.GetValue(record)))));
-
-    /// <summary>The index of the quote that closes a quoted cell at <paramref name="at"/>; 0 when there is none.</summary>
-    private static int QuotedEnd(string line, int at)
-    {
-        if (line[at] != Quote)
-            return 0;
-        int i = at + 1;
-        while (i < line.Length)
-        {
-            if (line[i] != Quote)
-                i++;
-            else if (i + 1 < line.Length && line[i + 1] == Quote)
-                i += 2;
-            else
-                return i > at + 1 ? i : 0;
-        }
-        return 0;
-    }
 
     /// <summary>A record's own public fields; a class-wide value is no part of a row.</summary>
     private static FieldInfo[] Written<T>() =>

@@ -48,11 +48,11 @@ public static class LevelTables
     /// <exception cref="FormatException">A line has too few fields, or one that is not a number.</exception>
     private static IEnumerable<string[]> DataLines(string text, int fieldCount)
     {
-        foreach (var line in text.Split('\n').Skip(1))
+        foreach (var line in CsvReader.Lines(text, CsvDialect.AsWritten).Skip(1))
         {
             if (line.Length == 0)
                 continue;
-            var fields = line.Split(',');
+            string[] fields = [.. CsvReader.Cells(line, CsvDialect.Plain)];
             if (fields.Length < fieldCount)
                 throw new FormatException($"the line '{line}' has {fields.Length} fields, not {fieldCount}");
             yield return fields;

@@ -19,14 +19,14 @@ public sealed class CSVABData
     /// <summary>Reads the rows of a table whose first line names the columns; unknown columns are skipped.</summary>
     public static List<CSVABData> Parse(string text)
     {
-        var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var lines = CsvReader.Lines(text).Select(line => line.Trim()).Where(line => line.Length > 0).ToList();
         var rows = new List<CSVABData>();
-        if (lines.Length == 0)
+        if (lines.Count == 0)
             return rows;
-        var header = lines[0].Split(',').Select(c => c.Trim()).ToArray();
+        var header = CsvReader.Cells(lines[0], CsvDialect.Plain with { Trim = true }).ToArray();
         foreach (var line in lines.Skip(1))
         {
-            var cells = line.Split(',');
+            var cells = CsvReader.Cells(line, CsvDialect.Plain).ToArray();
             var row = new CSVABData();
             for (var i = 0; i < header.Length && i < cells.Length; i++)
                 row.Set(header[i], cells[i].Trim());

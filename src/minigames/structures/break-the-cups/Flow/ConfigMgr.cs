@@ -38,17 +38,11 @@ public sealed class ConfigMgr : RuvMonoSingleton<ConfigMgr>
     public static DataTable ConvertCSVtoDataTable(string text)
     {
         var table = new DataTable();
-        string[] lines = text.Split('\n');
-        if (lines.Length < 2)
-            return table;
-        foreach (string column in lines[1].Split(','))
+        var (columns, rows) = CsvReader.Table(text, namesLine: 1, CsvDialect.AsWritten);
+        foreach (string column in columns)
             table.Columns.Add(column);
-        foreach (string line in lines.Skip(2))
-        {
-            string[] cells = line.Split(',');
-            if (cells.Length == table.Columns.Count)
-                table.Rows.Add(cells);
-        }
+        foreach (string[] cells in rows)
+            table.Rows.Add(cells);
         return table;
     }
 }

@@ -12,14 +12,14 @@ public readonly record struct ZuriLevelConfig(int money, int trueLevelIndex, int
     /// </summary>
     public static ZuriLevelConfig[] ParseTable(string text)
     {
-        var lines = text.Split('\n').Select(line => line.TrimEnd('\r')).ToArray();
-        if (lines.Length <= FirstRow)
+        var lines = CsvReader.Lines(text);
+        if (lines.Count <= FirstRow)
             return [];
-        int columns = lines[1].Split(',').Length;
+        int columns = CsvReader.Cells(lines[1], CsvDialect.Plain).Count();
         var rows = new List<ZuriLevelConfig>();
         foreach (var line in lines.Skip(FirstRow))
         {
-            var cells = line.Split(',');
+            var cells = CsvReader.Cells(line, CsvDialect.Plain).ToArray();
             if (cells.Length != columns || columns < 5)
                 continue;
             if (
