@@ -1,6 +1,7 @@
 using ChaseBoard;
 using Krin.Content.ChaseBoard;
 using Krin.Content.CornerTheGoblin;
+using Krin.Engine.Audio;
 using Krin.Testing;
 using Krin.Testing.Games;
 using RuDavivezadizud;
@@ -31,6 +32,23 @@ public sealed class CornerTheGoblinTests : HostedGameTest<RuDavivezadizudEnter>
         Assert.True(look.Find("fail")!.Owner.IsActive);
         Assert.False(look.Find("normal")!.Owner.IsActive);
     }
+
+    [Fact]
+    public void The_board_s_sounds_follow_the_effect_volume_while_they_play()
+    {
+        Open(1);
+        Entry.EffectVolume = 0.25f;
+        var sounds = Game.GetComponent<MusicManager>()!;
+        sounds.PlayMusic(ChaseSound.Won);
+        var source = sounds.Owner.GetComponents<SoundSource>()[^1];
+        float own = source.Volume;
+        Assert.Equal(own * 0.25f, Heard(source), 4);
+        Entry.EffectVolume = 0.5f;
+        Assert.Equal(own * 0.5f, Heard(source), 4);
+    }
+
+    /// <summary>What a listener hears of the source: its own level under the group that it plays through.</summary>
+    private static float Heard(SoundSource source) => source.Volume * (source.Output?.Gain ?? 1f);
 
     [Fact]
     public void A_guide_holds_the_heroes_until_it_is_tapped_but_not_in_the_first_level()

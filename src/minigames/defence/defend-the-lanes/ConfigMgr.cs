@@ -70,7 +70,7 @@ public sealed class ConfigMgr : RuvMonoSingleton<ConfigMgr>
 
     public BlockDataConfig? Block(RoadBlockType type) => roadBlockDataConfigs?.FirstOrDefault(row => row.type == type);
 
-    protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(Load);
+    protected override void OnFirstFrame() => this.WhenGameStarted(Load);
 
     private void Load()
     {

@@ -26,7 +26,7 @@ public sealed partial class ProgressMgr
         game?.running = false;
         string name = $"{transition.Source}->{transition.Destination} t:{transition.Trigger}";
         Log.Info(name);
-        RuvGame.FireAction(name);
+        Game?.Fire(name);
         switch (transition.Destination)
         {
             case Win:
@@ -36,7 +36,7 @@ public sealed partial class ProgressMgr
                     {
                         endCore = null;
                         Game?.onWin?.Invoke();
-                        RuvGame.FireAction("NWin", this);
+                        Game?.Fire("NWin", this);
                     })
                 );
                 break;
@@ -50,7 +50,7 @@ public sealed partial class ProgressMgr
             case Fail:
                 Log.Info("fail");
                 Game?.onFail?.Invoke();
-                RuvGame.FireAction("NFail", this);
+                Game?.Fire("NFail", this);
                 break;
             case GamePre:
                 SePhy2DCollisionMask();
@@ -73,7 +73,7 @@ public sealed partial class ProgressMgr
     public void SePhy2DCollisionMask()
     {
         layers.Apply();
-        RuvGame.FireAction("SePhy2DCollisionMask", this);
+        Game?.Fire("SePhy2DCollisionMask", this);
     }
 
     /// <summary>Takes the level down: waves, pooled objects, units, the level itself and the screens.</summary>
@@ -112,10 +112,10 @@ public sealed partial class ProgressMgr
         Game?.Mgr<DataMgr>()!.Init(levels.currentInitData!);
         levels.StartGame();
         Game?.Mgr<UIMgr>()?.ShowUIs();
-        RuvGame.FireAction("GenLevel", this);
-        RuvGame.FireAction("InitLevel", this);
+        Game?.Fire("GenLevel", this);
+        Game?.Fire("InitLevel", this);
         yield return null;
-        RuvGame.FireAction("OnGameLoaded", this);
+        Game?.Fire("OnGameLoaded", this);
         game.onLuaStatePlaying?.Invoke();
         for (int frame = 0; frame < 3; frame++)
             yield return null;
@@ -123,7 +123,7 @@ public sealed partial class ProgressMgr
         game.onPlay?.Invoke();
         Log.Info("游戏开始");
         FireBeginRun();
-        RuvGame.FireAction("BeginRun", this);
+        Game?.Fire("BeginRun", this);
     }
 
     private IEnumerator Restart()

@@ -48,7 +48,7 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
             return;
         }
         Fire(FlowTrigger.Reset);
-        RuvGame.FireAction("ResetLua", this);
+        Game?.Fire("ResetLua", this);
     }
 
     public void KillEndCo()
@@ -77,12 +77,12 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
     {
         layers.Restore();
         base.OnDestroy();
-        RuvGame.FireAction("OnDestroy", this);
+        Game?.Fire("OnDestroy", this);
     }
 
     private IEnumerator WaitConfig()
     {
-        while (!RuvGame.IsAllAysncInited())
+        while (Game?.initDict?.Values.All(done => done) == false)
             yield return null;
         Fire(FlowTrigger.ConfigSet);
     }

@@ -1,6 +1,6 @@
 namespace ChaseBoard;
 
-/// <summary>Plays the board's sounds side by side, each on a source of its own.</summary>
+/// <summary>Plays the board's sounds side by side, each on a source of its own, through its opening's effects.</summary>
 public class MusicManager : Component
 {
     private const float SourceLifetime = 1.5f;
@@ -22,7 +22,7 @@ public class MusicManager : Component
         if (index >= clips.Count)
             return;
         var source = Owner.AddComponent<SoundSource>();
-        new OneChannelPlayer(source, MiniGameEntry.Current?.EffectVolume ?? 1f).Play(clips[index]);
+        new OneChannelPlayer(this.InScope<GameContext>().JoinEffects(source)).Play(clips[index]);
         source.Destroy(SourceLifetime);
     }
 }

@@ -135,7 +135,7 @@ public sealed class SaveAllMgr : RuvMonoSingleton<SaveAllMgr>
         (isGaming, isShowing) = (false, false);
     }
 
-    protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(() => linMgr = Game?.Mgr<LineMgr>());
+    protected override void OnFirstFrame() => this.WhenGameStarted(() => linMgr = Game?.Mgr<LineMgr>());
 
     private TopUI? TopUI => this.Mgr<UIMgr>()?.TopUI;
 

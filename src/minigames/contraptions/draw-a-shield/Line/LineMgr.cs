@@ -76,7 +76,7 @@ public sealed class LineMgr : RuvMonoSingleton<LineMgr>
         lineObject.Transform.LocalRotation = Quaternion.Identity;
     }
 
-    protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(OnInited);
+    protected override void OnFirstFrame() => this.WhenGameStarted(OnInited);
 
     private void OnInited()
     {

@@ -91,7 +91,7 @@ public sealed class CameraMgr : RuvMonoSingleton<CameraMgr>
     }
 
     protected override void OnFirstFrame() =>
-        RuvGame.RegisterOnAsyncInited(() => Game?.Mgr<DelegateMgr>()?.Sub<int>(this, OnFps));
+        this.WhenGameStarted(() => Game?.Mgr<DelegateMgr>()?.Sub<int>(this, OnFps));
 
     protected override void OnDestroy()
     {

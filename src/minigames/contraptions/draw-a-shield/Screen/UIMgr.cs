@@ -38,7 +38,7 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
     protected override void OnFirstFrame()
     {
         SetBlack(0);
-        RuvGame.RegisterOnAsyncInited(GiveCameras);
+        this.WhenGameStarted(GiveCameras);
     }
 
     private void GiveCameras()

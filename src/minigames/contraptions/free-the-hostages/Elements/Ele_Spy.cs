@@ -158,7 +158,7 @@ public sealed class Ele_Spy : Character, IContactEnter
     protected override IEnumerator Setup()
     {
         yield return Base();
-        RuvGame.RegisterOnAsyncInited(() => progressMgr = Game?.Mgr<ProgressMgr>());
+        this.WhenGameStarted(() => progressMgr = Game?.Mgr<ProgressMgr>());
         yield return Wait.Seconds(0.5f);
         float t = Time.Elapsed;
         if (targetHostage is not { } hostage || !(hostage.isCage || hostage.isStone || hostage.isAir))

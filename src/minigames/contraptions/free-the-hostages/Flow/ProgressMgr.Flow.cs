@@ -33,7 +33,7 @@ public sealed partial class ProgressMgr
         if (levels.curLevel is not { } level)
             yield break;
         Time.FixedStep = tempList.Contains(level.levelIndex) ? ShortStep : LongStep;
-        RuvGame.FireAction("GenLevel", this);
+        Game?.Fire("GenLevel", this);
         yield return level.InitLevel();
         yield return BeginRunOnceShown(() => Game?.Mgr<UIMgr>()?.OnGameLoaded());
     }

@@ -102,7 +102,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         if (Time.Elapsed - lastResetTimer < ResetGap)
             return;
         Fire(FlowTrigger.Reset);
-        RuvGame.FireAction("ResetLua", this);
+        Game?.Fire("ResetLua", this);
         lastResetTimer = Time.Elapsed;
     }
 
@@ -112,7 +112,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
             return;
         Log.Info("win");
         Game?.onWin?.Invoke();
-        RuvGame.FireAction("NWin", this);
+        Game?.Fire("NWin", this);
     }
 
     public void NFail()
@@ -121,7 +121,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
             return;
         Log.Info("fail");
         Game?.onFail?.Invoke();
-        RuvGame.FireAction("NFail", this);
+        Game?.Fire("NFail", this);
     }
 
     public void KillEndCo()

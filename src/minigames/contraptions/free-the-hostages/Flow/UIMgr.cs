@@ -25,7 +25,7 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
     public void OnGameEndRun(bool isWin) { }
 
     protected override void OnFirstFrame() =>
-        RuvGame.RegisterOnAsyncInited(() =>
+        this.WhenGameStarted(() =>
         {
             foreach (var canvas in new[] { worldCanvas, worldCanvasOverlay, screenCanvas, overlayCanvas })
                 canvas?.WorldCamera = Game?.uiCam;
@@ -89,5 +89,5 @@ public sealed class ConfigMgr : RuvMonoSingleton<ConfigMgr>
 
     public void GetAllLevels() { }
 
-    protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(static () => { });
+    protected override void OnFirstFrame() => this.WhenGameStarted(static () => { });
 }

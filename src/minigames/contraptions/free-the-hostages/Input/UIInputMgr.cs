@@ -184,7 +184,7 @@ public sealed class InputMgr : RuvMonoSingleton<InputMgr>
 
     public void OnBgPointerClick() { }
 
-    protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(() => cam = Game?.mainCam);
+    protected override void OnFirstFrame() => this.WhenGameStarted(() => cam = Game?.mainCam);
 
     protected override void OnFrame()
     {

@@ -75,6 +75,6 @@ public class BaseBullet : Component
     protected void Back()
     {
         flying = false;
-        RuvGame.ReturnObject(Owner);
+        this.GameOf()?.GiveBack(Owner);
     }
 }

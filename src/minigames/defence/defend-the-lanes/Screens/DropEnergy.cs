@@ -73,7 +73,7 @@ public sealed class DropEnergy : Component
         if (pathStk.Count == 0)
         {
             bezierMove = false;
-            RuvGame.ReturnObject(Owner, true);
+            this.GameOf()?.GiveBack(Owner, true);
             return;
         }
         if (pathStk.Count == ArrivingPoints)

@@ -59,7 +59,9 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
         var camera = Game?.Mgr<CameraMgr>()?.camMain;
         if (camera is null || energyBar?.icon is not { } energyIcon)
             return;
-        var token = RuvGame.PoolObject(DropEnergy.PoolName, Vector3.Zero, Quaternion.Identity, dropParent);
+        var token = Game
+            ?.Mgr<RuvPoolMgr>()
+            ?.spawnObject(DropEnergy.PoolName, Vector3.Zero, Quaternion.Identity, dropParent);
         token?.GetComponent<DropEnergy>()?.ShowEnergy(num, position, camera, energyIcon);
     }
 

@@ -16,7 +16,10 @@ public sealed class BombUnit : BaseUnit
     {
         View?.Play(UnitView.Attack, again: true);
         var start = Position + Vector3.UnitY * 1.5f;
-        if (RuvGame.PoolObject(BombPool, start, Quaternion.Identity, Battle?.bulletGroup) is not { } bomb)
+        if (
+            this.Mgr<RuvPoolMgr>()?.spawnObject(BombPool, start, Quaternion.Identity, Battle?.bulletGroup)
+            is not { } bomb
+        )
             return;
         if (type == UnitType.Force)
             Sfx.Play(this, Sfx.BombDrop);

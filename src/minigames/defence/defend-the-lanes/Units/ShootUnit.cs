@@ -35,7 +35,7 @@ public class ShootUnit : BaseUnit
         var muzzle =
             (_suit is { currentProperty.firePosList.Count: > 0 } suit ? suit.GetFirePos(0) : Position + Vector3.UnitY)
             + offset;
-        if (RuvGame.PoolObject(pool, muzzle, Quaternion.Identity, Battle?.bulletGroup) is not { } shot)
+        if (this.Mgr<RuvPoolMgr>()?.spawnObject(pool, muzzle, Quaternion.Identity, Battle?.bulletGroup) is not { } shot)
             return;
         // Both muzzles of a volley aim at the same point.
         var way = (target.Position + Vector3.UnitY - muzzle) with

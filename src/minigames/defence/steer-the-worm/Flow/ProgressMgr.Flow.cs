@@ -28,7 +28,7 @@ public sealed partial class ProgressMgr
         game?.running = false;
         string name = $"{transition.Source}->{transition.Destination} t:{transition.Trigger}";
         Log.Info(name);
-        RuvGame.FireAction(name);
+        Game?.Fire(name);
         KillEndCo();
         var camera = this.Mgr<CameraMgr>();
         switch (transition.Destination)
@@ -91,12 +91,12 @@ public sealed partial class ProgressMgr
             yield break;
         }
         yield return levels.GenLevel(game.levelIndex);
-        RuvGame.FireAction("GenLevel", this);
+        Game?.Fire("GenLevel", this);
         var ui = this.Mgr<UIMgr>();
         ui?.NotHighlight(default, false);
         if (levels.curLevel is { } level)
             yield return level.InitLevel();
-        RuvGame.FireAction("InitLevel", this);
+        Game?.Fire("InitLevel", this);
         if (ui is not null)
         {
             ui.ShowLevel(game.levelIndex);
@@ -106,13 +106,13 @@ public sealed partial class ProgressMgr
             ui.keyListPointer = -1;
             ui.NextKey();
         }
-        RuvGame.FireAction("OnGameLoaded", this);
+        Game?.Fire("OnGameLoaded", this);
         game.onLuaStatePlaying?.Invoke();
         yield return null;
         isGamePreDone = true;
         Log.Info("游戏开始");
         FireBeginRun();
-        RuvGame.FireAction("BeginRun", this);
+        Game?.Fire("BeginRun", this);
     }
 
     private IEnumerator RestartAfterRun()

@@ -79,7 +79,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     public void ResetLua()
     {
         Fire(FlowTrigger.Reset);
-        RuvGame.FireAction("ResetLua", this);
+        Game?.Fire("ResetLua", this);
     }
 
     public void NWin()
@@ -87,7 +87,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         Log.Info("win");
         EndHints();
         Game?.onWin?.Invoke();
-        RuvGame.FireAction("NWin", this);
+        Game?.Fire("NWin", this);
     }
 
     public void NFail()
@@ -95,7 +95,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         Log.Info("fail");
         EndHints();
         Game?.onFail?.Invoke();
-        RuvGame.FireAction("NFail", this);
+        Game?.Fire("NFail", this);
     }
 
     /// <summary>A level that is over shows no ghost worm and no finger on a button under its result.</summary>
@@ -121,13 +121,13 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     {
         PutOnLook(AmbientLight, shadowDistance, skyBox);
         collistionMaskArr = new int[MaskCount];
-        RuvGame.FireAction("SePhy2DCollisionMask", this);
+        Game?.Fire("SePhy2DCollisionMask", this);
         StartFlow(Machine(), OnTran);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        RuvGame.FireAction("OnDestroy", this);
+        Game?.Fire("OnDestroy", this);
     }
 }

@@ -84,7 +84,7 @@ public sealed class WormCopy : RuvMono
         }
         while (partList.Count > count)
         {
-            RuvGame.DestroyRuv(partList[^1].Owner);
+            partList[^1].Owner.Destroy();
             partList.RemoveAt(partList.Count - 1);
         }
     }
@@ -93,7 +93,7 @@ public sealed class WormCopy : RuvMono
     {
         foreach (var part in partList ?? [])
             if (part != null)
-                RuvGame.DestroyRuv(part.Owner);
+                part.Owner.Destroy();
         partList?.Clear();
         curData = null;
     }

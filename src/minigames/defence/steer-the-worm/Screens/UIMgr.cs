@@ -69,7 +69,7 @@ public sealed partial class UIMgr : RuvMonoSingleton<UIMgr>
     public void OnGameEndRun(bool isWin) => SetShown(false);
 
     protected override void OnFirstFrame() =>
-        RuvGame.RegisterOnAsyncInited(() =>
+        this.WhenGameStarted(() =>
         {
             foreach (var canvas in new[] { worldCanvas, worldCanvasOverlay, screenCanvas, overlayCanvas })
                 canvas?.WorldCamera = Game?.uiCam;

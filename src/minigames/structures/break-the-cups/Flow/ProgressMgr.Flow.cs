@@ -33,7 +33,7 @@ public sealed partial class ProgressMgr
             yield break;
         }
         yield return levels.GenLevel(game.levelIndex);
-        RuvGame.FireAction("GenLevel", this);
+        Game?.Fire("GenLevel", this);
         if (levels.curLevel is { } level)
             yield return level.InitLevel();
         yield return BeginRunOnceShown(() => this.Mgr<UIMgr>()?.OnGameLoaded());

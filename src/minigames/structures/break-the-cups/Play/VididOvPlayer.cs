@@ -61,7 +61,7 @@ public sealed class VididOvPlayer : RuvMono
     protected override void OnEnable()
     {
         screenSqrt = MathF.Sqrt(Screen.Width * Screen.Height);
-        RuvGame.RegisterOnAsyncInited(Subscribe);
+        this.WhenGameStarted(Subscribe);
     }
 
     protected override void OnDisable()

@@ -19,7 +19,7 @@ public sealed class InputMgr : RuvMonoSingleton<InputMgr>
 
     public void OnBgPointerClick(PointerEvent e) { }
 
-    protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(() => cam = Game?.mainCam);
+    protected override void OnFirstFrame() => this.WhenGameStarted(() => cam = Game?.mainCam);
 
     protected override void OnFrame()
     {

@@ -26,7 +26,7 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
     protected override void OnFirstFrame()
     {
         VididOvUIBall?.Owner.SetActive(false);
-        RuvGame.RegisterOnAsyncInited(GiveCanvasesTheCamera);
+        this.WhenGameStarted(GiveCanvasesTheCamera);
     }
 
     private void GiveCanvasesTheCamera()

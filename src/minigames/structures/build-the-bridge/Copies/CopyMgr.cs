@@ -30,7 +30,7 @@ public sealed class CopyMgr : RuvMonoSingleton<CopyMgr>
     {
         copies.Remove(copy);
         copy.SetAsPool();
-        RuvGame.ReturnObject(copy.Owner);
+        Game?.GiveBack(copy.Owner);
     }
 
     private Copy2D? Take(string poolName, Renderer render)
@@ -39,7 +39,7 @@ public sealed class CopyMgr : RuvMonoSingleton<CopyMgr>
             return null;
         if (!pools.prefabLookup.ContainsKey(poolName))
             pools.warmPool(poolName, PoolTemplate(poolName, render), WarmSize);
-        var made = RuvGame.PoolObject(poolName, Transform)?.GetComponent<Copy2D>();
+        var made = Game?.Spawn(poolName, Transform)?.GetComponent<Copy2D>();
         if (made != null && copies.Contains(made))
             Log.Error("重复");
         return made;

@@ -81,7 +81,7 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
     private Supports? Kind => SupportsMgr.TemplateSupport(curPrefab);
 
     protected override void OnFirstFrame() =>
-        RuvGame.RegisterOnAsyncInited(() => barParent = Scenes.Find("SceneRoot/Scene")?.Transform ?? Transform);
+        this.WhenGameStarted(() => barParent = Scenes.Find("SceneRoot/Scene")?.Transform ?? Transform);
 
     /// <summary>The grid position under a screen point, on the building plane; (0, 0) when the ray misses it.</summary>
     public Vector2 GetPosByCursorPos(Vector2 screen)

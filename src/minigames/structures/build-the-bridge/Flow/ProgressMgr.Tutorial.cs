@@ -62,7 +62,7 @@ public sealed partial class ProgressMgr
         }
         RuvGame.RemoveMgr<TutorialMgr>();
         if (tutorialModule != null)
-            RuvGame.DestroyRuv(tutorialModule);
+            tutorialModule.Destroy();
         (tutorialMgr, tutorialModule) = (null, null);
         StartRoutine(LessonAgain());
     }

@@ -86,7 +86,7 @@ public sealed class GridPoint : RuvMono, IComparable<GridPoint>
         if (initAsked)
             return;
         initAsked = true;
-        RuvGame.RegisterOnAsyncInited(() =>
+        this.WhenGameStarted(() =>
         {
             if (this != null)
                 Init();

@@ -44,7 +44,7 @@ public sealed class PhysicObject3D : RuvMono
         if (p2d == null)
         {
             isLinked = false;
-            RuvGame.ReturnObject(Owner);
+            Game?.GiveBack(Owner);
             return;
         }
         var source = p2d.Transform;
@@ -84,9 +84,9 @@ public sealed class Physic3DWorldMgr : RuvMonoSingleton<Physic3DWorldMgr>
     )
     {
         if (Game?.Mgr<RuvPoolMgr>() is { } pools && !pools.prefabLookup.ContainsKey(poolName))
-            RuvGame.WarmPool(poolName, PoolTemplate(poolName, colliderType), WarmSize);
+            Game?.Warm(poolName, PoolTemplate(poolName, colliderType), WarmSize);
         Remove(p2d);
-        if (RuvGame.PoolObject(poolName, Transform)?.GetComponent<PhysicObject3D>() is not { } copy)
+        if (Game?.Spawn(poolName, Transform)?.GetComponent<PhysicObject3D>() is not { } copy)
             return null;
         copy.Owner.Layer = layer;
         (copy.offset, copy.p2d, copy.worldMgr, copy.isLinked) = (offset, p2d, this, true);
@@ -139,7 +139,7 @@ public sealed class Physic3DWorldMgr : RuvMonoSingleton<Physic3DWorldMgr>
     {
         copy.isLinked = false;
         copy.p2d = null;
-        RuvGame.ReturnObject(copy.Owner);
+        copy.GameOf()?.GiveBack(copy.Owner);
     }
 
     /// <summary>A struck support or rope part: its copy goes, and its source hears of it.</summary>

@@ -99,7 +99,7 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
         fsm.Configure("default").Permit(GestureTrigger.Next, "Draw");
         fsm.Configure("Draw").Permit(RunTrigger, "Run").OnEntry(EnterDraw);
         fsm.Configure("Run").Permit(FlowTrigger.EndRun, "Draw").OnEntry(EnterRun);
-        RuvGame.RegisterOnAsyncInited(SetUp);
+        this.WhenGameStarted(SetUp);
     }
 
     public void Init()

@@ -168,7 +168,7 @@ public sealed class Bar : Supports
     {
         if (pressureBarView == null)
             return;
-        RuvGame.ReturnObject(pressureBarView.Owner);
+        Game?.GiveBack(pressureBarView.Owner);
         pressureBarView = null;
     }
 

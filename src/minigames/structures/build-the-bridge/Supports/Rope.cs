@@ -182,7 +182,7 @@ public sealed class Rope : Supports
     private static void Release(RopePart? part)
     {
         if (part != null)
-            RuvGame.ReturnObject(part.Owner, returnToPool: !part.isBreak);
+            part.GameOf()?.GiveBack(part.Owner, returnToPool: !part.isBreak);
     }
 
     /// <summary>A part's 3D copy was struck: the whole rope leaves the bridge, once.</summary>
@@ -224,7 +224,10 @@ public sealed class Rope : Supports
     private RopePart? AddPart(Vector3 at)
     {
         var pool = Game?.Mgr<SupportsMgr>()?.ropePartPrefabRefer.name ?? "";
-        var part = RuvGame.PoolObject(pool, at, Quaternion.Identity, Transform)?.GetComponent<RopePart>();
+        var part = Game
+            ?.Mgr<RuvPoolMgr>()
+            ?.spawnObject(pool, at, Quaternion.Identity, Transform)
+            ?.GetComponent<RopePart>();
         if (part == null)
         {
             Log.Error($"{Owner.Name} has no rope part to lay");

@@ -40,7 +40,7 @@ public sealed class SupportsMgr : RuvMonoSingleton<SupportsMgr>
         (pressureBarPrefabRefer.Refer as SceneObject)?.GetComponent<PressureBarView>();
 
     protected override void OnFirstFrame() =>
-        RuvGame.RegisterOnAsyncInited(() =>
+        this.WhenGameStarted(() =>
         {
             WarmPools();
             foreach (var refer in Templates)
@@ -54,9 +54,9 @@ public sealed class SupportsMgr : RuvMonoSingleton<SupportsMgr>
     private void WarmPools()
     {
         if (ropePartPrefab is { } part)
-            RuvGame.WarmPool(ropePartPrefabRefer.name, part.Owner, RopePartsWarmed);
+            Game?.Warm(ropePartPrefabRefer.name, part.Owner, RopePartsWarmed);
         if (pressureBarViewPrefab is { } view)
-            RuvGame.WarmPool(pressureBarPrefabRefer.name, view.Owner, PressureBarsWarmed);
+            Game?.Warm(pressureBarPrefabRefer.name, view.Owner, PressureBarsWarmed);
     }
 
     public static Supports? TemplateSupport(RuvReferObject? refer) =>
