@@ -101,7 +101,7 @@ public sealed partial class Car : Component, ICarLotPart
     public List<SoundSource> _lstAudioSource = [];
 
     /// <summary>The car's states by name: standing, driving, waiting, on the road, backing, shaking, gone, held.</summary>
-    private readonly StateSwitch<State, string> moves = Moves();
+    private readonly StateSwitch<State, string> moves = NamedStates.Of(State.Stop);
 
     /// <summary>What the car is doing now; standing until it is launched.</summary>
     [NotSaved]
@@ -109,15 +109,6 @@ public sealed partial class Car : Component, ICarLotPart
     {
         get => moves.CurrentKey;
         set => moves.ChangeTo(value);
-    }
-
-    private static StateSwitch<State, string> Moves()
-    {
-        var moves = new StateSwitch<State, string>();
-        foreach (var name in Enum.GetValues<State>())
-            moves.Add(name, name.ToString());
-        moves.Place(State.Stop);
-        return moves;
     }
 
     private Routine? _coMoving;

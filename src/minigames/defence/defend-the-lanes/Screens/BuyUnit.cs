@@ -85,11 +85,9 @@ public sealed partial class BuyUnit : Component
 
     private static StateSwitch<ButtonState, string> CardStates()
     {
-        var card = new StateSwitch<ButtonState, string>();
-        foreach (var name in Enum.GetValues<ButtonState>())
-            card.Add(name, name.ToString());
-        card.Place(ButtonState.Idle);
-        return card.AddTrigger(CardTrigger.Afford, ButtonState.CantAfford, ButtonState.Idle)
+        return NamedStates
+            .Of(ButtonState.Idle)
+            .AddTrigger(CardTrigger.Afford, ButtonState.CantAfford, ButtonState.Idle)
             .AddTrigger(CardTrigger.Afford, ButtonState.SelectAndCantAfford, ButtonState.Selected)
             .AddTrigger(CardTrigger.Short, ButtonState.Idle, ButtonState.CantAfford)
             .AddTrigger(CardTrigger.Short, ButtonState.Selected, ButtonState.SelectAndCantAfford)

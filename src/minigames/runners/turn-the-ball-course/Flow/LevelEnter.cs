@@ -43,11 +43,9 @@ public sealed class LevelEnter : Component, IBallCoursePart
 
     private static StateSwitch<GameState, string> Flow()
     {
-        var flow = new StateSwitch<GameState, string>();
-        foreach (var name in Enum.GetValues<GameState>())
-            flow.Add(name, name.ToString());
-        flow.Place(GameState.Loading);
-        return flow.AddTriggerFromAny(FlowTrigger.Lay, GameState.WaitForStart)
+        return NamedStates
+            .Of(GameState.Loading)
+            .AddTriggerFromAny(FlowTrigger.Lay, GameState.WaitForStart)
             .AddTrigger(FlowTrigger.Throw, GameState.WaitForStart, GameState.Playing)
             .AddTrigger(FlowTrigger.Reward, GameState.Playing, GameState.SpecialPlaying)
             .AddTrigger(FlowTrigger.Settle, GameState.Playing, GameState.Resault)
