@@ -16,6 +16,8 @@ internal static class LevelPlanner
     private const int ShortBossHealth = 3;
     private const int LongBossHealth = 5;
     private const int SeedBase = 7100;
+    private const int RedrawStride = 1000;
+    private const int Redraws = 20;
     private const float EdgeGap = 2;
     private const float ClearOfStart = 4.5f;
     private const float LedgeGap = 4.2f;
@@ -34,15 +36,34 @@ internal static class LevelPlanner
     private const float FeetStep = 0.1f;
     private const float SightRoom = 0.7f;
 
+    /// <summary>How wide a perch is: wide enough to catch the weapon that glances off the boss, narrower where room is short.</summary>
+    private static readonly float[] PerchWidths = [2.6f, 2f];
+    private const float PerchGap = 0.5f;
+    private const float PerchStep = 0.1f;
+    private const float LowestPerch = FloorTop + 3;
+
+    /// <summary>How high above a ledge's top the weapon lies on it, and where it stands once lifted for a throw.</summary>
+    private static readonly float[] WeaponHeights = [0.2f, 1.2f];
+
     /// <summary>Where the player starts: a ledge just under him, at the origin.</summary>
     public static readonly Ledge Start = new(0, -0.6f, 3);
 
     /// <summary>Every fifth level from the tenth holds a boss; the last ends the game with one.</summary>
     public static bool IsBossLevel(int number) => number >= FirstBossLevel && number % BossEvery == 0;
 
+    /// <summary>
+    /// A level's plan from its seed. A boss level whose minions leave no safe perch under one of the boss's ledges is
+    /// laid out again from the next seed.
+    /// </summary>
     public static LevelPlan Plan(int number)
     {
-        var random = new Random(SeedBase + number);
+        for (int draw = 0; ; draw++)
+            if (Draw(number, new Random(SeedBase + number + RedrawStride * draw), out var plan) || draw == Redraws)
+                return plan;
+    }
+
+    private static bool Draw(int number, Random random, out LevelPlan made)
+    {
         bool boss = IsBossLevel(number);
         int foes = boss ? Minions(number) : FoeCount(number);
         int spots = boss ? BossHealth(number) : 0;
@@ -58,10 +79,12 @@ internal static class LevelPlanner
         var props = Props(random, number, ledges.Take(foes).ToArray())
             .Where(prop => !Framing.IsCovered(opening, prop.Reach.Least, prop.Reach.Most))
             .ToArray();
-        Ledge[] all = [Start, new(0, FloorTop, width), .. drawn];
         var bossEntry = boss ? Boss(number, bossLedges) : null;
         var turrets = Turrets(number, entries, [.. ledges]);
-        return new LevelPlan(-width / 2, width / 2, FloorTop - 1, height, all, entries, props, bossEntry, turrets);
+        List<Ledge> perches = boss ? Perches(bossLedges, drawn, Reaches(entries, turrets), width, opening) : [];
+        Ledge[] all = [Start, new(0, FloorTop, width), .. drawn, .. perches];
+        made = new LevelPlan(-width / 2, width / 2, FloorTop - 1, height, all, entries, props, bossEntry, turrets);
+        return perches.Count == bossLedges.Count;
     }
 
     /// <summary>Two foes at first, one more every tenth level, six at most.</summary>
@@ -154,6 +177,120 @@ internal static class LevelPlanner
             : throw new InvalidOperationException("No ledge at the sides of the opening view suits the boss.");
     }
 
+    /// <summary>
+    /// A perch under each of the boss's ledges, reaching in towards the start, where the weapon comes to rest after it
+    /// strikes the boss there. While the boss, hurt, jumps to its other ledge and sits out its shield, the player waits
+    /// on it, out of the boss's sight and out of its minions' reach, and from it the boss's next place is open to a
+    /// straight throw. Without it the weapon falls to the floor, from where the boss's own ledge shields it.
+    /// </summary>
+    private static List<Ledge> Perches(
+        List<Ledge> bossLedges,
+        List<Ledge> drawn,
+        Reach[] foes,
+        float width,
+        Vector2 opening
+    )
+    {
+        var perches = new List<Ledge>();
+        foreach (var (index, under) in bossLedges.Index())
+        {
+            var next = NearEnd(bossLedges[(index + 1) % bossLedges.Count]);
+            if (Perch(under, next, [.. drawn, .. perches], foes, width, opening) is { } perch)
+                perches.Add(perch);
+        }
+        return perches;
+    }
+
+    /// <summary>The highest perch under a boss's ledge from which its next place is open and that is safe to wait on.</summary>
+    private static Ledge? Perch(
+        Ledge under,
+        (float X, float Feet) next,
+        List<Ledge> others,
+        Reach[] foes,
+        float width,
+        Vector2 opening
+    )
+    {
+        float side = Math.Sign(under.X);
+        float inner = Start.X + side * (Start.Width / 2 + PerchGap);
+        float highest = under.Top - Framing.StandingRoom - Pieces.LedgeDepth - PassingRoom;
+        foreach (float perchWidth in PerchWidths)
+            for (float top = highest; top >= LowestPerch; top -= PerchStep)
+            {
+                var perch = new Ledge(inner + side * perchWidth / 2, top, perchWidth);
+                Ledge[] around = [Start, new(0, FloorTop, width), perch, .. others];
+                if (
+                    others.All(other => other == under || IsApart(perch, other))
+                    && !Framing.IsCovered(opening, perch, Framing.StandingRoom)
+                    && IsSafeToWaitOn(perch, next, foes)
+                    && IsOpenFrom(perch, next, around)
+                )
+                    return perch;
+            }
+        return null;
+    }
+
+    /// <summary>Whether the player, standing anywhere on a perch, is out of sight of the boss and of every foe's reach.</summary>
+    public static bool IsSafeToWaitOn(Ledge perch, (float X, float Feet) boss, IEnumerable<Reach> foes)
+    {
+        var eyes = new Vector2(boss.X, boss.Feet + EnemyBossBase.DetectUp);
+        return Standing(perch)
+            .All(player =>
+                Vector2.Distance(player, eyes) >= EnemyBossBase.DetectRange + SightRoom
+                && foes.All(foe => foe.Distance(player) >= foe.Radius + SightRoom)
+            );
+    }
+
+    /// <summary>
+    /// How far each foe reaches the player: those that throw or man a turret far, the others at arm's length, a
+    /// walker from anywhere on its way.
+    /// </summary>
+    public static Reach[] Reaches(IEnumerable<FoeEntry> foes, IEnumerable<TurretEntry> turrets) =>
+        [
+            .. foes.Select(foe =>
+            {
+                bool far =
+                    foe.Kind is FoeKind.Knife or FoeKind.Rocket || turrets.Any(turret => turret.Gunner == foe.Name);
+                var (left, right) = foe.Patrol ?? (foe.X, foe.X);
+                float eyes = foe.Feet + EnemyBase.EyeHeight;
+                return new Reach(
+                    new Vector2(left, eyes),
+                    new Vector2(right, eyes),
+                    far ? EnemyBase.LongRange : EnemyBase.ShortRange + EnemyBase.ArmsLength
+                );
+            }),
+        ];
+
+    /// <summary>The stretch a foe sees from, and how far from it it reaches.</summary>
+    public readonly record struct Reach(Vector2 From, Vector2 To, float Radius)
+    {
+        public float Distance(Vector2 point)
+        {
+            var way = To - From;
+            float share =
+                way.LengthSquared() < 1e-6f
+                    ? 0
+                    : Math.Clamp(Vector2.Dot(point - From, way) / way.LengthSquared(), 0, 1);
+            return Vector2.Distance(point, From + way * share);
+        }
+    }
+
+    /// <summary>Whether a straight throw from the weapon anywhere on a perch reaches the boss's middle at a place.</summary>
+    public static bool IsOpenFrom(Ledge perch, (float X, float Feet) boss, IEnumerable<Ledge> ledges)
+    {
+        var to = new Vector2(boss.X, boss.Feet + BossHeight / 2);
+        return Along(perch)
+            .SelectMany(x => WeaponHeights.Select(height => new Vector2(x, perch.Top + height)))
+            .All(from => ledges.All(ledge => ledge == perch || !Crosses(from, to, ledge)));
+    }
+
+    /// <summary>Where the player stands on a perch, from one end to the other.</summary>
+    private static IEnumerable<Vector2> Standing(Ledge perch) =>
+        Along(perch).Select(x => new Vector2(x, perch.Top + Pieces.FigureHeight / 2));
+
+    private static IEnumerable<float> Along(Ledge ledge) =>
+        Enumerable.Range(0, 5).Select(step => ledge.X - ledge.Width / 2 + ledge.Width * step / 4);
+
     /// <summary>The lowest ledge at one side of the view on which the boss is open to the start and blind to it.</summary>
     private static Ledge? SideLedge(int side, List<Ledge> drawn, List<Ledge> chosen, float width, Vector2 opening)
     {
@@ -176,12 +313,17 @@ internal static class LevelPlanner
         return null;
     }
 
-    /// <summary>Whether the boss at a spot is too far from the player at the start to see him, with room to spare.</summary>
+    /// <summary>
+    /// Whether the boss at a spot is too far from the player at the start to see him, with room to spare: where he
+    /// hangs under the weapon, and wherever on the start's ledge the push back of a throw sets him down.
+    /// </summary>
     private static bool IsBlindToTheStart((float X, float Feet) spot)
     {
         var hanging = new Vector2(GameManager.WeaponStart.X, GameManager.WeaponStart.Y + PlayerController.HangBelow);
         var eyes = new Vector2(spot.X, spot.Feet + EnemyBossBase.DetectUp);
-        return Vector2.Distance(hanging, eyes) >= EnemyBossBase.DetectRange + SightRoom;
+        return Standing(Start)
+            .Append(hanging)
+            .All(player => Vector2.Distance(player, eyes) >= EnemyBossBase.DetectRange + SightRoom);
     }
 
     /// <summary>Whether two ledges leave room to stand on each and to pass between them.</summary>

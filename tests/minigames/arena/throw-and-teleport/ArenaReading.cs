@@ -214,6 +214,20 @@ internal static class ArenaReading
         return places.Count == 0 ? null : places.MinBy(each => Vector2.Distance(each.aim, each.place)).place;
     }
 
+    /// <summary>
+    /// Whether the weapon, while the boss is not open to a hit, still flies on to where it comes to rest, or lies still
+    /// where the player may wait out of danger and from where a throw reaches the boss's next place.
+    /// </summary>
+    public static bool IsWaitingForTheBoss(WeaponCtrl weapon)
+    {
+        if (Boss is not { } boss || IsOpenToAHit(boss))
+            return false;
+        if (weapon.rig.Velocity.Length() > Resting)
+            return true;
+        var at = weapon.Transform.Position.XY;
+        return IsSafe(Landing(weapon)) && IsOpen(weapon.isGround ? Lifted(at) : at, BossSpot(boss));
+    }
+
     private static Vector2 Landing(Vector2 resting) => resting + new Vector2(0, Lift - HangBelow);
 
     private static Vector2 Lifted(Vector2 resting) => resting + Vector2.UnitY * Lift;

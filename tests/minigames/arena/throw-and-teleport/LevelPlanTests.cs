@@ -96,12 +96,81 @@ public sealed class LevelPlanTests
                 Vector2.Distance(eyes, hanging) > EnemyBossBase.DetectRange,
                 $"the boss at ({x}, {feet}) sees the start"
             );
+            // The push back of a throw may set the player down anywhere on the start's ledge, his body reaching out.
+            var start = LevelPlanner.Start;
+            foreach (float end in (float[])[start.X - start.Width / 2, start.X + start.Width / 2])
+            {
+                var standing = new Vector2(end, start.Top + Pieces.FigureHeight / 2);
+                Assert.True(
+                    Vector2.Distance(eyes, standing) > EnemyBossBase.DetectRange + Pieces.FigureHeight / 2,
+                    $"the boss at ({x}, {feet}) sees the player at {standing} on the start's ledge"
+                );
+            }
         }
     }
 
-    private static bool IsBlocked(LevelPlan plan, Vector2 to)
+    /// <summary>
+    /// After a hit the weapon falls past the end of the boss's ledge, on the side of the start, while the boss jumps
+    /// to its next place and sits out its shield. Wherever it falls there, a ledge above the floor catches it, on which
+    /// the player waits out of the sight of the boss and its minions and from which the boss's next place is open to
+    /// a straight throw; from the floor the boss's own ledge stands in the way.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BossNumbers))]
+    public void After_every_hit_the_weapon_comes_to_rest_where_the_boss_s_next_place_is_open_and_the_player_is_unseen(
+        int number
+    )
     {
-        var from = new Vector2(GameManager.WeaponStart.X, GameManager.WeaponStart.Y);
+        var plan = Levels.Plan(number);
+        var spots = plan.Boss!.Spots;
+        float floor = plan.Ledges.Min(ledge => ledge.Top);
+        for (int hit = 0; hit + 1 < spots.Length; hit++)
+        {
+            var (x, feet) = spots[hit];
+            var next = spots[hit + 1];
+            float inwards = -Math.Sign(x);
+            for (float past = 0; past <= GlancesOff; past += 0.25f)
+            {
+                float falls = x + inwards * (BossWidth / 2 + past);
+                var rest = plan
+                    .Ledges.Where(ledge => Math.Abs(falls - ledge.X) <= ledge.Width / 2 && ledge.Top < feet)
+                    .MaxBy(ledge => ledge.Top);
+                Assert.True(rest.Top > floor, $"level {number}: a weapon falling at x {falls} lands on the floor");
+                var weapon = new Vector2(falls, rest.Top + 0.2f);
+                var middle = new Vector2(next.X, next.Feet + BossHeight / 2);
+                Assert.False(IsBlocked(plan, weapon, middle), $"level {number}: from {weapon} the boss is shielded");
+                var player = new Vector2(falls, rest.Top + Pieces.FigureHeight / 2);
+                var eyes = new Vector2(next.X, next.Feet + EnemyBossBase.DetectUp);
+                Assert.True(
+                    Vector2.Distance(player, eyes) > EnemyBossBase.DetectRange,
+                    $"level {number}: the boss sees {player}"
+                );
+                Assert.All(
+                    plan.Foes,
+                    foe =>
+                        Assert.True(
+                            Vector2.Distance(player, new Vector2(foe.X, foe.Feet + EnemyBase.EyeHeight))
+                                > (
+                                    foe.Kind is FoeKind.Knife or FoeKind.Rocket
+                                        ? EnemyBase.LongRange
+                                        : EnemyBase.ShortRange + EnemyBase.ArmsLength
+                                )
+                                || foe.CanMove,
+                            $"level {number}: {foe.Name} reaches {player}"
+                        )
+                );
+            }
+        }
+    }
+
+    /// <summary>How far in from the boss's side a weapon that glances off it may fall.</summary>
+    private const float GlancesOff = 1.5f;
+
+    private static bool IsBlocked(LevelPlan plan, Vector2 to) =>
+        IsBlocked(plan, new Vector2(GameManager.WeaponStart.X, GameManager.WeaponStart.Y), to);
+
+    private static bool IsBlocked(LevelPlan plan, Vector2 from, Vector2 to)
+    {
         const int Steps = 400;
         return Enumerable
             .Range(0, Steps + 1)

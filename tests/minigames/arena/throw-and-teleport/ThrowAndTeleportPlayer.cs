@@ -53,6 +53,12 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
             var target = ArenaReading.NextTarget(start);
             bool aimsAtTheBoss =
                 target is { } aim && ArenaReading.Boss is { } boss && aim == boss.Transform.Position.XY;
+            // While the boss sits out its shield, a weapon at rest where the boss's next place is open waits there.
+            if (teleports && target is null && ArenaReading.IsWaitingForTheBoss(weapon))
+            {
+                pointer.Wait(LookAgainFrames);
+                continue;
+            }
             if (teleports && !ArenaReading.IsSafe(from, aimsAtTheBoss) && waited++ < PatienceMoves)
             {
                 pointer.Wait(LookAgainFrames);

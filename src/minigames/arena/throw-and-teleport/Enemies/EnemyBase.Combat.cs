@@ -32,7 +32,8 @@ public sealed partial class EnemyBase
         return true;
     }
 
-    public bool ShortRangeDetectPlayer() => Detect(Transform.Position + Vector3.UnitY + Forward, detectShortRange);
+    public bool ShortRangeDetectPlayer() =>
+        Detect(Transform.Position + new Vector3(0, EyeHeight, 0) + Forward * ArmsLength, detectShortRange);
 
     /// <summary>Turns to look along a direction, over a moment.</summary>
     public void ChangeDir(Vector3 dir)

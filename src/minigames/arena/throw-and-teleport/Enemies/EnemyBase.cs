@@ -14,6 +14,10 @@ public sealed partial class EnemyBase : ThrowPart, IContactEnter2D, ITriggerEnte
     public const float FallDistance = 15;
     public const float LongRange = 5;
     public const float ShortRange = 2;
+
+    /// <summary>How high above its feet an enemy looks from, and how far ahead of it its close look reaches.</summary>
+    public const float EyeHeight = 1;
+    public const float ArmsLength = 1;
     private const float FallCheckSeconds = 1;
     private const float FadeShare = 0.1f;
 
@@ -28,7 +32,7 @@ public sealed partial class EnemyBase : ThrowPart, IContactEnter2D, ITriggerEnte
     public EnemyStateMachine? enemyStateMachine;
     public SkinnedMeshRenderer? skinRender;
 
-    public Vector3 offY = Vector3.UnitY;
+    public Vector3 offY = new(0, EyeHeight, 0);
     public float detectLongRange = LongRange;
     public float detectShortRange = ShortRange;
     public int playerLayer;
