@@ -30,6 +30,9 @@ internal static class LevelPlanner
     private const float BossHeight = Pieces.FigureHeight * EnemyPieces.BossScale;
     private const float BossEdgeGap = 0.05f;
     private const float WeaponHalfSize = 0.1f;
+
+    /// <summary>How far a spinning weapon reaches round its middle: a perch keeps this clear of the start's throws.</summary>
+    private const float SpinningReach = 0.45f;
     private const float PassingRoom = 1;
     private const float BossLedgeWidth = 3;
     private const float ViewGap = 0.1f;
@@ -38,7 +41,7 @@ internal static class LevelPlanner
 
     /// <summary>How wide a perch is: wide enough to catch the weapon that glances off the boss, narrower where room is short.</summary>
     private static readonly float[] PerchWidths = [2.6f, 2f];
-    private const float PerchGap = 0.5f;
+    private const float PerchGap = 0.75f;
     private const float PerchStep = 0.1f;
     private const float LowestPerch = FloorTop + 3;
 
@@ -195,16 +198,21 @@ internal static class LevelPlanner
         foreach (var (index, under) in bossLedges.Index())
         {
             var next = NearEnd(bossLedges[(index + 1) % bossLedges.Count]);
-            if (Perch(under, next, [.. drawn, .. perches], foes, width, opening) is { } perch)
+            var spots = bossLedges.Select(NearEnd).ToArray();
+            if (Perch(under, next, spots, [.. drawn, .. perches], foes, width, opening) is { } perch)
                 perches.Add(perch);
         }
         return perches;
     }
 
-    /// <summary>The highest perch under a boss's ledge from which its next place is open and that is safe to wait on.</summary>
+    /// <summary>
+    /// The highest perch under a boss's ledge from which its next place is open and that is safe to wait on, and that
+    /// leaves the throws from the start's ledge to every place of the boss open.
+    /// </summary>
     private static Ledge? Perch(
         Ledge under,
         (float X, float Feet) next,
+        (float X, float Feet)[] spots,
         List<Ledge> others,
         Reach[] foes,
         float width,
@@ -224,6 +232,7 @@ internal static class LevelPlanner
                     && !Framing.IsCovered(opening, perch, Framing.StandingRoom)
                     && IsSafeToWaitOn(perch, next, foes)
                     && IsOpenFrom(perch, next, around)
+                    && spots.All(spot => IsOpenFrom(Start, spot, [perch], SpinningReach))
                 )
                     return perch;
             }
@@ -276,12 +285,17 @@ internal static class LevelPlanner
     }
 
     /// <summary>Whether a straight throw from the weapon anywhere on a perch reaches the boss's middle at a place.</summary>
-    public static bool IsOpenFrom(Ledge perch, (float X, float Feet) boss, IEnumerable<Ledge> ledges)
+    public static bool IsOpenFrom(
+        Ledge perch,
+        (float X, float Feet) boss,
+        IEnumerable<Ledge> ledges,
+        float reach = WeaponHalfSize
+    )
     {
         var to = new Vector2(boss.X, boss.Feet + BossHeight / 2);
         return Along(perch)
             .SelectMany(x => WeaponHeights.Select(height => new Vector2(x, perch.Top + height)))
-            .All(from => ledges.All(ledge => ledge == perch || !Crosses(from, to, ledge)));
+            .All(from => ledges.All(ledge => ledge == perch || !Crosses(from, to, ledge, reach)));
     }
 
     /// <summary>Where the player stands on a perch, from one end to the other.</summary>
@@ -349,13 +363,10 @@ internal static class LevelPlanner
     }
 
     /// <summary>Whether a throw along a straight line, as wide as the weapon, meets a ledge.</summary>
-    private static bool Crosses(Vector2 from, Vector2 to, Ledge ledge)
+    private static bool Crosses(Vector2 from, Vector2 to, Ledge ledge, float reach = WeaponHalfSize)
     {
-        var least = new Vector2(
-            ledge.X - ledge.Width / 2 - WeaponHalfSize,
-            ledge.Top - Pieces.LedgeDepth - WeaponHalfSize
-        );
-        var most = new Vector2(ledge.X + ledge.Width / 2 + WeaponHalfSize, ledge.Top + WeaponHalfSize);
+        var least = new Vector2(ledge.X - ledge.Width / 2 - reach, ledge.Top - Pieces.LedgeDepth - reach);
+        var most = new Vector2(ledge.X + ledge.Width / 2 + reach, ledge.Top + reach);
         // The part of the line between the box's sides, then the part of that between its top and bottom.
         float enter = 0,
             leave = 1;
