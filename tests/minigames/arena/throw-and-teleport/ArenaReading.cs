@@ -228,6 +228,10 @@ internal static class ArenaReading
         return IsSafe(Landing(weapon)) && IsOpen(weapon.isGround ? Lifted(at) : at, BossSpot(boss));
     }
 
+    /// <summary>Whether the thrown player has fallen out of what the camera shows, where he is lost unless he teleports.</summary>
+    public static bool IsFallenAway(PlayerController player) =>
+        Manager?.camFollow?.LevelBounds is { } bounds && GameManager.IsOutOfReach(player.Transform.Position.XY, bounds);
+
     private static Vector2 Landing(Vector2 resting) => resting + new Vector2(0, Lift - HangBelow);
 
     private static Vector2 Lifted(Vector2 resting) => resting + Vector2.UnitY * Lift;

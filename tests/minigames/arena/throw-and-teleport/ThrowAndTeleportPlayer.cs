@@ -53,8 +53,14 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
             var target = ArenaReading.NextTarget(start);
             bool aimsAtTheBoss =
                 target is { } aim && ArenaReading.Boss is { } boss && aim == boss.Transform.Position.XY;
-            // While the boss sits out its shield, a weapon at rest where the boss's next place is open waits there.
-            if (teleports && target is null && ArenaReading.IsWaitingForTheBoss(weapon))
+            // While the boss sits out its shield, a weapon at rest where the boss's next place is open waits there;
+            // but not for a player who falls past the level's edge, who must come back to it before he is lost.
+            if (
+                teleports
+                && target is null
+                && !ArenaReading.IsFallenAway(player)
+                && ArenaReading.IsWaitingForTheBoss(weapon)
+            )
             {
                 pointer.Wait(LookAgainFrames);
                 continue;
@@ -105,23 +111,27 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
             return;
         }
         var (from, hanging) = (weapon.Transform.Position.XY, player.Transform.Position.XY);
-        var throwing = others
+        var choice = others
             .Prepend(goal)
-            .Select(aim => (Way: ArenaReading.AimAt(from, aim), AtTheBoss: aim == boss))
-            .Concat(Fan().Select(way => (Way: way, AtTheBoss: false)))
+            .Select(aim => (Way: ArenaReading.AimAt(from, aim), AtTheBoss: aim == boss, Aim: (Vector2?)aim))
+            .Concat(Fan().Select(way => (Way: way, AtTheBoss: false, Aim: (Vector2?)null)))
             .FirstOrDefault(
                 each => ArenaReading.IsRecoilSafe(hanging, each.Way, each.AtTheBoss),
-                (Way: ArenaReading.AimAt(from, goal), AtTheBoss: false)
-            )
-            .Way;
+                (Way: ArenaReading.AimAt(from, goal), AtTheBoss: false, Aim: goal)
+            );
+        var (throwing, aimedAt) = (choice.Way, choice.Aim);
         var to = DragFrom + ScreenWay(throwing);
-        // Each step of the hand takes two frames of 1/60 s, as long in long frames: the weapon flies on meanwhile.
+        // Each step of the hand takes two frames of 1/60 s, as long in long frames: the weapon flies on meanwhile, so
+        // the last step aims again from where the weapon will be when the release throws it.
         float behind = 0;
         for (int frame = 1; frame <= DragFrames; frame++)
         {
             behind += pointer.NextFrameSeconds - 2 * EngineTest.FrameTime;
+            bool waits = behind < -EngineTest.FrameTime / 2;
+            if (frame == DragFrames && aimedAt is { } again && ReleasePoint(waits ? 3 : 2) is { } released)
+                to = DragFrom + ScreenWay(ArenaReading.AimAt(released, again));
             pointer.Move(Vector2.Lerp(DragFrom, to, frame / (float)DragFrames));
-            if (behind < -EngineTest.FrameTime / 2)
+            if (waits)
             {
                 behind += pointer.NextFrameSeconds;
                 pointer.Wait(1);
@@ -129,6 +139,18 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
         }
         pointer.Up(to);
         pointer.Wait(1);
+    }
+
+    /// <summary>
+    /// Where the weapon will be when the release throws it, so many frames on: it flies on through the frame of the
+    /// hand's last move, any wait, and the frame of the release, which reads the pointer after that frame's physics.
+    /// </summary>
+    private Vector2? ReleasePoint(int frames)
+    {
+        if (Manager?.weaponCtrl is not { } weapon)
+            return null;
+        float seconds = frames * pointer.NextFrameSeconds * Time.Scale;
+        return weapon.Transform.Position.XY + weapon.rig.Velocity * seconds;
     }
 
     /// <summary>Throws all round at full strength, for when no goal leaves the push back safe: any that does will do.</summary>
