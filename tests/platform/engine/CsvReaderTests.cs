@@ -56,6 +56,13 @@ public sealed class CsvReaderTests
     ) => Assert.Equal(lines, string.Join('|', CsvReader.Lines(text)));
 
     [Theory]
+    [InlineData("\uFEFFh\r\na\nb\r\n", "h|a\nb|")]
+    [InlineData("h\na\rb\n", "h|a\rb|")]
+    [InlineData("h", "h")]
+    public void A_text_with_its_own_line_end_reads_into_lines_at_that_end_only(string text, string lines) =>
+        Assert.Equal(lines, string.Join('|', CsvReader.Lines(text, new CsvDialect(OwnLineEnd: true))));
+
+    [Theory]
     [InlineData(false, "id,name|1,a")]
     [InlineData(true, "id,name\r|1,a\r")]
     public void A_table_takes_its_names_from_their_line_and_passes_over_rows_of_another_width(

@@ -30,6 +30,11 @@ public enum CsvQuotes
 /// Whether lines end at line feeds alone, a carriage return staying as text of the line's last cell, and the empty
 /// line after a last line feed is kept; else any line end ends a line.
 /// </param>
+/// <param name="OwnLineEnd">
+/// Whether lines end at the text's own line end, over <paramref name="FeedsOnly"/>: a carriage return and line feed
+/// where the text holds one, else a line feed; an end of the other kind stays text of its line, so that a cell written
+/// with a line feed inside it keeps it. The empty line after a last line end is kept.
+/// </param>
 public sealed record CsvDialect(
     char Separator = ',',
     CsvQuotes Quotes = CsvQuotes.None,
@@ -37,7 +42,8 @@ public sealed record CsvDialect(
     bool TrailingEmpty = true,
     bool BreaksEndCells = false,
     string BadQuote = CsvDialect.DefaultBadQuote,
-    bool FeedsOnly = false
+    bool FeedsOnly = false,
+    bool OwnLineEnd = false
 )
 {
     public const string DefaultBadQuote = "A quote inside a quoted cell is neither doubled nor at its end.";
@@ -85,9 +91,17 @@ public static class CsvReader
         return lines;
     }
 
-    /// <summary>The lines of a text as the dialect ends them; see <see cref="CsvDialect.FeedsOnly"/>.</summary>
-    public static List<string> Lines(string text, CsvDialect dialect) =>
-        dialect.FeedsOnly ? [.. WithoutMark(text).Split('\n')] : Lines(text);
+    /// <summary>
+    /// The lines of a text as the dialect ends them, without a byte-order mark before the first; see
+    /// <see cref="CsvDialect.FeedsOnly"/> and <see cref="CsvDialect.OwnLineEnd"/>.
+    /// </summary>
+    public static List<string> Lines(string text, CsvDialect dialect)
+    {
+        string unmarked = WithoutMark(text);
+        if (dialect.OwnLineEnd)
+            return [.. unmarked.Split(unmarked.Contains(LineEnd, StringComparison.Ordinal) ? LineEnd : "\n")];
+        return dialect.FeedsOnly ? [.. unmarked.Split('\n')] : Lines(text);
+    }
 
     /// <summary>
     /// A table whose column names stand on one line, with the lines before it left unread, and whose rows are the lines

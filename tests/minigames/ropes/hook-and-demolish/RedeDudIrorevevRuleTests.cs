@@ -48,6 +48,31 @@ public sealed class RedeDudIrorevevRuleTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A table reads into its rows however its lines end and whether or not a byte-order mark comes first; where its
+    /// lines end at a carriage return and line feed, a line feed inside a cell stays in the cell.
+    /// </summary>
+    [Theory]
+    [InlineData("h,i\r\na,\"b,c\"\r\n", "h,i|a,b,c")]
+    [InlineData("h,i\na,\"b,c\"\n", "h,i|a,b,c")]
+    [InlineData("\uFEFFh,i\na,b", "h,i|a,b")]
+    [InlineData("\uFEFF\uFEFFh,i\r\na,b\r\n", "h,i|a,b")]
+    [InlineData("h,x\ny\r\na,b\r\n", "h,x\ny|a,b")]
+    public void A_table_reads_into_its_rows_whatever_its_line_ends_and_mark(string text, string rows)
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(path, text, new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+            var read = CSVManager.Read(path, System.Text.Encoding.UTF8);
+            Assert.Equal(rows, string.Join('|', read.Select(row => string.Join(',', row))));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     [Theory]
     [InlineData(90, 10)]
     [InlineData(600, 20)]

@@ -3,7 +3,10 @@ using DezeveRera.Kits;
 
 namespace RedeDudIrorevev;
 
-/// <summary>Comma-separated rows with quoting, read and written whole.</summary>
+/// <summary>
+/// Comma-separated rows with quoting, read and written whole. A table's lines end as it ends them, at a carriage
+/// return and line feed as this writes them or at a line feed alone, and a byte-order mark before them is no text.
+/// </summary>
 public static class CSVManager
 {
     public const string BadQuote = "格式错误，错误的双引号转义";
@@ -12,8 +15,15 @@ public static class CSVManager
     public static readonly char _csvSeparator = ',';
     public static readonly bool _trimColumns;
 
+    private static readonly CsvDialect Lines = new(OwnLineEnd: true);
+
     public static List<List<string>> Read(string filePath, Encoding encoding) =>
-        [.. File.ReadAllText(filePath, encoding).Split(LineEnd).Where(line => line.Length > 0).Select(ParseLine)];
+        [
+            .. CsvReader
+                .Lines(File.ReadAllText(filePath, encoding), Lines)
+                .Where(line => line.Length > 0)
+                .Select(ParseLine),
+        ];
 
     /// <exception cref="FormatException">A quote inside a quoted field is neither doubled nor at the field's end.</exception>
     public static List<string> ParseLine(string line) =>
