@@ -174,18 +174,22 @@ public class CourseTests : BallCourseGame
         Assert.Equal(0, Course.index);
     }
 
+    /// <summary>The course's layers pass through one another at every opening, and the host's flags come back at the close.</summary>
     [Fact]
-    public void Close_gives_back_the_layer_settings()
+    public void The_layer_settings_hold_at_every_opening_and_go_at_the_close()
     {
-        bool before = World3D.IgnoresLayers(LayerDefine.LAYER_Collider, LayerDefine.LAYER_Ball);
-        Open(1);
-        Assert.True(World3D.IgnoresLayers(LayerDefine.LAYER_Collider, LayerDefine.LAYER_Ball));
-        Assert.False(World3D.IgnoresLayers(LayerDefine.LAYER_Ball, LayerDefine.LAYER_Ball));
-        Assert.Equal(13, Entry.mRecordList.Count);
+        var host = World3D.Settings;
+        for (int opening = 1; opening <= 2; opening++)
+        {
+            Open(opening);
+            Assert.True(World3D.IgnoresLayers(LayerDefine.LAYER_Collider, LayerDefine.LAYER_Ball));
+            Assert.True(World3D.IgnoresLayers(LayerDefine.LAYER_EndBox, LayerDefine.LAYER_EndBox));
+            Assert.False(World3D.IgnoresLayers(LayerDefine.LAYER_Ball, LayerDefine.LAYER_Ball));
+            Assert.False(World3D.IgnoresLayers(LayerDefine.LAYER_Ball, LayerDefine.LAYER_EndBox));
+        }
 
         Entry.Close();
 
-        Assert.Equal(before, World3D.IgnoresLayers(LayerDefine.LAYER_Collider, LayerDefine.LAYER_Ball));
-        Assert.Empty(Entry.mRecordList);
+        Assert.Equal(host, World3D.Settings);
     }
 }

@@ -1,22 +1,24 @@
 namespace BallCourse;
 
-/// <summary>The ball course as the host sees it: a root template, then the level's course piece.</summary>
+/// <summary>
+/// The ball course as the host sees it: a root template, then the level's course piece. While the game is open the
+/// course's layers pass through one another, balls excepted; the entry declares this for the host, which lays it over
+/// its own settings at each opening and takes it off at the close.
+/// </summary>
 public sealed class BallCourseEnter : MiniGameEntry<BallCourseEnter>, IFGame, IFTinyNet
 {
     public const string RootPath = "dezeverera/ballcourse/prefab/levelcomponents/minigame.prefab";
     private const int WinScore = 100;
 
-    public List<IRecord> mRecordList = [];
-
     public LevelEnter? curLevelEnter;
 
     protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
 
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        LayerDefine.IgnoredPairs().Aggregate(host, (settings, pair) => settings.Ignoring3D(pair.Item1, pair.Item2));
+
     protected override void OnOpen()
     {
-        RestoreRecords();
-        foreach (var (a, b) in LayerDefine.IgnoredPairs())
-            mRecordList.Add(new CollisionItem(a, b, true));
         Load<Template>(
             RootPath,
             template =>
@@ -51,16 +53,5 @@ public sealed class BallCourseEnter : MiniGameEntry<BallCourseEnter>, IFGame, IF
             curLevelEnter?.GameFail();
     }
 
-    protected override void OnClose()
-    {
-        curLevelEnter = null;
-        RestoreRecords();
-    }
-
-    private void RestoreRecords()
-    {
-        foreach (var record in mRecordList)
-            record.Reset();
-        mRecordList.Clear();
-    }
+    protected override void OnClose() => curLevelEnter = null;
 }
