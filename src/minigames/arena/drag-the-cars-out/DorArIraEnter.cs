@@ -3,16 +3,14 @@ using System.Globalization;
 namespace DorArIra;
 
 /// <summary>
-/// The car-park game as the host opens it: loads the game's template and the level's, changes the shadow settings
-/// for the play and puts them back at the close, and reports the result, "Finish" with 51 either way.
+/// The car-park game as the host opens it: loads the game's template and the level's, and reports the result,
+/// "Finish" with 51 either way. The figures cast far, soft, fine shadows while the game is open; the entry declares
+/// them for the host, which lays them over its own at each opening and takes them off at the close.
 /// </summary>
 public sealed class DorArIraEnter : MiniGameEntry<DorArIraEnter>, IFTinyNet
 {
     public const string StoreKey = "273";
     private const float ShadowDistance = 300;
-
-    /// <summary>The engine settings changed by the opening, in the order they were changed.</summary>
-    public List<IRecord> mRecordList = [];
 
     /// <summary>The level manager of the game object, once the templates are in.</summary>
     public LevelMgr? levelMgr;
@@ -27,19 +25,20 @@ public sealed class DorArIraEnter : MiniGameEntry<DorArIraEnter>, IFTinyNet
     /// <summary>The game's own win, once every car has passed the barrier.</summary>
     public void Success() => Finish();
 
-    /// <summary>Puts back every setting that the opening changed, in the order they were changed.</summary>
-    public void Restore()
-    {
-        foreach (var record in mRecordList)
-            record.Reset();
-        mRecordList.Clear();
-    }
+    /// <summary>The shadows that the lot's figures cast; the engine's shadows have no mask or projection modes to set.</summary>
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        host with
+        {
+            Quality = host.Quality with
+            {
+                ShadowDistance = ShadowDistance,
+                Shadows = ShadowQuality.Soft,
+                ShadowResolution = ShadowResolution.VeryHigh,
+            },
+        };
 
-    protected override void OnOpen()
-    {
-        ChangeSettings();
+    protected override void OnOpen() =>
         LoadAll<Template>([GameDefine.PREFAB_GAME, ParkPath(LevelId)], templates => Build(templates[0], templates[1]));
-    }
 
     protected override void OnReset()
     {
@@ -49,38 +48,7 @@ public sealed class DorArIraEnter : MiniGameEntry<DorArIraEnter>, IFTinyNet
             Reopen();
     }
 
-    /// <summary>An opening without a close comes here first, so each opening records the settings as they were.</summary>
-    protected override void OnClose()
-    {
-        Restore();
-        levelMgr = null;
-    }
-
-    /// <summary>The shadows that the lot's figures cast; the engine's shadows have no mask or projection modes to set.</summary>
-    private void ChangeSettings()
-    {
-        mRecordList.Add(
-            new SettingItem<float>(
-                () => Graphics.Quality.ShadowDistance,
-                value => Graphics.Quality.ShadowDistance = value,
-                ShadowDistance
-            )
-        );
-        mRecordList.Add(
-            new SettingItem<ShadowQuality>(
-                () => Graphics.Quality.Shadows,
-                value => Graphics.Quality.Shadows = value,
-                ShadowQuality.Soft
-            )
-        );
-        mRecordList.Add(
-            new SettingItem<ShadowResolution>(
-                () => Graphics.Quality.ShadowResolution,
-                value => Graphics.Quality.ShadowResolution = value,
-                ShadowResolution.VeryHigh
-            )
-        );
-    }
+    protected override void OnClose() => levelMgr = null;
 
     private void Build(Template game, Template park)
     {

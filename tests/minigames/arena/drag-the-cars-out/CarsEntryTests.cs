@@ -32,16 +32,18 @@ public sealed class CarsEntryTests : CarsGameTest
         Assert.True(Manager._fLimiteTime < before - 0.9f);
     }
 
+    /// <summary>Each opening casts the game's shadows, a second one without a close too, and the close gives the host's back.</summary>
     [Fact]
-    public void A_second_opening_without_a_close_puts_back_the_settings_of_the_first()
+    public void The_shadows_hold_at_every_opening_and_the_close_gives_back_the_hosts()
     {
-        float distance = Graphics.Quality.ShadowDistance;
+        var host = Graphics.Quality with { };
         OpenLevel(1);
         OpenLevel(2);
-        Assert.Equal(3, Entry.mRecordList.Count);
+        Assert.Equal(300, Graphics.Quality.ShadowDistance);
+        Assert.Equal(ShadowQuality.Soft, Graphics.Quality.Shadows);
+        Assert.Equal(ShadowResolution.VeryHigh, Graphics.Quality.ShadowResolution);
         Entry.Close();
-        Assert.Equal(distance, Graphics.Quality.ShadowDistance);
-        Assert.Empty(Entry.mRecordList);
+        Assert.Equal(host, Graphics.Quality);
         Assert.Equal("Close", Reports[^1].Message);
     }
 }
