@@ -72,7 +72,7 @@ public sealed partial class ProgressMgr
 
     public void SePhy2DCollisionMask()
     {
-        layers.Apply();
+        UseSettings(LayerFlags.Over);
         Game?.Fire("SePhy2DCollisionMask", this);
     }
 

@@ -23,9 +23,6 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
     [NotSaved]
     public Routine? endCore;
 
-    [NotSaved]
-    private readonly LayerFlags layers = new();
-
     public void FireConfigSet() => StartRoutine(WaitConfig());
 
     public void FireForceFailRun()
@@ -75,7 +72,6 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
 
     protected override void OnDestroy()
     {
-        layers.Restore();
         base.OnDestroy();
         Game?.Fire("OnDestroy", this);
     }
