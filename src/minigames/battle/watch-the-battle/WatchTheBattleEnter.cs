@@ -6,7 +6,8 @@ namespace Krin.MiniGames.Battle;
 
 /// <summary>
 /// The sample battle as the launcher opens it: the battle player's objects, then the scripts' report, loaded and
-/// played to its end. The battle is watched, not played: its verdict is the report's.
+/// played to its end. The battle is watched, not played: its verdict is the report's. Its skills' slow motion changes
+/// the engine's time scale while it plays; the host puts its own back when the battle closes.
 /// </summary>
 public sealed class WatchTheBattleEnter : MiniGameEntry<WatchTheBattleEnter>
 {
@@ -38,7 +39,7 @@ public sealed class WatchTheBattleEnter : MiniGameEntry<WatchTheBattleEnter>
     {
         CallSample("close");
         sample = null;
-        TSControllerManeger.Instance.ResetTimeScale();
+        TSControllerManeger.Instance.Release();
         hiddenPicture?.SetActive(true);
         hiddenPicture = null;
     }

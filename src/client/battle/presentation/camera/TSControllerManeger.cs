@@ -31,9 +31,15 @@ public sealed class TSControllerManeger
 
     public void ResetTimeScale()
     {
-        (originTrackTimeScale, originTimeScale, hasSaveOnce) = (1, 1, false);
+        Release();
         Time.Scale = 1;
     }
+
+    /// <summary>
+    /// Ends any clip's hold and forgets the game's speed, leaving the engine's scale as it is: for a host that puts
+    /// back its own scale when the battle goes.
+    /// </summary>
+    public void Release() => (originTrackTimeScale, originTimeScale, hasSaveOnce) = (1, 1, false);
 
     public void SetTimeScaleByTimelineTrack(float offsetTimeScale, double endTime)
     {
