@@ -14,9 +14,6 @@ public sealed partial class ZudavevozeEnter : MiniGameEntry<ZudavevozeEnter>
     /// <summary>The level component of the game object.</summary>
     public LevelEnter? curLevelEnter;
 
-    /// <summary>Layer pairs whose 2D collisions the game has switched, put back when it closes.</summary>
-    public List<CollisionItem> mIgnoreLayerList = [];
-
     public ZudavevozeEnter() => (MusicVolume, EffectVolume) = (0, 0);
 
     /// <summary>The volume of the game object's own sound.</summary>
@@ -53,13 +50,7 @@ public sealed partial class ZudavevozeEnter : MiniGameEntry<ZudavevozeEnter>
 
     protected override void OnReset() => curLevelEnter?.GameReSet();
 
-    protected override void OnClose()
-    {
-        foreach (var item in mIgnoreLayerList)
-            item.Reset();
-        mIgnoreLayerList.Clear();
-        curLevelEnter = null;
-    }
+    protected override void OnClose() => curLevelEnter = null;
 
     private void GameLoaded(Template template)
     {
