@@ -72,7 +72,7 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.MutableFields <= MostMutableStaticFields, figures.ToString());
     }
 
-    private const int MostUsesOutsideDefinitions = 227;
+    private const int MostUsesOutsideDefinitions = 223;
     private const int MostMutableStaticFields = 83;
 
     [Theory]
