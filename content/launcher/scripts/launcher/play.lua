@@ -138,9 +138,12 @@ function Play:restart()
 end
 
 -- A restart, from the pause panel or from the game's own button, is a new attempt at a level that already stands, so
--- no start comes from the seat: it is reported here, and whatever panel the attempt before left goes.
+-- no start comes from the seat: it is reported here, and the result of the attempt before goes. A pause that the
+-- launcher still holds keeps its panel until the seat lets go of it.
 function Play:restarted()
-  self:hidePanels()
+  self.parts:Get("result"):SetActive(false)
+  self.parts:Get("loading"):SetActive(false)
+  if not self.seat.IsPaused then self.parts:Get("paused"):SetActive(false) end
   self.parts:Get("hud"):SetActive(true)
   if self.requested and self.seat.HasStarted then Launching.PlayRequest.Started(self.seat.Card, self.seat.Level) end
 end
