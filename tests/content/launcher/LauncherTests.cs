@@ -347,7 +347,7 @@ public sealed class LauncherTests : PlayTest
     /// <summary>
     /// A game opened by name in a window reports each attempt that the person plays on from its result panel, not
     /// only the first: Next level and Play again each say where they play and how it ended, and a Restart from the pause
-    /// panel says that a new attempt plays.
+    /// panel or from the game's own button says that a new attempt plays, whose verdict is reported in turn.
     /// </summary>
     [Fact]
     public void AGameOpenedByNameReportsEveryAttemptPlayedOnFromItsPanel()
@@ -367,6 +367,10 @@ public sealed class LauncherTests : PlayTest
             launcher.Tap("pause");
             launcher.Tap("restart");
             StepUntil(() => !Seat.IsPaused && !launcher.Shows("paused"));
+            Step(2);
+            Pointer.Tap(Pointer.PixelOf(Scenes.Find<ZuriredOdarir.UIPanel>()!.mBtnRefresh!.LayoutRect));
+            Step(2);
+            WinAndAwaitTheResult();
         }
         finally
         {
@@ -380,6 +384,8 @@ public sealed class LauncherTests : PlayTest
                 "result fence-the-wolves 2 win",
                 "playing fence-the-wolves 2",
                 "playing fence-the-wolves 2",
+                "playing fence-the-wolves 2",
+                "result fence-the-wolves 2 win",
             ],
             output.ToString().Split('\n').Where(line => line.StartsWith("playing ") || line.StartsWith("result "))
         );

@@ -354,4 +354,36 @@ public sealed class GameSeatTests : EngineTest
         seat.Resume();
         Assert.Equal(1f, Time.Scale);
     }
+
+    /// <summary>
+    /// A game's own retry, which the launcher does not order, begins a new attempt that the seat hears: the verdict
+    /// before it goes, the seat names the level, and the next verdict is reported. The launcher's own Restart and
+    /// Play again are not taken for the game's.
+    /// </summary>
+    [Fact]
+    public void ARetryOfTheGamesOwnIsHeardAsANewAttemptWhoseVerdictCounts()
+    {
+        var verdicts = new List<bool>();
+        int restarts = 0;
+        seat.OnVerdict = (won, _) => verdicts.Add(won);
+        seat.OnRestarted = () => restarts++;
+        seat.Open(PausingGame.Card, 2);
+        var game = PausingGame.Instance;
+        Step();
+        game.Lose();
+        Assert.Equal(false, seat.Verdict?.Won);
+
+        game.Context.Reset();
+        Step();
+        Assert.Equal((1, null, 2), (restarts, seat.Verdict, seat.Level));
+        game.Finish();
+        Assert.Equal([false, true], verdicts);
+        Assert.Equal(true, seat.Verdict?.Won);
+
+        seat.Restart();
+        Step();
+        seat.Open(PausingGame.Card, 1);
+        Step();
+        Assert.Equal((1, null), (restarts, seat.Verdict));
+    }
 }

@@ -28,6 +28,7 @@ function Play.new(seat, parts)
   on("again", function() self:open(seat.Card, seat.Level) end)
   on("toMenu", function() self:leave() end)
   seat.OnStarted = function() self:started() end
+  seat.OnRestarted = function() self:restarted() end
   seat.OnVerdict = function(won) self:decided(won) end
   seat.OnLeft = function() self:left() end
   -- The game came out of the pause by itself, through its own controls or its verdict: the panel goes with it.
@@ -131,11 +132,19 @@ function Play:resume()
   self.seat:Resume()
 end
 
--- A restart is a new attempt at a level that already stands, so no start comes from the seat: it is reported here.
 function Play:restart()
-  self:hidePanels()
-  self.parts:Get("hud"):SetActive(true)
   self.seat:Restart()
+  self:restarted()
+end
+
+-- A restart, from the pause panel or from the game's own button, is a new attempt at a level that already stands, so
+-- no start comes from the seat: it is reported here, and the result of the attempt before goes. A pause that the
+-- launcher still holds keeps its panel until the seat lets go of it.
+function Play:restarted()
+  self.parts:Get("result"):SetActive(false)
+  self.parts:Get("loading"):SetActive(false)
+  if not self.seat.IsPaused then self.parts:Get("paused"):SetActive(false) end
+  self.parts:Get("hud"):SetActive(true)
   if self.requested and self.seat.HasStarted then Launching.PlayRequest.Started(self.seat.Card, self.seat.Level) end
 end
 

@@ -36,13 +36,16 @@ public sealed class GameUIController : SoleComponent<GameUIController>, ICarPark
 
     public void SetSkipButtonVisibility(bool visible) => Slide(skipButton, visible, -HiddenOffset);
 
-    /// <summary>The replay button: only once a car has moved since the level started.</summary>
+    /// <summary>
+    /// The replay button: only once a car has moved since the level started. It replays the level as the host's reset
+    /// does, so that the host hears a new attempt begin.
+    /// </summary>
     public void Replay()
     {
         if (!UITouchHandler.CanReplay)
             return;
         park?.Audio.Button();
-        park?.Game.ReplayLevel();
+        park?.Context.Reset();
         SetReplayButtonVisibility(false);
     }
 

@@ -114,6 +114,13 @@ public sealed class GameContext(MiniGameEntry entry)
             entry.Reset();
     }
 
+    /// <inheritdoc cref="MiniGameEntry.StartedOver"/>
+    public void StartedOver()
+    {
+        if (IsCurrent)
+            entry.StartedOver();
+    }
+
     /// <summary>The game closes itself and tells the host so; unlike <see cref="Leave"/>, this gives no verdict.</summary>
     public void Close()
     {

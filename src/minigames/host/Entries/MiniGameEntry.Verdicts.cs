@@ -76,6 +76,19 @@ public abstract partial class MiniGameEntry
         CurrentAttempt = new Attempt(this);
     }
 
+    /// <summary>
+    /// The game has started its level again by itself, in place, through a restart of its own that differs from what
+    /// <see cref="Reset"/> does: a new attempt plays, as after a reset, and what waits on the one before decides nothing.
+    /// </summary>
+    public void StartedOver()
+    {
+        if (!IsOpen || !HasStarted)
+            return;
+        Log.Info(nameof(StartedOver));
+        BeginAttempt();
+        state = GAME_STATE.PLAYING;
+    }
+
     /// <summary>The values of the message "Finish".</summary>
     protected virtual object[] VerdictValues(bool won) => [won, UsualScore];
 

@@ -23,6 +23,10 @@ public sealed class GameSeat : Component
     private bool gameHoldsPause;
     private readonly List<(AnimatedComponent Motion, float Speed)> heldMotions = [];
 
+    /// <summary>The attempt that the seat last saw begin, to tell one that the game began by itself.</summary>
+    private Attempt? heardAttempt;
+    private bool ordering;
+
     public GameCard? Card { get; private set; }
     public IFGame? Game { get; private set; }
     public int Level { get; private set; }
@@ -71,6 +75,12 @@ public sealed class GameSeat : Component
     /// <summary>Called with each verdict.</summary>
     public Action<bool, int>? OnVerdict { get; set; }
 
+    /// <summary>
+    /// Called when the game has started its level again by itself, as its own restart or retry button does: a new
+    /// attempt plays, whose verdict is reported as the first one was.
+    /// </summary>
+    public Action? OnRestarted { get; set; }
+
     /// <summary>Called the first time the opened level stands.</summary>
     public Action? OnStarted { get; set; }
 
@@ -116,7 +126,7 @@ public sealed class GameSeat : Component
         SetVolumes(game);
         int round = ++opening;
         Log.Info($"The launcher opens {card.Folder} level {level}.");
-        game.Open(level, visit.Load, (message, values) => Receive(round, message, values));
+        Order(game, () => game.Open(level, visit.Load, (message, values) => Receive(round, message, values)));
         StartRoutine(WatchForStart(round));
     }
 
@@ -154,6 +164,7 @@ public sealed class GameSeat : Component
     /// </summary>
     protected override void OnLateFrame()
     {
+        HearRestartOfItsOwn();
         if (!IsPaused)
             return;
         if (gameHoldsPause && State != GAME_STATE.PAUSE)
@@ -202,8 +213,41 @@ public sealed class GameSeat : Component
             return;
         Resume();
         (Verdict, LossReason, ProgressNotice) = (null, null, null);
-        Log.Guard(game.Reset);
+        Order(game, () => Log.Guard(game.Reset));
     }
+
+    /// <summary>Gives the game an order that may begin a new attempt: the attempt is then the launcher's, not the game's own.</summary>
+    private void Order(IFGame game, Action order)
+    {
+        ordering = true;
+        try
+        {
+            order();
+        }
+        finally
+        {
+            ordering = false;
+            heardAttempt = AttemptOf(game);
+        }
+    }
+
+    /// <summary>
+    /// A game's own restart, retry or replay begins a new attempt without the launcher: what the seat holds of the
+    /// attempt before goes, as at a Restart from the pause panel, and the game's next verdict is that of the new one.
+    /// </summary>
+    private void HearRestartOfItsOwn()
+    {
+        if (ordering || !IsOpen || Game is not MiniGameEntry { IsOpen: true } entry)
+            return;
+        if (ReferenceEquals(entry.CurrentAttempt, heardAttempt))
+            return;
+        heardAttempt = entry.CurrentAttempt;
+        (Level, Verdict, LossReason, ProgressNotice) = (entry.LevelId, null, null, null);
+        Log.Info($"{Card?.Folder} level {Level} starts again through the game's own controls.");
+        OnRestarted?.Invoke();
+    }
+
+    private static Attempt? AttemptOf(IFGame game) => (game as MiniGameEntry)?.CurrentAttempt;
 
     /// <summary>Asks the game to close, and clears up after it if it has not answered in time.</summary>
     public void Leave()
@@ -242,6 +286,8 @@ public sealed class GameSeat : Component
         switch (message)
         {
             case "Finish":
+                // A restart of the game's own that came earlier in this frame is heard before the verdict that follows it.
+                HearRestartOfItsOwn();
                 if (Launching.Verdict.Read(values) is not { } verdict)
                 {
                     Log.Error($"{Card?.Folder} finished without a win flag.");

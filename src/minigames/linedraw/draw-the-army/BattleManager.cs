@@ -80,6 +80,7 @@ public sealed class BattleManager : GlimmetMonoSingleton<BattleManager>, IArmyPa
         if (!battleing || player == null || currentEnemy == null)
             return;
         var unit = player.GetComponent<Character>()!;
+        var attempt = Army.Entry.Context.Attempt;
         unit.Attack(currentEnemy);
         currentEnemy.Attack(unit);
         this.Delay(
@@ -90,9 +91,9 @@ public sealed class BattleManager : GlimmetMonoSingleton<BattleManager>, IArmyPa
                     return;
                 MiniVibration.PlayPreset(MiniVibration.PresetType.Selection);
                 if (unit.ATK < currentEnemy.ATK)
-                    Lost(unit, currentEnemy);
+                    Lost(unit, currentEnemy, attempt);
                 else
-                    Won(unit, currentEnemy);
+                    Won(unit, currentEnemy, attempt);
             },
             dontTriggerAfterGameOver: true
         );
@@ -124,7 +125,7 @@ public sealed class BattleManager : GlimmetMonoSingleton<BattleManager>, IArmyPa
         );
     }
 
-    private void Lost(Character unit, Character enemy)
+    private void Lost(Character unit, Character enemy, Attempt attempt)
     {
         unit.Fail();
         enemy.Victory();
@@ -133,13 +134,13 @@ public sealed class BattleManager : GlimmetMonoSingleton<BattleManager>, IArmyPa
             () =>
             {
                 if (battleing)
-                    Army.Manager.GameOver(false);
+                    Army.Manager.GameOver(false, attempt);
             },
             dontTriggerAfterGameOver: true
         );
     }
 
-    private void Won(Character unit, Character enemy)
+    private void Won(Character unit, Character enemy, Attempt attempt)
     {
         unit.Victory();
         enemy.Fail();
@@ -155,7 +156,7 @@ public sealed class BattleManager : GlimmetMonoSingleton<BattleManager>, IArmyPa
                     () =>
                     {
                         if (battleing)
-                            Army.Manager.GameOver(true);
+                            Army.Manager.GameOver(true, attempt);
                     }
                 );
             },

@@ -39,12 +39,19 @@ public sealed class GameManager : GlimmetMonoSingleton<GameManager>, IArmyPart
 
     public void GameOver(bool success)
     {
-        if (IsGameOver() || army is null)
+        if (army is not null)
+            GameOver(success, army.Entry.Context.Attempt);
+    }
+
+    /// <summary>The duel's verdict, for the attempt in which the duel began: a restart since then leaves it unsaid.</summary>
+    public void GameOver(bool success, Attempt attempt)
+    {
+        if (IsGameOver() || army is null || !attempt.IsCurrent)
             return;
         if (success)
-            army.Entry.Context.Win();
+            attempt.Win();
         else
-            army.Entry.Context.Lose();
+            attempt.Lose();
         army.Play(success ? "Victory" : "Fail");
     }
 

@@ -120,6 +120,8 @@ public sealed partial class UIManager : GlimmetMonoSingleton<UIManager>, IArmyPa
             UnlockHintBtn();
         }
         ShowRestart(false);
+        // The level starts again here, in place, without the host: the host is told, so that a new attempt begins.
+        Army.Entry.Context.StartedOver();
         var draw = Army.Draw;
         draw.StopAllRoutines();
         manager.generateDrawBoxManager?.StartGame();

@@ -51,6 +51,27 @@ public sealed class SwipeEntryTests : SwipeGameTest
         Assert.Equal(2, Finishes.Count());
     }
 
+    /// <summary>
+    /// The replay button replays the level as the host's reset does: a new attempt begins, so that a verdict still on
+    /// its way from the attempt before decides nothing, and the replayed level's own win is reported.
+    /// </summary>
+    [Fact]
+    public void The_replay_button_begins_a_new_attempt_that_the_one_before_does_not_decide()
+    {
+        OpenLevel(2);
+        var first = Entry.Context.Attempt;
+        UITouchHandler.CanReplay = true; // as the first swipe of a car leaves it
+        GameUIController.Instance!.Replay();
+        Assert.NotSame(first, Entry.Context.Attempt);
+        first.Win();
+        Assert.Null(Verdict);
+
+        StepUntil(() => !LevelController.Instance!.isReplaying);
+        foreach (var car in Spawner.movables.ToList())
+            LevelController.Instance!.MovableFinished(car);
+        Assert.Equal([true, true, 100], FinishValues!);
+    }
+
     [Fact]
     public void Pause_stops_the_cars_until_resume_and_close_puts_back_time_and_frame_rate()
     {

@@ -114,6 +114,28 @@ public sealed class ShieldRulesTests : PlayTest
         Assert.Equal(ProgressMgr.GamePre, RuvGame.GetMgr<ProgressMgr>()!.state);
     }
 
+    /// <summary>
+    /// The top bar's restart, pressed while the win is on its way, starts the level again in place and begins a new
+    /// attempt at the host: a verdict of the attempt before decides nothing, and the new attempt's win is reported.
+    /// </summary>
+    [Fact]
+    public void The_top_bars_restart_under_the_win_is_a_new_attempt_at_the_host()
+    {
+        StartPlaying(Game, 1);
+        var entry = ZoduZiDezEREnter.Instance;
+        Draw(Levels.All[0].Solution);
+        StepUntil(() => Level.IsShowing);
+        var first = entry.Context.Attempt;
+        Pointer.Tap(Pointer.PixelOf(Scenes.Find<TopUI>()!.restartBtn!.LayoutRect));
+        Assert.NotSame(first, entry.Context.Attempt);
+        first.Win();
+        StepSeconds(SaveAllMgr.SurviveSeconds + 1);
+        Assert.Null(Seat.Verdict);
+
+        Draw(Levels.All[0].Solution);
+        Assert.True(AwaitVerdict().Won);
+    }
+
     [Fact]
     public void A_level_number_without_a_level_is_logged_and_lost()
     {

@@ -169,6 +169,36 @@ public sealed class ArmyEntryTests : HostedGameTest<RuzoZoDuzaEnter>
         Assert.False(BattleManager.Instance!.battleing);
     }
 
+    /// <summary>
+    /// The restart button, pressed under the confetti of a duel won, starts the level again in place and begins a new
+    /// attempt at the host: the win on its way decides nothing, and the new attempt's own win is reported.
+    /// </summary>
+    [Fact]
+    public void A_restart_under_the_victory_is_a_new_attempt_that_the_win_on_its_way_does_not_decide()
+    {
+        Open(2);
+        var first = Entry.Context.Attempt;
+        var ui = UIManager.Instance!;
+        var pointer = new Pointer(this);
+        var camera = GameManager.Instance!.mainCamera!;
+        StepUntil(() => Draw.isCanDraw);
+        var path = ArmyPlayer.SolutionBoxes();
+        pointer.Down(Pointer.PixelOf(camera, path[0].Transform.Position));
+        foreach (var box in path.Skip(1))
+            pointer.Move(Pointer.PixelOf(camera, box.Transform.Position));
+        pointer.Up(Pointer.PixelOf(camera, path[^1].Transform.Position));
+        StepUntil(() => ui.confettiBlastRainbow!.IsActive, 20);
+        Assert.Null(Verdict);
+
+        pointer.Tap(Pointer.PixelOf((LayoutRect)ui.restartBtn!.Transform));
+        Assert.NotSame(first, Entry.Context.Attempt);
+        first.Win();
+        StepSeconds(3);
+        Assert.Null(Verdict);
+        Player.Win();
+        Assert.Equal([true], Finishes.Select(values => (bool)values![0]));
+    }
+
     [Fact]
     public void A_pause_ends_the_countdown_the_third_press_unlocks_the_hint_and_the_fourth_shows_it()
     {

@@ -52,5 +52,15 @@ public sealed class TopUI : RuvMono
         restartBtn?.Clicked.AddListener(ResetLevel);
     }
 
-    private void ResetLevel() => this.Mgr<SaveAllMgr>()?.ResetGame();
+    /// <summary>
+    /// Both buttons start the level again in place, which the host's reset does not do; the host is told, so that a
+    /// new attempt begins.
+    /// </summary>
+    private void ResetLevel()
+    {
+        if (this.Mgr<SaveAllMgr>() is not { } level)
+            return;
+        Game?.Context?.StartedOver();
+        level.ResetGame();
+    }
 }
