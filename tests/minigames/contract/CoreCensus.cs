@@ -44,18 +44,7 @@ public static partial class CoreCensus
                 "xq.MiniGameBase.ObjectPool", // hands on what ObjectPool<T> keeps, which stands on the engine's pool
             ]
         ),
-        new(
-            "state machine",
-            StateMachineName(),
-            ConcernSigns.SwitchesState,
-            [typeof(StateSwitch<,>)],
-            // States switched by hand, to move onto the one state switch:
-            [
-                "DeriRovoz.AIMan", // the men of the ring, tuned now
-                "DeriRovoz.Player", // the ice underfoot
-                "DeriRovoz.PropBoom", // a bomb's fuse
-            ]
-        ),
+        new("state machine", StateMachineName(), ConcernSigns.SwitchesState, [typeof(StateSwitch<,>)], []),
         new("event bus", EventBusName(), _ => false, [typeof(xq.EventBus), typeof(xq.BusHub)], []),
         new(
             "stick",

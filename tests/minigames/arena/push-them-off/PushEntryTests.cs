@@ -48,7 +48,6 @@ public sealed class PushEntryTests : PushGameTest
         );
         Assert.False(World3D.IgnoresLayers(L(13), L(15)));
         Assert.False(World3D.IgnoresLayers(L(14), L(16)));
-        Assert.Empty(Entry.mRecordList);
     }
 
     [Fact]

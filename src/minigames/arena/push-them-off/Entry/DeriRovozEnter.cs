@@ -1,17 +1,14 @@
 namespace DeriRovoz;
 
 /// <summary>
-/// The push brawl as the host opens it: changes the engine's settings for the play, loads the game's root and its
-/// level, and reports "Finish" with 100 for a win and 51 for a loss. A close puts every setting back.
+/// The push brawl as the host opens it: plays under the game's own engine settings, loads the game's root and its
+/// level, and reports "Finish" with 100 for a win and 51 for a loss. The host's settings come back at the close.
 /// </summary>
 public sealed class DeriRovozEnter : MiniGameEntry<DeriRovozEnter>, IFTinyNet
 {
     public const string TextsFolder = "derirovoz";
     public const string RootPath = "dezeverera/derirovoz/prefab/levelcomponents/minigame.prefab";
     private const int WinScore = 100;
-
-    /// <summary>The engine settings that this opening changed, each with the value it replaced, in the order made.</summary>
-    public readonly List<IRecord> mRecordList = [];
 
     /// <summary>The level flow of the root, once the root is in.</summary>
     public LevelEnter? curLevelEnter;
@@ -39,11 +36,9 @@ public sealed class DeriRovozEnter : MiniGameEntry<DeriRovozEnter>, IFTinyNet
     /// <summary>The level flow's report that the level stands.</summary>
     public void SetStatePlaying() => BeginPlay();
 
-    protected override void OnOpen()
-    {
-        GameSettings.Record(mRecordList);
-        Load<Template>(RootPath, OnRootLoaded);
-    }
+    protected override EngineSettings PlaysUnder(EngineSettings host) => GameSettings.Over(host);
+
+    protected override void OnOpen() => Load<Template>(RootPath, OnRootLoaded);
 
     protected override object[] VerdictValues(bool won) => won ? [true, WinScore] : [false, UsualScore];
 
@@ -58,17 +53,7 @@ public sealed class DeriRovozEnter : MiniGameEntry<DeriRovozEnter>, IFTinyNet
             Reopen();
     }
 
-    /// <summary>
-    /// Puts back what the opening changed, in the order it was changed, and forgets it, so that the next opening records
-    /// the host's values rather than the game's own.
-    /// </summary>
-    protected override void OnClose()
-    {
-        foreach (var record in mRecordList)
-            record.Reset();
-        mRecordList.Clear();
-        curLevelEnter = null;
-    }
+    protected override void OnClose() => curLevelEnter = null;
 
     private void OnRootLoaded(Template root)
     {

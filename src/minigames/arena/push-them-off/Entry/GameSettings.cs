@@ -1,6 +1,9 @@
 namespace DeriRovoz;
 
-/// <summary>The contacts between the game's layers and the engine settings that the game plays with.</summary>
+/// <summary>
+/// The contacts between the game's layers and the engine settings that the game plays with; the host lays them over its
+/// own when the game opens and takes them off when it closes. The accessors read and write the engine's own.
+/// </summary>
 public static class GameSettings
 {
     private const float ShadowDistance = 100;
@@ -36,18 +39,25 @@ public static class GameSettings
             (LayerDefine.LAYER_Prop, LayerDefine.LAYER_Prop, false),
         ];
 
-    /// <summary>Applies the game's values, appending a record of each replaced one: the layer pairs, then the settings.</summary>
-    public static void Record(List<IRecord> records)
+    /// <summary>
+    /// The engine's settings as the game plays under them, made from the host's: the layer pairs, the shadows and
+    /// edges, the 3D world's solver, one finger at a time, the frame rate and the ambient light.
+    /// </summary>
+    public static EngineSettings Over(EngineSettings host)
     {
-        foreach (var (a, b, ignored) in LayerPairs)
-            records.Add(new CollisionItem(a, b, ignored));
-        records.Add(new SettingItem<float>(GetShadowDistance, SetShadowDistance, ShadowDistance));
-        records.Add(new SettingItem<int>(GetAntiAliasing, SetAntiAliasing, AntiAliasing));
-        records.Add(new SettingItem<int>(GetSolverIterations, SetSolverIterations, SolverIterations));
-        records.Add(new SettingItem<float>(GetDepenetration, SetDepenetration, MaxDepenetrationVelocity));
-        records.Add(new SettingItem<bool>(GetMultiTouch, SetMultiTouch, false));
-        records.Add(new SettingItem<int>(GetFrameRate, SetFrameRate, FrameRate));
-        records.Add(new SettingItem<Color>(GetAmbient, SetAmbient, Ambient));
+        var settings = LayerPairs.Aggregate(host, (now, pair) => now.Ignoring3D(pair.A, pair.B, pair.Ignored));
+        return settings with
+        {
+            Quality = settings.Quality with { ShadowDistance = ShadowDistance, AntiAliasing = AntiAliasing },
+            Physics3D = settings.Physics3D with
+            {
+                SolverIterations = SolverIterations,
+                MaxDepenetrationVelocity = MaxDepenetrationVelocity,
+            },
+            MultiTouch = false,
+            FrameRate = FrameRate,
+            Lighting = settings.Lighting with { AmbientColor = Ambient },
+        };
     }
 
     public static float GetShadowDistance() => Graphics.Quality.ShadowDistance;

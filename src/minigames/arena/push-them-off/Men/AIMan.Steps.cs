@@ -49,7 +49,8 @@ public sealed partial class AIMan
                 ClampSpeed();
                 if (Time.Elapsed - beHitTime > FallTime)
                 {
-                    (mState, FallToIdleTime) = (AIState.FallToIdle, Time.Elapsed);
+                    states.Fire(GettingUp);
+                    FallToIdleTime = Time.Elapsed;
                     mAnimator?.SetBool("Fallen", false);
                 }
                 break;
@@ -78,7 +79,7 @@ public sealed partial class AIMan
         if (mAgent is { PathPending: false, HasPath: true } agent && agent.RemainingDistance < ArrivalDistance)
         {
             agent.IsStopped = true;
-            mState = AIState.Idle;
+            states.Fire(Arrived);
             return;
         }
         if (Man is { } target)
@@ -87,7 +88,7 @@ public sealed partial class AIMan
 
     private void BackOnFeet(bool resetAnimator = true)
     {
-        mState = AIState.Idle;
+        states.Fire(Up);
         mRig!.Velocity = Vector3.Zero;
         AgentOn(true);
         mAgent?.IsStopped = true;
@@ -97,7 +98,7 @@ public sealed partial class AIMan
 
     private void StartFalling()
     {
-        mState = AIState.Die;
+        states.Fire(Dropped);
         AgentOn(false);
         DeadTime = Time.Elapsed;
         mRig!.Freeze = Freeze.Rotation;
@@ -114,7 +115,7 @@ public sealed partial class AIMan
     {
         if (isOnPlane())
         {
-            mState = AIState.BeHit;
+            states.Fire(Landed);
             mRig!.Drag = drag;
             OnPlatform();
             mCder?.Enabled = true;

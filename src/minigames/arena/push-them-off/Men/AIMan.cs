@@ -55,9 +55,6 @@ public sealed partial class AIMan : Component, IContactStay, IBrawlPart
     public NavAgent? mAgent;
 
     [NotSaved]
-    public AIState mState;
-
-    [NotSaved]
     public Transform? mTarget;
 
     [NotSaved]
@@ -106,7 +103,7 @@ public sealed partial class AIMan : Component, IContactStay, IBrawlPart
     {
         AgentOn(false);
         mCder?.Enabled = false;
-        mState = AIState.Hide;
+        states.Fire(Hidden);
         Transform.SetPositionAndRotation(InitPos + Vector3.Down * HiddenDepth, Quaternion.Euler(InitAngle));
         if (mRig is not null)
         {
@@ -138,7 +135,7 @@ public sealed partial class AIMan : Component, IContactStay, IBrawlPart
     public void SetReadyComp()
     {
         mTarget = brawl?.Level.Transform.Find("Player");
-        mState = AIState.Idle;
+        states.Fire(Readied);
         AgentOn(true);
         mAgent?.IsStopped = true;
         mCder?.Enabled = true;
@@ -152,7 +149,7 @@ public sealed partial class AIMan : Component, IContactStay, IBrawlPart
     {
         if (mState is AIState.Hide or AIState.BeHit or AIState.Die)
             return;
-        mState = AIState.BeHit;
+        states.Fire(Knocked);
         beHitTime = Time.Elapsed;
         AgentOn(false);
         mAnimator?.SetBool("Fallen", true);
@@ -183,7 +180,7 @@ public sealed partial class AIMan : Component, IContactStay, IBrawlPart
             return;
         mAgent.IsStopped = false;
         mAgent.SetDestination(path.Corners[^1]);
-        mState = AIState.Move;
+        states.Fire(Spotted);
         mAnimator?.SetFloat(WalkSpeed, WalkingSpeed);
     }
 
@@ -210,7 +207,7 @@ public sealed partial class AIMan : Component, IContactStay, IBrawlPart
                 other.GetComponentInParent<AIMan>() is { mState: AIState.BePush }
                 && man is { mState: PlayerState.Move }
             )
-                Shoved();
+                Shove();
         }
         else if (mState == AIState.Move && TempName.Contains("Player", StringComparison.Ordinal))
             man?.BeHit(Transform.Position, HitForce);
@@ -228,16 +225,16 @@ public sealed partial class AIMan : Component, IContactStay, IBrawlPart
         if (stick.GetComponentInParent<WeaponBase>() is { isAttacking: true } weapon)
             BeHit(weapon.Transform.Position, weapon.GetHitForce());
         else if (man is { mState: PlayerState.Move })
-            Shoved();
+            Shove();
     }
 
     private static bool IsPushingStick(SceneObject other) =>
         other.Name.Contains("Weapon", StringComparison.Ordinal)
         && other.GetComponentInParent<WeaponBase>() is { isAttacking: true };
 
-    private void Shoved()
+    private void Shove()
     {
-        mState = AIState.BePush;
+        states.Fire(Shoved);
         AgentOn(false);
     }
 

@@ -32,9 +32,6 @@ public sealed partial class Player
     public Vector2 lastInput;
 
     [NotSaved]
-    public IceState mIceState;
-
-    [NotSaved]
     public float curIceSpeed;
 
     /// <summary>Pinned to a turning block, which carries him round.</summary>
@@ -74,7 +71,7 @@ public sealed partial class Player
             StepIce();
             return true;
         }
-        mIceState = IceState.NotIn;
+        ice.Fire(OffIce);
         return false;
     }
 
@@ -174,7 +171,7 @@ public sealed partial class Player
             step *= OffEdgeStretch;
         mRig.MoveTo(mRig.Position + step);
         brawl?.Sounds?.Play_walk_step();
-        mState = PlayerState.Move;
+        moves.Fire(Walked);
     }
 
     private void RunTimers()
@@ -206,16 +203,22 @@ public sealed partial class Player
     {
         float step = Time.FixedStep;
         if (mIceState == IceState.NotIn || curFrame_isMouseDown)
-            (curIceSpeed, mIceState) = (Speed, IceState.SpeedUp);
+        {
+            curIceSpeed = Speed;
+            ice.Fire(IceStart);
+        }
         if (mIceState == IceState.SpeedUp)
         {
             curIceSpeed += MaxIceSpeed / MaxIceSpeed_Time * step;
             if (curIceSpeed >= MaxIceSpeed)
-                (curIceSpeed, mIceState) = (MaxIceSpeed, IceState.Max);
+            {
+                curIceSpeed = MaxIceSpeed;
+                ice.Fire(IceTopSpeed);
+            }
         }
         if (mIceState is IceState.SpeedUp or IceState.Max && curFrame_isMouseUp)
         {
-            mIceState = IceState.SlowDowm;
+            ice.Fire(IceLift);
             SlowOnIce(step);
         }
         else if (mIceState == IceState.SlowDowm && curFrame_isMouseUp)

@@ -58,9 +58,6 @@ public sealed partial class Player : Component, IContactStay, IBrawlPart
     [NotSaved]
     public WeaponPush? mWeapon;
 
-    [NotSaved]
-    public PlayerState mState;
-
     /// <summary>Invincible for a moment after getting up.</summary>
     [NotSaved]
     public bool isWuDi;
@@ -116,9 +113,10 @@ public sealed partial class Player : Component, IContactStay, IBrawlPart
 
     public void onReSet()
     {
-        (isSpeedUp, isWuDi, isToxic, mState) = (false, false, false, PlayerState.Idle);
+        (isSpeedUp, isWuDi, isToxic) = (false, false, false);
+        moves.Fire(Restarted);
         (isHoldOn, curFrame_isMouseDown, curFrame_isMouseUp, isStopInBlockRotate) = (false, false, false, false);
-        mIceState = IceState.NotIn;
+        ice.Fire(OffIce);
         mWeapon?.setScale(1);
         Transform.SetPositionAndRotation(StartPosition, Quaternion.Identity);
         mAni?.SetBool("Fallen", false);
@@ -150,7 +148,7 @@ public sealed partial class Player : Component, IContactStay, IBrawlPart
     {
         if (!IsUp || isWuDi)
             return;
-        mState = PlayerState.BeHit;
+        moves.Fire(Knocked);
         beHitTime = Time.Elapsed;
         mAni?.SetBool("Fallen", true);
         if (force > 0 && mRig is not null)
@@ -248,7 +246,7 @@ public sealed partial class Player : Component, IContactStay, IBrawlPart
         HoldOnTime = 0;
         mAni?.SetFloat("WalkSpeed", 0);
         mWeapon?.Push();
-        mState = PlayerState.Idle;
+        moves.Fire(Lifted);
     }
 
     private void LoseAfterFall()
@@ -265,7 +263,7 @@ public sealed partial class Player : Component, IContactStay, IBrawlPart
 
     private void StartFalling()
     {
-        mState = PlayerState.Die;
+        moves.Fire(Fell);
         DeadTime = Time.Elapsed;
         mRig!.Freeze = Freeze.None;
         mAni?.SetFloat("WalkSpeed", 0);
@@ -280,7 +278,8 @@ public sealed partial class Player : Component, IContactStay, IBrawlPart
         mRig!.Velocity = mRig.Velocity.ClampLength(MaxKnockSpeed);
         if (Time.Elapsed - beHitTime <= KnockedSeconds)
             return false;
-        (mState, isWuDi, WudiTime, isStopInBlockRotate) = (PlayerState.Idle, true, Time.Elapsed, false);
+        moves.Fire(GotUp);
+        (isWuDi, WudiTime, isStopInBlockRotate) = (true, Time.Elapsed, false);
         mAni?.SetBool("Fallen", false);
         mAni?.SetFloat("WalkSpeed", 0);
         return true;

@@ -18,6 +18,10 @@ public sealed class PropBoom : Component, IPropReset, IBrawlPart
     public const string WarnState = "Warn";
     public const string IdleState = "Idle";
 
+    private const string Rearmed = nameof(Rearmed);
+    private const string Armed = nameof(Armed);
+    private const string Burst = nameof(Burst);
+
     public float WarnRange = 3;
     public float BoomRange = 5;
     public float WarnTime = 5;
@@ -29,8 +33,13 @@ public sealed class PropBoom : Component, IPropReset, IBrawlPart
     [NotSaved]
     public float curWarnTime;
 
+    /// <summary>Where the fuse stands: waiting for the man, burning, or burst.</summary>
     [NotSaved]
-    public BoomState mBoomState;
+    public BoomState mBoomState
+    {
+        get => fuse.CurrentKey;
+        set => fuse.ChangeTo(value);
+    }
 
     [NotSaved]
     public bool isOnPlane;
@@ -47,6 +56,8 @@ public sealed class PropBoom : Component, IPropReset, IBrawlPart
     [NotSaved]
     public float initDrag;
 
+    private readonly StateSwitch<BoomState, string> fuse = Fuse();
+
     private Brawl? brawl;
 
     public void Join(Brawl brawl) => this.brawl = brawl;
@@ -60,7 +71,7 @@ public sealed class PropBoom : Component, IPropReset, IBrawlPart
     public void onReSet()
     {
         Owner.SetActive(true);
-        mBoomState = BoomState.Wait;
+        fuse.Fire(Rearmed);
         mAni?.Play(IdleState);
         Transform.LocalPosition = initPos;
         Transform.EulerAngles = initAngle;
@@ -114,7 +125,8 @@ public sealed class PropBoom : Component, IPropReset, IBrawlPart
             (mRig.Freeze, mRig.Drag) = (Freeze.Rotation, 0);
         if (mBoomState == BoomState.Wait && CheckPlayer())
         {
-            (curWarnTime, mBoomState) = (WarnTime, BoomState.Warning);
+            curWarnTime = WarnTime;
+            fuse.Fire(Armed);
             mAni?.Play(WarnState);
         }
         else if (mBoomState == BoomState.Warning)
@@ -123,7 +135,15 @@ public sealed class PropBoom : Component, IPropReset, IBrawlPart
             if (curWarnTime > 0)
                 return;
             Boom();
-            mBoomState = BoomState.BoomOver;
+            fuse.Fire(Burst);
         }
     }
+
+    /// <summary>The fuse waits for the man, burns once he comes near, and bursts; a level reset lays it again.</summary>
+    private static StateSwitch<BoomState, string> Fuse() =>
+        NamedStates
+            .Of(BoomState.Wait)
+            .AddTriggerFromAny(Rearmed, BoomState.Wait)
+            .AddTrigger(Armed, BoomState.Wait, BoomState.Warning)
+            .AddTrigger(Burst, BoomState.Warning, BoomState.BoomOver);
 }
