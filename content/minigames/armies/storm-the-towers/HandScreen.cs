@@ -208,6 +208,7 @@ internal static class HandScreen
         {
             text = text.RequireComponent<Label>(),
             notDragged = "Drag the card out of your hand onto the board!",
+            atTopRank = "These are at the top rank already: drop the Upgrade on new soldiers!",
             reasons =
             [
                 "Soldiers go on your half of the board, below the line!",

@@ -140,6 +140,33 @@ public sealed class HandGestureTests : TowersTest
     }
 
     /// <summary>
+    /// An Upgrade dropped on soldiers who are all at the top rank has nothing to raise: it goes back into the hand,
+    /// and the word on the screen says that these are at the top rank, not to drop it on soldiers, which it was.
+    /// </summary>
+    [Fact]
+    public void An_upgrade_on_soldiers_at_the_top_rank_says_they_can_rise_no_further()
+    {
+        Start(2);
+        Clear();
+        var soldiers = new[] { -3f, 3f }.Select(x => Deploy(true, PlayerScr.Soldier, new Vector3(x, 0, -40))).ToList();
+        foreach (var soldier in soldiers)
+        {
+            soldier.SetDengji(2);
+            soldier.OnStop();
+        }
+        Deploy(false, PlayerScr.Soldier, new Vector3(0, 0, 40)).OnStop();
+        Hand.kalocation!.GetKa(ChanScr.Upgrade);
+        Hand.kalocation.SetShow();
+        Step();
+        var card = Card(ChanScr.Upgrade);
+
+        new Pointer(this).Drag(Pointer.PixelOf(card.rect!), BodiesOf(soldiers), frames: 20, hold: 4);
+        StepSeconds(0.5f);
+        Assert.False(card.IsPlayed);
+        Assert.Contains("top rank", Shown(Game.refusal!));
+    }
+
+    /// <summary>
     /// A flick: one move on the way, then the finger moves on and lifts within the same frame. The card is judged
     /// where the finger left the screen: the arrows land on the enemy aimed at, and soldiers flicked past the
     /// dividing line are refused even though the move before was on the player's half.

@@ -29,6 +29,12 @@ public sealed class ChanScr : Component
     public bool ispri;
     public bool isguo;
 
+    /// <summary>
+    /// Whether the last Upgrade came down on the player's own units and found every one of them at the top rank
+    /// already, so that it had nothing to raise.
+    /// </summary>
+    public bool AllAtTopRank { get; private set; }
+
     private MyGameManager? Game => this.Battle();
     private CjControle? Units => Game?.cjcontrol;
     private EffControl? Effects => Game?.effkongzhi;
@@ -298,12 +304,14 @@ public sealed class ChanScr : Component
         var at = Transform.Position;
         foreach (var unit in Players)
             unit.ShowMaters(Looks.Normal);
-        var kinds = Players
-            .Where(unit => unit.GetNoDie() && Across(at, unit) < UpgradeRadius && unit.dengji <= 1)
+        var within = Players.Where(unit => unit.GetNoDie() && Across(at, unit) < UpgradeRadius).ToList();
+        var kinds = within
+            .Where(unit => unit.dengji <= 1)
             .Select(unit => unit.types)
             .Where(kind => kind is >= PlayerScr.Soldier and <= PlayerScr.Long)
             .ToHashSet();
         yuanhuan?.Owner.SetActive(false);
+        AllAtTopRank = kinds.Count == 0 && within.Count > 0;
         if (kinds.Count == 0)
             return false;
         int chosen = kinds.Max();

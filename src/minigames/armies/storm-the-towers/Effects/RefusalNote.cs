@@ -16,6 +16,9 @@ public sealed class RefusalNote : Component
     /// <summary>What a card pressed and let go without leaving the hand needs.</summary>
     public string notDragged = "";
 
+    /// <summary>What an Upgrade needs that came down on units that are all at the top rank already.</summary>
+    public string atTopRank = "";
+
     private float left;
 
     protected override void OnCreate()
@@ -24,13 +27,17 @@ public sealed class RefusalNote : Component
         Owner.SetActive(false);
     }
 
-    /// <summary>Says what a card of a kind needed; a card that never left the hand needed a drag.</summary>
-    public void Show(int kind, bool draggedOut)
+    /// <summary>
+    /// Says what a card of a kind needed; a card that never left the hand needed a drag, and an Upgrade over units
+    /// that cannot rise further needed lower ones.
+    /// </summary>
+    public void Show(int kind, bool draggedOut, bool allAtTopRank = false)
     {
         if (this.Battle()?.IsRunning != true)
             return;
         string line =
             !draggedOut ? notDragged
+            : kind == ChanScr.Upgrade && allAtTopRank && atTopRank.Length > 0 ? atTopRank
             : kind >= 0 && kind < reasons.Length ? reasons[kind]
             : "";
         if (line.Length == 0)

@@ -153,7 +153,7 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
         kacationl?.SubKa(null);
         if (Game?.kakongzhi is { istishiflag: true })
             ShowJiao();
-        Game?.refusal?.Show(typeNum, draggedOut);
+        Game?.refusal?.Show(typeNum, draggedOut, Game?.moveobj?.AllAtTopRank == true);
     }
 
     /// <summary>
