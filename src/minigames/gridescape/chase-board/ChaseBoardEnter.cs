@@ -42,10 +42,12 @@ public abstract class ChaseBoardEnter<TSelf> : MiniGameEntry<TSelf>, IChaseTexts
     /// <summary>The templates that a level is made of, the root first.</summary>
     protected virtual IReadOnlyList<string> LevelPaths(int levelId) => [LevelPath(levelId)];
 
+    /// <summary>A game that asks for a frame rate plays at it; the host's comes back at the close.</summary>
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        Options.FrameRate is { } rate ? host with { FrameRate = rate } : host;
+
     protected override void OnOpen()
     {
-        if (Options.FrameRate is { } rate)
-            Application.TargetFrameRate = rate;
         if (Options.ClearsBeforeLoading)
             gameObj?.DestroyNow();
         LoadAll<Template>(LevelPaths(LevelId), StartLevel);

@@ -67,6 +67,13 @@ public sealed class IxShadowTrickEnter : MiniGameEntry<IxShadowTrickEnter>, IFTi
         TinyLang.ParserLangText(table);
     }
 
+    /// <summary>The shadows' outlines are the puzzle: the game plays with smoothed edges.</summary>
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        host with
+        {
+            Quality = host.Quality with { AntiAliasing = AntiAliasingSamples },
+        };
+
     protected override void OnOpen()
     {
         if (LevelId < 1)
@@ -74,7 +81,6 @@ public sealed class IxShadowTrickEnter : MiniGameEntry<IxShadowTrickEnter>, IFTi
             GiveUp("levels are numbered from 1");
             return;
         }
-        Graphics.Quality.AntiAliasing = AntiAliasingSamples;
         LoadAllPrefab();
     }
 

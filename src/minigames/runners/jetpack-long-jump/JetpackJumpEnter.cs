@@ -153,7 +153,7 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
     private void RootArrived(Template root)
     {
         ABCount++;
-        World3D.Gravity = originGravity;
+        UseSettings(now => JetpackRun.WithGravity(now, originGravity));
         piecesPlaced = 0;
         var made = SpawnRoot(root);
         if (made.GetComponent<JetpackJumpGameManager>() is { } manager)

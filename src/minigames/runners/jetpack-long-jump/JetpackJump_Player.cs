@@ -328,7 +328,7 @@ public sealed class JetpackJump_Player : Component, IJetpackPart
 
     private void Jet()
     {
-        World3D.Gravity = new Vector3(0, JetGravity, 0);
+        Run?.UseGravity(new Vector3(0, JetGravity, 0));
         (doJet, isMove, isStart) = (true, false, false);
         JetpackJump_UIManager.Show(uIManager?.Fuel);
         PlayerAudio?.PlayJetAudio();
@@ -345,7 +345,7 @@ public sealed class JetpackJump_Player : Component, IJetpackPart
 
     private void Roll()
     {
-        World3D.Gravity = Run?.Gravity ?? World3D.Gravity;
+        Run?.UseGravity(Run.Gravity);
         (isMove, isPush) = (false, false);
         // The flight is over, and with it the notice that its fuel ran out.
         JetpackJump_UIManager.Hide(uIManager?.FuelNull);

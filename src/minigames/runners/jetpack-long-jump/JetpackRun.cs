@@ -18,6 +18,16 @@ public sealed record JetpackRun(JetpackJumpEnter Entry, JetpackJumpGameManager M
     /// <summary>Whether every piece of scenery, and with it the ground, stands under the root.</summary>
     public bool HasScenery => Entry.HasScenery;
 
+    /// <summary>Lays the gravity over the opening's settings; the host's own comes back when the game closes.</summary>
+    public void UseGravity(Vector3 gravity) => Context.UseSettings(now => WithGravity(now, gravity));
+
+    /// <summary>The settings with the 3D world's gravity changed.</summary>
+    public static EngineSettings WithGravity(EngineSettings settings, Vector3 gravity) =>
+        settings with
+        {
+            Physics3D = settings.Physics3D with { Gravity = gravity },
+        };
+
     /// <summary>Hands the run to every part of an object made in it, hidden parts too.</summary>
     public void Join(SceneObject made)
     {

@@ -127,6 +127,57 @@ public sealed class RedeDudIrorevevEnterTests : HostedGameTest<RedeDudIrorevevEn
         Assert.Single(Finishes);
     }
 
+    /// <summary>
+    /// The same drag at the same finger speed, up and to the right, turns the hook by the same yaw and pitch whatever
+    /// the frame rate: at 60 frames a second, each pixel turns it by its rotate speed over a sixtieth of a second.
+    /// </summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
+    [InlineData(20)]
+    public void A_drag_turns_the_hook_alike_at_any_frame_rate(int framesASecond)
+    {
+        var frame = 1f / framesASecond;
+        var from = new Vector2(360, 760);
+        var drag = new Vector2(60, -30);
+        Open(1);
+        var manager = GameManager.Instance!;
+        StepUntil(() => manager.currentGameState == GameState.Ready);
+        Feed(InputAction.Down, from, frame);
+        Feed(InputAction.Up, from, frame);
+        StepUntil(() => manager.currentGameState == GameState.MoveHooking);
+        var hook = Scenes.Find<HookController>()!;
+        var (yaw, pitch) = Heading(hook);
+
+        Feed(InputAction.Down, from, frame);
+        var frames = (int)MathF.Round(DragSeconds / frame);
+        for (var moved = 1; moved <= frames; moved++)
+            Feed(InputAction.Move, from + drag * moved / frames, frame);
+        Assert.Equal(GameState.MoveHooking, manager.currentGameState);
+
+        var (yawAfter, pitchAfter) = Heading(hook);
+        Assert.Equal(drag.X * hook.horizontalRotateSpeed * FrameTime, Maths.DeltaAngle(yaw, yawAfter), 0.1f);
+        Assert.Equal(-drag.Y * hook.verticalRotateSpeed * FrameTime, pitchAfter - pitch, 0.1f);
+    }
+
+    private const float DragSeconds = 0.3f;
+
+    private void Feed(InputAction action, Vector2 pixel, float frame)
+    {
+        new InputLine(0, action, pixel).Feed(Input.Feed);
+        Runtime.Step(frame);
+    }
+
+    /// <summary>Where the hook points: degrees to the right of straight ahead, and above level.</summary>
+    private static (float Yaw, float Pitch) Heading(HookController hook)
+    {
+        var forward = hook.Transform.Forward;
+        return (
+            MathF.Atan2(forward.X, forward.Z) * Maths.RadiansToDegrees,
+            MathF.Asin(Math.Clamp(forward.Y, -1, 1)) * Maths.RadiansToDegrees
+        );
+    }
+
     protected override EngineObject? Asset(string path)
     {
         asked.Add(path);

@@ -32,7 +32,8 @@ public sealed partial class ProgressMgr
         yield return levels.GenLevel(game.levelIndex);
         if (levels.curLevel is not { } level)
             yield break;
-        Time.FixedStep = tempList.Contains(level.levelIndex) ? ShortStep : LongStep;
+        var step = tempList.Contains(level.levelIndex) ? ShortStep : LongStep;
+        UseSettings(now => now with { FixedStep = step });
         Game?.Fire("GenLevel", this);
         yield return level.InitLevel();
         yield return BeginRunOnceShown(() => Game?.Mgr<UIMgr>()?.OnGameLoaded());

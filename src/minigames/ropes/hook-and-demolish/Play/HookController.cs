@@ -31,6 +31,12 @@ public sealed class HookController : Component, IContactEnter, IContactStay, ITr
     private const float StraightUp = 90;
     private const float StraightDown = 270;
 
+    /// <summary>
+    /// A pixel of drag turns the hook by its rotate speed times this, a frame at 60 a second, however long the frames
+    /// are: the turn follows the finger's path, so the same gesture aims alike on a slow machine and a fast one.
+    /// </summary>
+    private const float SteerSecondsAPixel = 1f / 60;
+
     /// <summary>Long enough after the truck phase begins for the hook to have taken hold of a piece that it lies on.</summary>
     public const float TakeHoldSeconds = 0.3f;
 
@@ -191,11 +197,12 @@ public sealed class HookController : Component, IContactEnter, IContactStay, ITr
     /// <summary>Yaw about the world's up, pitch short of straight up or down.</summary>
     private void Steer(Vector3 mousePos)
     {
-        Transform.Rotate(Vector3.Up, (mousePos.X - lastMousePos.X) * horizontalRotateSpeed * Time.Delta, Space.World);
-        var angles =
-            Transform.EulerAngles + Vector3.Left * (mousePos.Y - lastMousePos.Y) * verticalRotateSpeed * Time.Delta;
-        var pitch = ((angles.X % 360) + 360) % 360;
-        angles.X = pitch switch
+        var yaw = (mousePos.X - lastMousePos.X) * horizontalRotateSpeed * SteerSecondsAPixel;
+        Transform.Rotate(Vector3.Up, yaw, Space.World);
+        var pitch = (mousePos.Y - lastMousePos.Y) * verticalRotateSpeed * SteerSecondsAPixel;
+        var angles = Transform.EulerAngles + Vector3.Left * pitch;
+        var tilt = ((angles.X % 360) + 360) % 360;
+        angles.X = tilt switch
         {
             >= StraightUp and < 180 => StraightUp - 1,
             >= 180 and < StraightDown => StraightDown + 1,
