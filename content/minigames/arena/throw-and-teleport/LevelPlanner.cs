@@ -39,9 +39,11 @@ internal static class LevelPlanner
     private const float FeetStep = 0.1f;
     private const float SightRoom = 0.7f;
 
-    /// <summary>How wide a perch is: wide enough to catch the weapon that glances off the boss, narrower where room is short.</summary>
-    private static readonly float[] PerchWidths = [2.6f, 2f];
-    private const float PerchGap = 0.75f;
+    /// <summary>How wide a perch is: wide enough to catch the weapon that drops from the boss, narrower where room is short.</summary>
+    private static readonly float[] PerchWidths = [3.05f, 2.45f];
+
+    /// <summary>How far a perch stands from the start's ledge: a weapon that falls between them lies across both.</summary>
+    private const float PerchGap = 0.3f;
     private const float PerchStep = 0.1f;
     private const float LowestPerch = FloorTop + 3;
 
@@ -220,8 +222,8 @@ internal static class LevelPlanner
     )
     {
         float side = Math.Sign(under.X);
-        float inner = Start.X + side * (Start.Width / 2 + PerchGap);
         float highest = under.Top - Framing.StandingRoom - Pieces.LedgeDepth - PassingRoom;
+        float inner = Start.X + side * (Start.Width / 2 + PerchGap);
         foreach (float perchWidth in PerchWidths)
             for (float top = highest; top >= LowestPerch; top -= PerchStep)
             {

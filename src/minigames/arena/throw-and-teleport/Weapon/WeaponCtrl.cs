@@ -129,7 +129,21 @@ public sealed class WeaponCtrl : ThrowPart, IContactEnter2D
             Level?.Manager?.TimeScaleChangeSlowAndCountDown(true);
             boss.GetHurt(hitdir, point.WithZ(0), BossHitForce);
             PlayAt(ref hitEffect, hitEffectPrefab, point);
+            Drop();
         }
+    }
+
+    /// <summary>
+    /// The weapon that has struck the boss loses its flight and its spin and falls from where it struck, beside the
+    /// boss's ledge, where the player can see it land and come to it. Left to glance off the boss under the game's
+    /// weak gravity, it would soar out of view and come down anywhere.
+    /// </summary>
+    private void Drop()
+    {
+        rig.Velocity = Vector2.Zero;
+        rig.AngularVelocity = 0;
+        if (rotateForY)
+            Tweens.Kill(Transform.GetChild(0));
     }
 
     private void HitScene(Contact2D contact)

@@ -1,0 +1,118 @@
+using DeduzoviRodudi;
+using Krin.Content.ThrowAndTeleport;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Arena.Tests;
+
+/// <summary>On every boss level the weapon that strikes the boss falls where the player sees it land and can go on.</summary>
+public sealed class BossLevelTests : PlayTest
+{
+    private const float FullThrow = TouchRotateUI.maxDis * TouchRotateUI.ThrowShare;
+
+    /// <summary>How far above the point where it struck a weapon may still bob as it settles.</summary>
+    private const float Bob = 0.3f;
+
+    private const float Resting = 0.2f;
+    private const int StillFrames = 30;
+
+    /// <summary>Where on the boss a person aims: its chest, above the middle.</summary>
+    private const float Chest = 0.5f;
+
+    public static TheoryData<int, float> Throws()
+    {
+        var throws = new TheoryData<int, float>();
+        foreach (int number in Enumerable.Range(1, Levels.Count).Where(each => Levels.Plan(each).Boss is not null))
+        foreach (float x in (float[])[-1.2f, 0, 1.2f])
+            throws.Add(number, x);
+        return throws;
+    }
+
+    /// <summary>
+    /// Thrown at the boss from anywhere on the start's ledge, and then from wherever it came to rest, the weapon takes
+    /// every point of the boss's health. After each hit it drops from where it struck instead of soaring away, comes to
+    /// rest on a ledge above the floor within the level, and the player hanging under it there is out of the boss's
+    /// sight at its next place.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Throws))]
+    public void After_each_hit_the_weapon_drops_where_the_player_can_reach_it_and_throw_at_the_boss_s_next_place(
+        int level,
+        float startX
+    )
+    {
+        StartPlaying("throw-and-teleport", level);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        StepSeconds(0.5f);
+        var manager = GameManager.Instance!;
+        var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
+        var machine = boss.Owner.GetComponent<EnemyBossStateMachine>()!;
+        var weapon = manager.weaponCtrl!;
+        var plan = Levels.Plan(level);
+        float floor = plan.Ledges.Min(ledge => ledge.Top);
+        Place(weapon, new Vector2(startX, LevelPlanner.Start.Top + 1.2f));
+
+        for (int hit = 1; !machine.isDead; hit++)
+        {
+            int health = machine.healtlh;
+            Shoot(weapon, boss.Transform.Position.XY + new Vector2(0, Chest));
+            var from = weapon.Transform.Position.XY;
+            var target = boss.Transform.Position.XY;
+            StepUntil(
+                () => machine.healtlh < health,
+                3,
+                $"level {level} from {startX}: hit {hit} from {from} at {target}"
+            );
+            var struck = weapon.Transform.Position.XY;
+            if (machine.isDead)
+                break;
+            Assert.False(manager.playerController!.playerDie, $"level {level} from {startX}: the player killed");
+
+            float highest = struck.Y;
+            int still = 0;
+            StepUntil(
+                () =>
+                {
+                    highest = Math.Max(highest, weapon.Transform.Position.Y);
+                    bool stops = weapon.rig.Velocity.Length() < Resting && Math.Abs(weapon.rig.AngularVelocity) < 20;
+                    still = stops ? still + 1 : 0;
+                    return still > StillFrames;
+                },
+                8,
+                $"level {level} from {startX}: the weapon at rest after hit {hit}"
+            );
+            var rest = weapon.Transform.Position.XY;
+            string where = $"level {level} from {startX}, hit {hit}: struck at {struck}, rests at {rest}";
+            Assert.True(highest - struck.Y < Bob, $"{where}, rose to {highest}");
+            Assert.True(rest.Y > floor + 0.5f, $"{where}, on the floor");
+            Assert.InRange(rest.X, plan.Left, plan.Right);
+
+            StepUntil(() => machine.canHurt && !boss.IsShielded, 8, $"{where}: the boss open again");
+            var next = boss.Transform.Position.XY;
+            if (weapon.isGround)
+                weapon.Lift(1);
+            var hanging = weapon.Transform.Position.XY + new Vector2(0, manager.playerController.offSetY);
+            var eyes = next + new Vector2(0, EnemyBossBase.DetectUp - BossHalfHeight);
+            Assert.True(
+                Vector2.Distance(hanging, eyes) > EnemyBossBase.DetectRange,
+                $"{where}: the boss at {next} sees the player at {hanging}"
+            );
+        }
+    }
+
+    private static float BossHalfHeight => Pieces.FigureHeight * EnemyPieces.BossScale / 2;
+
+    private static void Place(WeaponCtrl weapon, Vector2 at)
+    {
+        weapon.Transform.Position = at.WithZ(weapon.Transform.Position.Z);
+        weapon.rig.Position = at;
+    }
+
+    /// <summary>A full throw that reaches a point under the game's gravity, as a person aims a little above it.</summary>
+    private static void Shoot(WeaponCtrl weapon, Vector2 at)
+    {
+        var from = weapon.Transform.Position.XY;
+        float flight = Vector2.Distance(at, from) / FullThrow;
+        var above = at - DeduzoviRodudiEnter.GameGravity * flight * flight / 2;
+        weapon.Shoot(Vector2.Normalize(above - from) * FullThrow);
+    }
+}
