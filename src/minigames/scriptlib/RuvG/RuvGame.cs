@@ -78,9 +78,19 @@ public class RuvGame : FrameworkGame
     public static T? PoolObject<T>(string poolName, Vector3 position, Quaternion rotation, Transform? parent = null)
         where T : class => Pools()?.spawnObject<T>(poolName, position, rotation, parent);
 
+    /// <summary>Gives the object back to the current game's pools; with no game, or no pools, destroys it.</summary>
     public static void ReturnObject(EngineObject obj, bool returnToPool = true)
     {
-        if (Pools() is { } pools)
+        if (Instance is { } game)
+            game.Recycle(obj, returnToPool);
+        else
+            DestroyRuv(obj);
+    }
+
+    /// <summary>Gives the object back to this game's pools; with no pools, destroys it.</summary>
+    public void Recycle(EngineObject obj, bool returnToPool = true)
+    {
+        if (Mgr<RuvPoolMgr>() is { } pools)
             pools.releaseObject(obj, returnToPool);
         else
             DestroyRuv(obj);
