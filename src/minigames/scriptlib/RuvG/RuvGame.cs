@@ -60,7 +60,11 @@ public class RuvGame : FrameworkGame
     public Component? GetMgr(string name) => GetMgrByName2(name);
 
     public static void WarmPool(string poolName, EngineObject prefab, int size) =>
-        Pools()?.warmPool(poolName, prefab, size);
+        Instance?.WarmOwnPool(poolName, prefab, size);
+
+    /// <summary>Opens one of this game's pools with so many copies waiting.</summary>
+    public void WarmOwnPool(string poolName, EngineObject prefab, int size) =>
+        Mgr<RuvPoolMgr>()?.warmPool(poolName, prefab, size);
 
     public static new EngineObject? PoolObject(string poolName, Transform? parent = null) =>
         Pools()?.spawnObject<EngineObject>(poolName, parent);
@@ -73,10 +77,18 @@ public class RuvGame : FrameworkGame
     ) => Pools()?.spawnObject<EngineObject>(poolName, position, rotation, parent);
 
     public static T? PoolObject<T>(string poolName, Transform? parent = null)
-        where T : class => Pools()?.spawnObject<T>(poolName, parent);
+        where T : class => Instance?.TakePooled<T>(poolName, parent);
 
     public static T? PoolObject<T>(string poolName, Vector3 position, Quaternion rotation, Transform? parent = null)
-        where T : class => Pools()?.spawnObject<T>(poolName, position, rotation, parent);
+        where T : class => Instance?.TakePooled<T>(poolName, position, rotation, parent);
+
+    /// <summary>A copy from one of this game's pools.</summary>
+    public T? TakePooled<T>(string poolName, Transform? parent = null)
+        where T : class => Mgr<RuvPoolMgr>()?.spawnObject<T>(poolName, parent);
+
+    /// <summary>A copy from one of this game's pools, placed.</summary>
+    public T? TakePooled<T>(string poolName, Vector3 position, Quaternion rotation, Transform? parent = null)
+        where T : class => Mgr<RuvPoolMgr>()?.spawnObject<T>(poolName, position, rotation, parent);
 
     /// <summary>Gives the object back to the current game's pools; with no game, or no pools, destroys it.</summary>
     public static void ReturnObject(EngineObject obj, bool returnToPool = true)
