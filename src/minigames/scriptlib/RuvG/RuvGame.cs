@@ -60,7 +60,7 @@ public class RuvGame : FrameworkGame
     public Component? GetMgr(string name) => GetMgrByName2(name);
 
     public static void WarmPool(string poolName, EngineObject prefab, int size) =>
-        Instance?.WarmOwnPool(poolName, prefab, size);
+        Pools()?.warmPool(poolName, prefab, size);
 
     /// <summary>Opens one of this game's pools with so many copies waiting.</summary>
     public void WarmOwnPool(string poolName, EngineObject prefab, int size) =>
@@ -77,10 +77,10 @@ public class RuvGame : FrameworkGame
     ) => Pools()?.spawnObject<EngineObject>(poolName, position, rotation, parent);
 
     public static T? PoolObject<T>(string poolName, Transform? parent = null)
-        where T : class => Instance?.TakePooled<T>(poolName, parent);
+        where T : class => Pools()?.spawnObject<T>(poolName, parent);
 
     public static T? PoolObject<T>(string poolName, Vector3 position, Quaternion rotation, Transform? parent = null)
-        where T : class => Instance?.TakePooled<T>(poolName, position, rotation, parent);
+        where T : class => Pools()?.spawnObject<T>(poolName, position, rotation, parent);
 
     /// <summary>A copy from one of this game's pools.</summary>
     public T? TakePooled<T>(string poolName, Transform? parent = null)
@@ -91,18 +91,14 @@ public class RuvGame : FrameworkGame
         where T : class => Mgr<RuvPoolMgr>()?.spawnObject<T>(poolName, position, rotation, parent);
 
     /// <summary>Gives the object back to the current game's pools; with no game, or no pools, destroys it.</summary>
-    public static void ReturnObject(EngineObject obj, bool returnToPool = true)
-    {
-        if (Instance is { } game)
-            game.Recycle(obj, returnToPool);
-        else
-            DestroyRuv(obj);
-    }
+    public static void ReturnObject(EngineObject obj, bool returnToPool = true) => Give(Pools(), obj, returnToPool);
 
     /// <summary>Gives the object back to this game's pools; with no pools, destroys it.</summary>
-    public void Recycle(EngineObject obj, bool returnToPool = true)
+    public void Recycle(EngineObject obj, bool returnToPool = true) => Give(Mgr<RuvPoolMgr>(), obj, returnToPool);
+
+    private static void Give(RuvPoolMgr? pools, EngineObject obj, bool returnToPool)
     {
-        if (Mgr<RuvPoolMgr>() is { } pools)
+        if (pools is not null)
             pools.releaseObject(obj, returnToPool);
         else
             DestroyRuv(obj);
