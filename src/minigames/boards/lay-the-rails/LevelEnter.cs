@@ -61,7 +61,8 @@ public sealed partial class LevelEnter : Component
 
     private GameContext? Context => level?.Context;
 
-    private GuideManager? Guide => level?.Guide;
+    /// <summary>The tutorial of this opening's level, made with it.</summary>
+    public GuideManager? Guide => level?.Guide;
 
     public static string LevelPath(int lv) => $"{LevelPathPrefix}{lv}{LevelPathSuffix}";
 
@@ -75,7 +76,7 @@ public sealed partial class LevelEnter : Component
     /// </summary>
     public void StartLoad(int levelId, GameContext context)
     {
-        level = RailLevel.Of(this, context, GuideManager.Instance);
+        level = RailLevel.Of(this, context, new GuideManager());
         (curEGameState, isLoading) = (EGameState.Ready, false);
         LoadAssest(levelId);
     }

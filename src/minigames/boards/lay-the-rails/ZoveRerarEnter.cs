@@ -77,11 +77,7 @@ public sealed class ZoveRerarEnter : MiniGameEntry<ZoveRerarEnter>, IFTinyNet
 
     protected override void OnVerdict(bool won) => isGameOver = false;
 
-    protected override void OnClose()
-    {
-        (levelEnter, isGameOver, gameSuccess) = (null, true, false);
-        SoleObject<GuideManager>.Forget();
-    }
+    protected override void OnClose() => (levelEnter, isGameOver, gameSuccess) = (null, true, false);
 
     private void Begin(Template root)
     {

@@ -9,47 +9,54 @@ public partial class RuvGame
     public UDictionary<IRuvSingleton, bool>? initDict;
     public List<string> mgrNameList = [];
 
-    /// <summary>Makes a manager on a new child of the game, unless one of its class is registered already.</summary>
+    /// <summary>Makes a manager on a new child of the current game; a part that stands in a game adds to its own.</summary>
     public static T? AddMgr<T>()
+        where T : Component, IRuvSingleton, IRuvAsync, new() => Instance?.AddManager<T>();
+
+    /// <summary>Makes a manager on a new child of this game, unless one of its class is registered already.</summary>
+    public T? AddManager<T>()
         where T : Component, IRuvSingleton, IRuvAsync, new()
     {
-        if (Instance is not { } game)
-            return null;
-        var (managers, _) = game.Tables();
+        var (managers, _) = Tables();
         string key = KeyOf(typeof(T));
         if (managers.TryGetValue(key, out var known))
         {
-            game.Say($"mgr exist : {typeof(T)}");
+            Say($"mgr exist : {typeof(T)}");
             return known as T;
         }
-        game.Say($"add mgr : {typeof(T)}");
-        var manager = new SceneObject(key, game.Transform).AddComponent<T>();
-        game.Enrol(key, manager);
-        manager.Owner.Name = string.Format(NameFormat, game.mgrNameList.Count, key);
+        Say($"add mgr : {typeof(T)}");
+        var manager = new SceneObject(key, Transform).AddComponent<T>();
+        Enrol(key, manager);
+        manager.Owner.Name = string.Format(NameFormat, mgrNameList.Count, key);
         return manager;
     }
 
-    /// <summary>Registers a manager that exists already, unless one of its class is registered.</summary>
+    /// <summary>Registers a manager that exists already with the current game; a part that stands in a game adds to its own.</summary>
     public static T? AddMgr<T>(T tt)
+        where T : Component, IRuvSingleton => Instance?.AddManager(tt);
+
+    /// <summary>Registers a manager that exists already with this game, unless one of its class is registered.</summary>
+    public T? AddManager<T>(T tt)
         where T : Component, IRuvSingleton
     {
-        if (Instance is not { } game)
-            return null;
-        var (managers, _) = game.Tables();
+        var (managers, _) = Tables();
         string key = KeyOf(typeof(T));
         if (managers.TryGetValue(key, out var known))
         {
             Log.Warning($"mgr exist : {typeof(T)}");
             return known as T;
         }
-        game.Say($"add mgr : {typeof(T)}");
-        game.Enrol(key, tt);
-        tt.Owner.Name = string.Format(NameFormat, game.mgrNameList.Count, key);
+        Say($"add mgr : {typeof(T)}");
+        Enrol(key, tt);
+        tt.Owner.Name = string.Format(NameFormat, mgrNameList.Count, key);
         return tt;
     }
 
-    /// <summary>Registers an object under the short name of a class; it renames nothing.</summary>
+    /// <summary>Registers an object under the short name of a class with the current game; it renames nothing.</summary>
     public static void AddMgr(Type t, IRuvSingleton obj) => Instance?.Register(t, obj);
+
+    /// <summary>Registers an object under the short name of a class with this game; it renames nothing.</summary>
+    public void AddManager(Type t, IRuvSingleton obj) => Register(t, obj);
 
     private void Register(Type t, IRuvSingleton obj)
     {
@@ -109,17 +116,19 @@ public partial class RuvGame
         return found == null ? null : found;
     }
 
-    /// <summary>Forgets the manager and destroys its object. Its start entry stays.</summary>
+    /// <summary>Forgets the current game's manager and destroys its object. Its start entry stays.</summary>
     public static bool RemoveMgr<T>()
+        where T : Component => Instance?.RemoveManager<T>() ?? false;
+
+    /// <summary>Forgets this game's manager and destroys its object. Its start entry stays.</summary>
+    public bool RemoveManager<T>()
         where T : Component
     {
-        if (Instance is not { } game)
-            return false;
-        var (managers, _) = game.Tables();
+        var (managers, _) = Tables();
         string key = KeyOf(typeof(T));
         if (!managers.Remove(key, out var manager))
             return false;
-        game.mgrNameList.Remove(key);
+        mgrNameList.Remove(key);
         if (manager is Component { Owner: var owner } && owner != null)
             DestroyRuv(owner);
         return true;

@@ -33,17 +33,20 @@ public partial class RuvGame
     }
 
     /// <summary>Marks the current game started and runs the waiting callbacks in the order in which they came.</summary>
-    public static void SetInited()
+    public static void SetInited() => Instance?.MarkStarted();
+
+    /// <summary>Marks this game started and runs the waiting callbacks in the order in which they came.</summary>
+    public void MarkStarted()
     {
-        if (Instance is not { isInited: false } game)
+        if (isInited)
             return;
-        game.isInited = true;
+        isInited = true;
         // A callback may queue no more: from here on it would run at once.
-        var waiting = game.onInited.ToArray();
-        game.onInited.Clear();
+        var waiting = onInited.ToArray();
+        onInited.Clear();
         foreach (var callback in waiting)
             callback();
-        if (game.options.SaysWhenInited)
+        if (options.SaysWhenInited)
             Log.Info("mgr inited");
     }
 
@@ -58,5 +61,8 @@ public partial class RuvGame
             starts[m] = b;
     }
 
-    public static bool IsAllAysncInited() => Instance is not { } game || game.Tables().Starts.Values.All(done => done);
+    public static bool IsAllAysncInited() => Instance is not { } game || game.ManagersStarted;
+
+    /// <summary>Whether every manager that this game waits for has reported its start.</summary>
+    public bool ManagersStarted => Tables().Starts.Values.All(done => done);
 }

@@ -18,18 +18,18 @@ public sealed class RuvGameEntry : RuvMono
         game._applicationIsQuitting = false;
         Log.Info("Add mgr start!");
         if (game.options.EntryRegistersBus)
-            RuvGame.AddMgr<DelegateMgr>();
+            game.AddManager<DelegateMgr>();
         foreach (var manager in ManagersOf(game))
             if (manager is IRuvSingleton registered)
-                RuvGame.AddMgr(manager.GetType(), registered);
+                game.AddManager(manager.GetType(), registered);
         Log.Info("wait all mgr inited!");
-        while (!RuvGame.IsAllAysncInited())
+        while (!game.ManagersStarted)
         {
-            Log.Info($"RuvGame.IsAllAysncInited() : {RuvGame.IsAllAysncInited()}");
+            Log.Info("RuvGame.IsAllAysncInited() : False");
             yield return null;
         }
         yield return null;
-        RuvGame.SetInited();
+        game.MarkStarted();
         Log.Info("Add mgr done!");
     }
 

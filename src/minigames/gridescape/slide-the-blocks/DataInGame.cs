@@ -6,7 +6,13 @@ public static class DataInGame
     public const string BestScore8x8Key = "BestScore8x8";
     public const string BestScore10x10Key = "BestScore10x10";
 
-    public static int CurrentScore;
+    /// <summary>The running score of the board that stands, for scripts; the board keeps it.</summary>
+    public static int CurrentScore =>
+        RozozerUreziveEnter
+            .Instance.gameObj?.GetComponentInChildren<PlayingController>(includeInactive: true)
+            ?.currentScore
+        ?? 0;
+
     public static float IsSoundSave;
     public static float IsMusicSave = 1;
 
@@ -18,7 +24,7 @@ public static class DataInGame
     }
 
     /// <summary>Forgets what one launch kept here; the best scores stay in the store.</summary>
-    public static void Forget() => (CurrentScore, IsSoundSave, IsMusicSave) = (0, 0, 1);
+    public static void Forget() => (IsSoundSave, IsMusicSave) = (0, 1);
 
     public static int BestScore(bool smallBoard) => Preferences.GetInt(Key(smallBoard));
 

@@ -121,7 +121,6 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay, ISlid
     public void UpdateScore(int points)
     {
         currentScore += points;
-        DataInGame.CurrentScore = currentScore;
         if (currentScore > highScore)
         {
             highScore = currentScore;
@@ -147,7 +146,6 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay, ISlid
         {
             (currentScore, comboBlockLine, score) = (0, 0, 0);
             highScore = DataInGame.BestScore(IsSmallBoard);
-            DataInGame.CurrentScore = 0;
             bestScoreText?.Text = Target.ToString(CultureInfo.InvariantCulture);
             currentScoreText?.Text = "0";
             process?.FillAmount = 0;

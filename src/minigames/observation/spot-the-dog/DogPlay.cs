@@ -25,7 +25,9 @@ public sealed class DogPlay
     public int PropTotal = 3;
     public GameCurrentState GameCurrentState = GameCurrentState.NotStarted;
     public float NewDogAnimeSpeed = -1f;
-    public readonly TypeEventSystem MainEventSystem = new();
+
+    /// <summary>The level's events, on its opening's bus.</summary>
+    public required TypeEventSystem MainEventSystem { get; init; }
 
     /// <summary>The seed of each of the opening's draws.</summary>
     public Func<ulong> NextSeed { get; init; } = Extension01.Sequenced(Extension01.EngineTicks);

@@ -45,7 +45,11 @@ public sealed class RovOzodiDododaredEnter : MiniGameEntry<RovOzodiDododaredEnte
         }
         long opened = Extension01.EngineTicks();
         // Draws count from the opening, so that a replay lays the same dogs out.
-        Play = new DogPlay { NextSeed = Extension01.Sequenced(() => Extension01.EngineTicks() - opened) };
+        Play = new DogPlay
+        {
+            MainEventSystem = new TypeEventSystem(Context.Events),
+            NextSeed = Extension01.Sequenced(() => Extension01.EngineTicks() - opened),
+        };
         Load<Template>(GetABPath.GetPathByID(LevelId), Begin);
     }
 

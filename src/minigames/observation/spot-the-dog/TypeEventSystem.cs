@@ -7,19 +7,15 @@ public interface IUnRegister
 }
 
 /// <summary>
-/// Events keyed by the event's class, on the event bus of the opening in which the system was made. Handlers run at
-/// once, in the order in which they were registered; one registered during a send runs from the next send on, and one
-/// detached during a send is not called after.
+/// Events keyed by the event's class, on the event bus of one opening. Handlers run at once, in the order in which
+/// they were registered; one registered during a send runs from the next send on, and one detached during a send is
+/// not called after.
 /// </summary>
 public sealed class TypeEventSystem
 {
     private readonly BusHub handlers;
 
-    public TypeEventSystem()
-    {
-        var bus = EventBus.Current;
-        handlers = new BusHub(this, () => bus);
-    }
+    public TypeEventSystem(EventBus bus) => handlers = new BusHub(this, () => bus);
 
     public IUnRegister Register<T>(Action<T> onEvent)
     {

@@ -30,7 +30,7 @@ public sealed class ShadowRoom
     public AudioManager Audio { get; }
 
     /// <summary>The kit's hit tests and conversions between world, screen and canvas.</summary>
-    public GlimmetToolKit Kit { get; } = GlimmetToolKit.Instance;
+    public GlimmetToolKit Kit { get; } = new();
 
     /// <summary>The room on a root made from the root template, every part under it handed the room.</summary>
     public static ShadowRoom Of(SceneObject root, IxShadowTrickEnter entry, LevelEnter level)

@@ -76,9 +76,9 @@ public class LuaMono : RuvMono
     protected override void OnCreate() => Awake();
 
     private void QueueCreation(bool inited) =>
-        DezeveRera.RuvG.RuvGame.RegisterOnAsyncInited(() =>
+        this.WhenGameStarted(() =>
         {
-            LibraryGame.Instance?.CreateLuaComponent(Owner);
+            (this.GameOf() as LibraryGame)?.CreateLuaComponent(Owner);
             if (debug)
                 Log.Info($"{luaName} : {Owner.Name} CreateLuaComponent");
             if (inited)

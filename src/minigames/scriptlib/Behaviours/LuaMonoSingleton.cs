@@ -25,8 +25,8 @@ public class LuaMonoSingleton : LuaMono, IRuvSingleton, IRuvAsync
     public virtual void SetAysncInitBool(bool bo)
     {
         isAsyncInited = bo;
-        if (needAysncInit && DezeveRera.RuvG.RuvGame.Instance != null)
-            DezeveRera.RuvG.RuvGame.SetInitBool(this, bo);
+        if (needAysncInit)
+            this.GameOf()?.NoteStart(this, bo);
         if (bo)
             RunWaiting();
     }

@@ -15,7 +15,7 @@ public sealed class CameraMgr : RuvMonoSingleton<CameraMgr>
 
     protected override void OnCreate()
     {
-        if (LibraryGame.Instance is { } game)
+        if (this.GameOf() is LibraryGame game)
             (game._mainCam, game.uiCam) = (mainCam, uiCam);
         if (mainCam != null)
             initPos = targetPos = mainCam.Transform.Position;

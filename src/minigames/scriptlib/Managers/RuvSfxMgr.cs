@@ -10,6 +10,8 @@ public sealed class RuvSfxMgr : RuvMonoSingleton<RuvSfxMgr>
     private const int PoolSize = 5;
     private const string SourceNamePrefix = "as:";
 
+    private LibraryGame? OwnGame => this.GameOf() as LibraryGame;
+
     /// <summary>The source that the pool copies.</summary>
     public SoundSource? audioSource;
     public UDictionary<string, SoundClip> dict = [];
@@ -41,8 +43,12 @@ public sealed class RuvSfxMgr : RuvMonoSingleton<RuvSfxMgr>
 
     public void BackSfx(SoundSource? audio)
     {
-        if (audio != null)
-            LibraryGame.ReturnObject(audio.Owner);
+        if (audio == null)
+            return;
+        if (OwnGame is { } game)
+            game.Recycle(audio.Owner);
+        else
+            audio.Owner.Destroy();
     }
 
     protected override void OnFirstFrame()
@@ -52,9 +58,9 @@ public sealed class RuvSfxMgr : RuvMonoSingleton<RuvSfxMgr>
             isInited = true;
             return;
         }
-        LibraryGame.RegisterOnAsyncInited(() =>
+        this.WhenGameStarted(() =>
         {
-            LibraryGame.WarmPool(PoolName, audioSource, PoolSize);
+            OwnGame?.WarmOwnPool(PoolName, audioSource, PoolSize);
             isInited = true;
         });
     }
@@ -68,7 +74,7 @@ public sealed class RuvSfxMgr : RuvMonoSingleton<RuvSfxMgr>
             Log.Error($"Sound not found: {soundName}");
             return null;
         }
-        return LibraryGame.PoolObject<SoundSource>(PoolName, Transform) is { } source ? (source, clip) : null;
+        return OwnGame?.TakePooled<SoundSource>(PoolName, Transform) is { } source ? (source, clip) : null;
     }
 
     private IEnumerator GiveBack(SoundSource source, float duration)

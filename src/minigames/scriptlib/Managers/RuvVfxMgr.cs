@@ -14,7 +14,7 @@ public sealed class RuvVfxMgr : RuvMonoSingleton<RuvVfxMgr>
         Vector3? scaler = null
     )
     {
-        var effect = LibraryGame.PoolObject<ParticleEmitter>(vfxName, pos, qua ?? Quaternion.Identity, Transform);
+        var effect = OwnGame?.TakePooled<ParticleEmitter>(vfxName, pos, qua ?? Quaternion.Identity, Transform);
         if (effect is null)
             return null;
         effect.Play();
@@ -24,10 +24,17 @@ public sealed class RuvVfxMgr : RuvMonoSingleton<RuvVfxMgr>
         return effect;
     }
 
-    private static IEnumerator GiveBack(ParticleEmitter effect, float duration)
+    private LibraryGame? OwnGame => this.GameOf() as LibraryGame;
+
+    /// <summary>Gives the effect back to its own game's pools; with that game gone, destroys it.</summary>
+    private IEnumerator GiveBack(ParticleEmitter effect, float duration)
     {
         yield return Wait.Seconds(duration);
-        if (effect != null)
-            LibraryGame.ReturnObject(effect);
+        if (effect == null)
+            yield break;
+        if (OwnGame is { } game)
+            game.Recycle(effect);
+        else
+            effect.Destroy();
     }
 }

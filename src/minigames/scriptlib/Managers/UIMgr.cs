@@ -27,12 +27,12 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
 
     public void OnGameEndRun(bool isWin) { }
 
-    protected override void OnFirstFrame() => LibraryGame.RegisterOnAsyncInited(AimCanvases);
+    protected override void OnFirstFrame() => this.WhenGameStarted(AimCanvases);
 
     private void AimCanvases()
     {
         this.Mgr<CameraMgr>();
-        var camera = LibraryGame.Instance?.mainCam;
+        var camera = this.GameOf()?.mainCam;
         foreach (var canvas in new[] { worldCanvas, worldCanvasOverlay, screenCanvas, overlayCanvas })
             if (canvas != null)
                 canvas.WorldCamera = camera;

@@ -1,4 +1,4 @@
-using ScriptGame = DezeveRera.lib_Veldrin.RuvG.RuvGame;
+using DezeveRera.RuvG;
 
 namespace DezeveRera.lib_Veldrin.MonoFunc;
 
@@ -50,7 +50,7 @@ public sealed class LuaMonoEvent_ShapesDrawer : LuaMonoEvent_ImmediateModeShapeD
 
     public override void DrawShapes(Camera cam)
     {
-        var game = ScriptGame.Instance;
+        var game = this.GameOf();
         if (hasMainCam && cam == (game?.mainCam ?? Camera.Main))
             DrawIn(cam, onDrawShapesMainCam);
         if (hasUICam && game?.uiCam is { } ui && cam == ui)

@@ -62,6 +62,10 @@ public class RuvGame : FrameworkGame
     public static void WarmPool(string poolName, EngineObject prefab, int size) =>
         Pools()?.warmPool(poolName, prefab, size);
 
+    /// <summary>Opens one of this game's pools with so many copies waiting.</summary>
+    public void WarmOwnPool(string poolName, EngineObject prefab, int size) =>
+        Mgr<RuvPoolMgr>()?.warmPool(poolName, prefab, size);
+
     public static new EngineObject? PoolObject(string poolName, Transform? parent = null) =>
         Pools()?.spawnObject<EngineObject>(poolName, parent);
 
@@ -78,9 +82,23 @@ public class RuvGame : FrameworkGame
     public static T? PoolObject<T>(string poolName, Vector3 position, Quaternion rotation, Transform? parent = null)
         where T : class => Pools()?.spawnObject<T>(poolName, position, rotation, parent);
 
-    public static void ReturnObject(EngineObject obj, bool returnToPool = true)
+    /// <summary>A copy from one of this game's pools.</summary>
+    public T? TakePooled<T>(string poolName, Transform? parent = null)
+        where T : class => Mgr<RuvPoolMgr>()?.spawnObject<T>(poolName, parent);
+
+    /// <summary>A copy from one of this game's pools, placed.</summary>
+    public T? TakePooled<T>(string poolName, Vector3 position, Quaternion rotation, Transform? parent = null)
+        where T : class => Mgr<RuvPoolMgr>()?.spawnObject<T>(poolName, position, rotation, parent);
+
+    /// <summary>Gives the object back to the current game's pools; with no game, or no pools, destroys it.</summary>
+    public static void ReturnObject(EngineObject obj, bool returnToPool = true) => Give(Pools(), obj, returnToPool);
+
+    /// <summary>Gives the object back to this game's pools; with no pools, destroys it.</summary>
+    public void Recycle(EngineObject obj, bool returnToPool = true) => Give(Mgr<RuvPoolMgr>(), obj, returnToPool);
+
+    private static void Give(RuvPoolMgr? pools, EngineObject obj, bool returnToPool)
     {
-        if (Pools() is { } pools)
+        if (pools is not null)
             pools.releaseObject(obj, returnToPool);
         else
             DestroyRuv(obj);

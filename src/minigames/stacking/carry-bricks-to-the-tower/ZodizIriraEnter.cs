@@ -44,8 +44,6 @@ public sealed class ZodizIriraEnter : MiniGameEntry<ZodizIriraEnter>
 
     protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime, Close = CloseReport.BeforeTeardown };
 
-    private static List<CSVABData> Rows => CSVDataLoader<CSVABData>.Instance.CSVDataList;
-
     public void ClearLevelInfo()
     {
         recordRestPos.Clear();
@@ -78,7 +76,6 @@ public sealed class ZodizIriraEnter : MiniGameEntry<ZodizIriraEnter>
             ClearLevelInfo();
         landsAsBefore = false;
         arena = null;
-        Rows.Clear();
     }
 
     private void TemplateLoaded(Template template)
@@ -89,22 +86,23 @@ public sealed class ZodizIriraEnter : MiniGameEntry<ZodizIriraEnter>
         Load<TextAsset>(GetABPath.GetCSVPath(), table => TableLoaded(root, table));
     }
 
-    private void TableLoaded(SceneObject root, TextAsset table)
+    private void TableLoaded(SceneObject root, TextAsset file)
     {
-        // Each load replaces the rows, so that a level past the end of the table never matches a row of an earlier copy.
-        Rows.Clear();
+        // Each load reads the rows afresh, so that a level past the end of the table never matches a row of an earlier copy.
+        var table = new CSVDataLoader<CSVABData>();
+        var rows = table.CSVDataList;
         try
         {
-            CSVDataLoader<CSVABData>.Instance.LoadCSVData(table);
+            table.LoadCSVData(file);
         }
         catch (FormatException exception)
         {
             GiveUp($"the level table cannot be read: {exception.Message}");
             return;
         }
-        if (LevelId < 1 || LevelId > Rows.Count)
+        if (LevelId < 1 || LevelId > rows.Count)
         {
-            GiveUp($"the level table has levels 1 to {Rows.Count} only");
+            GiveUp($"the level table has levels 1 to {rows.Count} only");
             return;
         }
         if (BrickArena.Of(root, this) is not { } made)
@@ -115,7 +113,7 @@ public sealed class ZodizIriraEnter : MiniGameEntry<ZodizIriraEnter>
         arena = made;
         made.Join(root);
         BeginPlay();
-        Land(made.Manager, Rows[LevelId - 1]);
+        Land(made.Manager, rows[LevelId - 1]);
     }
 
     private void Land(TempGameManager manager, CSVABData row)

@@ -5,7 +5,7 @@ namespace Krin.MiniGames.Boards.Tests.LayTheRails;
 /// <summary>The tutorial moves on as the player does what each step asks, and only then.</summary>
 public sealed class RailGuideTests : RailGameTest
 {
-    private static GuideManager Guide => GuideManager.Instance;
+    private static GuideManager Guide => Level.Guide!;
 
     private static GuideMode CurrentStep => Guide.GuideSteps[Guide.curIndex].guideMode;
 

@@ -88,7 +88,16 @@ public sealed class DogDrawsTests : EngineTest
     {
         var level = new SceneObject("Level");
         var helper = level.AddComponent<Draws>();
-        void OpenAtOneTick() => level.ScopeOf().Hold(new DogPlay { NextSeed = Extension01.Sequenced(() => 1234) });
+        void OpenAtOneTick() =>
+            level
+                .ScopeOf()
+                .Hold(
+                    new DogPlay
+                    {
+                        MainEventSystem = new TypeEventSystem(new xq.EventBus()),
+                        NextSeed = Extension01.Sequenced(() => 1234),
+                    }
+                );
         OpenAtOneTick();
         var first = Enumerable.Range(0, 40).Select(_ => helper.RandomNumber(0, 35)).ToList();
         OpenAtOneTick();

@@ -223,7 +223,7 @@ public sealed class DaruRarErevaRuleTests : HostedGameTest<DaruRarErevaEnter>
         var prototype = LevelCtrl.Instance!.Transform.Find("Puncture")!.Owner;
         for (int spawn = 0; spawn < 2; spawn++)
         {
-            var effect = DaruRarEreva.PoolManager.Instance.SpawnObject(prototype);
+            var effect = xq.Scopes.InScope<BallGame>(Entry.m_gameMgr!)!.Pools.SpawnObject(prototype);
             Assert.True(effect.IsActive);
             Step(75);
             Assert.False(effect.IsActive, $"Spawn {spawn + 1} stayed out of the pool.");

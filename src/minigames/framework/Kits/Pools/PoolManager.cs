@@ -9,87 +9,49 @@ namespace DezeveRera.Kits;
 public abstract class PoolManager<T> : SingletonComponentAutoCreateNoDestroy<T>
     where T : PoolManager<T>
 {
-    private const string Spawned = "OnSpawned";
-    private const string Despawned = "OnDespawned";
-
     public bool logStatus;
     public Transform? root;
-    private readonly TemplatePools<SceneObject> pools;
+    private readonly SpawnPools pools;
 
-    protected PoolManager() => pools = new(Open);
+    protected PoolManager() => pools = new(this, () => root);
 
     /// <summary>Opens the template's pool with so many copies waiting; a template with a pool keeps it as it is.</summary>
-    public void WarmPool(SceneObject prefab, int size)
-    {
-        if (!pools.Has(prefab))
-            pools.Of(prefab).WarmUp(size);
-    }
+    public void WarmPool(SceneObject prefab, int size) => pools.WarmPool(prefab, size);
 
     public SceneObject SpawnObject(SceneObject prefab) => SpawnObject(prefab, Vector3.Zero, Quaternion.Identity);
 
     /// <summary>A free copy destroyed behind the pool's back is passed over, and a new one made in its stead.</summary>
-    public SceneObject SpawnObject(SceneObject prefab, Vector3 position, Quaternion rotation)
-    {
-        WarmPool(prefab, 1);
-        var clone = pools.Take(prefab);
-        clone.Transform.SetPositionAndRotation(position, rotation);
-        clone.SetActive(true);
-        clone.BroadcastMessage(Spawned);
-        return clone;
-    }
+    public SceneObject SpawnObject(SceneObject prefab, Vector3 position, Quaternion rotation) =>
+        pools.SpawnObject(prefab, position, rotation);
 
     /// <summary>Gives the clone back now, or after so many seconds of real time.</summary>
-    public bool ReleaseObject(SceneObject clone, float delay = 0f)
-    {
-        if (!pools.IsOut(clone))
-            return false;
-        if (delay <= 0f)
-            Release(clone);
-        else
-            StartRoutine(ReleaseLater(clone, delay));
-        return true;
-    }
+    public bool ReleaseObject(SceneObject clone, float delay = 0f) => pools.ReleaseObject(clone, delay);
 
     /// <summary>Destroys every pooled object, handed out or not, and forgets the pools.</summary>
-    public void ClearPool() =>
-        pools.Clear(static copy =>
-        {
-            if (copy.IsAlive)
-                copy.DestroyNow();
-        });
+    public void ClearPool() => pools.ClearPool();
 
     protected override void Init() => root = Transform;
+}
 
-    private Pool<SceneObject> Open(SceneObject prefab) =>
-        new(() => Make(prefab)) { OnGiveBack = Hide, IsUsable = static copy => copy.IsAlive };
+/// <summary>
+/// The kit's pools for one opening of a game: a component on an object of the game, so that the copies go with the
+/// game's tree and a copy or a delayed give-back of one opening never reaches the next. It does what
+/// <see cref="PoolManager{T}"/> does, without a process-wide instance.
+/// </summary>
+public sealed class LevelPoolManager : Component
+{
+    private readonly SpawnPools pools;
 
-    private SceneObject Make(SceneObject prefab)
-    {
-        var made = prefab.Instantiate(root);
-        made.SetActive(false);
-        return made;
-    }
+    public LevelPoolManager() => pools = new(this, () => Transform);
 
-    private void Hide(SceneObject clone)
-    {
-        if (!clone.IsAlive)
-            return;
-        clone.SetActive(false);
-        clone.Transform.SetParent(Transform);
-    }
+    public void WarmPool(SceneObject prefab, int size) => pools.WarmPool(prefab, size);
 
-    private void Release(SceneObject clone)
-    {
-        if (!pools.IsOut(clone))
-            return;
-        if (clone.IsAlive)
-            clone.BroadcastMessage(Despawned);
-        pools.GiveBack(clone);
-    }
+    public SceneObject SpawnObject(SceneObject prefab) => SpawnObject(prefab, Vector3.Zero, Quaternion.Identity);
 
-    private System.Collections.IEnumerator ReleaseLater(SceneObject clone, float delay)
-    {
-        yield return Wait.RealSeconds(delay);
-        Release(clone);
-    }
+    public SceneObject SpawnObject(SceneObject prefab, Vector3 position, Quaternion rotation) =>
+        pools.SpawnObject(prefab, position, rotation);
+
+    public bool ReleaseObject(SceneObject clone, float delay = 0f) => pools.ReleaseObject(clone, delay);
+
+    public void ClearPool() => pools.ClearPool();
 }

@@ -11,7 +11,7 @@ namespace ZeviVezeza;
 /// and the guides of the first two levels. It holds the game's status, which every piece reads.
 /// </summary>
 [Requires(typeof(SoundSource))]
-public sealed partial class GameManager : MonoSingleton<GameManager>
+public sealed partial class GameManager : MonoSingleton<GameManager>, IToiletPart
 {
     private const float FingerSeconds = 0.8f;
     private const float FingerPressScale = 0.7f;
@@ -40,16 +40,19 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     public MusicController? mc;
 
     private CallBack<object?>? onGuild;
+    private ToiletGame? game;
 
     public Camera? UICamera => mCamera;
     public Transform? Root => mRoot;
 
     protected override void Init() => mc = GetComponent<MusicController>();
 
+    public void Join(ToiletGame game) => this.game = game;
+
     protected override void OnFirstFrame()
     {
         onGuild = OnGuildEvent;
-        EventManager.On(Guild, onGuild);
+        game?.Events.On(Guild, onGuild);
         StartBtn?.Clicked.AddListener(OnStartClick);
         PauseBtn?.Clicked.AddListener(OnPauseClick);
         RagainBtn?.Clicked.AddListener(OnRagainClick);
@@ -114,7 +117,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
             // The walker waits for the guided drag, so a pause button would be shown with nothing to pause: it
             // comes when the walker sets off.
             ShowButtons(start: false, pause: false, again: false);
-            EventManager.Send(Guild);
+            game?.Events.Send(Guild);
             return;
         }
         ShowButtons(start: false, pause: true, again: false);
@@ -155,7 +158,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         PauseBtn?.Clicked.RemoveListener(OnPauseClick);
         RagainBtn?.Clicked.RemoveListener(OnRagainClick);
         if (onGuild is not null)
-            EventManager.Off(Guild, onGuild);
+            game?.Events.Off(Guild, onGuild);
         onGuild = null;
         StopFinger();
         csLevel?.Exit();

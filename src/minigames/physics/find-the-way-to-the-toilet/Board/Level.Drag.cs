@@ -110,7 +110,7 @@ public sealed partial class Level : IBeginDrag, IDrag, IEndDrag
             PlaceWalker(PlayerStartPos + new Vector3(shift, 0));
             dragged.AnchoredPosition = target.AnchoredPosition;
             target.AnchoredPosition = startTouchPos;
-            EventManager.Send(Guild);
+            game?.Events.Send(Guild);
         }
         else
         {
@@ -207,7 +207,7 @@ public sealed partial class Level : IBeginDrag, IDrag, IEndDrag
         {
             dragged.AnchoredPosition = target.AnchoredPosition;
             target.AnchoredPosition = startTouchPos;
-            EventManager.Send(Switch_Wall, new List<Wall> { WallOf(dragged), WallOf(target) });
+            game?.Events.Send(Switch_Wall, new List<Wall> { WallOf(dragged), WallOf(target) });
         }
         if (!isPrepareAndPauseStatus)
             player?.RestartPlay();

@@ -79,8 +79,8 @@ public sealed partial class Level : Component, IToiletPart
         (isGameEnd, isGameReset) = (false, false);
         onFinish = _ => OnGameFinish();
         onReset = _ => OnGameReset();
-        EventManager.On(Game_Finish, onFinish);
-        EventManager.On(Game_Reset, onReset);
+        game?.Events.On(Game_Finish, onFinish);
+        game?.Events.On(Game_Reset, onReset);
         if (Manager?.gameStatus is GameStatus.Guild1 or GameStatus.Guild2 or GameStatus.Guild3)
             TakeGuideWalls();
         Init();
@@ -158,9 +158,9 @@ public sealed partial class Level : Component, IToiletPart
         foreach (var piece in GetComponentsInChildren<ClimbPiece>(includeInactive: true))
             piece.Exit();
         if (onFinish is not null)
-            EventManager.Off(Game_Finish, onFinish);
+            game?.Events.Off(Game_Finish, onFinish);
         if (onReset is not null)
-            EventManager.Off(Game_Reset, onReset);
+            game?.Events.Off(Game_Reset, onReset);
         (onFinish, onReset) = (null, null);
     }
 

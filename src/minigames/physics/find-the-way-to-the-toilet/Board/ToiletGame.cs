@@ -16,6 +16,9 @@ public sealed class ToiletGame
 
     public GameManager Manager { get; }
 
+    /// <summary>The events of this opening's board and pieces.</summary>
+    public EventManager Events { get; } = new();
+
     /// <summary>The board that the manager holds.</summary>
     public Level? Board => Manager.csLevel;
 

@@ -2,16 +2,19 @@ using DezeveRera.Kits;
 
 namespace ZeviVezeza;
 
-/// <summary>The game's integer-keyed event bus; every handler takes one optional argument.</summary>
+/// <summary>
+/// The game's integer-keyed events; every handler takes one optional argument. Each opening makes its own and hands
+/// it to the board and its pieces with the game, so that a handler of one opening never hears the next.
+/// </summary>
 public sealed class EventManager : EventHub<EventManager>
 {
-    public static void On(int key, CallBack<object?> handler) => Instance.AddListener(key, handler);
+    public void On(int key, CallBack<object?> handler) => AddListener(key, handler);
 
-    public static void Off(int key, CallBack<object?> handler)
+    public void Off(int key, CallBack<object?> handler)
     {
-        if (Instance.HasListeners(key))
-            Instance.RemoveListener(key, handler);
+        if (HasListeners(key))
+            RemoveListener(key, handler);
     }
 
-    public static void Send(int key, object? argument = null) => Instance.Broadcast(key, argument);
+    public void Send(int key, object? argument = null) => Broadcast(key, argument);
 }

@@ -37,11 +37,11 @@ public sealed class ZeviVezezaEnter : MiniGameEntry<ZeviVezezaEnter>, IFTinyNet
     protected override void DeclareWin() => Success();
 
     /// <summary>Every result, the host's too, marks the level finished, so that no second one follows.</summary>
-    protected override void OnVerdict(bool won) => EventManager.Send(Game_Finish);
+    protected override void OnVerdict(bool won) => game?.Events.Send(Game_Finish);
 
     protected override void OnReset()
     {
-        EventManager.Send(Game_Reset);
+        game?.Events.Send(Game_Reset);
         if (game?.Manager is { IsAlive: true } manager)
             manager.Reset();
     }
@@ -52,7 +52,6 @@ public sealed class ZeviVezezaEnter : MiniGameEntry<ZeviVezezaEnter>, IFTinyNet
             game?.Manager.Exit();
         game = null;
         StaticPool.Clear();
-        SoleObject<EventManager>.Forget();
     }
 
     private void LoadStaticData(Action then) =>

@@ -30,8 +30,8 @@ public abstract class ClimbPiece : ObjectBase
     {
         onCollider = _ => Restore();
         onSwitch = OnSwitchWall;
-        EventManager.On(Event_Collider, onCollider);
-        EventManager.On(Switch_Wall, onSwitch);
+        Events?.On(Event_Collider, onCollider);
+        Events?.On(Switch_Wall, onSwitch);
         Init();
     }
 
@@ -44,9 +44,9 @@ public abstract class ClimbPiece : ObjectBase
     public void Exit()
     {
         if (onCollider is not null)
-            EventManager.Off(Event_Collider, onCollider);
+            Events?.Off(Event_Collider, onCollider);
         if (onSwitch is not null)
-            EventManager.Off(Switch_Wall, onSwitch);
+            Events?.Off(Switch_Wall, onSwitch);
         (onCollider, onSwitch) = (null, null);
     }
 

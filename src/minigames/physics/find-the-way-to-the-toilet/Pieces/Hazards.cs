@@ -63,13 +63,13 @@ public sealed class TouchObject : ObjectBase
             isOpen = false;
             Init();
         };
-        EventManager.On(Game_Reset, onReset);
+        Events?.On(Game_Reset, onReset);
     }
 
     protected override void OnDestroy()
     {
         if (onReset is not null)
-            EventManager.Off(Game_Reset, onReset);
+            Events?.Off(Game_Reset, onReset);
     }
 
     public void Init() => showOpen(false);

@@ -11,6 +11,7 @@ public abstract class ObjectBase : Component, IRectTriggerEnter, IRectTriggerSta
     private ToiletGame? game;
 
     protected GameManager? Manager => game?.Manager;
+    protected EventManager? Events => game?.Events;
     protected Level? Board => game?.Board;
     protected Player? Walker => Board?.Player;
     protected GameStatus Status => Manager?.gameStatus ?? GameStatus.End;

@@ -24,7 +24,7 @@ public sealed class Portal : ObjectBase
     {
         if (IsHeld || isEnterSide || !IsInsideOwnWall(walker) || sidePortal is null || Board is not { } board)
             return;
-        EventManager.Send(Event_Collider, PlayerStatus.Forward);
+        Events?.Send(Event_Collider, PlayerStatus.Forward);
         Manager?.PlaySound("portal");
         sidePortal.isEnterSide = true;
         var arrival = board.PositionInLevel(sidePortal.Transform);

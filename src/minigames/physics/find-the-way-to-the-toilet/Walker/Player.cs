@@ -135,7 +135,7 @@ public sealed class Player : Component, IToiletPart
     {
         dir = -dir;
         Face();
-        EventManager.Send(Event_Collider, PlayerStatus.Forward);
+        game?.Events.Send(Event_Collider, PlayerStatus.Forward);
     }
 
     public void ResetDir()

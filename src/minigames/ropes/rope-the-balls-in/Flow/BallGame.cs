@@ -1,3 +1,5 @@
+using DezeveRera.Kits;
+
 namespace DaruRarEreva;
 
 /// <summary>A part of the ball game that is handed the game when the game's root or level is made, or when the part is made in it.</summary>
@@ -13,7 +15,7 @@ public sealed class BallGame
     private readonly SceneObject root;
     private LevelCtrl? level;
 
-    private PoolManager? pools;
+    private LevelPoolManager? pools;
 
     private BallGame(GameContext context, SceneObject root, GameMgr manager, string caption)
     {
@@ -34,10 +36,10 @@ public sealed class BallGame
     public CamAdjust? View { get; }
 
     /// <summary>
-    /// The kit's pools, from which the effects and the burnt balls come and to which they go back; made on first use,
-    /// so that a level that pools nothing leaves no pools behind.
+    /// The game's pools, from which the effects and the burnt balls come and to which they go back: made on first use
+    /// under the game's root, at the world's origin, so that they go with the opening that made them.
     /// </summary>
-    public PoolManager Pools => pools is { IsAlive: true } ? pools : pools = PoolManager.Instance;
+    public LevelPoolManager Pools => pools is { IsAlive: true } ? pools : pools = OpenPools();
 
     /// <summary>The stage controller of the level that stands, while it does.</summary>
     public LevelCtrl? Level =>
@@ -55,6 +57,7 @@ public sealed class BallGame
         if (root.GetComponentInChildren<GameMgr>(includeInactive: true) is not { } manager)
             return null;
         var game = new BallGame(context, root, manager, caption);
+        root.ScopeOf().Hold(game);
         game.Join(root);
         return game;
     }
@@ -65,9 +68,13 @@ public sealed class BallGame
         made.HandDown(this);
     }
 
-    /// <summary>
-    /// Destroys what the game pooled. The pools outlive scenes, so the game empties them as it closes; a game that
-    /// pooled nothing leaves them alone.
-    /// </summary>
+    /// <summary>Destroys what the game pooled at once, as it closes; a game that pooled nothing leaves them alone.</summary>
     public void ClearPools() => pools?.ClearPool();
+
+    private LevelPoolManager OpenPools()
+    {
+        var holder = new SceneObject(nameof(Pools));
+        holder.Transform.SetParent(root.Transform, keepWorldPose: true);
+        return holder.AddComponent<LevelPoolManager>();
+    }
 }

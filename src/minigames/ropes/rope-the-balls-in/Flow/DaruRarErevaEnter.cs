@@ -66,6 +66,6 @@ public sealed class DaruRarErevaEnter : MiniGameEntry<DaruRarErevaEnter>
             Reopen();
     }
 
-    /// <summary>The pool of effects and burnt balls outlives scenes, so it is emptied with the game.</summary>
+    /// <summary>The pool of effects and burnt balls is emptied with the game, before its root goes.</summary>
     protected override void OnClose() => game?.ClearPools();
 }

@@ -17,7 +17,7 @@ public static class MainEventDefine
 /// <summary>The game's event bus, by name.</summary>
 public sealed class MainCtxEvtManager : MainCtxEvtManager<MainCtxEvtManager>;
 
-/// <summary>The game's pool of effects and burnt balls.</summary>
+/// <summary>The kit's pool for the whole process, kept for scripts; the game pools its effects and burnt balls in its opening.</summary>
 public sealed class PoolManager : PoolManager<PoolManager>;
 
 /// <summary>The game's parsed tables.</summary>

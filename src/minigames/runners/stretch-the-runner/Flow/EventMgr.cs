@@ -4,14 +4,18 @@ namespace ScaleMan;
 public readonly record struct EvtTimerUpdate(bool IsShow, float Time);
 
 /// <summary>
-/// The game's event hub: the slider panel's finger, the countdown, and the rival's arrival. One for each opening of
-/// the game, on that opening's event bus; a close forgets it with whatever still listens.
+/// The game's event hub: the slider panel's finger, the countdown, and the rival's arrival. Each opening makes its
+/// own and hands it to its level, so that a listener of one opening never hears the next; <see cref="Instance"/> is
+/// one for scripts.
 /// </summary>
 public sealed class EventMgr
 {
     private readonly BusHub events;
 
     private EventMgr() => events = new BusHub(this);
+
+    /// <summary>A hub on the bus of one opening, whichever game is current when it is raised.</summary>
+    public EventMgr(EventBus bus) => events = new BusHub(this, () => bus);
 
     public static EventMgr Instance => SoleObject<EventMgr>.Instance;
 

@@ -23,11 +23,9 @@ public sealed class GameEnter : MiniGameEntry<GameEnter>, IFGame, IFTinyNet
     {
         SpawnRoot(template).KeepAcrossScenes();
         var level = Level ?? throw new InvalidOperationException("the level has no level root");
-        level.Init(LevelId, Operations(), Context, EventMgr.Instance);
+        level.Init(LevelId, Operations(), Context, new EventMgr(Context.Events));
         BeginPlay();
     }
 
     protected override void OnReset() => Level?.Restart();
-
-    protected override void OnClose() => SoleObject<EventMgr>.Forget();
 }

@@ -9,9 +9,8 @@ public sealed class BulletSystem : Component
     public const int maxBullets = 1000;
     private const float NeverExpires = -1f;
 
-    /// <summary>Takes a bullet back to the pool of the script library's game, which it came from.</summary>
-    internal Action<SceneObject> returnObject = static bullet =>
-        DezeveRera.lib_Veldrin.RuvG.RuvGame.ReturnObject(bullet, returnToPool: true);
+    /// <summary>Takes a bullet back to the pool of its own game, which it came from; with its game gone, destroys it.</summary>
+    internal Action<SceneObject> returnObject;
 
     private readonly List<Transform?> _activeBullets = new(maxBullets);
     private readonly List<int> _indexPool = [];
@@ -23,7 +22,11 @@ public sealed class BulletSystem : Component
     private float[] _recycleTimes = [];
     private int _emptyIndex;
 
-    public BulletSystem() => m_movementJob = new(this.JobsInScope);
+    public BulletSystem()
+    {
+        m_movementJob = new(this.JobsInScope);
+        returnObject = ReturnToGame;
+    }
 
     public static BulletSystem? Instance => SoleInstance<BulletSystem>.Current;
 
@@ -104,6 +107,14 @@ public sealed class BulletSystem : Component
     }
 
     /// <summary>When every slot is taken the bullet is not registered: it stays where the scripts put it.</summary>
+    private void ReturnToGame(SceneObject bullet)
+    {
+        if (DezeveRera.RuvG.GameParts.GameOf(this) is DezeveRera.lib_Veldrin.RuvG.RuvGame game)
+            game.Recycle(bullet, returnToPool: true);
+        else
+            bullet.Destroy();
+    }
+
     private void Register(Transform bullet, float speed, Vector3 direction, float recycleTime)
     {
         int slot = TakeSlot();

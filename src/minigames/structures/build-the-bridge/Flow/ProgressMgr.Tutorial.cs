@@ -32,7 +32,7 @@ public sealed partial class ProgressMgr
             yield break;
         }
         (tutorialMgr, tutorialModule) = (manager, made);
-        RuvGame.AddMgr(manager);
+        Game?.AddManager(manager);
         made.SetActive(true);
         manager.Owner.SetActive(true);
         manager.curTutorial = tutorial;
@@ -60,7 +60,7 @@ public sealed partial class ProgressMgr
             Fire(FlowTrigger.Reset);
             return;
         }
-        RuvGame.RemoveMgr<TutorialMgr>();
+        Game?.RemoveManager<TutorialMgr>();
         if (tutorialModule != null)
             tutorialModule.Destroy();
         (tutorialMgr, tutorialModule) = (null, null);
