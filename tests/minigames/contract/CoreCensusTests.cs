@@ -72,7 +72,7 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.MutableFields <= MostMutableStaticFields, figures.ToString());
     }
 
-    private const int MostUsesOutsideDefinitions = 212;
+    private const int MostUsesOutsideDefinitions = 208;
     private const int MostMutableStaticFields = 82;
 
     [Theory]
