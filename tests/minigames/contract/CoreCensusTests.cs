@@ -72,8 +72,8 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.MutableFields <= MostMutableStaticFields, figures.ToString());
     }
 
-    private const int MostUsesOutsideDefinitions = 227;
-    private const int MostMutableStaticFields = 83;
+    private const int MostUsesOutsideDefinitions = 226;
+    private const int MostMutableStaticFields = 82;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]
