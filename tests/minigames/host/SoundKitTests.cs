@@ -171,4 +171,24 @@ public sealed class SoundKitTests : EngineTest
         Assert.Equal(0.1f, Heard(again), 4);
         entry.Close();
     }
+
+    [Fact]
+    public void A_games_own_volume_setting_is_its_openings_gain_and_one_of_an_ended_opening_sets_nothing()
+    {
+        ProbeEnter.Assets[ProbeEnter.RootPath] = ProbeEnter.Root();
+        var entry = ProbeEnter.Instance;
+        (entry.MusicVolume, entry.EffectVolume) = (1f, 1f);
+        entry.Open(1, (path, loaded) => loaded(ProbeEnter.Asset(path)), (_, _) => { });
+        Step();
+        var earlier = entry.Context;
+        earlier.EffectVolume = 0.3f;
+        Assert.Equal(0.3f, Heard(earlier.Sound.JoinEffects(Source())!), 4);
+
+        entry.Reopen();
+        Step();
+        var later = entry.Context.Sound.JoinMusic(Source())!;
+        earlier.MusicVolume = 0f;
+        Assert.Equal(1f, Heard(later), 4);
+        entry.Close();
+    }
 }

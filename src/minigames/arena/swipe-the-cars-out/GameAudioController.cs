@@ -2,7 +2,8 @@ namespace QdCarPark;
 
 /// <summary>
 /// The game's sounds and vibrations: each sound at most once in a short while, only while the effect volume is up,
-/// with the pitch the caller gives.
+/// with the pitch the caller gives. The sounds play through the opening's effects group, so at the launcher's effects
+/// volume as it stands when they play.
 /// </summary>
 [Requires(typeof(SoundSource))]
 public sealed class GameAudioController : Component, ICarParkPart
@@ -20,14 +21,22 @@ public sealed class GameAudioController : Component, ICarParkPart
     public SoundClip? bounceSpawn;
     public SoundClip? bounceHide;
 
+    /// <summary>The park of the opening whose effects the sounds play through; none before it is handed down.</summary>
     [NotSaved]
-    public float volume = 1;
+    private CarPark? park;
 
     private readonly Dictionary<SoundClip, float> lastPlayed = [];
     private float lastVibration = float.MinValue;
 
-    /// <summary>The sounds play at the effect volume of the opening that built the park.</summary>
-    public void Join(CarPark park) => volume = park.Context.EffectVolume;
+    /// <summary>The sounds play through the effects group of the opening that built the park.</summary>
+    public void Join(CarPark park)
+    {
+        this.park = park;
+        park.Context.JoinEffects(GetComponent<SoundSource>());
+    }
+
+    /// <summary>The effects volume of the opening, as it stands; full before the park is handed down.</summary>
+    private float EffectVolume => park?.Context.EffectVolume ?? 1;
 
     public void Button() => Play(button);
 
@@ -60,7 +69,7 @@ public sealed class GameAudioController : Component, ICarParkPart
 
     private void Play(SoundClip? clip, float pitch = 1)
     {
-        if (clip is null || volume <= 0)
+        if (clip is null || EffectVolume <= 0)
             return;
         float now = Time.UnscaledElapsed;
         if (lastPlayed.TryGetValue(clip, out float last) && now - last < LeastGap)
@@ -68,6 +77,6 @@ public sealed class GameAudioController : Component, ICarParkPart
         lastPlayed[clip] = now;
         var source = GetComponent<SoundSource>();
         source?.Pitch = pitch;
-        new OneShotPlayer(source, volume).Play(clip);
+        new OneShotPlayer(source).Play(clip);
     }
 }

@@ -36,12 +36,13 @@ public sealed class VazuzezeDedezaEnter : MiniGameEntry<VazuzezeDedezaEnter>, IF
         BeginPlay();
     }
 
-    private static void PlayMusic(SceneObject root, SoundClip? clip)
+    /// <summary>The music loops through the opening's music group, so at the launcher's music volume as it stands.</summary>
+    private void PlayMusic(SceneObject root, SoundClip? clip)
     {
         if (clip is null || root == null)
             return;
-        var music = root.AddComponent<SoundSource>();
-        new OneChannelPlayer(music, bgmVolume).Play(clip, loop: true);
+        var music = Context.JoinMusic(root.AddComponent<SoundSource>());
+        new OneChannelPlayer(music).Play(clip, loop: true);
     }
 
     /// <summary>The game's win, as the action table names it.</summary>

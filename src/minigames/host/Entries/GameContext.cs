@@ -14,8 +14,30 @@ public sealed class GameContext(MiniGameEntry entry)
     /// <summary>The number of the level that is open.</summary>
     public int Level => entry.LevelId;
 
-    public float MusicVolume => entry.MusicVolume;
-    public float EffectVolume => entry.EffectVolume;
+    /// <summary>
+    /// The opening's music volume, the gain of its music group: the launcher's, unless the game's own volume setting
+    /// has set it since. One of an opening that has ended changes nothing.
+    /// </summary>
+    public float MusicVolume
+    {
+        get => entry.MusicVolume;
+        set
+        {
+            if (IsCurrent)
+                entry.MusicVolume = value;
+        }
+    }
+
+    /// <summary>The opening's effects volume, the gain of its effects group, as <see cref="MusicVolume"/> is of its music.</summary>
+    public float EffectVolume
+    {
+        get => entry.EffectVolume;
+        set
+        {
+            if (IsCurrent)
+                entry.EffectVolume = value;
+        }
+    }
 
     /// <summary>The opening's event bus, on which the game's parts tell one another what happened.</summary>
     public EventBus Events { get; } = new();

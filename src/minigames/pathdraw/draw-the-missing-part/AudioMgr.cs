@@ -14,7 +14,7 @@ public sealed class SoundType
     public SoundClip? AudioClip;
 }
 
-/// <summary>The level's sounds, at the game's sound volume.</summary>
+/// <summary>The level's sounds, at the game's own quieter level under the opening's effects group.</summary>
 public sealed class AudioMgr : Component
 {
     public List<SoundType> soundTypes = [];

@@ -10,7 +10,11 @@ public sealed class RurodadavEridaEnter : MiniGameEntry<RurodadavEridaEnter>
 {
     public const string SuccessAction = "Success";
 
-    public static float soundVolume = 0.8f;
+    /// <summary>
+    /// The effects' own level, quieter than full, under the opening's effects group whose gain is the launcher's
+    /// effects volume. A constant: it is the game's mix, not a setting that anything changes.
+    /// </summary>
+    public const float soundVolume = 0.8f;
 
     public Dictionary<string, Action>? btnLables;
 

@@ -3,7 +3,8 @@ namespace ZuzAzodov;
 /// <summary>The game's sounds: a new one cuts off the one playing.</summary>
 public sealed class SoundManager : Component
 {
-    private const float FullLevel = 1;
+    /// <summary>The sounds' own level, under the opening's effects group whose gain is the effects volume.</summary>
+    public const float FullLevel = 1;
 
     public SoundClip? vetory;
     public SoundClip? button;

@@ -126,13 +126,13 @@ public sealed class ZuzAzodovEnter : MiniGameEntry<ZuzAzodovEnter>
         if (gameObj is not { } root || clip is null)
             return;
         root.AddComponent<SoundSource>();
-        var source = root.GetComponent<SoundSource>()!;
+        var source = Context.JoinMusic(root.GetComponent<SoundSource>())!;
         new OneChannelPlayer(source, volum).Play(clip, loop: true);
     }
 
     private void LevelLoaded(SceneObject root, Template level)
     {
-        root.GetComponent<ZuzAzodovLevelEnter>()?.Init(LevelId, level, bgmVolume, Operations());
+        root.GetComponent<ZuzAzodovLevelEnter>()?.Init(LevelId, level, SoundManager.FullLevel, Operations());
         root.KeepAcrossScenes();
         BeginPlay();
     }

@@ -17,6 +17,7 @@ public sealed class ZuzAzodovLevelEnter : Component
     [NotSaved]
     public SceneObject? Level { get; private set; }
 
+    /// <param name="volume">The sounds' own level, under the opening's effects group.</param>
     public void Init(int levelId, Template level, float volume, Dictionary<string, Action> actions)
     {
         _btns = actions;

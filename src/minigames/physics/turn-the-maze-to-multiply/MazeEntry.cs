@@ -8,8 +8,6 @@ public interface IMazeEntry
     /// <summary>This game's own events.</summary>
     MainCtxEvtManager Events { get; }
 
-    float EffectVolume { get; }
-
     /// <summary>Whether this attempt has its verdict; from then on the result stands over the maze.</summary>
     bool IsDecided { get; }
 

@@ -27,7 +27,7 @@ public sealed record MazeOptions
     /// <summary>Whether the camera is fitted to a screen taller than the design's.</summary>
     public bool FitsCamera { get; init; }
 
-    /// <summary>Whether effects play at the entry's effect volume rather than the volume each call gives.</summary>
+    /// <summary>Whether effects play at the effect volume alone, rather than at the level each call gives under it.</summary>
     public bool PlaysAtEffectVolume { get; init; }
 
     /// <summary>Whether the win effect shows in the level view rather than over the maze.</summary>

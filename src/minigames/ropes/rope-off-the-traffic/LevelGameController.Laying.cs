@@ -132,7 +132,7 @@ public sealed partial class LevelGameController
         from.AddLink(from.stakeID, to.stakeID);
         (isDraggingRope, currentRope, startGo, endGo) = (false, null, null, null);
         uiGame?.ShowTip(false);
-        OneShotPlayer.Alone(towCompletedVolume * DariVavidu3VEnter.effectVolume).Play(towCompletedClip);
+        OneShotPlayer.Alone(towCompletedVolume, context?.Sound.Effects).Play(towCompletedClip);
     }
 
     public void UpdateRopeLengthUI(int length)

@@ -159,8 +159,15 @@ public sealed partial class LevelGameController : Component
             GameWin();
     }
 
-    /// <summary>Takes what the entry hands the level: where its verdict and its restart go.</summary>
-    public void Begin(GameContext context) => this.context = context;
+    /// <summary>
+    /// Takes what the entry hands the level: where its verdict and its restart go, and the effects group that the tow
+    /// sound plays through.
+    /// </summary>
+    public void Begin(GameContext context)
+    {
+        this.context = context;
+        context.JoinEffects(audioSource);
+    }
 
     public void Game_Win()
     {

@@ -146,7 +146,7 @@ public sealed class Pedestrian : Component, IContactEnter
         animator?.SetBool(Scary, true);
         GoLimp(animator, shove);
         StartRoutine(Routine.After(DeathDelay, PedestrianDead));
-        OneShotPlayer.Alone(DariVavidu3VEnter.effectVolume).Play(humanDeadClip);
+        OneShotPlayer.Alone(1, this.InScope<GameContext>()?.Sound.Effects).Play(humanDeadClip);
     }
 
     /// <summary>The person's figure drops its animation and falls as a rag doll, carried on by what struck it.</summary>

@@ -146,7 +146,7 @@ public sealed class Rope : Component
     {
         if (this.InScope<LevelGameController>() is not { isGameOver: false } level || isDead || !isColliding)
             return;
-        new OneChannelPlayer(audioSource).PlayUnlessPlaying();
+        new OneChannelPlayer(this.InScope<GameContext>().JoinEffects(audioSource)).PlayUnlessPlaying();
         if (deduceHpTimer < deduceHpInterval)
         {
             deduceHpTimer += Time.FixedStep;
@@ -201,6 +201,7 @@ public sealed class Rope : Component
 
     private void StopSound() => audioSource?.Stop();
 
-    private static void PlayOnce(SoundClip? clip, float volume) =>
-        OneShotPlayer.Alone(volume * DariVavidu3VEnter.effectVolume).Play(clip);
+    /// <summary>The sound at its own level, through the opening's effects group.</summary>
+    private void PlayOnce(SoundClip? clip, float volume) =>
+        OneShotPlayer.Alone(volume, this.InScope<GameContext>()?.Sound.Effects).Play(clip);
 }

@@ -240,5 +240,7 @@ public sealed class Vehicle : Component
             rigid.Velocity = Vector3.Zero;
     }
 
-    private static void PlayOnce(SoundClip? clip) => OneShotPlayer.Alone(DariVavidu3VEnter.effectVolume).Play(clip);
+    /// <summary>The sound at full level, through the opening's effects group.</summary>
+    private void PlayOnce(SoundClip? clip) =>
+        OneShotPlayer.Alone(1, this.InScope<GameContext>()?.Sound.Effects).Play(clip);
 }

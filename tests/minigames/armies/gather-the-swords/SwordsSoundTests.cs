@@ -44,6 +44,34 @@ public sealed class SwordsSoundTests : SwordsGameTest
         Assert.Equal(0.4f, music.Volume * music.Output!.Gain);
     }
 
+    /// <summary>The game's volume setters are its opening's gains, not a second level on the sources beneath them.</summary>
+    [Fact]
+    public void The_volume_setters_set_the_openings_gains_and_a_mute_silences_only_its_source()
+    {
+        (Storm.bgmVolume, Storm.effectVolume) = (1, 1);
+        OpenLevel(1);
+        StartBattle();
+        var music = Sound.bgSource!;
+        try
+        {
+            Sound.SetMusicVol(0.3f, mute: false);
+            Sound.SetSoundVo(0.6f, mute: false);
+            Assert.Equal((0.3f, 0.6f), (Storm.bgmVolume, Storm.effectVolume));
+            Assert.Equal(0.3f, music.Volume * music.Output!.Gain, 4);
+
+            Sound.SetMusicVol(0.9f, mute: true);
+            Assert.True(music.Mute);
+            Assert.Equal(0.3f, Storm.bgmVolume);
+            Sound.SetMusicVol(0.9f, mute: false);
+            Assert.False(music.Mute);
+            Assert.Equal(0.9f, music.Volume * music.Output!.Gain, 4);
+        }
+        finally
+        {
+            (Storm.bgmVolume, Storm.effectVolume) = (1, 1);
+        }
+    }
+
     [Fact]
     public void A_gathered_sword_plays_a_sound()
     {

@@ -376,6 +376,27 @@ public sealed class IslandWarTests : IslandWarTest
     }
 
     [Fact]
+    public void The_effect_volume_is_the_gain_that_both_sources_are_heard_at()
+    {
+        Open(4);
+        var sounds = SoundManager.Instance!;
+        float before = IslandWarEnter.effectVolume;
+        try
+        {
+            var sources = new[] { sounds.mSoliderAtkSource!, sounds.mOneShotSource! };
+            sounds.ChangeSoundVolumn(0.4f);
+            Assert.All(sources, source => Assert.Equal(0.4f, source.Volume * source.Output!.Gain, 4));
+            // One gain, not a second level beneath it: the launcher's next change is heard as it stands.
+            IslandWarEnter.effectVolume = 0.8f;
+            Assert.All(sources, source => Assert.Equal(0.8f, source.Volume * source.Output!.Gain, 4));
+        }
+        finally
+        {
+            IslandWarEnter.effectVolume = before;
+        }
+    }
+
+    [Fact]
     public void Toasts_beyond_the_most_at_once_wait_their_turn_and_wide_ones_wrap_in_the_widest_box()
     {
         Open(4);

@@ -25,6 +25,27 @@ public sealed class RicochetRulesTests : HostedGameTest<RudEroRevArEnter>
         StepUntil(() => Game.Playerscr.Count > 0 && Eventinterface._instance != null);
     }
 
+    [Fact]
+    public void A_sound_follows_a_change_of_the_launchers_effects_volume_while_it_plays()
+    {
+        OpenLevel(1);
+        float before = Entry.EffectVolume;
+        try
+        {
+            Entry.EffectVolume = 0.3f;
+            SoundManager.Instance!.PlaySoundByType(SoundType.sheji, loop: true);
+            var source = SoundManager.Instance.audioSource!;
+            Assert.True(source.IsPlaying);
+            Assert.Equal(0.3f, source.Volume * (source.Output?.Gain ?? 1), 4);
+            Entry.EffectVolume = 0.6f;
+            Assert.Equal(0.6f, source.Volume * (source.Output?.Gain ?? 1), 4);
+        }
+        finally
+        {
+            Entry.EffectVolume = before;
+        }
+    }
+
     [Theory]
     [InlineData(1, 0, true)]
     [InlineData(40, 0, true)]

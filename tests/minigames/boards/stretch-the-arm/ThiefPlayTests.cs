@@ -1,3 +1,4 @@
+using Krin.Engine.Audio;
 using Krin.Testing.Games;
 using ThiefPuzzleEnter;
 
@@ -56,6 +57,29 @@ public sealed class ThiefPlayTests : PlayTest
             bar => Assert.Same(shown.gameView!.Child(MainLayer.SceneBackground)!.Transform, bar.Transform.Parent)
         );
     }
+
+    /// <summary>
+    /// The effects sound at this opening's effects volume and follow a change of it, even while a sound player that
+    /// another game left standing is about.
+    /// </summary>
+    [Fact]
+    public void The_effects_follow_the_launchers_volume_and_not_another_games_sound_player()
+    {
+        StartPlaying(Game, 1);
+        var left = new SceneObject("Another game").AddComponent<xq.MiniGameBase.MusicController>();
+        Step();
+        Seat.EffectVolume = 0.5f;
+        var sounds = SoundManager.Instance!;
+        sounds.Play(SoundId.NEXT_PAGE_LV);
+        var source = Assert.Single(sounds.effectAudios);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0.5f, Heard(source), 4);
+        Seat.EffectVolume = 0.25f;
+        Assert.Equal(0.25f, Heard(source), 4);
+        left.Owner.Destroy();
+    }
+
+    private static float Heard(SoundSource source) => source.Volume * (source.Output?.Gain ?? 1f);
 }
 
 /// <summary>The player, reaching only as a finger can, takes the loot of every level: each level's arm wraps as the solver foresaw.</summary>

@@ -174,14 +174,14 @@ public sealed class WormFlowTests : PlayTest
     public void A_timed_sound_plays_at_the_hosts_effect_volume_and_goes_back_to_the_games_own_pool()
     {
         StartPlaying(Game, 1);
+        Seat.EffectVolume = 0.5f;
         var pool = RuvGame.GetMgr<RuvPoolMgr>()!.prefabLookup[RuvSfxMgr.PoolName];
         int before = pool.CountUsedItems;
         var source = RuvGame.GetMgr<RuvSfxMgr>()!.PlaySfxForAWhile("default_ui_click", 0.5f, 1.5f)!;
 
-        Assert.Equal(
-            ("as:default_ui_click", RuvSfxMgr.effectVolume, 1.5f),
-            (source.Owner.Name, source.Volume, source.Pitch)
-        );
+        Assert.Equal(("as:default_ui_click", 1.5f), (source.Owner.Name, source.Pitch));
+        // Heard at the host's volume once, through the effects group, not at that volume under it again.
+        Assert.Equal(0.5f, source.Volume * (source.Output?.Gain ?? 1), 4);
         Assert.Equal(before + 1, pool.CountUsedItems);
         StepSeconds(0.6f);
         Assert.Equal(before, pool.CountUsedItems);

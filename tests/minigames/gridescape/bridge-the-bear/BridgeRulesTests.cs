@@ -1,3 +1,4 @@
+using Krin.Engine.Audio;
 using Krin.Engine.Physics;
 using Krin.Testing.Games;
 using VazuzezeDedeza;
@@ -33,6 +34,24 @@ public sealed class BridgeRulesTests : PlayTest
         Assert.Equal(inside.XY, first.Transform.Position.XY, new Vector2Comparer(0.02f));
         Assert.Equal(first.Transform.Position, first.lastTrans);
     }
+
+    [Fact]
+    public void TheMusicFollowsAChangeOfTheLaunchersMusicVolumeWhileItPlays()
+    {
+        StartPlaying(Game, 1);
+        SoundSource? music = null;
+        StepUntil(() => (music = Looping()) is not null);
+        Seat.MusicVolume = 0.3f;
+        Assert.Equal(0.3f, music!.Volume * (music.Output?.Gain ?? 1), 4);
+        Seat.MusicVolume = 0.6f;
+        Assert.Equal(0.6f, music.Volume * (music.Output?.Gain ?? 1), 4);
+    }
+
+    /// <summary>The looping source on the game's root, once the music has come and plays.</summary>
+    private SoundSource? Looping() =>
+        (Seat.Game as VazuzezeDedezaEnter)
+            ?.gameObj?.GetComponents<SoundSource>()
+            .FirstOrDefault(source => source is { Loop: true, IsPlaying: true });
 
     [Fact]
     public void WithTheBearHeldStillTheClockShakesAndTheLevelIsLostEightSecondsAfterTheStart()

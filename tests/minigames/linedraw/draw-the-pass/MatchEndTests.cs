@@ -13,6 +13,27 @@ public sealed class MatchEndTests : HostedGameTest<RuviRuveziduEnter>
         path == RuviRuveziduEnter.GamePath ? game ??= DrawThePassContent.Game() : null;
 
     [Fact]
+    public void The_sounds_play_through_the_openings_effects_group_at_the_launchers_volume()
+    {
+        float before = Entry.EffectVolume;
+        try
+        {
+            Entry.EffectVolume = 0.3f;
+            Open(1);
+            Step();
+            var source = MusicManager.Instance!.audiosource!;
+            Assert.Same(Entry.Context.Sound.Effects, source.Output);
+            Assert.Equal(0.3f, source.Volume * source.Output!.Gain, 4);
+            Entry.EffectVolume = 0.6f;
+            Assert.Equal(0.6f, source.Volume * source.Output.Gain, 4);
+        }
+        finally
+        {
+            Entry.EffectVolume = before;
+        }
+    }
+
+    [Fact]
     public void A_ball_that_falls_off_the_world_loses_the_match()
     {
         Open(1);

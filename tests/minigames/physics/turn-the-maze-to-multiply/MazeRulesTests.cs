@@ -1,5 +1,6 @@
 using AzMultiMaze;
 using Krin.Content.TurnTheMazeToMultiply;
+using Krin.Engine.Audio;
 using Krin.Engine.Motion;
 using Krin.Engine.Physics;
 using Krin.Testing.Games;
@@ -63,6 +64,29 @@ public sealed class MazeRulesTests : HostedGameTest<AzMultiMazeEnter>
         Step();
         foreach (var ball in balls.ToList())
             gate.OnTriggerEnter(ball.GetComponent<Collider>()!);
+    }
+
+    [Fact]
+    public void The_sounds_follow_a_change_of_the_launchers_effects_volume_while_they_play()
+    {
+        float before = Entry.EffectVolume;
+        try
+        {
+            Open(1);
+            Step();
+            Entry.EffectVolume = 0.3f;
+            var sounds = Scenes.Find<SoundMgr>()!;
+            sounds.PlayAudio(SoundMgr.Win);
+            var source = sounds.GetComponent<SoundSource>()!;
+            Assert.True(source.IsPlaying);
+            Assert.Equal(0.3f, source.Volume * (source.Output?.Gain ?? 1), 4);
+            Entry.EffectVolume = 0.6f;
+            Assert.Equal(0.6f, source.Volume * (source.Output?.Gain ?? 1), 4);
+        }
+        finally
+        {
+            Entry.EffectVolume = before;
+        }
     }
 
     [Fact]

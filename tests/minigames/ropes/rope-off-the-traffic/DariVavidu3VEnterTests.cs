@@ -1,5 +1,6 @@
 using DariVavidu3V;
 using Krin.Content.RopeOffTheTraffic;
+using Krin.Engine.Audio;
 using Krin.Engine.Physics;
 using Krin.Testing.Games;
 using xq;
@@ -94,6 +95,36 @@ public sealed class DariVavidu3VEnterTests : HostedGameTest<DariVavidu3VEnter>
             World3D.IgnoresLayers(DariVavidu3VEnter.PointerLayer, DariVavidu3VEnter.IgnoredLayer)
         );
         World3D.IgnoreLayers(DariVavidu3VEnter.PointerLayer, DariVavidu3VEnter.IgnoredLayer, false);
+    }
+
+    [Fact]
+    public void The_tow_and_the_crash_sound_through_the_openings_effects_group_at_the_launchers_volume()
+    {
+        float before = Entry.EffectVolume;
+        try
+        {
+            Open(1);
+            Step(1);
+            Entry.EffectVolume = 0.3f;
+            var level = LevelGameController.instance!;
+            var vehicle = level.MovingVehicles[0];
+            vehicle.PlayCollideAudio();
+            var tow = level.GetComponent<SoundSource>()!;
+            var crash = Scenes.FindAll<SoundSource>().Single(source => source.Clip == vehicle.impactClip);
+            Assert.All(
+                new[] { tow, crash },
+                source => Assert.Equal(0.3f, source.Volume * (source.Output?.Gain ?? 1), 4)
+            );
+            Entry.EffectVolume = 0.6f;
+            Assert.All(
+                new[] { tow, crash },
+                source => Assert.Equal(0.6f, source.Volume * (source.Output?.Gain ?? 1), 4)
+            );
+        }
+        finally
+        {
+            Entry.EffectVolume = before;
+        }
     }
 
     [Fact]

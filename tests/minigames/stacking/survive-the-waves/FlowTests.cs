@@ -1,3 +1,4 @@
+using Krin.Engine.Audio;
 using LiveMoreLevel;
 using xq;
 
@@ -6,6 +7,32 @@ namespace Krin.MiniGames.Stacking.Tests;
 /// <summary>The course of a level: the guide, the passage from wave to wave, reset, and the verdicts.</summary>
 public sealed class FlowTests : WavesGame
 {
+    [Fact]
+    public void The_sounds_and_the_cats_steps_follow_a_change_of_the_launchers_effects_volume()
+    {
+        float before = Entry.EffectVolume;
+        try
+        {
+            Open(1);
+            Entry.EffectVolume = 0.3f;
+            var audio = Level.AudioController!;
+            var named = audio._audioSources.First(source => source.Clip is not null);
+            audio.PlayAudioByName(named.Owner.Name);
+            Stick(Vector2.UnitX * 50);
+            Step(3);
+            var sounding = Scenes.FindAll<SoundSource>().Where(source => source.IsPlaying && source != named).ToList();
+            Assert.Contains(sounding, source => source.Clip == named.Clip);
+            Assert.Contains(sounding, source => source == audio.GetAudioSourceByName(Sfx.PlayerMove));
+            Entry.EffectVolume = 0.6f;
+            Assert.All(sounding, source => Assert.Equal(0.6f, source.Volume * (source.Output?.Gain ?? 1), 4));
+        }
+        finally
+        {
+            Stick(Vector2.Zero);
+            Entry.EffectVolume = before;
+        }
+    }
+
     [Fact]
     public void In_the_guide_nobody_shoots_until_a_second_after_the_first_jump_that_follows_a_move()
     {

@@ -97,9 +97,21 @@ public sealed class SoundMgr : SingletonComponent<SoundMgr>
             game.Context.Effects(soundSource).Play(clip);
     }
 
-    public void SetMusicVol(float volume, bool mute) => bgSource?.Volume = mute ? 0 : volume;
+    /// <summary>The music's volume is the gain of the opening's music group; muted, the music is silent beneath it.</summary>
+    public void SetMusicVol(float volume, bool mute)
+    {
+        bgSource?.Mute = mute;
+        if (!mute)
+            game?.Context.MusicVolume = volume;
+    }
 
-    public void SetSoundVo(float volume, bool mute) => soundSource?.Volume = mute ? 0 : volume;
+    /// <summary>The sounds' volume is the gain of the opening's effects group; muted, the sounds are silent beneath it.</summary>
+    public void SetSoundVo(float volume, bool mute)
+    {
+        soundSource?.Mute = mute;
+        if (!mute)
+            game?.Context.EffectVolume = volume;
+    }
 
     public float GetMusicLength() => bgSource?.Clip?.Length ?? 0;
 

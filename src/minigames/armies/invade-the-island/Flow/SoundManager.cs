@@ -1,8 +1,8 @@
 namespace IslandWar;
 
 /// <summary>
-/// The game's sound effects at the effect volume: melee blows on a source of their own with its own clip, so that
-/// they never pile up, and every other sound as overlapping one-shots. All stop at a reset.
+/// The game's sound effects through the opening's effects group, at its volume: melee blows on a source of their own
+/// with its own clip, so that they never pile up, and every other sound as overlapping one-shots. All stop at a reset.
 /// </summary>
 public sealed class SoundManager : Component, IIslandPart
 {
@@ -24,13 +24,13 @@ public sealed class SoundManager : Component, IIslandPart
     public SoundSource? mSoliderAtkSource;
     public SoundSource? mOneShotSource;
 
+    /// <summary>The opening whose effects the sources join; none before it has handed itself down.</summary>
+    private IslandGame? game;
+
     public static SoundManager? Instance => SoleInstance<SoundManager>.Current;
 
-    public void ChangeSoundVolumn(float value)
-    {
-        mSoliderAtkSource?.Volume = value;
-        mOneShotSource?.Volume = value;
-    }
+    /// <summary>The effect volume is the gain of the opening's effects group, which both sources play through.</summary>
+    public void ChangeSoundVolumn(float value) => game?.Context.EffectVolume = value;
 
     public void StopAllSound()
     {
@@ -78,6 +78,7 @@ public sealed class SoundManager : Component, IIslandPart
     /// <summary>The sources join the opening's effects.</summary>
     public void Join(IslandGame game)
     {
+        this.game = game;
         game.Context.JoinEffects(mSoliderAtkSource);
         game.Context.JoinEffects(mOneShotSource);
     }

@@ -14,8 +14,9 @@ public enum SoundType
 }
 
 /// <summary>
-/// Plays every sound of the game at the entry's effect volume, on the object it concerns (which is given a source
-/// when it has none) or on its own source; it also runs the final judging a moment after the last shot.
+/// Plays every sound of the game at the launcher's effect volume, through the opening's effects group, on the object it
+/// concerns (which is given a source when it has none) or on its own source; it also runs the final judging a moment
+/// after the last shot.
 /// </summary>
 public sealed class SoundManager : SoleComponent<SoundManager>
 {
@@ -29,13 +30,14 @@ public sealed class SoundManager : SoleComponent<SoundManager>
 
     protected override SingletonOptions Options => SingletonOptions.First;
 
-    /// <summary>Plays a clip; the volume is always the entry's effect volume, whatever is asked.</summary>
+    /// <summary>Plays a clip; the volume is always the effect volume of the opening's group, whatever is asked.</summary>
     public void PlaySoundByType(SoundType type, bool loop = false, SceneObject? trans = null, float volume = 1)
     {
         int index = (int)type;
         if (index < 0 || index >= clipCommonList.Count)
             return;
-        new OneChannelPlayer(SourceOf(trans), RudEroRevArEnter.effectVolume).Play(clipCommonList[index], loop);
+        var source = this.InScope<GameContext>().JoinEffects(SourceOf(trans));
+        new OneChannelPlayer(source).Play(clipCommonList[index], loop);
     }
 
     public void StopSound(SceneObject? trans = null)

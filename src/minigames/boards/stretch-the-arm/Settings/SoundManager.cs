@@ -1,15 +1,13 @@
 namespace ThiefPuzzleEnter;
 
 /// <summary>
-/// The game's sounds by name: music loops on a source of its own, effects play on the host's interface source (or,
-/// without a host, on sources of the game's own). The switches and the volume live in the settings record.
+/// The game's sounds by name: music loops on a source of its own, effects play on the interface source of the host's
+/// sound player in the same opening (or, without one, on sources of the game's own). The switches and the volume live
+/// in the settings record; every source is heard through the opening's groups, at the host's volumes.
 /// </summary>
 public sealed class SoundManager : SoleComponent<SoundManager>
 {
     public List<SoundInfo> soundInfos = [];
-
-    /// <summary>The own level of the effect sources that the game makes itself, under the opening's effects group.</summary>
-    public float effectVolume = 1;
 
     private GameContext? context;
 
@@ -21,14 +19,15 @@ public sealed class SoundManager : SoleComponent<SoundManager>
     public SceneObject? effectRoot { get; private set; }
     public List<SoundSource> effectAudios { get; } = [];
 
-    /// <summary>The music's own level, kept in the settings record, under the opening's music group.</summary>
+    /// <summary>The game's volume, kept in the settings record: set, it is the gain of the opening's music and effects.</summary>
     public float volume
     {
         get => Settings.volume;
         set
         {
             Settings.volume = value;
-            musicAudio?.Volume = value;
+            context?.MusicVolume = value;
+            context?.EffectVolume = value;
         }
     }
 
@@ -122,23 +121,29 @@ public sealed class SoundManager : SoleComponent<SoundManager>
         musicAudio.Clip = clip;
         if (!isMusicOn)
             return;
-        new OneChannelPlayer(musicAudio, volume).Play(clip, loop: true);
+        new OneChannelPlayer(musicAudio).Play(clip, loop: true);
         if (callback is not null)
             StartRoutine(AudioCallback(clip.Length, callback));
     }
 
-    /// <summary>The host's interface source, or one of the game's own under the effects' root.</summary>
+    /// <summary>
+    /// The interface source of the host's sound player in this opening's tree, or one of the game's own under the
+    /// effects' root. A sound player that another opening left standing plays through that opening's groups, so it is
+    /// not this game's.
+    /// </summary>
     private SoundSource EffectSource()
     {
-        if (xq.MiniGameBase.MusicController.Instance is { } host)
+        if (OwnHostPlayer() is { } host)
             return host.UI_AS;
         if (effectAudios.Count > 0)
             return effectAudios[0];
         var source = context.JoinEffects(effectRoot!.AddComponent<SoundSource>())!;
-        source.Volume = effectVolume;
         effectAudios.Add(source);
         return source;
     }
+
+    private xq.MiniGameBase.MusicController? OwnHostPlayer() =>
+        this.NearestScope()?.Owner.GetComponentInChildren<xq.MiniGameBase.MusicController>(includeInactive: true);
 
     /// <summary>The settings record that the opening holds.</summary>
     private AppData Settings => this.InScope<AppData>() ?? unopened;

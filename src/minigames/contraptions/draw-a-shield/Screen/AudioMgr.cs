@@ -10,15 +10,18 @@ public enum AudioType
     Win = 2,
 }
 
-/// <summary>One channel: a new sound cuts off the one playing.</summary>
+/// <summary>
+/// One channel: a new sound cuts off the one playing. It plays through the opening's effects group, so at the
+/// launcher's effects volume as it stands.
+/// </summary>
 public sealed class AudioMgr : RuvMonoSingleton<AudioMgr>
 {
     public SoundClip? boom;
     public SoundClip? pound;
     public SoundClip? win;
 
-    /// <summary>The effect volume that the entry's context gives; full for a game made without an entry.</summary>
-    private float Volume => Game?.Context?.EffectVolume ?? 1f;
+    /// <summary>The sounds' own level, under the opening's effects group.</summary>
+    private const float FullLevel = 1f;
 
     public void PlaySound(AudioType type)
     {
@@ -31,6 +34,6 @@ public sealed class AudioMgr : RuvMonoSingleton<AudioMgr>
         };
         if (clip is null || Owner.GetComponent<SoundSource>() is not { } source)
             return;
-        new OneChannelPlayer(source, Volume, cutsAll: true).Play(clip);
+        new OneChannelPlayer(Game?.Context.JoinEffects(source), FullLevel, cutsAll: true).Play(clip);
     }
 }

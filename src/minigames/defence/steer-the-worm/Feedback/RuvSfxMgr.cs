@@ -2,7 +2,7 @@ namespace VoRevaRodi;
 
 /// <summary>
 /// Plays the worm game's named sounds on sources from the pool "ZuriSoundVfx", at the one effect volume that the host
-/// sets for the whole program.
+/// sets for the whole program: the gain of the opening's effects group, which every source joins.
 /// </summary>
 public sealed class RuvSfxMgr() : PooledSfxMgr<RuvSfxMgr>(PoolName)
 {
@@ -15,8 +15,11 @@ public sealed class RuvSfxMgr() : PooledSfxMgr<RuvSfxMgr>(PoolName)
         set => VoRevaRodiEnter.effectVolume = value;
     }
 
-    /// <summary>The volume that the entry's context gives, the host's one effect volume.</summary>
-    private float Volume => Game?.Context?.EffectVolume ?? effectVolume;
+    /// <summary>A sound's own level under the effects group, whose gain is the host's effect volume.</summary>
+    private const float FullLevel = 1f;
+
+    /// <summary>Full under the opening's effects group; without an opening, the host's effect volume itself.</summary>
+    private float Volume => Game?.Context is null ? effectVolume : FullLevel;
 
     public SoundSource? PlaySfxForAWhile(string soundName, float duration, float pitch) =>
         PlayForAWhile(soundName, duration, pitch, Volume);

@@ -1,6 +1,9 @@
 namespace RuviRuvezidu;
 
-/// <summary>The game's sound effects, played over each other when the game's sound is on.</summary>
+/// <summary>
+/// The game's sound effects, played over each other when the game's sound is on, through the opening's effects group,
+/// so at the launcher's effects volume as it stands.
+/// </summary>
 public sealed class MusicManager : Component
 {
     public const string MusicSound = "MUSIC_SOUND";
@@ -20,7 +23,7 @@ public sealed class MusicManager : Component
     {
         if (Instance is not { audiosource: { } source } music || !SoundOn || index < 0 || index >= music.clips.Count)
             return;
-        new OneShotPlayer(source, RuviRuveziduEnter.effectVolume).Play(music.clips[index]);
+        new OneShotPlayer(source).Play(music.clips[index]);
         Log.Info("--->播放音乐" + music.clips[index].Name);
     }
 
@@ -29,6 +32,7 @@ public sealed class MusicManager : Component
         SoleInstance<MusicManager>.Claim(this, SingletonOptions.Latest);
         audiosource ??= GetComponent<SoundSource>() ?? Owner.AddComponent<SoundSource>();
         (audiosource.PlayOnEnable, audiosource.Loop) = (false, false);
+        this.InScope<GameContext>().JoinEffects(audiosource);
     }
 
     protected override void OnDestroy() => SoleInstance<MusicManager>.Release(this, SingletonOptions.Latest);

@@ -2,7 +2,8 @@ namespace LiveMoreLevel;
 
 /// <summary>
 /// Plays the game's sounds by name: each source of the template names a sound by its object and holds its clip, and
-/// every play takes a player of its own from a pool, so that two sounds of one name overlap.
+/// every play takes a player of its own from a pool, so that two sounds of one name overlap. Every player sounds
+/// through the opening's effects group, so at the launcher's effects volume as it stands.
 /// </summary>
 public sealed class AudioManager : Component
 {
@@ -40,7 +41,8 @@ public sealed class AudioManager : Component
             Log.Error("Missing clip");
             return;
         }
-        _players?.Play(audioPrefab, clip, LevelEnter.bgmVolume * scaleRate * GameEnter.effectVolume, loop: false);
+        var player = _players?.Play(audioPrefab, clip, LevelEnter.bgmVolume * scaleRate, loop: false);
+        this.InScope<GameContext>().JoinEffects(player);
     }
 
     public SoundSource? GetAudioSourceByName(string name) => _audioSourceDict.GetValueOrDefault(name);

@@ -122,7 +122,10 @@ public sealed class Player : Component, IGameUnit
     {
         _playerAnimator?.SetBool(WalkFlag, walking);
         if (walking)
-            new OneChannelPlayer(playerWalkAudio, LevelEnter.bgmVolume).PlayUnlessPlaying();
+            new OneChannelPlayer(
+                this.InScope<GameContext>().JoinEffects(playerWalkAudio),
+                LevelEnter.bgmVolume
+            ).PlayUnlessPlaying();
         else if (playerWalkAudio is { IsPlaying: true })
             playerWalkAudio.Stop();
     }
