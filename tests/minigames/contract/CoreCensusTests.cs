@@ -72,8 +72,8 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.MutableFields <= MostMutableStaticFields, figures.ToString());
     }
 
-    private const int MostUsesOutsideDefinitions = 208;
-    private const int MostMutableStaticFields = 82;
+    private const int MostUsesOutsideDefinitions = 207;
+    private const int MostMutableStaticFields = 81;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]
