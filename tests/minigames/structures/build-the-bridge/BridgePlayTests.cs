@@ -1,4 +1,6 @@
+using DezeveRera.RuvG;
 using Krin.Testing.Games;
+using VoVudeRozire;
 
 namespace Krin.MiniGames.Structures.Tests;
 
@@ -77,6 +79,17 @@ public sealed class BridgePlayTests : PlayTest
             controls,
             control => Assert.True(control.Owner.IsActiveInTree, $"{control.Owner.Name} is hidden after the run.")
         );
+    }
+
+    /// <summary>A sound is heard at the launcher's effect volume once, through the effects group, not at it twice.</summary>
+    [Fact]
+    public void A_sound_is_heard_at_the_effect_volume_once()
+    {
+        StartPlaying(Game, 1);
+        Seat.EffectVolume = 0.5f;
+        var source = RuvGame.GetMgr<ZuriSfxMgr>()!.PlaySfxForAWhile("win_cheer", 0.5f)!;
+
+        Assert.Equal(0.5f, source.Volume * (source.Output?.Gain ?? 1), 4);
     }
 
     /// <summary>The lesson of the first level is followed with each gesture up to six frames late, and still wins.</summary>

@@ -1,12 +1,15 @@
 namespace VoVudeRozire;
 
-/// <summary>Plays the game's sounds by name, at the game's effect volume, on sources from the pool "ZuriSfx".</summary>
+/// <summary>
+/// Plays the game's sounds by name on sources from the pool "ZuriSfx", heard at the game's effect volume through the
+/// opening's effects group, which every source joins.
+/// </summary>
 public sealed class ZuriSfxMgr() : PooledSfxMgr<ZuriSfxMgr>(PoolName)
 {
     public const string PoolName = "ZuriSfx";
 
-    /// <summary>The effect volume that the entry's context gives; full for a game made without an entry.</summary>
-    private float Volume => Game?.Context?.EffectVolume ?? 1f;
+    /// <summary>A sound's own level under the effects group, whose gain is the effect volume.</summary>
+    private const float Volume = 1f;
 
     /// <summary>Plays a sound of the part's own game once, if the game and the sound are there.</summary>
     public static void Play(Component part, string? name, float seconds)
