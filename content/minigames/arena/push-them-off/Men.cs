@@ -15,7 +15,12 @@ internal static class Men
     /// turn him before the water.
     /// </summary>
     private const float WalkingSpeed = 4;
-    private const float StickForce = 12;
+
+    /// <summary>
+    /// Metres a second that a push gives a man, level whatever his distance: as far as a man met at the pad's full
+    /// thrust was thrown when the throw was taken from chest height, and the near men no longer less.
+    /// </summary>
+    private const float StickForce = 8.5f;
     private const float ManMass = 50;
     private const float PlayerDrag = 1.5f;
     private const float EnemyDrag = 1;

@@ -63,6 +63,50 @@ public sealed class PushManTests : PushGameTest
         Assert.True(after > before + 2, $"The man is only {after:0.00} m ahead, from {before:0.00} m.");
     }
 
+    public static TheoryData<int, float> ManAheadAtFrameLength()
+    {
+        var cases = new TheoryData<int, float>();
+        foreach (int ms in (int[])[16, 33, 50, 70])
+        foreach (float ahead in (float[])[0.4f, 0.6f, 0.8f, 1.0f])
+            cases.Add(ms, ahead);
+        return cases;
+    }
+
+    /// <summary>
+    /// One push throws a man who stands anywhere before the player, from pressed into his body to past the pad, in a
+    /// fast machine's frames and in a slow one's. The pad thrusts out by a frame's share of its reach and was found
+    /// inside such a man, where it shoved him back against the player's body and drove the player on behind him; and
+    /// seen from the hands at chest height his feet lay nearly below them, so that he kept little of the throw.
+    /// </summary>
+    /// <param name="ms">How long each frame lasts, from the lift of the finger on.</param>
+    /// <param name="ahead">How far before the player the red man is put, middle to middle.</param>
+    [Theory]
+    [MemberData(nameof(ManAheadAtFrameLength))]
+    public void One_push_throws_a_man_anywhere_before_the_player_away(int ms, float ahead)
+    {
+        Files[2] = Ground(false, (1, 0, 4));
+        Open(2);
+        var man = Level.CurWaveAI[0];
+        man.WarnRange = 0;
+        StartPlay();
+        var (player, stick) = (Level.mPlayer!, Level.mPlayer!.mWeapon!);
+        StepUntil(() => !stick.isAttacking, 1);
+        var start = player.Transform.Position;
+        man.mRig!.Position = (start + player.Transform.Forward * ahead).WithY(man.mRig.Position.Y);
+
+        var finger = new Vector2(360, 900);
+        new InputLine(Play.Instance.Frame + 1, InputAction.Down, finger).Feed(Input.Feed);
+        new InputLine(Play.Instance.Frame + 2, InputAction.Up, finger).Feed(Input.Feed);
+        for (float waited = 0; waited < 0.6f; waited += ms / 1000f)
+            Runtime.Step(ms / 1000f);
+
+        Assert.Equal(AIState.BeHit, man.mState);
+        float after = man.Transform.Position.Z - player.Transform.Position.Z;
+        Assert.True(after > 2.5f, $"The man is only {after:0.00} m ahead, from {ahead:0.0} m.");
+        float driven = Vector3.Distance(player.Transform.Position, start);
+        Assert.True(driven < 0.3f, $"The push drove the player {driven:0.00} m on.");
+    }
+
     /// <summary>
     /// Walking into a man with the stick lowered shoves him, and he stays shoved while another man stands before him:
     /// a push released then, with him pressed against the pad, throws him as it throws a man who stands.

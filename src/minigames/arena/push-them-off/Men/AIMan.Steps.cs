@@ -89,6 +89,7 @@ public sealed partial class AIMan
     private void BackOnFeet(bool resetAnimator = true)
     {
         states.Fire(Up);
+        MeetPadAgain();
         mRig!.Velocity = Vector3.Zero;
         AgentOn(true);
         mAgent?.IsStopped = true;

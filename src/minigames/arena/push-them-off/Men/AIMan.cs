@@ -86,6 +86,9 @@ public sealed partial class AIMan : Component, IContactStay, IBrawlPart
 
     private readonly NavPathBuffer path = new();
 
+    /// <summary>The pad of the stick that knocked the man down, which lets him through until he is up again.</summary>
+    private Collider? passedPad;
+
     private Brawl? brawl;
 
     private Player? Man => brawl?.Man;
@@ -103,6 +106,7 @@ public sealed partial class AIMan : Component, IContactStay, IBrawlPart
     {
         AgentOn(false);
         mCder?.Enabled = false;
+        MeetPadAgain();
         states.Fire(Hidden);
         Transform.SetPositionAndRotation(InitPos + Vector3.Down * HiddenDepth, Quaternion.Euler(InitAngle));
         if (mRig is not null)
@@ -218,14 +222,40 @@ public sealed partial class AIMan : Component, IContactStay, IBrawlPart
     /// <summary>
     /// A push throws the man away from the stick itself, held at the hands, not from its pad: a man who presses
     /// against the pad is often half inside it, and in a long frame its thrust is past his middle before the contact is
-    /// seen, so that seen from the pad he would be thrown back at the player, or hardly at all.
+    /// seen, so that seen from the pad he would be thrown back at the player, or hardly at all. The hands are taken at
+    /// the man's own height: seen from chest height, the feet of a man close before them lie nearly straight below,
+    /// and the throw would keep only the small level share of that way, least of all for the nearest man.
     /// </summary>
     private void TouchStick(SceneObject stick, Player? man)
     {
         if (stick.GetComponentInParent<WeaponBase>() is { isAttacking: true } weapon)
-            BeHit(weapon.Transform.Position, weapon.GetHitForce());
+        {
+            BeHit(weapon.Transform.Position.WithY(Transform.Position.Y), weapon.GetHitForce());
+            PassThrough(weapon.mCol);
+        }
         else if (man is { mState: PlayerState.Move })
             Shove();
+    }
+
+    /// <summary>
+    /// The thrusting pad jumps forward by a frame's share of its reach, and from inside a thrown man it would shove
+    /// him out the shortest way: back against the player's body when it has passed his middle, where he stays wedged
+    /// and the player is driven on behind him. So once it has knocked him it lets him through until he is up.
+    /// </summary>
+    private void PassThrough(Collider? pad)
+    {
+        if (pad is null || mCder is null || mState != AIState.BeHit)
+            return;
+        MeetPadAgain();
+        passedPad = pad;
+        mCder.Ignore(pad);
+    }
+
+    private void MeetPadAgain()
+    {
+        if (passedPad is not null && mCder is not null)
+            mCder.Ignore(passedPad, false);
+        passedPad = null;
     }
 
     private static bool IsPushingStick(SceneObject other) =>
