@@ -32,6 +32,7 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>, IHoleOpeni
     private const float FogStart = 1.5f;
     private const float FogEnd = 5;
     private const float ShadowDistance = 1;
+    private const int FrameRate = 60;
 
     /// <summary>The host's render settings as the game found them; none in the plain game.</summary>
     public HoleEnvironment? ev;
@@ -58,9 +59,15 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>, IHoleOpeni
     /// <summary>Marks the game as played; nothing in the game asks for it.</summary>
     public void SetStatePlay() => state = GAME_STATE.PLAYING;
 
-    /// <summary>Pick-ups pass through each other, so that a crowd of them over the opening falls in rather than jams.</summary>
+    /// <summary>
+    /// Pick-ups pass through each other, so that a crowd of them over the opening falls in rather than jams; the hole
+    /// moves at a fixed step against a target of 60 frames a second.
+    /// </summary>
     protected override EngineSettings PlaysUnder(EngineSettings host) =>
-        host.Ignoring3D(HoleGameOptions.PickupLayer, HoleGameOptions.PickupLayer);
+        host.Ignoring3D(HoleGameOptions.PickupLayer, HoleGameOptions.PickupLayer) with
+        {
+            FrameRate = FrameRate,
+        };
 
     protected override void OnOpen()
     {

@@ -27,9 +27,6 @@ public sealed record HoleGameOptions
     /// <summary>The volume of the background music before the host's own.</summary>
     public float MusicVolume { get; init; } = 1;
 
-    /// <summary>Whether the hole asks for its frame rate as it is made, rather than as it starts.</summary>
-    public bool FrameRateAtCreation { get; init; }
-
     /// <summary>Whether the opening is rebuilt once more after every frame's updates while the hole moves.</summary>
     public bool RebuildsEveryFrame { get; init; }
 

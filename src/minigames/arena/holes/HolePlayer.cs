@@ -7,7 +7,6 @@ namespace Krin.MiniGames.Arena.Holes;
 public abstract class HolePlayer<TGame> : Component
     where TGame : IHoleGame
 {
-    private const int FrameRate = 60;
     private const float LateInitDelay = 0.05f;
     private const float SpeedStepDelay = 0.15f;
     private const int SpeedSteps = 10;
@@ -54,12 +53,7 @@ public abstract class HolePlayer<TGame> : Component
     /// <summary>Every growth step's speed-up keeps going while this is above zero.</summary>
     public bool IsSpeedingUp => ncount > 0;
 
-    protected override void OnCreate()
-    {
-        Registry.playerMove = this;
-        if (Options.FrameRateAtCreation)
-            Application.TargetFrameRate = FrameRate;
-    }
+    protected override void OnCreate() => Registry.playerMove = this;
 
     protected override void OnFirstFrame()
     {
@@ -67,8 +61,6 @@ public abstract class HolePlayer<TGame> : Component
         GetPosition = Vector3.Zero;
         Registry.transPlayer = Transform;
         (fPlayerLevel, ftime, ncount) = (0, 0, 0);
-        if (!Options.FrameRateAtCreation)
-            Application.TargetFrameRate = FrameRate;
         ApplyStartValues(HoleRegistry<TGame>.Of(this).LevelRow);
         StartRoutine(Routine.After(LateInitDelay, LateInit));
     }

@@ -16,7 +16,6 @@ public sealed class RaveriReduGame : IHoleGame
             HasMapTypes = false,
             TextsFirst = true,
             MusicVolume = 0,
-            FrameRateAtCreation = true,
             RebuildsEveryFrame = true,
             BodyPulses = false,
             BodyShowsSwallowed = false,

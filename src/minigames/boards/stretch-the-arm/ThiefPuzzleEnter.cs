@@ -29,6 +29,9 @@ public sealed class ThiefPuzzleEnter : MiniGameEntry<ThiefPuzzleEnter>
 
     protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
 
+    /// <summary>The game asks for its frame rate; the host's comes back at the close.</summary>
+    protected override EngineSettings PlaysUnder(EngineSettings host) => host with { FrameRate = App.FrameRate };
+
     protected override void OnOpen()
     {
         if (LevelId < 1)

@@ -2,7 +2,8 @@ namespace DezeveRera.RuvG;
 
 /// <summary>
 /// Measures the frame rate once a second, keeps ten minutes of samples, and at quit stores the run's average under
-/// "ruvgame_Fps" when the run took more than half a minute of samples.
+/// "ruvgame_Fps" when the run took more than half a minute of samples. A target rate is laid over the opening's
+/// settings, so the host's own comes back when the game closes.
 /// </summary>
 [ScrptsOrder(EScriptsOrder.MonoSingleton)]
 public class FpsMgr : RuvMonoSingleton<FpsMgr>
@@ -35,7 +36,7 @@ public class FpsMgr : RuvMonoSingleton<FpsMgr>
     {
         fpsList = [];
         if (tarFps >= LowestTarget)
-            Application.TargetFrameRate = tarFps;
+            OpeningSettings.Use(this, now => now with { FrameRate = tarFps });
         StartRoutine(Sample());
     }
 

@@ -41,17 +41,8 @@ public abstract partial class RuvProgressMgr<T>
         UseSettings(now => GameLook.Over(now, ambient, shadowDistance, copy));
     }
 
-    /// <summary>
-    /// Lays settings over the engine's for the rest of the game's opening, which takes them off when it closes; a game
-    /// that no opening holds has no host's settings to lay them over, and sets them.
-    /// </summary>
-    protected void UseSettings(Func<EngineSettings, EngineSettings> change)
-    {
-        if (this.InScope<GameContext>() is { } opening)
-            opening.UseSettings(change);
-        else
-            change(new EngineSettings()).Apply();
-    }
+    /// <inheritdoc cref="OpeningSettings.Use"/>
+    protected void UseSettings(Func<EngineSettings, EngineSettings> change) => OpeningSettings.Use(this, change);
 
     /// <summary>
     /// Runs the actions that wait for the run, taking each from the queue while the state is still "running"; where

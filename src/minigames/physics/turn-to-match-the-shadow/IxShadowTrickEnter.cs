@@ -67,11 +67,15 @@ public sealed class IxShadowTrickEnter : MiniGameEntry<IxShadowTrickEnter>, IFTi
         TinyLang.ParserLangText(table);
     }
 
-    /// <summary>The shadows' outlines are the puzzle: the game plays with smoothed edges.</summary>
+    /// <summary>
+    /// The shadows' outlines are the puzzle: the game plays with smoothed edges. One finger turns the object; a second
+    /// would only pull it about.
+    /// </summary>
     protected override EngineSettings PlaysUnder(EngineSettings host) =>
         host with
         {
             Quality = host.Quality with { AntiAliasing = AntiAliasingSamples },
+            MultiTouch = false,
         };
 
     protected override void OnOpen()

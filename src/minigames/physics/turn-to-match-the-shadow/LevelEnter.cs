@@ -70,8 +70,6 @@ public sealed class LevelEnter : Component
         ShowBackground(levelId);
         if (textAsset is not null)
             room.Entry.InitLevel(textAsset.Text);
-        // One finger turns the object; a second would only pull it about.
-        Input.MultiTouch = false;
     }
 
     /// <summary>The shadow matches: the level is won.</summary>

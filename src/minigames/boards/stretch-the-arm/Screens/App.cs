@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace ThiefPuzzleEnter;
 
-/// <summary>The screen's shape, the frame rate the game asks for, and the settings record kept when the program quits.</summary>
+/// <summary>
+/// The screen's shape, the frame rate the game asks for (which the entry lays for the opening), and the settings record
+/// kept when the program quits.
+/// </summary>
 public sealed class App : SoleComponent<App>
 {
     public const int FrameRate = 60;
@@ -31,7 +34,6 @@ public sealed class App : SoleComponent<App>
 
     protected override void OnFirstFrame()
     {
-        Application.TargetFrameRate = FrameRate;
         (_width, _height) = (Screen.Width, Screen.Height);
         d = _width / Math.Max(1, _height);
         if (d >= LongScreenAspect)

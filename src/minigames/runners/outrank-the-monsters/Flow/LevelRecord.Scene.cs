@@ -61,17 +61,35 @@ public sealed partial class LevelRecord
         for (int i = 0; i < SceneTheme.Count; i++)
             main!.Transform.Find($"Terrains/Sky/{i}")?.Owner.SetActive(i == curSceneIdx);
         light?.GetComponent<Light>()?.Color = SceneTheme.Light[curSceneIdx];
-        Graphics.Lighting = Graphics.Lighting with
-        {
-            Fog = true,
-            FogColor = SceneTheme.Fog[curSceneIdx],
-            FogMode = FogMode.Linear,
-            FogStart = FogStart,
-            FogEnd = FogEnd,
-        };
+        var fogColor = SceneTheme.Fog[curSceneIdx];
+        UseSettings(now =>
+            now with
+            {
+                Lighting = now.Lighting with
+                {
+                    Fog = true,
+                    FogColor = fogColor,
+                    FogMode = FogMode.Linear,
+                    FogStart = FogStart,
+                    FogEnd = FogEnd,
+                },
+            }
+        );
         bosses?.Owner.GetComponent<BossManager>()?.setBoss(curSceneIdx);
         ground?.ChangeScene(curSceneIdx);
         terrains?.Owner.GetComponent<TerrainManager>()?.Init(curSceneIdx);
+    }
+
+    /// <summary>
+    /// Lays the level's settings over the engine's for the rest of the opening that holds the level, which takes them off
+    /// when it closes; a level that no opening holds has no host's settings to lay them over, and sets them.
+    /// </summary>
+    private void UseSettings(Func<EngineSettings, EngineSettings> change)
+    {
+        if (main?.InScope<GameContext>() is { } opening)
+            opening.UseSettings(change);
+        else
+            change(new EngineSettings()).Apply();
     }
 
     private static T? Manager<T>(Transform? parent)

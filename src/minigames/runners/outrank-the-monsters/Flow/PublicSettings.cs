@@ -1,8 +1,9 @@
 namespace ZiDerOdeDare;
 
 /// <summary>
-/// The scene settings that the game changes while it is open: the fog and the clock's speed. The engine takes the
-/// strongest light as its sun, and the game's light goes with its objects.
+/// The scene settings that the game changes while it is open: the fog and the clock's speed, as the host had them.
+/// The game lays its own over the host's for the opening, and the host puts its own back when the game closes. The
+/// engine takes the strongest light as its sun, and the game's light goes with its objects.
 /// </summary>
 public sealed record PublicSettings(
     bool fog,
@@ -14,9 +15,9 @@ public sealed record PublicSettings(
     float timeScale
 )
 {
-    public static PublicSettings Record()
+    public static PublicSettings Of(EngineSettings settings)
     {
-        var lighting = Graphics.Lighting;
+        var lighting = settings.Lighting;
         return new(
             lighting.Fog,
             lighting.FogColor,
@@ -24,21 +25,7 @@ public sealed record PublicSettings(
             lighting.FogStart,
             lighting.FogEnd,
             lighting.FogDensity,
-            Time.Scale
+            settings.TimeScale
         );
-    }
-
-    public void Restore()
-    {
-        Graphics.Lighting = Graphics.Lighting with
-        {
-            Fog = fog,
-            FogColor = fogColor,
-            FogMode = fogMode,
-            FogStart = fogStartDistance,
-            FogEnd = fogEndDistance,
-            FogDensity = fogDensity,
-        };
-        Time.Scale = timeScale;
     }
 }

@@ -8,7 +8,7 @@ public sealed class ZiDerOdeDareEnter : MiniGameEntry<ZiDerOdeDareEnter>, IFTiny
     public const string Folder = "ziderodedare";
     public const string RootPath = "dezeverera/ziderodedare/prefab/pqhitandrushroot.prefab";
 
-    /// <summary>The scene settings as they stood when the game was last opened.</summary>
+    /// <summary>The host's scene settings as they stood when the game was last opened; the host puts them back.</summary>
     public PublicSettings? publicSettings;
 
     /// <summary>The record of the open level: made for each opening, dropped at its close.</summary>
@@ -27,10 +27,15 @@ public sealed class ZiDerOdeDareEnter : MiniGameEntry<ZiDerOdeDareEnter>, IFTiny
     /// <summary>Both templates are in place; play begins once the level is built and lit, not on its bare first frame.</summary>
     public void OnLoadedAll() => RootMain?.WhenLevelStands(BeginPlay);
 
+    protected override EngineSettings PlaysUnder(EngineSettings host) =>
+        host with
+        {
+            Quality = host.Quality with { ShadowDistance = ShadowReach },
+        };
+
     protected override void OnOpen()
     {
-        publicSettings = PublicSettings.Record();
-        Graphics.Quality = Graphics.Quality with { ShadowDistance = ShadowReach };
+        publicSettings = PublicSettings.Of(HostSettings);
         // Each opening counts its start-up, and keeps its flags, in a record of its own.
         Level = new LevelRecord(Progress);
         Load<Template>(RootPath, OnRootArrived);
@@ -42,7 +47,6 @@ public sealed class ZiDerOdeDareEnter : MiniGameEntry<ZiDerOdeDareEnter>, IFTiny
 
     protected override void OnClose()
     {
-        publicSettings?.Restore();
         publicSettings = null;
         Level = null;
     }

@@ -117,7 +117,10 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         PutOnLook(AmbientLight, shadowDistance, skyBox);
     }
 
-    /// <summary>Whether the 2D world steps with every physics step, or stands until the script steps it.</summary>
-    private static void SetStepping(bool automatic) =>
-        World2D.Settings = World2D.Settings with { StepsAutomatically = automatic };
+    /// <summary>
+    /// Whether the 2D world steps with every physics step, or stands until the script steps it; laid over the
+    /// opening's settings, so the host's own comes back when the game closes.
+    /// </summary>
+    private void SetStepping(bool automatic) =>
+        UseSettings(now => now with { Physics2D = now.Physics2D with { StepsAutomatically = automatic } });
 }
