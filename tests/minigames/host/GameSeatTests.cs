@@ -386,4 +386,25 @@ public sealed class GameSeatTests : EngineTest
         Step();
         Assert.Equal((1, null), (restarts, seat.Verdict));
     }
+
+    /// <summary>A level whose data it cannot play: refused at its opening, before a frame of it stands.</summary>
+    public sealed class RefusingGame : MiniGameEntry<RefusingGame>
+    {
+        public static readonly GameCard Card = GameCard.For<RefusingGame>("refusing", "Tests", "Refusing", "Wait.", 1);
+
+        protected override void OnOpen() => GiveUp("its table is damaged");
+    }
+
+    /// <summary>The run says that a level is played before it says how it ended, even when it is refused at once.</summary>
+    [Fact]
+    public void ALevelRefusedAtItsOpeningIsReportedAsStartedBeforeItsVerdict()
+    {
+        var said = new List<string>();
+        seat.OnStarted = () => said.Add("playing");
+        seat.OnVerdict = (won, _) => said.Add(won ? "win" : "loss");
+        seat.Open(RefusingGame.Card, 1);
+        StepSeconds(0.5f);
+
+        Assert.Equal(["playing", "loss"], said);
+    }
 }

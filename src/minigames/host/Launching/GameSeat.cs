@@ -294,6 +294,8 @@ public sealed class GameSeat : Component
                     return;
                 }
                 EndPauseWithoutResume();
+                // A level refused at its opening is decided before the watch for its start has seen it stand.
+                NoteStarted();
                 Verdict = verdict;
                 LossReason = verdict.Won ? null : (Game as MiniGameEntry)?.LossReason;
                 ProgressNotice = Card is { } card ? KeepProgress(card, verdict.Won) : null;
@@ -328,8 +330,15 @@ public sealed class GameSeat : Component
     private IEnumerator WatchForStart(int round)
     {
         yield return Wait.Until(() => round != opening || State is GAME_STATE.PLAYING or GAME_STATE.FINISH);
-        if (round != opening || HasStarted)
-            yield break;
+        if (round == opening)
+            NoteStarted();
+    }
+
+    /// <summary>The opened level stands, or was decided before a frame of it was seen: said once, before its verdict.</summary>
+    private void NoteStarted()
+    {
+        if (HasStarted)
+            return;
         HasStarted = true;
         Log.Info($"{Card?.Folder} is ready.");
         OnStarted?.Invoke();
