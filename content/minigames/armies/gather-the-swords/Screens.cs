@@ -7,7 +7,7 @@ namespace Krin.Content.GatherTheSwords;
 internal static class Screens
 {
     public const string HowToPlay =
-        "Hold to walk over the swords; they circle you and cut down the enemies. Let go to throw them.";
+        "Hold and slide to steer: the hero walks the way you slide, and off the edge he falls. Swords you pass cut down the enemies; let go to throw them.";
 
     /// <summary>The loading and battle windows replace each other.</summary>
     private const int PlayGroup = 1;
@@ -90,7 +90,7 @@ internal static class Screens
             new Vector2(220, 26)
         );
         var finger = Ui.Picture("imgFinger", Skin.Hand).Pin(Alignment.Centre, size: (110, 110));
-        var hint = Ui.Hint("Hint", HowToPlay).Pin(Alignment.Bottom, (0, 170), (660, 110));
+        var hint = Ui.Hint("Hint", HowToPlay).Pin(Alignment.Bottom, (0, 170), (660, 140));
         var guideRoot = Ui.Group("GuideRoot", finger, hint).With(new FingerGuideProxy { radius = 90 });
         var back = Ui.IconButton("Btn_back", Icons.Back, Red).Pin(Alignment.BottomLeft, (30, 40));
         var replay = Ui.IconButton("Btn_replay", Icons.Restart, Green).Pin(Alignment.BottomRight, (-30, 40));
