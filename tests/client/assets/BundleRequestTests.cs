@@ -69,6 +69,18 @@ public sealed class BundleRequestTests : BundleTest
         Assert.Equal("return 1", Load<TextAsset>("luascript").Text);
     }
 
+    /// <summary>A failure is told in one line: the trace that an exception's text carries stays in the log.</summary>
+    [Theory]
+    [InlineData(null, "for a reason that the log gives")]
+    [InlineData("ab_init_failed", "The file is damaged")]
+    [InlineData("The file could not be read.", "The file could not be read")]
+    [InlineData(
+        "System.UriFormatException: Invalid URI: The format of the URI could not be determined.\n   at System.Uri.CreateThis(String uri)\r\n   at Krin.Net.Fetch(String url)",
+        "System.UriFormatException: Invalid URI: The format of the URI could not be determined"
+    )]
+    public void A_failure_is_told_in_one_plain_line(string? error, string told) =>
+        Assert.Equal(told, AssetBundleManager.PlainFailure(error));
+
     [Fact]
     public void A_damaged_packaged_bundle_with_no_server_to_give_it_again_is_refused_once_and_not_retried()
     {

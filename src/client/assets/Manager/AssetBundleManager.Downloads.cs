@@ -102,14 +102,19 @@ public sealed partial class AssetBundleManager
         return false;
     }
 
-    /// <summary>Why a packaged bundle failed, in the player's words.</summary>
-    private static string PlainFailure(string? error) =>
-        error switch
+    /// <summary>
+    /// Why a packaged bundle failed, in the player's words: one line, so that the trace an error may carry stays in the
+    /// log.
+    /// </summary>
+    public static string PlainFailure(string? error) =>
+        FirstLine(error) switch
         {
-            null or "" => "for a reason that the log gives",
+            "" => "for a reason that the log gives",
             "ab_init_failed" => "The file is damaged",
-            _ => error.TrimEnd('.'),
+            var line => line.TrimEnd('.'),
         };
+
+    private static string FirstLine(string? text) => (text ?? "").Split('\n', 2)[0].Trim();
 
     public static WWW makeWWW(string url, int timeout)
     {
