@@ -33,11 +33,7 @@ internal static class ItemParts
 
     public static Template Obstacles(Template parking)
     {
-        var wall = Looks.Upright(
-            new Model()
-                .Box((1.8f, 1.0f, 0.9f), Palette.Red, (0, 0.5f, 0))
-                .Box((1.9f, 0.12f, 0.95f), Palette.Yellow, (0, 0.75f, 0))
-        );
+        var wall = Looks.Upright(Barrier());
         var blade = Looks.Upright(
             new Model()
                 .Cylinder(0.9f, 0.12f, Palette.Steel, (0, 0.9f, 0), (90, 0, 0), sides: 12)
@@ -65,6 +61,27 @@ internal static class ItemParts
                 mdlList = [wall, blade, pillar],
             }
         );
+    }
+
+    // A road block of red and white stripes between two posts, spiked on top, that reads as a trap and not as a box
+    // to open.
+    private static Model Barrier()
+    {
+        const int Stripes = 5;
+        const float Width = 1.8f;
+        float stripe = Width / Stripes;
+        var barrier = new Model()
+            .Box((0.14f, 1.1f, 0.3f), Palette.Slate, (-Width / 2, 0.55f, 0))
+            .Box((0.14f, 1.1f, 0.3f), Palette.Slate, (Width / 2, 0.55f, 0));
+        for (int i = 0; i < Stripes; i++)
+        {
+            float x = -Width / 2 + stripe * (i + 0.5f);
+            barrier
+                .Box((stripe, 0.32f, 0.22f), i % 2 == 0 ? Palette.Red : Palette.White, (x, 0.8f, 0))
+                .Box((stripe, 0.32f, 0.22f), i % 2 == 0 ? Palette.White : Palette.Red, (x, 0.38f, 0))
+                .Cone(0.12f, 0.3f, Palette.Steel, (x, 1.1f, 0));
+        }
+        return barrier;
     }
 
     public static Template Props(Template parking)

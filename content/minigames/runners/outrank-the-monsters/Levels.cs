@@ -19,6 +19,10 @@ internal static class Levels
     private const int SweepFrom = 40;
     private static readonly float[] Lanes = [-1.7f, 0, 1.7f];
 
+    // A monster of level 1 wears no badge, so the weakest monster a row offers is of level 2: its badge shows green
+    // to a hero that can take it, and the hero starts strong enough for it.
+    private const int WeakestBeatable = 2;
+
     public static IEnumerable<string> All() => Enumerable.Range(0, Count).Select(Level);
 
     private static string Level(int level)
@@ -37,7 +41,8 @@ internal static class Levels
         private readonly List<(float X, float Z, int Level, int Gain, int Type)> monsters = [];
         private readonly List<(float X, float Z, int Type)> obstacles = [];
         private readonly List<(float X, float Z, int Type, float During)> props = [];
-        private int power = 1 + level / 3;
+        private readonly int heroLevel = Math.Max(WeakestBeatable, 1 + level / 3);
+        private int power;
         private float z;
 
         private float Difficulty => level / (float)(Count - 1);
@@ -47,6 +52,7 @@ internal static class Levels
 
         public void Lay()
         {
+            power = heroLevel;
             Segment(0, 3);
             while (z < TrackEnd - 10)
                 LayStretch();
@@ -105,7 +111,7 @@ internal static class Levels
         {
             bool middle = random.NextDouble() < 0.25;
             // Below what a run that missed some of the earlier ones still has.
-            int monsterLevel = Math.Max(1, power * 3 / 5 - random.Next(0, power / 5 + 1));
+            int monsterLevel = Math.Max(WeakestBeatable, power * 3 / 5 - random.Next(0, power / 5 + 1));
             int gain = Math.Max(1, monsterLevel / 3 + random.Next(1, 5));
             monsters.Add((x, rowZ, monsterLevel, gain, Type(middle, final)));
             power += gain;
@@ -212,7 +218,7 @@ internal static class Levels
         {
             var data = new JsonObject
             {
-                ["heroLv"] = 1 + level / 3,
+                ["heroLv"] = heroLevel,
                 ["bossLv"] = SceneBoss(),
                 ["groundData"] = new JsonObject
                 {

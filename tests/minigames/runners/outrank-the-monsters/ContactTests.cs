@@ -68,6 +68,30 @@ public class ContactTests : OutrankGame
         Assert.Equal(Green, Badge(monster));
     }
 
+    /// <summary>
+    /// A person is told to beat the green ones: the first row of the early levels must show one, which the hero at its
+    /// starting level beats, not only unmarked monsters of level 1 beside red ones.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_first_row_shows_a_green_badge_that_the_starting_hero_beats(int level)
+    {
+        Open(level);
+        StepUntil(() => App.Level!.enemies!.Owner.GetComponentsInChildren<Monster>().Any());
+        var monsters = App.Level!.enemies!.Owner.GetComponentsInChildren<Monster>();
+        float firstRow = monsters.Min(monster => monster.Transform.Position.Z);
+
+        var green = monsters
+            .Where(monster => MathF.Abs(monster.Transform.Position.Z - firstRow) < 0.5f)
+            .Where(monster => monster.Transform.Find("LevelBg")!.Owner.IsActive && Badge(monster) == Green)
+            .ToList();
+
+        Assert.NotEmpty(green);
+        Assert.All(green, monster => Assert.True(Hero.Power >= monster.mLevel));
+    }
+
     private static readonly Color Red = new(1, 0.45f, 0.45f, 1);
     private static readonly Color Green = new(0.315f, 1, 0.315f, 1);
 
