@@ -20,7 +20,8 @@ internal static class MapPieces
             .WithChildren(
                 Picture("Tree", art.Tree),
                 Picture("Pine", art.Pine),
-                Picture("Town", art.Town).WithChildren(Banner.Pole()),
+                // A town is a map item: the script finds the one under a tap and touches it.
+                Picture("Town", art.Town).With(new GameItem { mType = ItemType.MainBattle }).WithChildren(Banner.Pole()),
                 Banner.Cloth(),
                 Picture("Army", art.March, new Vector4(6, MapArt.MarchFrames, 0, 0)),
                 Label()

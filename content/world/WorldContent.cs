@@ -20,7 +20,7 @@ public sealed class WorldContent : ContentSource
             folder: ExploreTheMapEnter.Folder,
             group: "World",
             title: "World map",
-            howToPlay: "Drag to pan across the realm and scroll to zoom; armies march between the towns.",
+            howToPlay: "Drag to pan across the realm and scroll to zoom; tap a town to see its roads and the armies marching to it.",
             levels: ExploreTheMapEnter.LevelCount
         );
         output.Card(card, CardPicture.Draw());

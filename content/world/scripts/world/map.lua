@@ -1,6 +1,8 @@
 -- The world map: tens of thousands of entities kept in flat tables that the world's jobs read and write in
 -- place. Every frame, after the jobs have finished, this script places what came into view, takes back what
--- left it, and sends armies that reached a town on to the next one. Drag to pan, scroll to zoom.
+-- left it, and sends armies that reached a town on to the next one. A drag pans the land under the finger, the
+-- wheel zooms, and a tap on a town or its banner selects it: the town pulses, the camera glides to it and a line
+-- under its name tells its rank, its roads and the armies bound for it.
 local Engine, World = Native.Krin.Engine, Native.Krin.World
 local layout = require "world.layout"
 local new_table = require "table.new"
@@ -16,6 +18,14 @@ local ARMY_SPEED, LABEL_HEIGHT, LABEL_SCALE = 14, 15, 0.32
 local FACTIONS = { { 0.94, 0.32, 0.31 }, { 0.25, 0.56, 0.96 }, { 1, 0.82, 0.25 }, { 0.58, 0.4, 0.91 } }
 local LOWEST, HIGHEST = 70, 1100
 local VIEW_LEVELS = { 120, 210, 340, 520, 780 }
+-- A press that moves no further than this many pixels before it lifts is a tap, not a drag.
+local TAP_SLOP = 14
+-- What a town's piece covers, in units of its scale: the castle's picture leans back over its foot, and the
+-- banner's pole stands to its right.
+local TOWN_HALF_WIDTH, TOWN_HEIGHT, TOWN_LEAN = 14, 12, 7
+local BANNER_RIGHT, BANNER_TOP, BANNER_DEPTH = 16, 19, -3
+local GLIDE_SECONDS, INFO_DROP, INFO_SIZE, INFO_LIFT = 0.45, 4, 5, 0.12
+local PULSE_STEP, PULSE_PEAK, PULSE_DELAY = 0.05, 1.25, 0.02
 
 local function filled(n, value)
   local t = new_table(n, 0)
@@ -33,10 +43,14 @@ local function pack(x, z) return math.floor(x * 10000 + 0.5) * 100000000 + math.
 
 -- The map's state, one slot per entity.
 local n, kind, pos, scale, radius, lod, mask, parent, indexer, hud, label_text, faction = 0
-local node, valid, army_town, army_slot = {}, {}, {}, {}
+local node, valid, army_town, army_slot, town_of_slot = {}, {}, {}, {}, {}
 local load, unload, inner, moved, cull_param, move_param
-local batch, pools, objects, pieces, camera, target, height
+local batch, pools, objects, pieces, camera, view, target, height
 local neighbours = {}
+-- The pointer's story this frame: where a press began, how far it has strayed, where it was last frame.
+local press, last_point
+-- The selected town, its info line, and the camera's glide towards it.
+local selected, info, glide
 
 local function cell_kind(x, z)
   local cell = layout.size / layout.cells
@@ -73,7 +87,7 @@ local function found_towns()
     local slot = add(TOWN, town.x, 0, town.z, 1.4 + town.rank * 0.3)
     local name = add(LABEL, town.x, LABEL_HEIGHT + town.rank * 3, town.z, LABEL_SCALE)
     mask[name], label_text[name] = WAITING + HUD, town.name
-    town.slot, neighbours[t] = slot, {}
+    town.slot, neighbours[t], town_of_slot[slot] = slot, {}, t
   end
   for _, road in ipairs(layout.roads) do
     table.insert(neighbours[road[1]], road[2])
@@ -148,11 +162,13 @@ local function view_level()
   return 6
 end
 
-local function place_camera()
-  local pitch = math.rad(40)
-  local back = height / math.tan(pitch)
-  camera.Transform.Position = Native.System.Numerics.Vector3(target.x, height, target.z - back)
+-- Where the camera stands to look down on a point of the ground from the present height.
+local function eye_over(x, z)
+  local back = height / math.tan(math.rad(40))
+  return Native.System.Numerics.Vector3(x, height, z - back)
 end
+
+local function place_camera() camera.Transform.Position = eye_over(target.x, target.z) end
 
 local function take(what)
   local pool = pools[what]
@@ -168,15 +184,24 @@ local function take(what)
     wrapper.outlineColor = Engine.Color(0.15, 0.16, 0.25, 1)
     return { Owner = made, Transform = made.Transform, label = wrapper }
   end
-  local picture = made.Transform:GetChild(0).Owner:GetComponent(typeof(World.SpriteRenderBehaviour))
-  return { Owner = made, Transform = made.Transform, picture = picture }
+  local shown = made.Transform:GetChild(0)
+  local picture = shown.Owner:GetComponent(typeof(World.SpriteRenderBehaviour))
+  local item = made:GetComponent(typeof(World.GameItem))
+  if item then item.m_ScaleTransform, item.m_LocalScale = shown, shown.LocalScale end
+  return { Owner = made, Transform = made.Transform, picture = picture, item = item }
 end
+
+local select_town
 
 local function show(slot)
   local what = kind[slot]
   local object = take(what)
   objects[slot] = object
   if object.label then object.label.text = label_text[slot] end
+  if object.item then
+    local t = town_of_slot[slot]
+    object.item.onTouchItem = function() select_town(t) end
+  end
   if object.picture and what == ARMY then
     local colour = FACTIONS[faction[slot] or 1]
     object.picture.color = Engine.Color(colour[1], colour[2], colour[3], 1)
@@ -197,13 +222,138 @@ local function hide(slot)
   mask[slot] = bit.bor(bit.band(mask[slot], bit.bnot(7)), WAITING)
 end
 
+local Vector3 = Native.System.Numerics.Vector3
+
+-- The point of the ground, y 0, that a screen point shows; nil where it shows the sky.
+local function ground_under(point)
+  local ray = view:ScreenPointToRay(point)
+  local o, d = ray.Origin, ray.Direction
+  if d.Y > -0.001 then return nil end
+  local t = -o.Y / d.Y
+  return o.X + d.X * t, o.Z + d.Z * t
+end
+
+-- The screen rectangle that a town's castle and banner cover, or nil while it is behind the camera.
+local function town_box(town)
+  local s = scale[town.slot]
+  local corners = {
+    { -TOWN_HALF_WIDTH, 0, 0 }, { TOWN_HALF_WIDTH, 0, 0 },
+    { -TOWN_HALF_WIDTH, TOWN_HEIGHT, TOWN_LEAN }, { TOWN_HALF_WIDTH, TOWN_HEIGHT, TOWN_LEAN },
+    { BANNER_RIGHT, BANNER_TOP, BANNER_DEPTH },
+  }
+  local left, bottom, right, top = math.huge, math.huge, -math.huge, -math.huge
+  for _, c in ipairs(corners) do
+    local p = view:WorldToScreenPoint(Vector3(town.x + c[1] * s, c[2] * s, town.z + c[3] * s))
+    if p.Z <= 0 then return nil end
+    left, right = math.min(left, p.X), math.max(right, p.X)
+    bottom, top = math.min(bottom, p.Y), math.max(top, p.Y)
+  end
+  return left, bottom, right, top
+end
+
+--- The town whose castle or banner covers a screen point, the nearest one's centre where several do.
+function M.TownAt(x, y)
+  local best, best_distance
+  for t, town in ipairs(layout.towns) do
+    local left, bottom, right, top = town_box(town)
+    if left and x >= left and x <= right and y >= bottom and y <= top then
+      local distance = (x - (left + right) / 2) ^ 2 + (y - (bottom + top) / 2) ^ 2
+      if not best or distance < best_distance then best, best_distance = t, distance end
+    end
+  end
+  return best
+end
+
+local function armies_bound_for(t)
+  local count = 0
+  for _, town in pairs(army_town) do
+    if town == t then count = count + 1 end
+  end
+  return count
+end
+
+local function info_text(t)
+  local town = layout.towns[t]
+  local armies = armies_bound_for(t)
+  return string.format("Rank %d  ·  %d roads  ·  %d %s on the way", town.rank, #neighbours[t], armies,
+    armies == 1 and "army" or "armies")
+end
+
+local function take_info_label()
+  if info then return info end
+  info = take(LABEL)
+  info.Transform:SetParent(pieces.Transform.Parent, false)
+  -- Unlike the towns' names, which the HUD places, the line stands in the land, a few units tall.
+  info.Transform.LocalScale = Vector3(INFO_SIZE, INFO_SIZE, INFO_SIZE)
+  return info
+end
+
+local function deselect()
+  if info then
+    info.Owner:SetActive(false)
+    table.insert(pools[LABEL], info)
+    info = nil
+  end
+  selected = nil
+end
+
+-- What a town's item does when it is touched: it pulses, the camera glides over it, and its line shows.
+function select_town(t)
+  local town = layout.towns[t]
+  selected = t
+  local label = take_info_label()
+  label.label.text = info_text(t)
+  -- Drawn a little towards the camera, so that the armies that march past the town's gate do not cover it.
+  local at, eye = Vector3(town.x, 1, town.z - INFO_DROP * scale[town.slot]), eye_over(town.x, town.z)
+  label.Transform.Position = Vector3.Lerp(at, eye, INFO_LIFT)
+  label.Transform.Rotation = camera.Transform.Rotation
+  local object = objects[town.slot]
+  if object and object.item then object.item:StartScaleEffect(PULSE_STEP, PULSE_PEAK, PULSE_DELAY) end
+  glide = { from_x = target.x, from_z = target.z, to_x = town.x, to_z = town.z, time = 0 }
+end
+
+local function touch(point)
+  local t = M.TownAt(point.X, point.Y)
+  if not t then return deselect() end
+  local object = objects[layout.towns[t].slot]
+  if object and object.item then object.item:OnTouched() else select_town(t) end
+end
+
+-- A drag keeps the point of the ground under the finger where it is; a press that hardly moves is a tap.
+local function follow_pointer()
+  local Input = Engine.Input
+  local point = Input.MousePosition
+  if Input.PointerPressed then press, last_point = { x = point.X, y = point.Y, strayed = 0 }, point end
+  if Input.PointerHeld and last_point then
+    local x0, z0 = ground_under(last_point)
+    local x1, z1 = ground_under(point)
+    if x0 and x1 then target.x, target.z = target.x + x0 - x1, target.z + z0 - z1 end
+    if press then press.strayed = math.max(press.strayed, math.abs(point.X - press.x) + math.abs(point.Y - press.y)) end
+    if press and press.strayed > TAP_SLOP then glide = nil end
+    last_point = point
+  end
+  if Input.PointerReleased then
+    if press and press.strayed <= TAP_SLOP then touch(point) end
+    press, last_point = nil, nil
+  end
+end
+
+local function follow_glide(delta)
+  if not glide then return end
+  glide.time = glide.time + delta
+  local t = math.min(1, glide.time / GLIDE_SECONDS)
+  local eased = t * t * (3 - 2 * t)
+  target.x = glide.from_x + (glide.to_x - glide.from_x) * eased
+  target.z = glide.from_z + (glide.to_z - glide.from_z) * eased
+  if t >= 1 then glide = nil end
+end
+
 local function steer(delta)
-  local drag = Engine.Input.PointerHeld and Engine.Input.MouseDelta or nil
   local zoom = Engine.Input.ScrollDelta.Y
   if Engine.Input.IsHeld(Engine.Key.PageUp) then zoom = zoom + 6 * delta end
   if Engine.Input.IsHeld(Engine.Key.PageDown) then zoom = zoom - 6 * delta end
-  local pace = height * 0.0022
-  if drag then target.x, target.z = target.x - drag.X * pace, target.z - drag.Y * pace end
+  follow_pointer()
+  follow_glide(delta)
   local keys = { { Engine.Key.Left, -1, 0 }, { Engine.Key.Right, 1, 0 }, { Engine.Key.Up, 0, 1 }, { Engine.Key.Down, 0, -1 } }
   for _, key in ipairs(keys) do
     if Engine.Input.IsHeld(key[1]) then
@@ -250,6 +400,7 @@ end
 local function build(scene, armies)
   pieces = scene.Transform:Find("Pieces").Owner
   camera = Engine.Scenes.FindWithTag("MainCamera")
+  view = camera:GetComponent(typeof(Native.Krin.Engine.Rendering.Camera))
   target, height = { x = 1000, z = 1000 }, 260
   math.randomseed(11)
   local capacity = 42000
@@ -286,9 +437,20 @@ function M.Update(delta)
   if updating then after_jobs(delta) end
 end
 
+--- The selected town's name and its info line, or nil when none is selected.
+function M.Selected()
+  if not selected then return nil end
+  return layout.towns[selected].name, info and info.label.text
+end
+
+--- Where the camera looks: the point of the ground at the centre of its view.
+function M.Target() return target.x, target.z end
+
 --- Lets the systems go; the scene goes with the game.
 function M.Close()
   updating = false
+  deselect()
+  press, last_point, glide = nil, nil, nil
   local world = World.World.Instance
   if not world then return end
   for _, system in ipairs({ "LuaEntityMovementSystem", "LuaEntityCulling", "LuaEntityTransformUpdate" }) do
@@ -297,7 +459,7 @@ function M.Close()
   end
   -- The tables hold megabytes; a map opened again builds them anew.
   kind, pos, scale, radius, lod, mask, parent, indexer, hud, label_text, faction = nil
-  node, valid, army_town, army_slot, neighbours = {}, {}, {}, {}, {}
+  node, valid, army_town, army_slot, neighbours, town_of_slot = {}, {}, {}, {}, {}, {}
   load, unload, inner, moved, cull_param, move_param, batch = nil
   objects, pools, n = {}, { {}, {}, {}, {}, {} }, 0
 end
