@@ -43,7 +43,7 @@ public static class Fighters
                     {
                         Headwear = Headwear.WizardHat,
                         RightHand = Gear.Staff,
-                        Cape = Palette.Navy,
+                        Cape = Palette.Purple.Darker(0.3f),
                         HasBeard = true,
                     }
                 )

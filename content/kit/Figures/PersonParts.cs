@@ -12,9 +12,33 @@ internal static class PersonParts
         var torso = new Model()
             .Box((0.3f * look.Bulk, 0.3f, 0.22f * look.Bulk), look.Shirt, (0, 0.17f, 0), bevel: 0.09f)
             .Box((0.29f * look.Bulk, 0.11f, 0.21f * look.Bulk), look.Trousers, (0, 0.025f, 0), bevel: 0.05f);
-        return look.Cape is { } cape
-            ? torso.Box((0.33f * look.Bulk, 0.42f, 0.04f), cape, (0, 0.1f, -0.05f - 0.11f * look.Bulk), (14, 0, 0))
-            : torso;
+        return look.Cape is { } cape ? torso.Add(Cape(look.Bulk, cape), (0, 0, -0.05f - 0.11f * look.Bulk)) : torso;
+    }
+
+    /// <summary>
+    /// A cape that hangs from a rolled collar and flares to a scalloped hem, so that a figure seen from behind shows
+    /// cloth over its back, not a board.
+    /// </summary>
+    private static Model Cape(float bulk, Color cape)
+    {
+        var outline = new Vector2[]
+        {
+            new(-0.12f, 0.3f),
+            new(-0.19f, -0.04f),
+            new(-0.1f, -0.09f),
+            new(0, -0.06f),
+            new(0.1f, -0.09f),
+            new(0.19f, -0.04f),
+            new(0.12f, 0.3f),
+        }.Select(point => point * new Vector2(bulk, 1));
+        var cloth = new Model()
+            .Slab(outline, 0.035f, cape)
+            // Two folds down the back catch the light, where a flat face would not.
+            .Pair(side =>
+                side.Rod((0.06f * bulk, 0.26f, -0.03f), (0.1f * bulk, -0.05f, -0.03f), 0.018f, cape.Lighter(0.12f))
+            )
+            .Rod((-0.13f * bulk, 0.3f, 0), (0.13f * bulk, 0.3f, 0), 0.035f, cape.Lighter(0.15f));
+        return new Model().Add(cloth, turn: (14, 0, 0));
     }
 
     public static Model Arm(PersonLook look) =>
