@@ -21,7 +21,9 @@ internal static class MapPieces
                 Picture("Tree", art.Tree),
                 Picture("Pine", art.Pine),
                 // A town is a map item: the script finds the one under a tap and touches it.
-                Picture("Town", art.Town).With(new GameItem { mType = ItemType.MainBattle }).WithChildren(Banner.Pole()),
+                Picture("Town", art.Town)
+                    .With(new GameItem { mType = ItemType.MainBattle })
+                    .WithChildren(Banner.Pole()),
                 Banner.Cloth(),
                 Picture("Army", art.March, new Vector4(6, MapArt.MarchFrames, 0, 0)),
                 Label()
