@@ -53,6 +53,20 @@ public sealed class MapTouchTests : PlayTest
     }
 
     [Fact]
+    public void A_finger_that_lifts_where_no_move_was_seen_still_carries_the_land_there()
+    {
+        var (foot, _) = Find(Town);
+        var from = PixelOf(foot);
+        var to = from + new Vector2(120, -160);
+        Pointer.Down(from);
+        Pointer.Up(to);
+        Pointer.Wait(2);
+
+        Assert.True(Vector2.Distance(PixelOf(foot), to) < 12, $"The town's foot stands at {PixelOf(foot)}, not {to}.");
+        Assert.Null(Map("Selected()")[0]);
+    }
+
+    [Fact]
     public void A_tap_on_a_castle_or_its_banner_selects_the_town_and_brings_it_to_the_middle()
     {
         var (foot, scale) = Find(Town);

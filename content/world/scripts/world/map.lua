@@ -324,7 +324,8 @@ local function follow_pointer()
   local Input = Engine.Input
   local point = Input.MousePosition
   if Input.PointerPressed then press, last_point = { x = point.X, y = point.Y, strayed = 0 }, point end
-  if Input.PointerHeld and last_point then
+  -- The frame that lifts the finger still moves the land to where it lifted.
+  if (Input.PointerHeld or Input.PointerReleased) and last_point then
     local x0, z0 = ground_under(last_point)
     local x1, z1 = ground_under(point)
     if x0 and x1 then target.x, target.z = target.x + x0 - x1, target.z + z0 - z1 end
