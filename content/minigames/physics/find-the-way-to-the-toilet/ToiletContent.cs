@@ -38,8 +38,11 @@ public sealed class ToiletContent : ContentSource
         return table.ToString();
     }
 
+    /// <summary>What the line below the board says while the walker paces to and fro with no way on.</summary>
+    internal const string NoWayOn = "No way on from here. Drag a room to open one!";
+
     /// <summary>The language table: each level's line under the id that the screen asks for.</summary>
-    private static string Texts()
+    internal static string Texts()
     {
         var texts = new StringBuilder("id,text\n");
         foreach (var (index, level) in ToiletLevels.All.Index())
@@ -49,6 +52,7 @@ public sealed class ToiletContent : ContentSource
                 throw new InvalidOperationException($"The line of level {index + 1} holds a comma.");
             texts.Append(CultureInfo.InvariantCulture, $"{GameManager.DescriptionId(index + 1)},{level.Line}\n");
         }
+        texts.Append(CultureInfo.InvariantCulture, $"{GameManager.NoWayOnId},{NoWayOn}\n");
         return texts.ToString();
     }
 }

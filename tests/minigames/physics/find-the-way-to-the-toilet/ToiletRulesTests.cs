@@ -106,6 +106,26 @@ public sealed class ToiletRulesTests : HostedGameTest<ZeviVezezaEnter>
     }
 
     [Fact]
+    public void A_walker_that_paces_with_no_way_on_says_so_below_the_board_until_a_room_moves()
+    {
+        Open(6);
+        Step(2);
+        var line = Manager.mDescTxt!;
+        int levelLine = line.id;
+        var room = (string name) => Pointer.PixelOf(Board.Walls.First(wall => wall.Owner.Name == name));
+        // The room with the switch and the hole goes to the foot of the board: the top row is a corridor.
+        Hand.Drag(room("Room 2"), room("Room 6"), 16, hold: 4, pause: 2);
+        Hand.Tap(Pointer.PixelOf((LayoutRect)Manager.StartBtn!.Transform));
+        StepUntil(() => line.id != levelLine, seconds: 30);
+        Assert.Equal(GameManager.NoWayOnId, line.id);
+        Assert.Contains($"{GameManager.NoWayOnId},{ToiletContent.NoWayOn}", ToiletContent.Texts());
+        Assert.Null(Verdict);
+
+        Hand.Drag(room("Room 6"), room("Room 2"), 16, hold: 4, pause: 2);
+        Assert.Equal(levelLine, line.id);
+    }
+
+    [Fact]
     public void Opening_again_without_a_close_plays_the_new_level_on_a_fresh_table()
     {
         Open(3);

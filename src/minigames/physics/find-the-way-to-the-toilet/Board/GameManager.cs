@@ -86,6 +86,20 @@ public sealed partial class GameManager : MonoSingleton<GameManager>, IToiletPar
         ShowButtons(start: true, pause: false, again: false);
     }
 
+    /// <summary>The text id of the line that tells a walker pacing to and fro that its rooms must change.</summary>
+    public const int NoWayOnId = 27720000;
+
+    /// <summary>Puts the line that says the walker has no way on in place of the level's own, or the level's back.</summary>
+    public void ShowNoWayOn(bool show)
+    {
+        int id = show ? NoWayOnId : DescriptionId(levelId);
+        if (mDescTxt is null || mDescTxt.id == id)
+            return;
+        mDescTxt.id = id;
+        if (TinyLang.LangCompleted() && mDescTxt.GetComponent<Label>() is { } line)
+            line.Text = TinyLang.Get(id);
+    }
+
     /// <summary>The text id of a level's line: "2771000" and the number below 10, "277100" and the number from 10.</summary>
     public static int DescriptionId(int level) =>
         int.Parse(

@@ -90,6 +90,7 @@ public sealed partial class Level : IBeginDrag, IDrag, IEndDrag
         AutoSortWall();
         realTime = Time.RealElapsed;
         dragRt = null;
+        player?.ForgetTurns();
     }
 
     private bool IsOurs(PointerEvent pointer) => !RefusesDrags && dragRt is not null && pointer.PointerId == pointerId;

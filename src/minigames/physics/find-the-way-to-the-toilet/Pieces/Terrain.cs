@@ -54,7 +54,7 @@ public sealed class Obstacle : ObjectBase
     protected override void OnWalkerEnter(Player walker)
     {
         if (!IsHeld && Terrain is not (LevelStatus.Ladder or LevelStatus.Stairs))
-            walker.SetNegativeDir();
+            walker.TurnAtObstacle();
     }
 }
 

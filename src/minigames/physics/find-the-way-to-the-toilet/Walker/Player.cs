@@ -37,6 +37,14 @@ public sealed class Player : Component, IToiletPart
     private bool recorded;
     private ToiletGame? game;
 
+    /// <summary>
+    /// Turns at obstacles on the level floor since the last drop: a walker that has turned at both ends of its way
+    /// paces there until the rooms change, and the screen says so.
+    /// </summary>
+    private int turnsWithNoWayOn;
+
+    private const int TurnsThatShowNoWayOn = 2;
+
     private GameManager? Manager => game?.Manager;
 
     /// <summary>The walker's picture, a child, so that its animations leave the walker's area as it is.</summary>
@@ -85,6 +93,22 @@ public sealed class Player : Component, IToiletPart
         }
         inWall = InitInWall;
         StopPlay();
+        ForgetTurns();
+    }
+
+    /// <summary>An obstacle turned the walker back along the floor it walks.</summary>
+    public void TurnAtObstacle()
+    {
+        SetNegativeDir();
+        if (++turnsWithNoWayOn == TurnsThatShowNoWayOn)
+            Manager?.ShowNoWayOn(true);
+    }
+
+    /// <summary>The rooms changed, or the walker left the floor: its way may go on now.</summary>
+    public void ForgetTurns()
+    {
+        turnsWithNoWayOn = 0;
+        Manager?.ShowNoWayOn(false);
     }
 
     protected override void OnPhysicsStep()
@@ -197,6 +221,8 @@ public sealed class Player : Component, IToiletPart
     private void Set(PlayerStatus mode, float forward, float down, float up, string? animation)
     {
         (playstatus, forwardSpeed, downSpeed, upSpeed) = (mode, forward, down, up);
+        if (mode != PlayerStatus.Forward && turnsWithNoWayOn > 0)
+            ForgetTurns();
         if (animtor is null)
             return;
         animtor.Enabled = true;
