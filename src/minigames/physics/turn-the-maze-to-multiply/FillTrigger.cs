@@ -80,8 +80,14 @@ public sealed class FillTrigger : SoleComponent<FillTrigger>, ITriggerEnter, IMa
             return;
         m_isOver = true;
         play?.Events.PubEvt(MainEventDefine.GAME_RESUT_EVENT, MainEventDefine.Lost);
-        play?.Manager.ReportAfter(ReportSeconds, won: false);
+        play?.Manager.ReportAfter(ReportSeconds, won: false, LossReason(m_count, Goal));
     }
+
+    /// <summary>What the loss panel says: how far the bucket got, and that no ball is left to fill it.</summary>
+    public static string LossReason(int inBucket, int goal) =>
+        inBucket == 0
+            ? "Every ball rolled out of the maze: none reached the bucket."
+            : $"Only {inBucket} of the {goal} balls reached the bucket, and none is left to roll in.";
 
     private int Goal => play?.Manager.curLevelTargetNum ?? int.MaxValue;
 

@@ -59,12 +59,13 @@ public sealed class GameMgr : SoleComponent<GameMgr>, IMazePart
     public void Stop() => IsPlaying = false;
 
     /// <summary>Reports a result once, after the pause in which its effect shows; a restart or close cancels it.</summary>
-    public void ReportAfter(float seconds, bool won)
+    /// <summary>Reports the verdict that many seconds later; a loss with what the person is told of why.</summary>
+    public void ReportAfter(float seconds, bool won, string why = "")
     {
         if (!IsPlaying)
             return;
         IsPlaying = false;
-        StartRoutine(ReportLater(seconds, won));
+        StartRoutine(ReportLater(seconds, won, why));
     }
 
     /// <summary>Builds one of the game's effects under a parent, once it is at hand.</summary>
@@ -115,9 +116,12 @@ public sealed class GameMgr : SoleComponent<GameMgr>, IMazePart
             bgMeshRenderer.SharedMaterial = chosen;
     }
 
-    private IEnumerator ReportLater(float seconds, bool won)
+    private IEnumerator ReportLater(float seconds, bool won, string why)
     {
         yield return Wait.RealSeconds(seconds);
-        (won ? Ends?.Won : Ends?.Lost)?.Invoke();
+        if (won)
+            Ends?.Won();
+        else
+            Ends?.Lost(why);
     }
 }

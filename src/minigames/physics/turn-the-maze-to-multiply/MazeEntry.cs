@@ -83,4 +83,4 @@ public abstract class MazeEntry<TSelf> : MiniGameEntry<TSelf>, IMazeEntry
 }
 
 /// <summary>What the level calls to end itself, or the player to leave or restart it.</summary>
-public sealed record LevelEnds(Action Won, Action Lost, Action Back, Action Restart);
+public sealed record LevelEnds(Action Won, Action<string> Lost, Action Back, Action Restart);

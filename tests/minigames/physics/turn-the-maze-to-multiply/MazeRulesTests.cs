@@ -139,6 +139,11 @@ public sealed class MazeRulesTests : HostedGameTest<AzMultiMazeEnter>
         StepSeconds(ReportSeconds);
         Assert.Equal(false, Verdict);
         Assert.Equal([false, 51], FinishValues);
+        int goal = GameMgr.Instance!.curLevelTargetNum;
+        Assert.Equal(
+            $"Only {balls.Count - 1} of the {goal} balls reached the bucket, and none is left to roll in.",
+            Entry.LossReason
+        );
     }
 
     /// <summary>Once the level is decided the result panel stands over the maze, and a drag on it turns nothing.</summary>
