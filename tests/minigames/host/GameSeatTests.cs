@@ -42,11 +42,15 @@ public sealed class GameSeatTests : EngineTest
         SilentGame.Instance.Messager!("Finish", [false, false, 0]);
         SilentGame.Instance.Messager!("Finish", ["no flag"]);
 
-        Assert.Equal(0.8f, SilentGame.effectVolume);
-        seat.EffectVolume = 0.3f;
-        Assert.Equal(0.3f, SilentGame.effectVolume);
         Assert.Equal([(true, 100), (false, 0)], verdicts);
         Assert.Single(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("win flag"));
+
+        // An entry hears the volumes through its opening, and its class-wide names read the same values.
+        seat.Open(PausingGame.Card, 1);
+        Assert.Equal(0.8f, PausingGame.Instance.Context.EffectVolume);
+        seat.EffectVolume = 0.3f;
+        Assert.Equal(0.3f, PausingGame.Instance.Context.EffectVolume);
+        Assert.Equal(0.3f, PausingGame.effectVolume);
     }
 
     [Fact]

@@ -8,8 +8,6 @@ public class SilentGame : IFGame, IFTinyNet
 {
     public static readonly GameCard Card = GameCard.For<SilentGame>("silent", "Tests", "Silent", "Wait.", levels: 3);
 
-    public static float effectVolume;
-
     private GAME_STATE state;
 
     public static SilentGame Instance => field ??= new SilentGame();

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 using Krin.Base;
 using xq;
 
@@ -14,8 +13,6 @@ public sealed class GameSeat : Component
 {
     /// <summary>How long a game may take to answer "Close" before the launcher clears up after it.</summary>
     public const float CloseAnswerSeconds = 2f;
-
-    private const BindingFlags StaticMember = BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy;
 
     private SeatVisit? visit;
     private int opening;
@@ -390,34 +387,26 @@ public sealed class GameSeat : Component
         OnLeft?.Invoke();
     }
 
+    /// <summary>
+    /// Every entry can take the store, though only some declare the interface that says so, as the scripts know
+    /// them; a game of another kind takes it through that interface.
+    /// </summary>
     private static void HandStore(IFGame game, GameStore store)
     {
-        if (game is IFTinyNet net)
-            net.SetupNetAPI(store.Setter, store.Getter);
+        if (game is MiniGameEntry entry)
+            entry.SetupNetAPI(store.Setter, store.Getter);
         else
-            // Some entries have the operation without declaring the interface.
-            game.GetType()
-                .GetMethod("SetupNetAPI", [typeof(StoreSetter), typeof(StoreGetter)])
-                ?.Invoke(game, [store.Setter, store.Getter]);
+            (game as IFTinyNet)?.SetupNetAPI(store.Setter, store.Getter);
     }
 
+    /// <summary>
+    /// The launcher's volumes go to the opening and from there to its mixer; the entry's class-wide
+    /// <c>bgmVolume</c> and <c>effectVolume</c> read the same values, for the scripts that ask for them.
+    /// </summary>
     private void SetVolumes(IFGame game)
     {
-        SetStatic(game.GetType(), "bgmVolume", MusicVolume);
-        SetStatic(game.GetType(), "effectVolume", EffectVolume);
         if (game is MiniGameEntry entry)
             (entry.MusicVolume, entry.EffectVolume) = (MusicVolume, EffectVolume);
-    }
-
-    private static void SetStatic(Type type, string name, float value)
-    {
-        if (
-            type.GetProperty(name, StaticMember) is { CanWrite: true } property
-            && property.PropertyType == typeof(float)
-        )
-            property.SetValue(null, value);
-        else if (type.GetField(name, StaticMember) is { IsInitOnly: false } field && field.FieldType == typeof(float))
-            field.SetValue(null, value);
     }
 
     /// <summary>
