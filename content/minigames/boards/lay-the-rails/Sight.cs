@@ -4,7 +4,7 @@ namespace Krin.Content.LayTheRails;
 
 /// <summary>
 /// Where the level's camera shows a figure that stands round the board, in screen pixels from the bottom left, so
-/// that no tree, rock or house is placed over a cell or over what the bar at the top says.
+/// that no tree, rock or house is placed over a cell or behind what the screen writes over the meadow.
 /// </summary>
 internal sealed class Sight
 {
@@ -25,7 +25,7 @@ internal sealed class Sight
         toScreen = view * Projection.Perspective(fieldOfView, ScreenWidth / ScreenHeight, 0.3f, 1000);
         foreach (var cell in plan.Cells())
             keptFree.Add(Box(Corners(plan.World(cell), new Vector3(0.5f, 0, 0.5f), 0, 0)));
-        keptFree.AddRange(Screen.ReadAtTheTop);
+        keptFree.AddRange(Screen.Read);
     }
 
     /// <summary>Whether a figure of that reach and height, standing there, leaves every cell and counter free.</summary>
