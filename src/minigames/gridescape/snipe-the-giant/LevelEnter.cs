@@ -190,7 +190,7 @@ public sealed partial class LevelEnter : Component
         chosen.SetActive(true);
         rack.Owner.SetActive(true);
         gun = chosen.GetComponent<GunController>();
-        PlayingUIManage.Instance?.ShowWeapon(index);
+        UIManage?.ShowWeapon(index);
     }
 
     /// <summary>The planned levels alternate two weapons; later ones seldom get the first.</summary>
