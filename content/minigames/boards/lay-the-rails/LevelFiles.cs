@@ -26,8 +26,8 @@ internal static class LevelFiles
             objects.Add(Info(Names.Plane, plan.World(at), 0));
             objects.Add(Info(Names.RailTile, plan.World(at), StemYaw(stem), (int)look, canEdit: true));
         }
-        objects.AddRange(Scenery(plan, number));
         var (position, angles) = CameraPose(plan);
+        objects.AddRange(Scenery(plan, number, new Sight(position, angles, FieldOfView, plan)));
         return new LvList
         {
             mLvInfo = objects,
@@ -109,8 +109,11 @@ internal static class LevelFiles
             mCanEdit = canEdit,
         };
 
-    /// <summary>Trees, firs, rocks and houses round the board, away from the train's way out.</summary>
-    private static IEnumerable<lvInfo> Scenery(RailPlan plan, int number)
+    /// <summary>
+    /// Trees, firs, rocks and houses round the board, away from the train's way out, where the camera shows them clear
+    /// of every cell and of the counters at the top.
+    /// </summary>
+    private static IEnumerable<lvInfo> Scenery(RailPlan plan, int number, Sight sight)
     {
         uint seed = (uint)(number * 2654435761u) | 1;
         float Next()
@@ -129,9 +132,10 @@ internal static class LevelFiles
             );
             bool onBoard =
                 point.X > low.X - 0.4f && point.X < high.X + 1.4f && point.Y > low.Y - 0.4f && point.Y < high.Y + 0.4f;
-            if (onBoard)
-                continue;
             string name = Krin.Content.LayTheRails.Scenery.Names[made % Krin.Content.LayTheRails.Scenery.Names.Length];
+            var (reach, bottom, top) = Krin.Content.LayTheRails.Scenery.Extent(name);
+            if (onBoard || !sight.LeavesFree(new Vector3(point.X, 0, point.Y), reach, bottom, top))
+                continue;
             made++;
             yield return Info(name, new Vector3(point.X, 0, point.Y), Next() * 360);
         }

@@ -10,6 +10,16 @@ internal static class Scenery
 
     public static readonly string[] Names = [TreeName, FirName, TreeName, RockName, FirName, HouseName];
 
+    /// <summary>How far a figure reaches from its foot on the ground, turned any way, and how low and high it goes.</summary>
+    public static (float Reach, float Low, float High) Extent(string name) =>
+        name switch
+        {
+            TreeName => (0.85f, 0, 1.9f),
+            FirName => (0.8f, 0, 2.05f),
+            RockName => (0.45f, -0.12f, 0.46f),
+            _ => (1.0f, 0, 1.5f),
+        };
+
     public static Template Tree() => Props.Tree(Palette.Leaf).ToTemplate(TreeName);
 
     public static Template Fir() => Props.Fir(Palette.Pine).ToTemplate(FirName);

@@ -16,6 +16,34 @@ internal static class Screen
     private const float BarHeight = 150;
     private const int TrailDots = 40;
     private const float MeadowSize = 80;
+    private const float CounterDrop = 80;
+    private static readonly Vector2 TitleSize = new(400, 70);
+    private static readonly Vector2 CounterSize = new(180, 60);
+
+    /// <summary>
+    /// The level's name and the rails left, and the band of the tutorial's text and the run's notice over the bar, in
+    /// pixels from the bottom left: what no figure may stand behind.
+    /// </summary>
+    public static IEnumerable<(Vector2 Min, Vector2 Max)> Read =>
+        [
+            TopBox(BelowTopBar, TitleSize),
+            TopBox(BelowTopBar - CounterDrop, CounterSize),
+            (
+                new Vector2(360 - TextWidth / 2, BarHeight + TextLift),
+                new Vector2(360 + TextWidth / 2, BarHeight + NoticeTop)
+            ),
+        ];
+
+    private const float TextWidth = 640;
+    private const float TextLift = 50;
+    private const float NoticeLift = 190;
+    private const float NoticeTop = NoticeLift + 110;
+
+    private static (Vector2 Min, Vector2 Max) TopBox(float drop, Vector2 size)
+    {
+        var top = new Vector2(360 + size.X / 2, 1280 + drop);
+        return (top - size, top);
+    }
 
     public static Template Root()
     {
@@ -64,8 +92,8 @@ internal static class Screen
     {
         var view = new BattleView();
         var guide = Guide(view);
-        var title = Ui.Title("Text_Level", "Level 1", 46).Pin(Alignment.Top, (0, BelowTopBar), (400, 70));
-        var counter = Ui.Counter("Tiles", RailIcon).Pin(Alignment.Top, (0, BelowTopBar - 80), (180, 60));
+        var title = Ui.Title("Text_Level", "Level 1", 46).Pin(Alignment.Top, (0, BelowTopBar), TitleSize);
+        var counter = Ui.Counter("Tiles", RailIcon).Pin(Alignment.Top, (0, BelowTopBar - CounterDrop), CounterSize);
         var bar = Ui.Box("Bar", Palette.Ink.WithAlpha(0.45f)).Pin(Alignment.Bottom, (0, 20), (700, BarHeight));
         var home = Ui.IconButton("Btn_Home", Icons.Home, Palette.Orange).Pin(Alignment.BottomLeft, (30, 45));
         var reset = Ui.IconButton("Btn_ReSet", Icons.Restart, Palette.Blue).Pin(Alignment.BottomLeft, (140, 45));
@@ -100,7 +128,7 @@ internal static class Screen
         var label = Ui.Text("Label", "", 30, Palette.White).Stretch(12).Fitting(20);
         text = label.RequireComponent<Label>();
         return Ui.Box("Notice", Palette.Red.Darker(0.35f).WithAlpha(0.85f))
-            .Pin(Alignment.Bottom, (0, BarHeight + 190), (640, 110))
+            .Pin(Alignment.Bottom, (0, BarHeight + NoticeLift), (TextWidth, NoticeTop - NoticeLift))
             .WithChildren(label)
             .Inactive();
     }
@@ -180,7 +208,7 @@ internal static class Screen
             .With(new ShowText())
             .WithChildren(
                 Ui.Box(ShowText.TextName, Palette.Ink.WithAlpha(0.7f))
-                    .Pin(Alignment.Bottom, (0, BarHeight + 50), (640, 120))
+                    .Pin(Alignment.Bottom, (0, BarHeight + TextLift), (TextWidth, 120))
                     .WithChildren(Ui.Text("Label", "", 30, Palette.White).Stretch(12).Fitting(20))
                     .Inactive()
             );

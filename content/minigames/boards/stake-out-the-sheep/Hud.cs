@@ -14,6 +14,7 @@ internal static class Hud
 
     private const int Order = 10;
     private const float BottomRow = 74;
+    private const float RulesLift = 128;
 
     public static Template Build(LevelPlan plan) =>
         Ui.Screen("UI", Order)
@@ -22,12 +23,21 @@ internal static class Hud
                 Ui.Veil("Message", 0.2f).WithChildren(Ui.Text("Text", "", 40, White)).Inactive(),
                 Ui.Title("Level", $"Level {plan.Number}", 44).Pin(Alignment.Top, (0, -(Ui.TopBar + 10)), (300, 64)),
                 Stakes(),
+                .. Rules(plan),
                 Ui.Button("BtnGamePlay", "Go!", Green, 44).Pin(Alignment.Bottom, (70, BottomRow - 52), (280, 104)),
                 Ui.IconButton("BtnReturn", Icons.Back).Pin(Alignment.BottomRight, (-20, 20)),
                 Ui.IconButton("BtnRestart", Icons.Restart).Pin(Alignment.BottomRight, (-130, 20)),
                 new Template(NameModel.EventSystem),
                 .. Lessons.Overlay(plan),
             ]);
+
+    /// <summary>What the sheep do on this board, in the band of water between the board and the controls.</summary>
+    private static IEnumerable<Template> Rules(LevelPlan plan)
+    {
+        if (Lessons.Rules(plan) is not { } rules)
+            yield break;
+        yield return Ui.Title("Rules", rules, 24).Fitting(18).Pin(Alignment.Bottom, (0, RulesLift), (690, 52));
+    }
 
     /// <summary>A canvas offset of a point of the board, from the screen's middle.</summary>
     public static Vector2 OnScreen(Vector3 world) => new Vector2(world.X, world.Z) * PixelsPerUnit;

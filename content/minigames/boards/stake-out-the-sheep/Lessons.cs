@@ -17,6 +17,16 @@ internal static class Lessons
     public const string RaftHint = "A raft carries a sheep over the river. Fence in the wolves on the far bank!";
     public const string StoneHint = "Stones block the way, for wolves and sheep alike.";
 
+    public const string HaystackRule = "Each sheep runs to its nearest haystack: leave it a way there.";
+    public const string RaftRule =
+        "Each sheep walks to its nearest raft, which carries it over once; then it runs to a haystack. Leave it a way!";
+
+    /// <summary>The rules of the pieces on a board, which stay on the screen through the level; none on the plain boards.</summary>
+    public static string? Rules(LevelPlan plan) =>
+        plan.Rafts.Length > 0 ? RaftRule
+        : plan.Haystacks.Length > 0 ? HaystackRule
+        : null;
+
     /// <summary>How far above the screen's middle a lesson's hint stands, in pixels: where its component puts it, else 320.</summary>
     public static float? HintHeight(Lesson lesson) =>
         lesson switch

@@ -6,12 +6,16 @@ namespace Krin.Content.TapTheArrowsAway;
 internal static class Screen
 {
     public const string HowToPlay = "Tap an arrow to send it sliding. Clear every arrow off the board!";
+    public const string GearHint = "A gear eats every arrow that slides into it.";
+    public const string NumberHint = "A number counts down each time an arrow moves. After 1 it becomes an arrow.";
+    public const string RotorHint = "Tap a hub to swing the arrows on its arms a quarter turn round it. They keep their way.";
 
     private const int Order = 10;
 
-    public static Template Interface()
+    /// <param name="maps">Each level's map, the first level's first: a piece's rule is taught where it first comes.</param>
+    public static Template Interface(IReadOnlyList<TapPuzzle> maps)
     {
-        var panel = new UIPanel();
+        var panel = new UIPanel { levelHints = [.. Hints(maps)] };
         var screen = Ui.Screen("UI", Order)
             .With(panel)
             .WithChildren(
@@ -21,11 +25,33 @@ internal static class Screen
                         Ui.Text("Caption", "LEVEL", 24, Sand).Pin(Alignment.Left, (18, 0), (90, 44)),
                         Ui.Title("Number", "1", 40).Pin(Alignment.Right, (-18, 0), (90, 60)).As(out var level)
                     ),
-                Ui.Hint("Hint", HowToPlay)
+                Ui.Hint("Hint", HowToPlay).As(out var hint)
             );
         panel.mTxtLv = level.RequireComponent<Label>();
+        panel.mTxtHint = hint.Child("Text").RequireComponent<Label>();
         return screen;
     }
+
+    /// <summary>For each level, the rule of a kind of piece that no level before it held; else nothing.</summary>
+    private static IEnumerable<string> Hints(IReadOnlyList<TapPuzzle> maps)
+    {
+        var taught = new HashSet<EProps> { EProps.Board };
+        foreach (var map in maps)
+        {
+            var kinds = map.Cells.Select(cell => map[cell]?.Kind).OfType<EProps>().Distinct();
+            var fresh = kinds.Where(taught.Add).ToList();
+            yield return fresh.Count == 0 ? "" : string.Join(" ", fresh.Select(HintOf));
+        }
+    }
+
+    private static string HintOf(EProps kind) =>
+        kind switch
+        {
+            EProps.Gear => GearHint,
+            EProps.Number => NumberHint,
+            EProps.Rotate => RotorHint,
+            _ => "",
+        };
 
     public static Sprite Card =>
         Art.Sprite(

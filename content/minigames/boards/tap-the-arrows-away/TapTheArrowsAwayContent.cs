@@ -23,8 +23,18 @@ public sealed class TapTheArrowsAwayContent : ContentSource
     internal static IEnumerable<(string Path, EngineObject Asset)> Assets(TapPuzzle[] maps)
     {
         yield return (BundleLoader.FullPath(BundleLoader.PrefabPath("GameRoot")), Root(maps));
-        yield return (BundleLoader.FullPath(BundleLoader.PrefabPath("UI")), Screen.Interface());
+        yield return (BundleLoader.FullPath(BundleLoader.PrefabPath("UI")), Screen.Interface(LevelMaps(maps)));
     }
+
+    /// <summary>The map of each level in the levels' order, as far as the maps go.</summary>
+    private static TapPuzzle[] LevelMaps(TapPuzzle[] maps) =>
+        [
+            .. Enumerable
+                .Range(1, Maps.Levels)
+                .Select(level => maps.ElementAtOrDefault(Maps.MapOf(level) - 1))
+                .TakeWhile(map => map is not null)
+                .Select(map => map!),
+        ];
 
     private static Template Root(TapPuzzle[] maps)
     {

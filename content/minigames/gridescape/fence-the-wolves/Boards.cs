@@ -6,7 +6,7 @@ namespace Krin.Content.FenceTheWolves;
 internal static class Boards
 {
     private const float MeadowMargin = 3;
-    private const float PathWidth = 0.22f;
+    private const float PathWidth = 0.22f * Layout.Fit;
 
     // Leaning the house towards the viewer shows its front as well as its roof.
     private const float HouseLean = 40;

@@ -2,14 +2,17 @@ using static Krin.Content.Palette;
 
 namespace Krin.Content.FenceTheWolves;
 
-/// <summary>The board's pieces: every one snaps to its cell and has a trigger area.</summary>
+/// <summary>
+/// The board's pieces: every one snaps to its cell and has a trigger area. A sheep or a wolf keeps a fence off its own
+/// cell and the one above it, and its figure, leaning back from its cell's centre, stands over both.
+/// </summary>
 internal static class Pieces
 {
-    private const float FigureScale = 0.8f;
+    private const float FigureScale = 0.8f * Layout.Fit;
 
     // Leaning the figures a little towards where they face shows more than their backs.
     private const float Lean = 30;
-    private const float TriggerRadius = 0.17f;
+    private const float TriggerRadius = 0.17f * Layout.Fit;
 
     private static AnimationController WolfMoves =>
         field ??= Gait.Animal.Controller((AnimationName.Idle, Move.Idle), (AnimationName.Walk, Move.Walk));
@@ -24,8 +27,8 @@ internal static class Pieces
             .With(
                 new GridFollower
                 {
-                    Speed = 1.6f,
-                    Radius = 0.1f,
+                    Speed = 1.6f * Layout.Fit,
+                    Radius = 0.1f * Layout.Fit,
                     TurnSpeed = 540,
                 },
                 new SkelAnimation(),
@@ -37,18 +40,11 @@ internal static class Pieces
                     .Playing(WolfMoves)
                     .Scaled(FigureScale)
                     .Turned(Layout.FacingCamera.Value.X + Lean, 0, 0)
-                    .At(0, 0.1f, 0)
             );
 
     public static Template Sheep(string name) =>
         Piece(name, ObstaclesType.Sheep)
-            .WithChildren(
-                Figure
-                    .Animal("Look", White, Species.Sheep)
-                    .Scaled(FigureScale)
-                    .Turned(Lean, 0, 0)
-                    .At(0, 0, Layout.Cell / 2)
-            );
+            .WithChildren(Figure.Animal("Look", White, Species.Sheep).Scaled(FigureScale).Turned(Lean, 0, 0));
 
     /// <summary>A boulder with a smaller stone and a tuft of grass at its foot, filling its cell.</summary>
     public static Template Stone(string name, int look) =>
@@ -56,7 +52,7 @@ internal static class Pieces
             .WithChildren(
                 Boulder(StoneColours[look % StoneColours.Length])
                     .ToTemplate("Look")
-                    .Scaled(0.52f + look % 4 * 0.03f)
+                    .Scaled((0.52f + look % 4 * 0.03f) * Layout.Fit)
                     .Turned(0, look * 47 % 360, 0)
             );
 
@@ -72,7 +68,10 @@ internal static class Pieces
     /// <summary>A little square of posts and rails that fills a cell.</summary>
     public static Template Fence() =>
         Piece(Const.O_Wood, ObstaclesType.Wood)
-            .WithChildren(FenceSquare().ToTemplate("Look"), Effects.Puff("Dust", Sand.Lighter(0.3f), 0.45f));
+            .WithChildren(
+                FenceSquare().ToTemplate("Look").Scaled(Layout.Fit),
+                Effects.Puff("Dust", Sand.Lighter(0.3f), 0.45f * Layout.Fit)
+            );
 
     private static Model FenceSquare()
     {

@@ -10,6 +10,9 @@ internal sealed class Hud
 {
     public const string HowToPlay =
         "Hold and drag to aim: carbines fire while held, rifles when let go. Save the people!";
+    public const string RifleHowTo = "Your rifle fires when you let go: hold and drag to aim through its scope.";
+    public const string CarbineHowTo = "Your carbine fires for as long as you hold: drag to aim. Spare the people!";
+    public const string DamageCaption = "damage a shot";
 
     // The kit draws for a 720-wide screen; the level's display is 1080 wide.
     private const float K = 1.5f;
@@ -28,7 +31,11 @@ internal sealed class Hud
 
     public Template Display(IReadOnlyList<Weapons.Armed> guns, out TouchController touch)
     {
-        var manage = new PlayingUIManage { MinzhongSprites = [Icons.Skull, Icons.Bolt, Icons.Bolt] };
+        var manage = new PlayingUIManage
+        {
+            MinzhongSprites = [Icons.Skull, Icons.Bolt, Icons.Bolt],
+            WeaponHowTos = [.. guns.Select(gun => gun.FiresOnRelease ? RifleHowTo : CarbineHowTo)],
+        };
         touch = new TouchController();
         foreach (var (gun, firesOnRelease) in guns)
         {
@@ -51,6 +58,9 @@ internal sealed class Hud
                             .Pin(Alignment.Right, (-10 * K, 0), (140 * K, 50 * K))
                             .As(out var damage)
                     ),
+                // What the bolt's number is, beside it.
+                Ui.Title("Damage Caption", DamageCaption, (int)(24 * K), White, Alignment.Right)
+                    .Pin(Alignment.TopRight, (-250 * K, -170 * K), (220 * K, 40 * K)),
                 Ui.Box("Bonus", Orange.WithAlpha(0.85f))
                     .Pin(Alignment.TopRight, (-30 * K, -230 * K), (150 * K, 56 * K))
                     .WithChildren(
@@ -69,7 +79,7 @@ internal sealed class Hud
                     .Pin(Alignment.BottomRight, (-70 * K, 90 * K))
                     .As(out var leave),
                 // The element beside the reticles that the weapon hides once the game no longer plays.
-                Ui.Hint("GameObject", HowToPlay).Scaled(K).Pin(Alignment.Bottom, (0, 190 * K)),
+                Ui.Hint("GameObject", HowToPlay).Scaled(K).Pin(Alignment.Bottom, (0, 190 * K)).As(out var howTo),
                 Arrows,
                 LossBanner("LossShot", "You shot the last civilian!").As(out var lossShot),
                 LossBanner("LossCaught", "The giants caught every civilian!").As(out var lossCaught)
@@ -81,6 +91,7 @@ internal sealed class Hud
         manage.ReStartBtn = restart.RequireComponent<Button>();
         manage.ReturnListBtn = leave.RequireComponent<Button>();
         (manage.LossShot, manage.LossCaught) = (lossShot, lossCaught);
+        manage.HowTo = howTo.Child("Text").RequireComponent<Label>();
         return canvas;
     }
 

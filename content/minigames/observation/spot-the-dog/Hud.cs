@@ -50,7 +50,8 @@ internal static class Hud
             .WithChildren(Ui.Picture("Lost", Icons.Heart, Palette.Ink.WithAlpha(0.75f)).Stretch().Inactive());
         var find = Ui.Title("Find", FindThisDog, 30).Pin(Alignment.Top, (-245, Top - 95), (230, 50));
         var headBacks = Ui.Group("Head Backs").Pin(Alignment.Top, (0, Top - 250), (600, HeadSize)).With(Row(10));
-        var heads = Ui.Group("Heads").Pin(Alignment.Top, (0, Top - 250), (600, HeadSize)).With(Row(10));
+        // The heads take the places of their backings as they are found: no layout of their own.
+        var heads = Ui.Group("Heads").Pin(Alignment.Top, (0, Top - 250), (600, HeadSize));
         var reminder = Ui.Panel("New Dog", Palette.Cream)
             .Pin(Alignment.Centre, (0, 150), (520, 110))
             .WithChildren(Ui.Text("Text", "", 36, Palette.Navy).Stretch(10));

@@ -2,10 +2,14 @@ using Krin.Engine.Physics;
 
 namespace VirOzurur;
 
-/// <summary>The level's interface: the level's number.</summary>
+/// <summary>The level's interface: the level's number, and the hint that teaches the pieces where they first come.</summary>
 public sealed class UIPanel : Component, ITapLevelPart
 {
     public Label? mTxtLv;
+    public Label? mTxtHint;
+
+    /// <summary>A hint for each level, the first at index 0; an empty one keeps the hint that the interface shows.</summary>
+    public string[] levelHints = [];
 
     private LevelMgr? row;
 
@@ -13,8 +17,11 @@ public sealed class UIPanel : Component, ITapLevelPart
 
     protected override void OnFirstFrame()
     {
-        if (row is not null)
-            mTxtLv?.Text = row.levelId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (row is null)
+            return;
+        mTxtLv?.Text = row.levelId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (levelHints.ElementAtOrDefault(row.levelId - 1) is { Length: > 0 } hint)
+            mTxtHint?.Text = hint;
     }
 }
 

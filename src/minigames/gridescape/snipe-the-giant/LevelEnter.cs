@@ -185,10 +185,12 @@ public sealed partial class LevelEnter : Component
             return;
         for (int i = 0; i < rack.ChildCount; i++)
             rack.GetChild(i).Owner.SetActive(false);
-        var chosen = rack.GetChild(Math.Min(WeaponIndex(rack.ChildCount), rack.ChildCount - 1)).Owner;
+        int index = Math.Min(WeaponIndex(rack.ChildCount), rack.ChildCount - 1);
+        var chosen = rack.GetChild(index).Owner;
         chosen.SetActive(true);
         rack.Owner.SetActive(true);
         gun = chosen.GetComponent<GunController>();
+        UIManage?.ShowWeapon(index);
     }
 
     /// <summary>The planned levels alternate two weapons; later ones seldom get the first.</summary>

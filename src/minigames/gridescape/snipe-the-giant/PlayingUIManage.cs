@@ -18,6 +18,10 @@ public sealed class PlayingUIManage : Component, ISnipePart
     public SceneObject? LossShot;
     public SceneObject? LossCaught;
 
+    /// <summary>The how-to under the view, and what it says for each weapon of the rack, in the rack's order.</summary>
+    public Label? HowTo;
+    public string[] WeaponHowTos = [];
+
     [NotSaved]
     public int lastint = -1;
 
@@ -58,6 +62,13 @@ public sealed class PlayingUIManage : Component, ISnipePart
     {
         Aim?.SetActive(false);
         Zoom(LevelEnter.ViewAngle);
+    }
+
+    /// <summary>Says how the weapon that the level hands out fires; a weapon without words keeps the how-to as it is.</summary>
+    public void ShowWeapon(int rackIndex)
+    {
+        if (WeaponHowTos.ElementAtOrDefault(rackIndex) is { Length: > 0 } words)
+            HowTo?.Text = words;
     }
 
     public void ShowLoss(bool shot)

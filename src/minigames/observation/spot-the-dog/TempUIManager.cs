@@ -45,6 +45,9 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
     private List<Image> _imgsPropResetTimer = [];
     private readonly List<SceneObject> DogHeadList = [];
     private readonly List<SceneObject> _dogHeadBackList = [];
+
+    /// <summary>The backing that each head fills when its dog is found.</summary>
+    private readonly Dictionary<SceneObject, SceneObject> backingOf = [];
     private Color _counterSliderGlowColorStart;
     private Color _counterSliderGlowColorEnd;
     private Color _counterSliderFreezeColorStart;
@@ -250,12 +253,20 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
         ClearRow(DogHeadBackParent);
         DogHeadList.Clear();
         _dogHeadBackList.Clear();
+        backingOf.Clear();
         for (int i = 0; i < count; i++)
         {
-            if (PFDogHead is not null && DogHeadParent is not null)
-                DogHeadList.Add(PFDogHead.Instantiate(DogHeadParent));
-            if (PFDogHeadBack is not null && DogHeadBackParent is not null)
-                _dogHeadBackList.Add(PFDogHeadBack.Instantiate(DogHeadBackParent));
+            var head = PFDogHead is not null && DogHeadParent is not null ? PFDogHead.Instantiate(DogHeadParent) : null;
+            var back =
+                PFDogHeadBack is not null && DogHeadBackParent is not null
+                    ? PFDogHeadBack.Instantiate(DogHeadBackParent)
+                    : null;
+            if (head is not null)
+                DogHeadList.Add(head);
+            if (back is not null)
+                _dogHeadBackList.Add(back);
+            if (head is not null && back is not null)
+                backingOf[head] = back;
         }
         foreach (var head in DogHeadList)
         {
@@ -292,11 +303,30 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
             head = DogHeadList[k];
             Log.Info($"特效：Float Light，Index：{k}");
         }
+        PinOverItsBacking(head);
         if (e.CorrectDog is { } dog && GetComponent<GoldFloat>() is { } gold && head.Transform is LayoutRect rect)
             gold.FloatToTargetPoint(dog, rect, recordIndex, () => PopHead(head));
         else
             PopHead(head);
         recordIndex++;
+    }
+
+    /// <summary>
+    /// Puts a head on its backing, so that the row fills from its first place whatever is still hidden: the heads' row
+    /// lays out nothing of its own, since it would set only the heads shown, side by side in its middle.
+    /// </summary>
+    private void PinOverItsBacking(SceneObject head)
+    {
+        if (
+            backingOf.GetValueOrDefault(head)?.Transform is not LayoutRect back
+            || head.Transform is not LayoutRect rect
+        )
+            return;
+        // A find within the frame that built the row comes before its layout would.
+        if (back.Parent is LayoutRect row)
+            Layouts.RebuildNow(row);
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (back.AnchorMin, back.AnchorMax, back.Pivot);
+        (rect.AnchoredPosition, rect.SizeDelta) = (back.AnchoredPosition, back.SizeDelta);
     }
 
     private static void PopHead(SceneObject head)

@@ -135,6 +135,27 @@ public sealed class SheepRulesTests : SheepGameTest
     }
 
     [Fact]
+    public void A_sheep_fenced_off_its_raft_stands_and_the_level_is_lost()
+    {
+        var raft = new Cell(0, -2);
+        Play(
+            new LevelPlan(1)
+            {
+                Sheep = [At(0, -8, raftFirst: true)],
+                Haystacks = [new(0, 8)],
+                River = (-1, 1),
+                Rafts = [new(raft, new(0, 2))],
+            }
+        );
+        // Right across the board, from edge to edge of the screen.
+        Plant(Enumerable.Range(-11, 23).Select(x => new Cell(x, -3)));
+        Run();
+        SecondsUntilVerdict(most: 15);
+        Assert.Equal((false, TempGameManager.StuckText), (Verdict, Entry.LossReason));
+        Assert.False(Match.Owner.GetComponentInChildren<Raft>()!.RaftIsOccupied());
+    }
+
+    [Fact]
     public void A_sheep_landed_where_stakes_stand_round_the_landing_is_stranded()
     {
         var landing = new Cell(0, 2);

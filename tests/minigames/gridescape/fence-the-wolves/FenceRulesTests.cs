@@ -29,8 +29,9 @@ public sealed class FenceRulesTests : PlayTest
 
         TapNear(free[0], new Vector2(0.17f, -0.17f));
         Assert.Equal(("X 2", false), (Counter, Grid.IsWalkable(free[0])));
-        TapNear(free[1], new Vector2(0.2f, 0));
-        TapNear(free[1], new Vector2(0, -0.2f));
+        // Right on the line between two cells a tap is too far from both centres.
+        TapNear(free[1], new Vector2(Grid.CellSize / 2, 0));
+        TapNear(free[1], new Vector2(0, -Grid.CellSize / 2));
         Assert.Equal("X 2", Counter);
 
         TapNear(free[0], Vector2.Zero);
@@ -46,6 +47,63 @@ public sealed class FenceRulesTests : PlayTest
         TapNear(free[0], Vector2.Zero);
         Assert.Equal(("X 0", false), (Counter, Grid.IsWalkable(free[0])));
     }
+
+    /// <summary>A cell as the board draws it takes a fence wherever it is tapped, to within a pixel or two of its edge.</summary>
+    [Fact]
+    public void ATapNearAnyCornerOfAnOpenCellTakesAFence()
+    {
+        var board = Open(10);
+        var cell = Enumerable.Range(0, board.CellCount).First(board.TakesFence);
+        var centre = Pointer.PixelOf(Camera, Grid.PositionOf(cell));
+        var corner = Pointer.PixelOf(
+            Camera,
+            Grid.PositionOf(cell) + new Vector3(Grid.CellSize / 2, Grid.CellSize / 2, 0)
+        );
+        var reach = new Vector2(MathF.Abs(corner.X - centre.X), MathF.Abs(corner.Y - centre.Y)) - new Vector2(2);
+        foreach (var side in (Vector2[])[new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)])
+        {
+            Pointer.Tap(centre + reach * side);
+            Pointer.Wait(2);
+            Assert.False(
+                Grid.IsWalkable(cell),
+                $"A tap at {centre + reach * side} on the cell at {centre} took no fence."
+            );
+            TapNear(cell, Vector2.Zero);
+        }
+    }
+
+    /// <summary>The two cells that a sheep or a wolf keeps free of fences are both under its figure, so no open grass refuses one.</summary>
+    [Fact]
+    public void BothCellsThatASheepOrAWolfKeepsLieUnderItsFigure()
+    {
+        Open(10);
+        var pieces = Scenes
+            .FindAll<ObstacleInit>()
+            .Where(piece => piece.mObType is ObstaclesType.Sheep or ObstaclesType.Wolf);
+        foreach (var piece in pieces)
+        {
+            var corners = piece
+                .Owner.GetComponentsInChildren<Renderer>()
+                .SelectMany(renderer => Corners(renderer.Bounds))
+                .Select(corner => Pointer.PixelOf(Camera, corner))
+                .ToList();
+            var (low, high) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+            foreach (int cell in (int[])[piece.node!.Value, piece.node.Value + Const.RowGridNum])
+            {
+                var centre = Pointer.PixelOf(Camera, Grid.PositionOf(cell));
+                Assert.True(
+                    centre.X > low.X && centre.X < high.X && centre.Y > low.Y && centre.Y < high.Y,
+                    $"{piece.Owner.Name} keeps the cell at {centre} free, but its figure spans {low} to {high}."
+                );
+            }
+        }
+    }
+
+    private static IEnumerable<Vector3> Corners(Bounds box) =>
+        from x in new[] { box.Min.X, box.Max.X }
+        from y in new[] { box.Min.Y, box.Max.Y }
+        from z in new[] { box.Min.Z, box.Max.Z }
+        select new Vector3(x, y, z);
 
     [Fact]
     public void OnceTheResultShowsThePanelsButtonsDoNothingAndTheHostHearsTheWinAfterItsSound()

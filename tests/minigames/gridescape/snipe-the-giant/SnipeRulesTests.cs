@@ -38,6 +38,23 @@ public sealed class SnipeRulesTests : PlayTest
         Assert.Equal(toYaw, turned.Y, 0.01f);
     }
 
+    /// <summary>The how-to names how the level's weapon fires, and the bolt's number says what it counts.</summary>
+    [Theory]
+    [InlineData(1, "Your carbine fires for as long as you hold: drag to aim. Spare the people!")]
+    [InlineData(4, "Your rifle fires when you let go: hold and drag to aim through its scope.")]
+    public void TheHowToSaysHowTheWeaponInHandFiresAndTheBoltIsTheDamageOfAShot(int level, string howTo)
+    {
+        StartPlaying(Game, level);
+        Step(3);
+        var shown = Scenes
+            .FindAll<Label>()
+            .Where(label => label.Owner.IsActiveInTree)
+            .Select(label => label.Text)
+            .ToList();
+        Assert.Contains(howTo, shown);
+        Assert.Contains("damage a shot", shown);
+    }
+
     [Fact]
     public void TheCityHazesWithDistanceAndClosingPutsTheFogBack()
     {

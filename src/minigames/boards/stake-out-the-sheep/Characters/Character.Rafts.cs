@@ -57,6 +57,7 @@ public abstract partial class Character
 
     public IEnumerator OnRaft(Raft raft)
     {
+        IsAboard = true;
         AgentActive(false);
         PlayAnimeIdle();
         while (!raft.RaftIsReachTarget())
@@ -69,6 +70,7 @@ public abstract partial class Character
             yield break;
         if (goRaftTwice)
         {
+            IsAboard = false;
             AgentActive(true);
             goRaftTwice = false;
             DetectRaftAround();
@@ -109,7 +111,7 @@ public abstract partial class Character
         yield return Wait.Seconds(LandingPause);
         probe.Enabled = true;
         yield return Wait.Seconds(LandingPause);
-        isOnRaft = false;
+        (isOnRaft, IsAboard) = (false, false);
         bool stranded =
             Vector3.Distance(probe.Transform.LocalPosition, DetectAgentPos) > MathF.Abs(PreDataModel.NavMeshDownPos);
         OutRaftTeachEvent.Trigger();

@@ -24,6 +24,9 @@ public abstract partial class Character : Component, ISheepMatchPart
     public bool goRaftTwice;
 
     public bool isOnRaft;
+
+    /// <summary>Aboard a raft, from boarding until it has stepped off: it stands still because the raft carries it.</summary>
+    public bool IsAboard { get; private set; }
     public int NavID = 1;
     public CharacterType cType;
     public Transform? Target;

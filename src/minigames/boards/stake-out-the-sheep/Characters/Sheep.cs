@@ -43,7 +43,8 @@ public sealed class Sheep : Character, ITriggerEnter
         if (Target is null || Agent is not { } agent)
             return;
         float distance = CalculateTool.Distance2D(Target.Position, agent.NextPosition);
-        if (agent.Velocity.Length() >= StillSpeed || isOnRaft)
+        // One that stands on its way to a raft is stuck as any other: only the ride itself is a wait.
+        if (agent.Velocity.Length() >= StillSpeed || IsAboard)
             _counterToLose = 0;
         else if (distance >= _minDisBetweenHaystack)
             _counterToLose += Time.Delta;
