@@ -232,6 +232,25 @@ public sealed class TargetTests : HostedGameTest<ZirEvirIdiEnter>
 
     public static TheoryData<int> Levels => [.. Enumerable.Range(1, WallOffTheTargetContent.LevelCount)];
 
+    public static TheoryData<int> CornerLevels =>
+        [.. Enumerable.Range(FoldMaker.FirstCorner, WallOffTheTargetContent.LevelCount - FoldMaker.FirstCorner + 1)];
+
+    /// <summary>From the first corner on, a stroke straight across the opening, as on level 1, lets the raiders round it.</summary>
+    [Theory]
+    [MemberData(nameof(CornerLevels))]
+    public void A_late_level_is_not_won_by_one_straight_stroke_across_the_opening(int level)
+    {
+        var layout = WallOffTheTargetContent.Layout(level);
+        Open(level);
+        var player = PlayerFor(level);
+        Step(5);
+        var reach = layout.Across * 1.04f;
+        var opening = layout.Lamb + layout.Out * 0.88f;
+        player.Draw([opening - reach, opening + reach]);
+        player.AwaitEnd();
+        Assert.False(Verdict);
+    }
+
     /// <summary>The generator's stroke is the proof that a level can be won: it must hold for the whole countdown.</summary>
     [Theory]
     [MemberData(nameof(Levels))]
