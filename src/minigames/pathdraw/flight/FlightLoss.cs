@@ -15,6 +15,6 @@ public static class FlightLoss
             EFxHitType.DropWater => "The rider fell into the water.",
             EFxHitType.DropVenom => "The rider fell into the venom.",
             EFxHitType.DropMagma => "The rider fell into the magma.",
-            _ => "The rider hit something sharp.",
+            _ => "The rider hit something deadly.",
         };
 }
