@@ -77,7 +77,7 @@ public sealed class WallTests : HostedGameTest<RezerIvaradEnter>
     }
 
     [Fact]
-    public void A_loss_is_reported_a_moment_and_a_half_after_the_couple_is_touched()
+    public void A_loss_is_reported_with_why_a_moment_and_a_half_after_the_couple_is_touched()
     {
         Open(4);
         var player = PlayerFor(4);
@@ -90,6 +90,7 @@ public sealed class WallTests : HostedGameTest<RezerIvaradEnter>
             Step(1);
         Assert.False(Verdict);
         Assert.InRange(waited, 85, 95);
+        Assert.Equal(RezerIvaradGame.Options.LossReason, Entry.LossReason);
     }
 
     /// <summary>Tenths of a second summed as floats end just below zero, which must still read as a plain 0.</summary>

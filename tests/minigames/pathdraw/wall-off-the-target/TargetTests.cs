@@ -169,7 +169,7 @@ public sealed class TargetTests : HostedGameTest<ZirEvirIdiEnter>
     }
 
     [Fact]
-    public void A_loss_is_reported_as_the_lamb_is_touched_and_shows_its_fright()
+    public void A_loss_is_reported_as_the_lamb_is_touched_with_why_and_shows_its_fright()
     {
         Open(2);
         var player = PlayerFor(2);
@@ -177,6 +177,7 @@ public sealed class TargetTests : HostedGameTest<ZirEvirIdiEnter>
         player.LetThemIn();
         StepUntil(() => GameDetermine.playerAnim!.GetBool("Lose"));
         Assert.False(Verdict);
+        Assert.Equal(ZirEvirIdiGame.Options.LossReason, Entry.LossReason);
         var lamb = Scenes.Find<GameDetermine>()!.Transform;
         Assert.True(lamb.GetChild(3).Owner.IsActive);
         Assert.False(lamb.GetChild(2).Owner.IsActive);
