@@ -1,4 +1,5 @@
 using DezeveRera.RuvG;
+using DuZuziraDoveviz;
 using static Krin.Content.Palette;
 
 namespace Krin.Content.FreeTheHostages;
@@ -8,7 +9,8 @@ public sealed record GuideStep(string Text, TutorialActonTpe Gesture, Vector2 At
 
 /// <summary>
 /// A level's guide: a pointing hand and a numbered line beside each step's place, over the play. It watches the
-/// finger without taking it from the play, and starts a moment after the level opens.
+/// finger without taking it from the play, starts a moment after the level opens, and ends when its last step's part
+/// has been dropped into place.
 /// </summary>
 internal static class Guide
 {
@@ -57,7 +59,9 @@ internal static class Guide
                 }
             )
             .WithChildren(popup, arrow);
-        return Ui.Screen("Guide", Order).WithChildren(manager, new Template("Steps").With(tutorial));
+        return Ui.Screen("Guide", Order)
+            .With(new GuideEndsOnDrop { guide = manager.RequireComponent<TutorialMgr>() })
+            .WithChildren(manager, new Template("Steps").With(tutorial));
     }
 
     private static TutorialStep Step(GuideStep step) =>

@@ -70,6 +70,9 @@ internal static class Hangers
         cage = Parts.Cage("Cage", x, ballY - drop);
         cage.RequireComponent<Ele2_Draggable>().DestroyNow();
         cage.RequireComponent<Ele2_Magnet>().initMag = magnet;
+        // The ball holds the cage from the start. Held still while its claw takes it, the cage would be held still
+        // again whenever the ball lets it go, and hang in the air.
+        cage.RequireComponent<Ele_Cage>().waitTime = 0;
         var ball = new Template("End Ball")
             .At(x, ballY)
             .With(body, new SphereCollider { Radius = 0.2f, IsTrigger = true })

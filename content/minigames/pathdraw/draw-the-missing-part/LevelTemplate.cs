@@ -8,7 +8,8 @@ namespace Krin.Content.DrawTheMissingPart;
 /// </summary>
 internal static class LevelTemplate
 {
-    public const string HowToPlay = "Draw over each missing part of the picture in one stroke.";
+    public const string HowToPlay = "Trace all the way round each grey outline, all in one stroke.";
+    public const string MissText = "Not quite! Go all the way round the outline.";
     private const float CameraHalfHeight = 6.4f;
     private const float CanvasDistance = 20;
     private const float PictureSide = 560;
@@ -16,6 +17,11 @@ internal static class LevelTemplate
     private const float ReportDelay = 1.5f;
     private const float StrayShare = 0.02f;
     private static readonly Vector2 PictureCentre = new(0, -20);
+
+    // The guide's hand: a press, then a step along the outline at a comfortable pace.
+    private const float GuidePress = 0.3f;
+    private const float GuideStep = 24;
+    private const float GuideStepSeconds = 0.09f;
 
     public static Template Build(int level, Subject subject, bool guided)
     {
@@ -53,6 +59,7 @@ internal static class LevelTemplate
                     )
             );
         var check = Ui.Picture("Check", Icons.Check, Green).Pin(Alignment.Centre, PictureCentre, 260);
+        var miss = Miss();
         canvas.WithChildren(
             new Template("Backdrop")
                 .With(
@@ -65,6 +72,7 @@ internal static class LevelTemplate
             map,
             panel,
             Hint(subject),
+            miss,
             check
         );
         canvas.With(new UIMgr { checkImg = check.RequireComponent<Image>() });
@@ -72,6 +80,7 @@ internal static class LevelTemplate
             canvas.WithChildren(hand);
 
         var drawing = Drawing(subject, camera.RequireComponent<Camera>(), map.RequireComponent<MatchImage>());
+        drawing.RequireComponent<DrawLine>().m_MissNote = miss.RequireComponent<MissNote>();
         var manager = new GameMgr
         {
             countDown = HintSeconds,
@@ -106,9 +115,10 @@ internal static class LevelTemplate
     {
         var bottom = new Template("BottomTran").With(new LayoutRect()).Pin(Alignment.BottomLeft, size: 0);
         var up = new Template("UpTran").With(new LayoutRect()).Pin(Alignment.TopRight, size: 0);
+        var (sprite, targets) = Pictures.Map(subject);
         var image = new Image
         {
-            Sprite = Pictures.Map(subject),
+            Sprite = sprite,
             Color = Color.Clear,
             RaycastTarget = false,
         };
@@ -119,7 +129,7 @@ internal static class LevelTemplate
                 new MatchImage
                 {
                     m_Img = image,
-                    successColors = [.. subject.Parts.Select(part => part.Colour).Distinct()],
+                    successColors = [.. targets],
                     failedColorPercent = [new(MatchImage.White, StrayShare)],
                     bottomObj = bottom,
                     upObj = up,
@@ -147,6 +157,16 @@ internal static class LevelTemplate
                 }
             )
             .WithChildren(stroke, Effects.Sparkle("Sparkle", Yellow, 0.6f, loops: true).Inactive());
+    }
+
+    /// <summary>The line at the foot of the screen that says a stroke missed, hidden until one does.</summary>
+    private static Template Miss()
+    {
+        var note = Ui.Box("Note", Ink.WithAlpha(0.7f))
+            .Pin(Alignment.Centre, (0, 0), (640, 64))
+            .WithChildren(Ui.Text("Text", MissText, 28, White).Stretch(8))
+            .Inactive();
+        return Ui.Group("Miss", note).Pin(Alignment.Bottom, (0, 70), (640, 64)).With(new MissNote { note = note });
     }
 
     /// <summary>The hint button, usable once its countdown runs out, and the panel that shows the whole picture.</summary>
@@ -179,27 +199,44 @@ internal static class LevelTemplate
         return Ui.Group("Hints", button, panel);
     }
 
-    /// <summary>A hand that slides over the first missing part.</summary>
+    /// <summary>A hand that goes round the first missing part's outline, again and again.</summary>
     private static Template Guide(Subject subject)
     {
-        var (left, right) = Across(subject);
-        return Ui.Hand("Hand", slide: right - left).Pin(Alignment.Centre, PictureCentre + left, 0);
-    }
-
-    /// <summary>The leftmost and rightmost points of the first part's middle row, from the picture's middle.</summary>
-    private static (Vector2 Left, Vector2 Right) Across(Subject subject)
-    {
         float scale = PictureSide / Subject.Size;
-        var inside = Enumerable
-            .Range(0, Subject.Size / 4)
-            .SelectMany(i => Enumerable.Range(0, Subject.Size / 4).Select(j => new Vector2(i * 4, j * 4)))
-            .Where(point => subject.Covers(point.X, point.Y, out var colour) && colour == subject.Parts[0].Colour)
-            .ToList();
-        float middle = inside.Average(point => point.Y);
-        var row = inside.Where(point => MathF.Abs(point.Y - middle) < 4).OrderBy(point => point.X).ToList();
+        var around = subject.Around(0, GuideStep);
         Vector2 Place(Vector2 point) =>
             new((point.X - Subject.Size / 2f) * scale, (Subject.Size / 2f - point.Y) * scale);
-        return (Place(row[0]), Place(row[^1]));
+        Keyframe[] keys =
+        [
+            (0, Place(around[0])),
+            .. around
+                .Append(around[0])
+                .Select((point, i) => (Keyframe)(GuidePress + i * GuideStepSeconds, Place(point))),
+        ];
+        float end = GuidePress + around.Length * GuideStepSeconds;
+        var hand = Ui.Picture("Hand", Skin.Hand);
+        ((LayoutRect)hand.Transform).Pivot = Skin.Hand.Pivot;
+        var clip = new AnimationClip("Point")
+        {
+            Loops = true,
+            Channels =
+            {
+                Channel.Scale("Hand", (0, 1), (GuidePress, 0.82f), (end, 0.82f), (end + 0.4f, 1)),
+                Channel.Member<LayoutRect>("Hand", nameof(LayoutRect.AnchoredPosition), keys),
+            },
+        };
+        return new Template("Hand")
+            .With(
+                new LayoutRect { SizeDelta = Vector2.Zero },
+                new ClipPlayer
+                {
+                    Clips = { clip },
+                    PlayOnEnable = true,
+                    UpdateMode = UpdateMode.Unscaled,
+                }
+            )
+            .Pin(Alignment.Centre, PictureCentre, 0)
+            .WithChildren(hand);
     }
 
     private static Template Sounds() =>

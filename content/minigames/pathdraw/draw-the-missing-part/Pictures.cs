@@ -5,9 +5,6 @@ namespace Krin.Content.DrawTheMissingPart;
 /// <summary>The three pictures of a subject: whole, with its parts missing, and the colour map that judges strokes.</summary>
 internal static class Pictures
 {
-    /// <summary>The map's side in pixels; each sample adds one over its square to a colour's share.</summary>
-    public const int MapSize = 100;
-
     public static Sprite Whole(Subject subject) => Art.Sprite(subject.Name, Subject.Size, Subject.Size, subject.Draw);
 
     /// <summary>The picture with each missing part left pale behind a dotted outline.</summary>
@@ -24,19 +21,17 @@ internal static class Pictures
             }
         );
 
-    /// <summary>Each missing part in its colour on white, exactly, row 0 at the bottom.</summary>
-    public static Sprite Map(Subject subject)
+    /// <summary>The map that judges strokes, exactly, row 0 at the bottom, with its target colours.</summary>
+    public static (Sprite Map, Color[] Targets) Map(Subject subject)
     {
-        float scale = (float)Subject.Size / MapSize;
+        var map = new TraceMap(subject);
+        float scale = (float)Subject.Size / TraceMap.Size;
         var texture = Texture.Paint(
-            MapSize,
-            MapSize,
-            (x, y) =>
-                subject.Covers((x + 0.5f) * scale, (MapSize - 1 - y + 0.5f) * scale, out var colour)
-                    ? colour
-                    : MatchImage.White
+            TraceMap.Size,
+            TraceMap.Size,
+            (x, y) => map.At(new Vector2((x + 0.5f) * scale, (TraceMap.Size - 1 - y + 0.5f) * scale))
         );
         texture.Name = subject.Name + " Map";
-        return new Sprite(texture);
+        return (new Sprite(texture), [.. map.Targets]);
     }
 }

@@ -10,18 +10,15 @@ internal sealed record Subject(string Name, Action<Pen> Draw, IReadOnlyList<(str
 {
     public const int Size = 400;
 
-    private SKPath[] Outlines => field ??= [.. Parts.Select(part => SKPath.ParseSvgPathData(part.Outline))];
-
-    /// <summary>Whether a point of the square lies on a missing part, and that part's colour.</summary>
-    public bool Covers(float x, float y, out Color colour)
+    /// <summary>Points along a part's outline, <paramref name="step"/> apart, from where its outline starts.</summary>
+    public Vector2[] Around(int part, float step)
     {
-        for (int i = 0; i < Parts.Count; i++)
-            if (Outlines[i].Contains(x, y))
-            {
-                colour = Parts[i].Colour;
-                return true;
-            }
-        colour = default;
-        return false;
+        using var path = SKPath.ParseSvgPathData(Parts[part].Outline);
+        using var measure = new SKPathMeasure(path, forceClosed: true);
+        var points = new List<Vector2>();
+        for (float at = 0; at < measure.Length; at += step)
+            if (measure.GetPosition(at, out var point))
+                points.Add(new Vector2(point.X, point.Y));
+        return [.. points];
     }
 }

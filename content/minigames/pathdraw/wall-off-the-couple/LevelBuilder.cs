@@ -73,7 +73,8 @@ internal static class LevelBuilder
             layout.Spot,
             layout.Gate,
             WallLayout.PenHalf + WallLayout.FenceThickness / 2,
-            Pieces.Fence
+            Pieces.Fence,
+            open: layout.Open
         );
 
     private static Template Threats(WallLayout layout) =>

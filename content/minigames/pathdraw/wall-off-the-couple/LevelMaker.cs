@@ -3,8 +3,10 @@ namespace Krin.Content.WallOffTheCouple;
 /// <summary>
 /// Makes a level from its number and its kind: the pen's gate faces where the threats come from (uphill when gravity
 /// slides things along the ground), more and faster threats as the levels go on, then flyers, straight walkers,
-/// no-draw zones, moving obstacles and water. The winning stroke closes the gate from outside, hooked round the
-/// ends of the pen, so that the threats press it against the fences.
+/// no-draw zones, moving obstacles and water. From <see cref="FirstCorner"/> on, the pen is open on a side as well
+/// and the threats come at its open corner, so no straight stroke keeps them out: the wall must turn the corner. The
+/// winning stroke closes the gate from outside, hooked round the ends of the pen (or round the corner and down the
+/// open side), so that the threats press it against the fences.
 /// </summary>
 internal static class LevelMaker
 {
@@ -16,6 +18,12 @@ internal static class LevelMaker
     private const float HookBack = 0.3f;
     private const float ClearOfSolution = 0.55f;
 
+    /// <summary>The first level whose pen is open at a corner.</summary>
+    public const int FirstCorner = 25;
+
+    /// <summary>How far behind the spot the winning stroke runs down an open side.</summary>
+    private const float SideBack = WallLayout.PenHalf + 0.3f;
+
     public static WallLayout Make(int level, int kind, bool withWater = true)
     {
         var random = new RandomStream(SeedBase + level);
@@ -23,13 +31,16 @@ internal static class LevelMaker
         var spot = SpotOf(gate, random);
         var outward = WallGround.Unit(gate);
         var across = new Vector2(outward.Y, -outward.X);
-        var solution = Solution(spot, outward, across);
-        var threats = Threats(level, gate, spot, random);
-        var path = new[] { Start(gate, spot), spot + outward * 1.6f, spot };
+        int open = level >= FirstCorner ? (random.Chance(0.5f) ? 1 : -1) : 0;
+        // The way in: straight at the gate, or at the open corner.
+        var way = Vector2.Normalize(outward + across * open);
+        var solution = open == 0 ? Solution(spot, outward, across) : Corner(spot, outward, across * open);
+        var threats = Threats(level, gate, spot, way, random);
+        var path = new[] { Inside(spot + way * 3.6f), spot + way * 1.6f, spot };
         var movers = level >= 20 && level % 3 == 0 ? new[] { Mover(gate, spot, random) } : [];
         Vector2? water = withWater && kind is 2 or 3 && level > 4 ? spot + outward * 3.2f : null;
         var zones = Zones(level, spot, solution, threats, random);
-        return new WallLayout(level, kind, spot, gate, path, threats, zones, movers, water, solution);
+        return new WallLayout(level, kind, spot, gate, open, path, threats, zones, movers, water, solution);
     }
 
     private static GSDir GateOf(int kind, RandomStream random) =>
@@ -58,13 +69,20 @@ internal static class LevelMaker
             spot + across * HookReach + outward * (GateReach - HookBack),
         ];
 
-    private static Vector2 Start(GSDir gate, Vector2 spot) => spot + WallGround.Unit(gate) * 3.6f;
+    /// <summary>Across the gate just outside the pen, hooked back past its closed end, and down the open side.</summary>
+    private static Vector2[] Corner(Vector2 spot, Vector2 outward, Vector2 toOpen) =>
+        [
+            spot - toOpen * HookReach + outward * (GateReach - HookBack),
+            spot - toOpen * HookReach + outward * GateReach,
+            spot + toOpen * HookReach + outward * GateReach,
+            spot + toOpen * HookReach - outward * SideBack,
+        ];
 
-    private static ThreatPlan[] Threats(int level, GSDir gate, Vector2 spot, RandomStream random)
+    private static ThreatPlan[] Threats(int level, GSDir gate, Vector2 spot, Vector2 way, RandomStream random)
     {
         int count = Math.Min(1 + level / 14, 7);
         float speed = 0.7f + 0.5f * level / 96f;
-        var outward = WallGround.Unit(gate);
+        var outward = way;
         var across = new Vector2(outward.Y, -outward.X);
         var threats = new List<ThreatPlan>();
         for (int i = 0; i < count; i++)

@@ -15,7 +15,8 @@ internal sealed record ThreatPlan(ThreatKind Kind, Vector2 At, GSDir Dir, float 
 internal sealed record MoverPlan(Vector2 At, GSDir Dir);
 
 /// <summary>
-/// A level as the ground sees it, in (x, z): the protected spot in a pen of fences open on one side, the waypoint
+/// A level as the ground sees it, in (x, z): the protected spot in a pen of fences open toward the gate (and, where
+/// <c>Open</c> is 1 or -1, on that side along the gate too), the waypoint
 /// chain, the threats, the no-draw zones, moving obstacles, a water spawner, and the stroke that wins it.
 /// </summary>
 internal sealed record WallLayout(
@@ -23,6 +24,7 @@ internal sealed record WallLayout(
     int Kind,
     Vector2 Spot,
     GSDir Gate,
+    int Open,
     Vector2[] Path,
     ThreatPlan[] Threats,
     Rect[] NoDraw,

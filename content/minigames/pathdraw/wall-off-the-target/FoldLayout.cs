@@ -7,7 +7,8 @@ internal sealed record Raider(bool Charges, Vector2 At, GSDir Dir, float Speed);
 internal sealed record RollingLog(Vector2 At, GSDir Dir);
 
 /// <summary>
-/// A level on the ground, in (x, z): the lamb in a fold of dry-stone walls open on one side, the waypoints from the
+/// A level on the ground, in (x, z): the lamb in a fold of dry-stone walls open toward the raiders (and, where
+/// <c>Open</c> is 1 or -1, on that side along the opening too), the waypoints from the
 /// raiders' side to the lamb, the raiders, the ponds that no stroke may cross, rolling logs, and the stroke that
 /// wins it.
 /// </summary>
@@ -15,6 +16,7 @@ internal sealed record FoldLayout(
     int Level,
     Vector2 Lamb,
     GSDir Opening,
+    int Open,
     Vector2[] Waypoints,
     Raider[] Raiders,
     Rect[] Ponds,

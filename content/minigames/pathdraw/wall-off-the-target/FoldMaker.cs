@@ -6,7 +6,9 @@ namespace Krin.Content.WallOffTheTarget;
 /// Makes a level from its number: the fold opens toward where the raiders come from, more and faster raiders come
 /// as the levels go on, boars that charge one way join them, and ponds and rolling logs get in the way. On the
 /// levels where strokes are swept, a pond lies close outside the winning stroke, so a stroke drawn too near it is
-/// refused. The winning stroke closes the opening from outside and hooks round the fold's ends, so that the raiders
+/// refused. From <see cref="FirstCorner"/> on, the fold is open on a side as well and the raiders come at its open
+/// corner, so no straight stroke keeps them out: the wall must turn the corner. The winning stroke closes the opening
+/// from outside and hooks round the fold's ends (or round the corner and down the open side), so that the raiders
 /// press it against the walls.
 /// </summary>
 internal static class FoldMaker
@@ -19,6 +21,12 @@ internal static class FoldMaker
     private const float HookBack = 0.32f;
     private const float ClearOfStroke = 0.55f;
 
+    /// <summary>The first level whose fold is open at a corner.</summary>
+    public const int FirstCorner = 13;
+
+    /// <summary>How far behind the lamb the winning stroke runs down an open side.</summary>
+    private const float SideBack = FoldLayout.FoldHalf + 0.3f;
+
     /// <summary>How near a swept level's pond comes to the winning stroke: beyond the sweep, within a careless hand.</summary>
     private const float SweptPondGap = 0.24f;
 
@@ -29,12 +37,15 @@ internal static class FoldMaker
         var lamb = LambOf(opening, random);
         var outward = WallGround.Unit(opening);
         var across = new Vector2(outward.Y, -outward.X);
-        var stroke = Stroke(lamb, outward, across);
-        var raiders = Raiders(level, opening, lamb, random);
-        var waypoints = new[] { Inside(lamb + outward * 3.6f), lamb + outward * 1.6f, lamb };
+        int open = level >= FirstCorner ? (random.Chance(0.5f) ? 1 : -1) : 0;
+        // The way in: straight at the opening, or at the open corner.
+        var way = Vector2.Normalize(outward + across * open);
+        var stroke = open == 0 ? Stroke(lamb, outward, across) : Corner(lamb, outward, across * open);
+        var raiders = Raiders(level, way, lamb, random);
+        var waypoints = new[] { Inside(lamb + way * 3.6f), lamb + way * 1.6f, lamb };
         var logs = level >= 14 && level % 4 == 2 ? new[] { Log(lamb, outward, across, random) } : [];
         var ponds = Ponds(level, lamb, outward, stroke, raiders, random);
-        return new FoldLayout(level, lamb, opening, waypoints, raiders, ponds, logs, stroke);
+        return new FoldLayout(level, lamb, opening, open, waypoints, raiders, ponds, logs, stroke);
     }
 
     public static bool IsSwept(int level) => ZirEvirIdiGame.Options.SweptLevels.Contains(level);
@@ -56,11 +67,20 @@ internal static class FoldMaker
             lamb + across * HookReach + outward * (Reach - HookBack),
         ];
 
-    private static Raider[] Raiders(int level, GSDir opening, Vector2 lamb, RandomStream random)
+    /// <summary>Across the opening just outside the fold, bent back past its closed end, and down the open side.</summary>
+    private static Vector2[] Corner(Vector2 lamb, Vector2 outward, Vector2 toOpen) =>
+        [
+            lamb - toOpen * HookReach + outward * (Reach - HookBack),
+            lamb - toOpen * HookReach + outward * Reach,
+            lamb + toOpen * HookReach + outward * Reach,
+            lamb + toOpen * HookReach - outward * SideBack,
+        ];
+
+    private static Raider[] Raiders(int level, Vector2 way, Vector2 lamb, RandomStream random)
     {
         int count = Math.Min(1 + level / 8, 6);
         float speed = 0.7f + 0.6f * level / 48f;
-        var outward = WallGround.Unit(opening);
+        var outward = way;
         var across = new Vector2(outward.Y, -outward.X);
         var raiders = new Raider[count];
         for (int i = 0; i < count; i++)

@@ -81,7 +81,7 @@ internal static class LevelBuilder
     private static Template Hedges() =>
         WallScenery.Hedges(FoldMaker.FieldHalfWidth, FoldMaker.FieldHalfDepth, Leaf.Darker(0.1f));
 
-    /// <summary>Stone walls on three sides of the lamb, open toward the raiders.</summary>
+    /// <summary>Stone walls round the lamb, open toward the raiders, and on late levels on a side as well.</summary>
     private static Template Fold(FoldLayout layout) =>
         WallScenery.Enclosure(
             "Fold",
@@ -89,7 +89,8 @@ internal static class LevelBuilder
             layout.Opening,
             FoldLayout.FoldHalf + FoldLayout.WallThickness / 2,
             Pieces.StoneWall,
-            side: "Wall"
+            side: "Wall",
+            open: layout.Open
         );
 
     private static Template Raiders(FoldLayout layout) =>

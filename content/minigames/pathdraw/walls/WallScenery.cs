@@ -28,14 +28,18 @@ public static class WallScenery
             .At(at.X, 0, at.Y)
             .With(new BoxCollider { Size = new Vector3(size.X, 0.5f, size.Y), Center = new Vector3(0, 0.25f, 0) });
 
-    /// <summary>Walls on three sides of a spot, open toward the gate, each made by the given maker.</summary>
+    /// <summary>
+    /// Walls round a spot, open toward the gate, each made by the given maker: on three sides, or, with
+    /// <paramref name="open"/> 1 or -1, on two, the side that way along the gate left open as well.
+    /// </summary>
     public static Template Enclosure(
         string name,
         Vector2 spot,
         GSDir gate,
         float half,
         Func<string, Vector2, Vector2, Template> wall,
-        string side = "Fence"
+        string side = "Fence",
+        int open = 0
     )
     {
         var outward = WallGround.Unit(gate);
@@ -44,11 +48,12 @@ public static class WallScenery
         var backRight = spot + across * half - outward * half;
         var frontLeft = spot - across * half + outward * half;
         var frontRight = spot + across * half + outward * half;
-        return new Template(name).WithChildren(
-            wall($"Back {side}", backLeft, backRight),
-            wall($"Left {side}", backLeft, frontLeft),
-            wall($"Right {side}", backRight, frontRight)
-        );
+        var enclosure = new Template(name).WithChildren(wall($"Back {side}", backLeft, backRight));
+        if (open >= 0)
+            enclosure.WithChildren(wall($"Left {side}", backLeft, frontLeft));
+        if (open <= 0)
+            enclosure.WithChildren(wall($"Right {side}", backRight, frontRight));
+        return enclosure;
     }
 
     /// <summary>Confetti on both sides of the spot once time runs out with it safe.</summary>

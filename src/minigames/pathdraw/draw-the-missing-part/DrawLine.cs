@@ -13,6 +13,9 @@ public sealed class DrawLine : Component, IPicturePart
     public float linePointsMinDistance = 0.1f;
     public float lineWidth = 0.1f;
 
+    /// <summary>Says that a stroke missed; set with the level, optional.</summary>
+    public MissNote? m_MissNote;
+
     [NotSaved]
     public Line? m_CurrentLine;
 
@@ -84,6 +87,7 @@ public sealed class DrawLine : Component, IPicturePart
     {
         isDrawing = false;
         level?.Audio?.Stop();
+        bool drew = m_CurrentLine?.pointsCount > 0;
         if (m_ColorPrecent?.IsWin() == true && level?.Manager is { } manager)
         {
             if (manager.m_Hand is { } hand)
@@ -91,8 +95,11 @@ public sealed class DrawLine : Component, IPicturePart
                 hand.SetActive(false);
                 manager.m_GuidePanel?.Owner.SetActive(false);
             }
+            m_MissNote?.Hide();
             manager.Completed();
         }
+        else if (drew)
+            m_MissNote?.Show();
         ForgetStroke();
     }
 

@@ -125,7 +125,7 @@ public abstract class FlightPlayerController : Component, IFlightListener
             mWorld.Sounds?.PlayDead(role.RoleType);
         else
             mWorld?.Sounds?.PlayDead();
-        mWorld?.OnFail();
+        mWorld?.OnFail(FlightLoss.Of(eFxHitType));
     }
 
     public bool OnTriggerDestination()
@@ -153,7 +153,7 @@ public abstract class FlightPlayerController : Component, IFlightListener
         {
             mElpaseTimeWhenBroken += Time.FixedStep;
             if (mElpaseTimeWhenBroken > LooseLimit)
-                mWorld.OnFail();
+                mWorld.OnFail(FlightLoss.KnockedLoose);
         }
     }
 

@@ -77,16 +77,17 @@ public abstract class FlightWorldManager : Component
         CurGameState = EGameState.Over;
         Ui?.PlayVictoryEffect();
         Sounds?.PlayVictory();
-        EngineExtension.StartDelayCall(this, VerdictDelay, () => Report(won: true));
+        EngineExtension.StartDelayCall(this, VerdictDelay, () => Report(won: true, reason: null));
     }
 
-    public void OnFail()
+    /// <summary>The attempt is lost, for the reason that the loss panel shows.</summary>
+    public void OnFail(string reason)
     {
         if (CurGameState != EGameState.Running)
             return;
         Announce(isWin: false);
         CurGameState = EGameState.Over;
-        EngineExtension.StartDelayCall(this, VerdictDelay, () => Report(won: false));
+        EngineExtension.StartDelayCall(this, VerdictDelay, () => Report(won: false, reason));
     }
 
     /// <summary>The host has ended the attempt: nothing pending may report any more.</summary>
@@ -96,12 +97,12 @@ public abstract class FlightWorldManager : Component
         StopAllRoutines();
     }
 
-    private void Report(bool won)
+    private void Report(bool won, string? reason)
     {
         if (won)
             game?.Win();
         else
-            game?.Lose();
+            game?.Lose(reason);
     }
 
     protected override void OnCreate()

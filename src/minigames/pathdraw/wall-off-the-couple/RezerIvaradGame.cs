@@ -14,6 +14,7 @@ public sealed class RezerIvaradGame : IWallGame
             TextsFolder = "rezerivarad",
             CountdownTick = 0.1f,
             LossDelay = 1.5f,
+            LossReason = "Something got through to the couple before the time was up.",
             GravityByLevel = true,
             WeighsByThreats = true,
         };

@@ -20,6 +20,7 @@ public sealed class ZirEvirIdiGame : IWallGame
             CountdownWaitsShown = true,
             CountdownStopsAtVerdict = true,
             LossDelay = 0,
+            LossReason = "A raider got through to the lamb before the time was up.",
             SweptLevels = new HashSet<int> { 24, 36, 38, 46, 48 },
             ResumeWindow = 40,
             BoxesOnRelease = true,

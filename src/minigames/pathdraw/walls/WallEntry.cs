@@ -73,7 +73,7 @@ public abstract class WallEntry<TSelf, TGame> : MiniGameEntry<TSelf>
         Context.JoinEffects(levelRoot?.sounds?.playAudioSouce);
         levelRoot?.loader = (path, then) => TryLoad<EngineObject>(path, then);
         var row = Options.Rows[LevelId - 1];
-        levelRoot?.Init(Operations(), level, player, row);
+        levelRoot?.Init(Operations(), level, player, row, reason => Lose(reason));
         UseSettings(now => WallLevelRoot<TGame>.LevelSettings(row, now));
         root.KeepAcrossScenes();
         // Several fingers may draw at once; the level leaves the host's multi-touch setting as it found it.

@@ -23,6 +23,9 @@ public sealed record WallGameOptions
     /// <summary>Seconds from the contact that loses to the report.</summary>
     public float LossDelay { get; init; } = 1.5f;
 
+    /// <summary>What the loss panel says of a contact that loses.</summary>
+    public string LossReason { get; init; } = "";
+
     /// <summary>Whether a level's kind sets the gravity that walls and threats slide by.</summary>
     public bool GravityByLevel { get; init; }
 

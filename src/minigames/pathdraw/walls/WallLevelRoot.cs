@@ -19,6 +19,10 @@ public class WallLevelRoot<TGame> : Component
     [NotSaved]
     public Dictionary<string, Action> btnNames = [];
 
+    // The game's loss with what the player is told of why; the plain "Fail" action where there is none.
+    [NotSaved]
+    private Action<string>? loseWith;
+
     [NotSaved]
     public bool gameFlag = true;
 
@@ -54,9 +58,16 @@ public class WallLevelRoot<TGame> : Component
             Ins = null;
     }
 
-    public void Init(Dictionary<string, Action> actions, Template level, Template player, WallLevelRow row)
+    public void Init(
+        Dictionary<string, Action> actions,
+        Template level,
+        Template player,
+        WallLevelRow row,
+        Action<string>? loseWith = null
+    )
     {
         btnNames = actions;
+        this.loseWith = loseWith;
         Level = row.levelId;
         LoadLevel(level, player, row);
     }
@@ -130,7 +141,10 @@ public class WallLevelRoot<TGame> : Component
 
     public void DelayFail()
     {
-        Run("Fail");
+        if (loseWith is not null && Options.LossReason.Length > 0)
+            loseWith(Options.LossReason);
+        else
+            Run("Fail");
         Log.Info(LostLog);
     }
 

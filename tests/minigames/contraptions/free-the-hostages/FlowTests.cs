@@ -120,6 +120,32 @@ public sealed class FlowTests : PlayTest
         Assert.True(AwaitVerdict().Won);
     }
 
+    [Theory]
+    [InlineData(1.6f, 0)]
+    [InlineData(0.2f, 130)]
+    public void The_guide_closes_once_the_cage_is_on_the_hook_however_the_finger_lifts(float hold, float below)
+    {
+        StartPlaying(Game, 1);
+        AwaitRunning();
+        var guide = Scenes.Find<TutorialMgr>()!;
+        StepUntil(() => guide.popupModule!.Owner.IsActive, 5, "the guide");
+        var cage = InputLine.Flip(guide.targetUvPos * new Vector2(720, 1280));
+        Pointer.Down(cage);
+        StepUntil(() => guide.popupModule!.uiText!.Text.StartsWith('2'), 2, "the second step");
+        var hook = InputLine.Flip(guide.targetUvPos * new Vector2(720, 1280));
+        for (int frame = 1; frame <= 40; frame++)
+            Pointer.Move(Vector2.Lerp(cage, hook, frame / 40f));
+        var lift = hook + new Vector2(0, below);
+        for (int frame = 1; frame <= 10; frame++)
+            Pointer.Move(Vector2.Lerp(hook, lift, frame / 10f));
+        StepSeconds(hold);
+        Pointer.Up(lift);
+        StepSeconds(0.5f);
+
+        Assert.False(guide.Owner.IsActive, $"the guide still reads \"{guide.popupModule!.uiText!.Text}\"");
+        Assert.True(AwaitVerdict().Won);
+    }
+
     [Fact]
     public void The_guide_s_hand_leaves_the_text_of_each_step_readable()
     {

@@ -4,8 +4,8 @@ using Krin.Testing.Games;
 namespace Krin.MiniGames.PathDraw.Tests.Flight;
 
 /// <summary>
-/// The rules that a play through does not show on its own, in both flight games: a path of one point, a reset
-/// mid-flight, and a reset after a win.
+/// The rules that a play through does not show on its own, in both flight games: a path of one point, why a loss
+/// was lost, a reset mid-flight, and a reset after a win.
 /// </summary>
 public sealed class FlightRuleTests : PlayTest
 {
@@ -37,6 +37,18 @@ public sealed class FlightRuleTests : PlayTest
             $"The handle went to {handle.Body.Position}."
         );
         Assert.False(AwaitVerdict(10).Won);
+    }
+
+    [Theory]
+    [InlineData("draw-the-flight", 3)]
+    [InlineData("fly-the-passenger", 4)]
+    public void A_loss_to_a_hazard_tells_what_the_rider_met(string game, int level)
+    {
+        StartPlaying(game, level);
+        new FlightPlayer(Pointer, () => IsDecided).Lose();
+        Assert.False(AwaitVerdict(10).Won);
+        var deadly = Enum.GetValues<FlightDefine.EFxHitType>().Select(FlightLoss.Of);
+        Assert.Contains(Seat.LossReason, deadly);
     }
 
     [Theory]

@@ -77,7 +77,7 @@ public sealed class WallTests : HostedGameTest<RezerIvaradEnter>
     }
 
     [Fact]
-    public void A_loss_is_reported_a_moment_and_a_half_after_the_couple_is_touched()
+    public void A_loss_is_reported_with_why_a_moment_and_a_half_after_the_couple_is_touched()
     {
         Open(4);
         var player = PlayerFor(4);
@@ -90,6 +90,7 @@ public sealed class WallTests : HostedGameTest<RezerIvaradEnter>
             Step(1);
         Assert.False(Verdict);
         Assert.InRange(waited, 85, 95);
+        Assert.Equal(RezerIvaradGame.Options.LossReason, Entry.LossReason);
     }
 
     /// <summary>Tenths of a second summed as floats end just below zero, which must still read as a plain 0.</summary>
@@ -116,6 +117,25 @@ public sealed class WallTests : HostedGameTest<RezerIvaradEnter>
     }
 
     public static TheoryData<int> Levels => [.. Enumerable.Range(1, WallOffTheCoupleContent.LevelCount)];
+
+    public static TheoryData<int> CornerLevels =>
+        [.. Enumerable.Range(LevelMaker.FirstCorner, WallOffTheCoupleContent.LevelCount - LevelMaker.FirstCorner + 1)];
+
+    /// <summary>From the first corner on, a stroke straight across the gate, as on level 1, lets the threats round it.</summary>
+    [Theory]
+    [MemberData(nameof(CornerLevels))]
+    public void A_late_level_is_not_won_by_one_straight_stroke_across_the_gate(int level)
+    {
+        var layout = WallOffTheCoupleContent.Layout(level);
+        Open(level);
+        var player = PlayerFor(level);
+        player.Begin();
+        var reach = layout.Across * 1.02f;
+        var gate = layout.Spot + layout.Out * 0.86f;
+        player.Draw([gate - reach, gate + reach]);
+        player.AwaitEnd();
+        Assert.False(Verdict);
+    }
 
     /// <summary>The generator's stroke is the proof that a level can be won: it must hold for the whole countdown.</summary>
     [Theory]

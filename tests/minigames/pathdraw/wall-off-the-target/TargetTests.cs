@@ -169,7 +169,7 @@ public sealed class TargetTests : HostedGameTest<ZirEvirIdiEnter>
     }
 
     [Fact]
-    public void A_loss_is_reported_as_the_lamb_is_touched_and_shows_its_fright()
+    public void A_loss_is_reported_as_the_lamb_is_touched_with_why_and_shows_its_fright()
     {
         Open(2);
         var player = PlayerFor(2);
@@ -177,6 +177,7 @@ public sealed class TargetTests : HostedGameTest<ZirEvirIdiEnter>
         player.LetThemIn();
         StepUntil(() => GameDetermine.playerAnim!.GetBool("Lose"));
         Assert.False(Verdict);
+        Assert.Equal(ZirEvirIdiGame.Options.LossReason, Entry.LossReason);
         var lamb = Scenes.Find<GameDetermine>()!.Transform;
         Assert.True(lamb.GetChild(3).Owner.IsActive);
         Assert.False(lamb.GetChild(2).Owner.IsActive);
@@ -231,6 +232,25 @@ public sealed class TargetTests : HostedGameTest<ZirEvirIdiEnter>
     }
 
     public static TheoryData<int> Levels => [.. Enumerable.Range(1, WallOffTheTargetContent.LevelCount)];
+
+    public static TheoryData<int> CornerLevels =>
+        [.. Enumerable.Range(FoldMaker.FirstCorner, WallOffTheTargetContent.LevelCount - FoldMaker.FirstCorner + 1)];
+
+    /// <summary>From the first corner on, a stroke straight across the opening, as on level 1, lets the raiders round it.</summary>
+    [Theory]
+    [MemberData(nameof(CornerLevels))]
+    public void A_late_level_is_not_won_by_one_straight_stroke_across_the_opening(int level)
+    {
+        var layout = WallOffTheTargetContent.Layout(level);
+        Open(level);
+        var player = PlayerFor(level);
+        Step(5);
+        var reach = layout.Across * 1.04f;
+        var opening = layout.Lamb + layout.Out * 0.88f;
+        player.Draw([opening - reach, opening + reach]);
+        player.AwaitEnd();
+        Assert.False(Verdict);
+    }
 
     /// <summary>The generator's stroke is the proof that a level can be won: it must hold for the whole countdown.</summary>
     [Theory]

@@ -1,0 +1,20 @@
+using static Krin.MiniGames.PathDraw.Flight.FlightDefine;
+
+namespace Krin.MiniGames.PathDraw.Flight;
+
+/// <summary>What the loss panel tells the player of why the rider was lost.</summary>
+public static class FlightLoss
+{
+    public const string KnockedLoose = "The rider was knocked loose and never landed.";
+
+    /// <summary>The line for a deadly hit of this kind.</summary>
+    public static string Of(EFxHitType hit) =>
+        hit switch
+        {
+            EFxHitType.Fire => "The rider flew into the flames.",
+            EFxHitType.DropWater => "The rider fell into the water.",
+            EFxHitType.DropVenom => "The rider fell into the venom.",
+            EFxHitType.DropMagma => "The rider fell into the magma.",
+            _ => "The rider hit something deadly.",
+        };
+}

@@ -1,0 +1,100 @@
+using Krin.Content.DrawTheMissingPart;
+using Krin.Testing.Games;
+using RurodadavErida;
+
+namespace Krin.MiniGames.PathDraw.Tests.DrawTheMissingPart;
+
+/// <summary>
+/// What a person draws on each shipped picture: a dot, or a stroke straight across a part, does not complete it and
+/// says so; a trace round every grey outline in one stroke, a little wide of it, does.
+/// </summary>
+public sealed class MissingPartTraceTests : PlayTest
+{
+    private const string Game = "draw-the-missing-part";
+
+    // Where the picture's square stands on the screen, in screenshot pixels.
+    private const float Scale = 1.4f;
+    private static readonly Vector2 SquareMiddle = new(360, 660);
+
+    /// <summary>How far off the outline a person's finger wanders, in screenshot pixels.</summary>
+    private const float Wander = 12;
+    private const float PixelsPerFrame = 8;
+
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, DrawTheMissingPartContent.LevelCount)];
+
+    private static GameMgr Manager => GameMgr.Instance!;
+    private static MissNote Note => Scenes.Find<MissNote>()!;
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void ADotOrAStraightStrokeMissesAndATraceRoundTheOutlinesWins(int level)
+    {
+        var subject = Subjects.All[level - 1];
+        StartPlaying(Game, level);
+        Pointer.Wait(2);
+        for (int part = 0; part < subject.Parts.Count; part++)
+        {
+            var (middle, left, right) = Across(subject, part);
+            Pointer.Tap(middle);
+            ShouldMiss();
+            Stroke([left, right]);
+            ShouldMiss();
+        }
+
+        Stroke([.. Enumerable.Range(0, subject.Parts.Count).SelectMany(part => Round(subject, part, Wander))]);
+        Assert.Equal(GameState.Completed, Manager.GameState);
+        Assert.False(Note.IsShown);
+        Assert.True(AwaitVerdict().Won);
+    }
+
+    [Fact]
+    public void TheRocketsNoseAndOneFinDoNotCompleteIt()
+    {
+        var rocket = Subjects.All[^1];
+        StartPlaying(Game, DrawTheMissingPartContent.LevelCount);
+        Pointer.Wait(2);
+        Stroke([.. Round(rocket, 0, 0), Across(rocket, 1).Middle, .. Round(rocket, 1, 0)]);
+        ShouldMiss();
+    }
+
+    private void ShouldMiss()
+    {
+        Assert.Equal(GameState.Playing, Manager.GameState);
+        Assert.True(Note.IsShown);
+    }
+
+    /// <summary>Draws through the points at a person's pace, a few pixels a frame.</summary>
+    private void Stroke(IReadOnlyList<Vector2> points)
+    {
+        Pointer.Down(points[0]);
+        for (int i = 1; i < points.Count; i++)
+        {
+            int steps = Math.Max(1, (int)(Vector2.Distance(points[i - 1], points[i]) / PixelsPerFrame));
+            for (int step = 1; step <= steps; step++)
+                Pointer.Move(Vector2.Lerp(points[i - 1], points[i], (float)step / steps));
+        }
+        Pointer.Up(points[^1]);
+        Pointer.Wait(1);
+    }
+
+    /// <summary>Round a part's outline, pushed out from its middle by <paramref name="wide"/> pixels.</summary>
+    private static Vector2[] Round(Subject subject, int part, float wide)
+    {
+        var outline = subject.Around(part, 6).Select(Screen).ToArray();
+        var middle = Middle(outline);
+        return [.. outline.Append(outline[0]).Select(p => p + Vector2.Normalize(p - middle) * wide)];
+    }
+
+    /// <summary>A part's middle, and the two ends of a line straight across it, a little beyond its outline.</summary>
+    private static (Vector2 Middle, Vector2 Left, Vector2 Right) Across(Subject subject, int part)
+    {
+        var outline = subject.Around(part, 6).Select(Screen).ToArray();
+        var middle = Middle(outline);
+        float reach = outline.Max(p => MathF.Abs(p.X - middle.X)) + Wander;
+        return (middle, middle - new Vector2(reach, 0), middle + new Vector2(reach, 0));
+    }
+
+    private static Vector2 Middle(Vector2[] outline) => new(outline.Average(p => p.X), outline.Average(p => p.Y));
+
+    private static Vector2 Screen(Vector2 point) => SquareMiddle + (point - new Vector2(Subject.Size / 2f)) * Scale;
+}
