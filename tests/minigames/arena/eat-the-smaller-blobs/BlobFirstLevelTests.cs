@@ -1,9 +1,19 @@
 namespace Krin.MiniGames.Arena.Tests.EatTheSmallerBlobs;
 
-/// <summary>The first arena gives a newcomer time: its rivals do not outgrow a jelly that has not moved yet.</summary>
+/// <summary>
+/// The first arena gives a newcomer time: its rivals do not outgrow a jelly that has not moved yet. Yet it needs the
+/// player: a jelly left standing to the end is outgrown or swallowed.
+/// </summary>
 public sealed class BlobFirstLevelTests : BlobGameTest
 {
     private const int Openings = 10;
+
+    /// <summary>
+    /// A jelly left standing must lose in the end, so its rivals grow: now and then one passes it early, and then the
+    /// jelly, still as big as most, has the whole arena to grow in.
+    /// </summary>
+    private const int MostOutgrown = 2;
+    private const int StillOpenings = 6;
     private const float GraceSeconds = 12;
     private const float Sample = 0.25f;
 
@@ -20,9 +30,25 @@ public sealed class BlobFirstLevelTests : BlobGameTest
             Entry.Close();
         }
         Assert.True(
-            outgrown.Count <= 1,
+            outgrown.Count <= MostOutgrown,
             $"a rival outgrew the still jelly within {GraceSeconds} s: {string.Join("; ", outgrown)}"
         );
+    }
+
+    [Fact]
+    public void A_jelly_left_standing_to_the_end_loses()
+    {
+        var won = new List<int>();
+        for (int opening = 0; opening < StillOpenings; opening++)
+        {
+            Reports.Clear();
+            Battle(1);
+            StepUntil(() => Verdict is not null, seconds: 130);
+            if (Verdict == true)
+                won.Add(opening);
+            Entry.Close();
+        }
+        Assert.True(won.Count == 0, $"a still jelly won openings {string.Join(", ", won)}");
     }
 
     /// <summary>When a rival first counts more than the untouched jelly, or null if none does in the grace time.</summary>
