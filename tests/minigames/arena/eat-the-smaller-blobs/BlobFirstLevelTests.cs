@@ -20,15 +20,7 @@ public sealed class BlobFirstLevelTests : BlobGameTest
     [Fact]
     public void A_jelly_left_standing_stays_the_biggest_for_its_first_seconds_in_nearly_every_opening()
     {
-        var outgrown = new List<string>();
-        for (int opening = 0; opening < Openings; opening++)
-        {
-            Reports.Clear();
-            Battle(1);
-            if (FirstOutgrown() is { } seconds)
-                outgrown.Add($"opening {opening} at {seconds:0.00} s");
-            Entry.Close();
-        }
+        var outgrown = Untouched(Openings, () => FirstOutgrown() is { } seconds ? $"at {seconds:0.00} s" : null);
         Assert.True(
             outgrown.Count <= MostOutgrown,
             $"a rival outgrew the still jelly within {GraceSeconds} s: {string.Join("; ", outgrown)}"
@@ -38,17 +30,30 @@ public sealed class BlobFirstLevelTests : BlobGameTest
     [Fact]
     public void A_jelly_left_standing_to_the_end_loses()
     {
-        var won = new List<int>();
-        for (int opening = 0; opening < StillOpenings; opening++)
+        var won = Untouched(
+            StillOpenings,
+            () =>
+            {
+                StepUntil(() => Verdict is not null, seconds: 130);
+                return Verdict == true ? "won" : null;
+            }
+        );
+        Assert.True(won.Count == 0, $"a still jelly won: {string.Join("; ", won)}");
+    }
+
+    /// <summary>Opens the first arena so many times and never touches it; what the look finds, by opening.</summary>
+    private List<string> Untouched(int openings, Func<string?> look)
+    {
+        var found = new List<string>();
+        for (int opening = 0; opening < openings; opening++)
         {
             Reports.Clear();
             Battle(1);
-            StepUntil(() => Verdict is not null, seconds: 130);
-            if (Verdict == true)
-                won.Add(opening);
+            if (look() is { } what)
+                found.Add($"opening {opening} {what}");
             Entry.Close();
         }
-        Assert.True(won.Count == 0, $"a still jelly won openings {string.Join(", ", won)}");
+        return found;
     }
 
     /// <summary>When a rival first counts more than the untouched jelly, or null if none does in the grace time.</summary>
