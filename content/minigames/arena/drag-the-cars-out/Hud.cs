@@ -82,7 +82,7 @@ internal static class Hud
             .WithChildren(
                 new Template("hand1").Pin(Alignment.Centre, size: (10, 10)).WithChildren(hand),
                 Ui.Box("objDes", Palette.Ink.WithAlpha(0.6f))
-                    .Pin(Alignment.Bottom, (0, 160), (600, 70))
+                    .Pin(Alignment.Bottom, (0, 60), (600, 70))
                     .WithChildren(Ui.Text("Text", "", 28, Palette.White).Stretch(8))
             )
             .Inactive();

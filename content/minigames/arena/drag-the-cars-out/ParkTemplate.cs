@@ -11,8 +11,11 @@ internal static class ParkTemplate
     /// <summary>The road and a margin on either side of the car park that the camera keeps in view.</summary>
     private const float SideRoom = Road.Width * 2 + 0.5f;
 
-    /// <summary>How far below the car park's middle the camera aims, so that the display leaves it clear.</summary>
-    private const float AimBelow = 1.2f;
+    /// <summary>
+    /// How far above the car park's middle the camera aims: the car park and its roads stand low enough on the screen
+    /// that the counters at the top leave the exit barrier clear.
+    /// </summary>
+    private const float AimAbove = 0.4f;
 
     public static Template Build(int number, LevelPlan plan)
     {
@@ -58,7 +61,7 @@ internal static class ParkTemplate
         float aspect = (float)Screen.Width / Screen.Height;
         float halfWide = MathF.Atan(MathF.Tan(FieldOfView / 2 * Maths.DegreesToRadians) * aspect);
         float distance = MathF.Max(width / 2 / MathF.Tan(halfWide), depth * 0.9f);
-        var aim = new Vector3(plan.Columns * Pieces.Cell / 2, 0, -plan.Rows * Pieces.Cell / 2 - AimBelow);
+        var aim = new Vector3(plan.Columns * Pieces.Cell / 2, 0, -plan.Rows * Pieces.Cell / 2 + AimAbove);
         var position = aim + Quaternion.Euler(CameraPitch, 0, 0) * Vector3.Back * distance;
         return (position, new Vector3(CameraPitch, 0, 0));
     }

@@ -11,7 +11,7 @@ internal static class Road
     public const float Width = 3;
     private const float Half = Width / 2;
     private const float ExitLength = 62;
-    private const float BarrierZ = Width + 2.5f;
+    private const float BarrierZ = Width + 0.8f;
     private static readonly Color Asphalt = Palette.Ink.Lighter(0.15f);
     private static readonly Color Kerb = Palette.Steel;
 

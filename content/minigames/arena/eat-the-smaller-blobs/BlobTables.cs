@@ -10,15 +10,16 @@ internal static class BlobTables
 
     /// <summary>
     /// id, starting score, rivals of each kind, drop groups, map, seconds; rising in difficulty. The first arena starts
-    /// the jelly well ahead of its two rivals, on a sparse floor, so that a newcomer has time to learn the stick before
-    /// anything can outgrow it. In the last, eight rivals swallow one another from the first seconds, out of sight, and
+    /// the jelly well ahead of its three rivals, on a sparse floor, so that a newcomer has time to learn the stick
+    /// before anything is likely to outgrow it; its two minutes are long enough that a rival does outgrow a jelly that
+    /// never moves. In the last, eight rivals swallow one another from the first seconds, out of sight, and
     /// one of them soon passes any jelly that started as small as they did: the jelly starts far enough ahead that a
     /// newcomer who takes a moment to look about can still hunt the small ones first.
     /// </summary>
     private static readonly (int Start, int Simple, int Normal, int Hard, int Groups, string Map, int Seconds)[] Rows =
     [
-        (24, 2, 0, 0, 8, "Meadow", 60),
-        (12, 3, 0, 0, 14, "Meadow", 60),
+        (18, 3, 0, 0, 10, "Meadow", 120),
+        (18, 3, 0, 0, 10, "Meadow", 120),
         (11, 2, 1, 0, 16, "Meadow", 70),
         (11, 2, 2, 0, 16, "Pond", 70),
         (10, 3, 2, 0, 18, "Pond", 75),
@@ -73,13 +74,13 @@ internal static class BlobTables
 
             """;
 
-    // A simple rival mostly wanders and seldom makes for a drop across the arena, so it grows by what it meets: the
-    // arenas that hold only simple rivals are the ones to learn on.
+    // A simple rival mostly wanders, seldom makes for a drop across the arena and seldom closes in on another blob, so
+    // it grows by what it meets: the arenas that hold only simple rivals are the ones to learn on.
     public static string Robot =>
         "row,note,id,type,param1,param2,param3,param4,param5,param6\n"
         + Notes
         + """
-            1,simple,1,Simple,85#5#10,2#4,2#3,4,1#2,5
+            1,simple,1,Simple,85#10#5,2#4,2#3,3,1#2,5
             2,normal,2,Normal,45#40#15,1#3,2#4,6,2#3,4
             3,hard,3,Hard,30#50#20,1#2,3#5,8,3#5,3
 

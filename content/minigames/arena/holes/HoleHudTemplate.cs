@@ -227,6 +227,12 @@ internal static class HoleHudTemplate<TGame>
             )
             .Stretch();
 
+    /// <summary>
+    /// The hint over the attack buttons when the boss stage begins: a button throws its own kind, so the hint names
+    /// the button, not a press anywhere.
+    /// </summary>
+    public const string ThrowHint = "Hold a weapon button to throw!";
+
     /// <summary>The first level's guide: what to do, and a button that starts the play; the hints of the boss stage.</summary>
     private static Template Guide(HoleHud<TGame> hud, (string Steer, string Throw) lines)
     {
@@ -240,7 +246,7 @@ internal static class HoleHudTemplate<TGame>
                 Ui.Text("More", lines.Throw, 30, Snow).Pin(Alignment.Centre, (0, 10), (620, 110)),
                 start,
                 Ui.Hand("finger").Inactive(),
-                Ui.Title("btnTips", "Hold to throw!", 40, Yellow).Pin(Alignment.Centre, size: (400, 60)).Inactive()
+                Ui.Title("btnTips", ThrowHint, 34, Yellow).Pin(Alignment.Centre, size: (560, 60)).Inactive()
             );
     }
 

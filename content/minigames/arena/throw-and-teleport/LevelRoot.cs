@@ -157,18 +157,18 @@ internal static class LevelRoot
             Ui.Group("BossLevel", pips),
             guide
         );
-        var pointer = BossArrow();
+        var pointer = FoeArrow();
         var hud = Ui.Screen("Hud", HudOrder).With(panel).WithChildren(play);
         play.WithChildren(pointer.Arrow);
         hud.With(pointer.Pointer);
         return (hud, panel, play.RequireComponent<LayoutRect>());
     }
 
-    /// <summary>The arrow at the screen's edge that points the way to a boss out of the view.</summary>
-    private static (Template Arrow, BossPointer Pointer) BossArrow()
+    /// <summary>The arrow at the screen's edge that points the way to a foe out of the view.</summary>
+    private static (Template Arrow, FoePointer Pointer) FoeArrow()
     {
-        var arrow = Ui.Picture("Boss Pointer", Icons.Arrow, Red).Pin(Alignment.Centre, size: (84, 84)).Inactive();
-        return (arrow, new BossPointer { arrow = arrow.RequireComponent<LayoutRect>() });
+        var arrow = Ui.Picture("Foe Pointer", Icons.Arrow, Red).Pin(Alignment.Centre, size: (84, 84)).Inactive();
+        return (arrow, new FoePointer { arrow = arrow.RequireComponent<LayoutRect>() });
     }
 
     private static (Template Aim, TouchRotateUI Arrow) AimArrow()

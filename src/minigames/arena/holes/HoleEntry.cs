@@ -205,11 +205,17 @@ public abstract class HoleLevelEnter<TGame> : SoleComponent<HoleLevelEnter<TGame
         gameFlag = false;
     }
 
+    /// <summary>What the loss panel says: the boss lives when the swallowed weapons are all thrown.</summary>
+    public const string LossReason = "The boss outlasted the weapons you swallowed.";
+
     public void GameFail()
     {
         if (!gameFlag)
             return;
-        btnNames.GetValueOrDefault("Fail")?.Invoke();
+        if (this.InScope<GameContext>() is { } context)
+            context.Lose(LossReason);
+        else
+            btnNames.GetValueOrDefault("Fail")?.Invoke();
         gameFlag = false;
         Log.Info("游戏失败***");
     }

@@ -11,11 +11,11 @@ public sealed class BlobHudTests : BlobGameTest
     public void The_clock_shows_whole_minutes_and_seconds_and_ticks_at_most_once_a_frame()
     {
         Battle();
-        Assert.Equal("01:00", Hud.mTimeTxt!.Text);
+        Assert.Equal("02:00", Hud.mTimeTxt!.Text);
         Step(60);
-        Assert.Equal(60, Hud.RemainTime);
+        Assert.Equal(120, Hud.RemainTime);
         Step();
-        Assert.Equal("00:59", Hud.mTimeTxt.Text);
+        Assert.Equal("01:59", Hud.mTimeTxt.Text);
     }
 
     [Fact]

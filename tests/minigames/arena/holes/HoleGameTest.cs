@@ -84,6 +84,25 @@ public abstract class HoleGameTest<TEntry, TGame>(HoleParts<TGame> parts) : Host
         Assert.True(before > 0.1f, $"the bar stands {before} before the boss");
     }
 
+    /// <summary>
+    /// The boss stage names the button to hold, for a press elsewhere throws nothing; and a boss left standing says on
+    /// the loss why it won.
+    /// </summary>
+    protected void ShouldNameTheThrowButtonAndSayWhyTheBossWon()
+    {
+        OpenStarted(1);
+        Registry.getScore!.CountOf(0) = 1;
+        ReachTheBoss();
+        var hint = Registry.canvasmanager!.btnTips!;
+        StepUntil(() => hint.Owner.IsActiveInTree, seconds: 5);
+        Assert.Contains("button", hint.Owner.GetComponent<Label>()!.Text);
+        // The boss's walk begins, as at a first throw; its deadline throws the one weapon left, which cannot fell it.
+        Registry.monster!.bossmove = true;
+        StepUntil(() => Verdict is not null, seconds: 40);
+        Assert.Equal([false, 51], FinishValues!);
+        Assert.Equal(HoleLevelEnter<TGame>.LossReason, Entry.LossReason);
+    }
+
     /// <summary>Puts the hole at a point of the field, as the stick would, with its opening.</summary>
     protected static void MoveHoleTo(Vector3 point)
     {

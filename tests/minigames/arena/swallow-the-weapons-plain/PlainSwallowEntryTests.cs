@@ -30,6 +30,10 @@ public sealed class PlainSwallowEntryTests : PlainSwallowGameTest
     }
 
     [Fact]
+    public void The_boss_stage_names_its_throw_button_and_its_loss_says_why() =>
+        ShouldNameTheThrowButtonAndSayWhyTheBossWon();
+
+    [Fact]
     public void The_boss_stage_shows_the_bosss_bar_alone() => ShouldShowOnlyTheBosssBar();
 
     [Fact]

@@ -111,6 +111,10 @@ public sealed class SwallowBossStageTests : SwallowGameTest
     public void The_boss_stage_shows_the_bosss_bar_alone() => ShouldShowOnlyTheBosssBar();
 
     [Fact]
+    public void The_boss_stage_names_its_throw_button_and_its_loss_says_why() =>
+        ShouldNameTheThrowButtonAndSayWhyTheBossWon();
+
+    [Fact]
     public void The_bosss_bar_stays_on_the_screen_as_he_walks_up() => ShouldKeepTheBosssBarOnTheScreen();
 
     [Theory]

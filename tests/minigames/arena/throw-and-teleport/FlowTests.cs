@@ -136,6 +136,7 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
         Assert.False(Manager.playerController!.isHoldWeapon);
         StepUntil(() => Verdict is not null, 30);
         Assert.Equal([false, 51], FinishValues!);
+        Assert.Equal(LossReasons.WeaponLost, Entry.LossReason);
     }
 
     [Fact]
@@ -196,6 +197,18 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
         StepUntil(() => Verdict is not null, 10);
         Assert.True(player.playerDie);
         Assert.Equal([false, 51], FinishValues!);
+        Assert.Equal(LossReasons.Fell, Entry.LossReason);
+    }
+
+    [Fact]
+    public void A_foe_s_blow_is_the_loss_that_the_panel_names()
+    {
+        Open(3);
+        StepSeconds(0.5f);
+        Manager.playerController!.PlayerDead(Vector3.UnitX);
+        StepUntil(() => Verdict is not null, 10);
+        Assert.Equal([false, 51], FinishValues!);
+        Assert.Equal(LossReasons.Foe, Entry.LossReason);
     }
 
     [Theory]

@@ -74,7 +74,7 @@ public sealed class TutorialTests : PlayTest
     }
 
     [Fact]
-    public void The_line_says_to_tap_while_the_first_throw_flies_and_whenever_the_thrown_weapon_lies_still()
+    public void The_line_names_the_swipe_while_the_first_throw_flies_and_whenever_the_thrown_weapon_lies_still()
     {
         StartPlaying("throw-and-teleport", 2);
         WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
@@ -85,13 +85,15 @@ public sealed class TutorialTests : PlayTest
         // A tap without a drag throws the weapon a little way up, and it falls back beside the player.
         Pointer.Tap(DragFrom);
         Pointer.Wait(2);
-        Assert.Equal((Texts.Get(Texts.Tips2), true), (text.Text, text.Owner.IsActiveInTree));
+        Assert.Equal((Texts.Get(Texts.SwipeOn), true), (text.Text, text.Owner.IsActiveInTree));
         Pointer.Tap(DragFrom);
         Pointer.Wait(2);
         Assert.Equal(1, player.Teleports);
         Assert.False(text.Owner.IsActiveInTree);
         StepUntil(() => text.Owner.IsActiveInTree, 8, "the tap hint");
-        Assert.Equal(Texts.Get(Texts.Tips2), text.Text);
+        // A tap alone would only pop the weapon up again: the line names the swipe that goes on.
+        Assert.Equal(Texts.Get(Texts.SwipeOn), text.Text);
+        Assert.Contains("Swipe", text.Text);
         Assert.True(manager.weaponCtrl!.rig.Velocity.Length() < 0.5f);
         Assert.False(player.isHoldWeapon);
         Pointer.Tap(DragFrom);

@@ -62,7 +62,7 @@ public abstract class BreakingWeapon : EnemyWeaponBase
     {
         Blast.PlayEffect(Explodeparticle, Transform);
         if (Blast.PlayerLimbWithin(Transform.Position, ExplosionRange, Level?.Player) is { } player)
-            player.PlayerDead((player.Transform.Position - Transform.Position) with { Z = 0 });
+            player.PlayerDead((player.Transform.Position - Transform.Position) with { Z = 0 }, LossReasons.Explosion);
         if (Level?.Manager?.IsInView(Transform.Position) == true)
             Level.Play(GameSounds.Bang);
     }

@@ -80,7 +80,10 @@ public abstract class EnemyWeaponBase : ThrowPart, IContactEnter2D, ITriggerEnte
     {
         if (other.Owner.GetComponentInParent<PlayerController>() is not { } player)
             return;
-        player.PlayerDead(push ? (player.Transform.Position - Transform.Position) with { Z = 0 } : Vector3.Zero);
+        player.PlayerDead(
+            push ? (player.Transform.Position - Transform.Position) with { Z = 0 } : Vector3.Zero,
+            LossReasons.FoeWeapon
+        );
     }
 
     /// <summary>

@@ -36,9 +36,9 @@ public sealed partial class GameManager
         weaponGoneFor = held ? 0 : GoneFor(weaponGoneFor, weaponCtrl.Transform.Position.XY, bounds);
         playerGoneFor = held ? 0 : GoneFor(playerGoneFor, player.Transform.Position.XY, bounds);
         if (weaponGoneFor > GoneSeconds)
-            GameFail();
+            GameFail(LossReasons.WeaponLost);
         else if (playerGoneFor > GoneSeconds)
-            player.PlayerDead(Vector3.Zero);
+            player.PlayerDead(Vector3.Zero, LossReasons.Fell);
     }
 
     private static float GoneFor(float sofar, Vector2 point, Bounds bounds) =>

@@ -110,7 +110,19 @@ public sealed partial class GameManager : SoleComponent<GameManager>, IThrowPart
             }
         );
 
-    public void GameFail() => End(GameSounds.Lose, LossReportDelay, () => Report("Fail"));
+    /// <summary>The player is dead or out of the game; <paramref name="why"/> is what the loss panel says.</summary>
+    public void GameFail(string why = LossReasons.Foe) =>
+        End(
+            GameSounds.Lose,
+            LossReportDelay,
+            () =>
+            {
+                if (parts is { } level)
+                    level.Context.Lose(why);
+                else
+                    Report("Fail");
+            }
+        );
 
     /// <summary>Whether the game camera sees a world point.</summary>
     public bool IsInView(Vector3 worldPos)

@@ -172,9 +172,14 @@ public sealed class GuidePanel : ThrowPart
             SayTap(false);
     }
 
+    /// <summary>
+    /// The first level's lesson hides the tap line until its stop in the air; after it, the line that shows says how
+    /// to go on from a thrown weapon.
+    /// </summary>
     private void SayTap(bool shown)
     {
-        contenttext?.Text = DeduzoviRodudiEnter.tips2;
+        bool lesson = Manager is { levelNum: GameManager.TutorialLevel, QZTimePuase: false };
+        contenttext?.Text = lesson ? DeduzoviRodudiEnter.tips2 : Texts.Get(Texts.SwipeOn);
         ShowText(shown);
         sayingTap = shown;
     }

@@ -17,6 +17,12 @@ public static class Texts
     /// <summary>A first-level swipe that went another way than the guide's arrow.</summary>
     public const int OffGuide = 28620005;
 
+    /// <summary>
+    /// Said while a thrown weapon waits for the player: a tap alone only pops the weapon up, so the line names the
+    /// swipe, whose press teleports and whose release throws.
+    /// </summary>
+    public const int SwipeOn = 28620007;
+
     /// <summary>The level number's line.</summary>
     public const int Level = 28620004;
 

@@ -31,8 +31,11 @@ public sealed partial class PlayerController
         EventCenter.RemoveListener(MyEventType.GameOver, isEnd);
     }
 
-    /// <summary>Kills the player; <paramref name="dir"/> points from the killer to the player.</summary>
-    public void PlayerDead(Vector3 dir)
+    /// <summary>
+    /// Kills the player; <paramref name="dir"/> points from the killer to the player, and <paramref name="why"/> is
+    /// what the loss panel says.
+    /// </summary>
+    public void PlayerDead(Vector3 dir, string why = LossReasons.Foe)
     {
         if (playerDie)
             return;
@@ -53,7 +56,7 @@ public sealed partial class PlayerController
         smoketrail?.Owner.SetActive(false);
         Level?.Play(GameSounds.Kill(1));
         Manager?.TimeScaleChangeSlowAndCountDown(true);
-        Manager?.GameFail();
+        Manager?.GameFail(why);
         EventCenter.Broadcast(MyEventType.PlayerDead);
     }
 

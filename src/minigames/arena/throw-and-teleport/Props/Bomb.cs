@@ -20,7 +20,7 @@ public sealed class Bomb : PropBase, IContactEnter2D
         var other = contact.Other.Owner;
         if (PlayerBody(other) is { } player)
         {
-            player.PlayerDead(FromHereTo(player));
+            player.PlayerDead(FromHereTo(player), LossReasons.Mine);
             Explode();
         }
         else if (other.Layer == GameLayers.Enemy)
@@ -36,7 +36,7 @@ public sealed class Bomb : PropBase, IContactEnter2D
         Level?.Play(GameSounds.Bang);
         Blast.PlayEffect(explodeparticle, Transform);
         if (Blast.PlayerLimbWithin(Transform.Position, explodeRange, Level?.Player) is { } player)
-            player.PlayerDead(FromHereTo(player));
+            player.PlayerDead(FromHereTo(player), LossReasons.Explosion);
         Tweens.Kill(this);
         Owner.SetActive(false);
     }

@@ -15,7 +15,7 @@ public sealed class Gear : PropBase, IContactEnter2D
     public void OnContactEnter(Contact2D contact)
     {
         if (PlayerBody(contact.Other.Owner) is { } player)
-            player.PlayerDead(FromHereTo(player));
+            player.PlayerDead(FromHereTo(player), LossReasons.Saw);
     }
 
     protected override void OnFirstFrame()

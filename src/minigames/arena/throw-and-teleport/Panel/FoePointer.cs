@@ -1,11 +1,12 @@
 namespace DeduzoviRodudi;
 
 /// <summary>
-/// On a boss level, an arrow at the edge of the screen that points the way to the boss whenever the camera does not
-/// show it: the camera follows the weapon and the player, and the boss jumps to another ledge after each hit, so it
-/// is often out of the view just when the player wants to throw at it again.
+/// An arrow at the edge of the screen that points the way on whenever the camera shows no foe to throw at: to the boss
+/// on a boss level, else to the nearest living foe. The camera follows the weapon and the player, the levels are wider
+/// than the view, and the boss jumps to another ledge after each hit, so a foe is often out of the view just when the
+/// player wants to throw at it.
 /// </summary>
-public sealed class BossPointer : ThrowPart
+public sealed class FoePointer : ThrowPart
 {
     /// <summary>How far in from the screen's sides the arrow's middle stands, in canvas units.</summary>
     public const float SideInset = 60;
@@ -16,7 +17,7 @@ public sealed class BossPointer : ThrowPart
     /// <summary>How far up from the bottom it stands: above the guide's line.</summary>
     public const float BottomInset = 200;
 
-    /// <summary>About the middle of the boss's body above its feet, where a person looks for it.</summary>
+    /// <summary>About the middle of a foe's body above its feet, where a person looks for it.</summary>
     private const float BodyHeight = 1;
 
     /// <summary>The arrow, pointing up when unturned.</summary>
@@ -24,6 +25,7 @@ public sealed class BossPointer : ThrowPart
 
     private EnemyBossBase? boss;
     private EnemyBossStateMachine? machine;
+    private EnemyBase[]? foes;
 
     /// <summary>Whether the arrow shows.</summary>
     public bool IsShowing => arrow?.Owner.IsActive == true;
@@ -32,28 +34,53 @@ public sealed class BossPointer : ThrowPart
     {
         if (arrow is null)
             return;
-        var target = BossToPoint();
+        var target = Level?.Manager is { isEnd: false } manager ? PointToShow(manager) : null;
         arrow.Owner.SetActive(target is not null);
         if (target is { } point)
             PointAt(arrow, point);
     }
 
+    private Vector3? PointToShow(GameManager manager) =>
+        manager.HasBoss ? BossOutOfView(manager) : NearestFoeWhenNoneInView(manager);
+
     /// <summary>The middle of a living boss that the camera does not show, or none.</summary>
-    private Vector3? BossToPoint()
+    private Vector3? BossOutOfView(GameManager manager)
     {
-        if (Level?.Manager is not { } manager)
-            return null;
         boss ??= manager.Owner.GetComponentInChildren<EnemyBossBase>();
         machine ??= boss?.Owner.GetComponent<EnemyBossStateMachine>();
         if (boss is null || machine is null || machine.isDead || !boss.Owner.IsActiveInTree)
             return null;
-        var middle = boss.Transform.Position + new Vector3(0, BodyHeight, 0);
+        var middle = Middle(boss.Transform);
         return manager.IsInView(middle) ? null : middle;
     }
 
+    /// <summary>The middle of the living foe nearest the weapon, while the camera shows none of them; else none.</summary>
+    private Vector3? NearestFoeWhenNoneInView(GameManager manager)
+    {
+        if (manager.Level is not { } level || manager.weaponCtrl is not { } weapon)
+            return null;
+        foes ??= level.GetComponentsInChildren<EnemyBase>();
+        Vector3? nearest = null;
+        float best = float.MaxValue;
+        foreach (var foe in foes)
+        {
+            if (foe == null || foe.isDead || !foe.Owner.IsActiveInTree)
+                continue;
+            var middle = Middle(foe.Transform);
+            if (manager.IsInView(middle))
+                return null;
+            float distance = Vector3.DistanceSquared(middle, weapon.Transform.Position);
+            if (distance < best)
+                (nearest, best) = (middle, distance);
+        }
+        return nearest;
+    }
+
+    private static Vector3 Middle(Transform body) => body.Position + new Vector3(0, BodyHeight, 0);
+
     /// <summary>
-    /// Puts the arrow on the screen's edge where the straight way from the weapon to the boss leaves the screen, turned
-    /// along that way: a throw along the arrow goes at the boss. From the screen's middle it would point beside it,
+    /// Puts the arrow on the screen's edge where the straight way from the weapon to the foe leaves the screen, turned
+    /// along that way: a throw along the arrow goes at the foe. From the screen's middle it would point beside it,
     /// for the camera trails the weapon.
     /// </summary>
     private void PointAt(LayoutRect pointer, Vector3 target)

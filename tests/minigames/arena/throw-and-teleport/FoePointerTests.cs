@@ -3,8 +3,8 @@ using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Arena.Tests;
 
-/// <summary>On a boss level the screen shows the way to a boss that the camera does not show.</summary>
-public sealed class BossPointerTests : PlayTest
+/// <summary>The screen shows the way to a foe when the camera shows none: the boss on a boss level, else the nearest foe.</summary>
+public sealed class FoePointerTests : PlayTest
 {
     [Fact]
     public void An_arrow_on_the_screen_s_edge_points_to_a_boss_out_of_view_and_goes_once_the_boss_is_seen_or_dead()
@@ -14,7 +14,7 @@ public sealed class BossPointerTests : PlayTest
         StepSeconds(0.5f);
         var manager = GameManager.Instance!;
         var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
-        var pointer = Scenes.Find<BossPointer>(includeInactive: true);
+        var pointer = Scenes.Find<FoePointer>(includeInactive: true);
         Assert.NotNull(pointer);
         var weapon = manager.weaponCtrl!.Transform.Position;
 
@@ -25,7 +25,7 @@ public sealed class BossPointerTests : PlayTest
         float turn = float.DegreesToRadians(pointer.arrow!.LocalEulerAngles.Z);
         Assert.True(-MathF.Sin(turn) > 0.95f, $"the arrow is turned {pointer.arrow.LocalEulerAngles.Z} degrees");
         float halfWidth = manager.canvas!.Size.X / 2;
-        Assert.InRange(pointer.arrow.AnchoredPosition.X, halfWidth - 2 * BossPointer.SideInset, halfWidth);
+        Assert.InRange(pointer.arrow.AnchoredPosition.X, halfWidth - 2 * FoePointer.SideInset, halfWidth);
 
         Place(boss, weapon + new Vector3(1.5f, 0, 0));
         Step();
@@ -38,6 +38,35 @@ public sealed class BossPointerTests : PlayTest
     }
 
     [Fact]
+    public void On_a_plain_level_the_arrow_points_to_the_nearest_living_foe_while_none_is_in_view()
+    {
+        StartPlaying("throw-and-teleport", 3);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        StepSeconds(0.5f);
+        var manager = GameManager.Instance!;
+        var foes = manager.Level!.GetComponentsInChildren<EnemyBase>();
+        Assert.True(foes.Length >= 2);
+        var pointer = Scenes.Find<FoePointer>(includeInactive: true)!;
+        var weapon = manager.weaponCtrl!.Transform.Position;
+        for (int i = 0; i < foes.Length; i++)
+            Place(foes[i], weapon + new Vector3(i == 0 ? -25 : 40 + i, 0, 0));
+        Step();
+        Assert.True(pointer.IsShowing, "every foe out of view");
+        float turn = float.DegreesToRadians(pointer.arrow!.LocalEulerAngles.Z);
+        Assert.True(-MathF.Sin(turn) < -0.95f, $"the nearest foe is to the left; the arrow turns {turn}");
+
+        Place(foes[^1], weapon + new Vector3(1.5f, 0, 0));
+        Step();
+        Assert.False(pointer.IsShowing, "a foe beside the weapon");
+
+        Place(foes[^1], weapon + new Vector3(40, 0, 0));
+        foes[0].isDead = true;
+        Step();
+        turn = float.DegreesToRadians(pointer.arrow.LocalEulerAngles.Z);
+        Assert.True(pointer.IsShowing && -MathF.Sin(turn) > 0.95f, "the nearest living foe is now to the right");
+    }
+
+    [Fact]
     public void The_arrow_lies_on_the_straight_way_from_the_weapon_to_the_boss_and_points_along_it()
     {
         StartPlaying("throw-and-teleport", 25);
@@ -45,7 +74,7 @@ public sealed class BossPointerTests : PlayTest
         StepSeconds(0.5f);
         var manager = GameManager.Instance!;
         var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
-        var pointer = Scenes.Find<BossPointer>(includeInactive: true)!;
+        var pointer = Scenes.Find<FoePointer>(includeInactive: true)!;
         // The camera trails a thrown weapon: here it stands below and to the left of it.
         var camera = manager.camFollow!;
         camera.isStart = false;
@@ -81,5 +110,11 @@ public sealed class BossPointerTests : PlayTest
     {
         boss.parentRig?.SetKinematic(true);
         boss.Transform.Position = at;
+    }
+
+    private static void Place(EnemyBase foe, Vector3 at)
+    {
+        foe.GetComponent<Body2D>()?.SetKinematic(true);
+        foe.Transform.Position = at;
     }
 }

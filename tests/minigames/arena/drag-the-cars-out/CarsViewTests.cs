@@ -1,0 +1,46 @@
+using DorArIra;
+using Krin.Content.DragTheCarsOut;
+
+namespace Krin.MiniGames.Arena.Tests.DragTheCarsOut;
+
+/// <summary>What a player must read and see of the car park stays clear of the display's boxes.</summary>
+public sealed class CarsViewTests : CarsGameTest
+{
+    private const float Margin = 8;
+
+    public static TheoryData<int> Numbers => [.. Enumerable.Range(1, Levels.All.Count)];
+
+    /// <summary>The barrier is where the cars leave: no counter at the top covers it.</summary>
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void The_exit_barrier_shows_below_the_counters_at_the_top(int number)
+    {
+        OpenLevel(number);
+        Step(2);
+        var ui = Scenes.Find<UIManager>()!;
+        var camera = Manager._camera!;
+        var barrier = Scenes.Find<BarrierControl>()!.Transform;
+        var boxes = new[] { ui.tfLevel, ui.tfStep, ui.tfTime }
+            .Where(box => box is { Owner.IsActiveInTree: true })
+            .Select(box => ((LayoutRect)box!).WorldCorners)
+            .ToList();
+        Assert.NotEmpty(boxes);
+        float lowestBox = boxes.Min(corners => corners.Min(corner => corner.Y));
+        foreach (var (what, local) in BarrierPoints)
+        {
+            var seen = camera.WorldToScreenPoint(barrier.TransformPoint(local));
+            Assert.True(
+                seen.Y + Margin < lowestBox,
+                $"the barrier's {what} at {seen.Y} reaches the counters down to {lowestBox}"
+            );
+        }
+    }
+
+    /// <summary>The post's foot and head, and the arm's far end, in the barrier's own space.</summary>
+    private static readonly (string, Vector3)[] BarrierPoints =
+    [
+        ("foot", new Vector3(-1.8f, 0, 0)),
+        ("head", new Vector3(-1.8f, 1.2f, 0)),
+        ("arm", new Vector3(1.2f, 1, 0)),
+    ];
+}
