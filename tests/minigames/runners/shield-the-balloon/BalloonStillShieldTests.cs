@@ -15,6 +15,7 @@ public sealed class BalloonStillShieldTests : BalloonGame
         for (int seed = 1; seed <= 4; seed++)
         {
             Assert.False(PlayStill(level, seed), $"level {level} on seed {seed} was won by a shield that never moved");
+            Assert.Equal(GameManager.TouchedLoss, Entry.LossReason);
             Again();
         }
     }
