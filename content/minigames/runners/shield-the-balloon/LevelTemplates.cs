@@ -83,22 +83,28 @@ internal static class LevelTemplates
     /// with the balloon passes its row while the shape is off to one side, and the shape comes back under it: the
     /// player has to meet it at the side and push it off.
     /// </summary>
-    private static Template Sweeper(Random random, int level, bool fromLeft)
-    {
-        float span = 2 * SweepHalf;
-        return Obstacle(
+    private static Template Sweeper(Random random, int level, bool fromLeft) =>
+        Slider(
+            random,
+            fromLeft ? 2 * SweepHalf : -2 * SweepHalf,
+            SweepSpeed + SweepSpeedALevel * (level - FirstSweeperLevel),
+            bounce: 1
+        );
+
+    /// <summary>A shape that slides sideways by <paramref name="span"/> and back.</summary>
+    private static Template Slider(Random random, float span, float speed, float bounce = 0) =>
+        Obstacle(
             Shape(random),
             new CircleCollider2D { Radius = 0.38f },
             new MoveObstacle
             {
                 MoveType = BalloonGuard.MoveType.Horizontal,
                 isPingPong = true,
-                moveCurve = Curve.Smooth((0, 0), (2, fromLeft ? span : -span)),
-                curveSpeed = SweepSpeed + SweepSpeedALevel * (level - FirstSweeperLevel),
-                bounce = 1,
+                moveCurve = Curve.Smooth((0, 0), (2, span)),
+                curveSpeed = speed,
+                bounce = bounce,
             }
         );
-    }
 
     private static double SweeperShare(int level) => 0.2 + 0.04 * (level - FirstSweeperLevel);
 
@@ -112,17 +118,7 @@ internal static class LevelTemplates
                 new RotationObstacle { Speed = 30 + 4 * level, Center = Vector3.Zero }
             );
         if (level >= 3 && roll < 0.3)
-            return Obstacle(
-                Shape(random),
-                new CircleCollider2D { Radius = 0.38f },
-                new MoveObstacle
-                {
-                    MoveType = BalloonGuard.MoveType.Horizontal,
-                    isPingPong = true,
-                    moveCurve = Curve.Smooth((0, 0), (2, 1.4f)),
-                    curveSpeed = 0.6f,
-                }
-            );
+            return Slider(random, 1.4f, 0.6f);
         if (level >= 6 && roll < 0.42)
             return Obstacle(
                 Shape(random),
