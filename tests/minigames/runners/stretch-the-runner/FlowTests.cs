@@ -59,6 +59,7 @@ public class StretchFlowTests : StretchGame
         ReachBox();
         Step();
         Assert.False(Verdict);
+        Assert.Equal(LevelMgr.RivalFirstLoss, Entry.LossReason);
     }
 
     [Fact]
