@@ -18,7 +18,13 @@ internal static class LevelTemplates
     private const float WallX = 4.75f;
     private const float PlankX = 2.9f;
     private const int FirstSeed = 500;
-    private static readonly Dictionary<int, int> Reseeded = new() { [8] = 100 };
+
+    /// <summary>Sweepers come from the fifth level on, more and faster on each level after it.</summary>
+    private const int FirstSweeperLevel = 5;
+    private const float SweepHalf = 2.3f;
+    private const float SweepSpeed = 0.55f;
+    private const float SweepSpeedALevel = 0.06f;
+    private static readonly Dictionary<int, int> Reseeded = new() { [6] = 100, [8] = 100 };
 
     public static Template Build(int level)
     {
@@ -30,6 +36,12 @@ internal static class LevelTemplates
         for (int row = 0; row < rows; row++)
         {
             float y = FirstRow + row * gap - Placed;
+            if (level >= FirstSweeperLevel && random.NextDouble() < SweeperShare(level))
+            {
+                bool fromLeft = random.Next(2) == 0;
+                root.WithChildren(Sweeper(random, level, fromLeft).At(fromLeft ? -SweepHalf : SweepHalf, y, 0));
+                continue;
+            }
             int count = 1 + random.Next(0, Math.Min(2, 1 + level / 4));
             foreach (var x in Places(random, count))
             {
@@ -66,6 +78,36 @@ internal static class LevelTemplates
             yield return -3.5f + lane * (i + 0.2f + 0.6f * (float)random.NextDouble());
     }
 
+    /// <summary>
+    /// A shape that slides right across the balloon's way and back, faster on each level. A shield that only rises
+    /// with the balloon passes its row while the shape is off to one side, and the shape comes back under it: the
+    /// player has to meet it at the side and push it off.
+    /// </summary>
+    private static Template Sweeper(Random random, int level, bool fromLeft) =>
+        Slider(
+            random,
+            fromLeft ? 2 * SweepHalf : -2 * SweepHalf,
+            SweepSpeed + SweepSpeedALevel * (level - FirstSweeperLevel),
+            bounce: 1
+        );
+
+    /// <summary>A shape that slides sideways by <paramref name="span"/> and back.</summary>
+    private static Template Slider(Random random, float span, float speed, float bounce = 0) =>
+        Obstacle(
+            Shape(random),
+            new CircleCollider2D { Radius = 0.38f },
+            new MoveObstacle
+            {
+                MoveType = BalloonGuard.MoveType.Horizontal,
+                isPingPong = true,
+                moveCurve = Curve.Smooth((0, 0), (2, span)),
+                curveSpeed = speed,
+                bounce = bounce,
+            }
+        );
+
+    private static double SweeperShare(int level) => 0.2 + 0.04 * (level - FirstSweeperLevel);
+
     private static Template Piece(Random random, int level, int row)
     {
         double roll = random.NextDouble();
@@ -76,17 +118,7 @@ internal static class LevelTemplates
                 new RotationObstacle { Speed = 30 + 4 * level, Center = Vector3.Zero }
             );
         if (level >= 3 && roll < 0.3)
-            return Obstacle(
-                Shape(random),
-                new CircleCollider2D { Radius = 0.38f },
-                new MoveObstacle
-                {
-                    MoveType = BalloonGuard.MoveType.Horizontal,
-                    isPingPong = true,
-                    moveCurve = Curve.Smooth((0, 0), (2, 1.4f)),
-                    curveSpeed = 0.6f,
-                }
-            );
+            return Slider(random, 1.4f, 0.6f);
         if (level >= 6 && roll < 0.42)
             return Obstacle(
                 Shape(random),

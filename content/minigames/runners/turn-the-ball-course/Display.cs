@@ -9,15 +9,20 @@ internal static class Display
     {
         var view = new BattleView();
         var canvas = Ui.Screen("Canvas").With(view);
+        // Behind the level and the bar, so that a slot turned up over the axle never shows through what they say.
+        var backing = Ui.Box("Backing", Palette.Slate).Pin(Alignment.Top, (0, -Ui.TopBar + 36), (390, 160));
         var level = Ui.Title("Text_LV", "1", 40).Pin(Alignment.Top, (0, -Ui.TopBar - 6), (200, 60));
         var caption = Ui.Text("Caption", "LEVEL", 24, Palette.White)
             .Pin(Alignment.Top, (0, -Ui.TopBar + 26), (200, 36));
-        var bar = Ui.Bar("Bar", Palette.Gold, 0).Pin(Alignment.Top, (0, -Ui.TopBar - 70), (420, 30));
+        var bar = Ui.Bar("Bar", Palette.Gold, 0).Pin(Alignment.Top, (0, -Ui.TopBar - 70), (350, 30));
         var tip = new Template("Tip")
             .With(new LayoutRect())
             .Stretch()
             .WithChildren(
-                Ui.Hint("Hint", "Tap to throw the ball, then drag sideways to turn each slot under it"),
+                Ui.Hint(
+                    "Hint",
+                    "Tap to throw. Once the ball lands, drag sideways to turn the next slot under the white ring"
+                ),
                 Ui.Hand("Hand", (180, 0)).Pin(Alignment.Centre, (-90, -120))
             );
         var count = Ui.Title("BallNum", "1", 40, Palette.White).Pin(Alignment.BottomLeft, (0, 0), (140, 60)).Inactive();
@@ -25,6 +30,6 @@ internal static class Display
         view.Text_Tip = tip;
         view.Img_Bar = bar.Child("Fill").RequireComponent<Image>();
         view.textBallNum = count.RequireComponent<Label>();
-        return (canvas.WithChildren(caption, level, bar, count, tip), view);
+        return (canvas.WithChildren(backing, caption, level, bar, count, tip), view);
     }
 }

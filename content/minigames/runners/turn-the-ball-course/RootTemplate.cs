@@ -7,6 +7,8 @@ internal static class RootTemplate
 {
     private const float HandZ = -1.6f;
     private const float AxleLength = 70;
+    private const float LandingRing = 0.2f;
+    private const float LandingRingThickness = 0.035f;
 
     /// <summary>A quarter of a degree a pixel: the widest step between two slots is a short swipe.</summary>
     private const float TurnRate = 2.5f;
@@ -43,6 +45,7 @@ internal static class RootTemplate
             ),
             canvas,
             Axle(),
+            Landing(),
             Scenery.Build(),
             Audio()
         );
@@ -61,6 +64,16 @@ internal static class RootTemplate
         camera.Tagged(Camera.MainTag);
         camera.RequireComponent<Camera>().Enabled = false;
         return camera.With(new CameraFollow(), new JumpCameraAdapter(), new SoundListener());
+    }
+
+    /// <summary>The ring where the ball comes down: white on the slot that takes it, red where no slot is.</summary>
+    private static Template Landing()
+    {
+        var onSlot = new Model().Ring(LandingRing, LandingRingThickness, Palette.White).ToTemplate("OnSlot").Inactive();
+        var noSlot = new Model().Ring(LandingRing, LandingRingThickness, Palette.Red).ToTemplate("NoSlot").Inactive();
+        return new Template("Landing")
+            .With(new LandingMark { OnSlot = onSlot, NoSlot = noSlot })
+            .WithChildren(onSlot, noSlot);
     }
 
     private static Template Axle() =>

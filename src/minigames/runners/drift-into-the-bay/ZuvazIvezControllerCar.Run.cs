@@ -67,7 +67,12 @@ public sealed partial class ZuvazIvezControllerCar
         (LastCarRb, LastCarTrans) = (CarRb, CarTrans);
         // The parked car leaves whatever ramp it touched; the next run starts on the flat.
         IsUp = false;
-        this.NewDelay(LastCar is { IsTweenEnd: true } ? SettleAfterRun : SettleDuringRun, DelayKillCarT);
+        bool ran = LastCar is { IsTweenEnd: true };
+        // A car that a bay took during its run runs no further along its curve: however long the frame, it neither
+        // passes through the bay nor ends the run with its kick.
+        if (!ran && LastCarTrans is { } car)
+            Tweens.Kill(car);
+        this.NewDelay(ran ? SettleAfterRun : SettleDuringRun, DelayKillCarT);
     }
 
     /// <summary>Holds the parked car at the bay's height and rocks it once, as a car does when it stops hard.</summary>

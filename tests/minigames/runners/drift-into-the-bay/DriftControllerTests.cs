@@ -1,5 +1,6 @@
 using Krin.Content.DriftIntoTheBay;
 using Krin.Engine;
+using Krin.Engine.Motion;
 using Krin.Testing.Games;
 using ZuvazIvez;
 
@@ -59,6 +60,31 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
         car.Position = bay.Transform.TransformPoint(new Vector3(across, 0.1f, along));
         Step(5);
         Assert.Equal(parks, Controller.CurrentCar!.IsEnterKuang);
+    }
+
+    /// <summary>Frames of a slow machine: a bay that took the car keeps it, however far one frame's run would carry it.</summary>
+    [Fact]
+    public void A_car_that_a_bay_takes_mid_run_stays_in_it_through_long_frames()
+    {
+        const float LongFrame = 0.2f;
+        Open(3);
+        StepUntil(() => Controller.CarTrans is not null);
+        var bay = Scenes.FindAll<ZuvazIvezKuang>().First(bay => bay.Owner.IsActiveInTree);
+        var car = Controller.CarTrans!;
+        car.Rotation = bay.Transform.Rotation;
+        car.Position = bay.Transform.TransformPoint(new Vector3(0, 0.1f, 0));
+        var onward = bay.Transform.TransformPoint(new Vector3(4, 0.1f, 0));
+        Controller.LastCar = Controller.CurrentCar;
+        car.FollowPath([car.Position, onward], 0.5f);
+
+        for (int frame = 0; frame < 5; frame++)
+            Runtime.Step(LongFrame);
+
+        Assert.True(Controller.CurrentCar!.IsEnterKuang);
+        Assert.True(
+            bay.IsMostlyIn(car.Position),
+            $"the parked car stands at {bay.Transform.InverseTransformPoint(car.Position)} of its bay"
+        );
     }
 
     [Fact]

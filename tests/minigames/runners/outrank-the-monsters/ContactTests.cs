@@ -51,6 +51,19 @@ public class ContactTests : OutrankGame
         Assert.Equal(Math.Max(0, hero - 10), Hero.mLevel);
     }
 
+    /// <summary>The loss panel says what ended the run.</summary>
+    [Fact]
+    public void A_knock_out_by_a_monster_loses_saying_so()
+    {
+        Open(1);
+        (Hero.mLevel, Hero._gameStarted) = (5, true);
+
+        Meet(Place(80, 5, Monster.Small));
+        StepUntil(() => Verdict is not null, 20);
+
+        Assert.Equal((false, Hero.MonsterLoss), (Verdict, Entry.LossReason));
+    }
+
     [Fact]
     public void Picking_up_the_lightning_turns_the_badges_it_makes_beatable_green()
     {

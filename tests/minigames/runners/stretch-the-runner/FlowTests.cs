@@ -43,6 +43,25 @@ public class StretchFlowTests : StretchGame
         Assert.False(Verdict);
     }
 
+    /// <summary>The rival that reached its box stays in it: its news holds, and the player's arrival long after still loses.</summary>
+    [Fact]
+    public void A_rival_in_its_box_stays_there_and_a_late_arrival_still_loses()
+    {
+        Open(4);
+        Slide(0);
+        StepUntil(() => Level._aiSucc, 60);
+        var rival = Level._scaleManMgrs.Single(lane => lane.IsAi).Player;
+
+        Step(600);
+        Assert.True(Level._aiSucc);
+        Assert.InRange(rival.z, rival.lane.BoxZ, rival.lane.BoxZ + Lane.BoxLength);
+
+        ReachBox();
+        Step();
+        Assert.False(Verdict);
+        Assert.Equal(LevelMgr.RivalFirstLoss, Entry.LossReason);
+    }
+
     [Fact]
     public void The_smallest_runner_sinks_its_body_and_a_larger_one_stands_on_its_feet()
     {

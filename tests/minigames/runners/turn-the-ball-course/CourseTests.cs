@@ -45,6 +45,21 @@ public class CourseTests : BallCourseGame
         Assert.Equal(1, Vector3.Dot(along.Item1, along.Item2), 0.001f);
     }
 
+    /// <summary>The ring shows where the ball comes down: on the slot under it, or in red where the course was turned away.</summary>
+    [Fact]
+    public void The_landing_ring_shows_whether_a_slot_will_take_the_ball()
+    {
+        Open(1);
+        var mark = Course.Owner.GetComponentInChildren<LandingMark>()!;
+        Step();
+        Assert.Equal((true, false), (mark.OnSlot!.IsActive, mark.NoSlot!.IsActive));
+        Assert.Equal(Course.GetNextPos().Z, mark.OnSlot.Transform.Position.Z, 0.01f);
+
+        Course.curPart!.Transform.Rotate(new Vector3(0, 0, 90), Space.Local);
+        Step();
+        Assert.Equal((false, true), (mark.OnSlot.IsActive, mark.NoSlot.IsActive));
+    }
+
     private void SideDrag(float pixels)
     {
         var start = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
@@ -74,14 +89,18 @@ public class CourseTests : BallCourseGame
         Assert.Equal(GameState.Resault, Course.mGameState);
     }
 
-    [Fact]
-    public void Reaching_the_end_box_without_the_finish_marker_loses()
+    /// <summary>The end box without the finish marker loses, as does a stack that ran out; the panel says which.</summary>
+    [Theory]
+    [InlineData(true, BallCourse.LevelEnter.NoFinishLoss)]
+    [InlineData(false, BallCourse.LevelEnter.NoBallsLoss)]
+    public void A_loss_before_the_finish_marker_says_why(bool atTheEndBox, string reason)
     {
         StartPlaying();
 
-        Course.Settlement(isWin: true, isZhuDong: false);
+        Course.Settlement(isWin: atTheEndBox, isZhuDong: false);
 
         Assert.Equal([false, 51], FinishValues);
+        Assert.Equal(reason, Entry.LossReason);
     }
 
     [Fact]

@@ -11,6 +11,7 @@ public sealed partial class LevelRecord
     {
         polygons.Clear();
         winMark = false;
+        LossReason = null;
         maxLevel = Math.Max(maxLevel, currentLevel);
         canvas?.GetComponent<KeyBoard>()?.touched = false;
         (initedLevel, playerInited) = (false, false);

@@ -58,6 +58,9 @@ public sealed partial class LevelRecord(Progress progress)
     public bool initedLevel;
     public int currentLevel;
     public bool winMark;
+
+    /// <summary>What ended the run, when it ends before the finish gate: the loss panel tells the player.</summary>
+    public string? LossReason;
     public Vector3 mainCameraDefaultPos;
     public int curSceneIdx;
     public List<Polygon> polygons = [];

@@ -51,6 +51,15 @@ public sealed class ZiDerOdeDareEnter : MiniGameEntry<ZiDerOdeDareEnter>, IFTiny
         Level = null;
     }
 
+    /// <summary>The run's own loss, with what ended it where the run knows.</summary>
+    private void LoseSayingWhy()
+    {
+        if (Level?.LossReason is { } reason)
+            Lose(reason);
+        else
+            Lose();
+    }
+
     private void OnRootArrived(Template template)
     {
         var root = SpawnRoot(template);
@@ -62,7 +71,7 @@ public sealed class ZiDerOdeDareEnter : MiniGameEntry<ZiDerOdeDareEnter>, IFTiny
             GiveUp("the root has no Main");
             return;
         }
-        var operations = new Dictionary<string, Action> { ["Finish"] = Finish, ["Fail"] = Lose };
+        var operations = new Dictionary<string, Action> { ["Finish"] = Finish, ["Fail"] = LoseSayingWhy };
         TinyLang.Init();
         Load<TextAsset>(
             TinyLang.GetAbPath(Folder),

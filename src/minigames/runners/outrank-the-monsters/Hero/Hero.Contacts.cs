@@ -75,7 +75,10 @@ public sealed partial class Hero
             PlayAnimator(12);
         }
         else
+        {
+            app.LossReason = ObstacleLoss;
             KnockOut(Transform.Position.X < obstacle.Transform.Position.X ? -1 : 1);
+        }
         ComparePowerAll();
     }
 
@@ -245,6 +248,7 @@ public sealed partial class Hero
             return;
         }
         Audio?.Play("Fail");
+        app.LossReason = MonsterLoss;
         KnockOut(Transform.Position.X < monster.Transform.Position.X ? 1 : -1);
     }
 }

@@ -22,6 +22,11 @@ public sealed partial class Hero : BaseUnit, ITriggerEnter
     private static readonly Vector3 StartPlace = new(0, 0, 3.5f);
     private static readonly Vector3 CameraTurn = new(20, 0, 0);
 
+    /// <summary>What the loss panel says of a run that ended before the finish gate.</summary>
+    public const string FallLoss = "You ran off the track and fell.";
+    public const string MonsterLoss = "A stronger monster knocked you out: beat only the green ones.";
+    public const string ObstacleLoss = "An obstacle took the last of your power.";
+
     public Animator? animator;
     public List<SceneObject> sabers = [];
     public List<SceneObject> equips = [];
@@ -191,6 +196,7 @@ public sealed partial class Hero : BaseUnit, ITriggerEnter
 
     private void FallOff()
     {
+        app.LossReason = FallLoss;
         HideLabels();
         (_gameStarted, app.controllable, app.playerInited) = (false, false, false);
         Audio?.Play("Fail");

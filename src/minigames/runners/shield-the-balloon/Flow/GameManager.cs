@@ -83,11 +83,15 @@ public sealed class GameManager : BaseEntity, IBalloonPart
         run?.Context.Win();
     }
 
+    /// <summary>What the loss panel says when a shape reached the balloon.</summary>
+    public const string TouchedLoss =
+        "A shape touched the balloon: push each one aside with the shield before it comes near.";
+
     public void Fail()
     {
         _state = GameState.End;
         run?.Events.Broadcast(EventDefine.Defeat);
-        run?.Context.Lose();
+        run?.Context.Lose(TouchedLoss);
     }
 
     /// <summary>The player leaves the level, as from the back button.</summary>

@@ -230,6 +230,9 @@ public sealed class LevelMgr : Component, ILevel
         }
     }
 
+    /// <summary>What the loss panel says when the rival was in its box first.</summary>
+    public const string RivalFirstLoss = "The red runner reached its box before yours.";
+
     public void Succ(bool isMe)
     {
         if (!isMe)
@@ -245,7 +248,7 @@ public sealed class LevelMgr : Component, ILevel
         _gameState = GameState.Complete;
         if (_aiSucc)
         {
-            context?.Lose();
+            context?.Lose(RivalFirstLoss);
             return;
         }
         _isSucc = true;

@@ -69,6 +69,10 @@ public sealed class Lane
     public const float CarHeight = 2.2f;
     public const float WallHeight = 7;
 
+    /// <summary>The box at the lane's end, along the lane.</summary>
+    public const float BoxLength = 2;
+    private const float BoxBack = 0.4f;
+
     /// <summary>A rolling car: its release trigger, the car behind it, and the pit ahead that it falls into.</summary>
     public const float CarFrom = 4;
     public const float CarLength = 3;
@@ -101,8 +105,10 @@ public sealed class Lane
         }
         lane.BoxZ = z;
         var box = lane.Add(ObstacleKind.Box, z);
-        box.end = z + 2;
-        lane.zones.Add(new Zone(z, z + 2, ConfigMgr.Tag2, box));
+        box.end = z + BoxLength;
+        lane.zones.Add(new Zone(z, z + BoxLength, ConfigMgr.Tag2, box));
+        // The box's far side holds a runner that arrived, so that it never walks on off the lane's end.
+        lane.solids.Add(new Solid(z + BoxLength, z + BoxLength + BoxBack, 0, WallHeight));
         lane.Length = z + RunUp;
         lane.LayFloor();
         return lane;

@@ -9,6 +9,11 @@ public sealed class LevelEnter : Component, IBallCoursePart
     private const float EndSlotMove = 0.2f;
     private static readonly int[] RewardValues = [3, 4, 5, 6, 7];
 
+    /// <summary>What the loss panel says.</summary>
+    public const string NoBallsLoss = "Every ball is gone: turn a slot under the ring before each landing.";
+
+    public const string NoFinishLoss = "The balls reached the box without landing on the finish line.";
+
     public SceneObject? oriSpcPlatform;
     public BattleView? mBattleView;
 
@@ -195,7 +200,8 @@ public sealed class LevelEnter : Component, IBallCoursePart
         else
         {
             course?.Sounds.PlayLose();
-            course?.Context.Lose();
+            // The end box settles with a win asked for; only a stack that ran out of balls settles without one.
+            course?.Context.Lose(isWin ? NoFinishLoss : NoBallsLoss);
         }
     }
 

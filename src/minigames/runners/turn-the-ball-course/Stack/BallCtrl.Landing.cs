@@ -42,15 +42,17 @@ public sealed partial class BallCtrl
             OnEndBox(course, box);
     }
 
-    private static Collider? SlotBelow(Vector3 at)
+    private static Collider? SlotBelow(Vector3 at) => LandingBelow(at, out var hit) ? hit.Collider : null;
+
+    /// <summary>The slot that the landing test finds under a ball at <paramref name="at"/>, and where it meets it.</summary>
+    public static bool LandingBelow(Vector3 at, out RayHit hit)
     {
         int mask = 1 << LayerDefine.LAYER_Collider;
         foreach (float side in (float[])[RaySide, -RaySide])
-            if (
-                World3D.Raycast(new Ray(at + new Vector3(side, 0, 0), Vector3.Down), out var hit, RayLength, mask, true)
-            )
-                return hit.Collider;
-        return null;
+            if (World3D.Raycast(new Ray(at + new Vector3(side, 0, 0), Vector3.Down), out hit, RayLength, mask, true))
+                return true;
+        hit = default;
+        return false;
     }
 
     private void Fall()
