@@ -71,6 +71,31 @@ public sealed class ScrubRulesTests : PlayTest
     }
 
     [Fact]
+    public void AFastStrokeCleansItsWholePathFromTheFirstTouch()
+    {
+        const float FastStroke = 80;
+        const float Edge = 0.15f;
+        StartPlaying(Game, 1);
+        Pointer.Wait(2);
+        var dirt = Dirt;
+        var bounds = dirt.Owner.GetComponent<MeshRenderer>()!.Bounds;
+        Vector2 PixelAt(float across) =>
+            Pointer.PixelOf(
+                Manager.gameCamera!,
+                new Vector3(bounds.Min.X + across * bounds.Size.X, bounds.Center.Y, bounds.Min.Z)
+            );
+        var (from, to) = (PixelAt(Edge), PixelAt(1 - Edge));
+        Pointer.Drag(from, to, frames: (int)MathF.Ceiling(Vector2.Distance(from, to) / FastStroke), hold: 6);
+
+        var dirty = Enumerable
+            .Range(0, 21)
+            .Select(step => Edge + (1 - 2 * Edge) * step / 20f)
+            .Where(across => AlphaAt(dirt, PixelOf(HitAt(across, 0.5f), dirt.BlendTexture!)) >= 1)
+            .ToList();
+        Assert.Empty(dirty);
+    }
+
+    [Fact]
     public void ACleanStageHoldsTheBarAtItsShareUntilTheNextButtonIsPressed()
     {
         StartPlaying(Game, 3);
