@@ -20,6 +20,14 @@ public abstract class ChaseBoardView
     /// <summary>What must be tapped away before the board takes a move, if anything.</summary>
     public virtual LayoutRect? Blocker => null;
 
+    /// <summary>Sets a piece down on another free point, its picture with it, as a level could have placed it.</summary>
+    public static void SetDown(BaseController piece, MovePoint point)
+    {
+        piece.NowPoint!.isEnpty = true;
+        (piece.NowPoint, point.isEnpty) = (point, false);
+        piece.Transform.Position = point.Transform.Position;
+    }
+
     protected static int IndexOf(MovePoint? point) => Points.IndexOf(point!);
 
     protected static int[][] Neighbours =>
@@ -100,6 +108,32 @@ public sealed class ChasePlayer(Pointer pointer, ChaseBoardView view)
             }
         );
     }
+
+    /// <summary>
+    /// A police move after which the thief, whatever is drawn, steps to the same point, one that <paramref
+    /// name="fits"/>, and that point.
+    /// </summary>
+    public (PoliceMove Move, MovePoint ThiefTo) MoveSendingTheThief(
+        Func<IChaseState, int> thiefOf,
+        Func<MovePoint, bool> fits
+    )
+    {
+        var (rules, state) = (view.ReadRules(), view.ReadState());
+        foreach (var move in rules.PoliceMoves(state))
+        {
+            var outcomes = rules.Play(state, move);
+            if (outcomes.Any(outcome => outcome is not TurnOutcome.Goes))
+                continue;
+            var targets = outcomes.Select(outcome => thiefOf(((TurnOutcome.Goes)outcome).Next)).Distinct().ToList();
+            if (targets is [var to] && ChaseBoardView.Points[to] is var point && fits(point) && to != move.To)
+                return (move, point);
+        }
+        throw new InvalidOperationException("No move sends the thief to such a point.");
+    }
+
+    /// <summary>A plain point where no piece stands.</summary>
+    public static bool IsBare(MovePoint point) =>
+        point.pointType == E_PointType.Normal && Scenes.FindAll<BaseController>().All(piece => piece.NowPoint != point);
 
     public void Drag(PoliceMove move)
     {

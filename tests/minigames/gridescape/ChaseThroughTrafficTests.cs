@@ -52,6 +52,35 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         Assert.False(Verdict);
         Assert.True(GamePanel.Instance!.failTip!.IsActive);
         Assert.Empty(ShownTexts.Covering(GamePanel.Instance.failTip));
+        Assert.Equal("The thief reached the edge of town and got away.", Entry.LossReason);
+    }
+
+    [Fact]
+    public void A_late_escape_without_the_fail_tip_still_says_why()
+    {
+        Open(10);
+        player.PlayToLose(() => ChessManager.Instance!.isGameOver);
+        StepUntil(() => Verdict is not null, seconds: 6);
+        Assert.False(Verdict);
+        Assert.False(GamePanel.Instance!.failTip!.IsActive);
+        Assert.Equal("The thief reached the edge of town and got away.", Entry.LossReason);
+    }
+
+    [Fact]
+    public void The_thief_on_a_grandma_s_point_stands_aside_so_that_she_still_shows()
+    {
+        Open(10);
+        var chess = ChessManager.Instance!;
+        // On this level the thief's first step is onto a grandma's point.
+        var (move, to) = player.MoveSendingTheThief(
+            state => ((TrafficState)state).Thief,
+            point => chess.grandmas.Any(grandma => grandma.NowPoint == point)
+        );
+        var grandma = chess.grandmas.First(grandma => grandma.NowPoint == to);
+        player.Drag(move);
+        StepUntil(() => chess.theif!.NowPoint == to && !Tweens.IsTweening(chess.theif.Transform), seconds: 2);
+        Assert.True(grandma.isTheifHide);
+        Assert.InRange(PiecesOnScreen.ShareOf(grandma.Rect, hiddenBy: chess.theif!.Rect), 0, 0.5f);
     }
 
     [Fact]

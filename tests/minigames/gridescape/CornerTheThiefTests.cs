@@ -1,6 +1,7 @@
 using ChaseBoard;
 using Krin.Content.ChaseBoard;
 using Krin.Content.CornerTheThief;
+using Krin.Engine.Motion;
 using Krin.Testing;
 using Krin.Testing.Games;
 using xq;
@@ -39,6 +40,20 @@ public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
         StepUntil(() => Verdict is not null, seconds: 3);
         Assert.False(Verdict);
         Assert.Equal(GAME_STATE.FINISH, Entry.State());
+        Assert.Equal("The thief reached a way out and got away.", Entry.LossReason);
+    }
+
+    [Fact]
+    public void The_thief_on_the_grandma_s_point_stands_aside_so_that_she_still_shows()
+    {
+        Open(5);
+        var game = GameManager.instance!;
+        var (move, to) = player.MoveSendingTheThief(state => ((ChaseState)state).Thief, ChasePlayer.IsBare);
+        ChaseBoardView.SetDown(game.grandma!, to);
+        player.Drag(move);
+        StepUntil(() => game.theif!.NowPoint == to && !Tweens.IsTweening(game.theif.Transform), seconds: 2);
+        Assert.True(game.grandma!.isTheifHide);
+        Assert.InRange(PiecesOnScreen.ShareOf(game.grandma.Rect, hiddenBy: game.theif!.Rect), 0, 0.5f);
     }
 
     [Fact]

@@ -5,7 +5,10 @@ namespace Krin.Content.ScrubItClean;
 /// <summary>What makes a room livelier: animals on the shelf, a bee on its round, bubbles that pop at the vent.</summary>
 internal static class Extra
 {
-    private const float VentHeight = 3.05f;
+    /// <summary>The vent sits on the frame's top rim, below the level and progress bar that it would hide.</summary>
+    private const float VentHeight = 2.6f;
+
+    private const float VentDepth = -0.16f;
 
     private static AnimationController Walker =>
         field ??= new AnimationController("Walker")
@@ -69,13 +72,14 @@ internal static class Extra
             .Ball((0.16f, 0.04f, 0.12f), White.WithAlpha(0.9f), (0.1f, 0.1f, 0))
             .Ball((0.16f, 0.04f, 0.12f), White.WithAlpha(0.9f), (-0.1f, 0.1f, 0))
             .ToTemplate("Bee")
-            .At(-1.6f, 2.7f, -1.2f)
+            .At(-1.6f, 1.95f, -1.2f)
             .Twirling(seconds: 0.6f, bob: 0.05f);
+        // The top of its round stays below the level and progress bar.
         var route = new Template("Bee Route")
             .With(new GuideComponent { moveTarget = bee })
             .WithChildren(
-                new Template("P1").At(-1.6f, 2.7f, -1.2f),
-                new Template("P2").At(1.7f, 2.9f, -1.4f),
+                new Template("P1").At(-1.6f, 1.95f, -1.2f),
+                new Template("P2").At(1.7f, 2.1f, -1.4f),
                 new Template("P3").At(1.9f, -0.6f, -1.3f),
                 new Template("P4").At(-1.8f, -0.3f, -1.2f)
             );
@@ -84,13 +88,14 @@ internal static class Extra
 
     private static Template Bubbles(float shelfTop)
     {
+        // Its catch spans every bubble's way up, so that none rises on over the bar.
         var vent = new Model()
-            .Box((1.6f, 0.3f, 0.2f), Steel, bevel: 0.04f)
-            .Box((1.4f, 0.04f, 0.22f), Slate, (0, 0.06f, 0), bevel: 0)
-            .Box((1.4f, 0.04f, 0.22f), Slate, (0, -0.06f, 0), bevel: 0)
+            .Box((1.6f, 0.2f, 0.12f), Steel, bevel: 0.03f)
+            .Box((1.4f, 0.03f, 0.14f), Slate, (0, 0.04f, 0), bevel: 0)
+            .Box((1.4f, 0.03f, 0.14f), Slate, (0, -0.04f, 0), bevel: 0)
             .ToTemplate("Vent")
-            .At(1.1f, VentHeight, 0.3f)
-            .WithTriggerBox((3, 1.2f, 3));
+            .At(1.1f, VentHeight, VentDepth)
+            .WithTriggerBox((5, 1.2f, 3));
         var bubbles = new Template("Bubbles")
             .At(0.4f, shelfTop + 0.1f, -0.6f)
             .Turned(-90, 0, 0)

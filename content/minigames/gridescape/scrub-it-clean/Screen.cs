@@ -5,7 +5,7 @@ namespace Krin.Content.ScrubItClean;
 /// <summary>The game's interface: level and progress on top, next stage, reset and leave below, the guide and the win.</summary>
 internal static class Screen
 {
-    public const string HowToPlay = "Press on the dirt and rub it away with the sponge until every stage shines.";
+    public const string HowToPlay = "Press on the dirt and rub it away until every stage shines.";
 
     private const float BarWidth = 460;
     private const float BarHeight = 34;

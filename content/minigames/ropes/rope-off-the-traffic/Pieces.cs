@@ -18,6 +18,11 @@ internal static class Pieces
     private const float StakeHeight = 1.2f;
     private const float SignHeight = 0.5f;
 
+    /// <summary>Where a post's number floats over its top, on a dark plate that keeps it readable over a lane's dash.</summary>
+    private const float NumberLift = 0.35f;
+
+    private const float NumberSize = 0.45f;
+
     /// <summary>Vehicles come down the road towards the camera.</summary>
     private const float VehicleTurn = 180;
 
@@ -47,7 +52,14 @@ internal static class Pieces
             .Cylinder(0.26f, 0.12f, Palette.Stone.Darker(0.2f), (0, 0.06f, 0));
         var stake = post.ToTemplate($"Stake{plan.Id}")
             .At(plan.X, 0, plan.Z)
-            .With(new InteractableObject { stakeID = plan.Id, isDynamic = plan.Dynamic })
+            .With(
+                new InteractableObject
+                {
+                    stakeID = plan.Id,
+                    isDynamic = plan.Dynamic,
+                    height = StakeHeight + NumberLift + NumberSize / 2,
+                }
+            )
             .With(
                 new CapsuleCollider
                 {
@@ -62,10 +74,17 @@ internal static class Pieces
                 Ui.Sign(
                         "Number",
                         plan.Id.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                        0.45f,
+                        NumberSize,
                         Palette.White
                     )
-                    .At(0, StakeHeight + 0.35f, 0)
+                    .At(0, StakeHeight + NumberLift, 0)
+                    .WithChildren(
+                        new Model()
+                            .Cylinder(NumberSize * 0.62f, 0.03f, Palette.Ink.WithAlpha(0.8f), turn: (90, 0, 0))
+                            .ToTemplate("Plate")
+                            .At(0, 0, 0.06f)
+                            .Shadowless()
+                    )
             );
         if (plan.Dynamic)
             stake.With(

@@ -11,6 +11,9 @@ public static class Board
         "Tap a plug to lift it, then tap an empty slot. Free every rope before the moves run out.";
 
     private const int HudOrder = 10;
+
+    /// <summary>Three lines of the hint: a rule and how to play beside it.</summary>
+    private const float HintHeight = 130;
     private const float BelowTopBar = -(Ui.TopBar + 20);
 
     /// <summary>Far enough back that the widest row of slots shows whole on a portrait screen.</summary>
@@ -82,7 +85,7 @@ public static class Board
             var play = Ui.Button("Play", "Play", Green, 44)
                 .Pin(Alignment.Centre, (0, 0), (320, 120))
                 .Calling(menu, nameof(MenuMain.PlayGame));
-            var hint = Ui.Hint("Hint", howToPlay);
+            var hint = Ui.Hint("Hint", howToPlay).Pin(Alignment.Bottom, (0, 50), (640, HintHeight));
             var panel = new Template("Start").With(new LayoutRect()).Stretch().WithChildren(play, hint);
             var slide = new MenuComponent
             {
@@ -93,10 +96,11 @@ public static class Board
             panel.With(slide);
             slide._rectTransform = panel.RequireComponent<LayoutRect>();
             var veil = Ui.Veil("Background", 0.35f).Inactive();
-            (menu._currentLevelText, menu._currentNumberOfStepsText, menu._bg) = (
+            (menu._currentLevelText, menu._currentNumberOfStepsText, menu._bg, menu._hintText) = (
                 level.RequireComponent<Label>(),
                 moves.Part<Label>("Text"),
-                veil.RequireComponent<Image>()
+                veil.RequireComponent<Image>(),
+                hint.Part<Label>("Text")
             );
             menu._menuComponents = [slide];
             game.menuMain = menu;

@@ -13,10 +13,17 @@ public sealed class UntangleTheRopesContent : ContentSource
         [Pieces.Hanger(0, Wood), Pieces.Hanger(1, Bark), Pieces.Hanger(2, Slate)];
 
     /// <summary>The plain game's template, which alone holds the frame-rate keeper, on a child so that the board is not kept across scenes.</summary>
-    public static Template Game() =>
-        Board
+    public static Template Game()
+    {
+        var game = Board
             .Game("VodiveVirovaGame", UntangleVariant.Ropes.ReelSpeed, Hangers(), Board.HowToPlay)
             .WithChildren(new Template("GameManager").With(new GameManager()));
+        game.GetComponentsInChildren<MenuMain>(includeInactive: true)[0].levelHints =
+        [
+            .. LevelRules.Hints(LevelPlans.Ropes),
+        ];
+        return game;
+    }
 
     public override void Build(ContentOutput output)
     {

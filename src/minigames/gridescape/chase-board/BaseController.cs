@@ -5,6 +5,17 @@ public abstract class BaseController : Component
 {
     public MovePoint? NowPoint;
 
+    /// <summary>
+    /// How far right of its point's middle the picture stands, in the board's units: a piece that shares a point
+    /// with another stands aside, so that both show.
+    /// </summary>
+    [NotSaved]
+    public float aside;
+
+    /// <summary>The slide aside or back on the piece's own point, which a step cuts short.</summary>
+    [NotSaved]
+    public Tween? slide;
+
     public LayoutRect Rect => (LayoutRect)Transform;
 
     protected override void OnCreate() => OnPlaced();
@@ -14,11 +25,16 @@ public abstract class BaseController : Component
 
     public abstract void move(MovePoint point);
 
+    /// <summary>Where the piece's picture stands on the point: its middle, or <see cref="aside"/> of it.</summary>
+    public Vector3 StandingPlace(MovePoint point) =>
+        point.Transform.Position + (Transform.Parent?.TransformVector(new Vector3(aside, 0, 0)) ?? default);
+
     /// <summary>Moves the bookkeeping at once and the picture over half a second.</summary>
     protected Tween Step(MovePoint point)
     {
         const float StepTime = 0.5f;
-        var tween = Transform.MoveTo(point.Transform.Position, StepTime).WithEase(Ease.OutQuad);
+        slide?.Kill();
+        var tween = Transform.MoveTo(StandingPlace(point), StepTime).WithEase(Ease.OutQuad);
         NowPoint?.isEnpty = true;
         NowPoint = point;
         point.isEnpty = false;

@@ -69,6 +69,8 @@ public abstract class ChaseBoardEnter<TSelf> : MiniGameEntry<TSelf>, IChaseTexts
         var root = SpawnRoot(templates[0], scope => scope.Hold(new ChaseTexts(strLevel, strstr)));
         Furnish(root, templates[1..]);
         var table = Operations(winName: ChaseBoardOperations.Success);
+        if (Options.EscapeReason is { } reason)
+            table[nameof(Fail)] = () => Lose(reason);
         InitLevel(root, table);
         btnLable = table;
         BeginPlay();

@@ -14,4 +14,7 @@ public sealed record ChaseEntryOptions
 
     /// <summary>Whether the earlier level goes as the next is asked for, rather than once the next stands.</summary>
     public bool ClearsBeforeLoading { get; init; }
+
+    /// <summary>What the result panel tells of an escape; none says nothing.</summary>
+    public string? EscapeReason { get; init; }
 }

@@ -129,7 +129,7 @@ public class GameManager : Component
             return;
         }
         LeaveBox(from);
-        theif!.move(nextPoint);
+        SharedPoint.StepThief(theif!, nextPoint, [grandma]);
         CloseCompanions();
         EnterBox(nextPoint);
         if (box is { intervalTime: > 0 })

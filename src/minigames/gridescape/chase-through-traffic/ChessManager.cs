@@ -127,7 +127,7 @@ public class ChessManager : SingletonMono<ChessManager>, ITownPart
         foreach (var box in boxs.Where(box => box.NowPoint == from))
             LetOut(box);
         CheckLeaveLight(theif);
-        theif.move(target);
+        SharedPoint.StepThief(theif, target, grandmas);
         town?.Guide?.UpdateGuide();
         ReSetPoint();
         foreach (var box in boxs)

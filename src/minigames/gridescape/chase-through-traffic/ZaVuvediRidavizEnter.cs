@@ -24,6 +24,7 @@ public sealed class ZaVuvediRidavizEnter : ChaseBoardEnter<ZaVuvediRidavizEnter>
         LevelLabel = "关卡 ",
         FrameRate = FrameRate,
         ClearsBeforeLoading = true,
+        EscapeReason = "The thief reached the edge of town and got away.",
     };
 
     public ZaVuvediRidavizEnter()

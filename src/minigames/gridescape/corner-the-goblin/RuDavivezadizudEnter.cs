@@ -16,6 +16,13 @@ public sealed class RuDavivezadizudEnter : ChaseBoardEnter<RuDavivezadizudEnter>
     public RuDavivezadizudEnter()
         : base("") { }
 
+    private static readonly ChaseEntryOptions Heroes = ChaseEntryOptions.Board with
+    {
+        EscapeReason = "The goblin reached a way out and got away.",
+    };
+
+    protected override ChaseEntryOptions Options => Heroes;
+
     public static string PathOf(int levelId) => $"{LevelFolder}level{levelId}.prefab";
 
     protected override string LevelPath(int levelId) => PathOf(levelId);

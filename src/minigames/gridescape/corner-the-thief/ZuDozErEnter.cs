@@ -10,6 +10,13 @@ public sealed class ZuDozErEnter : ChaseBoardEnter<ZuDozErEnter>
     public ZuDozErEnter()
         : base("Help the police catch the theif！") { }
 
+    private static readonly ChaseEntryOptions Police = ChaseEntryOptions.Board with
+    {
+        EscapeReason = "The thief reached a way out and got away.",
+    };
+
+    protected override ChaseEntryOptions Options => Police;
+
     public static string PathOf(int levelId) => $"{LevelFolder}level{levelId}.prefab";
 
     protected override string LevelPath(int levelId) => PathOf(levelId);

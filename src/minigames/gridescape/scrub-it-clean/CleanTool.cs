@@ -6,6 +6,12 @@ public sealed class CleanTool : BaseEntity
     public const int SortingOrder = 110;
     private const float ProbeBackOff = 0.1f;
 
+    /// <summary>
+    /// The longest gap, in world units, between two rays of one probe: well under a brush's width, so that a fast
+    /// stroke cleans its whole path and not spots along it.
+    /// </summary>
+    public const float ProbeSpacing = 0.12f;
+
     public float backTime = 0.2f;
     public bool needMoveCourse;
     public float followSpeed = 10;
@@ -28,6 +34,13 @@ public sealed class CleanTool : BaseEntity
 
     [NotSaved]
     private Tween? backTweener;
+
+    /// <summary>
+    /// Where this press's path goes on from: where the last probe looked from, or, before the first, where the finger
+    /// touched, which that probe cleans too. None before the press has touched a surface.
+    /// </summary>
+    [NotSaved]
+    private (Vector3 Position, Quaternion Rotation, bool Probed)? lastProbe;
 
     private Chore? chore;
 
@@ -53,7 +66,12 @@ public sealed class CleanTool : BaseEntity
         if (Manager?.State != GameState.Playing)
             return;
         backTweener?.Kill();
-        Transform.Rotation = Quaternion.LookRotation(-hit.Normal, UpAlong(hit.Normal));
+        var facing = Quaternion.LookRotation(-hit.Normal, UpAlong(hit.Normal));
+        // A tool that jumps to the finger starts its path where the finger first touched; one that glides, where
+        // its glide has got to at the first probe.
+        if (lastProbe is null && !needMoveCourse)
+            lastProbe = (hit.Point, facing, false);
+        Transform.Rotation = facing;
         if (needMoveCourse)
         {
             if (_followTweener is { IsActive: true, IsPlaying: true })
@@ -66,17 +84,37 @@ public sealed class CleanTool : BaseEntity
         new OneChannelPlayer(audioSource).PlayUnlessPlaying();
     }
 
-    /// <summary>A ray from just behind the tool straight ahead; what it meets is cleaned.</summary>
+    /// <summary>
+    /// Rays from just behind the tool straight ahead, along the way it has come since the last probe of the press;
+    /// what they meet is cleaned. A tool that has not moved casts the one ray from where it stands.
+    /// </summary>
     public void RayCast(int mask, Level level)
     {
-        var forward = Transform.Forward;
-        var ray = new Ray(Transform.Position - forward * ProbeBackOff, forward);
+        var (from, turnedFrom, probed) = lastProbe ?? (Transform.Position, Transform.Rotation, true);
+        var (to, turnedTo) = (Transform.Position, Transform.Rotation);
+        float way = Vector3.Distance(from, to);
+        if (!probed)
+            Probe(mask, level, from, turnedFrom);
+        int rays = probed || way > 0 ? Math.Max(1, (int)MathF.Ceiling(way / ProbeSpacing)) : 0;
+        for (int i = 1; i <= rays; i++)
+        {
+            float along = (float)i / rays;
+            Probe(mask, level, Vector3.Lerp(from, to, along), Quaternion.Slerp(turnedFrom, turnedTo, along));
+        }
+        lastProbe = (to, turnedTo, true);
+    }
+
+    private static void Probe(int mask, Level level, Vector3 position, Quaternion rotation)
+    {
+        var forward = rotation * Vector3.Forward;
+        var ray = new Ray(position - forward * ProbeBackOff, forward);
         if (World3D.Raycast(ray, out var hit, GameManager.RayLength, mask))
             level.OnClean(hit);
     }
 
     public void OnMouseUp()
     {
+        lastProbe = null;
         if (_followTweener is { IsActive: true, IsPlaying: true })
             _followTweener.Complete();
         backTweener = Transform.MoveTo(_beginPos, backTime);

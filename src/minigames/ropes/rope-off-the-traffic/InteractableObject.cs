@@ -19,6 +19,12 @@ public sealed class InteractableObject : Component
     public int stakeID = 1;
     public bool isDynamic;
 
+    /// <summary>
+    /// How tall the post stands over its foot, its number included: a press anywhere on what a person sees of it
+    /// picks it, not only where the pointer's ray meets the ground beside its foot. None picks it by its foot alone.
+    /// </summary>
+    public float height;
+
     private readonly List<ConnectRope> connectRopeList = [];
     private ParticleEmitter? connectParticle;
 
@@ -33,6 +39,28 @@ public sealed class InteractableObject : Component
     {
         var apart = groundPoint - Transform.Position;
         return new Vector2(apart.X, apart.Z).Length() <= Reach;
+    }
+
+    /// <summary>How near the pointer's ray passes to the post, from its foot to its top; none for a post without height.</summary>
+    public float? Nearness(Ray ray)
+    {
+        if (height <= 0)
+            return null;
+        var (foot, up) = (Transform.Position, Vector3.UnitY * height);
+        var direction = Vector3.Normalize(ray.Direction);
+        var fromFoot = ray.Origin - foot;
+        float across = Vector3.Dot(direction, up);
+        float denominator = up.LengthSquared() - across * across;
+        float along =
+            denominator <= float.Epsilon
+                ? 0
+                : Math.Clamp(
+                    (Vector3.Dot(up, fromFoot) - across * Vector3.Dot(direction, fromFoot)) / denominator,
+                    0,
+                    1
+                );
+        float onRay = MathF.Max(0, Vector3.Dot(direction, foot + up * along - ray.Origin));
+        return Vector3.Distance(ray.Origin + direction * onRay, foot + up * along);
     }
 
     public bool HasLink(int one, int other) => connectRopeList.Exists(link => link.Joins(one, other));

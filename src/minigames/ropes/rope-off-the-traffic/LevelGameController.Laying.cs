@@ -47,14 +47,10 @@ public sealed partial class LevelGameController
             (false, false) => RopeTautFixed,
         };
 
-    public Vector3 GetMouseWorldPos()
-    {
-        var camera = cameraManager?.mainCamera ?? Camera.Main;
-        if (camera is null)
-            return Vector3.Zero;
-        var ray = camera.ScreenPointToRay(Input.MousePosition);
-        return World3D.Raycast(ray, out var hit, RayLength, PointerMask) ? hit.Point : Vector3.Zero;
-    }
+    public Vector3 GetMouseWorldPos() =>
+        PointerRay() is { } ray && World3D.Raycast(ray, out var hit, RayLength, PointerMask) ? hit.Point : Vector3.Zero;
+
+    private Ray? PointerRay() => (cameraManager?.mainCamera ?? Camera.Main)?.ScreenPointToRay(Input.MousePosition);
 
     public Vector3 PointerPoint => CorrectPos(GetMouseWorldPos(), ropeFixedOffset);
 
@@ -148,8 +144,7 @@ public sealed partial class LevelGameController
     {
         if (stakes.Length == 0)
             stakes = Owner.GetComponentsInChildren<InteractableObject>();
-        var ground = GetMouseWorldPos();
-        var under = Array.Find(stakes, stake => stake.IsUnder(ground));
+        var under = StakeUnderPointer();
         if (
             Input.PointerPressed
             && !isDraggingRope
@@ -161,6 +156,23 @@ public sealed partial class LevelGameController
             endGo = under;
         else if (isDraggingRope && under is null)
             endGo = null;
+    }
+
+    /// <summary>The post whose body the pointer is on, the nearest where several are; else one beside whose foot it is.</summary>
+    private InteractableObject? StakeUnderPointer()
+    {
+        if (PointerRay() is { } ray)
+        {
+            var nearest = stakes
+                .Select(stake => (Stake: stake, Nearness: stake.Nearness(ray)))
+                .Where(seen => seen.Nearness <= InteractableObject.Reach)
+                .OrderBy(seen => seen.Nearness)
+                .FirstOrDefault();
+            if (nearest.Stake is not null)
+                return nearest.Stake;
+        }
+        var ground = GetMouseWorldPos();
+        return Array.Find(stakes, stake => stake.IsUnder(ground));
     }
 
     private void Lay()

@@ -152,6 +152,11 @@ public sealed class MenuMain : MenuAbs<MenuMain>
     public List<MenuComponent> _menuComponents = [];
     public Image? _bg;
 
+    /// <summary>The hint on the level screen, and what it says on each level, the first first; empty keeps its text.</summary>
+    public Label? _hintText;
+
+    public List<string> levelHints = [];
+
     private Routine? _bgCorou;
 
     private VodiveVirovaGame? Game => GetComponentInParent<VodiveVirovaGame>();
@@ -182,8 +187,12 @@ public sealed class MenuMain : MenuAbs<MenuMain>
         game.OnChangeCurrentNumberOfSteps -= ShowSteps;
     }
 
-    private void ShowLevel(int level) =>
+    private void ShowLevel(int level)
+    {
         _currentLevelText?.Text = $"Level {level.ToString(CultureInfo.InvariantCulture)}";
+        if (levelHints.ElementAtOrDefault(level - 1) is { Length: > 0 } hint)
+            _hintText?.Text = hint;
+    }
 
     private void ShowSteps(int steps) => _currentNumberOfStepsText?.Text = steps.ToString(CultureInfo.InvariantCulture);
 

@@ -71,6 +71,55 @@ public sealed class ScrubRulesTests : PlayTest
     }
 
     [Fact]
+    public void AFastStrokeCleansItsWholePathFromTheFirstTouch()
+    {
+        const float FastStroke = 80;
+        const float Edge = 0.15f;
+        StartPlaying(Game, 1);
+        Pointer.Wait(2);
+        var dirt = Dirt;
+        var bounds = dirt.Owner.GetComponent<MeshRenderer>()!.Bounds;
+        Vector2 PixelAt(float across) =>
+            Pointer.PixelOf(
+                Manager.gameCamera!,
+                new Vector3(bounds.Min.X + across * bounds.Size.X, bounds.Center.Y, bounds.Min.Z)
+            );
+        var (from, to) = (PixelAt(Edge), PixelAt(1 - Edge));
+        Pointer.Drag(from, to, frames: (int)MathF.Ceiling(Vector2.Distance(from, to) / FastStroke), hold: 6);
+
+        var dirty = Enumerable
+            .Range(0, 21)
+            .Select(step => Edge + (1 - 2 * Edge) * step / 20f)
+            .Where(across => AlphaAt(dirt, PixelOf(HitAt(across, 0.5f), dirt.BlendTexture!)) >= 1)
+            .ToList();
+        Assert.Empty(dirty);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void NothingInTheRoomIsDrawnOverTheLevelAndProgressBar(int level)
+    {
+        const int Frames = 12 * 60;
+        const int Every = 10;
+        StartPlaying(Game, level);
+        var hud = new[] { "Level Badge", "Progress Back" }
+            .Select(name => PixelBox((LayoutRect)Manager.uiGo!.Transform.Find(name)!))
+            .ToList();
+        var room = Level.Transform.Find("Room")!;
+        var over = new HashSet<string>();
+        for (int frame = 0; frame < Frames; frame += Every)
+        {
+            foreach (var renderer in Scenes.FindAll<MeshRenderer>())
+                if (renderer.Owner.IsActiveInTree && !renderer.Transform.IsChildOf(room))
+                    if (hud.Any(box => Overlap(box, PixelBox(renderer.Bounds))))
+                        over.Add(renderer.Owner.Name);
+            Pointer.Wait(Every);
+        }
+        Assert.Empty(over);
+    }
+
+    [Fact]
     public void ACleanStageHoldsTheBarAtItsShareUntilTheNextButtonIsPressed()
     {
         StartPlaying(Game, 3);
@@ -154,6 +203,37 @@ public sealed class ScrubRulesTests : PlayTest
 
         Player.Win();
         Assert.True(AwaitVerdict().Won);
+    }
+
+    // Boxes in the screenshot's pixels: the least corner, then the greatest.
+    private static (Vector2 Min, Vector2 Max) PixelBox(LayoutRect element)
+    {
+        var corners = element.WorldCorners.Select(corner => InputLine.Flip(new Vector2(corner.X, corner.Y))).ToList();
+        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
+    }
+
+    private static (Vector2 Min, Vector2 Max) PixelBox(Bounds bounds)
+    {
+        var pixels = Enumerable
+            .Range(0, 8)
+            .Select(i => new Vector3(
+                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+            ))
+            .Select(corner => Pointer.PixelOf(Manager.gameCamera!, corner))
+            .ToList();
+        return (pixels.Aggregate(Vector2.Min), pixels.Aggregate(Vector2.Max));
+    }
+
+    // Boxes that only touch, as the badge and the frame's rim do, leave both to be read.
+    private static bool Overlap((Vector2 Min, Vector2 Max) one, (Vector2 Min, Vector2 Max) other)
+    {
+        const float Touch = 4;
+        return one.Min.X + Touch < other.Max.X
+            && other.Min.X + Touch < one.Max.X
+            && one.Min.Y + Touch < other.Max.Y
+            && other.Min.Y + Touch < one.Max.Y;
     }
 
     private static RayHit HitAt(float across, float up)

@@ -120,6 +120,42 @@ public sealed class HookAndDemolishPlayTests : PlayTest
         Assert.InRange(caption.PreferredWidth * (1 + UIManager.PulseGrowth), 0, ScreenWidth);
     }
 
+    /// <summary>
+    /// As the hook sets off, the camera behind it sees the truck from far enough to read as a truck below the hook,
+    /// and not its cargo box from so near that a white wall fills the lower half of the screen.
+    /// </summary>
+    [Fact]
+    public void At_the_launch_the_truck_is_seen_as_a_truck_and_not_as_a_wall_across_the_screen()
+    {
+        const float MostWidth = 0.7f * ScreenWidth;
+        const float Middle = 640;
+        StartPlaying(Game, 1);
+        StepUntil(() => HookAndDemolishPlayer.Manager?.currentGameState == GameState.Ready, 10);
+        Pointer.Wait(12);
+        Pointer.Tap(new Vector2(360, 760));
+        StepUntil(() => HookAndDemolishPlayer.Manager?.currentGameState == GameState.MoveHooking, 10);
+        var camera = Scenes.Find<CameraFollow>()!.Owner.GetComponent<Camera>()!;
+        var truck = Scenes.Find<CarController>()!.car!.GetComponentsInChildren<MeshRenderer>();
+        var corners = truck
+            .SelectMany(renderer => Corners(renderer.Bounds))
+            .Select(corner => Pointer.PixelOf(camera, corner))
+            .ToList();
+        var (least, most) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        Assert.True(
+            least.X >= 0 && most.X <= ScreenWidth && most.X - least.X < MostWidth && least.Y > Middle,
+            $"the truck spans {least} to {most}"
+        );
+    }
+
+    private static IEnumerable<Vector3> Corners(Bounds box) =>
+        Enumerable
+            .Range(0, 8)
+            .Select(i => new Vector3(
+                (i & 1) == 0 ? box.Min.X : box.Max.X,
+                (i & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (i & 4) == 0 ? box.Min.Z : box.Max.Z
+            ));
+
     [Fact]
     public void The_first_level_forgives_a_slower_hand()
     {

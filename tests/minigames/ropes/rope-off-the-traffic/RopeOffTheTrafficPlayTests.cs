@@ -17,6 +17,31 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new RopeOffTheTrafficPlayer(Pointer, () => IsDecided));
 
+    /// <summary>A person presses the post that they see: its foot, its body, its ring or its number.</summary>
+    [Fact]
+    public void A_press_anywhere_on_a_post_or_on_its_number_starts_a_rope_there()
+    {
+        float[] heights = [0.15f, 0.6f, 1.1f, 1.55f];
+        StartPlaying(Game, 1);
+        Pointer.Wait(10);
+        Pointer.Tap(new Vector2(360, 700));
+        Pointer.Wait(80);
+        var level = DariVavidu3V.LevelGameController.instance!;
+        var camera = level.cameraManager!.mainCamera!;
+        var missed = new List<string>();
+        foreach (var stake in level.Owner.GetComponentsInChildren<DariVavidu3V.InteractableObject>())
+        foreach (float height in heights)
+        {
+            var pixel = Pointer.PixelOf(camera, stake.Transform.Position + Vector3.UnitY * height);
+            Pointer.Down(pixel);
+            if (level.startGo != stake)
+                missed.Add($"post {stake.stakeID} at {height}");
+            Pointer.Up(pixel);
+            Pointer.Wait(2);
+        }
+        Assert.Empty(missed);
+    }
+
     /// <summary>
     /// One rope stops the car, and the runner freezes in fright on the road: with nothing left to stop, the level is
     /// won rather than left waiting for him.

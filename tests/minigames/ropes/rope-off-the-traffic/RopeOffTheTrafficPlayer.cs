@@ -27,7 +27,7 @@ public sealed class RopeOffTheTrafficPlayer(Pointer pointer, Func<bool> isDecide
         {
             if (isDecided())
                 return;
-            pointer.Drag(PixelOf(from.Anchor), PixelOf(to.Anchor), DragFrames, hold: 4);
+            pointer.Drag(NumberOf(from), NumberOf(to), DragFrames, hold: 4);
             pointer.Wait(10);
         }
         PressGo();
@@ -86,8 +86,13 @@ public sealed class RopeOffTheTrafficPlayer(Pointer pointer, Func<bool> isDecide
     private static float Length((InteractableObject One, InteractableObject Other) pair) =>
         Vector3.Distance(pair.One.Anchor, pair.Other.Anchor);
 
-    private static Vector2 PixelOf(Vector3 world) =>
-        Pointer.PixelOf(Level!.cameraManager!.mainCamera!, world with { Y = 0 });
+    // Where a person reads the post's number, which stands over the post and over any post behind it.
+    private static Vector2 NumberOf(InteractableObject stake)
+    {
+        const float NumberShare = 0.85f;
+        var number = stake.Transform.Position + Vector3.UnitY * stake.height * NumberShare;
+        return Pointer.PixelOf(Level!.cameraManager!.mainCamera!, number);
+    }
 
     private void Begin()
     {

@@ -23,6 +23,24 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
             () => new UntanglePlayer(Pointer, LevelPlans.Ropes[level - 1], () => IsDecided)
         );
 
+    /// <summary>
+    /// The level screen tells each rule where it first matters: when a rope counts as free, with and without
+    /// coloured slots, then the bomb and the padlock, each in the words a person reads there.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "free when it crosses no other rope and its plug sits in the slot of its colour")]
+    [InlineData(2, "free as soon as it crosses no other rope")]
+    [InlineData(6, "bomb counts down each time its rope moves")]
+    [InlineData(7, "padlocked rope cannot move")]
+    public void The_level_screen_tells_the_rule_that_first_matters_on_the_level(int level, string words)
+    {
+        StartPlaying(Game, level);
+        StepUntil(() => MenuMain.instance?._hintText?.Text.Contains(words, StringComparison.Ordinal) == true, 10);
+        var hint = MenuMain.instance!._hintText!;
+        Assert.True(hint.Owner.IsActiveInTree);
+        Assert.True(hint.PreferredHeight <= ((LayoutRect)hint.Transform).Rect.Height, hint.Text);
+    }
+
     /// <summary>Even the widest row, five slots, shows whole: no slot is cut by the sides of the screen.</summary>
     [Fact]
     public void Every_slot_of_the_widest_row_is_on_the_screen()

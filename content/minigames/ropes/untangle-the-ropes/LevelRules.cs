@@ -1,0 +1,39 @@
+namespace Krin.Content.UntangleTheRopes;
+
+/// <summary>The rules that a person must know, each told on the level screen of the first level where it matters.</summary>
+public static class LevelRules
+{
+    public const string FreeInColour =
+        "Tap a plug to lift it, then tap an empty slot. A rope is free when it crosses no other rope and its plug sits in the slot of its colour.";
+
+    public const string FreeUncrossed =
+        "No colours here: a rope is free as soon as it crosses no other rope. Free every rope before the moves run out.";
+
+    public const string Bomb =
+        "A bomb counts down each time its rope moves. If it reaches 0 while the rope still crosses another, it blows up.";
+
+    public const string Padlock =
+        "A padlocked rope cannot move. Free the rope of the padlock's colour, which carries its key, and the padlock opens.";
+
+    /// <summary>For each level, the rule that first matters there, or the usual line on how to play.</summary>
+    public static IEnumerable<string> Hints(IReadOnlyList<UntanglePlan> plans)
+    {
+        bool coloured = false,
+            plain = false,
+            bomb = false,
+            padlock = false;
+        foreach (var plan in plans)
+        {
+            string hint = Board.HowToPlay;
+            if (plan.Lock is not null && !padlock)
+                (hint, padlock) = (Padlock, true);
+            else if (plan.Bomb is not null && !bomb)
+                (hint, bomb) = (Bomb, true);
+            else if (plan.Colored && !coloured)
+                (hint, coloured) = (FreeInColour, true);
+            else if (!plan.Colored && !plain)
+                (hint, plain) = (FreeUncrossed, true);
+            yield return hint;
+        }
+    }
+}
