@@ -14,6 +14,9 @@ internal static class Hud
     private const float ItemHeight = 230;
     private const float IconSize = 150;
 
+    /// <summary>How far down the top band reaches, past the owned skills' row.</summary>
+    public const float TopBandHeight = 320;
+
     public static Template Build(LevelEnter level)
     {
         var canvas = Ui.Screen("UI", HudOrder);
@@ -67,7 +70,9 @@ internal static class Hud
         level.infoButtonLabel = info.Child("Text").RequireComponent<Label>();
         level.ownSkillPanel = owned.Transform;
         level.ownSkillItemPrefab = OwnSkillItem();
-        return Ui.Group("Top", levelText, wave, bar, info, owned);
+        // The band behind what is read up here: an enemy still coming down from where it appeared passes under it.
+        var band = Ui.Box("Band", Palette.Ink.WithAlpha(0.45f)).Pin(Alignment.Top, (0, 0), (720, TopBandHeight));
+        return Ui.Group("Top", band, levelText, wave, bar, info, owned);
     }
 
     private static Template LowHealth(LevelEnter level)
