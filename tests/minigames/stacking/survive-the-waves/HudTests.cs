@@ -1,3 +1,5 @@
+using Krin.Content.SurviveTheWaves;
+using Krin.Engine.Rendering;
 using LiveMoreLevel;
 
 namespace Krin.MiniGames.Stacking.Tests;
@@ -6,6 +8,8 @@ namespace Krin.MiniGames.Stacking.Tests;
 public sealed class HudTests : WavesGame
 {
     private const float ScreenHeight = 1280;
+
+    private static readonly Sprite[] Kinds = [Pictures.Bat, Pictures.Ghost, Pictures.Drone, Pictures.Dragon];
 
     /// <summary>The shortest descent that an enemy makes from where it appears.</summary>
     private const float ShortestDescent = 2;
@@ -22,8 +26,9 @@ public sealed class HudTests : WavesGame
         float clear = read.Select(element => (LayoutRect)element.Transform)
             .Append((LayoutRect)Level.ownSkillPanel!)
             .Max(BottomPixel);
-        var view = Level.Enemies[0]._enemyView!;
-        float half = view.Sprite!.Rect.Height / view.Sprite.PixelsPerUnit / 2 * view.Transform.WorldScale.Y;
+        // The tallest kind of enemy, drawn at the scale of those in play.
+        float scale = Level.Enemies[0]._enemyView!.Transform.WorldScale.Y;
+        float half = Kinds.Max(sprite => sprite.Rect.Height / sprite.PixelsPerUnit) / 2 * scale;
         var highest = Level.enemyRoot!.Position + Vector3.Up * (half - ShortestDescent);
         float top = Krin.Testing.Games.Pointer.PixelOf(Level.gameCamera!, highest).Y;
         Assert.True(
