@@ -17,6 +17,9 @@ internal static class Hud
     /// <summary>How far down the top band reaches, past the owned skills' row.</summary>
     public const float TopBandHeight = 320;
 
+    /// <summary>The row of owned skills sits close under the health bar, so that the band above the enemies stays low.</summary>
+    private const float OwnedSkillSize = 72;
+
     public static Template Build(LevelEnter level)
     {
         var canvas = Ui.Screen("UI", HudOrder);
@@ -62,7 +65,7 @@ internal static class Hud
                     ChildAlignment = Alignment.Centre,
                 }
             )
-            .Pin(Alignment.Top, (0, BelowTop - 165), (680, 76));
+            .Pin(Alignment.Top, (0, BelowTop - 142), (680, OwnedSkillSize));
         level.levelLabel = levelText.RequireComponent<Label>();
         level.waveLabel = wave.RequireComponent<Label>();
         level.hpLabel = hp.RequireComponent<Label>();
@@ -225,7 +228,7 @@ internal static class Hud
             levelText = level.RequireComponent<Label>(),
         };
         return new Template("OwnedSkill")
-            .With(new LayoutRect { SizeDelta = new Vector2(72, 72) }, item)
+            .With(new LayoutRect { SizeDelta = new Vector2(OwnedSkillSize - 4, OwnedSkillSize - 4) }, item)
             .WithChildren(icon, frame, level);
     }
 
