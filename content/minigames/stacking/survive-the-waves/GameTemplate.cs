@@ -8,7 +8,12 @@ internal static class GameTemplate
     public const float CameraHalfHeight = 6.4f;
     public const float CameraY = 7.6f;
     public const float GroundY = 5.2f;
-    public const float EnemyY = 13.3f;
+
+    /// <summary>
+    /// Where enemies appear: behind the top band, low enough that even the shortest descent ends with them wholly
+    /// below it, so that none hovers over what the player reads there.
+    /// </summary>
+    public const float EnemyY = 12.3f;
     private const float FieldWidth = 7.2f;
 
     public static Template Build()

@@ -14,6 +14,12 @@ internal static class Hud
     private const float ItemHeight = 230;
     private const float IconSize = 150;
 
+    /// <summary>How far down the top band reaches, past the owned skills' row.</summary>
+    public const float TopBandHeight = 320;
+
+    /// <summary>The row of owned skills sits close under the health bar, so that the band above the enemies stays low.</summary>
+    private const float OwnedSkillSize = 72;
+
     public static Template Build(LevelEnter level)
     {
         var canvas = Ui.Screen("UI", HudOrder);
@@ -59,7 +65,7 @@ internal static class Hud
                     ChildAlignment = Alignment.Centre,
                 }
             )
-            .Pin(Alignment.Top, (0, BelowTop - 165), (680, 76));
+            .Pin(Alignment.Top, (0, BelowTop - 142), (680, OwnedSkillSize));
         level.levelLabel = levelText.RequireComponent<Label>();
         level.waveLabel = wave.RequireComponent<Label>();
         level.hpLabel = hp.RequireComponent<Label>();
@@ -67,7 +73,9 @@ internal static class Hud
         level.infoButtonLabel = info.Child("Text").RequireComponent<Label>();
         level.ownSkillPanel = owned.Transform;
         level.ownSkillItemPrefab = OwnSkillItem();
-        return Ui.Group("Top", levelText, wave, bar, info, owned);
+        // The band behind what is read up here: an enemy still coming down from where it appeared passes under it.
+        var band = Ui.Box("Band", Palette.Ink.WithAlpha(0.45f)).Pin(Alignment.Top, (0, 0), (720, TopBandHeight));
+        return Ui.Group("Top", band, levelText, wave, bar, info, owned);
     }
 
     private static Template LowHealth(LevelEnter level)
@@ -220,7 +228,7 @@ internal static class Hud
             levelText = level.RequireComponent<Label>(),
         };
         return new Template("OwnedSkill")
-            .With(new LayoutRect { SizeDelta = new Vector2(72, 72) }, item)
+            .With(new LayoutRect { SizeDelta = new Vector2(OwnedSkillSize - 4, OwnedSkillSize - 4) }, item)
             .WithChildren(icon, frame, level);
     }
 

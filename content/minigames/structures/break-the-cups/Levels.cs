@@ -64,6 +64,9 @@ internal static class Levels
 
     private static readonly int[] Balls = [2, 3, 2, 4, 2, 2, 3, 3, 3, 3, 5, 7];
 
+    /// <summary>The levels whose pieces bring a rule that the screen tells while they play.</summary>
+    private static readonly int[] KnifeLevels = [5, 6, 11, 12];
+
     public static Template Level(int number)
     {
         var spawn = new Template("SpawnBall").At(Spawn.X, Spawn.Y, 0).As(out var spawnObject);
@@ -75,8 +78,10 @@ internal static class Levels
             ballPrefab = Ball().RequireComponent<VididOvBall>(),
             spawnBall = spawnObject.Transform,
         };
-        return new Template($"Level {number}")
-            .With(level)
+        var template = new Template($"Level {number}").With(level);
+        if (KnifeLevels.Contains(number))
+            template.With(new LevelRule { text = Screen.KnifeRule });
+        return template
             .WithChildren(
                 new Template("Player").With(new VididOvPlayer { inputoffsetMult = FingerFollow }),
                 spawn,

@@ -23,6 +23,11 @@ internal static class Pieces
     public const float BoardThickness = 0.25f;
     public const float CupHalfHeight = 0.36f;
     public const float BallRadius = 0.32f;
+
+    /// <summary>The knife's handle as its picture draws it, behind the blade, in world units.</summary>
+    public const float KnifeHandleWidth = 0.16f;
+
+    public const float KnifeHandleLength = 0.38f;
     private const int PieceOrder = 5;
     private const int ShardsPerVariant = 5;
 
@@ -230,13 +235,17 @@ internal static class Pieces
     }
 
     /// <summary>
-    /// A static blade, pointing the given way, that cuts the ropes it touches. A ball bounces off the blade: its solid
-    /// core lies inside the cutting edge, so a rope pushed against it is cut before it could rest there.
+    /// A static blade, pointing the given way, that cuts the ropes it touches. A ball bounces off the whole knife as it
+    /// is drawn, blade and handle: the blade's solid core lies inside the cutting edge, so a rope pushed against it is
+    /// cut before it could rest there.
     /// </summary>
     public static Template Knife(float x, float y, float degrees)
     {
         var relay = new RuvFunc_OnTriggerEnter2D();
-        var blade = new Template("Blade").With(new BoxCollider2D { Size = new(0.16f, 0.33f), Center = new(0, 0.22f) });
+        var blade = new Template("Blade").With(new BoxCollider2D { Size = new(0.22f, 0.33f), Center = new(0, 0.22f) });
+        var handle = new Template("Handle").With(
+            new BoxCollider2D { Size = new(KnifeHandleWidth, KnifeHandleLength), Center = new(0, -0.24f) }
+        );
         return Looks
             .Knife.ToTemplate("Knife", order: PieceOrder + 1)
             .OnLayer(KnifeLayer)
@@ -252,7 +261,7 @@ internal static class Pieces
                 relay,
                 new VididOvKnife { knifeCol = relay }
             )
-            .WithChildren(blade);
+            .WithChildren(blade, handle);
     }
 
     /// <summary>A balloon tied to a cup's body by a string; its lift is less than the cup's weight.</summary>

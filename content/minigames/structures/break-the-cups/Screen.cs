@@ -7,6 +7,10 @@ namespace Krin.Content.BreakTheCups;
 internal static class Screen
 {
     public const string HowToPlay = "Drag sideways to aim the ball, then let go. Break every cup!";
+
+    /// <summary>What a level with a knife tells, since nothing else shows how a hung cup comes down.</summary>
+    public const string KnifeRule =
+        "The knife cuts a rope that touches it: knock the rope into the blade to drop its cup.";
     private const int Order = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
 
@@ -31,7 +35,9 @@ internal static class Screen
         panel.ballImage = icon.RequireComponent<Image>();
         panel.levelText = caption.RequireComponent<Label>();
         ui.VididOvUIBall = panel;
-        var screen = Ui.Screen("Cups Screen", Order).WithChildren(pad, badge, Ui.Hint("Hint", HowToPlay));
+        var hint = Ui.Hint("Hint", HowToPlay);
+        hint.With(new HintLine { label = hint.Child("Text").RequireComponent<Label>(), howToPlay = HowToPlay });
+        var screen = Ui.Screen("Cups Screen", Order).WithChildren(pad, badge, hint);
         ui.screenCanvas = screen.RequireComponent<Canvas>();
         return screen;
     }

@@ -42,25 +42,30 @@ internal static class Scenery
                 new Model().Box((area.Width, area.Height, 1.6f), Stone, bevel: 0.25f).ToRenderer()
             );
 
+    /// <summary>
+    /// The water as the drawing view shows it: a surface whose body reaches below the view, so that nothing of the
+    /// banks' feet or of the sky shows beneath the river.
+    /// </summary>
     public static Template Water(float left, float right) =>
         new Template("Water")
             .At((left + right) / 2, WaterLevel, 0)
-            .With(
-                new Model().Box((right - left, 0.1f, 30), Palette.Water.WithAlpha(0.9f), (0, 0, 10)).ToRenderer(),
-                out var surface
-            )
+            .With(River(left, right).ToRenderer(), out var surface)
             .With(new ZuriLevel_Water { cube = surface });
 
     /// <summary>
-    /// The water as a run shows it: a body that reaches down to the banks' feet, which the drawing view's flat surface
-    /// gives way to, so that a car that falls sinks into it rather than into open sky.
+    /// The water as a run shows it, which the drawing view's surface gives way to: the same body, so that a car or a
+    /// piece that falls sinks into it rather than into open sky.
     /// </summary>
-    public static Template RunWater(float left, float right)
-    {
-        const float depth = BankDepth + WaterLevel;
-        var body = new Model().Box((right - left, depth, 30), Palette.Water.WithAlpha(0.9f), (0, -depth / 2, 10));
-        return new Template("Mid").At((left + right) / 2, WaterLevel, 0).With(new ZuriLevel_Mid(), body.ToRenderer());
-    }
+    public static Template RunWater(float left, float right) =>
+        new Template("Mid")
+            .At((left + right) / 2, WaterLevel, 0)
+            .With(new ZuriLevel_Mid(), River(left, right).ToRenderer());
+
+    /// <summary>How far the river's body reaches below its surface: past the bottom of every level's view.</summary>
+    private const float RiverDepth = 30;
+
+    private static Model River(float left, float right) =>
+        new Model().Box((right - left, RiverDepth, 30), Palette.Water.WithAlpha(0.9f), (0, -RiverDepth / 2, 10));
 
     /// <summary>A trigger zone: cars that enter a win zone are through, those that enter a lose zone are lost.</summary>
     public static Template Zone(string name, Rect area, bool isWin) =>

@@ -39,7 +39,12 @@ internal static class Screen
             .With(new ZuriUIBtn())
             .Inactive();
         var load = Ui.Bar("LoadBar", Green, 0).Pin(Alignment.Top, (0, BelowTopBar - 80), (420, 40)).Inactive();
-        var loadMax = HighestMark(Ui.Bar("LoadMax", Red.WithAlpha(0.35f), 0));
+        var loadMax = HighestMark(Ui.Bar("LoadMax", White.WithAlpha(0.35f), 0));
+        var highest = Ui.Text("Highest", HighestLoadText.Of(0), 24, White.WithAlpha(0.8f), Alignment.Right)
+            .Pin(Alignment.BottomRight, (0, -36), (200, 34));
+        highest.With(
+            new HighestLoadText { highest = loadMax.Part<Image>("Fill"), label = highest.RequireComponent<Label>() }
+        );
         var loadText = Ui.Text("LoadText", "0%", 30, White)
             .Pin(Alignment.Top, (0, BelowTopBar - 126), (200, 44))
             .Inactive();
@@ -95,13 +100,16 @@ internal static class Screen
                 quit,
                 description
             )
-            .WithChildren(load.WithChildren(loadMax), loadText, pop, about);
+            .WithChildren(load.WithChildren(loadMax, highest), loadText, pop, about);
         loadMax.Transform.SetAsFirstSibling();
         ui.overlayCanvas = hud.Transform;
         return hud;
     }
 
-    /// <summary>The run's highest load: a second fill in the load bar's own track, behind the current load.</summary>
+    /// <summary>
+    /// The run's highest load: a second, pale fill in the load bar's own track, behind the current load, whose figure
+    /// its own caption names.
+    /// </summary>
     private static Template HighestMark(Template bar)
     {
         bar.RequireComponent<Image>().Enabled = false;

@@ -9,7 +9,7 @@ public sealed class FailTrigger : Component, ITriggerEnter
         if (unit is null || unit.enemyType == EnemyType.None)
             return;
         Log.Info("fail game");
-        this.Mgr<ZovoDeruzirGameMgr>()?.Fail();
+        this.Mgr<ZovoDeruzirGameMgr>()?.Fail(ZovoDeruzirGameMgr.BrokeThroughText);
         GetComponent<BoxCollider>()?.Enabled = false;
     }
 }

@@ -49,6 +49,7 @@ public sealed partial class ProgressMgr
                 break;
             case Fail:
                 Log.Info("fail");
+                Game?.Context?.Lose(Game?.Mgr<ZovoDeruzirGameMgr>()?.failReason);
                 Game?.onFail?.Invoke();
                 Game?.Fire("NFail", this);
                 break;

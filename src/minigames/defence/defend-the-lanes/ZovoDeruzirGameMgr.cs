@@ -63,7 +63,7 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
         var camera = Game?.Mgr<CameraMgr>();
         camera?.cameraFollower?.isRunning = false;
         camera?.Init(this.Mgr<ConfigMgr>()!.GameSetting);
-        (isProgressFinish, SpecialFail, isBattle) = (false, false, false);
+        (isProgressFinish, SpecialFail, isBattle, failReason) = (false, false, false, null);
         settingPlayer?.Invoke();
     }
 
@@ -190,11 +190,25 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
         Game?.Mgr<ProgressMgr>()?.FireWinRun();
     }
 
-    public void Fail()
+    /// <summary>Why this level start was lost, once it is; the flow tells it with the loss.</summary>
+    [NotSaved]
+    public string? failReason;
+
+    /// <summary>What the loss tells when an enemy reaches the defended line.</summary>
+    public const string BrokeThroughText = "An enemy broke through to your line.";
+
+    /// <summary>What the loss tells when nothing was left to fight with and no card could be paid for.</summary>
+    public const string NothingLeftText = "No unit was left to fight, and no card could be paid for.";
+
+    public void Fail() => Fail(null);
+
+    /// <summary>Loses the level, telling the player why where the cause is known.</summary>
+    public void Fail(string? reason)
     {
         if (isProgressFinish)
             return;
         isProgressFinish = true;
+        failReason = reason;
         Game?.Mgr<ZovoDeruzirEnemySpawnMgr>()?.StopAllRoutines();
         Game?.Mgr<UIMgr>()?.HideUIs();
         foreach (var unit in forceList.Concat(enemyList).Where(unit => unit != null && unit.Alive))
@@ -228,7 +242,7 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
                 yield break;
             yield return step;
         }
-        Fail();
+        Fail(NothingLeftText);
     }
 
     /// <summary>Ends the lists of the level, its countdown and its shots, before the level is built again.</summary>

@@ -12,6 +12,9 @@ public sealed class CupsTouchTests : PlayTest
     private static VididOvRuvLevel Level => VididOvRuvLevel.Live!;
     private static Camera Camera => RuvGame.GetMgr<CameraMgr>()!.mainCam!;
 
+    /// <summary>Half the knife's drawn length, a little short of its tip and of its handle's end.</summary>
+    private const float KnifeHalfLength = 0.42f;
+
     [Theory]
     [InlineData(120)]
     [InlineData(-200)]
@@ -28,21 +31,44 @@ public sealed class CupsTouchTests : PlayTest
         Assert.Equal(from.X + pixels, now.X, 2);
     }
 
-    [Fact]
-    public void A_ball_dropped_onto_the_knife_bounces_off_its_blade_rather_than_pass_through()
+    /// <summary>
+    /// A ball dropped anywhere along the knife, on its blade or on its handle, bounces off it: its centre never passes
+    /// the knife's line between the knife's two ends.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(-0.25f)]
+    public void A_ball_dropped_onto_the_knife_bounces_off_it_rather_than_pass_through(float along)
     {
         StartPlaying(Game, 6);
-        var blade = Level.Owner.GetComponentInChildren<VididOvKnife>()!.GetComponent<BoxCollider2D>()!.Bounds;
-        var ball = Drop(blade.Center.X);
+        var knife = Level.Owner.GetComponentInChildren<VididOvKnife>()!.Transform;
+        var (tip, end) = (
+            knife.TransformPoint(new(0, KnifeHalfLength, 0)),
+            knife.TransformPoint(new(0, -KnifeHalfLength, 0))
+        );
+        var ball = Drop(knife.TransformPoint(new(0, along, 0)).X);
         for (int frame = 0; frame < 90; frame++)
         {
             Pointer.Wait(1);
             var at = ball.Transform.Position;
-            bool inBlade =
-                MathF.Abs(at.X - blade.Center.X) < blade.Extents.X
-                && MathF.Abs(at.Y - blade.Center.Y) < blade.Extents.Y;
-            Assert.False(inBlade, $"The ball went through the knife at {at}.");
+            bool through = at.Y < knife.Position.Y && at.X > MathF.Min(tip.X, end.X) && at.X < MathF.Max(tip.X, end.X);
+            Assert.False(through, $"The ball went through the knife at {at}.");
         }
+    }
+
+    /// <summary>The hint line tells how a hung cup comes down on the levels with a knife, and how to play elsewhere.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(5, true)]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    public void The_hint_tells_how_the_rope_is_cut_where_a_knife_hangs_beside_it(int level, bool knife)
+    {
+        StartPlaying(Game, level);
+        Pointer.Wait(2);
+        var hint = RuvGame.GetMgr<UIMgr>()!.screenCanvas!.GetComponentInChildren<HintLine>()!.label!;
+        Assert.True(hint.Owner.IsActiveInTree);
+        Assert.Contains(knife ? "knife cuts a rope" : "Drag sideways", hint.Text);
     }
 
     /// <summary>A ball cannot balance on a cup: dropped straight onto one, as the first level's hand shows, it tips it.</summary>

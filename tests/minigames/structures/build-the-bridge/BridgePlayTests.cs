@@ -27,6 +27,15 @@ public sealed class BridgePlayTests : PlayTest
         PlayAndReplay(Game, level, wins, () => new BridgePlayer(Pointer, () => IsDecided, level));
 
     [Fact]
+    public void A_car_that_falls_through_a_bare_deck_loses_and_the_loss_says_it_fell_into_the_river()
+    {
+        StartPlaying(Game, 2);
+        new BridgePlayer(Pointer, () => IsDecided, 2).Lose();
+        Assert.False(AwaitVerdict().Won);
+        Assert.Equal(ZuriLevel.FellInText, Seat.LossReason);
+    }
+
+    [Fact]
     public void The_load_bar_and_its_highest_mark_show_in_the_run_and_not_while_drawing()
     {
         StartPlaying(Game, 4);
@@ -42,6 +51,23 @@ public sealed class BridgePlayTests : PlayTest
         player.Start();
         StepUntil(() => bar.Owner.IsActiveInTree, what: "the load bar shows in the run");
         Assert.True(highest.Owner.IsActiveInTree && ui.inGameMaxLoadText!.Owner.IsActiveInTree);
+    }
+
+    /// <summary>The highest mark stays when the load falls, so it carries its own figure, apart from the load now.</summary>
+    [Fact]
+    public void The_highest_load_mark_names_its_own_figure_beside_the_load_now()
+    {
+        StartPlaying(Game, 2);
+        var player = new BridgePlayer(Pointer, () => IsDecided, 2);
+        StepUntil(() => BridgePlayer.ScreenUi?.StartBtn is { Owner.IsActiveInTree: true });
+        var ui = BridgePlayer.ScreenUi!;
+        var caption = ui.overlayCanvas!.GetComponentInChildren<HighestLoadText>(includeInactive: true)!.label!;
+        player.Lose();
+        var highest = ui.inGameMaxLoadBarMax!;
+        Assert.True(highest.FillAmount > 0.1f, $"The bare deck bore at most {highest.FillAmount:P0}.");
+        Assert.True(caption.Owner.IsActiveInTree);
+        Assert.Equal(HighestLoadText.Of(highest.FillAmount), caption.Text);
+        Assert.NotEqual(ui.inGameMaxLoadBar!.Color, highest.Color);
     }
 
     [Fact]

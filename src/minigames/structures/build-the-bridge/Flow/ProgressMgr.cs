@@ -118,6 +118,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         if (Game is { } game)
         {
             game.running = false;
+            game.Context?.Lose(this.Mgr<ZuriLevelMgr>()?.curLevel?.lossReason);
             game.onFail?.Invoke();
         }
     }

@@ -56,11 +56,20 @@ public sealed class ZuriLevel : RuvMono
     [NotSaved]
     public ZuriLevelConfig config;
 
+    /// <summary>What ended the run for the first car that was lost, as the loss tells it; none while every car is in.</summary>
+    [NotSaved]
+    public string? lossReason;
+
+    public const string FellInText = "The car fell into the river.";
+    public const string CrashedText = "The car crashed into an obstacle.";
+    public const string StuckText = "The car got stuck before the flag.";
+
     public string? levelGuid => string.IsNullOrEmpty(guid) ? null : guid;
 
     /// <summary>Collects the level's pieces.</summary>
     public void Init()
     {
+        lossReason = null;
         water = Owner.GetComponentsInChildren<ZuriLevel_Water>().FirstOrDefault();
         cars = [.. Owner.GetComponentsInChildren<ZuriLevel_Car>(true)];
         ballons = [.. Owner.GetComponentsInChildren<ZuriLevel_Balloon>(true)];
@@ -136,6 +145,7 @@ public sealed class ZuriLevel : RuvMono
             var at = new Vector3(car.Position.X, height + 0.1f, car.Position.Z);
             ZuriVfxMgr.Play(this, "WaterSurfaceSplash", 1, at, Quaternion.Euler(-90, 0, 0));
             car.SetLevelDestroyed("car_in_water");
+            lossReason ??= FellInText;
             Log.Info($"{collider.Owner.Name}:{Owner.Name}");
         }
         Judge();
@@ -144,14 +154,20 @@ public sealed class ZuriLevel : RuvMono
     public void OnCarCollideEnvObj(ZuriLevel_Car car)
     {
         if (car != null)
+        {
             car.SetLevelDestroyed("car_in_env_obj");
+            lossReason ??= CrashedText;
+        }
         Judge();
     }
 
     public void OnSetNotMoving(ZuriLevel_Car car)
     {
         if (car != null)
+        {
             car.SetLevelDestroyed(car.endSfx);
+            lossReason ??= StuckText;
+        }
         Judge();
     }
 

@@ -1,0 +1,41 @@
+using Krin.Content.SurviveTheWaves;
+using Krin.Engine.Rendering;
+using LiveMoreLevel;
+
+namespace Krin.MiniGames.Stacking.Tests;
+
+/// <summary>What the player reads at the top of the screen stays clear: the enemies hover below it.</summary>
+public sealed class HudTests : WavesGame
+{
+    private const float ScreenHeight = 1280;
+
+    private static readonly Sprite[] Kinds = [Pictures.Bat, Pictures.Ghost, Pictures.Drone, Pictures.Dragon];
+
+    /// <summary>The shortest descent that an enemy makes from where it appears.</summary>
+    private const float ShortestDescent = 2;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(12)]
+    public void Even_the_highest_hovering_enemy_stays_below_the_level_the_wave_the_health_and_the_skills(int level)
+    {
+        Open(level);
+        ChooseFirst();
+        StepUntil(() => Level.Enemies.Count >= 1, what: "the first enemy");
+        Graphic[] read = [Level.levelLabel!, Level.waveLabel!, Level.hpBar!];
+        float clear = read.Select(element => (LayoutRect)element.Transform)
+            .Append((LayoutRect)Level.ownSkillPanel!)
+            .Max(BottomPixel);
+        // The tallest kind of enemy, drawn at the scale of those in play.
+        float scale = Level.Enemies[0]._enemyView!.Transform.WorldScale.Y;
+        float half = Kinds.Max(sprite => sprite.Rect.Height / sprite.PixelsPerUnit) / 2 * scale;
+        var highest = Level.enemyRoot!.Position + Vector3.Up * (half - ShortestDescent);
+        float top = Krin.Testing.Games.Pointer.PixelOf(Level.gameCamera!, highest).Y;
+        Assert.True(
+            top > clear,
+            $"An enemy may hover with its top at {top} px, over the screen's top down to {clear} px."
+        );
+    }
+
+    private static float BottomPixel(LayoutRect element) => ScreenHeight - element.WorldCorners.Min(corner => corner.Y);
+}
