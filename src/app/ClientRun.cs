@@ -19,11 +19,13 @@ internal sealed class ClientRun(RunOptions options)
     private readonly ManualResetEventSlim framesEnded = new();
     private LogEntry? firstFault;
     private volatile bool isInterrupted;
+    private bool isStrictlyStopped;
     private int interrupts;
     private ScriptsPackage? scripts;
 
     private bool IsOver =>
         isInterrupted
+        || isStrictlyStopped
         || Application.ExitCode is not null
         || (Play.Instance.HasBegun && Play.Instance.Frame >= options.Frames);
 
@@ -71,6 +73,8 @@ internal sealed class ClientRun(RunOptions options)
         AssetBundleManager.OnUnfetchable += BundleCannotBeLoaded;
         AssetBundleManager.OnCacheUnwritable += DataFolderCannotBeWritten;
         LuaManager.OnCannotStart += ScriptsCannotStart;
+        // Under --strict a runaway step ends the run, which would otherwise go on without it until it is killed.
+        LuaManager.OnStepStopped += () => isStrictlyStopped |= options.Strict;
         Preferences.SaveFailed += PreferencesNotKept;
         return runtime;
     }

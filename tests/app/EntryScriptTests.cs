@@ -81,6 +81,26 @@ public sealed class EntryScriptTests
         Assert.Contains("slip in a callback", Assert.Single(result.Errors));
     }
 
+    /// <summary>The scripts run compiled, and under --strict a frame step that the watchdog stopped ends the run.</summary>
+    [Fact]
+    public void A_strict_run_ends_when_the_watchdog_stops_a_compiled_frame_step()
+    {
+        using var program = new RealProgram();
+        var scripts = program.Scripts(
+            """
+            print("compiled " .. tostring(jit.status()))
+            function Update()
+              while true do end
+            end
+            """
+        );
+
+        var result = program.Run("--headless", "--strict", "--scripts", scripts);
+
+        Assert.Equal(["compiled true"], result.ShouldExitWith(ExitCodes.Faulted).Output);
+        Assert.Contains("init:3: stopped: the call ran longer than 10 s", string.Join('\n', result.Errors));
+    }
+
     /// <summary>A frame caught in a script's endless loop still lets a stop request end the process, soon.</summary>
     [Fact]
     public void A_stop_request_ends_a_run_whose_frame_never_ends()

@@ -10,16 +10,17 @@ namespace Krin.Lua;
 /// </summary>
 /// <remarks>
 /// Setting a hook from another thread is what the Lua interface allows for interrupting a running state. A hook
-/// never runs inside a compiled trace, so the environment keeps its scripts in the interpreter.
+/// never runs inside compiled code, which <see cref="TraceExits"/> therefore makes come back to the interpreter now
+/// and then.
 /// </remarks>
 internal sealed class ScriptWatchdog : IDisposable
 {
     private const int CountHook = 1 << 3;
-    private const int BytesInAKilobyte = 1024;
     private const int BytesInAMegabyte = 1024 * 1024;
     private static readonly TimeSpan LookEvery = TimeSpan.FromMilliseconds(20);
 
     private readonly nint state;
+    private readonly LuaHeap heap;
     private readonly Lock gate = new();
     private readonly Timer timer;
     private nint hook;
@@ -29,9 +30,10 @@ internal sealed class ScriptWatchdog : IDisposable
     private bool closed;
     private string? overstep;
 
-    public ScriptWatchdog(nint state)
+    public ScriptWatchdog(nint state, LuaHeap heap)
     {
         this.state = state;
+        this.heap = heap;
         // The timer holds the watchdog weakly, so that an environment dropped without being disposed can go.
         timer = new Timer(
             static watched =>
@@ -49,7 +51,9 @@ internal sealed class ScriptWatchdog : IDisposable
 
     public long HeapLimitBytes { get; set; }
 
-    private long HeapBytes => (long)lua_gc(state, GcCountKilobytes, 0) * BytesInAKilobyte;
+    private long HeapBytes => heap.BytesInUse;
+
+    private string HeapOverstep => $"stopped: the scripts' memory passed {HeapLimitBytes / BytesInAMegabyte} MB";
 
     /// <summary>Keeps the hook that the prelude has set, and switches it off until a call oversteps.</summary>
     public void TakeHook()
@@ -66,6 +70,7 @@ internal sealed class ScriptWatchdog : IDisposable
     {
         lock (gate)
         {
+            heap.ForgetCall();
             callStartedAt = Stopwatch.GetTimestamp();
             inCall = true;
         }
@@ -104,6 +109,9 @@ internal sealed class ScriptWatchdog : IDisposable
         }
     }
 
+    /// <summary>What a call that the allocator refused to serve is stopped with, at the place last seen running.</summary>
+    public string Refusal(string? place) => $"{place ?? "a script"}: {HeapOverstep}";
+
     public void Dispose()
     {
         lock (gate)
@@ -133,7 +141,7 @@ internal sealed class ScriptWatchdog : IDisposable
         if (HeapBytes <= HeapLimitBytes)
             return null;
         wantsCollection = !collected;
-        return collected ? $"stopped: the scripts' memory passed {HeapLimitBytes / BytesInAMegabyte} MB" : null;
+        return collected ? HeapOverstep : null;
     }
 
     private void Disarm()
