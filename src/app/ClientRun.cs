@@ -73,6 +73,7 @@ internal sealed class ClientRun(RunOptions options)
         AssetBundleManager.OnUnfetchable += BundleCannotBeLoaded;
         AssetBundleManager.OnCacheUnwritable += DataFolderCannotBeWritten;
         LuaManager.OnCannotStart += ScriptsCannotStart;
+        ScriptEnvironment.CannotStop += EndForUnstoppableScript;
         // Under --strict a runaway step ends the run, which would otherwise go on without it until it is killed.
         LuaManager.OnStepStopped += () => isStrictlyStopped |= options.Strict;
         Preferences.SaveFailed += PreferencesNotKept;
@@ -249,6 +250,29 @@ internal sealed class ClientRun(RunOptions options)
     {
         if (framesEnded.Wait(TimeSpan.FromSeconds(EndGraceSeconds)))
             return;
+        KeepPreferences();
+        Console.Error.WriteLine(
+            $"A frame did not end within {EndGraceSeconds} s of the request to stop; the run ends."
+        );
+        scripts?.Dispose();
+        Environment.Exit(ExitCodes.Normal);
+    }
+
+    /// <summary>
+    /// A script call caught where the watchdog cannot stop it would leave the window frozen for ever: what the
+    /// preferences hold is written, and the process ends with the reason.
+    /// </summary>
+    private void EndForUnstoppableScript(string why)
+    {
+        Log.Error($"The run ends: {why}.");
+        KeepPreferences();
+        Console.Error.WriteLine($"The run ends: {why}. What was saved is kept.");
+        scripts?.Dispose();
+        Environment.Exit(ExitCodes.Faulted);
+    }
+
+    private static void KeepPreferences()
+    {
         try
         {
             Preferences.Save();
@@ -257,10 +281,5 @@ internal sealed class ClientRun(RunOptions options)
         {
             Console.Error.WriteLine($"The preferences could not be written: {exception.Message}");
         }
-        Console.Error.WriteLine(
-            $"A frame did not end within {EndGraceSeconds} s of the request to stop; the run ends."
-        );
-        scripts?.Dispose();
-        Environment.Exit(ExitCodes.Normal);
     }
 }

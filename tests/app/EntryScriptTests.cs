@@ -101,6 +101,33 @@ public sealed class EntryScriptTests
         Assert.Contains("init:3: stopped: the call ran longer than 10 s", string.Join('\n', result.Errors));
     }
 
+    /// <summary>
+    /// A call caught inside the Lua library's own code, where no hook runs, ends the process with the reason once it
+    /// has run well past its bound, and what the preferences hold is written first.
+    /// </summary>
+    [Fact]
+    public void A_script_call_that_cannot_be_stopped_ends_the_run_with_the_reason()
+    {
+        using var program = new RealProgram();
+        var scripts = program.Scripts(
+            """
+            Native.Krin.Engine.Preferences.SetString("kept", "yes")
+            function Update()
+              print "searching"
+              string.find(string.rep("a", 40), string.rep("(.-)", 30) .. "b")
+            end
+            """
+        );
+
+        var result = program.Run("--headless", "--scripts", scripts);
+
+        Assert.Contains(
+            "ran longer than 10 s and could not be stopped",
+            string.Join('\n', result.ShouldExitWith(ExitCodes.Faulted).Errors)
+        );
+        Assert.Contains("\"kept\"", File.ReadAllText(Path.Join(program.DataFolder, "preferences.json")));
+    }
+
     /// <summary>A frame caught in a script's endless loop still lets a stop request end the process, soon.</summary>
     [Fact]
     public void A_stop_request_ends_a_run_whose_frame_never_ends()

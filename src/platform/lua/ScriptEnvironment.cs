@@ -24,6 +24,16 @@ public sealed class ScriptEnvironment : IDisposable
     private readonly List<GCHandle<Callback>> callbacks = [];
     private readonly ConcurrentQueue<int> droppedReferences = new();
 
+    /// <summary>
+    /// Told on another thread, once, why a script call that ran past its bound cannot be stopped in the process (it is
+    /// caught inside the Lua library's own code, where no hook runs). The thread that runs it will not come back.
+    /// </summary>
+    public static event Action<string>? CannotStop
+    {
+        add => ScriptWatchdog.CannotStop += value;
+        remove => ScriptWatchdog.CannotStop -= value;
+    }
+
     /// <summary>Has the types that scripts can name indexed on a worker now, while the program starts.</summary>
     public static void PrepareInBackground() => TypeIndex.PrepareInBackground();
 

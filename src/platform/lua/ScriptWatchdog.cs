@@ -19,6 +19,12 @@ internal sealed class ScriptWatchdog : IDisposable
     private const int BytesInAMegabyte = 1024 * 1024;
     private static readonly TimeSpan LookEvery = TimeSpan.FromMilliseconds(20);
 
+    /// <summary>
+    /// How long after its bound a call may still run in Lua's own code without meeting the hook before it counts as
+    /// one that cannot be stopped in the process, as inside one endless search of the string library.
+    /// </summary>
+    private static readonly TimeSpan HookGrace = TimeSpan.FromSeconds(5);
+
     private readonly nint state;
     private readonly LuaHeap heap;
     private readonly Lock gate = new();
@@ -28,6 +34,7 @@ internal sealed class ScriptWatchdog : IDisposable
     private bool inCall;
     private bool armed;
     private bool closed;
+    private bool toldUnstoppable;
     private string? overstep;
 
     public ScriptWatchdog(nint state, LuaHeap heap)
@@ -50,6 +57,12 @@ internal sealed class ScriptWatchdog : IDisposable
     public TimeSpan CallLimit { get; set; }
 
     public long HeapLimitBytes { get; set; }
+
+    /// <summary>
+    /// Told on the watchdog's thread, once, why a call that overstepped its bound cannot be stopped: the thread that
+    /// runs it will not come back, so whoever listens keeps what can be kept and ends the process.
+    /// </summary>
+    public static event Action<string>? CannotStop;
 
     private long HeapBytes => heap.BytesInUse;
 
@@ -125,8 +138,20 @@ internal sealed class ScriptWatchdog : IDisposable
         {
             if (closed || !inCall || hook == 0)
                 return;
-            if (Stopwatch.GetElapsedTime(callStartedAt) <= CallLimit && HeapBytes <= HeapLimitBytes)
+            var elapsed = Stopwatch.GetElapsedTime(callStartedAt);
+            if (elapsed <= CallLimit && HeapBytes <= HeapLimitBytes)
                 return;
+            // Inside a native callback the hook runs once it returns; only Lua's own code may never come back.
+            if (elapsed > CallLimit + HookGrace && heap.NativeCalls == heap.NestedCalls - 1 && !toldUnstoppable)
+            {
+                toldUnstoppable = true;
+                var place = heap.SampledPlace is { } at ? $" at {at}" : "";
+                ThreadPool.QueueUserWorkItem(_ =>
+                    CannotStop?.Invoke(
+                        $"a script call{place} ran longer than {CallLimit.TotalSeconds:0.###} s and could not be stopped"
+                    )
+                );
+            }
             // Armed again on every look: the count may have been spent where the hook could not raise.
             lua_sethook(state, hook, CountHook, 1);
             armed = true;
