@@ -87,6 +87,16 @@ public sealed class ScriptEnvironment : IDisposable
         set => (Watchdog.HeapLimitBytes, heap.CeilingBytes) = (value, value + value / 2);
     }
 
+    /// <summary>
+    /// How large the managed heap, which holds the engine's objects, may grow before a call that keeps adding to it is
+    /// stopped with an error; by default well within what the runtime reserves for it.
+    /// </summary>
+    public long EngineHeapLimitBytes
+    {
+        get => Watchdog.EngineHeapLimitBytes;
+        set => Watchdog.EngineHeapLimitBytes = value;
+    }
+
     /// <summary>Whether the scripts run compiled; the one environment that has the process's sampling timer does.</summary>
     public bool IsCompiled { get; }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Krin.Lua;
 
@@ -35,6 +36,7 @@ internal sealed class ScriptWatchdog : IDisposable
     private bool armed;
     private bool closed;
     private bool toldUnstoppable;
+    private long allocatedBeforeCall;
     private string? overstep;
 
     public ScriptWatchdog(nint state, LuaHeap heap)
@@ -57,6 +59,12 @@ internal sealed class ScriptWatchdog : IDisposable
     public TimeSpan CallLimit { get; set; }
 
     public long HeapLimitBytes { get; set; }
+
+    /// <summary>How large the managed heap, where the engine's objects live, may grow before a call that grows it is stopped.</summary>
+    public long EngineHeapLimitBytes { get; set; } = DefaultEngineHeapLimit();
+
+    /// <summary>Managed bytes that a call must have allocated itself to count as one that grows the engine's heap.</summary>
+    private const long GrowingCallBytes = 1 << 20;
 
     /// <summary>
     /// Told on the watchdog's thread, once, why a call that overstepped its bound cannot be stopped: the thread that
@@ -84,6 +92,7 @@ internal sealed class ScriptWatchdog : IDisposable
         lock (gate)
         {
             heap.ForgetCall();
+            allocatedBeforeCall = GC.GetAllocatedBytesForCurrentThread();
             callStartedAt = Stopwatch.GetTimestamp();
             inCall = true;
         }
@@ -139,7 +148,7 @@ internal sealed class ScriptWatchdog : IDisposable
             if (closed || !inCall || hook == 0)
                 return;
             var elapsed = Stopwatch.GetElapsedTime(callStartedAt);
-            if (elapsed <= CallLimit && HeapBytes <= HeapLimitBytes)
+            if (elapsed <= CallLimit && HeapBytes <= HeapLimitBytes && EngineHeapBytes <= EngineHeapLimitBytes)
                 return;
             // Inside a native callback the hook runs once it returns; only Lua's own code may never come back.
             if (elapsed > CallLimit + HookGrace && heap.NativeCalls == heap.NestedCalls - 1 && !toldUnstoppable)
@@ -163,10 +172,46 @@ internal sealed class ScriptWatchdog : IDisposable
         wantsCollection = false;
         if (Stopwatch.GetElapsedTime(callStartedAt) > CallLimit)
             return $"stopped: the call ran longer than {CallLimit.TotalSeconds:0.###} s";
-        if (HeapBytes <= HeapLimitBytes)
+        if (HeapBytes > HeapLimitBytes)
+        {
+            wantsCollection = !collected;
+            return collected ? HeapOverstep : null;
+        }
+        if (!GrowsEngineHeap())
             return null;
+        // The scripts' collection comes first, since it lets go of the engine objects that only scripts held.
         wantsCollection = !collected;
-        return collected ? HeapOverstep : null;
+        if (!collected)
+            return null;
+        GC.Collect();
+        return EngineHeapBytes > EngineHeapLimitBytes
+            ? $"stopped: the engine's objects passed {EngineHeapLimitBytes / BytesInAMegabyte} MB"
+            : null;
+    }
+
+    /// <summary>
+    /// The managed heap as the last collection left it: what it holds since then is mostly garbage, which a bound on
+    /// the whole would take for growth, and a collection forced for it would be forced again and again.
+    /// </summary>
+    private static long EngineHeapBytes => GC.GetGCMemoryInfo().HeapSizeBytes;
+
+    /// <summary>Asked on the thread that runs the call: the managed heap is past its bound and the call adds to it.</summary>
+    private bool GrowsEngineHeap() =>
+        EngineHeapBytes > EngineHeapLimitBytes
+        && GC.GetAllocatedBytesForCurrentThread() - allocatedBeforeCall >= GrowingCallBytes;
+
+    /// <summary>
+    /// Well within what the runtime reserves for the managed heap, so that the call is stopped before the runtime
+    /// runs out of room and ends the process.
+    /// </summary>
+    private static long DefaultEngineHeapLimit()
+    {
+        long room =
+            AppContext.GetData("System.GC.RegionRange") is { } range
+            && long.TryParse(range.ToString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out long reserved)
+                ? reserved
+                : GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
+        return room / 2;
     }
 
     private void Disarm()

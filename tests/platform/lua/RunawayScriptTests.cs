@@ -66,6 +66,20 @@ public sealed class RunawayScriptTests : ScriptTest
         AssertGoesOn();
     }
 
+    /// <summary>Engine objects live in the managed heap, which the Lua heap's ceiling does not cover.</summary>
+    [Fact]
+    public void A_call_that_makes_engine_objects_without_end_is_stopped_before_the_runtime_runs_out()
+    {
+        (Lua.CallLimit, Lua.EngineHeapLimitBytes) = (TimeSpan.FromMinutes(1), GC.GetTotalMemory(true) + (64L << 20));
+
+        var stopped = Assert.Throws<LuaException>(() =>
+            Lua.Run("local made = {}\nwhile true do made[#made + 1] = Gadget('many') end", "making")
+        );
+
+        Assert.StartsWith("making:2: stopped: the engine's objects passed", stopped.Message);
+        AssertGoesOn();
+    }
+
     [Fact]
     public void A_call_from_a_script_into_native_code_and_back_is_stopped_too()
     {
