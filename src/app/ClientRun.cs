@@ -129,7 +129,7 @@ internal sealed class ClientRun(RunOptions options)
     /// <summary>Said on the run's output, since the log may lie on the same disk; the values stay for the next save.</summary>
     private void PreferencesNotKept(string problem) =>
         Console.Error.WriteLine(
-            $"The settings could not be kept: {problem} ('{Path.GetFullPath(options.DataFolder)}'). Free some space or name a folder that can be written with --data; the next save tries again."
+            $"The settings could not be kept: {problem} ('{Path.GetFullPath(options.DataFolder)}'). {WriteFailure.Advice(problem)}"
         );
 
     /// <summary>In a window the screen says so and stays for the player to read; without one the run ends.</summary>

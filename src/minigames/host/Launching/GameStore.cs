@@ -80,7 +80,7 @@ public sealed class GameStore
             Log.Error($"The store of a game cannot be written to '{path}': {exception.Message}");
             var left = unkept.TryGetValue(path, out var waiting) ? waiting : unkept[path] = new Unkept();
             left.Values[key] = value;
-            left.Why = WriteFailure.Describe(exception);
+            left.Why = WriteFailure.Describe(exception, path);
             return left.Why;
         }
     }
@@ -188,6 +188,8 @@ public sealed class GameStore
     /// </summary>
     private Dictionary<string, string> Read()
     {
+        if (RegularFile.Refusal(path, path) is { } refusal)
+            throw new IOException(refusal);
         if (!File.Exists(path))
             return [];
         try

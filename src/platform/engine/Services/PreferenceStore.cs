@@ -30,7 +30,10 @@ internal sealed class PreferenceStore : EngineModule<PreferenceStore>
     public PreferenceStore()
     {
         AtomicFile.RemoveLeftDrafts(path);
-        if (File.Exists(path))
+        // A pipe would block the start for ever, and a link in a circle fail it; the first save puts a file there.
+        if (RegularFile.Refusal(path, Path.GetFileName(path)) is { } refusal)
+            Log.Warning($"The preferences in '{path}' are not read: {refusal}.");
+        else if (File.Exists(path))
             Read();
         On(FramePhase.End, WriteIfDue);
     }
@@ -77,8 +80,8 @@ internal sealed class PreferenceStore : EngineModule<PreferenceStore>
             {
                 writeDue = Time.RealElapsed + FailedWriteWait;
                 Log.Error($"The preferences could not be saved: {exception.Message}");
-                failure = Problem is null ? WriteFailure.Describe(exception) : null;
-                Problem = WriteFailure.Describe(exception);
+                failure = Problem is null ? WriteFailure.Describe(exception, path) : null;
+                Problem = WriteFailure.Describe(exception, path);
             }
         }
         if (failure is not null)
