@@ -62,6 +62,8 @@ public sealed class GameStore
     {
         try
         {
+            // Another run on the same folder may write this store between the read and the write.
+            using var held = FolderLock.Take(Application.PersistentFolder);
             var values = Read();
             if (unkept.TryGetValue(path, out var waiting))
                 foreach (var (earlierKey, earlierValue) in waiting.Values)
