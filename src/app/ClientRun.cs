@@ -19,11 +19,13 @@ internal sealed class ClientRun(RunOptions options)
     private readonly ManualResetEventSlim framesEnded = new();
     private LogEntry? firstFault;
     private volatile bool isInterrupted;
+    private bool isStrictlyStopped;
     private int interrupts;
     private ScriptsPackage? scripts;
 
     private bool IsOver =>
         isInterrupted
+        || isStrictlyStopped
         || Application.ExitCode is not null
         || (Play.Instance.HasBegun && Play.Instance.Frame >= options.Frames);
 
@@ -71,6 +73,9 @@ internal sealed class ClientRun(RunOptions options)
         AssetBundleManager.OnUnfetchable += BundleCannotBeLoaded;
         AssetBundleManager.OnCacheUnwritable += DataFolderCannotBeWritten;
         LuaManager.OnCannotStart += ScriptsCannotStart;
+        ScriptEnvironment.CannotStop += EndForUnstoppableScript;
+        // Under --strict a runaway step ends the run, which would otherwise go on without it until it is killed.
+        LuaManager.OnStepStopped += () => isStrictlyStopped |= options.Strict;
         Preferences.SaveFailed += PreferencesNotKept;
         return runtime;
     }
@@ -124,7 +129,7 @@ internal sealed class ClientRun(RunOptions options)
     /// <summary>Said on the run's output, since the log may lie on the same disk; the values stay for the next save.</summary>
     private void PreferencesNotKept(string problem) =>
         Console.Error.WriteLine(
-            $"The settings could not be kept: {problem} ('{Path.GetFullPath(options.DataFolder)}'). Free some space or name a folder that can be written with --data; the next save tries again."
+            $"The settings could not be kept: {problem} ('{Path.GetFullPath(options.DataFolder)}'). {WriteFailure.Advice(problem)}"
         );
 
     /// <summary>In a window the screen says so and stays for the player to read; without one the run ends.</summary>
@@ -245,6 +250,29 @@ internal sealed class ClientRun(RunOptions options)
     {
         if (framesEnded.Wait(TimeSpan.FromSeconds(EndGraceSeconds)))
             return;
+        KeepPreferences();
+        Console.Error.WriteLine(
+            $"A frame did not end within {EndGraceSeconds} s of the request to stop; the run ends."
+        );
+        scripts?.Dispose();
+        Environment.Exit(ExitCodes.Normal);
+    }
+
+    /// <summary>
+    /// A script call caught where the watchdog cannot stop it would leave the window frozen for ever: what the
+    /// preferences hold is written, and the process ends with the reason.
+    /// </summary>
+    private void EndForUnstoppableScript(string why)
+    {
+        Log.Error($"The run ends: {why}.");
+        KeepPreferences();
+        Console.Error.WriteLine($"The run ends: {why}. What was saved is kept.");
+        scripts?.Dispose();
+        Environment.Exit(ExitCodes.Faulted);
+    }
+
+    private static void KeepPreferences()
+    {
         try
         {
             Preferences.Save();
@@ -253,10 +281,5 @@ internal sealed class ClientRun(RunOptions options)
         {
             Console.Error.WriteLine($"The preferences could not be written: {exception.Message}");
         }
-        Console.Error.WriteLine(
-            $"A frame did not end within {EndGraceSeconds} s of the request to stop; the run ends."
-        );
-        scripts?.Dispose();
-        Environment.Exit(ExitCodes.Normal);
     }
 }

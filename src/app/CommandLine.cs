@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace Krin.App;
 
@@ -17,11 +18,13 @@ internal static class CommandLine
     private static readonly Option<int?> Seed = new("--seed")
     {
         HelpName = "N",
+        CustomParser = WholeNumber,
         Description = "Seed every random source",
     };
     private static readonly Option<int?> Frames = new("--frames")
     {
         HelpName = "N",
+        CustomParser = WholeNumber,
         Description = "Stop after N frames of play",
     };
     private static readonly Option<string> Screenshot = new("--screenshot")
@@ -52,6 +55,7 @@ internal static class CommandLine
     private static readonly Option<int?> Level = new("--level")
     {
         HelpName = "N",
+        CustomParser = WholeNumber,
         Description = "The level that --game opens (default: 1)",
     };
     private static readonly Option<InputLine[]> Input = new("--input")
@@ -139,11 +143,31 @@ internal static class CommandLine
             "krin"
         );
 
+    /// <summary>The parser's own message would name the runtime's type rather than what was wrong.</summary>
+    private static int? WholeNumber(ArgumentResult argument)
+    {
+        string text = argument.Tokens[0].Value;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number))
+            return number;
+        string option = (argument.Parent as OptionResult)?.Option.Name ?? "the option";
+        argument.AddError($"{option}: '{text}' is no whole number.");
+        return null;
+    }
+
     private static InputLine[] ReadInput(ArgumentResult argument)
     {
         try
         {
-            return InputScript.Read(argument.Tokens[0].Value);
+            string path = argument.Tokens[0].Value;
+            // Read whole, a file of many millions of lines would take more memory than the program has.
+            if (File.Exists(path) && new FileInfo(path).Length > InputScript.LargestFile)
+            {
+                argument.AddError(
+                    $"--input: the file holds {new FileInfo(path).Length >> 20} MB, more than the {InputScript.LargestFile >> 20} MB that a recording may hold."
+                );
+                return [];
+            }
+            return InputScript.Read(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or FormatException)
         {

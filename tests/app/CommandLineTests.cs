@@ -16,7 +16,9 @@ public sealed class CommandLineTests : IDisposable
 
     [Theory]
     [InlineData("--nonsense", "--nonsense")]
-    [InlineData("--frames many", "--frames")]
+    [InlineData("--frames many", "--frames: 'many' is no whole number")]
+    [InlineData("--game x --level two", "--level: 'two' is no whole number")]
+    [InlineData("--seed 1.5", "--seed: '1.5' is no whole number")]
     [InlineData("--level 2", "--game")]
     [InlineData("--headless --screenshot a.png", "window")]
     [InlineData("--scripts no-such-folder", "no-such-folder")]
@@ -39,6 +41,20 @@ public sealed class CommandLineTests : IDisposable
             program.Run("--headless", "--input", file).ShouldExitWith(ExitCodes.BadUsage).Errors
         );
         Assert.Contains(named, error);
+    }
+
+    /// <summary>A recording of hundreds of megabytes ran the program out of memory while it was parsed.</summary>
+    [Fact]
+    public void A_recording_past_the_largest_size_is_refused_with_its_size()
+    {
+        string file = program.Folder.Write("huge.input", "");
+        using (var huge = File.OpenWrite(file))
+            huge.SetLength(300L << 20);
+
+        string error = Assert.Single(
+            program.Run("--headless", "--input", file).ShouldExitWith(ExitCodes.BadUsage).Errors
+        );
+        Assert.Contains("--input: the file holds 300 MB, more than the 16 MB that a recording may hold.", error);
     }
 
     [Fact]

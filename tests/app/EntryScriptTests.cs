@@ -81,6 +81,53 @@ public sealed class EntryScriptTests
         Assert.Contains("slip in a callback", Assert.Single(result.Errors));
     }
 
+    /// <summary>The scripts run compiled, and under --strict a frame step that the watchdog stopped ends the run.</summary>
+    [Fact]
+    public void A_strict_run_ends_when_the_watchdog_stops_a_compiled_frame_step()
+    {
+        using var program = new RealProgram();
+        var scripts = program.Scripts(
+            """
+            print("compiled " .. tostring(jit.status()))
+            function Update()
+              while true do end
+            end
+            """
+        );
+
+        var result = program.Run("--headless", "--strict", "--scripts", scripts);
+
+        Assert.Equal(["compiled true"], result.ShouldExitWith(ExitCodes.Faulted).Output);
+        Assert.Contains("init:3: stopped: the call ran longer than 10 s", string.Join('\n', result.Errors));
+    }
+
+    /// <summary>
+    /// A call caught inside the Lua library's own code, where no hook runs, ends the process with the reason once it
+    /// has run well past its bound, and what the preferences hold is written first.
+    /// </summary>
+    [Fact]
+    public void A_script_call_that_cannot_be_stopped_ends_the_run_with_the_reason()
+    {
+        using var program = new RealProgram();
+        var scripts = program.Scripts(
+            """
+            Native.Krin.Engine.Preferences.SetString("kept", "yes")
+            function Update()
+              print "searching"
+              string.find(string.rep("a", 40), string.rep("(.-)", 30) .. "b")
+            end
+            """
+        );
+
+        var result = program.Run("--headless", "--scripts", scripts);
+
+        Assert.Contains(
+            "ran longer than 10 s and could not be stopped",
+            string.Join('\n', result.ShouldExitWith(ExitCodes.Faulted).Errors)
+        );
+        Assert.Contains("\"kept\"", File.ReadAllText(Path.Join(program.DataFolder, "preferences.json")));
+    }
+
     /// <summary>A frame caught in a script's endless loop still lets a stop request end the process, soon.</summary>
     [Fact]
     public void A_stop_request_ends_a_run_whose_frame_never_ends()

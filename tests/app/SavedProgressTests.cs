@@ -52,4 +52,56 @@ public sealed class SavedProgressTests : IDisposable
         Assert.Equal("won 7", $"{kept[0]} {kept[1]}");
         Assert.InRange(int.Parse(kept[2]), frameAtKill - FramesThatMayBeLost, int.MaxValue);
     }
+
+    /// <summary>
+    /// Two runs on one data folder, each setting keys of one game's store and a preference of its own in the same
+    /// frames: each kept what the other had written before its own read, and told success for what it lost.
+    /// </summary>
+    [Fact]
+    public void Two_runs_on_one_data_folder_keep_what_each_saved()
+    {
+        var runs = new[] { ("a", "b"), ("b", "a") }
+            .Select(names =>
+                program.Start(
+                    "--headless",
+                    "--fast",
+                    "--scripts",
+                    Path.GetDirectoryName(program.Folder.Write($"scripts-{names.Item1}/init.lua", Sharing(names)))!
+                )
+            )
+            .ToList();
+
+        foreach (var run in runs)
+            Assert.Equal(["kept 400"], run.WaitForExit().ShouldExitWith(ExitCodes.Normal).Output);
+
+        var store = File.ReadAllText(Path.Join(program.DataFolder, "games", "shared-store", "store.json"));
+        Assert.Equal(800, System.Text.Json.JsonDocument.Parse(store).RootElement.EnumerateObject().Count());
+        string preferences = File.ReadAllText(Path.Join(program.DataFolder, "preferences.json"));
+        Assert.Contains("\"a\"", preferences);
+        Assert.Contains("\"b\"", preferences);
+    }
+
+    /// <summary>Waits for the other run, then sets twenty keys a frame and its preference.</summary>
+    private string Sharing((string Own, string Other) names) =>
+        $$"""
+            local Engine = Native.Krin.Engine
+            local store = Native.Krin.Launching.GameStore("shared-store")
+            local folder = "{{program.DataFolder}}"
+            io.open(folder .. "/{{names.Own}}.ready", "w"):close()
+            local frame, kept = 0, 0
+            function Update()
+              if frame == 0 and not io.open(folder .. "/{{names.Other}}.ready") then return end
+              frame = frame + 1
+              for i = 1, 20 do
+                store:Set("{{names.Own}}" .. ((frame - 1) * 20 + i), "x", function(answer)
+                  if answer == "0" then kept = kept + 1 end
+                end)
+              end
+              Engine.Preferences.SetString("{{names.Own}}", "kept " .. frame)
+              if frame == 20 then
+                print("kept " .. kept)
+                Engine.Application.Quit()
+              end
+            end
+            """;
 }

@@ -12,6 +12,9 @@ public readonly unsafe struct LuaStack
 {
     /// <summary>LuaJIT does not limit calls that alternate between Lua and native code; the thread's stack does.</summary>
     private const int MaxNestedCalls = 200;
+
+    /// <summary>The status of a call that the allocator refused to serve.</summary>
+    private const int MemoryError = 4;
     private const int StackTextBytes = 512;
 
     internal LuaStack(ScriptEnvironment environment, nint state)
@@ -123,6 +126,8 @@ public readonly unsafe struct LuaStack
             return;
         var message = TypeAt(-1) == LuaType.String ? TextAt(-1) : "error in error handling";
         Pop();
+        if (status == MemoryError && Environment.Heap.Refused)
+            (message, stopped) = (Environment.Watchdog.Refusal(Environment.Heap.SampledPlace), true);
         throw new LuaException(message, stopped);
     }
 

@@ -18,27 +18,45 @@ public sealed class ScriptEnvironment : IDisposable
     /// <summary>Far beyond the heap of any shipped game, and well within what a phone gives a program.</summary>
     private const long DefaultHeapLimitBytes = 512L << 20;
 
-    private readonly nint mainState = luaL_newstate();
+    private readonly LuaHeap heap = new();
+    private readonly nint mainState;
     private readonly List<ModuleLoader> loaders = [];
     private readonly List<GCHandle<Callback>> callbacks = [];
     private readonly ConcurrentQueue<int> droppedReferences = new();
+
+    /// <summary>
+    /// Told on another thread, once, why a script call that ran past its bound cannot be stopped in the process (it is
+    /// caught inside the Lua library's own code, where no hook runs). The thread that runs it will not come back.
+    /// </summary>
+    public static event Action<string>? CannotStop
+    {
+        add => ScriptWatchdog.CannotStop += value;
+        remove => ScriptWatchdog.CannotStop -= value;
+    }
 
     /// <summary>Has the types that scripts can name indexed on a worker now, while the program starts.</summary>
     public static void PrepareInBackground() => TypeIndex.PrepareInBackground();
 
     public ScriptEnvironment()
     {
+        unsafe
+        {
+            mainState = lua_newstate(LuaHeap.Allocator, heap.Data);
+        }
+        if (mainState == 0)
+            throw new LuaException("a Lua state cannot be made: the system has no memory for it");
         RunningState = mainState;
         luaL_openlibs(mainState);
-        Watchdog = new ScriptWatchdog(mainState)
-        {
-            CallLimit = DefaultCallLimit,
-            HeapLimitBytes = DefaultHeapLimitBytes,
-        };
+        Watchdog = new ScriptWatchdog(mainState, heap) { CallLimit = DefaultCallLimit };
+        HeapLimitBytes = DefaultHeapLimitBytes;
 
         using var scope = Enter();
         Prelude.Run(scope.Stack);
         Watchdog.TakeHook();
+        // Without the timer that makes compiled code look up, only the interpreter can be stopped.
+        IsCompiled = TraceExits.TryStart(mainState, heap);
+        if (!IsCompiled)
+            luaJIT_setmode(mainState, 0, JitEngineOff);
         scope.Stack.PushCopy(GlobalsIndex);
         Globals = new LuaTable(scope.Stack, -1) { IsPermanent = true };
     }
@@ -58,12 +76,29 @@ public sealed class ScriptEnvironment : IDisposable
         set => Watchdog.CallLimit = value;
     }
 
-    /// <summary>How large the Lua heap may grow before the call that grows it is stopped with an error.</summary>
+    /// <summary>
+    /// How large the Lua heap may grow before the call that grows it is stopped with an error. The watchdog stops the
+    /// call at this size, once a collection has not brought the heap back under it; the allocator refuses to grow the
+    /// heap by more than half again, for code that runs too fast for the watchdog.
+    /// </summary>
     public long HeapLimitBytes
     {
         get => Watchdog.HeapLimitBytes;
-        set => Watchdog.HeapLimitBytes = value;
+        set => (Watchdog.HeapLimitBytes, heap.CeilingBytes) = (value, value + value / 2);
     }
+
+    /// <summary>
+    /// How large the managed heap, which holds the engine's objects, may grow before a call that keeps adding to it is
+    /// stopped with an error; by default well within what the runtime reserves for it.
+    /// </summary>
+    public long EngineHeapLimitBytes
+    {
+        get => Watchdog.EngineHeapLimitBytes;
+        set => Watchdog.EngineHeapLimitBytes = value;
+    }
+
+    /// <summary>Whether the scripts run compiled; the one environment that has the process's sampling timer does.</summary>
+    public bool IsCompiled { get; }
 
     /// <summary>The size of the Lua heap.</summary>
     public int KilobytesInUse
@@ -76,10 +111,20 @@ public sealed class ScriptEnvironment : IDisposable
     }
 
     internal nint RunningState { get; set; }
-    internal int NestedCalls { get; set; }
+    internal int NestedCalls
+    {
+        get => heap.NestedCalls;
+        set => heap.NestedCalls = value;
+    }
 
     /// <summary>How many calls from Lua into native code are running.</summary>
-    internal int NativeCalls { get; set; }
+    internal int NativeCalls
+    {
+        get => heap.NativeCalls;
+        set => heap.NativeCalls = value;
+    }
+
+    internal LuaHeap Heap => heap;
 
     /// <summary>
     /// Whether the Lua code running now was entered through a protected call of native code's, so that an error may
@@ -189,7 +234,9 @@ public sealed class ScriptEnvironment : IDisposable
                 throw new InvalidOperationException("A script environment cannot be disposed by its own script.");
 
             Watchdog.Dispose();
+            TraceExits.Stop(mainState);
             lua_close(mainState);
+            heap.Dispose();
             IsDisposed = true;
             callbacks.ForEach(handle => handle.Dispose());
             callbacks.Clear();

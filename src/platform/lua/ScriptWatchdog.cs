@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Krin.Lua;
 
@@ -10,16 +11,23 @@ namespace Krin.Lua;
 /// </summary>
 /// <remarks>
 /// Setting a hook from another thread is what the Lua interface allows for interrupting a running state. A hook
-/// never runs inside a compiled trace, so the environment keeps its scripts in the interpreter.
+/// never runs inside compiled code, which <see cref="TraceExits"/> therefore makes come back to the interpreter now
+/// and then.
 /// </remarks>
 internal sealed class ScriptWatchdog : IDisposable
 {
     private const int CountHook = 1 << 3;
-    private const int BytesInAKilobyte = 1024;
     private const int BytesInAMegabyte = 1024 * 1024;
     private static readonly TimeSpan LookEvery = TimeSpan.FromMilliseconds(20);
 
+    /// <summary>
+    /// How long after its bound a call may still run in Lua's own code without meeting the hook before it counts as
+    /// one that cannot be stopped in the process, as inside one endless search of the string library.
+    /// </summary>
+    private static readonly TimeSpan HookGrace = TimeSpan.FromSeconds(5);
+
     private readonly nint state;
+    private readonly LuaHeap heap;
     private readonly Lock gate = new();
     private readonly Timer timer;
     private nint hook;
@@ -27,11 +35,14 @@ internal sealed class ScriptWatchdog : IDisposable
     private bool inCall;
     private bool armed;
     private bool closed;
+    private bool toldUnstoppable;
+    private long allocatedBeforeCall;
     private string? overstep;
 
-    public ScriptWatchdog(nint state)
+    public ScriptWatchdog(nint state, LuaHeap heap)
     {
         this.state = state;
+        this.heap = heap;
         // The timer holds the watchdog weakly, so that an environment dropped without being disposed can go.
         timer = new Timer(
             static watched =>
@@ -49,7 +60,21 @@ internal sealed class ScriptWatchdog : IDisposable
 
     public long HeapLimitBytes { get; set; }
 
-    private long HeapBytes => (long)lua_gc(state, GcCountKilobytes, 0) * BytesInAKilobyte;
+    /// <summary>How large the managed heap, where the engine's objects live, may grow before a call that grows it is stopped.</summary>
+    public long EngineHeapLimitBytes { get; set; } = DefaultEngineHeapLimit();
+
+    /// <summary>Managed bytes that a call must have allocated itself to count as one that grows the engine's heap.</summary>
+    private const long GrowingCallBytes = 1 << 20;
+
+    /// <summary>
+    /// Told on the watchdog's thread, once, why a call that overstepped its bound cannot be stopped: the thread that
+    /// runs it will not come back, so whoever listens keeps what can be kept and ends the process.
+    /// </summary>
+    public static event Action<string>? CannotStop;
+
+    private long HeapBytes => heap.BytesInUse;
+
+    private string HeapOverstep => $"stopped: the scripts' memory passed {HeapLimitBytes / BytesInAMegabyte} MB";
 
     /// <summary>Keeps the hook that the prelude has set, and switches it off until a call oversteps.</summary>
     public void TakeHook()
@@ -66,6 +91,8 @@ internal sealed class ScriptWatchdog : IDisposable
     {
         lock (gate)
         {
+            heap.ForgetCall();
+            allocatedBeforeCall = GC.GetAllocatedBytesForCurrentThread();
             callStartedAt = Stopwatch.GetTimestamp();
             inCall = true;
         }
@@ -104,6 +131,9 @@ internal sealed class ScriptWatchdog : IDisposable
         }
     }
 
+    /// <summary>What a call that the allocator refused to serve is stopped with, at the place last seen running.</summary>
+    public string Refusal(string? place) => $"{place ?? "a script"}: {HeapOverstep}";
+
     public void Dispose()
     {
         lock (gate)
@@ -117,8 +147,20 @@ internal sealed class ScriptWatchdog : IDisposable
         {
             if (closed || !inCall || hook == 0)
                 return;
-            if (Stopwatch.GetElapsedTime(callStartedAt) <= CallLimit && HeapBytes <= HeapLimitBytes)
+            var elapsed = Stopwatch.GetElapsedTime(callStartedAt);
+            if (elapsed <= CallLimit && HeapBytes <= HeapLimitBytes && EngineHeapBytes <= EngineHeapLimitBytes)
                 return;
+            // Inside a native callback the hook runs once it returns; only Lua's own code may never come back.
+            if (elapsed > CallLimit + HookGrace && heap.NativeCalls == heap.NestedCalls - 1 && !toldUnstoppable)
+            {
+                toldUnstoppable = true;
+                var place = heap.SampledPlace is { } at ? $" at {at}" : "";
+                ThreadPool.QueueUserWorkItem(_ =>
+                    CannotStop?.Invoke(
+                        $"a script call{place} ran longer than {CallLimit.TotalSeconds:0.###} s and could not be stopped"
+                    )
+                );
+            }
             // Armed again on every look: the count may have been spent where the hook could not raise.
             lua_sethook(state, hook, CountHook, 1);
             armed = true;
@@ -130,10 +172,46 @@ internal sealed class ScriptWatchdog : IDisposable
         wantsCollection = false;
         if (Stopwatch.GetElapsedTime(callStartedAt) > CallLimit)
             return $"stopped: the call ran longer than {CallLimit.TotalSeconds:0.###} s";
-        if (HeapBytes <= HeapLimitBytes)
+        if (HeapBytes > HeapLimitBytes)
+        {
+            wantsCollection = !collected;
+            return collected ? HeapOverstep : null;
+        }
+        if (!GrowsEngineHeap())
             return null;
+        // The scripts' collection comes first, since it lets go of the engine objects that only scripts held.
         wantsCollection = !collected;
-        return collected ? $"stopped: the scripts' memory passed {HeapLimitBytes / BytesInAMegabyte} MB" : null;
+        if (!collected)
+            return null;
+        GC.Collect();
+        return EngineHeapBytes > EngineHeapLimitBytes
+            ? $"stopped: the engine's objects passed {EngineHeapLimitBytes / BytesInAMegabyte} MB"
+            : null;
+    }
+
+    /// <summary>
+    /// The managed heap as the last collection left it: what it holds since then is mostly garbage, which a bound on
+    /// the whole would take for growth, and a collection forced for it would be forced again and again.
+    /// </summary>
+    private static long EngineHeapBytes => GC.GetGCMemoryInfo().HeapSizeBytes;
+
+    /// <summary>Asked on the thread that runs the call: the managed heap is past its bound and the call adds to it.</summary>
+    private bool GrowsEngineHeap() =>
+        EngineHeapBytes > EngineHeapLimitBytes
+        && GC.GetAllocatedBytesForCurrentThread() - allocatedBeforeCall >= GrowingCallBytes;
+
+    /// <summary>
+    /// Well within what the runtime reserves for the managed heap, so that the call is stopped before the runtime
+    /// runs out of room and ends the process.
+    /// </summary>
+    private static long DefaultEngineHeapLimit()
+    {
+        long room =
+            AppContext.GetData("System.GC.RegionRange") is { } range
+            && long.TryParse(range.ToString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out long reserved)
+                ? reserved
+                : GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
+        return room / 2;
     }
 
     private void Disarm()

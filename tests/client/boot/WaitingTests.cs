@@ -58,6 +58,7 @@ public sealed class WaitingTests : StartUpTest
     [InlineData(-9, "5-9Krin.Base.OverlongBodyException: the list gives 312 bytes", "the download broke off")]
     [InlineData(-7, "5-7HTTP返回了错误状态码:503", "HTTP 503")]
     [InlineData(-11, null, "the file arrived damaged")]
+    [InlineData(-11, "crc校验不通过/cache/luascript|17|42 recLength:10068 flen:10068 ", "the file arrived damaged")]
     [InlineData(-42, null, "error -42")]
     public void A_background_download_failure_is_shown_in_words(int code, string? description, string shown) =>
         Assert.Equal(shown, AssetBundleManager.ShownReason(code, description));

@@ -143,7 +143,7 @@ public sealed class GameSeatTests : EngineTest
     }
 
     [Theory]
-    [InlineData("a store path that is a folder", "the data folder cannot be written to")]
+    [InlineData("a store path that is a folder", "'games/silent/store.json' is a folder, not a file")]
     [InlineData("a full disk", "the disk is full")]
     public void AWinThatCannotBeKeptIsToldAndKeptByTheNextWin(string trouble, string problem)
     {
@@ -201,7 +201,10 @@ public sealed class GameSeatTests : EngineTest
         SilentGame.Instance.Getter!("25", answers.Add);
         SilentGame.Instance.Fail();
 
-        Assert.Equal("Your progress could not be kept: the data folder cannot be written to.", seat.ProgressNotice);
+        Assert.Equal(
+            $"Your progress could not be kept: '{Path.GetRelativePath(Application.PersistentFolder, blocked)}' is a folder, not a file.",
+            seat.ProgressNotice
+        );
         Assert.Equal([trouble == "the game's store" ? "1" : "0", "{\"coins\":9}"], answers);
 
         Directory.Delete(blocked);

@@ -43,13 +43,35 @@ public sealed class ServiceTests : EngineTest
         Preferences.SetString("name", "kept");
         Preferences.Save();
 
-        Assert.Equal(["the data folder cannot be written to"], told);
-        Assert.Equal("the data folder cannot be written to", Preferences.SaveProblem);
+        // A folder in the file's place is told as such: no free space would mend it.
+        Assert.Equal(["'preferences.json' is a folder, not a file"], told);
+        Assert.Equal("'preferences.json' is a folder, not a file", Preferences.SaveProblem);
         Directory.Delete(file);
         Preferences.Save();
         Assert.Null(Preferences.SaveProblem);
         Restart();
         Assert.Equal((4, "kept"), (Preferences.GetInt("level"), Preferences.GetString("name")));
+    }
+
+    /// <summary>A pipe blocked the start for ever, and a link in a circle failed it; the first save puts a file there.</summary>
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link in a circle")]
+    public void Preferences_that_are_no_file_are_not_read_and_the_next_save_writes_one(string kind)
+    {
+        string file = Path.Combine(Application.PersistentFolder, "preferences.json");
+        if (kind == "pipe")
+            System.Diagnostics.Process.Start("mkfifo", [file]).WaitForExit();
+        else
+            File.CreateSymbolicLink(file, file);
+
+        Restart();
+        Assert.False(Preferences.HasKey("level"));
+        Preferences.SetInt("level", 4);
+        Preferences.Save();
+        Restart();
+
+        Assert.Equal(4, Preferences.GetInt("level"));
     }
 
     /// <summary>A value set in every frame reaches the file a moment later, in a few writes a second rather than one a frame.</summary>

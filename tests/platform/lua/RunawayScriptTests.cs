@@ -1,12 +1,20 @@
 namespace Krin.Lua.Tests;
 
-/// <summary>A call that runs away is stopped with an error that names the script and the line, and the scripts go on.</summary>
+/// <summary>
+/// A call that runs away is stopped with an error that names the script and the line, and the scripts go on. These
+/// run alone, so that their environment is the one that runs compiled.
+/// </summary>
+[Collection(nameof(CompiledScripts))]
 public sealed class RunawayScriptTests : ScriptTest
 {
     private const long SmallHeap = 64L << 20;
     private static readonly TimeSpan ShortLimit = TimeSpan.FromMilliseconds(300);
 
-    public RunawayScriptTests() => (Lua.CallLimit, Lua.HeapLimitBytes) = (ShortLimit, SmallHeap);
+    public RunawayScriptTests()
+    {
+        (Lua.CallLimit, Lua.HeapLimitBytes) = (ShortLimit, SmallHeap);
+        Assert.True(Lua.IsCompiled, "another environment kept the sampling timer");
+    }
 
     public static TheoryData<string, int> Runaways =>
         new()
@@ -34,16 +42,41 @@ public sealed class RunawayScriptTests : ScriptTest
         AssertGoesOn();
     }
 
-    [Fact]
-    public void A_call_that_grows_the_heap_without_end_is_stopped_at_the_ceiling()
+    public static TheoryData<string, string> Growths =>
+        new()
+        {
+            { "local t, i = {}, 0\nwhile true do i = i + 1 t[i] = { i } end", "growing:2:" },
+            // Compiled, and each doubling of the array is one allocation, the last far past the ceiling.
+            { "local t = {}\nfor i = 1, 1e10 do t[i] = i end", "growing:2:" },
+            // One allocation, which no watchdog sees coming: the allocator refuses it.
+            { "local huge = string.rep('x', 2^30)", "" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Growths))]
+    public void A_call_that_grows_the_heap_without_end_is_stopped_at_the_ceiling(string source, string place)
     {
         Lua.CallLimit = TimeSpan.FromMinutes(1);
 
+        var stopped = Assert.Throws<LuaException>(() => Lua.Run(source, "growing"));
+
+        Assert.True(stopped.Stopped);
+        Assert.StartsWith(place, stopped.Message);
+        Assert.Contains("stopped: the scripts' memory passed 64 MB", stopped.Message);
+        AssertGoesOn();
+    }
+
+    /// <summary>Engine objects live in the managed heap, which the Lua heap's ceiling does not cover.</summary>
+    [Fact]
+    public void A_call_that_makes_engine_objects_without_end_is_stopped_before_the_runtime_runs_out()
+    {
+        (Lua.CallLimit, Lua.EngineHeapLimitBytes) = (TimeSpan.FromMinutes(1), GC.GetTotalMemory(true) + (64L << 20));
+
         var stopped = Assert.Throws<LuaException>(() =>
-            Lua.Run("local t, i = {}, 0\nwhile true do i = i + 1 t[i] = { i } end", "growing")
+            Lua.Run("local made = {}\nwhile true do made[#made + 1] = Gadget('many') end", "making")
         );
 
-        Assert.StartsWith("growing:2: stopped: the scripts' memory passed 64 MB", stopped.Message);
+        Assert.StartsWith("making:2: stopped: the engine's objects passed", stopped.Message);
         AssertGoesOn();
     }
 
@@ -75,3 +108,6 @@ public sealed class RunawayScriptTests : ScriptTest
         Assert.True(Lua.KilobytesInUse * 1024L < SmallHeap, $"{Lua.KilobytesInUse} KB stay in use");
     }
 }
+
+[CollectionDefinition(nameof(CompiledScripts), DisableParallelization = true)]
+public sealed class CompiledScripts;

@@ -176,23 +176,23 @@ public sealed partial class AssetBundleManager
 
     /// <summary>
     /// The failure as the player reads it while the download waits: the server's status where it gave one, else what
-    /// the failure's code means. The log keeps the whole, address and description included.
+    /// the failure's code means. The log keeps the whole, address and description included. A damaged file is told
+    /// before any status, since its description ends in the file's size.
     /// </summary>
     internal static string ShownReason(int code, string? description) =>
-        description?.Split(':')[^1] is { } last && int.TryParse(last, out int status)
-            ? $"HTTP {status}"
-            : (WEB_REQ_CODE)code switch
-            {
-                WEB_REQ_CODE.HeadError => "the server's answer could not be read",
-                WEB_REQ_CODE.ConnectFailure => "the connection failed",
-                WEB_REQ_CODE.HttpError => "the server answered with an error",
-                WEB_REQ_CODE.ThreadStop => "the server took too long",
-                WEB_REQ_CODE.Exception => "the download broke off",
-                WEB_REQ_CODE.NotSupportChunk or WEB_REQ_CODE.NotSupportGzip or WEB_REQ_CODE.NotSupportRedirection =>
-                    "the server answered in a way that cannot be read",
-                _ when code == DownloadErrorCode.Mismatch => "the file arrived damaged",
-                _ => $"error {code}",
-            };
+        code == DownloadErrorCode.Mismatch ? "the file arrived damaged"
+        : description?.Split(':')[^1] is { } last && int.TryParse(last, out int status) ? $"HTTP {status}"
+        : (WEB_REQ_CODE)code switch
+        {
+            WEB_REQ_CODE.HeadError => "the server's answer could not be read",
+            WEB_REQ_CODE.ConnectFailure => "the connection failed",
+            WEB_REQ_CODE.HttpError => "the server answered with an error",
+            WEB_REQ_CODE.ThreadStop => "the server took too long",
+            WEB_REQ_CODE.Exception => "the download broke off",
+            WEB_REQ_CODE.NotSupportChunk or WEB_REQ_CODE.NotSupportGzip or WEB_REQ_CODE.NotSupportRedirection =>
+                "the server answered in a way that cannot be read",
+            _ => $"error {code}",
+        };
 
     internal static void OnCancelDownLoadFunc(string assetBundleName)
     {

@@ -37,6 +37,11 @@ public class LuaManager : Component
     /// </summary>
     public static event Action<string>? OnCannotStart;
 
+    /// <summary>Told when the watchdog stopped a frame step of the scripts for running away; the step is logged.</summary>
+    public static event Action? OnStepStopped;
+
+    internal static void TellStepStopped() => OnStepStopped?.Invoke();
+
     /// <summary>Scripts may call this; nothing is kept.</summary>
     public static void RegisterDestroy(LuaFunction? callback) { }
 

@@ -22,7 +22,10 @@ internal static class StepCall
         catch (Exception failure)
         {
             RepeatedFailures.Instance.Report(failure);
-            return !IsStop(failure);
+            if (!IsStop(failure))
+                return true;
+            LuaManager.TellStepStopped();
+            return false;
         }
     }
 

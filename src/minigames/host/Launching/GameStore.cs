@@ -62,6 +62,8 @@ public sealed class GameStore
     {
         try
         {
+            // Another run on the same folder may write this store between the read and the write.
+            using var held = FolderLock.Take(Application.PersistentFolder);
             var values = Read();
             if (unkept.TryGetValue(path, out var waiting))
                 foreach (var (earlierKey, earlierValue) in waiting.Values)
@@ -80,7 +82,7 @@ public sealed class GameStore
             Log.Error($"The store of a game cannot be written to '{path}': {exception.Message}");
             var left = unkept.TryGetValue(path, out var waiting) ? waiting : unkept[path] = new Unkept();
             left.Values[key] = value;
-            left.Why = WriteFailure.Describe(exception);
+            left.Why = WriteFailure.Describe(exception, path);
             return left.Why;
         }
     }
@@ -188,6 +190,8 @@ public sealed class GameStore
     /// </summary>
     private Dictionary<string, string> Read()
     {
+        if (RegularFile.Refusal(path, path) is { } refusal)
+            throw new IOException(refusal);
         if (!File.Exists(path))
             return [];
         try

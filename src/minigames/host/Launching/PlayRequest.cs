@@ -35,7 +35,7 @@ public static class PlayRequest
     /// <summary>Says on the run's output that progress was not kept, and what to do, since the log may be on that disk too.</summary>
     public static void ProgressNotKept(string problem, string folder) =>
         Console.Error.WriteLine(
-            $"Progress could not be kept: {problem} ('{Path.GetFullPath(folder)}'). Free some space or name a folder that can be written with --data; the next save tries again."
+            $"Progress could not be kept: {problem} ('{Path.GetFullPath(folder)}'). {WriteFailure.Advice(problem)}"
         );
 
     public static void Ended(GameCard card, int level, bool won) =>

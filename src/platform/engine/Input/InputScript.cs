@@ -39,6 +39,12 @@ public static class InputScript
     /// <summary>Far beyond any line that a recording holds, and short enough that a file without line ends is refused early.</summary>
     public const int LongestLine = 1024;
 
+    /// <summary>
+    /// The largest recording that is read: over a million lines, hours of play with a move in every frame, and far from
+    /// what the program's memory holds once it is parsed.
+    /// </summary>
+    public const long LargestFile = 16L << 20;
+
     private const char LineEnd = '\n';
     private const char CarriageReturn = '\r';
 

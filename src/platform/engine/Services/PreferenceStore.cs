@@ -17,6 +17,9 @@ internal sealed class PreferenceStore : EngineModule<PreferenceStore>
 
     private readonly string path = Path.Combine(Application.PersistentFolder, "preferences.json");
     private readonly OrderedDictionary<string, string> values = [];
+
+    /// <summary>The values as the file held them when last read or written: what differs from them is this run's change.</summary>
+    private OrderedDictionary<string, string> kept = [];
     private readonly Lock gate = new();
     private bool isChanged;
     private double writeDue;
@@ -30,8 +33,12 @@ internal sealed class PreferenceStore : EngineModule<PreferenceStore>
     public PreferenceStore()
     {
         AtomicFile.RemoveLeftDrafts(path);
-        if (File.Exists(path))
-            Read();
+        // A pipe would block the start for ever, and a link in a circle fail it; the first save puts a file there.
+        if (RegularFile.Refusal(path, Path.GetFileName(path)) is { } refusal)
+            Log.Warning($"The preferences in '{path}' are not read: {refusal}.");
+        else if (File.Exists(path))
+            Read(values);
+        kept = new(values);
         On(FramePhase.End, WriteIfDue);
     }
 
@@ -70,15 +77,15 @@ internal sealed class PreferenceStore : EngineModule<PreferenceStore>
             try
             {
                 if (isChanged)
-                    AtomicFile.Write(path, ToJson());
+                    WriteMerged();
                 (isChanged, Problem) = (false, null);
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
                 writeDue = Time.RealElapsed + FailedWriteWait;
                 Log.Error($"The preferences could not be saved: {exception.Message}");
-                failure = Problem is null ? WriteFailure.Describe(exception) : null;
-                Problem = WriteFailure.Describe(exception);
+                failure = Problem is null ? WriteFailure.Describe(exception, path) : null;
+                Problem = WriteFailure.Describe(exception, path);
             }
         }
         if (failure is not null)
@@ -93,7 +100,30 @@ internal sealed class PreferenceStore : EngineModule<PreferenceStore>
             Save();
     }
 
-    private byte[] ToJson()
+    /// <summary>
+    /// Writes this run's changes over what the file holds now, so that another run on the same folder keeps the keys
+    /// that it set meanwhile, and this run reads them from here on.
+    /// </summary>
+    private void WriteMerged()
+    {
+        using var held = FolderLock.Take(Path.GetDirectoryName(path)!);
+        var merged = new OrderedDictionary<string, string>();
+        if (RegularFile.OtherKind(path) is null && File.Exists(path))
+            Read(merged);
+        foreach (var key in kept.Keys)
+            if (!values.ContainsKey(key))
+                merged.Remove(key);
+        foreach (var (key, value) in values)
+            if (!kept.TryGetValue(key, out string? before) || before != value)
+                merged[key] = value;
+        AtomicFile.Write(path, ToJson(merged));
+        values.Clear();
+        foreach (var (key, value) in merged)
+            values[key] = value;
+        kept = merged;
+    }
+
+    private static byte[] ToJson(OrderedDictionary<string, string> values)
     {
         using var stream = new MemoryStream();
         using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
@@ -106,13 +136,13 @@ internal sealed class PreferenceStore : EngineModule<PreferenceStore>
         return stream.ToArray();
     }
 
-    private void Read()
+    private void Read(OrderedDictionary<string, string> into)
     {
         try
         {
             using var json = JsonDocument.Parse(ByteOrderMark.ReadFile(path));
             foreach (var entry in json.RootElement.EnumerateObject())
-                values[entry.Name] = entry.Value.GetString() ?? "";
+                into[entry.Name] = entry.Value.GetString() ?? "";
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {

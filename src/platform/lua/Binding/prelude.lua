@@ -204,8 +204,8 @@ end
 ------------------------------------------------------------------------------------------------------ runaway calls
 
 -- The native watchdog arms a count hook when a call runs too long or the heap grows too large, and this function
--- stops the call from inside Lua, naming the script and the line that were running. A hook never runs inside a
--- compiled trace, where a loop would never come out, so the scripts run in the interpreter.
+-- stops the call from inside Lua, naming the script and the line that were running. Compiled code never runs a hook;
+-- the native side makes it come back to the interpreter often enough.
 local getinfo = debug.getinfo
 local HookCountUntilTaken = 1e9
 
@@ -222,7 +222,6 @@ local function stopRunaway()
   error(at.short_src .. ":" .. (at.currentline >= 0 and at.currentline or "?") .. ": " .. message, 0)
 end
 
-jit.off()
 debug.sethook(stopRunaway, "", HookCountUntilTaken)
 
 --------------------------------------------------------------------------------- what the native half calls: Helper

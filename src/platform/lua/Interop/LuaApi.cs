@@ -17,8 +17,17 @@ internal static unsafe partial class LuaApi
 
     internal const string Library = "libluajit-5.1.so.2";
 
+    /// <summary>The mode of <see cref="luaJIT_setmode"/> that switches the compiler off for the whole state.</summary>
+    public const int JitEngineOff = 0;
+
     [LibraryImport(Library)]
-    public static partial nint luaL_newstate();
+    public static partial nint lua_newstate(
+        delegate* unmanaged<void*, void*, nuint, nuint, void*> allocator,
+        void* data
+    );
+
+    [LibraryImport(Library)]
+    public static partial int luaJIT_setmode(nint state, int index, int mode);
 
     [LibraryImport(Library)]
     public static partial void luaL_openlibs(nint state);
