@@ -4,7 +4,7 @@ namespace Krin.Content.CutThroughToTheCastle;
 internal static class Hud
 {
     public const string HowToPlay =
-        "Drag sideways to steer. Cut down enemies of your level or lower to take their levels; avoid stronger ones and traps.";
+        "Drag sideways to steer. Cut down enemies of your level or lower to take their levels; brushing a stronger one costs you 10 levels. Avoid traps.";
     private const float Scale = 1.5f;
     private const float HandAboveBottom = 540;
     private const float HintAboveBottom = 50;

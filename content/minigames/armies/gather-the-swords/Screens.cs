@@ -7,7 +7,7 @@ namespace Krin.Content.GatherTheSwords;
 internal static class Screens
 {
     public const string HowToPlay =
-        "Hold and slide to steer: the hero walks the way you slide, and off the edge he falls. Swords you pass cut down the enemies; let go to throw them.";
+        "Hold and slide to steer; off the edge the hero falls. Swords you pass cut enemies down, and letting go throws every sword. A wall sinks once the enemies before it are all down.";
 
     /// <summary>The loading and battle windows replace each other.</summary>
     private const int PlayGroup = 1;

@@ -184,6 +184,13 @@ internal static class Scenery
             .WithChildren(hull.ToTemplate("Hull"), deck);
     }
 
+    /// <summary>
+    /// What a drop on one place of a quay boat reaches: a little past the middle of the deck each way, so that the
+    /// four places overlap there and a card dropped at the deck's very middle, where the guide's finger leads it,
+    /// lands on a place instead of slipping between them.
+    /// </summary>
+    private static readonly Vector3 PlaceReach = new(2.4f, 0.4f, 4.7f);
+
     /// <summary>A boat at the quay with four places, a green flag when usable and a lock when not.</summary>
     public static Template QuayBoat(out EmbattleBoat boat)
     {
@@ -191,16 +198,21 @@ internal static class Scenery
         var hull = new Model()
             .Box((5, 1.2f, 10), Palette.Wood, (0, -0.2f, 0), bevel: 0.3f)
             .Box((4.4f, 0.1f, 9.4f), Palette.Wood.Lighter(0.2f), (0, 0.42f, 0));
-        var slots = new[] { (-1.1f, -2.5f), (1.1f, -2.5f), (-1.1f, 2f), (1.1f, 2f) }
+        var places = new[] { (-1.1f, -2.5f), (1.1f, -2.5f), (-1.1f, 2f), (1.1f, 2f) };
+        var slots = places
             .Select(
                 (place, index) =>
                     new Template($"Slot{index}")
                         .At(place.Item1, 0.5f, place.Item2)
-                        .With(new EmbattleSlot(), new BoxCollider { Size = new(2.2f, 0.4f, 4.4f), IsTrigger = true })
+                        .With(new EmbattleSlot(), new BoxCollider { Size = PlaceReach, IsTrigger = true })
                         .OnLayer(GameDefine.LAYER_EMBATTLE_SLOT)
             )
             .ToArray();
-        var open = Props.Flag(Palette.Green).ToTemplate("Unlocked").At(0, 0.5f, 4.2f).Scaled(2);
+        // A usable boat shows its flag and the pads of its places; a locked one takes no soldier, and shows neither.
+        var open = new Template("Unlocked").WithChildren([
+            Props.Flag(Palette.Green).ToTemplate("Flag").At(0, 0.5f, 4.2f).Scaled(2),
+            .. places.Select(place => PlacePad().At(place.Item1, 0.46f, place.Item2)),
+        ]);
         var locked = new Model()
             .Box((3, 2.4f, 0.4f), Palette.Slate, (0, 1.2f, 0), bevel: 0.2f)
             .Ring(0.8f, 0.25f, Palette.Slate, (0, 2.6f, 0))
@@ -222,6 +234,19 @@ internal static class Scenery
             .With(boat)
             .WithChildren([hull.ToTemplate("Hull"), open, locked, marker, .. slots]);
     }
+
+    /// <summary>
+    /// The pad of one place on a quay boat's deck, so that the four places show, and which of them are still free: a
+    /// card dropped on a place that holds a soldier sends that soldier back to the hand.
+    /// </summary>
+    private static Template PlacePad() =>
+        new Model()
+            .Box((1.9f, 0.04f, 3.9f), Palette.Sand.Lighter(0.35f), bevel: 0.02f)
+            .Box((1.5f, 0.05f, 3.5f), Palette.Wood.Lighter(0.3f))
+            .ToTemplate(PlacePadName)
+            .Shadowless();
+
+    public const string PlacePadName = "Place";
 
     public static Template Arrow() =>
         new Model()

@@ -155,7 +155,7 @@ internal static class Tables
         return table
             .Row(27110001, "Tap Embattle to load your boats")
             .Row(27110002, "Drag a soldier card onto a boat")
-            .Row(27110003, "Drag one more card onto the boat")
+            .Row(27110003, "Drag one more card onto a free place on the boat")
             .Row(27110004, "Tap Battle to set sail")
             .Row(27110005, "Tap the sea to launch a boat")
             .Row(27110006, "Pick a boat card, then tap the sea where it should sail")

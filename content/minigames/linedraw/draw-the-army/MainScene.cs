@@ -103,10 +103,12 @@ internal static class MainScene
 
     private static Template Hud(UIManager ui, LevelEnter level)
     {
-        var title = Ui.Title("Level", "Level", 40).Pin(Alignment.Top, (-45, BelowTopBar), (200, 60));
-        var number = Ui.Title("Number", "1", 48, Gold).Pin(Alignment.Top, (48, BelowTopBar), (120, 60));
+        // Again shares the top row with the level and the hint, above the board: below it, the enemy stands where any
+        // level puts it, and its strength must stay in sight through the fight.
+        var title = Ui.Title("Level", "Level", 40).Pin(Alignment.Top, (-135, BelowTopBar), (200, 60));
+        var number = Ui.Title("Number", "1", 48, Gold).Pin(Alignment.Top, (-42, BelowTopBar), (120, 60));
         var restart = Ui.Button("Restart", "Again", Orange, 32)
-            .Pin(Alignment.TopRight, (-24, BelowTopBar - 126), (200, 84))
+            .Pin(Alignment.TopRight, (-150, BelowTopBar + 6), (170, 84))
             .Inactive();
         var hint = HintButton(ui);
         var hand = Ui.Picture("Hand", Skin.Hand).Pin(Alignment.Centre, (0, 0), (110, 110));

@@ -9,7 +9,17 @@ namespace Krin.Content.DrawTheWheels;
 internal static class LevelScreen
 {
     public const string HowToPlay =
-        "Draw a wheel round each axle of your cart, press Race, then hold the screen to drive.";
+        "Start on an axle, draw out and once round its ring, press Race, then hold the screen to drive.";
+
+    /// <summary>The name of the faint ring round each axle that shows how big a wheel rolls well.</summary>
+    public const string WheelRingName = "Wheel Ring";
+
+    /// <summary>
+    /// The rings' radius on the stroke plane. The stroke is kept only every half unit, so a wheel much smaller than
+    /// this becomes a triangle or a square; this size gives nine or ten pieces, and the wheels of both axles still
+    /// clear each other and the ground.
+    /// </summary>
+    public const float WheelRingRadius = 0.75f;
     public const string RaceText = "Race!";
     private const int HudOrder = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
@@ -27,7 +37,7 @@ internal static class LevelScreen
         var count = Ui.Title("Count", "3", 150).Pin(Alignment.Centre, (0, 260), (500, 220)).Inactive();
         var race = Ui.Button("BUTTON Race", RaceText, Palette.Green, 52).Pin(Alignment.Bottom, (0, 190), (340, 130));
         var inkCount = ScreenMarks.InkCount(ui).Pin(Alignment.Top, (40, BelowTopBar - 200), (180, 60));
-        var drawArea = Ui.Group("AREA DrawLine", race, inkCount).Stretch();
+        var drawArea = Ui.Group("AREA DrawLine", [.. WheelRings(), race, inkCount]).Stretch();
         drawArea.With(new DrawLine { carItem = piece, material = line });
         var rival = Ui.Box("Rival Ahead", Palette.Red.WithAlpha(0.85f))
             .Pin(Alignment.Top, (0, BelowTopBar - 200), (380, 70))
@@ -64,7 +74,7 @@ internal static class LevelScreen
     private static Template Guide(int level)
     {
         var guide = new FingerGuide();
-        var text = Ui.Text("Text", "Draw round the axles!", 36, Palette.Ink)
+        var text = Ui.Text("Text", "Start on an axle, then go round its ring!", 36, Palette.Ink)
             .Pin(Alignment.Centre, (0, -300), (600, 60));
         var text1 = Ui.Text("Text1", "Press Race, then hold to drive!", 36, Palette.Ink)
             .Pin(Alignment.Centre, (0, -300), (640, 60));
@@ -90,14 +100,39 @@ internal static class LevelScreen
         return level > 2 ? area.Inactive() : area;
     }
 
+    /// <summary>
+    /// A faint ring round each axle of the player's cart, with a dot on the axle where a wheel's stroke starts; they
+    /// stand in the drawing area, so they leave with it when the race starts, and let every press through.
+    /// </summary>
+    private static IEnumerable<Template> WheelRings()
+    {
+        var size = 2 * WheelRingRadius * PixelsPerUnit;
+        foreach (var along in new[] { -Carts.AxleSpan, Carts.AxleSpan })
+        {
+            var at = Canvas(along, Carts.AxleHeight);
+            var ring = Ui.Picture(WheelRingName, Skin.Ring, Palette.Ink.WithAlpha(0.22f))
+                .Pin(Alignment.Centre, at, (size, size))
+                .WithChildren(
+                    Ui.Picture("Start", Skin.Disc, Palette.Green.WithAlpha(0.8f)).Pin(Alignment.Centre, size: (26, 26))
+                );
+            yield return ring;
+        }
+    }
+
     private static Template Point(string name, Vector2 at) => Ui.Group(name).Pin(Alignment.Centre, at, (1, 1));
 
     /// <summary>Where a point of the stroke plane shows in the drawing view, from the screen's middle.</summary>
-    private static Vector2 Canvas(float along, float height)
+    private static Vector2 Canvas(float along, float height) =>
+        new(along * PixelsPerUnit, (height - LevelTemplate.DrawHeight) * PixelsPerUnit);
+
+    /// <summary>How many screen pixels a unit of the stroke plane spans in the drawing view.</summary>
+    private static float PixelsPerUnit
     {
-        var depth = LevelTemplate.CameraSide - Carts.HolderSide;
-        var halfHeight = depth * MathF.Tan(LevelTemplate.FieldOfView / 2 * Maths.DegreesToRadians);
-        var pixels = Screen.Height / 2 / halfHeight;
-        return new Vector2(along * pixels, (height - LevelTemplate.DrawHeight) * pixels);
+        get
+        {
+            var depth = LevelTemplate.CameraSide - Carts.HolderSide;
+            var halfHeight = depth * MathF.Tan(LevelTemplate.FieldOfView / 2 * Maths.DegreesToRadians);
+            return Screen.Height / 2 / halfHeight;
+        }
     }
 }

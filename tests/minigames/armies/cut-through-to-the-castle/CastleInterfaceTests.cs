@@ -21,6 +21,15 @@ public sealed class CastleInterfaceTests : CastleGame
     }
 
     [Fact]
+    public void The_line_on_how_to_play_says_what_brushing_a_stronger_enemy_costs()
+    {
+        Open(1);
+        Step();
+        var line = string.Concat(Element("Guide").Owner.GetComponentsInChildren<Label>().Select(label => label.Text));
+        Assert.Contains($"stronger one costs you {PlayerMove.LevelLoss} levels", line);
+    }
+
+    [Fact]
     public void The_cross_leaves_the_game()
     {
         Open(1);

@@ -33,6 +33,20 @@ public sealed class SwordsScreenTests : SwordsGameTest
         );
     }
 
+    /// <summary>The first level's how-to names the two rules that no picture shows: how a wall goes, and the throw.</summary>
+    [Fact]
+    public void The_first_level_tells_how_walls_sink_and_that_letting_go_throws_every_sword()
+    {
+        OpenLevel(1);
+        Step(30);
+        var shown = string.Join(
+            " ",
+            Scenes.FindAll<Label>().Where(label => label.Owner.IsActiveInTree).Select(label => label.Text)
+        );
+        Assert.Contains("letting go throws every sword", shown);
+        Assert.Contains("wall sinks once the enemies before it are all down", shown);
+    }
+
     /// <summary>The pixels of the screenshot that an overlay element covers, top left and bottom right.</summary>
     private static (Vector2 Low, Vector2 High) PixelBounds(LayoutRect element)
     {

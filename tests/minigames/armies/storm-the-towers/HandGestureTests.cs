@@ -75,13 +75,16 @@ public sealed class HandGestureTests : TowersTest
         var pointer = new Pointer(this);
         pointer.Drag(Pointer.PixelOf(Card(PlayerScr.Soldier).rect!), new Vector2(360, 900), frames: 20, hold: 4);
         StepSeconds(1);
+        Assert.Contains("Drag the soldiers onto your half", Shown(Game.tishi!));
+        pointer.Drag(Pointer.PixelOf(Card(PlayerScr.Soldier).rect!), new Vector2(480, 960), frames: 20, hold: 4);
+        StepSeconds(1);
         Assert.Contains("Upgrade onto your soldiers", Shown(Game.tishi!));
         Assert.All(
             Hand.kalocation!.kalist,
             card => Assert.Equal(card.typeNum == ChanScr.Upgrade, card.sanjiao!.Owner.IsActive)
         );
 
-        pointer.Drag(Pointer.PixelOf(Card(ChanScr.Upgrade).rect!), new Vector2(600, 400), frames: 20, hold: 4);
+        pointer.Drag(Pointer.PixelOf(Card(ChanScr.Upgrade).rect!), new Vector2(60, 420), frames: 20, hold: 4);
         StepSeconds(0.5f);
         Assert.Contains("Drop the Upgrade on your own soldiers", Shown(Game.refusal!));
 
@@ -99,6 +102,8 @@ public sealed class HandGestureTests : TowersTest
         var pointer = new Pointer(this);
         pointer.Drag(Pointer.PixelOf(Card(PlayerScr.Soldier).rect!), new Vector2(360, 900), frames: 20, hold: 4);
         StepSeconds(1);
+        pointer.Drag(Pointer.PixelOf(Card(PlayerScr.Soldier).rect!), new Vector2(240, 960), frames: 20, hold: 4);
+        StepSeconds(1);
         var soldiers = Friends.ToList();
         var dropped = soldiers.Select(unit => unit.Transform.Position).ToList();
         int cards = Hand.kalocation!.kalist.Count;
@@ -111,7 +116,10 @@ public sealed class HandGestureTests : TowersTest
         );
         Assert.Empty(Enemies);
         Assert.Equal(cards, Hand.kalocation.kalist.Count);
-        Assert.True(Card(PlayerScr.Soldier).ishui);
+        Assert.All(
+            Hand.kalocation.kalist.Where(card => !card.IsPlayed),
+            card => Assert.Equal(card.typeNum != ChanScr.Upgrade, card.ishui)
+        );
 
         pointer.Drag(Pointer.PixelOf(Card(ChanScr.Upgrade).rect!), BodiesOf(soldiers), frames: 40, hold: 10);
         StepSeconds(3);

@@ -11,7 +11,7 @@ public sealed class TowersPlayTests : PlayTest
     [InlineData(1, true)]
     [InlineData(24, true)]
     [InlineData(48, true)]
-    [InlineData(1, false)]
+    [InlineData(2, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new TowersPlayer(Pointer, () => IsDecided));
 }

@@ -28,13 +28,14 @@ public sealed class KaControl : Component
     public static int? HintOf(int level) => LessonOf(level) is [var first, ..] ? first : null;
 
     /// <summary>
-    /// The cards that a tutorial level teaches, in order; empty on every other level. The first level teaches the
-    /// Upgrade on the soldiers that its first card puts down, so those soldiers stand until it lands.
+    /// The cards that a tutorial level teaches, in order; empty on every other level. The first level puts down both
+    /// soldier cards of its opening hand and then the Upgrade on them, and its soldiers stand until it lands: one group
+    /// alone loses the first clash, as the enemy's soldiers rise in rank and call help, and never reaches the tower.
     /// </summary>
     public static int[] LessonOf(int level) =>
         level switch
         {
-            1 => [PlayerScr.Soldier, ChanScr.Upgrade],
+            1 => [PlayerScr.Soldier, PlayerScr.Soldier, ChanScr.Upgrade],
             3 => [ChanAiScr.Log],
             4 => [ChanAiScr.Arrows],
             5 => [ChanAiScr.Fireball],
