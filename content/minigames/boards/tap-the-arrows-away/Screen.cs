@@ -8,7 +8,8 @@ internal static class Screen
     public const string HowToPlay = "Tap an arrow to send it sliding. Clear every arrow off the board!";
     public const string GearHint = "A gear eats every arrow that slides into it.";
     public const string NumberHint = "A number counts down each time an arrow moves. After 1 it becomes an arrow.";
-    public const string RotorHint = "Tap a hub to swing the arrows on its arms a quarter turn round it. They keep their way.";
+    public const string RotorHint =
+        "Tap a hub to swing the arrows on its arms a quarter turn round it. They keep their way.";
 
     private const int Order = 10;
 
