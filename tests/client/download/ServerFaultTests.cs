@@ -1,3 +1,4 @@
+using System.Globalization;
 using Krin.Base;
 using Krin.Base.EngineWebDownload;
 
@@ -22,6 +23,20 @@ public sealed class ServerFaultTests : DownloadTest
         from road in Enum.GetValues<Road>()
         from fault in Enum.GetValues<WebFault>()
         select new object[] { road, fault };
+
+    /// <summary>
+    /// The most that a loopback connection's buffers can hold: the largest receive window and the largest send window
+    /// that the kernel allows, or 16 MB where it does not say.
+    /// </summary>
+    private static long ConnectionBuffersHold()
+    {
+        static long Largest(string file) =>
+            File.Exists(file)
+            && File.ReadAllText(file).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries) is [.., var top]
+                ? long.Parse(top, CultureInfo.InvariantCulture)
+                : 8 << 20;
+        return Largest("/proc/sys/net/ipv4/tcp_rmem") + Largest("/proc/sys/net/ipv4/tcp_wmem");
+    }
 
     public static IEnumerable<object[]> Leftovers =>
         from road in Enum.GetValues<Road>()
@@ -48,8 +63,9 @@ public sealed class ServerFaultTests : DownloadTest
             if (fault is WebFault.Endless or WebFault.EndlessWithoutLength)
             {
                 Assert.InRange(new FileInfo(CacheFile) is { Exists: true } left ? left.Length : 0, 0, 100_000);
-                // The client stops reading at the listed size: what it did not read stays in the connection's buffers.
-                Assert.InRange(Server.NoiseSent, 0, 16 << 20);
+                // The client stops reading at the listed size: what it did not read stays in the connection's buffers,
+                // which the kernel lets grow as far as its largest receive and send windows.
+                Assert.InRange(Server.NoiseSent, 0, ConnectionBuffersHold());
             }
             Server.Fault = _ => WebFault.None;
             SetPatience(seconds: 60);
