@@ -46,34 +46,49 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Every_static_accessor_form_is_counted_where_it_is_used()
+    public void Every_static_accessor_form_and_every_static_that_holds_state_is_counted_where_it_is_used()
     {
-        var figures = StaticReaches.Count([typeof(Planted.Reaches), typeof(Planted.Registry)]);
+        var figures = StaticReaches.Count([typeof(Planted.Reaches), typeof(Planted.Registry), typeof(Planted.Kept)]);
         Assert.All(
             StaticReaches.Forms,
             form => Assert.Equal(form is "Instance" or "Current" ? 2 : 1, figures.ByForm[form])
         );
-        // The registry's Ins hands on its Instance and its instance the sole one: definitions, not uses.
-        Assert.Equal(7, figures.OutsideDefinitions);
+        // The registry's Ins hands on its Instance and its instance the sole one: definitions, not uses. The kept
+        // tables are read on one line.
+        Assert.Equal(8, figures.Lines);
         Assert.Equal(1, figures.SoleInstanceAccessors);
-        Assert.Equal((2, 2), (figures.MutableFields, figures.PublicMutableFields));
+        Assert.Equal(
+            [
+                "Registry.<Instance>k__BackingField",
+                "Registry.<Inst>k__BackingField",
+                "Registry.opened",
+                "Kept.loaded",
+                "Kept.costs",
+            ],
+            figures.HeldFields.Select(field => $"{field.DeclaringType!.Name}.{field.Name}")
+        );
+        Assert.Equal(5, figures.PublicHeldFields);
     }
 
     /// <summary>
-    /// The games reach no more statics than they did when each opening became a scope of its own; the figures go down
-    /// as the games take their managers from the game that holds them.
+    /// The games reach no more statics than they do now; the figures go down as the games keep what an opening holds
+    /// in the opening and take it from there.
     /// </summary>
     [Fact]
     public void The_games_reach_no_more_statics_than_they_did()
     {
         var figures = StaticReaches.Count(CoreCensus.GameAssemblies());
-        output.WriteLine(figures.ToString());
-        Assert.True(figures.OutsideDefinitions <= MostUsesOutsideDefinitions, figures.ToString());
-        Assert.True(figures.MutableFields <= MostMutableStaticFields, figures.ToString());
+        output.WriteLine(figures.Listed());
+        // scripts/static-census.sh asks for the listing in a file of its choice.
+        if (Environment.GetEnvironmentVariable("KRIN_STATIC_CENSUS") is { Length: > 0 } listing)
+            File.WriteAllText(listing, figures.Listed());
+        Assert.True(figures.Lines <= MostLines && figures.AccessorLines <= MostAccessorLines, figures.Listed());
+        Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostUsesOutsideDefinitions = 207;
-    private const int MostMutableStaticFields = 81;
+    private const int MostLines = 518;
+    private const int MostAccessorLines = 117;
+    private const int MostFieldsThatHoldState = 286;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]
@@ -313,18 +328,51 @@ internal static class Planted
             where T : class => null;
     }
 
+    /// <summary>Statics that hold state, and statics that cannot change.</summary>
+    public sealed class Kept
+    {
+        public const int Most = 3;
+        public static readonly Dictionary<string, int> loaded = [];
+        public static readonly int[] costs = [1, 2];
+        public static readonly IReadOnlyList<string> names = ["a"];
+        public static readonly CsvDialect dialect = CsvDialect.Plain;
+        public static readonly Vector3 rest = new(1, 2, 3);
+        public static readonly Func<int, int> twice = value => 2 * value;
+        public static readonly Mark start = new(0);
+
+        public int Read(string key) => loaded[key] + costs[0] + names.Count + Most;
+    }
+
+    /// <summary>An immutable value with operators of its own, which are methods and hold nothing.</summary>
+    public sealed class Mark(int at) : IEquatable<Mark>
+    {
+        public readonly int At = at;
+
+        public static bool operator ==(Mark? a, Mark? b) => a?.At == b?.At;
+
+        public static bool operator !=(Mark? a, Mark? b) => !(a == b);
+
+        public bool Equals(Mark? other) => this == other;
+
+        public override bool Equals(object? other) => other is Mark mark && this == mark;
+
+        public override int GetHashCode() => At;
+    }
+
     public sealed class Reaches
     {
-        public object?[] All() =>
-            [
-                Registry.GetMgr<Registry>(),
-                xq.SoleInstance<Registry>.Current,
-                Registry.Instance,
-                Registry.Getinstance,
-                Registry.instance,
-                Registry.Ins,
-                Registry.Inst,
-            ];
+        public List<object?> All()
+        {
+            var all = new List<object?>();
+            all.Add(Registry.GetMgr<Registry>());
+            all.Add(xq.SoleInstance<Registry>.Current);
+            all.Add(Registry.Instance);
+            all.Add(Registry.Getinstance);
+            all.Add(Registry.instance);
+            all.Add(Registry.Ins);
+            all.Add(Registry.Inst);
+            return all;
+        }
     }
 
     public static class ShotEventCenter

@@ -9,8 +9,11 @@ namespace Krin.MiniGames.Contract.Tests;
 /// </summary>
 public static class MethodCode
 {
-    /// <summary>An instruction, the field or method that it names, and the number that it loads, if it loads one.</summary>
-    public readonly record struct Step(OpCode Code, MemberInfo? Member, long? Value = null);
+    /// <summary>
+    /// An instruction, the field or method that it names, the number that it loads, if it loads one, and where in the
+    /// body it begins.
+    /// </summary>
+    public readonly record struct Step(OpCode Code, MemberInfo? Member, long? Value = null, int Offset = 0);
 
     private static readonly OpCode[] OneByte = new OpCode[0x100];
     private static readonly OpCode[] TwoByte = new OpCode[0x100];
@@ -36,6 +39,7 @@ public static class MethodCode
         int at = 0;
         while (at < code.Length)
         {
+            int start = at;
             var op = code[at] == 0xFE && at + 1 < code.Length ? TwoByte[code[++at]] : OneByte[code[at]];
             at++;
             int operand = OperandSize(op, code, at);
@@ -47,7 +51,7 @@ public static class MethodCode
                 : null;
             long? value = Constant(op, code, at);
             at += operand;
-            yield return new Step(op, member, value);
+            yield return new Step(op, member, value, start);
         }
     }
 

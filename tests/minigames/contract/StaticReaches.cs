@@ -1,11 +1,27 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 using System.Reflection;
+using System.Text.RegularExpressions;
 
 namespace Krin.MiniGames.Contract.Tests;
 
 /// <summary>
-/// How the compiled games reach state that is one for the whole process: each form of static accessor, read from
-/// the code of every method (lambdas and routines too), the uses outside an accessor's own definition, the accessors
-/// that hand out a sole instance, and the static fields that can be written.
+/// How the compiled games reach state that outlives an opening, read from the code of every method (lambdas and
+/// routines too).
+/// <para>
+/// A static field holds such state when its value can change from one opening to the next: a field that can be
+/// written, whatever its type, or a read-only one whose object can change, as a collection or an object with a field or
+/// a property that can be set. A constant, an immutable value (a number, a text, a type, a delegate, a read-only view
+/// of immutable values), a read-only field of a type whose own fields are read-only and immutable, and an operator or
+/// any other method hold none.
+/// </para>
+/// <para>
+/// A line of code reaches a static when it takes a manager or an instance from a static accessor (one of
+/// <see cref="Forms"/>) or reads or writes a static field that holds state. The line is a definition, not a use, when
+/// it is the body of a static accessor or a static property: the static face by which cards and scripts reach what
+/// the open game holds. Lines are those of the source, from the assemblies' symbols; what the compiler or the
+/// patch-slot weaver wrote, as an event's own accessors or a generated file, is not counted.
+/// </para>
 /// </summary>
 public static class StaticReaches
 {
@@ -14,20 +30,68 @@ public static class StaticReaches
 
     private const BindingFlags Declared = ConcernSigns.Declared;
 
+    private static readonly Type[] ImmutableKinds =
+    [
+        typeof(string),
+        typeof(decimal),
+        typeof(Type),
+        typeof(MemberInfo),
+        typeof(Delegate),
+        typeof(Regex),
+        typeof(DateTime),
+        typeof(TimeSpan),
+        typeof(Guid),
+        typeof(Version),
+        typeof(Uri),
+        typeof(System.Text.Encoding),
+        typeof(System.Globalization.CultureInfo),
+        typeof(StringComparer),
+    ];
+
+    private static readonly Type[] ReadOnlyViews =
+    [
+        typeof(IReadOnlyList<>),
+        typeof(IReadOnlyCollection<>),
+        typeof(IReadOnlyDictionary<,>),
+        typeof(IReadOnlySet<>),
+        typeof(IEnumerable<>),
+        typeof(ImmutableArray<>),
+        typeof(ImmutableList<>),
+        typeof(ImmutableDictionary<,>),
+        typeof(ImmutableHashSet<>),
+        typeof(FrozenDictionary<,>),
+        typeof(FrozenSet<>),
+    ];
+
     public sealed record Figures(
         IReadOnlyDictionary<string, int> ByForm,
-        int OutsideDefinitions,
+        IReadOnlyList<SourceLines.Line> ReachingLines,
+        int AccessorLines,
         int SoleInstanceAccessors,
-        int MutableFields,
-        int PublicMutableFields
+        IReadOnlyList<FieldInfo> HeldFields
     )
     {
         public int Uses => ByForm.Values.Sum();
 
+        /// <summary>The lines of code outside a definition that reach a static.</summary>
+        public int Lines => ReachingLines.Count;
+
+        public int PublicHeldFields => HeldFields.Count(IsPublic);
+
         public override string ToString() =>
             string.Join(", ", ByForm.Select(form => $"{form.Key} {form.Value}"))
-            + $"; {Uses} uses, {OutsideDefinitions} outside a definition; {SoleInstanceAccessors} sole-instance accessors; "
-            + $"{MutableFields} mutable static fields, {PublicMutableFields} public";
+            + $"; {Uses} uses; {Lines} lines that reach a static outside a definition, {AccessorLines} of them "
+            + "through an accessor; "
+            + $"{SoleInstanceAccessors} sole-instance accessors; "
+            + $"{HeldFields.Count} static fields that hold state, {PublicHeldFields} public";
+
+        /// <summary>The figures, with each line that reaches a static and each field that holds state.</summary>
+        public string Listed() =>
+            ToString()
+            + "\nLines:\n  "
+            + string.Join("\n  ", ReachingLines)
+            + "\nFields:\n  "
+            + string.Join("\n  ", HeldFields.Select(field => $"{field.DeclaringType!.FullName}.{field.Name}"));
     }
 
     public static Figures Count(IEnumerable<Assembly> assemblies) =>
@@ -37,23 +101,79 @@ public static class StaticReaches
     public static Figures Count(IEnumerable<Type> chosen)
     {
         var types = chosen.SelectMany(WithNested).Distinct().ToList();
+        var held = types.Where(type => !IsGenerated(type)).SelectMany(HeldFieldsOf).ToList();
+        var heldSet = held.ToHashSet();
         var byForm = Forms.ToDictionary(form => form, _ => 0);
-        int outside = 0;
+        var lines = new HashSet<SourceLines.Line>();
+        var formLines = new HashSet<SourceLines.Line>();
         foreach (var method in types.SelectMany(Methods))
-        foreach (var form in MethodCode.Of(method).Select(step => FormOf(step.Member)).OfType<string>())
+        foreach (var step in MethodCode.Of(method))
         {
-            byForm[form]++;
-            if (!IsDefinition(method))
-                outside++;
+            var form = FormOf(step.Member);
+            if (form is not null)
+                byForm[form]++;
+            if (
+                form is null && !(step.Member is FieldInfo field && heldSet.Contains(Open(field)))
+                || IsDefinition(method)
+            )
+                continue;
+            if (!SourceLines.HasSymbols(method.Module))
+                throw new InvalidOperationException(
+                    $"{method.Module.Name} has no symbols beside it: build it with them."
+                );
+            if (SourceLines.Of(method, step.Offset) is not { IsWritten: true } line)
+                continue;
+            lines.Add(line);
+            if (form is not null)
+                formLines.Add(line);
         }
-        var mutable = types.Where(type => !IsGenerated(type)).SelectMany(MutableFields).ToList();
         return new Figures(
             byForm,
-            outside,
+            [.. lines.OrderBy(line => line.File, StringComparer.Ordinal).ThenBy(line => line.Number)],
+            formLines.Count,
             types.SelectMany(Methods).Count(IsSoleInstanceAccessor),
-            mutable.Count,
-            mutable.Count(IsPublic)
+            held
         );
+    }
+
+    /// <summary>Whether the field can hold a value that changes from one opening to the next.</summary>
+    public static bool HoldsState(FieldInfo field) =>
+        field is { IsStatic: true, IsLiteral: false }
+        && (!field.Name.StartsWith('<') || field.Name.EndsWith(">k__BackingField", StringComparison.Ordinal))
+        && (!field.IsInitOnly || !IsImmutable(field.FieldType, []));
+
+    /// <summary>
+    /// A type whose value cannot change once made: a value of the runtime's that holds no other, a read-only view of
+    /// immutable items, or a type whose every field is immutable and, in a class, read-only. A structure in a read-only
+    /// field cannot be changed in place, so its own fields need only hold immutable values.
+    /// </summary>
+    private static bool IsImmutable(Type type, HashSet<Type> seen)
+    {
+        if (type.IsPrimitive || type.IsEnum || type.IsPointer || ImmutableKinds.Any(type.IsAssignableTo))
+            return true;
+        if (IsReadOnlyView(type))
+            return type.GetGenericArguments().All(argument => IsImmutable(argument, seen));
+        // A collection, or a value of a kind that is not known here, may change.
+        if (type.IsArray || type.IsInterface || type.IsAbstract || type.IsGenericParameter || type == typeof(object))
+            return false;
+        if (!seen.Add(type))
+            return true;
+        return InstanceFields(type)
+            .All(field => (type.IsValueType || field.IsInitOnly) && IsImmutable(field.FieldType, seen));
+    }
+
+    private static bool IsReadOnlyView(Type type) =>
+        type.IsGenericType && ReadOnlyViews.Contains(type.GetGenericTypeDefinition());
+
+    private static IEnumerable<FieldInfo> InstanceFields(Type type)
+    {
+        for (var at = type; at is not null && at != typeof(object) && at != typeof(ValueType); at = at.BaseType)
+            foreach (
+                var field in at.GetFields(
+                    BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+                )
+            )
+                yield return field;
     }
 
     /// <summary>The form by which a called method or a loaded field reaches a static, if it does.</summary>
@@ -67,12 +187,22 @@ public static class StaticReaches
             _ => null,
         };
 
-    /// <summary>An accessor's own body, which hands on what another accessor hands out.</summary>
+    /// <summary>
+    /// The body of a static accessor, which hands on what another accessor hands out, of a static property, which is
+    /// the static face of what the open game holds, or of the initial values of a type's statics.
+    /// </summary>
     private static bool IsDefinition(MethodBase method) =>
-        method is MethodInfo { IsStatic: true } accessor && FormOf(accessor) is not null;
+        method switch
+        {
+            ConstructorInfo { IsStatic: true } => true,
+            MethodInfo { IsStatic: true } accessor => FormOf(accessor) is not null
+                || accessor.IsSpecialName && accessor.Name is ['g' or 's', 'e', 't', '_', ..],
+            _ => false,
+        };
 
     private static bool IsSoleInstanceAccessor(MethodBase method) =>
-        IsDefinition(method)
+        method is MethodInfo { IsStatic: true } accessor
+        && FormOf(accessor) is not null
         && MethodCode
             .Of(method)
             .Any(step =>
@@ -80,12 +210,9 @@ public static class StaticReaches
                 && holder.GetGenericTypeDefinition() == typeof(xq.SoleInstance<>)
             );
 
-    private static IEnumerable<FieldInfo> MutableFields(Type type) =>
+    private static IEnumerable<FieldInfo> HeldFieldsOf(Type type) =>
         type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-            .Where(field => field is { IsInitOnly: false, IsLiteral: false })
-            .Where(field =>
-                !field.Name.StartsWith('<') || field.Name.EndsWith(">k__BackingField", StringComparison.Ordinal)
-            );
+            .Where(HoldsState);
 
     /// <summary>A public field, or the backing field of a property that anyone may read.</summary>
     private static bool IsPublic(FieldInfo field) =>
@@ -93,6 +220,12 @@ public static class StaticReaches
         || field.Name.StartsWith('<')
             && field.DeclaringType!.GetProperty(field.Name[1..field.Name.IndexOf('>')], Declared)?.GetMethod?.IsPublic
                 == true;
+
+    /// <summary>A field as its generic type declares it, so that a use inside the type matches its declaration.</summary>
+    private static FieldInfo Open(FieldInfo field) =>
+        field.DeclaringType is { IsGenericType: true, IsGenericTypeDefinition: false } holder
+            ? holder.GetGenericTypeDefinition().GetField(field.Name, Declared) ?? field
+            : field;
 
     private static IEnumerable<Type> WithNested(Type type) =>
         type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic)
