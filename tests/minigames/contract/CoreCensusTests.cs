@@ -86,9 +86,9 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 518;
+    private const int MostLines = 494;
     private const int MostAccessorLines = 117;
-    private const int MostFieldsThatHoldState = 286;
+    private const int MostFieldsThatHoldState = 279;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]

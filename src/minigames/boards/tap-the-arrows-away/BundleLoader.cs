@@ -7,7 +7,8 @@ public static class BundleLoader
 
     public static readonly GameFolder Folder = new(mProName);
 
-    public static readonly Dictionary<string, EngineObject?> LoadedObject = [];
+    /// <summary>The open game's delivered objects: each opening files what it loads in a table of its own.</summary>
+    public static Dictionary<string, EngineObject?> LoadedObject => VirOzururEnter.Instance.Delivered;
 
     public static string FullPath(string name) => Folder.Path(name);
 

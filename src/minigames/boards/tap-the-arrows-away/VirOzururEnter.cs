@@ -14,6 +14,9 @@ public sealed class VirOzururEnter : MiniGameEntry<VirOzururEnter>, IFTinyNet
 
     public static float SEVolume => effectVolume;
 
+    /// <summary>The assets that the host has delivered to this opening, by their full paths.</summary>
+    public Dictionary<string, EngineObject?> Delivered { get; private set; } = [];
+
     public int mLevelId => LevelId;
 
     public HostLoader mLoader => Loader;
@@ -29,8 +32,7 @@ public sealed class VirOzururEnter : MiniGameEntry<VirOzururEnter>, IFTinyNet
     protected override void OnOpen()
     {
         // Each opening loads its own list from the start, so that one left in mid-load does not derail the next.
-        (mLoadStep, mLoadManifeset, mLoadIndex) = (LoadStep.Static, [], 0);
-        BundleLoader.Clear();
+        (mLoadStep, mLoadManifeset, mLoadIndex, Delivered) = (LoadStep.Static, [], 0, []);
         mLoadManifeset.AddRange([BundleLoader.PrefabPath("GameRoot"), BundleLoader.PrefabPath("UI")]);
         LoadNext();
     }

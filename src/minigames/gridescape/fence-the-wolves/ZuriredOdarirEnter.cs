@@ -33,6 +33,9 @@ public sealed class ZuriredOdarirEnter : MiniGameEntry<ZuriredOdarirEnter>, IFTi
     /// <summary>The opening's level and its row of the table.</summary>
     public LevelMgr Levels { get; private set; } = new();
 
+    /// <summary>The objects that the host has delivered to this opening, by their full paths.</summary>
+    public Dictionary<string, EngineObject?> Delivered { get; private set; } = [];
+
     /// <summary>The level being played, which the base keeps.</summary>
     public int mLevelId => LevelId;
 
@@ -45,8 +48,7 @@ public sealed class ZuriredOdarirEnter : MiniGameEntry<ZuriredOdarirEnter>, IFTi
     {
         // Each opening loads its own list from the start, so that one left in the middle does not derail the next.
         (mLoadStep, mLoadManifeset, mLoadIndex) = (LoadStep.Static, [], 0);
-        (Rules, Levels) = (new GameMgr(), new LevelMgr());
-        BundleLoader.Clear();
+        (Rules, Levels, Delivered) = (new GameMgr(), new LevelMgr(), []);
         mLoadManifeset.AddRange([
             BundleLoader.PrefabPath("GameRoot"),
             BundleLoader.PrefabPath("UI"),

@@ -6,6 +6,19 @@ namespace Krin.MiniGames.Armies.Tests.GatherTheSwords;
 public sealed class SwordsEntryTests : SwordsGameTest
 {
     [Fact]
+    public void Table_rows_of_one_opening_are_not_read_in_the_next()
+    {
+        OpenLevel(1);
+        RefShop.cacheMap[1] = new RefShop();
+        RefSign.cacheMap[1] = new RefSign();
+        RefTask.cacheMap[1] = new RefTask();
+        Entry.Close();
+
+        OpenLevel(1);
+        Assert.Equal((0, 0, 0), (RefShop.cacheMap.Count, RefSign.cacheMap.Count, RefTask.cacheMap.Count));
+    }
+
+    [Fact]
     public void A_win_reports_100_and_nothing_after_it_changes_the_result()
     {
         OpenLevel(1);

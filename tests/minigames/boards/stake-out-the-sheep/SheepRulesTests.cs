@@ -37,6 +37,19 @@ public sealed class SheepRulesTests : SheepGameTest
     }
 
     [Fact]
+    public void A_subscriber_of_one_opening_is_not_called_in_the_next()
+    {
+        Open(1);
+        int calls = 0;
+        CharacterStopRunEvent.Register(() => calls++);
+        Entry.Close();
+
+        Open(1);
+        CharacterStopRunEvent.Trigger();
+        Assert.Equal(0, calls);
+    }
+
+    [Fact]
     public void Two_wolves_that_catch_the_sheep_lose_the_level_once()
     {
         Play(new LevelPlan(1) { Sheep = [At(0, 0)], Wolves = [At(-6, 0), At(6, 0)] });

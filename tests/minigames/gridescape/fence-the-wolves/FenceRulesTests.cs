@@ -197,6 +197,29 @@ public sealed class FenceRulesTests : PlayTest
     }
 
     [Fact]
+    public void EachOpeningFilesItsDeliveriesInATableOfItsOwn()
+    {
+        StartProgram();
+        var entry = ZuriredOdarirEnter.Instance;
+        void OpenLevel()
+        {
+            entry.Open(2, (path, loaded) => GameSeat.Load(path, loaded), (_, _) => { });
+            StepUntil(() => entry.HasStarted);
+        }
+
+        OpenLevel();
+        var first = BundleLoader.LoadedObject;
+        Assert.Equal(4, first.Count);
+        entry.Close();
+        Assert.Empty(first);
+
+        OpenLevel();
+        Assert.NotSame(first, BundleLoader.LoadedObject);
+        Assert.Equal(4, BundleLoader.LoadedObject.Count);
+        entry.Close();
+    }
+
+    [Fact]
     public void APanelThatStartsBeforeItsBoardArrivesShowsTheLevelAndItsButtonsWork()
     {
         StartProgram();

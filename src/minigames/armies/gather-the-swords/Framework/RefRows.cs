@@ -3,7 +3,8 @@ namespace WeaponStormEnter;
 /// <summary>A shop row: how its item unlocks.</summary>
 public sealed class RefShop : RefBase
 {
-    public static readonly Dictionary<int, RefShop> cacheMap = [];
+    /// <summary>The open game's rows by id; with no game open, a table that nothing keeps.</summary>
+    public static Dictionary<int, RefShop> cacheMap => StormGame.Standing?.RefDataMgr.Shops ?? [];
 
     public int ItemId;
     public UnLockType UnLockType;
@@ -38,7 +39,8 @@ public sealed class RefShop : RefBase
 /// <summary>A sign-in row: the reward of a day.</summary>
 public sealed class RefSign : RefBase
 {
-    public static readonly Dictionary<int, RefSign> cacheMap = [];
+    /// <summary>The open game's rows by id; with no game open, a table that nothing keeps.</summary>
+    public static Dictionary<int, RefSign> cacheMap => StormGame.Standing?.RefDataMgr.Signs ?? [];
 
     public int Day;
     public RewardType RewardType;
@@ -62,7 +64,8 @@ public sealed class RefSign : RefBase
 /// <summary>A task row: what completes it.</summary>
 public sealed class RefTask : RefBase
 {
-    public static readonly Dictionary<int, RefTask> cacheMap = [];
+    /// <summary>The open game's rows by id; with no game open, a table that nothing keeps.</summary>
+    public static Dictionary<int, RefTask> cacheMap => StormGame.Standing?.RefDataMgr.Tasks ?? [];
 
     public int TaskId;
     public TaskType TaskType;
@@ -132,6 +135,15 @@ public abstract class BaseRefDataMgr<T> : GameManager<T>
 public sealed class RefDataMgr : BaseRefDataMgr<RefDataMgr>
 {
     private readonly List<Func<IEnumerator>> loads = [];
+
+    /// <summary>The opening's shop rows by item.</summary>
+    public Dictionary<int, RefShop> Shops { get; } = [];
+
+    /// <summary>The opening's sign-in rows by day.</summary>
+    public Dictionary<int, RefSign> Signs { get; } = [];
+
+    /// <summary>The opening's task rows by task.</summary>
+    public Dictionary<int, RefTask> Tasks { get; } = [];
 
     public IEnumerator Init()
     {

@@ -1,10 +1,14 @@
 namespace ZazeZizOzido;
 
-/// <summary>A signal without data: each kind keeps its own subscribers, called in the order in which they came.</summary>
+/// <summary>
+/// A signal without data: each kind keeps its own subscribers, called in the order in which they came. The open match
+/// holds them, so that a subscriber of one opening is never called in the next.
+/// </summary>
 public abstract class BaseEvent<T>
     where T : BaseEvent<T>
 {
-    private static readonly List<Action> Handlers = [];
+    /// <summary>The open match's subscribers of this signal; with no match open, a list that nothing keeps.</summary>
+    private static List<Action> Handlers => ZazeZizOzidoEnter.Instance.Match?.HandlersOf(typeof(T)) ?? [];
 
     public static int Count => Handlers.Count;
 

@@ -32,6 +32,16 @@ public sealed class MatchState
     public bool IsBtnDownRestart;
     public bool IsBtnDownRun;
 
+    private readonly Dictionary<Type, List<Action>> handlers = [];
+
+    /// <summary>The subscribers of a kind of signal in this match, in the order in which they came.</summary>
+    public List<Action> HandlersOf(Type signal)
+    {
+        if (!handlers.TryGetValue(signal, out var subscribers))
+            handlers[signal] = subscribers = [];
+        return subscribers;
+    }
+
     /// <summary>Every field back to 0 or false.</summary>
     public void Clear()
     {

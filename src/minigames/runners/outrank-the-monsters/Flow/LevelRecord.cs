@@ -29,6 +29,9 @@ public sealed partial class LevelRecord(Progress progress)
     /// <summary>The levels won, in any opening.</summary>
     public List<int> passLv => Progress.passLv;
 
+    /// <summary>The game's own texts by id, for a host whose scripts have no language table.</summary>
+    public IReadOnlyDictionary<int, string> Texts { get; set; } = new Dictionary<int, string>();
+
     public bool QTE;
     public int bossLife;
     public Transform? mainCamera;

@@ -2,7 +2,10 @@ using TinyStaticData;
 
 namespace ZiDerOdeDare;
 
-/// <summary>The game's texts: those of the scripts' language table once it has parsed one, else the game's own table.</summary>
+/// <summary>
+/// The game's texts: those of the scripts' language table once it has parsed one, else those of the game's own table
+/// that the open level's record keeps.
+/// </summary>
 public static class Texts
 {
     public const int HeroLevel = 30510005;
@@ -14,22 +17,39 @@ public static class Texts
     public const int AttackTip = 30510008;
     public const int StartTip = 30510009;
 
-    private static readonly Dictionary<int, string> Own = [];
+    private static readonly IReadOnlyDictionary<int, string> None = new Dictionary<int, string>();
 
-    /// <summary>Keeps the lines "id,text" of the game's table, for a host whose scripts have no language table.</summary>
-    public static void Use(string table)
+    /// <summary>
+    /// The texts of the game's table by id: each row holds an id and its text, a text with a comma or a quote in
+    /// quotes, and may go on with a further cell that is not read. The header, and a line that is not such a row, give
+    /// nothing.
+    /// </summary>
+    public static Dictionary<int, string> Read(string table)
     {
-        Own.Clear();
-        foreach (var line in table.Split('\n'))
-        {
-            var parts = line.TrimEnd('\r').Split(',', 2);
-            if (parts.Length == 2 && int.TryParse(parts[0], out int id))
-                Own[id] = parts[1];
-        }
+        var texts = new Dictionary<int, string>();
+        foreach (var line in CsvReader.Lines(table))
+            if (Row(line) is var (id, text))
+                texts[id] = text;
+        return texts;
     }
 
     public static string Get(int id) => TinyLang.LangCompleted() ? TinyLang.Get(id) : Own.GetValueOrDefault(id, "");
 
     /// <summary>The text of the id with the value in place of "{0}".</summary>
     public static string Format(int id, object value) => Get(id).Replace("{0}", $"{value}");
+
+    private static IReadOnlyDictionary<int, string> Own => ZiDerOdeDareEnter.Instance.Level?.Texts ?? None;
+
+    private static (int Id, string Text)? Row(string line)
+    {
+        try
+        {
+            var cells = CsvReader.Cells(line, CsvDialect.DoubledQuotes).Take(2).ToArray();
+            return cells.Length == 2 && int.TryParse(cells[0], out int id) ? (id, cells[1]) : null;
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+    }
 }

@@ -78,7 +78,7 @@ public sealed class ZiDerOdeDareEnter : MiniGameEntry<ZiDerOdeDareEnter>, IFTiny
             table =>
             {
                 TinyLang.ParserLangText(table.Text);
-                Texts.Use(table.Text);
+                Level?.Texts = Texts.Read(table.Text);
                 main.GetComponent<LevelData>()?.Init(Loader);
                 main.Init(LevelId - 1, Loader, OnLoadedAll, operations);
                 root.KeepAcrossScenes();
