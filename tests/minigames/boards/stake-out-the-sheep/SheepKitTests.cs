@@ -5,31 +5,12 @@ namespace Krin.MiniGames.Boards.Tests.StakeOutTheSheep;
 
 public sealed class SheepKitTests : EngineTest
 {
-    private sealed class Probe : BaseEvent<Probe>;
-
     [Theory]
     [InlineData(0, "level00")]
     [InlineData(7, "level07")]
     [InlineData(10, "level10")]
     public void A_level_is_found_by_its_two_figure_name(int id, string name) =>
         Assert.Equal($"dezeverera/zazezizozido/prefab/pfscene/{name}.prefab", GetABPath.GetPathByID(id));
-
-    [Fact]
-    public void A_signal_calls_each_subscription_and_an_unknown_removal_is_ignored()
-    {
-        int calls = 0;
-        Action count = () => calls++;
-        Probe.Trigger();
-        Probe.Register(count);
-        Probe.Register(count);
-        Probe.UnRegister(() => { });
-        Probe.Trigger();
-        Probe.UnRegister(count);
-        Probe.Trigger();
-        Probe.UnRegister(count);
-        Probe.Trigger();
-        Assert.Equal((3, 0), (calls, Probe.Count));
-    }
 
     [Fact]
     public void Every_level_is_won_by_its_plan_and_the_lessons_come_where_the_game_teaches()

@@ -6,6 +6,8 @@ namespace Krin.MiniGames.Boards.Tests.StakeOutTheSheep;
 
 public sealed class SheepRulesTests : SheepGameTest
 {
+    private sealed class Probe : BaseEvent<Probe>;
+
     public static TheoryData<int, int, int[]> Chases =>
         new()
         {
@@ -34,6 +36,24 @@ public sealed class SheepRulesTests : SheepGameTest
             (sheep, wolves, 40),
             (GamingModel.Current!.SheepCount, GamingModel.Current!.WolfCount, GamingModel.Current!.StakeCount)
         );
+    }
+
+    [Fact]
+    public void A_signal_calls_each_subscription_and_an_unknown_removal_is_ignored()
+    {
+        Open(1);
+        int calls = 0;
+        Action count = () => calls++;
+        Probe.Trigger();
+        Probe.Register(count);
+        Probe.Register(count);
+        Probe.UnRegister(() => { });
+        Probe.Trigger();
+        Probe.UnRegister(count);
+        Probe.Trigger();
+        Probe.UnRegister(count);
+        Probe.Trigger();
+        Assert.Equal((3, 0), (calls, Probe.Count));
     }
 
     [Fact]
