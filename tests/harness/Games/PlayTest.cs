@@ -33,6 +33,16 @@ public abstract class PlayTest() : EngineTest(options => options with { PackageF
         StepUntil(() => Play.Instance.HasBegun, StartUpSeconds);
     }
 
+    /// <summary>
+    /// Opens the entry's level through its contract on the package's assets, as a host of its own would, and steps
+    /// until the level stands; the program must have started.
+    /// </summary>
+    public void OpenThroughContract(xq.MiniGameEntry entry, int level)
+    {
+        entry.Open(level, (path, loaded) => GameSeat.Load(path, loaded), (_, _) => { });
+        StepUntil(() => entry.HasStarted);
+    }
+
     /// <summary>Starts the program up to its launcher, with every game's card read.</summary>
     public void StartProgram()
     {

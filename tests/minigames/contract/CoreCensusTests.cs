@@ -72,7 +72,11 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
 
     /// <summary>
     /// The games reach no more statics than they do now; the figures go down as the games keep what an opening holds
-    /// in the opening and take it from there.
+    /// in the opening and take it from there. A static counts by what it holds and how long it lives: one whose value
+    /// can change across openings (a writable field, a collection, an object that can change) does, and a constant, an
+    /// immutable value, a read-only field of an immutable type or an operator does not. A line counts where it takes
+    /// an instance from a static accessor or touches such a field, outside a static accessor or property of its own
+    /// (see <see cref="StaticReaches"/>).
     /// </summary>
     [Fact]
     public void The_games_reach_no_more_statics_than_they_did()

@@ -1,4 +1,3 @@
-using Krin.Launching;
 using Krin.Testing.Games;
 using VirOzurur;
 
@@ -12,19 +11,13 @@ public sealed class TapOpeningTests : PlayTest
     {
         StartProgram();
         var entry = VirOzururEnter.Instance;
-        void OpenLevel()
-        {
-            entry.Open(1, (path, loaded) => GameSeat.Load(path, loaded), (_, _) => { });
-            StepUntil(() => entry.HasStarted);
-        }
-
-        OpenLevel();
+        OpenThroughContract(entry, 1);
         var first = BundleLoader.LoadedObject;
         Assert.NotEmpty(first);
         entry.Close();
         Assert.Empty(first);
 
-        OpenLevel();
+        OpenThroughContract(entry, 1);
         Assert.NotSame(first, BundleLoader.LoadedObject);
         Assert.NotEmpty(BundleLoader.LoadedObject);
         entry.Close();

@@ -201,19 +201,13 @@ public sealed class FenceRulesTests : PlayTest
     {
         StartProgram();
         var entry = ZuriredOdarirEnter.Instance;
-        void OpenLevel()
-        {
-            entry.Open(2, (path, loaded) => GameSeat.Load(path, loaded), (_, _) => { });
-            StepUntil(() => entry.HasStarted);
-        }
-
-        OpenLevel();
+        OpenThroughContract(entry, 2);
         var first = BundleLoader.LoadedObject;
         Assert.Equal(4, first.Count);
         entry.Close();
         Assert.Empty(first);
 
-        OpenLevel();
+        OpenThroughContract(entry, 2);
         Assert.NotSame(first, BundleLoader.LoadedObject);
         Assert.Equal(4, BundleLoader.LoadedObject.Count);
         entry.Close();
