@@ -81,8 +81,8 @@ internal sealed class Hud
                 // The element beside the reticles that the weapon hides once the game no longer plays.
                 Ui.Hint("GameObject", HowToPlay).Scaled(K).Pin(Alignment.Bottom, (0, 190 * K)).As(out var howTo),
                 Arrows,
-                LossBanner("LossShot", "You shot the last civilian!").As(out var lossShot),
-                LossBanner("LossCaught", "The giants caught every civilian!").As(out var lossCaught)
+                LossBanner("LossShot", PlayingUIManage.ShotLastCivilian).As(out var lossShot),
+                LossBanner("LossCaught", PlayingUIManage.GiantsCaughtAll).As(out var lossCaught)
             );
         manage.Aim = aim;
         manage.MinZhongIcon = marker.RequireComponent<Image>();

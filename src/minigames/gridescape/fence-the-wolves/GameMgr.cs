@@ -8,6 +8,9 @@ public sealed class GameMgr : Singleton<GameMgr>
     /// <summary>The rules of the open game's board, by the name that scripts know.</summary>
     public static new GameMgr Instance => ZuriredOdarirEnter.Instance.Rules;
 
+    /// <summary>What the loss panel says of a loss.</summary>
+    public const string WolfReachedSheep = "A wolf got through to a sheep.";
+
     public UIPanel? mUIPanel;
     public SceneObject? mTmpToolObj;
     public SceneObject? mCurToolObj;
@@ -126,7 +129,7 @@ public sealed class GameMgr : Singleton<GameMgr>
             return;
         UpdateUIResult(false);
         mSeekers?.ForEach(seeker => seeker.IsStopped = true);
-        Sound?.PlayGameFailEvent(() => current?.Context.Lose());
+        Sound?.PlayGameFailEvent(() => current?.Context.Lose(WolfReachedSheep));
     }
 
     public void CleanGameObj()

@@ -238,6 +238,6 @@ public sealed partial class LevelEnter : Component
         if (won)
             Context?.Win();
         else
-            Context?.Lose();
+            Context?.Lose(PlayingUIManage.LossReason(lastDeathWasShot));
     }
 }

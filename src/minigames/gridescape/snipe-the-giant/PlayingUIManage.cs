@@ -14,6 +14,9 @@ public sealed class PlayingUIManage : Component, ISnipePart
     public Button? ReStartBtn;
     public Button? ReturnListBtn;
 
+    public const string ShotLastCivilian = "You shot the last civilian!";
+    public const string GiantsCaughtAll = "The giants caught every civilian!";
+
     /// <summary>What the display says when the last civilian is shot, and when the giants catch him.</summary>
     public SceneObject? LossShot;
     public SceneObject? LossCaught;
@@ -70,6 +73,9 @@ public sealed class PlayingUIManage : Component, ISnipePart
         if (WeaponHowTos.ElementAtOrDefault(rackIndex) is { Length: > 0 } words)
             HowTo?.Text = words;
     }
+
+    /// <summary>Why a level was lost, as its banner and the result panel say.</summary>
+    public static string LossReason(bool shot) => shot ? ShotLastCivilian : GiantsCaughtAll;
 
     public void ShowLoss(bool shot)
     {

@@ -123,6 +123,15 @@ public sealed class FenceRulesTests : PlayTest
     }
 
     [Fact]
+    public void ALossSaysThatAWolfReachedASheep()
+    {
+        Open(2);
+        new FencePlayer(Pointer).Lose();
+        Assert.False(AwaitVerdict().Won);
+        Assert.Equal(GameMgr.WolfReachedSheep, ZuriredOdarirEnter.Instance.LossReason);
+    }
+
+    [Fact]
     public void ALevelAsksForItsFourTemplatesInOrderEachTimeAndReportsCloseBeforeItsObjectsGo()
     {
         StartProgram();

@@ -335,7 +335,7 @@ public sealed class SnipeRulesTests : PlayTest
         Assert.True(AwaitVerdict(seconds: 1).Won);
     }
 
-    /// <summary>The loss names its cause: the player's own bullet, or the giants.</summary>
+    /// <summary>The loss names its cause, over the view and on the result panel: the player's own bullet, or the giants.</summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -351,6 +351,8 @@ public sealed class SnipeRulesTests : PlayTest
         Assert.True(Level.BeEnd);
         Assert.Equal((shot, !shot), (display.LossShot!.IsActive, display.LossCaught!.IsActive));
         Assert.False(AwaitVerdict(seconds: LevelEnter.ResultDelay + 1).Won);
+        string banner = (shot ? display.LossShot : display.LossCaught).GetComponentInChildren<Label>()!.Text;
+        Assert.Equal(banner, KobJuJiJuRenEnter.Instance.LossReason);
     }
 
     [Fact]

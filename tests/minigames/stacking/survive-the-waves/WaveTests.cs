@@ -77,4 +77,25 @@ public sealed class WaveTests : WavesGame
         Assert.Equal([1, 2, 1], sizes);
         Assert.Equal(1, Level.Passage.Current);
     }
+
+    [Fact]
+    public void Enemies_that_enter_in_long_frames_still_come_to_rest_two_to_four_units_below_where_they_appeared()
+    {
+        Open(2);
+        ChooseFirst();
+        float appeared = Level.enemyRoot!.Position.Y;
+        var rests = new List<float>();
+        // Frames as long as the engine lets them be, as a busy machine gives them, through the first wave.
+        for (int frame = 0; frame < 60 && !ChoiceShows; frame++)
+        {
+            Runtime.Step(1f / 3);
+            rests.AddRange(
+                Level
+                    .Enemies.Where(enemy => enemy.Owner.IsActiveInTree && enemy._isArriveTarget)
+                    .Select(enemy => enemy.Transform.Position.Y)
+            );
+        }
+        Assert.NotEmpty(rests);
+        Assert.All(rests, y => Assert.InRange(y, appeared - 4.06f, appeared - 1.94f));
+    }
 }

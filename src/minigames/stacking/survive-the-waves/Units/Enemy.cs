@@ -50,6 +50,13 @@ public sealed class Enemy : Component, IGameUnit
     [NotSaved]
     public float delta;
 
+    /// <summary>
+    /// Whether the first frame has set the point to come down to. An enemy that enters during the level's frame is
+    /// stepped in that frame before its first one; a long frame would otherwise pull it most of the way to the
+    /// origin, under the ground, where no shot of the cat's reaches it and its wave never ends.
+    /// </summary>
+    private bool hasTarget;
+
     private readonly List<Buff> _ownBuffs = [];
     private LevelEnter? _levelEnter;
     private Transform? _bulletRoot;
@@ -92,6 +99,7 @@ public sealed class Enemy : Component, IGameUnit
         delta = Rng.Range(0, FirstShotSpread);
         _isArriveTarget = false;
         _targetPos = Transform.Position + Vector3.Up * Rng.Range(-4, -1);
+        hasTarget = true;
     }
 
     public void LogicUpdate(float dt)
@@ -99,10 +107,8 @@ public sealed class Enemy : Component, IGameUnit
         var player = _levelEnter?.GetPlayer();
         if (!_isArriveTarget)
         {
-            if (Vector3.Distance(Transform.Position, _targetPos) > ArriveDistance)
-                Transform.Position = Vector3.Lerp(Transform.Position, _targetPos, Maths.Clamp01(_verMoveSpeed * dt));
-            else
-                _isArriveTarget = true;
+            if (hasTarget)
+                Descend(dt);
         }
         else if (player is not null)
         {
@@ -122,6 +128,14 @@ public sealed class Enemy : Component, IGameUnit
             Transform.Up = Transform.Position - player.Transform.Position;
         if (_levelEnter?.IsAllowShot == true)
             ShotBullet(dt);
+    }
+
+    private void Descend(float dt)
+    {
+        if (Vector3.Distance(Transform.Position, _targetPos) > ArriveDistance)
+            Transform.Position = Vector3.Lerp(Transform.Position, _targetPos, Maths.Clamp01(_verMoveSpeed * dt));
+        else
+            _isArriveTarget = true;
     }
 
     public void ShotBullet(float dt)
