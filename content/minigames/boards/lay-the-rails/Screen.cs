@@ -187,7 +187,8 @@ internal static class Screen
                 Enumerable
                     .Range(1, ClickRail.MostMarks)
                     .Select(k => Finger($"{ZoveRerar.ButtonTip.ImageName}{k}").Inactive())
-            );
+            )
+            .WithChildren(TextBand(ClickRail.CaptionName));
         var trail = new Template(DrawRoad.TrailName)
             .Stretch()
             .WithChildren(
@@ -203,15 +204,7 @@ internal static class Screen
             .Stretch()
             .With(new DrawRoad())
             .WithChildren(trail, Finger(DrawRoad.FingerName).Inactive());
-        var text = new Template("ShowText")
-            .Stretch()
-            .With(new ShowText())
-            .WithChildren(
-                Ui.Box(ShowText.TextName, Palette.Ink.WithAlpha(0.7f))
-                    .Pin(Alignment.Bottom, (0, BarHeight + TextLift), (TextWidth, 120))
-                    .WithChildren(Ui.Text("Label", "", 30, Palette.White).Stretch(12).Fitting(20))
-                    .Inactive()
-            );
+        var text = new Template("ShowText").Stretch().With(new ShowText()).WithChildren(TextBand(ShowText.TextName));
         (ctrl.mCarRun, ctrl.mModePlace, ctrl.mModeRemove) = (runTip, placeTip, removeTip);
         (ctrl.mClickRail, ctrl.mDrawRoad, ctrl.mShowText) = (
             click.RequireComponent<ClickRail>(),
@@ -220,6 +213,13 @@ internal static class Screen
         );
         return new Template("Guide").Stretch().With(ctrl).WithChildren(draw, click, run, place, remove, text);
     }
+
+    /// <summary>A line of the tutorial in the band over the control bar.</summary>
+    private static Template TextBand(string name) =>
+        Ui.Box(name, Palette.Ink.WithAlpha(0.7f))
+            .Pin(Alignment.Bottom, (0, BarHeight + TextLift), (TextWidth, 120))
+            .WithChildren(Ui.Text("Label", "", 30, Palette.White).Stretch(12).Fitting(20))
+            .Inactive();
 
     private static Template ButtonTip<T>(string name, out T tip)
         where T : ZoveRerar.ButtonTip, new()

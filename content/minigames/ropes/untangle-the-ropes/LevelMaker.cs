@@ -70,7 +70,12 @@ public sealed class LevelMaker(Template game, UntangleVariant variant) : IUntang
         return level;
     }
 
-    /// <summary>The bomb counts the moves that the solution makes of its rope; the padlock hangs above the locked rope.</summary>
+    /// <summary>
+    /// The bomb counts the moves that the solution makes of its rope; the padlock hangs on the locked rope just under
+    /// the bar, clear of the moves counter above the frame.
+    /// </summary>
+    private const float PadlockDrop = -0.35f;
+
     private static void Arm(UntanglePlan plan, Level level)
     {
         if (plan.Bomb is { } bomb)
@@ -80,7 +85,11 @@ public sealed class LevelMaker(Template game, UntangleVariant variant) : IUntang
         level._levelRope[locked].ropeLock = new RopeLock(true, null);
         level._levelRope[key].ropeLock = new RopeLock(false, [locked]);
         var top = level._levelRope[locked].pos;
-        level._levelLock = new LevelLock { ID = key, pos = level._levelHanger!.pos + new Vector3(top.X, 0.45f, 1.9f) };
+        level._levelLock = new LevelLock
+        {
+            ID = key,
+            pos = level._levelHanger!.pos + new Vector3(top.X, PadlockDrop, 1.9f),
+        };
     }
 
     /// <summary>

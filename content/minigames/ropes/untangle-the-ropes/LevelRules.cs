@@ -13,7 +13,7 @@ public static class LevelRules
         "A bomb counts down each time its rope moves. If it reaches 0 while the rope still crosses another, it blows up.";
 
     public const string Padlock =
-        "A padlocked rope cannot move. Free the rope of the padlock's colour, which carries its key, and the padlock opens.";
+        "A padlocked rope can move but cannot come free. Free the rope of the padlock's colour, which carries its key, and the padlock opens.";
 
     /// <summary>For each level, the rule that first matters there, or the usual line on how to play.</summary>
     public static IEnumerable<string> Hints(IReadOnlyList<UntanglePlan> plans)

@@ -35,6 +35,8 @@ public sealed class GuideCtrl : Component
     {
         HideAllGuide();
         mClickRail?.startTip(step.vectorClick ?? []);
+        if (step.guideMode == GuideMode.ClickRail)
+            mClickRail?.ShowSwitchHint();
     }
 
     public void showCurGuide_RemoveRail(GuideInfo step) => showCurGuide_ClickRail(step);

@@ -68,10 +68,15 @@ public sealed class ModeRemove : ButtonTip
     protected override (float Raise, float Drop) Bob => (80, 60);
 }
 
-/// <summary>Fingers over up to five rails of the board: switches to tap or rails to remove.</summary>
+/// <summary>
+/// Fingers over up to five rails of the board: switches to tap or rails to remove. Over switches a line says what
+/// the finger asks, since a switch looks like any other rail.
+/// </summary>
 public sealed class ClickRail : Component, IRailLevelPart
 {
     public const int MostMarks = 5;
+    public const string CaptionName = "Caption";
+    public const string SwitchHint = "Tap the switch under the finger to turn it toward the train.";
     private const float Raise = 40;
 
     private RailLevel? level;
@@ -92,8 +97,18 @@ public sealed class ClickRail : Component, IRailLevelPart
         }
     }
 
+    /// <summary>Shows the line that tells the player to tap the marked switches.</summary>
+    public void ShowSwitchHint()
+    {
+        if (Transform.Find(CaptionName) is not { } caption)
+            return;
+        caption.Owner.SetActive(true);
+        caption.Owner.GetComponentInChildren<Label>()?.Text = SwitchHint;
+    }
+
     public void Clear()
     {
+        Transform.Find(CaptionName)?.Owner.SetActive(false);
         for (int number = 1; number <= MostMarks; number++)
         {
             if (Mark(number) is not { } mark)

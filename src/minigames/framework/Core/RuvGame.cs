@@ -55,6 +55,10 @@ public partial class RuvGame : RuvMono
     [NotSaved]
     public GameContext? Context { get; set; }
 
+    /// <summary>Why the run under way was lost, where the game has said: the entry tells the player with the loss.</summary>
+    [NotSaved]
+    public string? lossReason;
+
     public static RuvGame? Instance => _Instance == null ? null : _Instance;
 
     public static event Action<RuvPlayModeStateChange> onPlayModeStateChange
@@ -97,6 +101,12 @@ public partial class RuvGame : RuvMono
 
     /// <summary>Makes a game current, or none.</summary>
     protected static void SetCurrent(RuvGame? game) => _Instance = game;
+
+    /// <summary>Notes why the run under way is lost; the first cause noted in a run is the one told.</summary>
+    public void NoteLoss(string reason) => lossReason ??= reason;
+
+    /// <summary>Forgets the cause of a run that is over, as the level is set up again.</summary>
+    public void ClearLoss() => lossReason = null;
 
     /// <summary>The host's order to end the run as lost, passed to the game's flow manager.</summary>
     public void ForceLose() => (GetMgrByName("ProgressMgr") as IRuvProgress)?.FireForceFailRun();

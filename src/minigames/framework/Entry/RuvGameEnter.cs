@@ -29,11 +29,20 @@ public abstract class RuvGameEnter<TSelf> : MiniGameEntry<TSelf>
                 game.levelIndex = LevelId;
                 game.Context = Context;
                 game.onWin += Finish;
-                game.onFail += Lose;
+                game.onFail += () => LoseFor(game);
                 game.onLuaStatePlaying += BeginPlay;
                 OnSpawned(game);
             }
         );
+
+    // A loss tells what the game noted of its cause, where it noted one.
+    private void LoseFor(RuvGame game)
+    {
+        if (game.lossReason is { } reason)
+            Lose(reason);
+        else
+            Lose();
+    }
 
     /// <summary>The game's tree stands and is wired, before its first frame: what the entry hands it beyond the level.</summary>
     protected virtual void OnSpawned(RuvGame game) { }

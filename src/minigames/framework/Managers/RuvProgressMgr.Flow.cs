@@ -20,6 +20,7 @@ public abstract partial class RuvProgressMgr<T>
         {
             case var setUp when setUp == FlowOptions.SetUpState:
                 isGamePreDone = false;
+                Game?.ClearLoss();
                 StartRoutine(PrepareLevel());
                 break;
             case SetConfig:

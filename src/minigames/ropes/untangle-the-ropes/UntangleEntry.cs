@@ -122,6 +122,9 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
             case VodiveVirovaEnter_MsgCode.GAME_SUCCESS:
                 Finish();
                 break;
+            case VodiveVirovaEnter_MsgCode.GAME_FAIL when context is string reason:
+                Lose(reason);
+                break;
             case VodiveVirovaEnter_MsgCode.GAME_FAIL:
                 Lose();
                 break;

@@ -94,6 +94,6 @@ public sealed partial class VodiveVirovaGame
     {
         yield return Wait.Seconds(BombSeconds);
         Log.Info("BoomerOverGameOver---------------------------------");
-        GameOver(false);
+        GameOver(false, BombText);
     }
 }

@@ -5,6 +5,9 @@ namespace VodiveVirovaMiniGame;
 // Freed ropes, the moves running out, and the announcement of the result.
 public sealed partial class VodiveVirovaGame
 {
+    public const string OutOfMovesText = "The moves ran out before every rope was free.";
+    public const string BombText = "A bomb went off: its rope still crossed another when its count reached 0.";
+
     public void IsFree(Rope rope)
     {
         if (curGameStaus == GameStaus.EditorGame)
@@ -62,7 +65,7 @@ public sealed partial class VodiveVirovaGame
         if (succeeded < left.Count || LosesUncrossed(left))
         {
             Log.Info("当前绳子没有消除完毕且步骤没了 结束游戏");
-            GameOver(false);
+            GameOver(false, OutOfMovesText);
             yield break;
         }
         Log.Info("消除完毕");
@@ -94,12 +97,16 @@ public sealed partial class VodiveVirovaGame
     private Rope? KeyHolderOf(Rope locked) =>
         ropeManager!.ropes.Values.FirstOrDefault(rope => rope.ropeLock.indexs?.Contains(locked.ID) == true);
 
-    public void GameOver(bool win)
+    /// <summary>Ends the play; a loss carries what the player is told of why.</summary>
+    public void GameOver(bool win, string? lossReason = null)
     {
         if (curGameStaus == GameStaus.EditorGame)
             return;
         gameController!.isControllable = false;
         curGameStaus = GameStaus.GameOver;
-        CodeBus.Send((int)(win ? VodiveVirovaEnter_MsgCode.GAME_SUCCESS : VodiveVirovaEnter_MsgCode.GAME_FAIL));
+        CodeBus.Send(
+            (int)(win ? VodiveVirovaEnter_MsgCode.GAME_SUCCESS : VodiveVirovaEnter_MsgCode.GAME_FAIL),
+            win ? null : lossReason
+        );
     }
 }

@@ -32,6 +32,7 @@ public sealed class SwordsPlayRulesTests : SwordsGameTest
         Assert.Equal(heading, PressProxy.targetAngle, 3);
     }
 
+    /// <summary>The loss comes a second after the fall, and says why.</summary>
     [Fact]
     public void Walking_off_the_board_loses_a_second_later()
     {
@@ -47,6 +48,7 @@ public sealed class SwordsPlayRulesTests : SwordsGameTest
             ],
             Finishes
         );
+        Assert.Equal(LevelInfo.FellText, Entry.LossReason);
     }
 
     [Fact]

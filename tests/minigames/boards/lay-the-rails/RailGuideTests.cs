@@ -50,6 +50,34 @@ public sealed class RailGuideTests : RailGameTest
         Assert.False(Guide.ChechAllRailCorrect());
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(12)]
+    public void Where_a_switch_must_be_tapped_a_line_says_so_until_it_is(int level)
+    {
+        OpenLevel(level);
+        var plan = Krin.Content.LayTheRails.LayTheRailsContent.Plans[level - 1];
+        foreach (var stroke in plan.Strokes)
+            Player.Drag(stroke);
+        Assert.Equal(GuideMode.ClickRail, CurrentStep);
+        var caption = View.mGuideCtrl!.mClickRail!.Transform.Find(ClickRail.CaptionName)!.Owner;
+        Assert.True(caption.IsActiveInTree);
+        Assert.Equal(ClickRail.SwitchHint, caption.GetComponentInChildren<Label>()!.Text);
+
+        Player.SetSwitches(plan.Exits);
+        Assert.Equal(GuideMode.CarRun, CurrentStep);
+        Assert.False(caption.IsActiveInTree);
+    }
+
+    [Fact]
+    public void Marks_over_rails_to_remove_show_no_switch_line()
+    {
+        OpenLevel(4);
+        Press(View.mModeBox!.Btn_Remove!);
+        Assert.Equal(GuideMode.RemoveRail, CurrentStep);
+        Assert.False(View.mGuideCtrl!.mClickRail!.Transform.Find(ClickRail.CaptionName)!.Owner.IsActiveInTree);
+    }
+
     [Fact]
     public void A_level_without_a_tutorial_shows_no_tips()
     {

@@ -36,6 +36,13 @@ public sealed class RescuePlayer(Pointer pointer, int level) : IGamePlayer
 
     public void Lose() => AwaitRun();
 
+    /// <summary>Once the run is under way, plays one gesture of the player's own.</summary>
+    public void Try(Gesture gesture)
+    {
+        AwaitRun();
+        Play(gesture);
+    }
+
     private void AwaitRun()
     {
         for (int frame = 0; frame < 600 && Progress?.state != RuvProgressMgr<ProgressMgr>.Running; frame++)

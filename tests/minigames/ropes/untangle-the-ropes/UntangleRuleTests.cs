@@ -49,7 +49,10 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         Assert.All(Board.ropeManager!.ropes.Values, rope => Assert.False(rope.ropeChecker.Crosses(true)));
     }
 
-    /// <summary>Only moves of its own rope count a bomb down; at 0 on a rope still crossed it goes off and the level is lost.</summary>
+    /// <summary>
+    /// Only moves of its own rope count a bomb down; at 0 on a rope still crossed it goes off and the level is lost,
+    /// and the loss says so.
+    /// </summary>
     [Fact]
     public void A_bomb_that_runs_out_on_a_crossed_rope_loses_the_level()
     {
@@ -68,6 +71,7 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         StepUntil(() => Won is not null, seconds: 5);
         Assert.False(Won);
         Assert.False(bombed.boomer!.Owner.IsActiveInTree);
+        Assert.Equal(VodiveVirovaGame.BombText, Entry.LossReason);
     }
 
     private void Move(int rope, int place)
@@ -104,6 +108,7 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         Assert.Equal(wins, sparkled);
         Assert.Equal(wins ? [0, true, 100] : [0, false, 0], FinishValues);
         Assert.Equal(wins ? GAME_STATE.PLAYING : GAME_STATE.FINISH, Entry.State());
+        Assert.Equal(wins ? null : VodiveVirovaGame.OutOfMovesText, Entry.LossReason);
     }
 
     /// <summary>

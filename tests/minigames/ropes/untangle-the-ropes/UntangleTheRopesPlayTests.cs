@@ -31,7 +31,7 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
     [InlineData(1, "free when it crosses no other rope and its plug sits in the slot of its colour")]
     [InlineData(2, "free as soon as it crosses no other rope")]
     [InlineData(6, "bomb counts down each time its rope moves")]
-    [InlineData(7, "padlocked rope cannot move")]
+    [InlineData(7, "padlocked rope can move but cannot come free")]
     public void The_level_screen_tells_the_rule_that_first_matters_on_the_level(int level, string words)
     {
         StartPlaying(Game, level);
@@ -61,6 +61,27 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
                 $"slot {slot.ID} reaches from {left.X:0.000} to {right.X:0.000} of the screen's width"
             );
         }
+    }
+
+    /// <summary>The padlock hangs clear of the moves counter and its label on every level that has one.</summary>
+    [Theory]
+    [InlineData(7)]
+    [InlineData(10)]
+    [InlineData(12)]
+    public void The_padlock_leaves_the_moves_counter_readable(int level)
+    {
+        Assert.NotNull(LevelPlans.Ropes[level - 1].Lock);
+        StartPlaying(Game, level);
+        StepUntil(() => Scenes.Find<LockManager>()?._curLocker is not null, 10);
+        var camera = Scenes.Find<GameController>()!._main!;
+        float lockTop = Scenes
+            .Find<LockManager>()!
+            ._curLocker!.GetComponentsInChildren<MeshRenderer>()
+            .SelectMany(piece => new[] { piece.Bounds.Min, piece.Bounds.Max })
+            .Max(corner => camera.WorldToScreenPoint(corner).Y);
+        var label = (LayoutRect)MenuMain.instance!.Transform.Find("MovesLabel")!;
+        float labelBottom = label.WorldCorners.Min(corner => corner.Y);
+        Assert.True(lockTop < labelBottom, $"the padlock reaches {lockTop}, the label's foot is at {labelBottom}");
     }
 
     /// <summary>Each gesture of the first level's winning play comes up to six frames later than it would.</summary>

@@ -209,7 +209,7 @@ public sealed class PlayerItemView
         if (game.WeaponMgr.WeaponRoot is { IsAlive: true } ring)
             ring.DestroyNow();
         SetGlow(0);
-        level.SetSucceed(false);
+        level.SetSucceed(false, LevelInfo.FellText);
         rb?.IsKinematic = false;
         Later(() => game.PlayerMgr.SwitchState(PlayerState.Dead), DeathDelay);
         SendLater(SendType.LevelOver, OverDelay);

@@ -13,8 +13,14 @@ public sealed class LevelInfo
 
     public SceneObject ItemGO;
     public Transform Trans;
+    public const string FellText = "The hero slid off the edge and fell.";
+    public const string StruckText = "An enemy struck the hero down.";
+
     public bool IsSucceed = true;
     public bool IsOver;
+
+    /// <summary>What the player is told of why the level was lost, once it is.</summary>
+    public string? LossReason;
     public Transform PlayerBirthPos;
     public Transform RoadRoot;
     public Transform wallRoot;
@@ -74,11 +80,12 @@ public sealed class LevelInfo
             }
     }
 
-    /// <summary>Ends the level with its outcome, and lets go of the hold.</summary>
-    public void SetSucceed(bool flag)
+    /// <summary>Ends the level with its outcome, and lets go of the hold; a loss says why.</summary>
+    public void SetSucceed(bool flag, string? lossReason = null)
     {
         game.Hold.Pressing = false;
         IsSucceed = flag;
+        LossReason = flag ? null : lossReason;
         IsOver = true;
     }
 

@@ -128,7 +128,7 @@ public sealed class LevelMgr : GameManager<LevelMgr>
         if (won)
             Game.Context.Win();
         else
-            Game.Context.Lose();
+            Game.Context.Lose(curLevelInfo?.LossReason);
         Game.GameStateMgr.SwitchState(GameState.GameOver);
     }
 }

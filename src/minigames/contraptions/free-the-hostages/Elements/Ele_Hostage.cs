@@ -104,13 +104,15 @@ public sealed class Ele_Hostage : Character, IWin, ITriggerEnter, ITriggerExit
             PlayAnim(index, false);
     }
 
-    public void Die()
+    /// <summary>The hostage dies; during the run that loses the level, for the reason given.</summary>
+    public void Die(string reason)
     {
         PlayAnim(Dying, false);
         GruntOnce(ref grunted);
         isDie = true;
         if (Game?.Mgr<ProgressMgr>() is { state: RuvProgressMgr<ProgressMgr>.Running } progress)
         {
+            Game?.NoteLoss(reason);
             progress.KillEndCo();
             progress.FireFailRun();
         }
@@ -229,6 +231,8 @@ public sealed class Ele_Hostage : Character, IWin, ITriggerEnter, ITriggerExit
         {
             PlayAnim(CaughtLate, false);
             Log.Info($"{Owner.Name} cage by {cage.Owner.Name}");
+            if (Game?.Mgr<ProgressMgr>() is { state: RuvProgressMgr<ProgressMgr>.Running })
+                Game?.NoteLoss(LossReasons.Caged);
             Game?.Mgr<ProgressMgr>()?.FireFailRun();
         }
         else

@@ -118,7 +118,7 @@ public sealed class Ele_Spy : Character, IContactEnter
         Feel.Haptic(this, HapticType.RigidImpact);
         Feel.Sound(this, "spy_shoot");
         if (targetHostage != null && !targetHostage.isDie)
-            targetHostage.Die();
+            targetHostage.Die(LossReasons.Shot);
         Feel.Haptic(this, HapticType.MediumImpact);
         Log.Info(Owner.Name + " : shoot");
         progressMgr?.FireEndRun();

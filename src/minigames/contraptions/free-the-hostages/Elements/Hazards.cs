@@ -20,7 +20,7 @@ public sealed class Ele_Fire : EleMono, ITriggerEnter
         if (!isBurning || other is CapsuleCollider || other.Body is not { Tag: "Player" or "Enemy" } body)
             return;
         if (body.GetComponent<Ele_Hostage>() is { } hostage)
-            hostage.Die();
+            hostage.Die(LossReasons.Burnt);
         else
             body.GetComponent<Ele_Spy>()?.Die();
     }
@@ -51,7 +51,7 @@ public sealed class Ele_Fire2 : EleMono, IContactEnter
             return;
         if (body.GetComponent<Ele_Hostage>() is { } hostage)
         {
-            hostage.Die();
+            hostage.Die(LossReasons.Burnt);
             Hide();
             Feel.Haptic(this, HapticType.HeavyImpact);
         }
@@ -89,7 +89,7 @@ public sealed class Ele_Dici : EleMono, ITriggerEnter
             return;
         if (body.GetComponent<Ele_Hostage>() is { } hostage)
         {
-            hostage.Die();
+            hostage.Die(LossReasons.Spiked);
             Feel.Sound(this, "die_stick");
         }
         if (body.GetComponent<Ele_Spy>() is { } spy)

@@ -112,7 +112,7 @@ public sealed class Ele_Stone : Lifted, IContactEnter
         if (body.GetComponent<Ele_Hostage>() is not { } victim)
             return;
         Feel.Haptic(this, HapticType.RigidImpact);
-        victim.Die();
+        victim.Die(LossReasons.Crushed);
     }
 
     public void Hide()
@@ -152,7 +152,7 @@ public sealed class Ele_Tnt : EleMono, IContactEnter
         var at = contact.Point;
         if (body.GetComponent<Ele_Hostage>() is { } hostage)
         {
-            hostage.Die();
+            hostage.Die(LossReasons.Blown);
             Explode(at);
         }
         if (body.GetComponent<Ele_Spy>() is { } spy)
