@@ -64,7 +64,7 @@ internal static class Hud
             icons[4]
         );
         return Ui.Screen("Hud", Order)
-            .With(view)
+            .With(view, new SideHint())
             .WithChildren(level, wave, target, banner, combo, tip)
             .WithChildren(icons);
     }

@@ -12,9 +12,11 @@ internal static class Hall
     private static readonly Vector3 ScanSpot = new(0, Travellers.Middle, 3);
     private static readonly Vector3 FriskSpot = new(0, Travellers.Middle, 0);
     private static readonly Vector3 JudgementSpot = new(-0.25f, Travellers.Middle, -1.2f);
-    private static readonly Vector3 TableAt = new(0.55f, 0, -1.3f);
+    private static readonly Vector3 TableAt = new(0.45f, 0, -1.3f);
     private const float TableHeight = 0.45f;
-    private const int TableSlots = 6;
+
+    /// <summary>Wider than a name's label as the judgement's view shows it, so that no name covers another.</summary>
+    private const float SlotSpacing = 0.34f;
 
     public static Template Level()
     {
@@ -129,22 +131,24 @@ internal static class Hall
             .ToTemplate("Beam", Material.Unlit(Lime.WithAlpha(0.8f)).MakeTransparent())
             .Shadowless();
 
+    /// <summary>
+    /// The table, with a slot for each item the most loaded traveller carries, in one row across the judgement's view
+    /// and far enough apart that the names shown over them stand side by side.
+    /// </summary>
     private static (Template Table, Template[] Slots) Table()
     {
+        int count = Levels.MostItems;
         var slots = Enumerable
-            .Range(0, TableSlots)
+            .Range(0, count)
             .Select(index =>
-                new Template($"Table Slot {index}").At(
-                    -0.2f + 0.2f * (index % 3),
-                    TableHeight + 0.06f,
-                    -0.1f + 0.2f * (index / 3)
-                )
+                new Template($"Table Slot {index}").At(SlotSpacing * (index - (count - 1) / 2f), TableHeight + 0.06f, 0)
             )
             .ToArray();
+        float width = SlotSpacing * (count - 1) + 0.22f;
         var table = new Model()
-            .Box((0.8f, 0.05f, 0.55f), Wood, (0, TableHeight - 0.025f, 0), bevel: 0.015f)
-            .Box((0.76f, TableHeight - 0.05f, 0.5f), Wood.Darker(0.2f), (0, (TableHeight - 0.05f) / 2, 0))
-            .Box((0.7f, 0.01f, 0.45f), Cream, (0, TableHeight + 0.005f, 0))
+            .Box((width, 0.05f, 0.45f), Wood, (0, TableHeight - 0.025f, 0), bevel: 0.015f)
+            .Box((width - 0.04f, TableHeight - 0.05f, 0.4f), Wood.Darker(0.2f), (0, (TableHeight - 0.05f) / 2, 0))
+            .Box((width - 0.1f, 0.01f, 0.35f), Cream, (0, TableHeight + 0.005f, 0))
             .ToTemplate("Table")
             .At(TableAt)
             .WithChildren(slots);

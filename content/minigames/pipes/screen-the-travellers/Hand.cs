@@ -7,13 +7,23 @@ internal static class Hand
 {
     private const float Reach = 0.12f;
 
-    /// <summary>The glove floats this far in front of the point it searches, so that it shows in front of the body.</summary>
-    private const float InFront = -0.24f;
+    /// <summary>How far behind the hand its camera follows it.</summary>
+    private const float CameraOffset = 4;
+
+    /// <summary>
+    /// The glove floats this far in front of the point it searches, so that it shows in front of the body. It floats
+    /// toward the camera that follows the hand, which looks at that point from above and behind: straight out from the
+    /// body, it showed well below the point, and an item under the glove was not the one searched.
+    /// </summary>
+    private const float InFront = 0.24f;
+
+    /// <summary>Where the following camera stands from the hand while the pointer is held.</summary>
+    private static readonly Vector3 TowardCamera = Vector3.Normalize(new Vector3(0, 1, -CameraOffset / 2));
 
     public static (Template Hand, Template Holder) Make(Template friskView, Vector3 friskSpot)
     {
-        var glove = Glove().ToTemplate("Glove").At(0, 0, InFront);
-        var point = new Template("Ring Point").At(0, 0.08f, InFront);
+        var glove = Glove().ToTemplate("Glove").At(TowardCamera * InFront);
+        var point = new Template("Ring Point").At(TowardCamera * InFront);
         var hand = new Template("Hand")
             .WithChildren(glove, point)
             .With(
@@ -27,7 +37,7 @@ internal static class Hand
                 FollowCamera = friskView.RequireComponent<Camera>(),
                 XMaxOffset = 0.3f,
                 YMaxOffset = 0.35f,
-                CameraOffset = 4,
+                CameraOffset = CameraOffset,
                 UIPoint = point.Transform,
                 Animator = hand.RequireComponent<Animator>(),
             }

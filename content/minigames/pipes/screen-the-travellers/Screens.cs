@@ -148,8 +148,8 @@ internal static class Screens
     {
         var panel = new UIPanJue();
         var label = Ui.Box("Name", White)
-            .Pin(Alignment.Centre, size: (190, 54))
-            .WithChildren(Ui.Text("Text", "", 28, White).Stretch(4))
+            .Pin(Alignment.Centre, size: (150, 54))
+            .WithChildren(Ui.Text("Text", "", 26, White).Stretch(4).Fitting(16))
             .Inactive();
         var arrest = Ui.Button("Arrest", "Arrest", Red, 44)
             .Pin(Alignment.Bottom, (-170, 180))

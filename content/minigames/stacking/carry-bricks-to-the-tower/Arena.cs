@@ -47,14 +47,17 @@ internal static class Arena
             limit = 5,
         };
         var arrows = new ArrowsManager { pfArrow = Pieces.Arrow() };
+        var characters = new Template(DATA_NAME.NAME_CharactersParent);
+        var camera = Cameras();
+        var spacing = new FigureSpacing { Characters = characters.Transform, View = camera.RequireComponent<Camera>() };
         return new Template("ZodizIrira")
-            .With(manager, bricks, props, arrows)
+            .With(manager, bricks, props, arrows, spacing)
             .WithChildren(
                 Grounds(),
-                new Template(DATA_NAME.NAME_CharactersParent),
+                characters,
                 new Template(DATA_NAME.NAME_BrickParent),
                 new Template(DATA_NAME.NAME_ArrowsParent),
-                Cameras(),
+                camera,
                 new Template(DATA_NAME.NAME_VMCamera).WithChildren(FollowRig()),
                 OverviewRig(),
                 Stage.Sun(pitch: 55, yaw: 30),

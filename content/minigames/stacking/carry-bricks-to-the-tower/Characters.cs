@@ -91,6 +91,8 @@ internal static class Characters
     {
         var look = new PersonLook(color) { Trousers = color.Darker(0.45f), Headwear = Headwear.Cap };
         var figure = Figure.Person("Figure", look).Playing(Moves).Scaled(1.25f);
+        if (player)
+            SeenThrough(figure, color);
         Component brain = player ? new PlayerManager() : new EnemyManager();
         var runner = new Template(name)
             .Tagged(tag)
@@ -120,6 +122,26 @@ internal static class Characters
             runner.WithChildren(new Template(DATA_NAME.AudioNAME_PickUp).WithSound(Sounds.Pop));
         return runner;
     }
+
+    /// <summary>
+    /// The player's figure is drawn after the towers, and before it a flat shape of itself wherever what is already
+    /// drawn hides it: standing behind a tower to stack, he shows through it.
+    /// </summary>
+    private static void SeenThrough(Template figure, Color color)
+    {
+        var body = new Material(Model.Matte) { Name = "Player", RenderQueue = RenderQueue.LastOpaque };
+        var shape = Material.Unlit(color.WithAlpha(ShapeAlpha));
+        (shape.Name, shape.RenderQueue) = ("Player Through", RenderQueue.LastOpaque - 1);
+        shape.State = RenderState.Transparent with { Depth = DepthMode.Behind };
+        foreach (var renderer in figure.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            renderer.SharedMaterials =
+            [
+                .. renderer.SharedMaterials.Select(material => material == Model.Matte ? body : material),
+                shape,
+            ];
+    }
+
+    private const float ShapeAlpha = 0.6f;
 
     /// <summary>The tower: a body for each level, each with its archers on top, and the reach of the archers.</summary>
     private static Template Tower(string tag, Color color)
@@ -224,9 +246,12 @@ internal static class Characters
         return Ui.WorldCanvas(DATA_NAME.NAME_TowerCanvas, (170, 80))
             .Turned(50, 0, 0)
             .WithChildren(
-                Ui.Title(DATA_NAME.NAME_TowerLevelNumText, "1", 34).Pin(Alignment.Top, (0, 0), (160, 48)),
-                bar,
-                Ui.Picture(DATA_NAME.NAME_Sign, Icons.Star).Pin(Alignment.Right, (20, 10), 30)
+                Ui.Group(
+                    FigureSpacing.FaceName,
+                    Ui.Title(DATA_NAME.NAME_TowerLevelNumText, "1", 34).Pin(Alignment.Top, (0, 0), (160, 48)),
+                    bar,
+                    Ui.Picture(DATA_NAME.NAME_Sign, Icons.Star).Pin(Alignment.Right, (20, 10), 30)
+                )
             );
     }
 
@@ -235,7 +260,10 @@ internal static class Characters
             .At(RunnerSpot.Value + new Vector3(0, 2, 0))
             .Turned(50, 0, 0)
             .WithChildren(
-                Ui.SliderBar(DATA_NAME.NAME_CharacterSlider, color, 1).Pin(Alignment.Bottom, (0, 0), (120, 20)),
-                Ui.Title(DATA_NAME.NAME_CharacterHealthText, "100", 26).Pin(Alignment.Top, (0, 0), (120, 36))
+                Ui.Group(
+                    FigureSpacing.FaceName,
+                    Ui.SliderBar(DATA_NAME.NAME_CharacterSlider, color, 1).Pin(Alignment.Bottom, (0, 0), (120, 20)),
+                    Ui.Title(DATA_NAME.NAME_CharacterHealthText, "100", 26).Pin(Alignment.Top, (0, 0), (120, 36))
+                )
             );
 }

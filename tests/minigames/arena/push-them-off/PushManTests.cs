@@ -242,4 +242,40 @@ public sealed class PushManTests : PushGameTest
         Entry.Reset();
         Assert.Equal((true, 1f), (pickup.Cont.Owner.IsActive, stick.curScale));
     }
+
+    /// <summary>
+    /// A push goes only where the man faces: a red man pressed against his side is out of the pad's way and stands
+    /// through every push, so the target line says to turn to him first. A man before the pad, or one far off, needs
+    /// no such word.
+    /// </summary>
+    [Theory]
+    [InlineData(0.8f, 0f, true)]
+    [InlineData(-0.75f, -0.3f, true)]
+    [InlineData(0f, 1f, false)]
+    [InlineData(3f, 0f, false)]
+    public void A_man_against_the_side_brings_the_word_to_turn_to_him(float x, float z, bool told)
+    {
+        Files[2] = Ground(false, (1, 0, 4));
+        Open(2);
+        var man = Level.CurWaveAI[0];
+        man.WarnRange = 0;
+        StartPlay();
+        var player = Level.mPlayer!;
+        var stick = player.mWeapon!;
+        StepUntil(() => !stick.isAttacking, 1);
+        man.mRig!.Position = (player.Transform.Position + new Vector3(x, 0, z)).WithY(man.mRig.Position.Y);
+        var view = Level.mBattleView!;
+        view.HideTarget();
+        bool shown = false;
+        for (int push = 0; push < 5; push++)
+        {
+            Pointer.Tap(new Vector2(360, 900));
+            StepSeconds(0.5f);
+            shown |= view.targetGroup!.IsActive;
+            if (told)
+                Assert.NotEqual(AIState.BeHit, man.mState);
+        }
+
+        Assert.Equal(told, shown);
+    }
 }

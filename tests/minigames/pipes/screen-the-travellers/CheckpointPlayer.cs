@@ -69,6 +69,12 @@ public sealed class CheckpointPlayer(Pointer pointer) : IGamePlayer
         Search(traveller);
         WaitFor(() => Panel<UIPanJue>() is not null);
         pointer.Wait(LookFrames);
+        Decide(traveller);
+    }
+
+    /// <summary>Arrests a dangerous traveller at the judgement and lets a safe one through.</summary>
+    public void Decide(Character traveller)
+    {
         Tap<UIPanJue>(traveller.bCanDaiBu ? "Arrest" : "Pass");
         WaitFor(() => Level.NowCharacter != traveller || Level.GameEnd);
     }

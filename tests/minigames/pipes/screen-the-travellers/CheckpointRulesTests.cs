@@ -112,4 +112,83 @@ public sealed class CheckpointRulesTests : PlayTest
             item.Position -= judge.Right * side * 3;
         }
     }
+
+    /// <summary>
+    /// At each judgement of a level whose travellers carry two or three items, every name over the table can be read:
+    /// no label covers another once the items lie on the table.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void TheNamesOfSeveralItemsOnTheTableDoNotCoverOneAnother(int level)
+    {
+        StartPlaying(Game, level);
+        var player = new CheckpointPlayer(Pointer);
+        int judged = 0;
+        while (player.AwaitScan() is { } traveller)
+        {
+            if (traveller.Props.Count < 2)
+            {
+                player.Judge(traveller, friskEveryone: false);
+                continue;
+            }
+            player.TapFrisk();
+            player.Search(traveller);
+            for (int frame = 0; Scenes.Find<UIPanJue>() is null; frame++)
+            {
+                Assert.True(frame < 600, "The judgement did not open.");
+                Step(1);
+            }
+            // The last item found flies to the table and settles there.
+            StepSeconds(2.5f);
+            var panel = Scenes.Find<UIPanJue>()!;
+            var labels = panel
+                .Images.Where(label => label.IsActiveInTree)
+                .Select(label => ((LayoutRect)label.Transform).RectIn(panel.Transform))
+                .ToList();
+            Assert.Equal(traveller.Props.Count, labels.Count);
+            foreach (var (first, index) in labels.Select((label, index) => (label, index)))
+            foreach (var second in labels.Skip(index + 1))
+                Assert.False(first.Overlaps(second), $"Names at {first} and {second} overlap.");
+            judged++;
+            player.Decide(traveller);
+        }
+        Assert.True(judged >= 2, $"Only {judged} travellers with several items were judged.");
+    }
+
+    /// <summary>
+    /// While the pointer is held the glove shows over the very point that it searches, so that an item that a person
+    /// brings under the glove is the one searched.
+    /// </summary>
+    [Fact]
+    public void TheGloveShowsOverThePointThatItSearches()
+    {
+        StartPlaying(Game, 4);
+        var player = new CheckpointPlayer(Pointer);
+        player.AwaitScan();
+        player.TapFrisk();
+        for (int frame = 0; CheckpointPlayer.Level is not { LevelState: LevelState.SouShen, Hands: not null }; frame++)
+        {
+            Assert.True(frame < 600, "The frisk did not begin.");
+            Step(1);
+        }
+        var hands = CheckpointPlayer.Level.Hands!;
+        var camera = hands.FollowCamera!;
+        var finger = new Vector2(360, 700);
+        Pointer.Down(finger);
+        foreach (var way in new[] { new Vector2(0, -60), new Vector2(-60, 60), new Vector2(40, 30) })
+        {
+            for (int step = 1; step <= 10; step++)
+                Pointer.Move(finger + way * step / 10);
+            finger += way;
+            StepSeconds(2);
+            var searched = Pointer.PixelOf(camera, hands.Transform.Position);
+            var glove = Pointer.PixelOf(camera, hands.Transform.Find("Glove")!.Position);
+            Assert.True(
+                Vector2.Distance(searched, glove) < 20,
+                $"The glove shows at {glove}, the point it searches at {searched}."
+            );
+        }
+        Pointer.Up(finger);
+    }
 }

@@ -69,6 +69,13 @@ public sealed class BattleView : Component, IBrawlPart
             CallLater(nameof(HideTarget), TargetSeconds);
     }
 
+    /// <summary>A line that stays its full time, whatever hide an earlier line left pending.</summary>
+    public void ShowTargetInFull(int textId)
+    {
+        CancelCalls(nameof(HideTarget));
+        ShowTarget(textId, autoHide: true);
+    }
+
     public void HideTarget()
     {
         targetGroup?.SetActive(false);

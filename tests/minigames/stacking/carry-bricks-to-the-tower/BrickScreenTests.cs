@@ -1,0 +1,139 @@
+using Krin.Engine.Motion;
+using Krin.Engine.Physics;
+using Krin.Engine.Rendering;
+using Krin.Testing.Games;
+using ZodizIrira;
+
+namespace Krin.MiniGames.Stacking.Tests;
+
+/// <summary>What the arena shows a person: health and tower figures that can be read, and the player at his tower.</summary>
+public sealed class BrickScreenTests : BrickGame
+{
+    private const float Seconds = 24;
+    private const int FramesPerLook = 3;
+
+    public static TheoryData<int> EveryLevel() => [.. Enumerable.Range(1, 12)];
+
+    /// <summary>
+    /// While the rivals gather, deliver and bump into each other, no health or tower figure on the screen is drawn over
+    /// another, nor under the buttons along the top.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void No_figure_covers_another_or_lies_under_a_button(int level)
+    {
+        Open(level);
+        Step(2);
+        var buttons = Buttons();
+        int looks = 0;
+        for (int frame = 0; frame < Seconds * 60 && Verdict is null; frame++)
+        {
+            Step(1);
+            if (frame % FramesPerLook != 0)
+                continue;
+            var figures = Figures().ToList();
+            looks += figures.Count;
+            foreach (var (name, box) in figures)
+            {
+                foreach (var (button, covered) in buttons)
+                    Assert.False(box.Overlaps(covered), $"{name} lies under {button} in frame {frame}: {box}.");
+                foreach (var (other, otherBox) in figures.Where(figure => figure.Name != name))
+                    Assert.False(box.Overlaps(otherBox), $"{name} and {other} overlap in frame {frame}.");
+            }
+        }
+        Assert.True(looks > 0, "No figure was ever on the screen.");
+    }
+
+    /// <summary>
+    /// Standing behind his own tower to stack, the player is hidden from the camera by it; he is drawn after the towers,
+    /// with a shape of himself wherever something nearer hides him.
+    /// </summary>
+    [Fact]
+    public void The_player_shows_through_his_tower_while_he_stacks_behind_it()
+    {
+        Open(1);
+        StepSeconds(3);
+        var player = Manager.player!;
+        var tower = FindGameObject.FindChild(player.Transform.Parent!, DATA_NAME.NAME_Bases)!;
+        var stack = tower.Owner.GetComponent<Tower>()!;
+        while (stack.towerLevel < 4)
+            stack.Count();
+        StepSeconds(0.3f);
+        var camera = View();
+        var behind = tower.Position + (tower.Position - camera.Transform.Position).WithY(0).Normalized * 0.9f;
+        player.Transform.Position = behind;
+        Step(1);
+        var chest = player.Transform.Position + new Vector3(0, 0.9f, 0);
+        var sight = chest - camera.Transform.Position;
+        Assert.True(
+            World3D.Raycast(
+                new Ray(camera.Transform.Position, sight.Normalized),
+                out var hit,
+                sight.Length(),
+                triggers: false
+            ) && hit.Collider.Transform.IsChildOf(tower),
+            "The tower does not stand between the camera and the player."
+        );
+
+        int towerQueue = tower
+            .Owner.GetComponentsInChildren<MeshRenderer>()
+            .SelectMany(part => part.SharedMaterials.OfType<Material>())
+            .Max(material => material.RenderQueue);
+        var figure = player.Transform.Find("Figure")!.Owner;
+        var parts = figure.GetComponentsInChildren<MeshRenderer>().Where(part => part.Owner.IsActiveInTree).ToList();
+        Assert.NotEmpty(parts);
+        foreach (var part in parts)
+        {
+            var materials = part.SharedMaterials.OfType<Material>().ToList();
+            Assert.Contains(materials, material => material.State.Depth == DepthMode.Behind);
+            Assert.All(
+                materials.Where(material => material.State.Depth != DepthMode.Behind),
+                material => Assert.True(material.RenderQueue > towerQueue, $"{part.Owner.Name} is drawn first.")
+            );
+        }
+    }
+
+    private static Camera View() => Scenes.FindAll<RigBrain>().Single().GetComponent<Camera>()!;
+
+    /// <summary>Each health or tower figure that the screen shows, with the pixels it covers.</summary>
+    private static IEnumerable<(string Name, Box Box)> Figures()
+    {
+        var camera = View();
+        foreach (var canvas in Scenes.FindAll<Canvas>().Where(canvas => canvas.Mode == CanvasMode.World))
+        {
+            if (!canvas.Owner.IsActiveInTree || canvas.Owner.Transform.Find(FigureSpacing.FaceName) is not { } face)
+                continue;
+            var box = Box.Of(((LayoutRect)face).WorldCorners.Select(corner => Pointer.PixelOf(camera, corner)));
+            if (box.Shown)
+                yield return ($"{canvas.Owner.Transform.Parent!.Owner.Name}/{canvas.Owner.Name}", box);
+        }
+    }
+
+    private static List<(string Name, Box Box)> Buttons()
+    {
+        var hud = Manager.Owner.GetComponentInChildren<TempUIManager>()!;
+        var camera = hud.GetComponent<Canvas>()!.WorldCamera;
+        Vector2 Pixel(Vector3 corner) =>
+            camera is null ? InputLine.Flip(corner.AsVector2()) : Pointer.PixelOf(camera, corner);
+        return
+        [
+            .. hud
+                .Owner.GetComponentsInChildren<Button>()
+                .Select(button => (button.Owner.Name, Box.Of(button.LayoutRect.WorldCorners.Select(Pixel)))),
+        ];
+    }
+
+    private readonly record struct Box(float Left, float Right, float Top, float Bottom)
+    {
+        public bool Shown => Right > 0 && Left < Screen.Width && Bottom > 0 && Top < Screen.Height;
+
+        public static Box Of(IEnumerable<Vector2> corners)
+        {
+            var all = corners.ToList();
+            return new Box(all.Min(c => c.X), all.Max(c => c.X), all.Min(c => c.Y), all.Max(c => c.Y));
+        }
+
+        public bool Overlaps(Box other) =>
+            Left < other.Right && other.Left < Right && Top < other.Bottom && other.Top < Bottom;
+    }
+}
