@@ -9,10 +9,17 @@ public sealed record ShieldLevel(
     float HeroX,
     Func<Template, Template[]> Pieces,
     Vector2[] Solution,
-    float HeroFloor = Layout.GroundTop
+    float HeroFloor = Layout.GroundTop,
+    Pit? Pit = null
 );
 
-/// <summary>The levels, of rising difficulty: one hazard at a time first, then several together, then in tight places.</summary>
+/// <summary>A gap in the ground, from one x to another, too deep to see the bottom of.</summary>
+public sealed record Pit(float From, float To);
+
+/// <summary>
+/// The levels, of rising difficulty: one hazard at a time first, then several together, then in tight places where
+/// the usual shield does not stand: beside a pit, in a pit, on a rock.
+/// </summary>
 public static class Levels
 {
     private const float High = 4;
@@ -35,7 +42,13 @@ public static class Levels
         new("Guard Dog", -0.8f, _ => [Dog(2.6f)], Arch(-0.8f)),
         new("Bomb from Above", 0.6f, _ => [DropBomb(0.6f, High), Dog(-2.8f), Plate(1.6f, High + 1)], Arch(0.6f)),
         new("Gun Man", -1, _ => [GunMan(2.8f, -1), Crate(-1.2f, High)], Arch(-1)),
-        new("Knife Man", 0.8f, _ => [KnifeMan(-2.8f), Stone(0.6f, High + 0.5f)], Arch(0.8f)),
+        new(
+            "Knife Man by the Pit",
+            -1,
+            _ => [KnifeMan(-3.4f), Stone(-1.2f, High + 0.5f), .. Cannon(3.2f, -1)],
+            Arch(-1, right: PitFar + 0.3f),
+            Pit: PitBeside(-1, 1)
+        ),
         new("Cannon", -0.9f, _ => [.. Cannon(2.9f, -1), ThornBall(-0.9f, High + 1)], Arch(-0.9f)),
         new("Saw Blade", -0.6f, _ => [Saw(2.6f, 1), Stone(-0.8f, High)], Arch(-0.6f)),
         new("Spring Trap", -1.2f, _ => [Spring(2.2f, 40, 28), Stone(2.45f, High), Dog(-3.2f)], Arch(-1.2f)),
@@ -65,20 +78,52 @@ public static class Levels
         ),
         new(
             "Everything at Once",
-            0.2f,
-            _ => [Dog(-2.9f), KnifeMan(3), Cloud(-2.6f, High + 0.6f), Saw(2.6f, 1.5f), ThornBall(0.2f, High + 1)],
-            Arch(0.2f)
+            0.6f,
+            _ =>
+                [
+                    .. Cannon(-3.6f, 1),
+                    KnifeMan(2.7f),
+                    Dog(3.4f),
+                    Cloud(-2.4f, High + 0.6f),
+                    Saw(2.1f, 1.5f),
+                    ThornBall(0.6f, High + 1),
+                ],
+            Arch(0.6f, left: PitFar + 0.3f),
+            Pit: PitBeside(0.6f, -1)
         ),
     ];
 
-    /// <summary>The usual shield: two legs on the ground beside the character, joined high above it.</summary>
-    public static Vector2[] Arch(float heroX, float floor = Layout.GroundTop, float reach = Layout.ShieldReach)
+    // A pit beside the hero: its near edge leaves no room for a leg, and its far edge lies past the usual leg.
+    private const float PitNear = 0.75f;
+    private const float PitFar = 2.6f;
+
+    /// <summary>The pit on the hero's right (1) or left (−1) side.</summary>
+    private static Pit PitBeside(float heroX, int side)
+    {
+        var (near, far) = (heroX + side * PitNear, heroX + side * PitFar);
+        return new Pit(MathF.Min(near, far), MathF.Max(near, far));
+    }
+
+    /// <summary>
+    /// The usual shield: two legs on the ground beside the character, joined high above it; a leg may stand further
+    /// out than the usual reach, past a pit.
+    /// </summary>
+    public static Vector2[] Arch(
+        float heroX,
+        float floor = Layout.GroundTop,
+        float reach = Layout.ShieldReach,
+        float? left = null,
+        float? right = null
+    )
     {
         float foot = floor + 0.2f;
         float top = floor + Layout.ShieldHeight;
-        var (left, right) = (heroX - reach, heroX + reach);
-        return [new(left, foot), new(left, top), new(right, top), new(right, foot)];
+        var (from, to) = (heroX - (left ?? reach), heroX + (right ?? reach));
+        return [new(from, foot), new(from, top), new(to, top), new(to, foot)];
     }
+
+    private static Template[] Grounds(Pit? pit) =>
+        pit is null ? [Ground()] : [Ground(right: pit.From), Ground(left: pit.To)];
 
     /// <summary>The level's root, inactive, with its ground, character and pieces; the first carries the guide.</summary>
     public static Template Build(int number)
@@ -87,7 +132,8 @@ public static class Levels
         var hero = Hero(plan.HeroX, plan.HeroFloor);
         var root = new Template($"Level {number}")
             .With(new SaveRuvLevel { levelIndex = number, levelPrefix = "Level" })
-            .WithChildren(Ground(), hero)
+            .WithChildren(Grounds(plan.Pit))
+            .WithChildren(hero)
             .WithChildren(plan.Pieces(hero));
         if (number == 1)
         {

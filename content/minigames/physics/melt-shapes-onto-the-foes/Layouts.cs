@@ -7,6 +7,7 @@ namespace Krin.Content.MeltShapesOntoTheFoes;
 internal static class Layouts
 {
     public const float PillarOffset = 1.3f;
+    public const float MiddlePillarWidth = 0.2f;
     public const float SlabHalfWidth = 1.55f;
     public const float BombAbove = 2;
     public const float LoneBombHeight = 4.2f;
@@ -63,6 +64,8 @@ internal static class Layouts
                 float top = column.Height - (bouncy ? 0.22f : 0);
                 yield return Pieces.Pillar(x - PillarOffset, top, bouncy: bouncy);
                 yield return Pieces.Pillar(x + PillarOffset, top, bouncy: bouncy);
+                if (column.HasThreePillars)
+                    yield return Pieces.Pillar(x, top, width: MiddlePillarWidth);
             }
             switch (column.Kind)
             {
@@ -111,6 +114,15 @@ internal static class Layouts
                     break;
                 case Setup.Fan:
                     yield return Characters.Enemy((x + 0.5f, 0));
+                    break;
+                case Setup.Pair:
+                    yield return Characters.Enemy((x - Column.Bay, 0));
+                    yield return Characters.Enemy((x + Column.Bay, 0));
+                    break;
+                case Setup.Guarded:
+                    float enemy = column.EnemyBay(plan.Number);
+                    yield return Characters.Enemy((x + enemy, 0));
+                    yield return Characters.Hostage((x - enemy, 0));
                     break;
                 default:
                     yield return Characters.Enemy((x, 0));

@@ -26,23 +26,44 @@ internal enum Setup
 
     /// <summary>A slab over a fan that blows what falls from it over a pillar, onto an enemy.</summary>
     Fan,
+
+    /// <summary>A slab on three pillars with an enemy in each bay: each bay's piece is melted out on its own.</summary>
+    Pair,
+
+    /// <summary>A slab on three pillars with an enemy in one bay and a hostage in the other.</summary>
+    Guarded,
 }
 
 /// <summary>A column of a level, by its middle and the height of its slab.</summary>
 internal sealed record Column(Setup Kind, float X, float Height)
 {
+    /// <summary>How far the middle of a bay of a slab on three pillars lies from the column's middle.</summary>
+    public const float Bay = 0.575f;
+
     public bool HasEnemy => Kind is not (Setup.Hostage or Setup.Fort);
+
+    public bool HasThreePillars => Kind is Setup.Pair or Setup.Guarded;
+
+    /// <summary>In a guarded column, the enemy's bay is the outer one on odd levels and the inner one on even levels.</summary>
+    public float EnemyBay(int level) => (level % 2 == 0) == (X < 0) ? Bay : -Bay;
 }
 
 /// <summary>
 /// A level: one column in the first, two from then on, and more to look after as the levels go: hostages, a brick
-/// that carries a hostage across the sky, bouncy pillar tops.
+/// that carries a hostage across the sky, bouncy pillar tops, and from the second area on slabs on three pillars,
+/// whose bays are melted out one at a time.
 /// </summary>
 internal sealed record LevelPlan(int Number, Column[] Columns, bool RidingHostage, bool BouncyTops)
 {
     public const float Side = 1.75f;
     public const float LowSlab = 2.3f;
     public const float HighSlab = 3.4f;
+
+    /// <summary>From here on a hostage waits beside an enemy under one slab, and two cuts must miss its bay.</summary>
+    public const int FirstGuarded = 23;
+
+    /// <summary>From here on a plain drop holds two enemies, one a bay: four cuts where two were enough.</summary>
+    public const int FirstPair = 44;
 
     private static readonly (Setup Left, Setup Right)[] Opening =
     [
@@ -74,7 +95,8 @@ internal sealed record LevelPlan(int Number, Column[] Columns, bool RidingHostag
     public static IReadOnlyList<LevelPlan> All { get; } =
     [.. Enumerable.Range(1, RaruzIvad3IEnter.LevelCount).Select(Make)];
 
-    public bool HasHostage => RidingHostage || Columns.Any(column => column.Kind is Setup.Hostage or Setup.Fort);
+    public bool HasHostage =>
+        RidingHostage || Columns.Any(column => column.Kind is Setup.Hostage or Setup.Fort or Setup.Guarded);
 
     private static LevelPlan Make(int number)
     {
@@ -85,6 +107,7 @@ internal sealed record LevelPlan(int Number, Column[] Columns, bool RidingHostag
         // Every other round of the later pairs is mirrored, so that each kind stands on either side.
         if (number - 2 >= Opening.Length && (number - 2 - Opening.Length) / Later.Length % 2 == 1)
             (left, right) = (right, left);
+        (left, right) = (Harder(left, number), Harder(right, number));
         float rise = (number - 1) / (float)(RaruzIvad3IEnter.LevelCount - 1);
         Column[] columns = [new(left, -Side, Height(number, 0, rise)), new(right, Side, Height(number, 1, rise))];
         return new(
@@ -94,6 +117,14 @@ internal sealed record LevelPlan(int Number, Column[] Columns, bool RidingHostag
             BouncyTops: number >= 9 && number % 4 == 1
         );
     }
+
+    private static Setup Harder(Setup kind, int number) =>
+        kind switch
+        {
+            Setup.Hostage when number >= FirstGuarded => Setup.Guarded,
+            Setup.Drop when number >= FirstPair => Setup.Pair,
+            _ => kind,
+        };
 
     /// <summary>Higher slabs as the levels go, a little different in each column.</summary>
     private static float Height(int number, int column, float rise)

@@ -43,13 +43,13 @@ internal static class Pieces
         Meltable("Slab", Rectangle(to - from, SlabThickness), ((from + to) / 2, bottom + SlabThickness / 2), area);
 
     /// <summary>A solid stone post from the ground up to the height.</summary>
-    public static Template Pillar(float x, float top, float bottom = 0, bool bouncy = false)
+    public static Template Pillar(float x, float top, float bottom = 0, bool bouncy = false, float width = PillarWidth)
     {
         float height = top - bottom;
-        var post = new Model().Box((PillarWidth, height, 0.8f), Palette.Stone, (0, 0, 0.3f)).ToTemplate("Stone");
+        var post = new Model().Box((width, height, 0.8f), Palette.Stone, (0, 0, 0.3f)).ToTemplate("Stone");
         var pillar = new Template("Pillar")
             .At(x, bottom + height / 2, 0)
-            .With(new BoxCollider2D { Size = new Vector2(PillarWidth, height) })
+            .With(new BoxCollider2D { Size = new Vector2(width, height) })
             .WithChildren(post);
         return bouncy ? pillar.WithChildren(Trampoline(0, height / 2)) : pillar;
     }

@@ -29,15 +29,19 @@ internal static class Panels
         return screen;
     }
 
+    /// <summary>
+    /// A banner at the foot of the screen, over the hint that the won level no longer needs, so that the bloom that
+    /// won stays in view above it, on the largest board too.
+    /// </summary>
     public static Template Success() =>
         Ui.Screen("Pop", order: 20)
             .WithChildren(
                 Ui.Panel("Success")
-                    .Pin(Alignment.Centre, (0, 160), (520, 220))
+                    .Pin(Alignment.Bottom, (0, 28), (640, 120))
                     .WithChildren(
-                        Ui.Box("Band", Green).Pin(Alignment.Top, (0, -24), (472, 84)),
-                        Ui.Title("Text", "Every flower blooms!", 40).Pin(Alignment.Top, (0, -34), (472, 64)),
-                        Ui.Picture("Icon", Icons.Check, Green).Pin(Alignment.Bottom, (0, 22), 90)
+                        Ui.Box("Band", Green).Pin(Alignment.Left, (18, 0), (500, 88)),
+                        Ui.Title("Text", "Every flower blooms!", 40).Pin(Alignment.Left, (18, 0), (500, 64)),
+                        Ui.Picture("Icon", Icons.Check, Green).Pin(Alignment.Right, (-22, 0), 84)
                     )
                     .With(Ui.PopIn())
             );

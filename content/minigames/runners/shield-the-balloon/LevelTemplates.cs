@@ -15,6 +15,12 @@ internal static class LevelTemplates
 
     /// <summary>The first level leaves a person time between one shape and the next: a late hand still clears each.</summary>
     private const float FirstLevelRowGap = 7.6f;
+
+    /// <summary>
+    /// From the second level the rows close up a little on each level, to the usual gap on the last: a person meets
+    /// the first sweepers with time to turn from one shape to the next.
+    /// </summary>
+    private const float SecondLevelRowGap = 5.6f;
     private const float WallX = 4.75f;
     private const float PlankX = 2.9f;
     private const int FirstSeed = 500;
@@ -31,7 +37,7 @@ internal static class LevelTemplates
         var random = new Random(Seed(level));
         float height = 22 + 3 * level;
         var root = new Template($"level{level}").With(new Level());
-        float gap = level == 1 ? FirstLevelRowGap : RowGap;
+        float gap = Gap(level);
         int rows = (int)(height / gap);
         for (int row = 0; row < rows; row++)
         {
@@ -66,6 +72,9 @@ internal static class LevelTemplates
         );
         return root;
     }
+
+    private static float Gap(int level) =>
+        level == 1 ? FirstLevelRowGap : SecondLevelRowGap + (RowGap - SecondLevelRowGap) * (level - 2) / (Count - 2);
 
     // A level's layout comes from its seed; its height and the kinds, speeds and counts of its pieces come from its
     // number. Where the usual seed laid out a level that a player was not shown to win, the level takes another seed.

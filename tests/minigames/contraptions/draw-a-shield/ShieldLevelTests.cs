@@ -30,4 +30,18 @@ public sealed class ShieldLevelTests : PlayTest
             player.Lose();
         Assert.Equal(shielded, AwaitVerdict().Won);
     }
+
+    /// <summary>The box that shields the hero on the first levels does not save it where a wall stands at its side.</summary>
+    [Theory]
+    [InlineData(6)]
+    [InlineData(12)]
+    public void The_first_levels_box_loses_a_later_level(int level)
+    {
+        StartPlaying(Game, level);
+        ShieldPlayer.Draw(
+            Pointer,
+            Krin.Content.DrawAShield.Levels.Arch(Krin.Content.DrawAShield.Levels.All[level - 1].HeroX)
+        );
+        Assert.False(AwaitVerdict().Won);
+    }
 }

@@ -18,4 +18,17 @@ public sealed class MeltLevelTests : MeltGameTest
             $"level {level}: {Entry.LossReason ?? "undecided"}, {Manager.m_Enemys} enemies left"
         );
     }
+
+    [Fact]
+    public void The_last_level_needs_more_than_the_first_level_s_two_cuts()
+    {
+        OpenLevel(RaruzIvad3IEnter.LevelCount);
+        var player = Player();
+        player.MeltOnto(MeltPlayer.Enemies[0]);
+        StepSeconds(6);
+        Assert.True(Verdict is null, $"two cuts decided the last level: {Entry.LossReason ?? "won"}");
+        Assert.True(Manager.m_Enemys > 0);
+        player.Win();
+        Assert.True(Verdict == true, Entry.LossReason ?? "undecided");
+    }
 }

@@ -29,10 +29,20 @@ public sealed class MeltPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     {
         AwaitLayouts();
         foreach (var enemy in Characters<RaruzIvad3IEnemy>())
-            if (!enemy.isDead && !isDecided() && SlabFor(enemy.Transform.Position) is { } slab)
-                CutAround(slab, enemy.Transform.Position.X);
+            if (!enemy.isDead && !isDecided())
+                MeltOnto(enemy);
         AwaitVerdict();
     }
+
+    /// <summary>What wins the first level: two cuts through the slab over an enemy, one on each side of it.</summary>
+    public void MeltOnto(RaruzIvad3IEnemy enemy)
+    {
+        AwaitLayouts();
+        if (SlabFor(enemy.Transform.Position) is { } slab)
+            CutAround(slab, enemy.Transform.Position.X);
+    }
+
+    public static IReadOnlyList<RaruzIvad3IEnemy> Enemies => [.. Characters<RaruzIvad3IEnemy>()];
 
     public void Lose()
     {

@@ -1,4 +1,5 @@
 using KobShuiGuanNew;
+using Krin.Engine.Rendering;
 using Krin.Testing.Games;
 using xq;
 
@@ -66,6 +67,46 @@ public sealed class PipePlayTests : PlayTest
         Assert.True(checker.pop.IsActiveInTree);
         Assert.Null(Seat.Verdict);
         Assert.True(AwaitVerdict().Won);
+    }
+
+    /// <summary>The success banner stands clear of the board, so the bloom that won stays in view under it.</summary>
+    [Theory]
+    [InlineData("turn-the-pipes", 1)]
+    [InlineData("turn-the-pipes", 10)]
+    [InlineData("turn-the-old-pipes", 1)]
+    [InlineData("turn-the-old-pipes", 10)]
+    public void TheSuccessBannerCoversNoBlockOrFlowerOfTheBoard(string game, int level)
+    {
+        StartPlaying(game, level);
+        new PipePlayer(Pointer).Win();
+        var checker = PipePlayer.Checker;
+        StepUntil(() => checker.pop!.IsActiveInTree, 5, "the success banner");
+        var camera = Scenes.Find<PipeInput>()!.mCamera!;
+        var banner = PixelBox(
+            checker.pop!.GetComponentsInChildren<LayoutRect>().First(rect => rect.Owner.Name == "Success")
+        );
+        var board = checker
+            .Owner.GetComponentsInChildren<Renderer>()
+            .SelectMany(renderer => Corners(renderer.Bounds))
+            .Select(corner => Pointer.PixelOf(camera, corner))
+            .ToList();
+        Assert.DoesNotContain(board, pixel => banner.Contains(pixel));
+    }
+
+    private static Rect PixelBox(LayoutRect element)
+    {
+        var (a, b) = (element.WorldCorners[0], element.WorldCorners[2]);
+        var (least, most) = (Vector2.Min(new(a.X, a.Y), new(b.X, b.Y)), Vector2.Max(new(a.X, a.Y), new(b.X, b.Y)));
+        // Overlay units are pixels from the foot of the screen; a pixel of the screenshot counts from its top.
+        return new Rect(least.X, Screen.Height - most.Y, most.X - least.X, most.Y - least.Y);
+    }
+
+    private static IEnumerable<Vector3> Corners(Bounds bounds)
+    {
+        foreach (float x in (float[])[bounds.Min.X, bounds.Max.X])
+        foreach (float y in (float[])[bounds.Min.Y, bounds.Max.Y])
+        foreach (float z in (float[])[bounds.Min.Z, bounds.Max.Z])
+            yield return new Vector3(x, y, z);
     }
 
     /// <summary>
