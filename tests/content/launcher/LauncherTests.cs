@@ -200,10 +200,12 @@ public sealed class LauncherTests : PlayTest
         Step(2);
         var panel = launcher.Part<LayoutRect>("resultPanel");
         var again = launcher.Part<Button>("again").LayoutRect.RectIn(panel);
-        var where = launcher.Part<Label>("where").LayoutRect.RectIn(panel);
+        // The fence game says why its try was lost, so the reason stands between the game's name and the button.
+        Assert.True(launcher.Part<Label>("reason").Owner.IsActiveInTree);
+        var above = launcher.Part<Label>("reason").LayoutRect.RectIn(panel);
         Assert.True(
-            where.Y - again.YMax < again.Height && again.Y - panel.Rect.Y < again.Height,
-            $"'Play again' at {again} leaves a hole below {where} or above the panel's bottom {panel.Rect}."
+            above.Y - again.YMax < again.Height && again.Y - panel.Rect.Y < again.Height,
+            $"'Play again' at {again} leaves a hole below {above} or above the panel's bottom {panel.Rect}."
         );
 
         PressBack();
@@ -240,7 +242,7 @@ public sealed class LauncherTests : PlayTest
 
         launcher.Tap("again");
         StepUntil(() => Seat.HasStarted && Seat.Verdict is null && !launcher.Shows("result"));
-        new FencePlayer(Pointer).Lose();
+        ((xq.MiniGameEntry)Seat.Game!).Lose();
         StepUntil(() => launcher.Shows("result"));
         Step(2);
         Assert.False(launcher.Part<Label>("reason").Owner.IsActiveInTree);
