@@ -15,11 +15,14 @@ public sealed class GlimmetToolKit : GlimmetSingleton<GlimmetToolKit>
         SuperNarrow = 4,
     }
 
-    /// <summary>The component on the level of the game that is open.</summary>
+    /// <summary>The level that this kit serves, as its game hands it one; the process's own serves none.</summary>
+    public SceneObject? Level { get; init; }
+
+    /// <summary>The component on the level that this kit serves.</summary>
     public T? GetCurrentLevel<T>()
         where T : Component
     {
-        if (xq.MiniGameEntry.Current?.gameObj is not { } level || level == null)
+        if (Level is not { IsAlive: true } level)
             return null;
         if (level.GetComponent<T>() is { } found)
             return found;

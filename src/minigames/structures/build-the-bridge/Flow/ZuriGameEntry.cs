@@ -11,6 +11,8 @@ public sealed class ZuriGameEntry : RuvGameEnter<ZuriGameEntry>
     public const string Template = Folder + "/game";
     public const string Table = Folder + "/levels";
 
+    private const string SceneRootName = "SceneRoot";
+
     private Template? level;
     private Template? theme;
 
@@ -45,6 +47,8 @@ public sealed class ZuriGameEntry : RuvGameEnter<ZuriGameEntry>
 
     protected override void OnSpawned(RuvGame game)
     {
+        // The bridge and the level stand outside the game's tree; their scope hands them the game.
+        Scenes.Find(SceneRootName)?.ScopeOf().Hold(game);
         if (game.Owner.GetComponentInChildren<ZuriLevelMgr>(true) is not { } levels)
             return;
         levels.curLevelPrefab = level;
@@ -60,7 +64,8 @@ public sealed class ZuriGameEntry : RuvGameEnter<ZuriGameEntry>
     /// <summary>The node that the bridge and the level stand under, which goes with the game.</summary>
     private void MakeSceneRoot()
     {
-        var root = Own(new SceneObject("SceneRoot"));
+        var root = Own(new SceneObject(SceneRootName));
+        root.ScopeOf().Hold(Context);
         _ = new SceneObject("Scene", root.Transform);
     }
 }
