@@ -40,7 +40,7 @@ public sealed class DelayTests : EngineTest
         var entry = ProbeEnter.Instance;
         entry.Open(1, (path, loaded) => loaded(ProbeEnter.Asset(path)), (_, _) => { });
         Assert.False(entry.IsGameOver);
-        var owner = Holder.AddComponent<Probe>();
+        var owner = entry.gameObj!.AddComponent<Probe>();
         owner.NewDelay(0.2f, () => called.Add("guarded"), dontTriggerAfterGameOver: true);
         Holder.Delay(0.2f, () => called.Add("unguarded"));
         entry.Finish();

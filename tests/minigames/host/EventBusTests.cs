@@ -14,7 +14,7 @@ public class EventBusTests : EngineTest
     private static EventBus Open()
     {
         PlainEnter.Instance.Open(1, (_, done) => done(null), (_, _) => { });
-        return EventBus.Current;
+        return EventBus.Of<PlainEnter>();
     }
 
     private void Hear(string what) => heard.Add(what);
@@ -26,11 +26,11 @@ public class EventBusTests : EngineTest
         Assert.Same(PlainEnter.Instance.Context.Events, first);
         first.Listen(Hub, "win", () => Hear("first"));
         PlainEnter.Instance.Close();
-        Assert.NotSame(first, EventBus.Current);
+        Assert.NotSame(first, EventBus.Of<PlainEnter>());
 
         var second = Open();
         second.Listen(Hub, "win", () => Hear("second"));
-        foreach (Action handler in EventBus.Current.Handlers(Hub, "win"))
+        foreach (Action handler in EventBus.Of<PlainEnter>().Handlers(Hub, "win"))
             handler();
         var third = Open();
         Assert.Empty(third.Handlers(Hub, "win"));

@@ -7,21 +7,19 @@ namespace Krin.MiniGames.Arena.Holes;
 /// The entry of a hole game: the backdrop model and the game template (or first the language table), then the level
 /// template, which the level enter places. The boss's report comes back through the level enter.
 /// </summary>
-public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>, IHoleOpening<TGame>
+public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf, HoleGameOpening<TGame>>, IHoleOpening<TGame>
     where TSelf : HoleEntry<TSelf, TGame>, new()
     where TGame : IHoleGame
 {
     /// <summary>The language text whose arrival is logged.</summary>
     private const int WelcomeText = 26400001;
 
-    /// <summary>Fog colour by map type.</summary>
-    public readonly Color[] fogColorList =
+    private static readonly Color[] FogColors =
     [
         .. new[] { "#7ECB55", "#F86C35", "#F1D28A", "#D4E2EF" }.Select(EngineExtension.ToColor),
     ];
 
-    /// <summary>Flat ambient light by map type.</summary>
-    public readonly Color[] lightColorList =
+    private static readonly Color[] LightColors =
     [
         new(0.2941177f, 0.4380307f, 0.4627451f),
         new(0.4773051f, 0.5259815f, 0.5849056f),
@@ -29,18 +27,28 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>, IHoleOpeni
         new(0.3048238f, 0.3806758f, 0.4716981f),
     ];
 
+    /// <summary>Fog colour by map type.</summary>
+    public IReadOnlyList<Color> fogColorList => FogColors;
+
+    /// <summary>Flat ambient light by map type.</summary>
+    public IReadOnlyList<Color> lightColorList => LightColors;
+
     private const float FogStart = 1.5f;
     private const float FogEnd = 5;
     private const float ShadowDistance = 1;
     private const int FrameRate = 60;
 
     /// <summary>The host's render settings as the game found them; none in the plain game.</summary>
-    public HoleEnvironment? ev;
+    public HoleEnvironment? ev
+    {
+        get => Now.Environment;
+        private set => Now.Environment = value;
+    }
 
     private static HoleGameOptions Options => TGame.Options;
 
-    /// <summary>The registry that this opening's parts enter themselves in; none while the game is closed.</summary>
-    public HoleRegistry<TGame>? Registry { get; private set; }
+    /// <summary>The registry that this opening's parts enter themselves in; a closed entry's belongs to no opening.</summary>
+    public HoleRegistry<TGame> Registry => Now.Registry;
 
     protected override EntryStyle Style =>
         new()
@@ -76,7 +84,7 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>, IHoleOpeni
             GiveUp($"there is no level {LevelId.ToString(CultureInfo.InvariantCulture)}");
             return;
         }
-        Registry = new HoleRegistry<TGame> { levelNum = LevelId };
+        Registry.levelNum = LevelId;
         (Registry.musicVolume, Registry.effectVolume) = (fbgmVolume, feffectVolume);
         if (Options.TextsFirst)
         {
@@ -87,19 +95,13 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>, IHoleOpeni
         TryLoad<EngineObject>(Options.ModelPath!, _ => Load<Template>(Options.GamePath, GameLoaded));
     }
 
-    protected override void OnVerdict(bool won) => Registry?.finished = true;
+    protected override void OnVerdict(bool won) => Registry.finished = true;
 
-    protected override void OnClose()
-    {
-        Registry?.finished = true;
-        ResetEnvironment();
-        Registry = null;
-    }
+    protected override void OnClose() => Registry.finished = true;
 
     private void GameLoaded(Template game)
     {
-        if (Registry is not { } registry)
-            return;
+        var registry = Registry;
         registry.BeginLevel(LevelId);
         var root = SpawnRoot(game, scope => scope.Hold(registry));
         Log.Info($"当前关卡ID：{LevelId}");
@@ -133,7 +135,7 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>, IHoleOpeni
         if (!Options.HasMapTypes)
             return;
         ev = Options.TakeEnvironment();
-        var type = HoleOpening<TGame>.MapTypeOf(row.nMapType, fogColorList.Length);
+        var type = HoleOpening<TGame>.MapTypeOf(row.nMapType, FogColors.Length);
         UseSettings(now =>
             now with
             {
@@ -143,17 +145,23 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>, IHoleOpeni
                     FogMode = FogMode.Linear,
                     FogStart = FogStart,
                     FogEnd = FogEnd,
-                    FogColor = fogColorList[type],
+                    FogColor = FogColors[type],
                     AmbientMode = AmbientMode.Flat,
-                    AmbientColor = lightColorList[type],
+                    AmbientColor = LightColors[type],
                     ReflectionIntensity = 1,
                 },
                 Quality = now.Quality with { Shadows = ShadowQuality.Soft, ShadowDistance = ShadowDistance },
             }
         );
     }
+}
 
-    private void ResetEnvironment() => ev = null;
+/// <summary>What one opening of a hole game holds: the registry that its parts enter themselves in, and the host's render settings.</summary>
+public sealed class HoleGameOpening<TGame> : Opening
+    where TGame : IHoleGame
+{
+    public readonly HoleRegistry<TGame> Registry = new();
+    public HoleEnvironment? Environment;
 }
 
 /// <summary>The host's render settings that the game changes, as they stood when it opened; the host has them back at the close.</summary>

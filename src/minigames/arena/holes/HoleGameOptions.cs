@@ -74,6 +74,9 @@ public sealed record HoleGameOptions
 public interface IHoleGame
 {
     static abstract HoleGameOptions Options { get; }
+
+    /// <summary>The game's entry, whose opening holds the registry that the game's scripts reach.</summary>
+    static abstract MiniGameEntry Entry { get; }
 }
 
 /// <summary>One level's row: all of a level's settings that the code reads.</summary>

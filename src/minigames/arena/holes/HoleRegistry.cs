@@ -41,11 +41,11 @@ public sealed class HoleRegistry<TGame>
     public float effectVolume = 1;
 
     /// <summary>
-    /// The open game's registry, for scripts and tests, or one made on first use while the game is closed. The game's
-    /// parts take their own opening's from the scope of the tree that holds them (<see cref="Of"/>).
+    /// The registry of the game's opening, for scripts and tests; while the game is closed, the closed entry's, which no
+    /// opening shares. The game's parts take their own opening's from the scope of the tree that holds them
+    /// (<see cref="Of"/>).
     /// </summary>
-    public static HoleRegistry<TGame> Getinstance =>
-        (MiniGameEntry.Current as IHoleOpening<TGame>)?.Registry ?? SoleObject<HoleRegistry<TGame>>.Instance;
+    public static HoleRegistry<TGame> Getinstance => ((IHoleOpening<TGame>)TGame.Entry).Registry;
 
     /// <summary>The row of the open game's level, as <see cref="LevelRow"/>.</summary>
     public static Levels Row => Getinstance.LevelRow;
@@ -69,6 +69,6 @@ public sealed class HoleRegistry<TGame>
 public interface IHoleOpening<TGame>
     where TGame : IHoleGame
 {
-    /// <summary>The registry of the opening; none while the game is closed.</summary>
-    HoleRegistry<TGame>? Registry { get; }
+    /// <summary>The registry of the opening; a closed game's belongs to no opening.</summary>
+    HoleRegistry<TGame> Registry { get; }
 }

@@ -6,6 +6,8 @@ namespace RaveriRedu;
 /// <summary>Swallow the weapons, plain: no themes, a ground of three by lot, a quicker boss and no music.</summary>
 public sealed class RaveriReduGame : IHoleGame
 {
+    public static MiniGameEntry Entry => RaveriReduEnter.Instance;
+
     public static HoleGameOptions Options { get; } =
         new()
         {

@@ -6,6 +6,8 @@ namespace ZARezivedEdav;
 /// <summary>Swallow the weapons: four themes of field, fog and boss skin, and the boss's own sounds.</summary>
 public sealed class ZARezivedEdavGame : IHoleGame
 {
+    public static MiniGameEntry Entry => ZARezivedEdavEnter.Instance;
+
     public static HoleGameOptions Options { get; } =
         new()
         {

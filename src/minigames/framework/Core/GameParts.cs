@@ -6,7 +6,7 @@ public static class GameParts
     /// <summary>
     /// The game whose tree holds the part: the one that its entry made and handed the level, the result actions and
     /// the context. A part that the game made outside its tree (a manager on an object of its own) gets the game that
-    /// made it, and any other part outside every game's tree the current game; a part that has been destroyed, or whose
+    /// made it, and a part outside every game's tree none; a part that has been destroyed, or whose
     /// game has, gets none, so that what it still does (a late callback, a tween's end) never reaches a game opened
     /// after its own.
     /// </summary>
@@ -26,7 +26,7 @@ public static class GameParts
             Log.Warning("There is no game to wait for.");
     }
 
-    /// <summary>The game that the part belongs to, gone or not: the one of its tree, the one that made it, else the current one.</summary>
+    /// <summary>The game that the part belongs to, gone or not: the one of its tree, else the one that made it.</summary>
     internal static RuvGame? HomeOf(Component part) =>
-        part.Owner.GetComponentInParent<RuvGame>() ?? part.Owner.InScope<RuvGame>() ?? RuvGame.Instance;
+        part.Owner.GetComponentInParent<RuvGame>() ?? part.Owner.InScope<RuvGame>();
 }

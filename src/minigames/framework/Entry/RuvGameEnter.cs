@@ -4,11 +4,29 @@ namespace DezeveRera.RuvG;
 /// A framework game as the host opens it: the entry loads the game's template, makes its tree, hands it the level
 /// and the result actions, and reports what the game's flow reports. The tree then starts itself.
 /// </summary>
-public abstract class RuvGameEnter<TSelf> : MiniGameEntry<TSelf>
-    where TSelf : RuvGameEnter<TSelf>, new()
+public abstract class RuvGameEnter<TSelf> : RuvGameEnter<TSelf, RuvOpening>
+    where TSelf : RuvGameEnter<TSelf>, new();
+
+/// <summary>What an opening of a framework game holds: the running game, once its tree exists.</summary>
+public class RuvOpening : Opening
+{
+    public RuvGame? Game;
+}
+
+/// <summary>
+/// <see cref="RuvGameEnter{TSelf}"/> for a game that keeps state of its own in each opening, in a
+/// <typeparamref name="TOpening"/> derived from <see cref="RuvOpening"/>.
+/// </summary>
+public abstract class RuvGameEnter<TSelf, TOpening> : MiniGameEntry<TSelf, TOpening>
+    where TSelf : RuvGameEnter<TSelf, TOpening>, new()
+    where TOpening : RuvOpening, new()
 {
     /// <summary>The running game, once its tree exists.</summary>
-    public RuvGame? Game { get; private set; }
+    public RuvGame? Game
+    {
+        get => Now.Game;
+        private set => Now.Game = value;
+    }
 
     /// <summary>Where the host's loader finds the game's template.</summary>
     protected abstract string TemplatePath { get; }
@@ -53,6 +71,4 @@ public abstract class RuvGameEnter<TSelf> : MiniGameEntry<TSelf>
         if (!won && Game is { running: true } game)
             game.ForceLose();
     }
-
-    protected override void OnClose() => Game = null;
 }

@@ -6,6 +6,18 @@ public static class ChaseBoardOperations
     public const string Success = nameof(Success);
 }
 
+/// <summary>The chase games' entries, each made once with its game's static face, for what scripts ask of the open one.</summary>
+public static class ChaseBoards
+{
+    internal static readonly List<MiniGameEntry> Known = [];
+
+    /// <summary>The level of the chase game whose entry has one open; none while none does.</summary>
+    internal static LevelEnter? OpenLevel =>
+        Known
+            .Select(entry => entry.IsOpen ? entry.gameObj?.GetComponent<LevelEnter>() : null)
+            .FirstOrDefault(found => found is not null);
+}
+
 /// <summary>
 /// The entry of a chase game: the templates of a level, the first of which is the root with the whole board, its
 /// managers and the panel. How the games differ is their <see cref="ChaseEntryOptions"/>.
@@ -15,7 +27,11 @@ public abstract class ChaseBoardEnter<TSelf> : MiniGameEntry<TSelf>, IChaseTexts
 {
     public Dictionary<string, Action>? btnLable;
 
-    protected ChaseBoardEnter(string title) => (level, str) = (Options.LevelLabel, title);
+    protected ChaseBoardEnter(string title)
+    {
+        (level, str) = (Options.LevelLabel, title);
+        ChaseBoards.Known.Add(this);
+    }
 
     public string level;
     public string str;

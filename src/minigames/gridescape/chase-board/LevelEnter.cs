@@ -17,7 +17,7 @@ public class LevelEnter : Component
     public static SceneObject? shouzhi => Open?.shouzhiObj;
 
     /// <summary>The root of the open game's level, if it is a chase board.</summary>
-    internal static LevelEnter? Open => MiniGameEntry.Current?.gameObj?.GetComponent<LevelEnter>();
+    internal static LevelEnter? Open => ChaseBoards.OpenLevel;
 
     public void Init(int levelId, Dictionary<string, Action> btnNames)
     {

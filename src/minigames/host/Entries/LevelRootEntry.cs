@@ -7,13 +7,42 @@ namespace xq;
 /// number, and keeps the template, so that a reset copies it again without asking the loader. The host's close is
 /// answered once the root has gone.
 /// </summary>
-public abstract class LevelRootEntry<TSelf> : MiniGameEntry<TSelf>
-    where TSelf : LevelRootEntry<TSelf>, new()
-{
-    public SceneObject? _levelObject;
-    public SceneObject? NowLevelGameobj;
+public abstract class LevelRootEntry<TSelf> : LevelRootEntry<TSelf, LevelRootOpening>
+    where TSelf : LevelRootEntry<TSelf>, new();
 
-    public int NowId { get; private set; }
+/// <summary>What an opening of a game with one template a level holds: the level's root and its template.</summary>
+public class LevelRootOpening : Opening
+{
+    public SceneObject? LevelObject;
+    public SceneObject? Template;
+    public int Id;
+}
+
+/// <summary>
+/// <see cref="LevelRootEntry{TSelf}"/> for a game that keeps state of its own in each opening, in a
+/// <typeparamref name="TOpening"/> derived from <see cref="LevelRootOpening"/>.
+/// </summary>
+public abstract class LevelRootEntry<TSelf, TOpening> : MiniGameEntry<TSelf, TOpening>
+    where TSelf : LevelRootEntry<TSelf, TOpening>, new()
+    where TOpening : LevelRootOpening, new()
+{
+    public SceneObject? _levelObject
+    {
+        get => Now.LevelObject;
+        set => Now.LevelObject = value;
+    }
+
+    public SceneObject? NowLevelGameobj
+    {
+        get => Now.Template;
+        set => Now.Template = value;
+    }
+
+    public int NowId
+    {
+        get => Now.Id;
+        private set => Now.Id = value;
+    }
 
     protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
 

@@ -5,10 +5,7 @@ namespace xq;
 // Loads through the host's loader, whose answers count only for the opening that asked.
 public abstract partial class MiniGameEntry
 {
-    private int loadRound;
-    private int pendingLoads;
-
-    public bool IsLoading => pendingLoads > 0;
+    public bool IsLoading => CurrentOpening.PendingLoads > 0;
 
     /// <summary><see cref="Load{T}"/> in the form of a host's loader, for game code that is handed one.</summary>
     public HostLoader Loader => Load<EngineObject>;
@@ -44,15 +41,16 @@ public abstract partial class MiniGameEntry
     {
         if (!IsOpen)
             return;
-        int round = loadRound;
-        pendingLoads++;
-        hostLoader!(
+        var opening = CurrentOpening;
+        int round = opening.LoadRound;
+        opening.PendingLoads++;
+        opening.HostLoader!(
             path,
             asset =>
             {
-                if (round != loadRound)
+                if (opening != CurrentOpening || round != opening.LoadRound)
                     return;
-                pendingLoads--;
+                opening.PendingLoads--;
                 RunLoadStep(() => then(asset as T));
             }
         );
@@ -110,7 +108,8 @@ public abstract partial class MiniGameEntry
             );
     }
 
-    private void DropLoads() => (loadRound, pendingLoads) = (loadRound + 1, 0);
+    private void DropLoads() =>
+        (CurrentOpening.LoadRound, CurrentOpening.PendingLoads) = (CurrentOpening.LoadRound + 1, 0);
 
     private void RunLoadStep(Action step)
     {

@@ -14,8 +14,6 @@ public abstract partial class MiniGameEntry
     /// <summary>This game's key in the store.</summary>
     public string gameType = "25";
 
-    private bool isProgressRead;
-
     public void SetupNetAPI(StoreSetter? setter, StoreGetter? getter) => (NetSetter, NetGetter) = (setter, getter);
 
     /// <summary>Goes on with the stored record, or with a new one if nothing is stored.</summary>
@@ -23,21 +21,22 @@ public abstract partial class MiniGameEntry
     public void ReadProgress<T>(T current, Action<T> then)
         where T : class, new()
     {
-        isProgressRead = false;
+        var opening = CurrentOpening;
+        opening.IsProgressRead = false;
         if (NetGetter is null)
         {
             then(current);
             return;
         }
-        int round = loadRound;
+        int round = opening.LoadRound;
         NetGetter(
             gameType,
             text =>
             {
-                if (round != loadRound)
+                if (opening != CurrentOpening || round != opening.LoadRound)
                     return;
                 var stored = ParseProgress<T>(text);
-                isProgressRead = stored is not null;
+                opening.IsProgressRead = stored is not null;
                 RunLoadStep(() => then(stored ?? current));
             }
         );
@@ -47,7 +46,7 @@ public abstract partial class MiniGameEntry
     /// <param name="answered">Hears the store's answer, for a game that words its log itself.</param>
     public void WriteProgress<T>(T record, Action<string?>? answered = null)
     {
-        if (isProgressRead)
+        if (CurrentOpening.IsProgressRead)
             NetSetter?.Invoke(
                 gameType,
                 JsonSerializer.Serialize(record, RecordFormat),

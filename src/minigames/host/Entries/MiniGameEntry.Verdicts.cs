@@ -6,10 +6,18 @@ public abstract partial class MiniGameEntry
     /// <summary>What most games report beside their verdict.</summary>
     protected const int UsualScore = 51;
 
-    private bool? heldVerdict;
+    private bool? heldVerdict
+    {
+        get => CurrentOpening.HeldVerdict;
+        set => CurrentOpening.HeldVerdict = value;
+    }
 
     /// <summary>Whether this attempt has its verdict, be it still held back by a pause.</summary>
-    public bool IsDecided { get; private set; }
+    public bool IsDecided
+    {
+        get => CurrentOpening.IsDecided;
+        private set => CurrentOpening.IsDecided = value;
+    }
 
     /// <summary>The test behind delayed calls that must not run once the game is over.</summary>
     public virtual bool IsGameOver => IsDecided;
@@ -24,7 +32,11 @@ public abstract partial class MiniGameEntry
     public void Lose() => Decide(won: false);
 
     /// <summary>Why this attempt was lost, where the game has said: the launcher shows it with the loss.</summary>
-    public string? LossReason { get; private set; }
+    public string? LossReason
+    {
+        get => CurrentOpening.LossReason;
+        private set => CurrentOpening.LossReason = value;
+    }
 
     /// <summary>The game's own loss, with what the person is told of why.</summary>
     public void Lose(string reason)
@@ -64,7 +76,7 @@ public abstract partial class MiniGameEntry
     }
 
     /// <summary>The attempt being played; a new one begins at each opening and restart.</summary>
-    public Attempt CurrentAttempt { get; private set; }
+    public Attempt CurrentAttempt => CurrentOpening.Attempt!;
 
     /// <summary>
     /// Allows a verdict again, and begins a new <see cref="Attempt"/>, so that what waits on the one before decides
@@ -73,7 +85,7 @@ public abstract partial class MiniGameEntry
     public void BeginAttempt()
     {
         (IsDecided, heldVerdict, LossReason) = (false, null, null);
-        CurrentAttempt = new Attempt(this);
+        CurrentOpening.Attempt = new Attempt(this);
     }
 
     /// <summary>

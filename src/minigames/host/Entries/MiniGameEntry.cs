@@ -6,20 +6,36 @@ namespace xq;
 /// </summary>
 public abstract partial class MiniGameEntry : IFGame
 {
-    public GAME_STATE state;
-    public HostMessager? messager;
+    /// <summary>
+    /// The opening in play: made fresh by <see cref="Open"/>, and dropped by the close, which leaves a blank one that
+    /// is open to nothing, so that what a late part of the last opening still does reaches no later one.
+    /// </summary>
+    public Opening CurrentOpening { get; private set; }
+
+    public GAME_STATE state
+    {
+        get => CurrentOpening.State;
+        set => CurrentOpening.State = value;
+    }
+
+    public HostMessager? messager
+    {
+        get => CurrentOpening.Messager;
+        set => CurrentOpening.Messager = value;
+    }
 
     /// <summary>The root of the running game, once <see cref="SpawnRoot"/> has made it.</summary>
-    public SceneObject? gameObj;
+    public SceneObject? gameObj
+    {
+        get => CurrentOpening.Root;
+        set => CurrentOpening.Root = value;
+    }
 
-    private HostLoader? hostLoader;
-    private GameVisit? visit;
-    private float? scaleBeforePause;
-
-    /// <summary>The entry that was opened last, until it is closed.</summary>
-    public static MiniGameEntry? Current { get; private set; }
-
-    public int LevelId { get; protected set; }
+    public int LevelId
+    {
+        get => CurrentOpening.LevelId;
+        protected set => CurrentOpening.LevelId = value;
+    }
 
     /// <summary>The launcher's music volume, which is the gain of the opening's music group.</summary>
     public float MusicVolume
@@ -42,11 +58,11 @@ public abstract partial class MiniGameEntry : IFGame
             Context.Mix?.Effects.Volume = value;
         }
     } = 1f;
-    public bool IsOpen => visit is not null;
-    public bool IsPaused { get; private set; }
+    public bool IsOpen => CurrentOpening.IsOpen;
+    public bool IsPaused => CurrentOpening.IsPaused;
 
     /// <summary>Whether this opening has come as far as <see cref="BeginPlay"/>.</summary>
-    public bool HasStarted { get; private set; }
+    public bool HasStarted => CurrentOpening.HasStarted;
 
     protected virtual EntryStyle Style => new();
 
@@ -54,13 +70,12 @@ public abstract partial class MiniGameEntry : IFGame
     /// What the entry hands the game that it opens: its loader, volumes, sound and verdict. Each opening has its own,
     /// so that what a part of an earlier opening still reports reaches nothing.
     /// </summary>
-    public GameContext Context { get; private set; }
+    public GameContext Context => CurrentOpening.Context!;
 
-    protected MiniGameEntry()
-    {
-        Context = new GameContext(this);
-        CurrentAttempt = new Attempt(this);
-    }
+    protected MiniGameEntry() => CurrentOpening = Blank(GAME_STATE.NONE);
+
+    /// <summary>A fresh opening of the game's own class; <see cref="MiniGameEntry{TSelf, TOpening}"/> names it.</summary>
+    private protected virtual Opening MakeOpening() => new();
 
     public GAME_STATE State() => state;
 
@@ -70,22 +85,43 @@ public abstract partial class MiniGameEntry : IFGame
             TearDown();
         EndPause();
         DropLoads();
-        var opening = visit ??= new GameVisit();
+        var previous = CurrentOpening;
+        var visit = previous.Visit ?? new GameVisit();
         // An opening without a close before it begins from the host's settings, not from the last opening's.
-        opening.PutBackSettings();
-        Context = new GameContext(this);
-        (Current, LevelId, hostLoader, this.messager) = (this, levelId, loader, messager);
-        (state, HasStarted) = (GAME_STATE.LOADING, false);
+        visit.PutBackSettings();
+        // The objects that a game uses again pass to the new opening; the one before is open no more.
+        previous.Visit = null;
+        CurrentOpening = Fresh(levelId, loader, messager, visit);
         BeginAttempt();
         RunLoadStep(() =>
         {
-            PlaysUnder(opening.HostSettings).Apply();
+            PlaysUnder(visit.HostSettings).Apply();
             OnOpen();
         });
     }
 
+    private Opening Fresh(int levelId, HostLoader loader, HostMessager messager, GameVisit visit)
+    {
+        var made = MakeOpening();
+        (made.LevelId, made.HostLoader, made.Messager, made.Visit) = (levelId, loader, messager, visit);
+        made.State = GAME_STATE.LOADING;
+        made.Context = new GameContext(this);
+        made.Attempt = new Attempt(this);
+        return made;
+    }
+
+    /// <summary>What a closed entry holds: an opening of its class that is open to nothing, keeping only the state.</summary>
+    private Opening Blank(GAME_STATE closedState)
+    {
+        var blank = MakeOpening();
+        blank.State = closedState;
+        blank.Context = new GameContext(this);
+        blank.Attempt = new Attempt(this);
+        return blank;
+    }
+
     /// <summary>The engine's settings as the host had them before this opening laid the game's over them.</summary>
-    public EngineSettings HostSettings => visit?.HostSettings ?? new EngineSettings();
+    public EngineSettings HostSettings => CurrentOpening.Visit?.HostSettings ?? new EngineSettings();
 
     /// <summary>
     /// Lays further settings over the engine's for the rest of the opening, as a level that brings its own light or
@@ -149,35 +185,37 @@ public abstract partial class MiniGameEntry : IFGame
     public void Close()
     {
         Log.Info(nameof(Close));
-        var closing = visit;
+        var closing = CurrentOpening;
         state = Style.ClosedState;
         if (Style.Close == CloseReport.BeforeTeardown)
-            ReportClose();
+            ReportClose(closing);
         // The host may have answered that message by opening the game again.
-        if (visit == closing && state != GAME_STATE.LOADING)
+        if (CurrentOpening == closing && state != GAME_STATE.LOADING)
         {
             TearDown(closing: true);
             state = Style.ClosedState;
         }
         if (Style.Close == CloseReport.AfterTeardown)
-            ReportClose();
+            ReportClose(closing);
     }
 
     /// <summary>Tells the host that the game has closed, or wishes to.</summary>
-    public void ReportClose() => messager?.Invoke("Close", null);
+    public void ReportClose() => ReportClose(CurrentOpening);
+
+    private static void ReportClose(Opening closing) => closing.Messager?.Invoke("Close", null);
 
     /// <summary>Opens again with the same loader and messager.</summary>
     public void Reopen(int? levelId = null)
     {
-        if (hostLoader is not null && messager is not null)
-            Open(levelId ?? LevelId, hostLoader, messager);
+        if (CurrentOpening is { HostLoader: { } loader, Messager: { } messager })
+            Open(levelId ?? LevelId, loader, messager);
     }
 
     /// <summary>The level stands: loading is over.</summary>
     public void BeginPlay()
     {
         bool isFirst = !HasStarted;
-        HasStarted = true;
+        CurrentOpening.HasStarted = true;
         if (!IsPaused && !IsDecided)
             state = GAME_STATE.PLAYING;
         else if (IsPaused && isFirst)
@@ -191,11 +229,11 @@ public abstract partial class MiniGameEntry : IFGame
     public SceneObject SpawnRoot(SceneObject template, Action<Scope>? fill = null)
     {
         gameObj?.DestroyNow();
-        var context = Context;
+        var (context, opening) = (Context, CurrentOpening);
         gameObj = Own(
             template.Instantiate(root =>
             {
-                var scope = root.ScopeOf().Hold(context);
+                var scope = root.ScopeOf().Hold(context).Hold(opening);
                 fill?.Invoke(scope);
             })
         );
@@ -206,7 +244,7 @@ public abstract partial class MiniGameEntry : IFGame
     /// <summary>Has an object destroyed with the game. Only one that is kept across scenes needs this.</summary>
     public SceneObject Own(SceneObject sceneObject)
     {
-        visit?.Own(sceneObject);
+        CurrentOpening.Visit?.Own(sceneObject);
         return sceneObject;
     }
 
@@ -256,36 +294,38 @@ public abstract partial class MiniGameEntry : IFGame
 
     private void BeginPause(bool freezesTime)
     {
-        IsPaused = true;
+        var opening = CurrentOpening;
+        opening.IsPaused = true;
         float scale = Time.Scale;
         if (HasStarted)
             OnPause();
         if (freezesTime)
             Time.Scale = 0f;
-        scaleBeforePause = Time.Scale == scale ? null : scale;
+        opening.ScaleBeforePause = Time.Scale == scale ? null : scale;
     }
 
     private void EndPause()
     {
-        Time.Scale = scaleBeforePause ?? Time.Scale;
-        (IsPaused, scaleBeforePause) = (false, null);
+        Time.Scale = CurrentOpening.ScaleBeforePause ?? Time.Scale;
+        (CurrentOpening.IsPaused, CurrentOpening.ScaleBeforePause) = (false, null);
     }
 
     private void TearDown(bool closing = false)
     {
-        if (visit is not { } ending)
+        var ending = CurrentOpening;
+        if (ending.Visit is not { } visit)
             return;
         // From here on, whatever the dying objects report or ask for is ignored.
-        visit = null;
-        heldVerdict = null;
+        ending.Visit = null;
+        ending.HeldVerdict = null;
         DropLoads();
         EndPause();
         Log.Guard(OnClose);
         if (closing && Style.RootGoesAtFrameEnd && gameObj is { IsAlive: true } root)
-            ending.DestroyLater(root);
-        ending.Dispose();
-        (gameObj, HasStarted) = (null, false);
-        if (Current == this)
-            Current = null;
+            visit.DestroyLater(root);
+        visit.Dispose();
+        // The opening goes with its objects; the entry keeps a blank one, which a later open replaces.
+        if (CurrentOpening == ending)
+            CurrentOpening = Blank(ending.State);
     }
 }

@@ -18,3 +18,18 @@ public abstract class MiniGameEntry<TSelf> : MiniGameEntry
         set => Instance.EffectVolume = value;
     }
 }
+
+/// <summary>
+/// The entry of a game that keeps state of its own for each opening: <see cref="Now"/> is a fresh
+/// <typeparamref name="TOpening"/> from each <see cref="MiniGameEntry.Open"/> to its close, and the root's scope holds
+/// it for the game's parts. Nothing of one opening is left on the entry for the next to find.
+/// </summary>
+public abstract class MiniGameEntry<TSelf, TOpening> : MiniGameEntry<TSelf>
+    where TSelf : MiniGameEntry<TSelf, TOpening>, new()
+    where TOpening : Opening, new()
+{
+    /// <summary>The opening in play; once closed, a blank one that the next open replaces.</summary>
+    protected TOpening Now => (TOpening)CurrentOpening;
+
+    private protected sealed override Opening MakeOpening() => new TOpening();
+}

@@ -1,15 +1,27 @@
 namespace xq;
 
 /// <summary>
-/// One hub's part of an event bus: its keys and their handlers, without naming the hub at each call. Unless it is
-/// given a bus of its own, a hub reaches the bus of the opening that the host holds at the time of the call.
+/// One hub's part of an event bus: its keys and their handlers, without naming the hub at each call. A hub either has
+/// a bus of its own, which suits one that an opening makes and drops, or is told where its bus is, as a static hub
+/// names its game's entry; where that names none, what the hub is asked to keep goes nowhere and it has no handlers,
+/// so a part outside every opening reaches no opening's events.
 /// </summary>
-public sealed class BusHub(object hub, Func<EventBus>? bus = null)
+public sealed class BusHub
 {
-    private readonly Func<EventBus> bus = bus ?? (() => EventBus.Current);
+    private readonly object hub;
+    private readonly Func<EventBus?> bus;
+
+    public BusHub(object hub, Func<EventBus?> bus) => (this.hub, this.bus) = (hub, bus);
+
+    /// <summary>A hub with a bus of its own, which lives as long as the hub does.</summary>
+    public BusHub(object hub)
+    {
+        var own = new EventBus();
+        (this.hub, bus) = (hub, () => own);
+    }
 
     /// <summary>The bus that the hub's handlers stand on now.</summary>
-    public EventBus Bus => bus();
+    public EventBus Bus => bus() ?? new EventBus();
 
     /// <inheritdoc cref="EventBus.Listen"/>
     public void Listen(object key, Delegate handler, object? owner = null) => Bus.Listen(hub, key, handler, owner);

@@ -9,13 +9,12 @@ namespace xq;
 /// </summary>
 public sealed class EventBus
 {
-    private static readonly EventBus Unopened = new();
-
     private readonly OrderedDictionary<(object Hub, object Key), Places> table = [];
     private readonly Dictionary<Type, object> records = [];
 
-    /// <summary>The bus of the opening that the host holds, or, outside any opening, one that belongs to none.</summary>
-    public static EventBus Current => MiniGameEntry.Current?.Context.Events ?? Unopened;
+    /// <summary>The bus of the opening that the game's entry plays; a closed entry's belongs to no opening.</summary>
+    public static EventBus Of<TEntry>()
+        where TEntry : MiniGameEntry<TEntry>, new() => MiniGameEntry<TEntry>.Instance.Context.Events;
 
     /// <summary>The handlers of one owner under a key; a handler without an owner has a slot of its own.</summary>
     private sealed class Slot(object? owner)

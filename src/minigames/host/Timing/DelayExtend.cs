@@ -68,9 +68,6 @@ public static class DelayExtend
     internal static bool MayRun(Component? part, bool dontTriggerAfterGameOver) =>
         !dontTriggerAfterGameOver || !IsOver(part);
 
-    /// <summary>Whether the game of the part is over: its own opening's, or, for a part that no opening holds, the open one's.</summary>
-    private static bool IsOver(Component? part) =>
-        part?.InScope<GameContext>() is { } context
-            ? context.IsGameOver
-            : MiniGameEntry.Current is { IsGameOver: true };
+    /// <summary>Whether the game of the part is over; a part that no opening holds has no game to end.</summary>
+    private static bool IsOver(Component? part) => part?.InScope<GameContext>() is { IsGameOver: true };
 }

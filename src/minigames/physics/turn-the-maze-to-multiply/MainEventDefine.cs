@@ -20,14 +20,14 @@ public static class MainEventDefine
 }
 
 /// <summary>
-/// The game's events by key, on the event bus of the opening that the host holds. Each maze game's entry holds its
+/// The game's events by key, on the event bus of the opening that its entry plays. Each maze game's entry holds its
 /// own, so the twins never hear each other; a listener removes itself as it goes.
 /// </summary>
 public sealed class MainCtxEvtManager
 {
     private readonly BusHub listeners;
 
-    public MainCtxEvtManager() => listeners = new BusHub(this);
+    public MainCtxEvtManager(Func<EventBus?> bus) => listeners = new BusHub(this, bus);
 
     public bool AddEvtListener(string key, Action<object?> callback)
     {

@@ -29,7 +29,10 @@ public abstract class MazeEntry<TSelf> : MiniGameEntry<TSelf>, IMazeEntry
 
     public abstract MazeOptions Options { get; }
 
-    public MainCtxEvtManager Events { get; } = new();
+    /// <summary>The game's events, on the bus of the opening in play.</summary>
+    public MainCtxEvtManager Events { get; }
+
+    protected MazeEntry() => Events = new MainCtxEvtManager(() => Context.Events);
 
     protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
 

@@ -1,3 +1,5 @@
+using AirportSecurity;
+
 namespace Krin.MiniGames.Pipes;
 
 /// <summary>
@@ -6,7 +8,8 @@ namespace Krin.MiniGames.Pipes;
 /// </summary>
 public static class EventManager
 {
-    private static readonly BusHub Listeners = new(typeof(EventManager));
+    /// <summary>The template's events stand on the openings of the game that is built on it.</summary>
+    private static readonly BusHub Listeners = new(typeof(EventManager), EventBus.Of<AirportSecurityEnter>);
 
     /// <summary>The names that have listeners in the opening, each with its listeners in order.</summary>
     public static IReadOnlyDictionary<string, Delegate[]> events =>

@@ -4,7 +4,7 @@ namespace KobShuiGuanNew;
 public sealed class KobShuiGuanNewEnter : PipeEntry<KobShuiGuanNewEnter>
 {
     /// <summary>The open level's number, for scripts; 0 while the game is closed.</summary>
-    public static int levelNum => Current is KobShuiGuanNewEnter open ? open.LevelId : 0;
+    public static int levelNum => Instance.IsOpen ? Instance.LevelId : 0;
 
     public override PipeOptions Options => PipeOptions.New;
 }

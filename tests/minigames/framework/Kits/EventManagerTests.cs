@@ -7,6 +7,12 @@ public sealed class EventManagerTests : EngineTest
 {
     private readonly List<string> heard = [];
 
+    public EventManagerTests()
+    {
+        var bus = new EventBus();
+        EventManager.StandOn(() => bus);
+    }
+
     private Action Note(string what) => () => heard.Add(what);
 
     private SceneObject Target(string name, string tag = SceneObject.NoTag, int layer = 0)
@@ -126,6 +132,7 @@ public sealed class EventManagerTests : EngineTest
     [Fact]
     public void A_listener_and_the_data_of_an_earlier_opening_reach_nothing_of_the_next()
     {
+        EventManager.StandOn(EventBus.Of<KitEnter>);
         var entry = KitEnter.Instance;
         entry.Open(1, (_, done) => done(null), (_, _) => { });
         EventManager.StartListening("win", Note("first opening"), "");

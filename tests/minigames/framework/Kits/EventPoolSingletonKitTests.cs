@@ -2,9 +2,15 @@ using DezeveRera.Kits;
 
 namespace DezeveRera.RuvG.Tests;
 
-public sealed class Hub : MainCtxEvtManager<Hub>;
+public sealed class Hub : MainCtxEvtManager<Hub>, xq.IGameEvents
+{
+    public static xq.EventBus? Bus { get; set; }
+}
 
-public sealed class OtherHub : MainCtxEvtManager<OtherHub>;
+public sealed class OtherHub : MainCtxEvtManager<OtherHub>, xq.IGameEvents
+{
+    public static xq.EventBus? Bus { get; set; }
+}
 
 public sealed class Pools : PoolManager<Pools>;
 
@@ -24,6 +30,8 @@ public sealed class Plain : Singleton<Plain>
 public sealed class EventPoolSingletonKitTests : EngineTest
 {
     private readonly List<string> heard = [];
+
+    public EventPoolSingletonKitTests() => (Hub.Bus, OtherHub.Bus) = (new(), new());
 
     [Fact]
     public void Events_of_each_kind_and_each_hub_are_apart()

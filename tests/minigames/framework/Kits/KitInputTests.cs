@@ -9,7 +9,12 @@ public sealed class KitInputTests : EngineTest
     private readonly Hand hand;
     private readonly List<string> heard = [];
 
-    public KitInputTests() => hand = new Hand(this);
+    public KitInputTests()
+    {
+        hand = new Hand(this);
+        var bus = new xq.EventBus();
+        EventManager.StandOn(() => bus);
+    }
 
     [Fact]
     public void A_held_pointer_reports_its_movement_as_a_share_of_the_screen()

@@ -4,7 +4,7 @@ namespace WeaponStormEnter;
 public delegate void BroadcastCallBack(object[] objs);
 
 /// <summary>
-/// Messages keyed by an enumeration, on the event bus of the opening that the host holds: handlers in
+/// Messages keyed by an enumeration, on a bus of the sender's own, which lives as long as it does: handlers in
 /// subscription order for each key, each called with the values a message carries. A handler made anew from the same
 /// object and method is the same handler.
 /// </summary>

@@ -5,11 +5,11 @@ namespace DezeveRera.Kits;
 /// Its events belong to the class that derives from it, so each game's hub has its own.
 /// </summary>
 public abstract class BaseEvtManager<T>
-    where T : BaseEvtManager<T>
+    where T : BaseEvtManager<T>, IGameEvents
 {
     /// <summary>The two tables of the hub: callbacks without an argument, and callbacks with an object.</summary>
-    private static readonly BusHub Plain = new((typeof(T), false));
-    private static readonly BusHub WithObject = new((typeof(T), true));
+    private static readonly BusHub Plain = new((typeof(T), false), () => T.Bus);
+    private static readonly BusHub WithObject = new((typeof(T), true), () => T.Bus);
 
     protected static bool AddEventCallback(string id, Action callback) => Add(Plain, id, callback);
 
@@ -53,10 +53,10 @@ public abstract class BaseEvtManager<T>
 
 /// <summary>
 /// The events of a game's context. A game names its own hub, <c>sealed class MainCtxEvtManager :
-/// MainCtxEvtManager&lt;MainCtxEvtManager&gt;</c>, and with it its own tables.
+/// MainCtxEvtManager&lt;MainCtxEvtManager&gt;, IGameEvents</c>, and with it its own tables and the bus of its entry.
 /// </summary>
 public abstract class MainCtxEvtManager<T> : BaseEvtManager<T>
-    where T : MainCtxEvtManager<T>
+    where T : MainCtxEvtManager<T>, IGameEvents
 {
     public static bool AddEvtListener(string evtId, Action callback) => AddEventCallback(evtId, callback);
 

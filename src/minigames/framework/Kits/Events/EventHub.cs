@@ -2,8 +2,8 @@ namespace DezeveRera.Kits;
 
 /// <summary>
 /// An event hub keyed by integer codes, all the callbacks of a code of one callback type. A mismatch is a programming
-/// error and throws, leaving the hub as it was. Its callbacks stand on the event bus of the opening that the host holds,
-/// so each game's hub has its own, and none of them outlives the opening in which it was added.
+/// error and throws, leaving the hub as it was. Its callbacks stand on a bus of its own: an opening that makes a hub
+/// and drops it at its close keeps its callbacks to itself.
 /// </summary>
 public abstract class EventHub<TSelf> : xq.Singleton<TSelf>
     where TSelf : EventHub<TSelf>, new()

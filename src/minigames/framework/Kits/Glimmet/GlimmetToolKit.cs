@@ -15,11 +15,14 @@ public sealed class GlimmetToolKit : GlimmetSingleton<GlimmetToolKit>
         SuperNarrow = 4,
     }
 
-    /// <summary>The component on the level of the game that is open.</summary>
+    /// <summary>The entry of the game whose level this kit looks at; the process's own looks at none.</summary>
+    public xq.MiniGameEntry? Entry { get; init; }
+
+    /// <summary>The component on the level of the game that this kit serves, while that game is open.</summary>
     public T? GetCurrentLevel<T>()
         where T : Component
     {
-        if (xq.MiniGameEntry.Current?.gameObj is not { } level || level == null)
+        if (Entry is not { IsOpen: true, gameObj: { IsAlive: true } level })
             return null;
         if (level.GetComponent<T>() is { } found)
             return found;

@@ -10,7 +10,15 @@ namespace DezeveRera.Kits;
 public static partial class EventManager
 {
     private const string Extra = "_EXTRA";
-    private static readonly BusHub Listeners = new(typeof(EventManager));
+    private static Func<EventBus?> bus = () => null;
+    private static readonly BusHub Listeners = new(typeof(EventManager), () => bus());
+
+    /// <summary>
+    /// Names the bus that the kit's events stand on: the game that uses them names its entry's, as
+    /// <c>EventManager.StandOn(EventBus.Of&lt;TheEntry&gt;)</c>, so that they live and end with its openings. Until a game
+    /// has named one, what is listened to goes nowhere and an emission reaches no one.
+    /// </summary>
+    public static void StandOn(Func<EventBus?> source) => bus = source;
 
     /// <summary>What an opening keeps beside the listeners of its events.</summary>
     private sealed class Tables
