@@ -4,7 +4,7 @@ namespace ZevaVirizAdIvevuv;
 /// The entry of the rope-cutting game: it loads the level's template and, once a run, the level table; it makes
 /// layers 12 to 14 pass through themselves while the game is open, and reports one verdict an attempt.
 /// </summary>
-public sealed class ZevaVirizAdIvevuvEnter : MiniGameEntry<ZevaVirizAdIvevuvEnter>, IFTinyNet
+public sealed class ZevaVirizAdIvevuvEnter : MiniGameEntry<ZevaVirizAdIvevuvEnter, RopeOpening>, IFTinyNet
 {
     public const int WinScore = 100;
 
@@ -17,7 +17,11 @@ public sealed class ZevaVirizAdIvevuvEnter : MiniGameEntry<ZevaVirizAdIvevuvEnte
     public static int currentLevelID => Instance.LevelId;
 
     /// <summary>What the host's record would be read into; this game keeps none.</summary>
-    public GameDataZevaVirizAdIvevuv? originData;
+    public GameDataZevaVirizAdIvevuv? originData
+    {
+        get => Now.OriginData;
+        set => Now.OriginData = value;
+    }
 
     /// <summary>Whether the host's 2D world lets each of the game's layers pass through itself; it has it back at the close.</summary>
     public bool p1 => HostIgnores(OwnLayers[0]);

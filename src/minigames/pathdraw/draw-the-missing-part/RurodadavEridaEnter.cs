@@ -6,7 +6,7 @@ namespace RurodadavErida;
 /// The entry of the draw-the-missing-part game: it loads the level, hands it its actions, keeps the record of the
 /// guided levels in the host's store, and reports the one win that a level can give.
 /// </summary>
-public sealed class RurodadavEridaEnter : MiniGameEntry<RurodadavEridaEnter>
+public sealed class RurodadavEridaEnter : MiniGameEntry<RurodadavEridaEnter, PictureOpening>
 {
     public const string SuccessAction = "Success";
 
@@ -16,13 +16,24 @@ public sealed class RurodadavEridaEnter : MiniGameEntry<RurodadavEridaEnter>
     /// </summary>
     public const float soundVolume = 0.8f;
 
-    public Dictionary<string, Action>? btnLables;
+    public Dictionary<string, Action>? btnLables
+    {
+        get => Now.Operations;
+        set => Now.Operations = value;
+    }
 
-    /// <summary>The record as last read from the store; none until a level has been completed.</summary>
-    public GameDataDemo? originData;
+    /// <summary>
+    /// The record as this opening read it from the store; none until the store has answered, or, without a store,
+    /// until a level has been completed.
+    /// </summary>
+    public GameDataDemo? originData
+    {
+        get => Now.OriginData;
+        set => Now.OriginData = value;
+    }
 
     /// <summary>The level that stands, handed to its parts; none while loading.</summary>
-    private PictureLevel? level;
+    private PictureLevel? Level => Now.Picture;
 
     /// <summary>A win is told to the host while playing, or on resuming from a pause; never while suspended.</summary>
     public bool TakesReports => state is GAME_STATE.PLAYING or GAME_STATE.PAUSE;
@@ -58,31 +69,38 @@ public sealed class RurodadavEridaEnter : MiniGameEntry<RurodadavEridaEnter>
         );
     }
 
-    protected override void OnOpen() => Load<Template>(LevelPath(LevelId), LevelLoaded);
+    protected override void OnOpen()
+    {
+        ReadStoredRecord();
+        Load<Template>(LevelPath(LevelId), LevelLoaded);
+    }
+
+    /// <summary>Which guided levels are completed comes from the store at each opening, not from an earlier one.</summary>
+    private void ReadStoredRecord()
+    {
+        if (NetGetter is not null)
+            ReadProgress(GameDataDemo.Blank(), record => originData ??= record);
+    }
 
     protected override void OnReset()
     {
-        level?.Manager.StopPlay();
+        Level?.Manager.StopPlay();
         Reopen();
     }
 
     protected override void OnVerdict(bool won)
     {
         if (!won)
-            level?.Manager.StopPlay();
+            Level?.Manager.StopPlay();
     }
 
-    protected override void OnClose()
-    {
-        level?.Manager.StopPlay();
-        level = null;
-    }
+    protected override void OnClose() => Level?.Manager.StopPlay();
 
     private void LevelLoaded(Template template)
     {
         var root = SpawnRoot(template);
         btnLables = Operations(SuccessAction);
-        level = PictureLevel.Of(root, this);
+        var level = Now.Picture = PictureLevel.Of(root, this);
         level?.Join(root);
         root.GetComponent<LevelEnter>()?.Init(LevelId, btnLables);
         root.KeepAcrossScenes();

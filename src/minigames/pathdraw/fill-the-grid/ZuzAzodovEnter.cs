@@ -7,7 +7,7 @@ namespace ZuzAzodov;
 /// The entry of the grid puzzle: it loads the game template, its music and the level, hands the level its actions,
 /// keeps the four texts that the host may replace, and reports the result.
 /// </summary>
-public sealed class ZuzAzodovEnter : MiniGameEntry<ZuzAzodovEnter>
+public sealed class ZuzAzodovEnter : MiniGameEntry<ZuzAzodovEnter, GridOpening>
 {
     public const string GamePath = "dezeverera/zuzazodov/prefab/levelcomponents/minigame.prefab";
     public const string MusicPath = "dezeverera/zuzazodov/other/sound/bgm.mp3";
@@ -27,11 +27,24 @@ public sealed class ZuzAzodovEnter : MiniGameEntry<ZuzAzodovEnter>
     public static string sheepTalkStr => Instance.Texts.SheepTalk;
     public static string levelStr => Instance.Texts.Level;
 
-    public ZuzAzodovGameData? originData;
-    public SoundManager? soundManager;
+    public ZuzAzodovGameData? originData
+    {
+        get => Now.OriginData;
+        set => Now.OriginData = value;
+    }
+
+    public SoundManager? soundManager
+    {
+        get => Now.Sounds;
+        set => Now.Sounds = value;
+    }
 
     /// <summary>The music's volume, which nothing raises, so the music plays silently.</summary>
-    public float volum;
+    public float volum
+    {
+        get => Now.MusicVolume;
+        set => Now.MusicVolume = value;
+    }
 
     public int levelid => LevelId;
 
@@ -113,8 +126,6 @@ public sealed class ZuzAzodovEnter : MiniGameEntry<ZuzAzodovEnter>
     {
         var root = SpawnRoot(template, scope => scope.Hold(Texts));
         TryLoad<SoundClip>(MusicPath, MusicLoaded);
-        if (soundManager != null)
-            soundManager.DestroyNow();
         soundManager = root.GetComponent<ZuzAzodovLevelEnter>()?.itemList?.Get(nameof(SoundManager)) as SoundManager;
         if (soundManager is not null)
             root.ScopeOf().Hold(soundManager);

@@ -6,7 +6,7 @@ namespace Krin.MiniGames.PathDraw.Flight;
 /// The entry of a flight game: it loads the game's screen and the level, keeps the role and the handle from
 /// colliding, sharpens the picture while it is open, and reports the attempt's one verdict.
 /// </summary>
-public abstract class FlightEntry<TSelf> : MiniGameEntry<TSelf>
+public abstract class FlightEntry<TSelf> : MiniGameEntry<TSelf, FlightOpening>
     where TSelf : FlightEntry<TSelf>, IFlightGame, new()
 {
     private const float ShadowDistance = 80;
@@ -16,9 +16,13 @@ public abstract class FlightEntry<TSelf> : MiniGameEntry<TSelf>
     public float mShadowDistance => HostSettings.Quality.ShadowDistance;
 
     public int mAntiAliasing => HostSettings.Quality.AntiAliasing;
-    public bool mIsSuccess;
+    public bool mIsSuccess
+    {
+        get => Now.IsSuccess;
+        set => Now.IsSuccess = value;
+    }
 
-    private FlightWorldManager? world;
+    private FlightWorldManager? World => Now.World;
 
     protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
 
@@ -35,28 +39,19 @@ public abstract class FlightEntry<TSelf> : MiniGameEntry<TSelf>
     /// <summary>The world's win comes through the context, and is noted so that a reset cannot replay it.</summary>
     protected override void DeclareWin() => Success();
 
-    protected override void OnOpen()
-    {
-        (mIsSuccess, world) = (false, null);
-        LoadAll<Template>([Options.GamePath, Options.LevelPath(LevelId)], Begin);
-    }
+    protected override void OnOpen() => LoadAll<Template>([Options.GamePath, Options.LevelPath(LevelId)], Begin);
 
     protected override void OnReset()
     {
         if (mIsSuccess)
             return;
-        world?.ResetBattle();
+        World?.ResetBattle();
     }
 
     protected override void OnVerdict(bool won)
     {
         if (!won)
-            world?.StopAttempt();
-    }
-
-    protected override void OnClose()
-    {
-        world = null;
+            World?.StopAttempt();
     }
 
     private void Begin(Template[] templates)
@@ -65,7 +60,7 @@ public abstract class FlightEntry<TSelf> : MiniGameEntry<TSelf>
         var place = root.Transform.Find("World") ?? root.Transform;
         templates[1].Instantiate(place);
         root.KeepAcrossScenes();
-        world = root.GetComponentInChildren<FlightWorldManager>()!;
+        var world = Now.World = root.GetComponentInChildren<FlightWorldManager>()!;
         world.JoinGame(Context);
         world.InitBattle(LevelId);
         BeginPlay();

@@ -6,7 +6,7 @@ namespace Krin.MiniGames.PathDraw.Walls;
 /// The entry of a wall game: the game template, then the level and the player's pieces (and the language table
 /// where the game has one); the level then stands and the first release after a stroke starts the threats.
 /// </summary>
-public abstract class WallEntry<TSelf, TGame> : MiniGameEntry<TSelf>
+public abstract class WallEntry<TSelf, TGame> : MiniGameEntry<TSelf, WallOpening>
     where TSelf : WallEntry<TSelf, TGame>, new()
     where TGame : IWallGame
 {
@@ -35,7 +35,7 @@ public abstract class WallEntry<TSelf, TGame> : MiniGameEntry<TSelf>
     protected override void OnOpen() => Load<Template>(Options.GamePath, GameLoaded);
 
     /// <summary>The flags of the attempt being played: made afresh for each, and none while the game is closed.</summary>
-    public WallPlay? Play { get; private set; }
+    public WallPlay? Play => Now.Play;
 
     protected override void OnVerdict(bool won)
     {
@@ -43,13 +43,11 @@ public abstract class WallEntry<TSelf, TGame> : MiniGameEntry<TSelf>
             Play?.EntryBack = true;
     }
 
-    protected override void OnClose() => Play = null;
-
     private void GameLoaded(Template game)
     {
         var play = new WallPlay { levelId = LevelId };
         var root = SpawnRoot(game, scope => scope.Hold(play));
-        Play = play;
+        Now.Play = play;
         root.KeepAcrossScenes();
         Log.Info(LevelId.ToString(CultureInfo.InvariantCulture));
         Load<Template>(Options.LevelPath(LevelId), level => LevelLoaded(root, level));

@@ -21,18 +21,18 @@ public interface IMazeEntry
 /// win is reported two seconds after the bucket is full, a loss two seconds after the last ball is gone or lies in
 /// the bucket. Balls, physics and input go on while the host pauses.
 /// </summary>
-public abstract class MazeEntry<TSelf> : MiniGameEntry<TSelf>, IMazeEntry
+public abstract class MazeEntry<TSelf> : MiniGameEntry<TSelf, MazeOpening>, IMazeEntry
     where TSelf : MazeEntry<TSelf>, new()
 {
     /// <summary>The game that stands, as its parts were handed it.</summary>
-    private MazePlay? play;
+    private MazePlay? Play => Now.Play;
 
     public abstract MazeOptions Options { get; }
 
-    /// <summary>The game's events, on the bus of the opening in play.</summary>
-    public MainCtxEvtManager Events { get; }
+    /// <summary>The game's events, on the bus of the opening in play; each opening has its own.</summary>
+    public MainCtxEvtManager Events => Now.Events ??= EventsOf(Context);
 
-    protected MazeEntry() => Events = new MainCtxEvtManager(() => Context.Events);
+    private static MainCtxEvtManager EventsOf(GameContext context) => new(() => context.Events);
 
     protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
 
@@ -43,13 +43,9 @@ public abstract class MazeEntry<TSelf> : MiniGameEntry<TSelf>, IMazeEntry
         Load<TextAsset>(Options.TablePath, table => ReadLevel(LevelTable.Parse(table.Bytes)));
     }
 
-    protected override void OnVerdict(bool won) => play?.Manager.Stop();
+    protected override void OnVerdict(bool won) => Play?.Manager.Stop();
 
-    protected override void OnClose()
-    {
-        Events.Clear();
-        play = null;
-    }
+    protected override void OnClose() => Events.Clear();
 
     private void ReadLevel(List<LevelStaticItem> rows)
     {
@@ -70,7 +66,7 @@ public abstract class MazeEntry<TSelf> : MiniGameEntry<TSelf>, IMazeEntry
 
     private void Begin(LevelStaticItem row, Template screen, Template maze)
     {
-        play = MazePlay.Of(SpawnRoot(screen), this);
+        var play = Now.Play = MazePlay.Of(SpawnRoot(screen), this);
         play.Manager.Begin(row, maze, LevelId, new LevelEnds(Finish, Lose, Fail, Reset));
         BeginPlay();
     }
@@ -78,7 +74,7 @@ public abstract class MazeEntry<TSelf> : MiniGameEntry<TSelf>, IMazeEntry
     /// <summary>The level is built again from its kept template, at the end of the frame; nothing is loaded.</summary>
     protected override void OnReset()
     {
-        if (play is { } standing)
+        if (Play is { } standing)
             standing.Manager.SetInitStatus(isReset: true);
         else
             Reopen();

@@ -7,7 +7,7 @@ namespace IxShadowTrick;
 /// The shadow game as the host opens it: loads the seven template bundles into one registry, builds the root and the
 /// level of the number asked for, and reports the result. Play never loses by itself; only the host's Fail does.
 /// </summary>
-public sealed class IxShadowTrickEnter : MiniGameEntry<IxShadowTrickEnter>, IFTinyNet
+public sealed class IxShadowTrickEnter : MiniGameEntry<IxShadowTrickEnter, ShadowOpening>, IFTinyNet
 {
     public const string RootName = "IxShadowTrickRoot";
     public const string LevelPrefix = "Level";
@@ -18,19 +18,15 @@ public sealed class IxShadowTrickEnter : MiniGameEntry<IxShadowTrickEnter>, IFTi
     private const string StoreKey = "303";
     private const int AntiAliasingSamples = 8;
 
-    /// <summary>Every template of the bundles by name, made anew at each load.</summary>
-    private PrefabsTool prefabs = new();
-
-    /// <summary>The open game's templates, by the name that scripts know.</summary>
-    public static PrefabsTool allPrefabs => Instance.prefabs;
+    /// <summary>The open game's templates, by the name that scripts know; each opening loads its own.</summary>
+    public static PrefabsTool allPrefabs => Instance.Now.Prefabs;
 
     /// <summary>The level component of the root, once the root stands.</summary>
-    public LevelEnter? levelEnter;
-
-    private int waitLoaderNumber;
-
-    /// <summary>The root that stands, as its parts were handed it.</summary>
-    private ShadowRoom? room;
+    public LevelEnter? levelEnter
+    {
+        get => Now.LevelEnter;
+        set => Now.LevelEnter = value;
+    }
 
     public IxShadowTrickEnter() => gameType = StoreKey;
 
@@ -39,10 +35,10 @@ public sealed class IxShadowTrickEnter : MiniGameEntry<IxShadowTrickEnter>, IFTi
     /// <summary>Bundle loads still out; the last to come starts the level.</summary>
     public int WaitLoaderNumber
     {
-        get => waitLoaderNumber;
+        get => Now.WaitLoaderNumber;
         set
         {
-            waitLoaderNumber = value;
+            Now.WaitLoaderNumber = value;
             if (value == 0)
                 StartInstateGame();
         }
@@ -98,33 +94,26 @@ public sealed class IxShadowTrickEnter : MiniGameEntry<IxShadowTrickEnter>, IFTi
 
     protected override void OnVerdict(bool won)
     {
-        if (room?.Manager is { IsAlive: true } manager)
+        if (Now.Room?.Manager is { IsAlive: true } manager)
             manager.RaiseGameOver(won);
-    }
-
-    protected override void OnClose()
-    {
-        prefabs = new PrefabsTool();
-        levelEnter = null;
-        room = null;
     }
 
     private void LoadAllPrefab()
     {
-        prefabs = new PrefabsTool();
-        waitLoaderNumber = BundlePaths.Count;
+        Now.WaitLoaderNumber = BundlePaths.Count;
         foreach (string path in BundlePaths)
             TryLoad<Template>(path, BundleLoaded);
     }
 
     private void BundleLoaded(Template? bundle)
     {
-        prefabs.AddBundle(bundle);
+        Now.Prefabs.AddBundle(bundle);
         WaitLoaderNumber--;
     }
 
     private void StartInstateGame()
     {
+        var prefabs = Now.Prefabs;
         if (prefabs.GetPrefab(RootName) is not Template rootTemplate)
         {
             GiveUp("the bundles hold no root");
@@ -136,13 +125,13 @@ public sealed class IxShadowTrickEnter : MiniGameEntry<IxShadowTrickEnter>, IFTi
             return;
         }
         var root = SpawnRoot(rootTemplate);
-        levelEnter = root.GetComponent<LevelEnter>();
+        var levelEnter = Now.LevelEnter = root.GetComponent<LevelEnter>();
         if (levelEnter is null)
         {
             GiveUp("the root has no level component");
             return;
         }
-        room = ShadowRoom.Of(root, this, levelEnter);
+        var room = Now.Room = ShadowRoom.Of(root, this, levelEnter);
         levelEnter.Init(LevelId, levelTemplate, room);
         BeginPlay();
         root.KeepAcrossScenes();

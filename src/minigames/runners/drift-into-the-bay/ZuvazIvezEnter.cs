@@ -4,7 +4,7 @@ namespace ZuvazIvez;
 /// The game as the host opens it: the root with the managers, the car controller, the screen and the sound, and
 /// under it the scene that holds the opened level among the others of its range.
 /// </summary>
-public sealed class ZuvazIvezEnter : MiniGameEntry<ZuvazIvezEnter>
+public sealed class ZuvazIvezEnter : MiniGameEntry<ZuvazIvezEnter, DriftOpening>
 {
     public const int LevelCount = 64;
     public const string RootPath = "dezeverera/zuvazivez/prefab/abobj/sceneobj.prefab";
@@ -17,13 +17,27 @@ public sealed class ZuvazIvezEnter : MiniGameEntry<ZuvazIvezEnter>
     /// <summary>The root and the level scene.</summary>
     public const int ABCount = 2;
 
-    public int ABIndex;
-    public bool isVictory;
+    /// <summary>How many of the two loads of this opening have come, so that the loads of another count for nothing.</summary>
+    public int ABIndex
+    {
+        get => Now.Arrived;
+        set => Now.Arrived = value;
+    }
 
-    public ZuvazIvezGameData originData = new();
+    public bool isVictory
+    {
+        get => Now.IsVictory;
+        set => Now.IsVictory = value;
+    }
+
+    public ZuvazIvezGameData originData
+    {
+        get => Now.OriginData;
+        set => Now.OriginData = value;
+    }
 
     /// <summary>The lot that stands, as its parts were handed it.</summary>
-    private DriftLot? lot;
+    private DriftLot? Lot => Now.Lot;
 
     public ZuvazIvezEnter() => gameType = "282";
 
@@ -83,8 +97,6 @@ public sealed class ZuvazIvezEnter : MiniGameEntry<ZuvazIvezEnter>
 
     protected override void OnOpen()
     {
-        // Counted anew for every opening, so that the loads of an opening that was cut short count for nothing.
-        (ABIndex, isVictory) = (0, false);
         if (ScenePath(LevelId) is null)
         {
             Log.Info($"关卡{LevelId}");
@@ -109,12 +121,9 @@ public sealed class ZuvazIvezEnter : MiniGameEntry<ZuvazIvezEnter>
             Log.Info("Succes");
         isVictory |= won;
         if (!won)
-            lot?.Levels?.StopChangeLevel();
-        lot?.Game?.AIsGameEnd = true;
+            Lot?.Levels?.StopChangeLevel();
+        Lot?.Game?.AIsGameEnd = true;
     }
-
-    /// <summary>The host puts its own multi-touch back, which the level switches off.</summary>
-    protected override void OnClose() => lot = null;
 
     /// <summary>Asks for the scene that holds the level, to be made under the parent.</summary>
     public void LoadAllScene(Transform parent, Action callBack)
@@ -130,7 +139,7 @@ public sealed class ZuvazIvezEnter : MiniGameEntry<ZuvazIvezEnter>
             scene =>
             {
                 var made = scene.Instantiate(parentTrs);
-                lot?.Join(made);
+                Lot?.Join(made);
                 callBack();
             }
         );
@@ -139,7 +148,7 @@ public sealed class ZuvazIvezEnter : MiniGameEntry<ZuvazIvezEnter>
     {
         ABIndex++;
         var spawned = SpawnRoot(root);
-        lot = DriftLot.Of(spawned, this);
+        Now.Lot = DriftLot.Of(spawned, this);
         LoadAllScene(spawned.Transform, SceneReady);
     }
 

@@ -8,7 +8,7 @@ namespace JetpackJump;
 /// The game as the host opens it: the stored progress, the root with the runner, and the twelve pieces of scenery
 /// placed under it. Money and upgrades live in the game manager while a level plays and reach the store at close.
 /// </summary>
-public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
+public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter, JetpackOpening>
 {
     public const int LevelCount = 48;
 
@@ -40,38 +40,84 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
     /// <summary>The root and every piece of scenery.</summary>
     public static int AssetCount => ScenePieces.Count + 1;
 
-    public JetpackJump_GameData originData = new();
-    public bool NotSkip;
-    public int ABCount;
-    public bool isReset;
-    public float JetpackJumpMoney;
-    public float JetpackJumpJumpLevel;
-    public float JetpackJumpJetLevel;
-    public float JetpackJumpLevel;
+    /// <summary>The progress of this opening: as the store gave it, or as the reset that made the opening handed it on.</summary>
+    public JetpackJump_GameData originData
+    {
+        get => Now.OriginData;
+        set => Now.OriginData = value;
+    }
+
+    public bool NotSkip
+    {
+        get => Now.NotSkip;
+        set => Now.NotSkip = value;
+    }
+
+    public int ABCount
+    {
+        get => Now.Arrived;
+        set => Now.Arrived = value;
+    }
+
+    /// <summary>Whether a reset made this opening: it then plays on the record that the reset handed it, not on the store's.</summary>
+    public bool isReset
+    {
+        get => Now.IsReset;
+        set => Now.IsReset = value;
+    }
+
+    /// <summary>The stored values that came before the game manager, parked until it stands.</summary>
+    public float JetpackJumpMoney
+    {
+        get => Now.ParkedMoney;
+        set => Now.ParkedMoney = value;
+    }
+
+    public float JetpackJumpJumpLevel
+    {
+        get => Now.ParkedJumpLevel;
+        set => Now.ParkedJumpLevel = value;
+    }
+
+    public float JetpackJumpJetLevel
+    {
+        get => Now.ParkedJetLevel;
+        set => Now.ParkedJetLevel = value;
+    }
+
+    public float JetpackJumpLevel
+    {
+        get => Now.ParkedLevel;
+        set => Now.ParkedLevel = value;
+    }
 
     /// <summary>The gravity outside a flight: the host's at this opening, which comes back when the game closes.</summary>
     public Vector3 originGravity => HostSettings.Physics3D.Gravity;
 
-    private JetpackRun? run;
-    private bool isResetting;
-    private int piecesPlaced;
+    /// <summary>
+    /// Set only while a reset opens the level again; the record that its close kept goes on to the opening that the
+    /// reset makes.
+    /// </summary>
+    private bool reopening;
+
+    private JetpackJump_GameData? handedRecord;
 
     public JetpackJumpEnter() => gameType = "common";
 
     public int currentLevelId => LevelId;
 
     /// <summary>Whether every piece of scenery, and with it the ground, stands under the current root.</summary>
-    public bool HasScenery => piecesPlaced == ScenePieces.Count;
+    public bool HasScenery => Now.PiecesPlaced == ScenePieces.Count;
 
     /// <summary>The game manager of the root that stands, while it stands.</summary>
-    private JetpackJumpGameManager? Manager => run?.Manager is { IsAlive: true } manager ? manager : null;
+    private JetpackJumpGameManager? Manager => Now.Run?.Manager is { IsAlive: true } manager ? manager : null;
 
     protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime, Close = CloseReport.AfterTeardown };
 
     protected override void OnOpen()
     {
-        (isReset, isResetting) = (isResetting, false);
-        (NotSkip, ABCount) = (false, 0);
+        if (reopening)
+            (isReset, originData) = (true, handedRecord ?? originData);
         if (LevelId is < 1 or > LevelCount)
         {
             GiveUp($"the levels run from 1 to {LevelCount}");
@@ -90,8 +136,15 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
 
     protected override void OnReset()
     {
-        isResetting = true;
-        Reopen();
+        reopening = true;
+        try
+        {
+            Reopen();
+        }
+        finally
+        {
+            (reopening, handedRecord) = (false, null);
+        }
     }
 
     protected override void OnVerdict(bool won) => Manager?._Player?.Halt();
@@ -100,8 +153,9 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
     {
         if (Manager is { } manager)
             KeepProgress(manager);
-        run = null;
         WriteProgress(originData, Written);
+        if (reopening)
+            handedRecord = originData;
     }
 
     /// <summary>The win by play; the runner stops.</summary>
@@ -154,11 +208,11 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
     {
         ABCount++;
         UseSettings(now => JetpackRun.WithGravity(now, originGravity));
-        piecesPlaced = 0;
+        Now.PiecesPlaced = 0;
         var made = SpawnRoot(root);
         if (made.GetComponent<JetpackJumpGameManager>() is { } manager)
         {
-            run = new JetpackRun(this, manager, Context);
+            var run = Now.Run = new JetpackRun(this, manager, Context);
             run.Join(made);
         }
         foreach (var piece in ScenePieces)
@@ -169,7 +223,7 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
     {
         piece.Instantiate(root.Transform);
         if (root == gameObj)
-            piecesPlaced++;
+            Now.PiecesPlaced++;
         ABCount++;
         if (ABCount < AssetCount || state == GAME_STATE.PLAYING)
             return;
@@ -198,7 +252,6 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
             JetpackJump_jetLevel = manager.jetLevel,
             JetpackJump_level = manager.Level,
         };
-        (JetpackJumpMoney, JetpackJumpJumpLevel, JetpackJumpJetLevel, JetpackJumpLevel) = (0, 0, 0, 0);
     }
 
     private void Written(string? answer)

@@ -28,19 +28,30 @@ public sealed class CSVABData
 /// The brick tower game as the host opens it: the level template, then the level table, whose row for the level
 /// decides how many characters land and how the rivals play. A reset lands them again where they stood.
 /// </summary>
-public sealed class ZodizIriraEnter : MiniGameEntry<ZodizIriraEnter>
+public sealed class ZodizIriraEnter : MiniGameEntry<ZodizIriraEnter, BrickOpening>
 {
     public const string GameFolderName = "zodizirira";
 
-    /// <summary>Spawn positions of the last landing; empty when none is kept.</summary>
-    public readonly List<Vector3> recordRestPos = [];
-    public int recordGroundIndex = -1;
-    public int currLevelID;
+    /// <summary>Spawn positions of this opening's landing; empty when none is kept.</summary>
+    public List<Vector3> recordRestPos => Now.RestPositions;
 
-    private bool landsAsBefore;
+    public int recordGroundIndex
+    {
+        get => Now.GroundIndex;
+        set => Now.GroundIndex = value;
+    }
+
+    public int currLevelID
+    {
+        get => Now.TemplateLevel;
+        set => Now.TemplateLevel = value;
+    }
+
+    /// <summary>The landing that a reset hands the opening it makes; set only while the reset opens the level again.</summary>
+    private (Vector3[] Positions, int Ground)? handedLanding;
 
     /// <summary>The arena of the level that stands, handed to its parts; none while loading.</summary>
-    private BrickArena? arena;
+    private BrickArena? Arena => Now.Arena;
 
     protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime, Close = CloseReport.BeforeTeardown };
 
@@ -52,6 +63,8 @@ public sealed class ZodizIriraEnter : MiniGameEntry<ZodizIriraEnter>
 
     protected override void OnOpen()
     {
+        if (handedLanding is var (positions, ground))
+            (Now.RestPositions, Now.GroundIndex) = ([.. positions], ground);
         string path = GetABPath.GetPathByID(LevelId);
         Log.Info("search level name: " + path);
         Load<Template>(path, TemplateLoaded);
@@ -60,22 +73,21 @@ public sealed class ZodizIriraEnter : MiniGameEntry<ZodizIriraEnter>
     /// <summary>A reset keeps the landing; anything else that opens again chooses it afresh.</summary>
     protected override void OnReset()
     {
-        landsAsBefore = true;
-        Reopen();
+        handedLanding = ([.. recordRestPos], recordGroundIndex);
+        try
+        {
+            Reopen();
+        }
+        finally
+        {
+            handedLanding = null;
+        }
     }
 
     protected override void OnVerdict(bool won)
     {
         ClearLevelInfo();
-        arena?.Manager.StopPlay();
-    }
-
-    protected override void OnClose()
-    {
-        if (!landsAsBefore)
-            ClearLevelInfo();
-        landsAsBefore = false;
-        arena = null;
+        Arena?.Manager.StopPlay();
     }
 
     private void TemplateLoaded(Template template)
@@ -110,7 +122,7 @@ public sealed class ZodizIriraEnter : MiniGameEntry<ZodizIriraEnter>
             GiveUp("the level template lacks its game manager, brick field, arrows or overlay");
             return;
         }
-        arena = made;
+        Now.Arena = made;
         made.Join(root);
         BeginPlay();
         Land(made.Manager, rows[LevelId - 1]);

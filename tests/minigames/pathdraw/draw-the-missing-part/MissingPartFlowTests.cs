@@ -70,6 +70,21 @@ public sealed class MissingPartFlowTests : HostedGameTest<RurodadavEridaEnter>
         Assert.False(Guide.IsActive);
     }
 
+    /// <summary>A later opening reads the record afresh, so that what it completes is stored too.</summary>
+    [Fact]
+    public void EachOpeningStoresTheGuidedLevelsThatItCompletes()
+    {
+        Open(1);
+        Manager.Completed();
+        StepSeconds(Delay + 0.1f);
+        Entry.Close();
+
+        Open(2);
+        Manager.Completed();
+        StepSeconds(Delay + 0.1f);
+        Assert.Equal("""{"gold":100,"score":0,"level1":1,"level2":1,"level3":0}""", store["25"]);
+    }
+
     /// <summary>The late answer is the record that is marked and kept, not a blank one in its place.</summary>
     [Fact]
     public void ARecordIsStoredOnlyOnceTheStoreHasAnswered()

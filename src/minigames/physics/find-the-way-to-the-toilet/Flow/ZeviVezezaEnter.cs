@@ -7,17 +7,21 @@ namespace ZeviVezeza;
 /// The toilet puzzle as the host opens it: the level table first, then the game's screen and the level's board
 /// together. Pause and resume only change the state; the walker goes on.
 /// </summary>
-public sealed class ZeviVezezaEnter : MiniGameEntry<ZeviVezezaEnter>, IFTinyNet
+public sealed class ZeviVezezaEnter : MiniGameEntry<ZeviVezezaEnter, ToiletOpening>, IFTinyNet
 {
     public const string GameName = "zevivezeza";
 
-    public GameDataDemo originData = new();
+    public GameDataDemo originData
+    {
+        get => Now.OriginData;
+        set => Now.OriginData = value;
+    }
 
     // A finished play answers the host's later order to lose with nothing: one result a play.
     protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown, AnswersFailWhenFinished = false };
 
     /// <summary>The game that stands, as its parts were handed it.</summary>
-    private ToiletGame? game;
+    private ToiletGame? game => Now.Game;
 
     public int levelId => LevelId;
 
@@ -50,7 +54,6 @@ public sealed class ZeviVezezaEnter : MiniGameEntry<ZeviVezezaEnter>, IFTinyNet
     {
         if (gameObj is { IsAlive: true })
             game?.Manager.Exit();
-        game = null;
         StaticPool.Clear();
     }
 
@@ -85,7 +88,7 @@ public sealed class ZeviVezezaEnter : MiniGameEntry<ZeviVezezaEnter>, IFTinyNet
         }
         var board = level.Instantiate(box);
         board.Transform.LocalPosition = Vector3.Zero;
-        game = ToiletGame.Of(root, manager, Context);
+        Now.Game = ToiletGame.Of(root, manager, Context);
         manager.Init(LevelId, board);
         root.KeepAcrossScenes();
         BeginPlay();

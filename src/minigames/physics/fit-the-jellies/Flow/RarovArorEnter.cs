@@ -7,7 +7,7 @@ namespace RarovAror;
 /// list's entry, and reports the fill-line result. Pause and resume only change the state; play goes on, and a
 /// result reached meanwhile is reported on resume.
 /// </summary>
-public sealed class RarovArorEnter : MiniGameEntry<RarovArorEnter>, IFTinyNet
+public sealed class RarovArorEnter : MiniGameEntry<RarovArorEnter, JellyOpening>, IFTinyNet
 {
     public const int LevelsPerList = 16;
     public const int ListCount = 3;
@@ -28,18 +28,31 @@ public sealed class RarovArorEnter : MiniGameEntry<RarovArorEnter>, IFTinyNet
     }
 
     /// <summary>Never filled or read; the host's records of other games have one.</summary>
-    public RarovArorData originData = new();
+    public RarovArorData originData
+    {
+        get => Now.OriginData;
+        set => Now.OriginData = value;
+    }
 
-    /// <summary>Set by a result and a reset; cleared once a level object stands. A pending result acts only while clear.</summary>
-    public bool isEnd;
-
-    private int loadsDone;
+    /// <summary>
+    /// Set by a result, a reset and a close, and from an opening's start; cleared once a level object stands. A
+    /// pending result acts only while clear.
+    /// </summary>
+    public bool isEnd
+    {
+        get => Now.IsEnd;
+        set => Now.IsEnd = value;
+    }
 
     /// <summary>The level that stands, as its parts were handed it.</summary>
-    private JellyLevel? level;
+    private JellyLevel? Level => Now.Jelly;
 
-    /// <summary>The music of the utility template of the last load.</summary>
-    public SoundClip? Music { get; private set; }
+    /// <summary>The music of the utility template of this opening's load.</summary>
+    public SoundClip? Music
+    {
+        get => Now.Music;
+        private set => Now.Music = value;
+    }
 
     public static float sfxVolume
     {
@@ -76,7 +89,6 @@ public sealed class RarovArorEnter : MiniGameEntry<RarovArorEnter>, IFTinyNet
             GiveUp($"levels are numbered from 1 to {LevelCount}");
             return;
         }
-        loadsDone = 0;
         Load<Template>(UtilPath, UtilLoaded);
         Load<Template>(LevelListPath(LevelId), ListLoaded);
     }
@@ -95,16 +107,11 @@ public sealed class RarovArorEnter : MiniGameEntry<RarovArorEnter>, IFTinyNet
         isEnd = true;
     }
 
-    protected override void OnClose()
-    {
-        isEnd = true;
-        Music = null;
-        level = null;
-    }
+    protected override void OnClose() => isEnd = true;
 
     private void StopLevelTweens()
     {
-        if (level?.Manager is { IsAlive: true } manager)
+        if (Level?.Manager is { IsAlive: true } manager)
             manager.StopTweens();
     }
 
@@ -122,7 +129,7 @@ public sealed class RarovArorEnter : MiniGameEntry<RarovArorEnter>, IFTinyNet
             return;
         }
         var root = SpawnRoot(levels[IndexInList(LevelId)]);
-        level = JellyLevel.Of(root, this);
+        Now.Jelly = JellyLevel.Of(root, this);
         root.KeepAcrossScenes();
         isEnd = false;
         CountLoad();
@@ -130,7 +137,7 @@ public sealed class RarovArorEnter : MiniGameEntry<RarovArorEnter>, IFTinyNet
 
     private void CountLoad()
     {
-        if (++loadsDone == LoadsToPlay)
+        if (++Now.LoadsDone == LoadsToPlay)
             BeginPlay();
     }
 }

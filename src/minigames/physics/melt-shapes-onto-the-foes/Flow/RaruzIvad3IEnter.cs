@@ -7,7 +7,7 @@ namespace RaruzIvad3I;
 /// area, then the shape, prop and character layouts one after another; once all seven have come the level's layouts
 /// show and play begins. Pause and resume only change the state: the laser, the physics and the level's clock go on.
 /// </summary>
-public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter>, IFTinyNet
+public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter, LaserOpening>, IFTinyNet
 {
     public const int LevelCount = 64;
     public const int FrameRateWhilePlaying = 60;
@@ -30,13 +30,28 @@ public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter>, IFTinyNe
     private static readonly int[] AreaEnds = [22, 43, 64];
 
     /// <summary>Never filled or read; the host's records of other games have one.</summary>
-    public RaruzIvad3IGameData originData = new();
+    public RaruzIvad3IGameData originData
+    {
+        get => Now.OriginData;
+        set => Now.OriginData = value;
+    }
 
-    /// <summary>The templates of this opening that have come; an opening starts it again, so no older load adds to it.</summary>
-    public int ABCount;
+    /// <summary>The templates of this opening that have come; each opening counts its own, so no older load adds to it.</summary>
+    public int ABCount
+    {
+        get => Now.Arrived;
+        set => Now.Arrived = value;
+    }
 
     /// <summary>A reset's load is under way: a reset of a level that stands waits for it. A reset in the middle of any load starts it over.</summary>
-    public bool isReset;
+    public bool isReset
+    {
+        get => Now.IsReset;
+        set => Now.IsReset = value;
+    }
+
+    /// <summary>True only while a reset opens the level again, so that the opening it makes knows it is a reset's.</summary>
+    private bool reopening;
 
     /// <summary>The engine's frame rate as the host had it; the host's close puts every engine setting back.</summary>
     public int frameRate => HostSettings.FrameRate;
@@ -96,7 +111,7 @@ public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter>, IFTinyNe
 
     protected override void OnOpen()
     {
-        ABCount = 0;
+        isReset = reopening;
         if (!IsLevel(LevelId))
         {
             GiveUp($"levels are numbered from 1 to {LevelCount}");
@@ -110,8 +125,16 @@ public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter>, IFTinyNe
     {
         if (isReset)
             return;
-        isReset = true;
-        Reopen();
+        // The opening that the reset makes is the one whose load is under way.
+        reopening = true;
+        try
+        {
+            Reopen();
+        }
+        finally
+        {
+            reopening = false;
+        }
     }
 
     private void RootArrived(Template template)

@@ -6,7 +6,7 @@ namespace RedeDudIrorevev;
 /// The game as the host opens it. A level is assembled from the level template, the row of each level table, the
 /// building part that holds the level's building, and the part with the truck, the hook and the rope.
 /// </summary>
-public sealed class RedeDudIrorevevEnter : MiniGameEntry<RedeDudIrorevevEnter>, IFTinyNet
+public sealed class RedeDudIrorevevEnter : MiniGameEntry<RedeDudIrorevevEnter, DemolitionOpening>, IFTinyNet
 {
     public const string Folder = "dezeverera/rededudirorevev/prefab/";
     public const string LevelTemplatePath = Folder + "levelcomponents/removalandropeminigame.prefab";
@@ -23,9 +23,24 @@ public sealed class RedeDudIrorevevEnter : MiniGameEntry<RedeDudIrorevevEnter>, 
     /// <summary>The caption of the tap-to-start text, from the game's language table.</summary>
     public static string TapToStart => TinyLang.Get(TapToStartText);
 
-    public Template? carPrefabs;
-    public Template? hookPrefabs;
-    public Template? ropePrefabs;
+    /// <summary>The truck, the hook and the rope of this opening's parts template, once it has come.</summary>
+    public Template? carPrefabs
+    {
+        get => Now.Car;
+        set => Now.Car = value;
+    }
+
+    public Template? hookPrefabs
+    {
+        get => Now.Hook;
+        set => Now.Hook = value;
+    }
+
+    public Template? ropePrefabs
+    {
+        get => Now.Rope;
+        set => Now.Rope = value;
+    }
 
     public int levelId => LevelId;
 
@@ -48,8 +63,6 @@ public sealed class RedeDudIrorevevEnter : MiniGameEntry<RedeDudIrorevevEnter>, 
     public void Success() => Finish();
 
     protected override void OnOpen() => LoadTexts(TextsFolder, () => Load<Template>(LevelTemplatePath, Assemble));
-
-    protected override void OnClose() => (carPrefabs, hookPrefabs, ropePrefabs) = (null, null, null);
 
     private void Assemble(Template template)
     {

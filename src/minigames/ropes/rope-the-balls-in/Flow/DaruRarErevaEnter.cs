@@ -7,7 +7,7 @@ namespace DaruRarEreva;
 /// The ball game as the host opens it: the game manager's template, which reads the level table and loads the level's
 /// own template through <see cref="MiniGameEntry.Loader"/>. A verdict, once given, holds for the attempt.
 /// </summary>
-public sealed class DaruRarErevaEnter : MiniGameEntry<DaruRarErevaEnter>
+public sealed class DaruRarErevaEnter : MiniGameEntry<DaruRarErevaEnter, BallOpening>
 {
     public const string GameMgrPath = "dezeverera/darurarereva/prefab/scene/gamemgr.prefab";
     public const string LevelPathPrefix = "dezeverera/darurarereva/prefab/level/";
@@ -19,7 +19,7 @@ public sealed class DaruRarErevaEnter : MiniGameEntry<DaruRarErevaEnter>
     private const int LevelText = 41070001;
 
     /// <summary>The caption's prefix before the level number, of the game that is open.</summary>
-    public static string lang => Instance.game?.Caption ?? "";
+    public static string lang => Instance.Game?.Caption ?? "";
 
     /// <summary>The host's prefix; while it gives none, the language table's word shows.</summary>
     public string _lang = "";
@@ -31,7 +31,7 @@ public sealed class DaruRarErevaEnter : MiniGameEntry<DaruRarErevaEnter>
     /// <summary>The host's asset loader, as the game's own code loads through it.</summary>
     public HostLoader loaderAb => Loader;
 
-    private BallGame? game;
+    private BallGame? Game => Now.Game;
 
     protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.BeforeTeardown };
 
@@ -53,19 +53,19 @@ public sealed class DaruRarErevaEnter : MiniGameEntry<DaruRarErevaEnter>
     public void EnterGame(Template gameMgr)
     {
         string caption = _lang.Length > 0 ? _lang : TinyLang.Get(LevelText);
-        game = BallGame.Of(SpawnRoot(gameMgr), Context, caption);
+        var game = Now.Game = BallGame.Of(SpawnRoot(gameMgr), Context, caption);
         game?.Manager.Begin(game);
     }
 
     /// <summary>A restart replaces the level object; what it restores depends on how the level ended.</summary>
     protected override void OnReset()
     {
-        if (game is { Manager: { } manager } && manager != null)
+        if (Game is { Manager: { } manager } && manager != null)
             manager.SetInitStatus();
         else
             Reopen();
     }
 
     /// <summary>The pool of effects and burnt balls is emptied with the game, before its root goes.</summary>
-    protected override void OnClose() => game?.ClearPools();
+    protected override void OnClose() => Game?.ClearPools();
 }

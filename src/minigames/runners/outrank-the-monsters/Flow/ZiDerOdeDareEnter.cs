@@ -3,18 +3,25 @@ using TinyStaticData;
 namespace ZiDerOdeDare;
 
 /// <summary>The power runner as the host sees it: one root template, the texts, then the hero and the boss.</summary>
-public sealed class ZiDerOdeDareEnter : MiniGameEntry<ZiDerOdeDareEnter>, IFTinyNet
+public sealed class ZiDerOdeDareEnter : MiniGameEntry<ZiDerOdeDareEnter, OutrankOpening>, IFTinyNet
 {
     public const string Folder = "ziderodedare";
     public const string RootPath = "dezeverera/ziderodedare/prefab/pqhitandrushroot.prefab";
 
-    /// <summary>The host's scene settings as they stood when the game was last opened; the host puts them back.</summary>
-    public PublicSettings? publicSettings;
+    /// <summary>The host's scene settings as they stood when this opening began; the host puts them back.</summary>
+    public PublicSettings? publicSettings
+    {
+        get => Now.PublicSettings;
+        set => Now.PublicSettings = value;
+    }
 
     /// <summary>The record of the open level: made for each opening, dropped at its close.</summary>
-    public LevelRecord? Level { get; private set; }
+    public LevelRecord? Level => Now.Record;
 
-    /// <summary>What the player has reached; it outlives a close.</summary>
+    /// <summary>
+    /// What the player has reached: the levels built and won, which a later opening in the same run starts from. The
+    /// game keeps no record in the store, so this alone outlives a close.
+    /// </summary>
     public Progress Progress { get; } = new();
 
     // The camera sees the track only so far into the fog: shadows beyond it are not worth their cost.
@@ -37,19 +44,13 @@ public sealed class ZiDerOdeDareEnter : MiniGameEntry<ZiDerOdeDareEnter>, IFTiny
     {
         publicSettings = PublicSettings.Of(HostSettings);
         // Each opening counts its start-up, and keeps its flags, in a record of its own.
-        Level = new LevelRecord(Progress);
+        Now.Record = new LevelRecord(Progress);
         Load<Template>(RootPath, OnRootArrived);
     }
 
     private Main? RootMain => gameObj?.GetComponentInChildren<Main>(includeInactive: true);
 
     protected override void OnReset() => RootMain?.RestartGame();
-
-    protected override void OnClose()
-    {
-        publicSettings = null;
-        Level = null;
-    }
 
     /// <summary>The run's own loss, with what ended it where the run knows.</summary>
     private void LoseSayingWhy()

@@ -1,7 +1,7 @@
 namespace VozaRezi;
 
 /// <summary>The snowball race as the host sees it: the level's template, its tutorial texts, then the level table.</summary>
-public sealed class VozaReziEnter : MiniGameEntry<VozaReziEnter>, IFGame
+public sealed class VozaReziEnter : MiniGameEntry<VozaReziEnter, SnowOpening>, IFGame
 {
     public const string TutorialFolder = "dezeverera/vozarezi/prefab/game/";
     public const string FirstTextPath = TutorialFolder + "text.prefab";
@@ -26,9 +26,17 @@ public sealed class VozaReziEnter : MiniGameEntry<VozaReziEnter>, IFGame
     private const float FogEnd = 120;
 
     /// <summary>The level that the loaded template says it is; a reset opens it again.</summary>
-    public int currLevelID;
+    public int currLevelID
+    {
+        get => Now.TemplateLevel;
+        set => Now.TemplateLevel = value;
+    }
 
-    public RaceStage? stage;
+    public RaceStage? stage
+    {
+        get => Now.Stage;
+        set => Now.Stage = value;
+    }
 
     protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime };
 
@@ -57,7 +65,8 @@ public sealed class VozaReziEnter : MiniGameEntry<VozaReziEnter>, IFGame
     private void OnLevel(Template template)
     {
         SpawnRoot(template).KeepAcrossScenes();
-        stage = gameObj!.GetComponent<RaceStage>() ?? throw new InvalidOperationException("the level has no race");
+        var stage = Now.Stage =
+            gameObj!.GetComponent<RaceStage>() ?? throw new InvalidOperationException("the level has no race");
         currLevelID = stage.levelID;
         stage.Join(Context);
         var canvas = FindCanvas(gameObj);
@@ -80,7 +89,7 @@ public sealed class VozaReziEnter : MiniGameEntry<VozaReziEnter>, IFGame
 
     private void OnTable(TextAsset table)
     {
-        stage!.Begin(CSVABData.Parse(table.Text), LevelId);
+        Now.Stage!.Begin(CSVABData.Parse(table.Text), LevelId);
         BeginPlay();
     }
 
@@ -102,6 +111,4 @@ public sealed class VozaReziEnter : MiniGameEntry<VozaReziEnter>, IFGame
 
     /// <summary>The frozen race makes no footsteps; they start again with the next step that the player runs.</summary>
     protected override void OnPause() => stage?.sounds?.Walking(false);
-
-    protected override void OnClose() => stage = null;
 }

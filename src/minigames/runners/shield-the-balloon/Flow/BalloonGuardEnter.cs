@@ -1,7 +1,7 @@
 namespace BalloonGuard;
 
 /// <summary>The balloon rise as the host sees it: a game template, then the level's own.</summary>
-public sealed class BalloonGuardEnter : MiniGameEntry<BalloonGuardEnter>, IFTinyNet
+public sealed class BalloonGuardEnter : MiniGameEntry<BalloonGuardEnter, BalloonOpening>, IFTinyNet
 {
     public const string GamePath = "dezeverera/balloonguard/prefab/elements/game.prefab";
     private const float PhysicsStep = 0.02f;
@@ -11,14 +11,7 @@ public sealed class BalloonGuardEnter : MiniGameEntry<BalloonGuardEnter>, IFTiny
 
     public int Level => LevelId;
 
-    /// <summary>The game's hub and loader, made for each opening; the entry hands them to the run it opens.</summary>
-    private EventManager events = new();
-
-    private ResMgr loads = new();
-
-    private GameManager? manager;
-
-    private GameManager? Manager => manager is { _destroyed: false } ? manager : null;
+    private GameManager? Manager => Now.Manager is { _destroyed: false } manager ? manager : null;
 
     protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime, Close = CloseReport.BeforeTeardown };
 
@@ -32,8 +25,7 @@ public sealed class BalloonGuardEnter : MiniGameEntry<BalloonGuardEnter>, IFTiny
 
     protected override void OnOpen()
     {
-        (events, loads) = (new EventManager(), new ResMgr());
-        loads.SetLoadFun(Loader);
+        Now.Loads.SetLoadFun(Loader);
         Load<Template>(GamePath, SpawnGame);
     }
 
@@ -55,10 +47,10 @@ public sealed class BalloonGuardEnter : MiniGameEntry<BalloonGuardEnter>, IFTiny
     private void SpawnGame(Template template)
     {
         var root = SpawnRoot(template);
-        manager = root.GetComponent<GameManager>();
+        var manager = Now.Manager = root.GetComponent<GameManager>();
         if (manager is null)
             return;
-        new BalloonRun(manager, events, loads, Context).Join(root);
+        new BalloonRun(manager, Now.Events, Now.Loads, Context).Join(root);
         manager.LoadLevel();
     }
 }

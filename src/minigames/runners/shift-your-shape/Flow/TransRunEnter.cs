@@ -1,7 +1,7 @@
 namespace TransRun;
 
 /// <summary>The shape-shift race as the host sees it: one root template, whose race controller builds the level.</summary>
-public sealed class TransRunEnter : MiniGameEntry<TransRunEnter>, IFGame
+public sealed class TransRunEnter : MiniGameEntry<TransRunEnter, ShapeOpening>, IFGame
 {
     public const string GamePath = "dezeverera/transrun/prefab/game.prefab";
 
@@ -12,11 +12,8 @@ public sealed class TransRunEnter : MiniGameEntry<TransRunEnter>, IFGame
     /// <summary>The host's shadow distance, which comes back when the race closes.</summary>
     public float mShadowDistance => HostSettings.Quality.ShadowDistance;
 
-    /// <summary>The race that stands, as its parts were handed it.</summary>
-    private ShapeRace? race;
-
     /// <summary>The race controller of the race that stands, while its root does.</summary>
-    private WorldManager? World => race is { } standing && standing.World != null ? standing.World : null;
+    private WorldManager? World => Now.Race is { } standing && standing.World != null ? standing.World : null;
 
     protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
 
@@ -41,7 +38,7 @@ public sealed class TransRunEnter : MiniGameEntry<TransRunEnter>, IFGame
             GiveUp("the game has no race controller");
             return;
         }
-        race = ShapeRace.Of(root, Context);
+        var race = Now.Race = ShapeRace.Of(root, Context);
         race.World.InitBattle(LevelId);
         if (race.World.IsBuilt)
             BeginPlay();
@@ -66,6 +63,4 @@ public sealed class TransRunEnter : MiniGameEntry<TransRunEnter>, IFGame
     }
 
     protected override void OnReset() => World?.ResetBattle();
-
-    protected override void OnClose() => race = null;
 }

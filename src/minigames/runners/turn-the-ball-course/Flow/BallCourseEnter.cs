@@ -5,12 +5,16 @@ namespace BallCourse;
 /// course's layers pass through one another, balls excepted; the entry declares this for the host, which lays it over
 /// its own settings at each opening and takes it off at the close.
 /// </summary>
-public sealed class BallCourseEnter : MiniGameEntry<BallCourseEnter>, IFGame, IFTinyNet
+public sealed class BallCourseEnter : MiniGameEntry<BallCourseEnter, CourseOpening>, IFGame, IFTinyNet
 {
     public const string RootPath = "dezeverera/ballcourse/prefab/levelcomponents/minigame.prefab";
     private const int WinScore = 100;
 
-    public LevelEnter? curLevelEnter;
+    public LevelEnter? curLevelEnter
+    {
+        get => Now.Course;
+        set => Now.Course = value;
+    }
 
     protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
 
@@ -52,6 +56,4 @@ public sealed class BallCourseEnter : MiniGameEntry<BallCourseEnter>, IFGame, IF
         if (!won)
             curLevelEnter?.GameFail();
     }
-
-    protected override void OnClose() => curLevelEnter = null;
 }

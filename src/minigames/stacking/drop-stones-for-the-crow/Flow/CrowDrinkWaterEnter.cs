@@ -8,7 +8,7 @@ namespace CrowDrinkWater;
 /// level's scene, each asked for once the one before it has come. A win leaves the state at SUSPEND, a loss at FINISH;
 /// pausing changes the state only, and the crows and the clock go on.
 /// </summary>
-public sealed class CrowDrinkWaterEnter : MiniGameEntry<CrowDrinkWaterEnter>, IFTinyNet
+public sealed class CrowDrinkWaterEnter : MiniGameEntry<CrowDrinkWaterEnter, CrowOpening>, IFTinyNet
 {
     public const string GameName = "crowdrinkwater";
     public static readonly GameFolder Folder = new(GameName);
@@ -17,12 +17,20 @@ public sealed class CrowDrinkWaterEnter : MiniGameEntry<CrowDrinkWaterEnter>, IF
     public static readonly string HintLayerPath = Folder.Path("prefab/levelcomponents/tishi.prefab");
 
     /// <summary>The record that the game would keep in the host's store; never set or read.</summary>
-    public GameDataDemo originData = new();
+    public GameDataDemo originData
+    {
+        get => Now.OriginData;
+        set => Now.OriginData = value;
+    }
 
-    /// <summary>The operations by name, once the first load has completed.</summary>
-    public Dictionary<string, Action> btnLables = [];
+    /// <summary>The operations by name, once this opening's loads have completed.</summary>
+    public Dictionary<string, Action> btnLables
+    {
+        get => Now.Operations;
+        set => Now.Operations = value;
+    }
 
-    private MyGameManager? manager;
+    private MyGameManager? Manager => Now.Manager;
 
     protected override EntryStyle Style =>
         new()
@@ -44,22 +52,18 @@ public sealed class CrowDrinkWaterEnter : MiniGameEntry<CrowDrinkWaterEnter>, IF
             GiveUp($"there are levels 1 to {LevelData.Count}");
             return;
         }
-        manager = MyGameManager.Begin(LevelId);
+        Now.Manager = MyGameManager.Begin(LevelId);
         LoadTexts(GameName, () => Load<Template>(GamePath, BuildGame));
     }
 
     /// <summary>The host's order to lose ends the level here too: the clock stops at its next tick.</summary>
-    protected override void OnFail() => manager?.Decided();
+    protected override void OnFail() => Manager?.Decided();
 
-    protected override void OnClose()
-    {
-        (btnLables, manager) = ([], null);
-        MyGameManager.Forget();
-    }
+    protected override void OnClose() => MyGameManager.Forget();
 
     private void BuildGame(Template game)
     {
-        if (manager is null)
+        if (Manager is not { } manager)
             return;
         manager.StarGame();
         manager.sounds = SpawnRoot(game, HoldManager).GetComponentInChildren<MusicController>(includeInactive: true);
@@ -71,7 +75,7 @@ public sealed class CrowDrinkWaterEnter : MiniGameEntry<CrowDrinkWaterEnter>, IF
     /// <summary>The opening's state is in the root's scope before any part of the level is made.</summary>
     private void HoldManager(Scope scope)
     {
-        if (manager is not null)
+        if (Manager is { } manager)
             scope.Hold(manager);
     }
 

@@ -4,12 +4,9 @@ namespace LiveMoreLevel;
 /// The wave shooter as the host opens it: the game's one scene object, whose <see cref="LevelEnter"/> loads the five
 /// files and plays the level. The game changes no engine setting: its pauses are its state and the level's own.
 /// </summary>
-public sealed class GameEnter : MiniGameEntry<GameEnter>, IFTinyNet, IPlayState
+public sealed class GameEnter : MiniGameEntry<GameEnter, WaveOpening>, IFTinyNet, IPlayState
 {
     public const string TextFolder = "livemorelevel";
-
-    private bool heldForChoice;
-    private LevelEnter? level;
 
     protected override EntryStyle Style =>
         new()
@@ -28,15 +25,15 @@ public sealed class GameEnter : MiniGameEntry<GameEnter>, IFTinyNet, IPlayState
     {
         if (IsDecided || state != GAME_STATE.PLAYING)
             return;
-        (state, heldForChoice) = (GAME_STATE.PAUSE, true);
+        (state, Now.HeldForChoice) = (GAME_STATE.PAUSE, true);
     }
 
     /// <summary>The game goes on after its own wait; a pause of the host's lasts until the host resumes.</summary>
     public void GoOn()
     {
-        if (heldForChoice && state == GAME_STATE.PAUSE && !IsDecided)
+        if (Now.HeldForChoice && state == GAME_STATE.PAUSE && !IsDecided)
             state = GAME_STATE.PLAYING;
-        heldForChoice = false;
+        Now.HeldForChoice = false;
     }
 
     protected override void OnOpen() => LoadTexts(TextFolder, LoadGame);
@@ -48,7 +45,7 @@ public sealed class GameEnter : MiniGameEntry<GameEnter>, IFTinyNet, IPlayState
             {
                 var root = SpawnRoot(template);
                 root.KeepAcrossScenes();
-                level = root.RequireComponent<LevelEnter>();
+                var level = Now.LevelEnter = root.RequireComponent<LevelEnter>();
                 level.Begin(Context, this);
                 level.SetLoadHandle(TryLoad);
                 level.InitCallback = Started;
@@ -63,7 +60,7 @@ public sealed class GameEnter : MiniGameEntry<GameEnter>, IFTinyNet, IPlayState
     protected override void OnResume() => Level?.StartIfWaiting();
 
     /// <summary>The level that this opening made, while its object lives.</summary>
-    private LevelEnter? Level => level is { IsAlive: true } ? level : null;
+    private LevelEnter? Level => Now.LevelEnter is { IsAlive: true } level ? level : null;
 
     private void Started()
     {
@@ -72,6 +69,4 @@ public sealed class GameEnter : MiniGameEntry<GameEnter>, IFTinyNet, IPlayState
         else
             GoOn();
     }
-
-    protected override void OnClose() => (heldForChoice, level) = (false, null);
 }
