@@ -21,7 +21,7 @@ public sealed class EntryTests : EngineTest
         Assert.True(RuvGame.IsInited);
     }
 
-    /// <summary>A part serves the game of its own tree, even while another is current; a stray one, the current game.</summary>
+    /// <summary>A part serves the game of its own tree, even while another is current; a stray one serves none.</summary>
     [Fact]
     public void A_part_serves_the_game_of_its_own_tree()
     {
@@ -31,7 +31,7 @@ public sealed class EntryTests : EngineTest
 
         Assert.Same(other, RuvGame.Instance);
         Assert.Same(mine, mine.GetComponentInChildren<GameProbe>()!.Seen);
-        Assert.Same(other, new SceneObject("Stray").AddComponent<GameProbe>().Seen);
+        Assert.Null(new SceneObject("Stray").AddComponent<GameProbe>().Seen);
     }
 
     [Fact]

@@ -2,16 +2,18 @@ namespace DezeveRera.RuvG.Tests;
 
 public sealed class EventBusTests : EngineTest
 {
+    private readonly RuvGame game;
     private readonly DelegateMgr bus;
     private readonly List<string> heard = [];
 
     public EventBusTests()
     {
-        GameTree.Launch(GameTree.Template("Game"));
+        game = GameTree.Launch(GameTree.Template("Game"));
         bus = RuvGame.AddMgr<DelegateMgr>()!;
     }
 
-    private static RuvMono Suber(string name) => new SceneObject(name).AddComponent<RuvMono>();
+    /// <summary>A subscriber in the game's tree, which leaves the game's bus as it goes.</summary>
+    private RuvMono Suber(string name) => new SceneObject(name, game.Transform).AddComponent<RuvMono>();
 
     [Fact]
     public void A_subscriber_has_one_payload_handler_but_as_many_actions_as_it_adds()

@@ -16,7 +16,8 @@ public sealed class LocalisationTests : EngineTest
 
     private static Label LabelOf(string key)
     {
-        var label = new SceneObject(key).AddComponent(new Label { Text = "design" });
+        // A label serves the game of its own tree.
+        var label = new SceneObject(key, RuvGame.Instance!.Transform).AddComponent(new Label { Text = "design" });
         label.Owner.AddComponent(new RuvLocalizer { key = key });
         return label;
     }

@@ -32,7 +32,8 @@ function Sample.play(level, finished)
   listen(player, "RegisterOnLuaCallbackHandler", function(text)
     if text == "prelude" then print("the battle begins") end
   end)
-  player:RegisterBattleEventHandler(function(name)
+  -- Every handler goes on the battle's class-wide events through listen, so that close takes it off again.
+  listen(player, "RegisterBattleEventHandler", function(name)
     if name == "BattleEnd" and not ended then
       ended = true
       finished(true)

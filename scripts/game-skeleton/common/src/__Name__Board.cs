@@ -2,12 +2,11 @@ namespace Krin.MiniGames.__Group__.__Name__;
 
 /// <summary>
 /// The play of a level: puts the targets in cells of the field, counts the time down, and says whether every target
-/// was tapped in time. The entry hands it the level and what to call at the end. The level has one, which its class
-/// keeps in the host's singleton place: a game's one-a-level components derive from <see cref="SoleComponent{T}"/>,
-/// or keep their instance in <see cref="SoleInstance{T}"/> when they have a base of their own.
+/// was tapped in time. The entry hands it the level and what to call at the end, and its opening holds it; it takes
+/// what else it needs (the opening's sound) from the scope of the tree that holds it, never through a static.
 /// </summary>
 [Requires(typeof(SoundSource))]
-public sealed class __Name__Board : SoleComponent<__Name__Board>
+public sealed class __Name__Board : Component
 {
     private const int Columns = 4;
     private const int Rows = 5;
@@ -23,7 +22,6 @@ public sealed class __Name__Board : SoleComponent<__Name__Board>
     private readonly List<Button> live = [];
     private Action? won;
     private Action? lost;
-    private float effectVolume = 1;
 
     public float SecondsLeft { get; private set; }
     public bool IsPlaying { get; private set; }
@@ -33,12 +31,12 @@ public sealed class __Name__Board : SoleComponent<__Name__Board>
 
     /// <summary>Lays the level out and starts the clock; the end is reported to the context that the entry hands over.</summary>
     public void Begin(__Name__Level level, GameContext context) =>
-        Begin(level, context.Level, context.EffectVolume, context.Win, () => context.Lose());
+        Begin(level, context.Level, context.Win, () => context.Lose());
 
     /// <summary>Lays the level out and starts the clock, for a flow that reports the end its own way.</summary>
-    public void Begin(__Name__Level level, int number, float volume, Action onWin, Action onLose)
+    public void Begin(__Name__Level level, int number, Action onWin, Action onLose)
     {
-        (won, lost, effectVolume) = (onWin, onLose, volume);
+        (won, lost) = (onWin, onLose);
         levelText?.Text = $"Level {number}";
         SecondsLeft = level.seconds;
         var cells = Enumerable.Range(0, Columns * Rows).ToList();
@@ -80,7 +78,7 @@ public sealed class __Name__Board : SoleComponent<__Name__Board>
         if (!IsPlaying || !live.Remove(tapped))
             return;
         tapped.Owner.SetActive(false);
-        Effects.Play(tapSound);
+        Effects?.Play(tapSound);
         if (live.Count == 0)
             End(won, winSound);
     }
@@ -88,12 +86,15 @@ public sealed class __Name__Board : SoleComponent<__Name__Board>
     private void End(Action? verdict, SoundClip? sound)
     {
         IsPlaying = false;
-        Effects.Play(sound);
+        Effects?.Play(sound);
         verdict?.Invoke();
     }
 
-    /// <summary>The board's effects, each played once over what plays; a game plays sound only through the kit.</summary>
-    private OneShotPlayer Effects => new(GetComponent<SoundSource>(), effectVolume);
+    /// <summary>
+    /// The board's effects, each played once over what plays, through the effects group of the opening's mixer, so
+    /// that a change of the volume reaches a sound that plays; outside every opening, none.
+    /// </summary>
+    private OneShotPlayer? Effects => this.InScope<GameContext>()?.Effects(GetComponent<SoundSource>());
 
     private void ShowTime() => timeText?.Text = $"{MathF.Ceiling(SecondsLeft)}";
 }

@@ -10,7 +10,11 @@ public sealed class __Name__Player(Pointer pointer, Func<bool> isDecided) : IGam
     private const int FramesBetweenTaps = 15;
     private const float Seconds = 120;
 
-    public static __Name__Board? Board => __Name__Board.Instance;
+    /// <summary>The board of the level that stands, read from the scene as a person sees it.</summary>
+    public static __Name__Board? Board =>
+        Scenes
+            .Active.Roots.Select(root => root.GetComponentInChildren<__Name__Board>())
+            .FirstOrDefault(found => found is not null);
 
     public void Win()
     {

@@ -15,31 +15,28 @@ public sealed class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvProgress
         End(won: false);
     }
 
-    protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(Begin);
+    protected override void OnFirstFrame() => this.WhenGameStarted(Begin);
 
+    /// <summary>The flow plays the level of its own game, the one whose tree holds it.</summary>
     private void Begin()
     {
-        var game = RuvGame.Instance!;
+        if (this.GameOf() is not { } game)
+            return;
         if (game.levelIndex < 1 || game.levelIndex > levels.Count || board is null)
         {
             Log.Error($"There is no level {game.levelIndex}");
             End(won: false);
             return;
         }
-        board.Begin(
-            levels[game.levelIndex - 1],
-            game.levelIndex,
-            __Name__Enter.Instance.EffectVolume,
-            () => End(won: true),
-            () => End(won: false)
-        );
+        board.Begin(levels[game.levelIndex - 1], game.levelIndex, () => End(won: true), () => End(won: false));
         game.running = true;
         game.onLuaStatePlaying?.Invoke();
     }
 
-    private static void End(bool won)
+    /// <summary>Reports the end to the game of this flow's tree; one whose game has gone reports nothing.</summary>
+    private void End(bool won)
     {
-        if (RuvGame.Instance is not { } game)
+        if (this.GameOf() is not { } game)
             return;
         game.running = false;
         (won ? game.onWin : game.onFail)?.Invoke();

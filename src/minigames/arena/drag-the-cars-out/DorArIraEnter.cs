@@ -7,13 +7,17 @@ namespace DorArIra;
 /// "Finish" with 51 either way. The figures cast far, soft, fine shadows while the game is open; the entry declares
 /// them for the host, which lays them over its own at each opening and takes them off at the close.
 /// </summary>
-public sealed class DorArIraEnter : MiniGameEntry<DorArIraEnter>, IFTinyNet
+public sealed class DorArIraEnter : MiniGameEntry<DorArIraEnter, DorArIraOpening>, IFTinyNet
 {
     public const string StoreKey = "273";
     private const float ShadowDistance = 300;
 
     /// <summary>The level manager of the game object, once the templates are in.</summary>
-    public LevelMgr? levelMgr;
+    public LevelMgr? levelMgr
+    {
+        get => Now.LevelMgr;
+        private set => Now.LevelMgr = value;
+    }
 
     public DorArIraEnter() => gameType = StoreKey;
 
@@ -48,8 +52,6 @@ public sealed class DorArIraEnter : MiniGameEntry<DorArIraEnter>, IFTinyNet
             Reopen();
     }
 
-    protected override void OnClose() => levelMgr = null;
-
     private void Build(Template game, Template park)
     {
         var root = SpawnRoot(game);
@@ -74,4 +76,10 @@ public sealed class DorArIraEnter : MiniGameEntry<DorArIraEnter>, IFTinyNet
         lot.Level.Init(park, LevelId);
         BeginPlay();
     }
+}
+
+/// <summary>What one opening of the car-park game holds: the level manager of its game object.</summary>
+public sealed class DorArIraOpening : Opening
+{
+    public LevelMgr? LevelMgr;
 }

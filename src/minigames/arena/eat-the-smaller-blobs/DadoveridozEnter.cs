@@ -9,7 +9,7 @@ namespace Dadoveridoz;
 /// that the host may replace, and answers a reset after a win with nothing; one during the victory effect opens the
 /// level afresh.
 /// </summary>
-public sealed class DadoveridozEnter : MiniGameEntry<DadoveridozEnter>
+public sealed class DadoveridozEnter : MiniGameEntry<DadoveridozEnter, DadoveridozOpening>
 {
     public const string Folder = "dadoveridoz";
 
@@ -21,17 +21,15 @@ public sealed class DadoveridozEnter : MiniGameEntry<DadoveridozEnter>
 
     private const float ShadowDistance = 80;
 
+    // The texts that the host gives are its settings for every opening, as the volumes are.
+    [OutlivesClose]
     private string prompt1 = "",
         prompt2 = "",
         prompt3 = "",
         prompt4 = "";
 
-    private bool mIsSuccess;
-
-    private BlobArena? arena;
-
     /// <summary>The world of the arena that stands, while its root does.</summary>
-    private WorldManager? World => arena is { } standing && standing.World != null ? standing.World : null;
+    private WorldManager? World => Now.Arena is { } standing && standing.World != null ? standing.World : null;
 
     /// <summary>Shown under the ready count; the language table's text unless the host gave another.</summary>
     public string promptStr1
@@ -61,7 +59,7 @@ public sealed class DadoveridozEnter : MiniGameEntry<DadoveridozEnter>
         set => prompt4 = value.Length > 0 ? value : prompt4;
     }
 
-    public bool IsSuccess => mIsSuccess;
+    public bool IsSuccess => Now.IsSuccess;
 
     protected override EntryStyle Style =>
         new()
@@ -72,7 +70,7 @@ public sealed class DadoveridozEnter : MiniGameEntry<DadoveridozEnter>
         };
 
     protected override bool AllowsReset =>
-        !(state == GAME_STATE.FINISH && mIsSuccess)
+        !(state == GAME_STATE.FINISH && Now.IsSuccess)
         && !(state == GAME_STATE.PLAYING && World?.CurGameState == GameDefine.EGameState.Over);
 
     protected override void OnOpen()
@@ -88,7 +86,7 @@ public sealed class DadoveridozEnter : MiniGameEntry<DadoveridozEnter>
 
     protected override void OnVerdict(bool won)
     {
-        mIsSuccess = won;
+        Now.IsSuccess = won;
         if (!won && World is { CurGameState: not GameDefine.EGameState.Over } world)
             world.OnQuit();
     }
@@ -96,7 +94,7 @@ public sealed class DadoveridozEnter : MiniGameEntry<DadoveridozEnter>
     private void Begin(Template game)
     {
         var root = SpawnRoot(game);
-        arena = BlobArena.Of(root, Context, this);
+        var arena = Now.Arena = BlobArena.Of(root, Context, this);
         if (!arena.World.InitBattle(LevelId))
         {
             Lose("This level is not in the game.");
@@ -106,4 +104,11 @@ public sealed class DadoveridozEnter : MiniGameEntry<DadoveridozEnter>
     }
 
     private static string Prompt(string given, int id) => given.Length > 0 ? given : TinyLang.Get(id);
+}
+
+/// <summary>What one opening of the blob arena holds: its arena, and whether its verdict was a win.</summary>
+public sealed class DadoveridozOpening : Opening
+{
+    public BlobArena? Arena;
+    public bool IsSuccess;
 }

@@ -4,7 +4,7 @@ namespace QdCarPark;
 /// The parking game as the host opens it: instantiates the car park, whose game controller starts the level, and
 /// turns the controller's report into "Finish" with the win flag twice and the value: 100 for a win, 0 otherwise.
 /// </summary>
-public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
+public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter, QdCarParkOpening>
 {
     public const string GamePath = "dezeverera/qdcarpark/prefab/carpark.prefab";
     public const string DatabasePath = "dezeverera/qdcarpark/levels.json";
@@ -15,16 +15,17 @@ public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
     private const string SceneryName = "Environment1(Clone)";
 
     /// <summary>The last value array the game reported.</summary>
-    public object[]? finishArgs;
+    public object[]? finishArgs
+    {
+        get => Now.FinishArgs;
+        private set => Now.FinishArgs = value;
+    }
 
     /// <summary>The game's key in the host's store, where its coin balance is kept.</summary>
     public const string StoreKey = "qdcarpark";
 
-    private CoinsRecord coins = new();
-    private CarPark? park;
-
     /// <summary>The game controller of the park that stands, while its root does.</summary>
-    private GameController? Controller => park is { } standing && standing.Game != null ? standing.Game : null;
+    private GameController? Controller => Now.Park is { } standing && standing.Game != null ? standing.Game : null;
 
     public QdCarParkEnter() => gameType = StoreKey;
 
@@ -40,12 +41,11 @@ public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
 
     protected override void OnOpen()
     {
-        finishArgs = null;
         ReadProgress(
             new CoinsRecord(),
             stored =>
             {
-                coins = stored;
+                Now.Coins = stored;
                 Load<TextAsset>(DatabasePath, database => Load<Template>(GamePath, game => Build(game, database.Text)));
             }
         );
@@ -79,7 +79,7 @@ public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
     {
         finishArgs = args;
         if (Controller is { } controller && args is [true, ..])
-            WriteProgress(coins with { coinsCount = controller.coins });
+            WriteProgress(Now.Coins with { coinsCount = controller.coins });
         GameFail();
     }
 
@@ -114,10 +114,10 @@ public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
         GameController.ActualLevelId = LevelId - 1;
         GameController.CurrentLevelId = LevelId - 1;
         var root = SpawnRoot(game);
-        park = CarPark.Of(root, Context);
+        var park = Now.Park = CarPark.Of(root, Context);
         var controller = park.Game;
         controller.levelDatabase = database;
-        controller.coins = coins.coinsCount;
+        controller.coins = Now.Coins.coinsCount;
         controller.SetMessageAction(OnMessage);
         BeginPlay();
     }
@@ -130,11 +130,18 @@ public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
 
     private void EndGame()
     {
-        park?.Pools.DeleteMovablesPools();
-        park?.Pools.DeleteObstaclePools();
-        park = null;
+        Now.Park?.Pools.DeleteMovablesPools();
+        Now.Park?.Pools.DeleteObstaclePools();
         foreach (var name in (string[])[PoolsName, SceneryName])
             gameObj?.Transform.Find(name)?.Owner.DestroyNow();
         GameController.ResetStatics();
     }
+}
+
+/// <summary>What one opening of the parking game holds: its park, the coins read from the store, and the last report.</summary>
+public sealed class QdCarParkOpening : Opening
+{
+    public CarPark? Park;
+    public QdCarParkEnter.CoinsRecord Coins = new();
+    public object[]? FinishArgs;
 }

@@ -9,7 +9,7 @@ namespace Krin.MiniGames.Battle;
 /// played to its end. The battle is watched, not played: its verdict is the report's. Its skills' slow motion changes
 /// the engine's time scale while it plays; the host puts its own back when the battle closes.
 /// </summary>
-public sealed class WatchTheBattleEnter : MiniGameEntry<WatchTheBattleEnter>
+public sealed class WatchTheBattleEnter : MiniGameEntry<WatchTheBattleEnter, BattleOpening>
 {
     public const string Folder = "battle";
     public const string PlayerPath = "art/maps/battle/battleplayer.prefab";
@@ -18,16 +18,13 @@ public sealed class WatchTheBattleEnter : MiniGameEntry<WatchTheBattleEnter>
     /// <summary>The start-up picture lies over every camera; the field is hidden behind it while it shows.</summary>
     public const string StartupPicture = "StartupCanvas";
 
-    private LuaTable? sample;
-    private SceneObject? hiddenPicture;
-
     protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime };
 
     protected override void OnOpen()
     {
         if (Scenes.Find(StartupPicture) is { IsActive: true } picture)
         {
-            hiddenPicture = picture;
+            Now.HiddenPicture = picture;
             picture.SetActive(false);
         }
         Load<Template>(PlayerPath, OnPlayerArrived);
@@ -38,10 +35,8 @@ public sealed class WatchTheBattleEnter : MiniGameEntry<WatchTheBattleEnter>
     protected override void OnClose()
     {
         CallSample("close");
-        sample = null;
         TSControllerManeger.Instance.Release();
-        hiddenPicture?.SetActive(true);
-        hiddenPicture = null;
+        Now.HiddenPicture?.SetActive(true);
     }
 
     private void OnPlayerArrived(Template template)
@@ -52,7 +47,7 @@ public sealed class WatchTheBattleEnter : MiniGameEntry<WatchTheBattleEnter>
             GiveUp("the scripts are not running");
             return;
         }
-        sample = (LuaTable?)lua.Run("return require('battle.sample')")[0];
+        Now.Sample = (LuaTable?)lua.Run("return require('battle.sample')")[0];
         BattleEvent.OnLoadingCompleted += OnLoaded;
         CallSample("play", LevelId, (Action<bool>)OnEnded);
     }
@@ -73,7 +68,14 @@ public sealed class WatchTheBattleEnter : MiniGameEntry<WatchTheBattleEnter>
 
     private void CallSample(string function, params object?[] arguments)
     {
-        if (sample?.Get<LuaFunction>(function) is { } call)
+        if (Now.Sample?.Get<LuaFunction>(function) is { } call)
             call.Call(arguments);
     }
+}
+
+/// <summary>What one opening of the battle holds: the scripts' report, and the start-up picture that it hid.</summary>
+public sealed class BattleOpening : Opening
+{
+    public LuaTable? Sample;
+    public SceneObject? HiddenPicture;
 }

@@ -19,7 +19,7 @@ public static class GetABPath
 /// The dog game as the host opens it: the level template, the language table and the level table, then the level's
 /// row to the game manager, which plays it. The course of play runs in the level object, through the event bus.
 /// </summary>
-public sealed class RovOzodiDododaredEnter : MiniGameEntry<RovOzodiDododaredEnter>
+public sealed class RovOzodiDododaredEnter : MiniGameEntry<RovOzodiDododaredEnter, DogOpening>
 {
     public const string GameFolder = "rovozodidododared";
     public const int LangProbeId = 6000003;
@@ -32,7 +32,11 @@ public sealed class RovOzodiDododaredEnter : MiniGameEntry<RovOzodiDododaredEnte
     public int currentLevelId => LevelId;
 
     /// <summary>The shared state of the open level, made for each opening; none while the game is closed.</summary>
-    public DogPlay? Play { get; private set; }
+    public DogPlay? Play
+    {
+        get => Now.Play;
+        private set => Now.Play = value;
+    }
 
     protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
 
@@ -64,7 +68,6 @@ public sealed class RovOzodiDododaredEnter : MiniGameEntry<RovOzodiDododaredEnte
     protected override void OnClose()
     {
         gameObj?.DestroyNow();
-        Play = null;
     }
 
     private void Begin(Template level)
@@ -99,4 +102,10 @@ public sealed class RovOzodiDododaredEnter : MiniGameEntry<RovOzodiDododaredEnte
         if (Play is { } play)
             scope.Hold(play);
     }
+}
+
+/// <summary>What one opening of the dog game holds: the shared state of its level.</summary>
+public sealed class DogOpening : Opening
+{
+    public DogPlay? Play;
 }

@@ -4,7 +4,7 @@ namespace AirportSecurity;
 /// The checkpoint game's entry. One level template serves every level number; the number picks the queue of
 /// travellers and whether the frisk hint shows. The host's close request is honoured whenever it comes.
 /// </summary>
-public sealed partial class AirportSecurityEnter : LevelRootEntry<AirportSecurityEnter>
+public sealed partial class AirportSecurityEnter : LevelRootEntry<AirportSecurityEnter, AirportSecurityOpening>
 {
     public const string LevelPath = "dezeverera/airportsecurity/prefab/level/level.prefab";
 
@@ -21,15 +21,18 @@ public sealed partial class AirportSecurityEnter : LevelRootEntry<AirportSecurit
 
     protected override void OnOpen() => LoadTexts(TextsFolder, base.OnOpen);
 
-    /// <summary>The level that this opening copied last.</summary>
-    private AirportSecurityLevel? level;
-
     protected override void OnCopied(SceneObject copy)
     {
-        level = copy.GetComponentInChildren<AirportSecurityLevel>();
+        var level = Now.Copied = copy.GetComponentInChildren<AirportSecurityLevel>();
         level?.Begin(Context);
     }
 
     /// <summary>The host's loss, too, ends the level, so that nothing in it goes on to report a win.</summary>
-    protected override void OnVerdict(bool won) => level?.GameEnd = true;
+    protected override void OnVerdict(bool won) => Now.Copied?.GameEnd = true;
+}
+
+/// <summary>What one opening of the checkpoint game holds beside its level's root: the level that it copied last.</summary>
+public sealed class AirportSecurityOpening : LevelRootOpening
+{
+    public AirportSecurityLevel? Copied;
 }

@@ -7,7 +7,7 @@ namespace Krin.MiniGames.World;
 /// The world map as the launcher opens it: the map's scene, then the map's script, which fills its tables with
 /// the land's entities and moves the camera under the player's drags. The map is explored, not won or lost.
 /// </summary>
-public sealed class ExploreTheMapEnter : MiniGameEntry<ExploreTheMapEnter>
+public sealed class ExploreTheMapEnter : MiniGameEntry<ExploreTheMapEnter, MapOpening>
 {
     public const string Folder = "world";
     public const string ScenePath = "world/map";
@@ -17,14 +17,11 @@ public sealed class ExploreTheMapEnter : MiniGameEntry<ExploreTheMapEnter>
     /// <summary>The start-up picture lies over every camera; the map is hidden behind it while it shows.</summary>
     public const string StartupPicture = "StartupCanvas";
 
-    private LuaTable? map;
-    private SceneObject? hiddenPicture;
-
     protected override void OnOpen()
     {
         if (Scenes.Find(StartupPicture) is { IsActive: true } picture)
         {
-            hiddenPicture = picture;
+            Now.HiddenPicture = picture;
             picture.SetActive(false);
         }
         Load<Template>(ScenePath, OnSceneArrived);
@@ -35,9 +32,7 @@ public sealed class ExploreTheMapEnter : MiniGameEntry<ExploreTheMapEnter>
     protected override void OnClose()
     {
         Call("Close");
-        map = null;
-        hiddenPicture?.SetActive(true);
-        hiddenPicture = null;
+        Now.HiddenPicture?.SetActive(true);
     }
 
     private void OnSceneArrived(Template template)
@@ -48,7 +43,7 @@ public sealed class ExploreTheMapEnter : MiniGameEntry<ExploreTheMapEnter>
             GiveUp("the scripts are not running");
             return;
         }
-        map = (LuaTable?)lua.Run($"return require('{ScriptModule}')")[0];
+        var map = Now.Map = (LuaTable?)lua.Run($"return require('{ScriptModule}')")[0];
         Call("Open", root);
         if (map?.Get<LuaFunction>("Update") is { } update)
             root.AddComponent(new MapTicker { Update = update });
@@ -57,9 +52,16 @@ public sealed class ExploreTheMapEnter : MiniGameEntry<ExploreTheMapEnter>
 
     private void Call(string function, params object?[] arguments)
     {
-        if (map?.Get<LuaFunction>(function) is { } call)
+        if (Now.Map?.Get<LuaFunction>(function) is { } call)
             call.Call(arguments);
     }
+}
+
+/// <summary>What one opening of the map holds: the map's script, and the start-up picture that it hid.</summary>
+public sealed class MapOpening : Opening
+{
+    public LuaTable? Map;
+    public SceneObject? HiddenPicture;
 }
 
 /// <summary>Hands the map's script each frame, after the world's synchronisation point has run.</summary>

@@ -3,7 +3,15 @@ using xq;
 
 namespace DezeveRera.RuvG.Tests;
 
-public sealed class LevelTool : GlimmetMonoSingleton<LevelTool>;
+public sealed class LevelTool : GlimmetMonoSingleton<LevelTool, ShadowHabits>;
+
+/// <summary>The kit's habits in a game that names its entry, under whose level a singleton asked for is made.</summary>
+public sealed class ShadowHabits : IGlimmetHabits
+{
+    public static GlimmetSingletonOptions Singletons => GlimmetSingletonOptions.Kit;
+
+    public static MiniGameEntry? Entry => ShadowEnter.Instance;
+}
 
 /// <summary>Habits that keep the newest, make none on asking, and let only the one in place empty it.</summary>
 public sealed class NewestHabits : IGlimmetHabits

@@ -7,7 +7,7 @@ namespace ArcShooter;
 /// and copied again at a reset. While the game is open the 2D world's contacts between three pairs of layers may be
 /// switched off; a close puts all three back as the first opening found them.
 /// </summary>
-public sealed class ArcShooterEnter : LevelRootEntry<ArcShooterEnter>
+public sealed class ArcShooterEnter : LevelRootEntry<ArcShooterEnter, ArcShooterOpening>
 {
     public const string LevelFolder = "dezeverera/arcshooter/prefab/level/";
 
@@ -24,10 +24,14 @@ public sealed class ArcShooterEnter : LevelRootEntry<ArcShooterEnter>
     public const int FigureLayer = 15;
 
     /// <summary>Never filled: the game keeps no record.</summary>
-    public GameData originData = new();
+    public GameData originData => Now.OriginData;
 
     /// <summary>The manager of the copy that runs, which the verdict closes.</summary>
-    private ArcShooterLevel? running;
+    private ArcShooterLevel? running
+    {
+        get => Now.Running;
+        set => Now.Running = value;
+    }
 
     /// <summary>The touch surface of the copy that runs; none while no copy runs.</summary>
     public TouchInput? Touch =>
@@ -57,16 +61,17 @@ public sealed class ArcShooterEnter : LevelRootEntry<ArcShooterEnter>
     protected override EngineSettings PlaysUnder(EngineSettings host) =>
         base.PlaysUnder(host).Ignoring2D(DodgeLayer, ItemLayer);
 
-    protected override void OnClose()
-    {
-        running = null;
-        base.OnClose();
-    }
-
     /// <summary>The level ends at its verdict, whoever gave it, so that nothing in it reports again.</summary>
     protected override void OnVerdict(bool won)
     {
         if (running != null)
             running.EndAttempt(won);
     }
+}
+
+/// <summary>What one opening of the bazooka game holds beside its level's root.</summary>
+public sealed class ArcShooterOpening : LevelRootOpening
+{
+    public readonly GameData OriginData = new();
+    public ArcShooterLevel? Running;
 }

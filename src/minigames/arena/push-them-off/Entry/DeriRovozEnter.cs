@@ -4,17 +4,25 @@ namespace DeriRovoz;
 /// The push brawl as the host opens it: plays under the game's own engine settings, loads the game's root and its
 /// level, and reports "Finish" with 100 for a win and 51 for a loss. The host's settings come back at the close.
 /// </summary>
-public sealed class DeriRovozEnter : MiniGameEntry<DeriRovozEnter>, IFTinyNet
+public sealed class DeriRovozEnter : MiniGameEntry<DeriRovozEnter, DeriRovozOpening>, IFTinyNet
 {
     public const string TextsFolder = "derirovoz";
     public const string RootPath = "dezeverera/derirovoz/prefab/levelcomponents/minigame.prefab";
     private const int WinScore = 100;
 
     /// <summary>The level flow of the root, once the root is in.</summary>
-    public LevelEnter? curLevelEnter;
+    public LevelEnter? curLevelEnter
+    {
+        get => Now.LevelEnter;
+        private set => Now.LevelEnter = value;
+    }
 
     /// <summary>A plain pair that the game carries and nothing reads.</summary>
-    public GameDataDemo? originData;
+    public GameDataDemo? originData
+    {
+        get => Now.OriginData;
+        set => Now.OriginData = value;
+    }
 
     protected override EntryStyle Style =>
         new()
@@ -53,8 +61,6 @@ public sealed class DeriRovozEnter : MiniGameEntry<DeriRovozEnter>, IFTinyNet
             Reopen();
     }
 
-    protected override void OnClose() => curLevelEnter = null;
-
     private void OnRootLoaded(Template root)
     {
         var game = SpawnRoot(root);
@@ -63,6 +69,13 @@ public sealed class DeriRovozEnter : MiniGameEntry<DeriRovozEnter>, IFTinyNet
         LoadTexts(TextsFolder, static () => { });
         curLevelEnter?.StartLoad(LevelId, Context);
     }
+}
+
+/// <summary>What one opening of the push brawl holds: its level flow, and the pair that nothing reads.</summary>
+public sealed class DeriRovozOpening : Opening
+{
+    public LevelEnter? LevelEnter;
+    public GameDataDemo? OriginData;
 }
 
 /// <summary>A pair of numbers that the entry holds and nothing reads.</summary>

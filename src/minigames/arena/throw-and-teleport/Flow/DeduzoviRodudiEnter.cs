@@ -6,7 +6,7 @@ namespace DeduzoviRodudi;
 /// of layers pass through each other. The entry declares these for the host, which lays them over its own at each
 /// opening and takes them off at the close.
 /// </summary>
-public sealed class DeduzoviRodudiEnter : MiniGameEntry<DeduzoviRodudiEnter>
+public sealed class DeduzoviRodudiEnter : MiniGameEntry<DeduzoviRodudiEnter, DeduzoviRodudiOpening>
 {
     public const string LevelRootPath = "dezeverera/deduzovirodudi/prefab/npc/levelbase.prefab";
     public const string GameFolder = "deduzovirodudi";
@@ -30,10 +30,10 @@ public sealed class DeduzoviRodudiEnter : MiniGameEntry<DeduzoviRodudiEnter>
     public static string tips3 => Texts.Get(Texts.Tips3);
 
     /// <summary>Never filled: the game keeps no record.</summary>
-    public GameDataDemo originData = new();
+    public GameDataDemo originData => Now.OriginData;
 
     /// <summary>The parts of the opening that stands, handed to the level's objects as they are made.</summary>
-    private ThrowLevel? parts;
+    private ThrowLevel? parts => Now.Parts;
 
     protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
 
@@ -58,8 +58,6 @@ public sealed class DeduzoviRodudiEnter : MiniGameEntry<DeduzoviRodudiEnter>
         }
     }
 
-    protected override void OnClose() => parts = null;
-
     protected override void OnVerdict(bool won) => EventCenter.Broadcast(MyEventType.GameOver);
 
     /// <summary>The flat world as the game plays in it, made from the host's: the weak gravity and the layer pairs apart.</summary>
@@ -77,7 +75,7 @@ public sealed class DeduzoviRodudiEnter : MiniGameEntry<DeduzoviRodudiEnter>
     {
         var level = SpawnRoot(root);
         level.KeepAcrossScenes();
-        parts = ThrowLevel.Of(level, Context);
+        var parts = Now.Parts = ThrowLevel.Of(level, Context);
         parts.Join(level);
         var enter = level.GetComponent<LevelEnter>();
         if (enter is null || !enter.Init(LevelId, Operations(nameof(Success))))
@@ -90,6 +88,13 @@ public sealed class DeduzoviRodudiEnter : MiniGameEntry<DeduzoviRodudiEnter>
 
     /// <summary>The win report, as the level's action list names it.</summary>
     public void Success() => Finish();
+}
+
+/// <summary>What one opening of the throwing game holds: the parts of its level, and the record that nothing fills.</summary>
+public sealed class DeduzoviRodudiOpening : Opening
+{
+    public readonly GameDataDemo OriginData = new();
+    public ThrowLevel? Parts;
 }
 
 /// <summary>The record that the host's store would hold for the game; nothing fills it.</summary>

@@ -27,6 +27,9 @@ public sealed record GlimmetSingletonOptions
 public interface IGlimmetHabits
 {
     static abstract GlimmetSingletonOptions Singletons { get; }
+
+    /// <summary>The entry of the game under whose level a singleton asked for is made; the kit's own habits name none.</summary>
+    static virtual xq.MiniGameEntry? Entry => null;
 }
 
 /// <summary>The kit's own habits.</summary>
@@ -76,7 +79,7 @@ public abstract class GlimmetMonoSingleton<T, THabits> : Component
 
     private static T? MakeUnderLevel()
     {
-        if (GlimmetToolKit.Instance.GetCurrentLevel<Transform>() is not { } level)
+        if (new GlimmetToolKit { Entry = THabits.Entry }.GetCurrentLevel<Transform>() is not { } level)
         {
             Log.Error("必须在关卡预制体创建以后，才可以调用Mono单例");
             return null;

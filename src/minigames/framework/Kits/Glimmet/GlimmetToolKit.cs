@@ -15,14 +15,14 @@ public sealed class GlimmetToolKit : GlimmetSingleton<GlimmetToolKit>
         SuperNarrow = 4,
     }
 
-    /// <summary>The level that this kit serves, as its game hands it one; the process's own serves none.</summary>
-    public SceneObject? Level { get; init; }
+    /// <summary>The entry of the game whose level this kit looks at; the process's own looks at none.</summary>
+    public xq.MiniGameEntry? Entry { get; init; }
 
-    /// <summary>The component on the level that this kit serves.</summary>
+    /// <summary>The component on the level of the game that this kit serves, while that game is open.</summary>
     public T? GetCurrentLevel<T>()
         where T : Component
     {
-        if (Level is not { IsAlive: true } level)
+        if (Entry is not { IsOpen: true, gameObj: { IsAlive: true } level })
             return null;
         if (level.GetComponent<T>() is { } found)
             return found;

@@ -5,16 +5,13 @@ namespace VoVudeRozire;
 /// level's template and its theme; it makes the scene node that the bridge is built under, and hands the templates
 /// to the level manager. An unknown level ends as a loss.
 /// </summary>
-public sealed class ZuriGameEntry : RuvGameEnter<ZuriGameEntry>
+public sealed class ZuriGameEntry : RuvGameEnter<ZuriGameEntry, ZuriOpening>
 {
     public const string Folder = "build-the-bridge";
     public const string Template = Folder + "/game";
     public const string Table = Folder + "/levels";
 
     private const string SceneRootName = "SceneRoot";
-
-    private Template? level;
-    private Template? theme;
 
     protected override string TemplatePath => Template;
 
@@ -33,12 +30,12 @@ public sealed class ZuriGameEntry : RuvGameEnter<ZuriGameEntry>
             return;
         }
         var row = rows[LevelId - 1];
-        TryLoad<Template>(ThemePath(row.bgIndex), found => theme = found);
+        TryLoad<Template>(ThemePath(row.bgIndex), found => Now.Theme = found);
         Load<Template>(
             LevelPath(row.trueLevelIndex),
             template =>
             {
-                level = template;
+                Now.LevelTemplate = template;
                 MakeSceneRoot();
                 base.OnOpen();
             }
@@ -51,14 +48,8 @@ public sealed class ZuriGameEntry : RuvGameEnter<ZuriGameEntry>
         Scenes.Find(SceneRootName)?.ScopeOf().Hold(game);
         if (game.Owner.GetComponentInChildren<ZuriLevelMgr>(true) is not { } levels)
             return;
-        levels.curLevelPrefab = level;
-        levels.curBgPrefab = theme;
-    }
-
-    protected override void OnClose()
-    {
-        (level, theme) = (null, null);
-        base.OnClose();
+        levels.curLevelPrefab = Now.LevelTemplate;
+        levels.curBgPrefab = Now.Theme;
     }
 
     /// <summary>The node that the bridge and the level stand under, which goes with the game.</summary>
@@ -68,4 +59,11 @@ public sealed class ZuriGameEntry : RuvGameEnter<ZuriGameEntry>
         root.ScopeOf().Hold(Context);
         _ = new SceneObject("Scene", root.Transform);
     }
+}
+
+/// <summary>What one opening of the bridge builder holds beside its game: the templates of its level and theme.</summary>
+public sealed class ZuriOpening : RuvOpening
+{
+    public Template? LevelTemplate;
+    public Template? Theme;
 }
