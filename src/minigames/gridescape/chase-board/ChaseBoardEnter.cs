@@ -38,7 +38,11 @@ public abstract class ChaseBoardEnter<TSelf> : MiniGameEntry<TSelf, ChaseBoardOp
         ChaseBoards.Known.Add(this);
     }
 
+    // The labels are the game's and the host's scripts', the same for every opening.
+    [OutlivesClose]
     public string level;
+
+    [OutlivesClose]
     public string str;
 
     public string strLevel

@@ -11,6 +11,7 @@ public enum LoadStep
 public sealed class ZuriredOdarirEnter : MiniGameEntry<ZuriredOdarirEnter, ZuriredOdarirOpening>, IFTinyNet
 {
     /// <summary>What the level label shows before the number; the host's scripts may set it.</summary>
+    [field: OutlivesClose]
     public string LevelLabel { get; set; } = "";
 
     /// <summary>The open game's <see cref="LevelLabel"/>, by the name that scripts know.</summary>

@@ -7,6 +7,7 @@ namespace RozozerUrezive;
 public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter, RozozerUreziveOpening>, IFTinyNet
 {
     /// <summary>Whether the levels opened from now on play on the small board; the host's scripts may change it.</summary>
+    [field: OutlivesClose]
     public bool SmallBoard { get; set; } = true;
 
     public const string MapPath = "dezeverera/rozozerurezive/prefab/scene/map.prefab";
