@@ -22,31 +22,8 @@ public sealed class OpeningTests : PlayTest
     /// </summary>
     private static readonly HashSet<string> StillKeepOpeningState =
     [
-        // armies
-        "cut-through-to-the-castle",
-        "gather-the-swords",
-        "invade-the-island",
-        "storm-the-towers",
-        // boards
-        "lay-the-rails",
-        "ricochet-the-arrows",
-        "stake-out-the-sheep",
-        "stretch-the-arm",
-        "tap-the-arrows-away",
-        // gridescape
-        "bridge-the-bear",
-        "chase-through-traffic",
-        "corner-the-goblin",
-        "corner-the-thief",
-        "fence-the-wolves",
-        "scrub-it-clean",
-        "slide-the-blocks",
+        // gridescape: a part of the first level, queued for destruction, still holds its root after the close
         "snipe-the-giant",
-        // linedraw
-        "draw-the-army",
-        "draw-the-pass",
-        "draw-the-wheels",
-        "slice-the-animals-apart",
         // pathdraw
         "cut-the-animals-loose",
         "draw-the-flight",

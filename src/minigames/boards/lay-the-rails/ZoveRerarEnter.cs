@@ -6,18 +6,31 @@ namespace ZoveRerar;
 /// The rail puzzle as the host opens it: its texts, then the game root, whose level loads the level file and the
 /// templates that it names. A win reports 100, a loss 51, and an attempt reports once.
 /// </summary>
-public sealed class ZoveRerarEnter : MiniGameEntry<ZoveRerarEnter>, IFTinyNet
+public sealed class ZoveRerarEnter : MiniGameEntry<ZoveRerarEnter, ZoveRerarOpening>, IFTinyNet
 {
     public const string Folder = "zovererar";
     public const string MinigamePath = "dezeverera/zovererar/prefab/levelcomponents/minigame.prefab";
     public const int WinScore = 100;
     public const int OpeningText = 26400001;
 
-    public LevelEnter? levelEnter;
+    public LevelEnter? levelEnter
+    {
+        get => Now.LevelEnter;
+        set => Now.LevelEnter = value;
+    }
 
     /// <summary>True while a failure may still be reported.</summary>
-    public bool isGameOver = true;
-    public bool gameSuccess;
+    public bool isGameOver
+    {
+        get => Now.IsGameOver;
+        set => Now.IsGameOver = value;
+    }
+
+    public bool gameSuccess
+    {
+        get => Now.GameSuccess;
+        set => Now.GameSuccess = value;
+    }
 
     public HostLoader mLoader => Loader;
 
@@ -39,9 +52,7 @@ public sealed class ZoveRerarEnter : MiniGameEntry<ZoveRerarEnter>, IFTinyNet
 
     protected override void OnOpen()
     {
-        gameSuccess = false;
         LoadTexts(Folder, () => Log.Warning(TinyLang.Get(OpeningText)));
-        isGameOver = true;
         Load<Template>(MinigamePath, Begin);
     }
 
@@ -77,8 +88,6 @@ public sealed class ZoveRerarEnter : MiniGameEntry<ZoveRerarEnter>, IFTinyNet
 
     protected override void OnVerdict(bool won) => isGameOver = false;
 
-    protected override void OnClose() => (levelEnter, isGameOver, gameSuccess) = (null, true, false);
-
     private void Begin(Template root)
     {
         var made = SpawnRoot(root);
@@ -90,4 +99,12 @@ public sealed class ZoveRerarEnter : MiniGameEntry<ZoveRerarEnter>, IFTinyNet
         }
         levelEnter.StartLoad(LevelId, Context);
     }
+}
+
+/// <summary>What one opening of the rail puzzle holds: its level, and whether it may still fail or has been won.</summary>
+public sealed class ZoveRerarOpening : Opening
+{
+    public LevelEnter? LevelEnter;
+    public bool IsGameOver = true;
+    public bool GameSuccess;
 }

@@ -4,7 +4,7 @@ namespace ThiefPuzzleEnter;
 /// The thief puzzle as the host opens it: the level's scene, then the screen that plays it. Levels past the last
 /// start again from the first.
 /// </summary>
-public sealed class ThiefPuzzleEnter : MiniGameEntry<ThiefPuzzleEnter>
+public sealed class ThiefPuzzleEnter : MiniGameEntry<ThiefPuzzleEnter, ThiefPuzzleOpening>
 {
     public const string ScreenPath = "stretch-the-arm/screen";
     public const string LevelPathPrefix = "stretch-the-arm/levels/level_";
@@ -22,10 +22,6 @@ public sealed class ThiefPuzzleEnter : MiniGameEntry<ThiefPuzzleEnter>
 
     /// <summary>The scene that a level number plays.</summary>
     public static int SceneOf(int levelId) => (levelId - 1) % SceneCount + 1;
-
-    /// <summary>The level screen and the arm of the game that this opening built.</summary>
-    private MainLayer? layer;
-    private HandControl? hand;
 
     protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
 
@@ -57,14 +53,14 @@ public sealed class ThiefPuzzleEnter : MiniGameEntry<ThiefPuzzleEnter>
     /// <summary>The level starts again on the screen at once, and the whole game is built anew as it loads.</summary>
     protected override void OnReset()
     {
-        if (layer is { IsAlive: true })
+        if (Now.Layer is { IsAlive: true } layer)
             layer.OnClickRefresh1();
         Reopen();
     }
 
     protected override void OnVerdict(bool won)
     {
-        if (hand is { IsAlive: true, isStart: true })
+        if (Now.Hand is { IsAlive: true, isStart: true } hand)
             hand.isStart = false;
     }
 
@@ -72,11 +68,18 @@ public sealed class ThiefPuzzleEnter : MiniGameEntry<ThiefPuzzleEnter>
     {
         // The settings record is one for the program, read when first asked for; each opening hands it down.
         var root = SpawnRoot(screen, scope => scope.Hold(AppData.instance));
-        hand = root.GetComponentInChildren<HandControl>()!;
+        var hand = Now.Hand = root.GetComponentInChildren<HandControl>()!;
         hand._speed = HandSpeed;
-        layer = root.GetComponentInChildren<MainLayer>()!;
+        var layer = Now.Layer = root.GetComponentInChildren<MainLayer>()!;
         layer.Join(hand, root.GetComponent<SoundManager>(), Context);
         layer.Init(SceneOf(LevelId), scene, view, Operations("Win"), MusicVolume, EffectVolume);
         BeginPlay();
     }
+}
+
+/// <summary>What one opening of the thief puzzle holds: the level screen and the arm that it built.</summary>
+public sealed class ThiefPuzzleOpening : Opening
+{
+    public MainLayer? Layer;
+    public HandControl? Hand;
 }

@@ -1,21 +1,45 @@
 namespace VirOzurur;
 
 /// <summary>The entry of the tap-away puzzle: it loads the game root and the interface, then starts the level's map.</summary>
-public sealed class VirOzururEnter : MiniGameEntry<VirOzururEnter>, IFTinyNet
+public sealed class VirOzururEnter : MiniGameEntry<VirOzururEnter, VirOzururOpening>, IFTinyNet
 {
     /// <summary>Why a level is lost, as the result panel says it.</summary>
     public const string StuckText = "Every arrow is blocked.";
 
-    public LoadStep mLoadStep;
-    public List<string> mLoadManifeset = [];
-    public int mLoadIndex;
-    public SceneObject? mGameRootObj;
-    public SceneObject? mLvUIObj;
+    public LoadStep mLoadStep
+    {
+        get => Now.LoadStep;
+        set => Now.LoadStep = value;
+    }
+
+    public List<string> mLoadManifeset
+    {
+        get => Now.LoadManifest;
+        set => Now.LoadManifest = value;
+    }
+
+    public int mLoadIndex
+    {
+        get => Now.LoadIndex;
+        set => Now.LoadIndex = value;
+    }
+
+    public SceneObject? mGameRootObj
+    {
+        get => Now.GameRootObj;
+        set => Now.GameRootObj = value;
+    }
+
+    public SceneObject? mLvUIObj
+    {
+        get => Now.LvUIObj;
+        set => Now.LvUIObj = value;
+    }
 
     public static float SEVolume => effectVolume;
 
     /// <summary>The assets that the host has delivered to this opening, by their full paths.</summary>
-    public Dictionary<string, EngineObject?> Delivered { get; private set; } = [];
+    public Dictionary<string, EngineObject?> Delivered => Now.Delivered;
 
     public int mLevelId => LevelId;
 
@@ -31,8 +55,7 @@ public sealed class VirOzururEnter : MiniGameEntry<VirOzururEnter>, IFTinyNet
 
     protected override void OnOpen()
     {
-        // Each opening loads its own list from the start, so that one left in mid-load does not derail the next.
-        (mLoadStep, mLoadManifeset, mLoadIndex, Delivered) = (LoadStep.Static, [], 0, []);
+        BundleLoader.Clear();
         mLoadManifeset.AddRange([BundleLoader.PrefabPath("GameRoot"), BundleLoader.PrefabPath("UI")]);
         LoadNext();
     }
@@ -114,6 +137,21 @@ public sealed class VirOzururEnter : MiniGameEntry<VirOzururEnter>, IFTinyNet
         Game.CurGameState = EGameState.Ready;
         mLvUIObj?.DestroyNow();
         mGameRootObj?.DestroyNow();
-        (mLvUIObj, mGameRootObj) = (null, null);
     }
+}
+
+/// <summary>
+/// What one opening of the puzzle holds: its list of loads, how far they have come, and the root and interface that
+/// they made. Each opening loads its own list from the start, so that one left in mid-load does not derail the next.
+/// </summary>
+public sealed class VirOzururOpening : Opening
+{
+    /// <summary>The objects that the host has delivered to this opening, by their full paths.</summary>
+    public readonly Dictionary<string, EngineObject?> Delivered = [];
+
+    public LoadStep LoadStep = LoadStep.Static;
+    public List<string> LoadManifest = [];
+    public int LoadIndex;
+    public SceneObject? GameRootObj;
+    public SceneObject? LvUIObj;
 }

@@ -7,14 +7,24 @@ public sealed class GameDataDemo
     public long score;
 }
 
+/// <summary>What one opening of the block-drop puzzle holds: the record it would read.</summary>
+public sealed class VazuzezeDedezaOpening : Opening
+{
+    public GameDataDemo? OriginData;
+}
+
 /// <summary>The entry of the block-drop puzzle: it loads the one root template, starts the music and places the level.</summary>
-public sealed class VazuzezeDedezaEnter : MiniGameEntry<VazuzezeDedezaEnter>, IFTinyNet
+public sealed class VazuzezeDedezaEnter : MiniGameEntry<VazuzezeDedezaEnter, VazuzezeDedezaOpening>, IFTinyNet
 {
     public const string RootPath = "dezeverera/vazuzezededeza/prefab/levelcomponents/gameroot.prefab";
     public const string MusicPath = "dezeverera/vazuzezededeza/art/bgm.mp3";
 
     /// <summary>What the host's record would be read into; this game keeps none.</summary>
-    public GameDataDemo? originData;
+    public GameDataDemo? originData
+    {
+        get => Now.OriginData;
+        set => Now.OriginData = value;
+    }
 
     public int levelId => LevelId;
 

@@ -22,10 +22,15 @@ public static class ChaseBoards
 /// The entry of a chase game: the templates of a level, the first of which is the root with the whole board, its
 /// managers and the panel. How the games differ is their <see cref="ChaseEntryOptions"/>.
 /// </summary>
-public abstract class ChaseBoardEnter<TSelf> : MiniGameEntry<TSelf>, IChaseTexts
+public abstract class ChaseBoardEnter<TSelf> : MiniGameEntry<TSelf, ChaseBoardOpening>, IChaseTexts
     where TSelf : ChaseBoardEnter<TSelf>, new()
 {
-    public Dictionary<string, Action>? btnLable;
+    /// <summary>The operations by name that the level was handed; none before it stands.</summary>
+    public Dictionary<string, Action>? btnLable
+    {
+        get => Now.BtnLable;
+        set => Now.BtnLable = value;
+    }
 
     protected ChaseBoardEnter(string title)
     {
@@ -33,7 +38,11 @@ public abstract class ChaseBoardEnter<TSelf> : MiniGameEntry<TSelf>, IChaseTexts
         ChaseBoards.Known.Add(this);
     }
 
+    // The labels are the game's and the host's scripts', the same for every opening.
+    [OutlivesClose]
     public string level;
+
+    [OutlivesClose]
     public string str;
 
     public string strLevel
@@ -91,4 +100,10 @@ public abstract class ChaseBoardEnter<TSelf> : MiniGameEntry<TSelf>, IChaseTexts
         btnLable = table;
         BeginPlay();
     }
+}
+
+/// <summary>What one opening of a chase game holds: the operations that its level was handed.</summary>
+public sealed class ChaseBoardOpening : Opening
+{
+    public Dictionary<string, Action>? BtnLable;
 }

@@ -8,9 +8,10 @@ public enum LoadStep
 }
 
 /// <summary>The entry of the fence puzzle: it loads the root, panel and fence templates, then the level's.</summary>
-public sealed class ZuriredOdarirEnter : MiniGameEntry<ZuriredOdarirEnter>, IFTinyNet
+public sealed class ZuriredOdarirEnter : MiniGameEntry<ZuriredOdarirEnter, ZuriredOdarirOpening>, IFTinyNet
 {
     /// <summary>What the level label shows before the number; the host's scripts may set it.</summary>
+    [field: OutlivesClose]
     public string LevelLabel { get; set; } = "";
 
     /// <summary>The open game's <see cref="LevelLabel"/>, by the name that scripts know.</summary>
@@ -20,21 +21,50 @@ public sealed class ZuriredOdarirEnter : MiniGameEntry<ZuriredOdarirEnter>, IFTi
         set => Instance.LevelLabel = value;
     }
 
-    public LoadStep mLoadStep;
-    public List<string> mLoadManifeset = [];
-    public int mLoadIndex;
-    public SceneObject? mGameRootObj;
-    public SceneObject? mLvUIObj;
-    public SceneObject? mLvGameObj;
+    public LoadStep mLoadStep
+    {
+        get => Now.LoadStep;
+        set => Now.LoadStep = value;
+    }
+
+    public List<string> mLoadManifeset
+    {
+        get => Now.LoadManifest;
+        set => Now.LoadManifest = value;
+    }
+
+    public int mLoadIndex
+    {
+        get => Now.LoadIndex;
+        set => Now.LoadIndex = value;
+    }
+
+    public SceneObject? mGameRootObj
+    {
+        get => Now.GameRootObj;
+        set => Now.GameRootObj = value;
+    }
+
+    public SceneObject? mLvUIObj
+    {
+        get => Now.LvUIObj;
+        set => Now.LvUIObj = value;
+    }
+
+    public SceneObject? mLvGameObj
+    {
+        get => Now.LvGameObj;
+        set => Now.LvGameObj = value;
+    }
 
     /// <summary>The rules of the opening's board, made for each opening and handed to the level it builds.</summary>
-    public GameMgr Rules { get; private set; } = new();
+    public GameMgr Rules => Now.Rules;
 
     /// <summary>The opening's level and its row of the table.</summary>
-    public LevelMgr Levels { get; private set; } = new();
+    public LevelMgr Levels => Now.Levels;
 
     /// <summary>The objects that the host has delivered to this opening, by their full paths.</summary>
-    public Dictionary<string, EngineObject?> Delivered { get; private set; } = [];
+    public Dictionary<string, EngineObject?> Delivered => Now.Delivered;
 
     /// <summary>The level being played, which the base keeps.</summary>
     public int mLevelId => LevelId;
@@ -46,9 +76,7 @@ public sealed class ZuriredOdarirEnter : MiniGameEntry<ZuriredOdarirEnter>, IFTi
 
     protected override void OnOpen()
     {
-        // Each opening loads its own list from the start, so that one left in the middle does not derail the next.
-        (mLoadStep, mLoadManifeset, mLoadIndex) = (LoadStep.Static, [], 0);
-        (Rules, Levels, Delivered) = (new GameMgr(), new LevelMgr(), []);
+        BundleLoader.Clear();
         mLoadManifeset.AddRange([
             BundleLoader.PrefabPath("GameRoot"),
             BundleLoader.PrefabPath("UI"),
@@ -114,6 +142,25 @@ public sealed class ZuriredOdarirEnter : MiniGameEntry<ZuriredOdarirEnter>, IFTi
         Rules.CleanGameObj();
         foreach (var made in new[] { mLvUIObj, mLvGameObj, mGameRootObj })
             made?.DestroyNow();
-        (mLvUIObj, mLvGameObj, mGameRootObj) = (null, null, null);
     }
+}
+
+/// <summary>
+/// What one opening of the fence puzzle holds: its list of loads and how far they have come, the objects that they
+/// made, and the board's rules and level. Each opening loads its own list from the start, so that one left in the
+/// middle does not derail the next.
+/// </summary>
+public sealed class ZuriredOdarirOpening : Opening
+{
+    /// <summary>The objects that the host has delivered to this opening, by their full paths.</summary>
+    public readonly Dictionary<string, EngineObject?> Delivered = [];
+
+    public LoadStep LoadStep = LoadStep.Static;
+    public List<string> LoadManifest = [];
+    public int LoadIndex;
+    public SceneObject? GameRootObj;
+    public SceneObject? LvUIObj;
+    public SceneObject? LvGameObj;
+    public GameMgr Rules = new();
+    public LevelMgr Levels = new();
 }

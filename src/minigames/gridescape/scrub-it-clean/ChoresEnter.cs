@@ -3,7 +3,7 @@ using TinyStaticData;
 namespace Chores;
 
 /// <summary>The entry of the cleaning game: it loads the game template, which loads the level, and reports the result.</summary>
-public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
+public sealed class ChoresEnter : MiniGameEntry<ChoresEnter, ChoresOpening>, IFTinyNet
 {
     public const string GameFolder = "chores";
     public const string GamePath = "dezeverera/chores/prefab/elements/game.prefab";
@@ -29,14 +29,7 @@ public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
 
     protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime, Close = CloseReport.BeforeTeardown };
 
-    /// <summary>The game's bus and loader, made for each opening; the entry hands them to the game it opens.</summary>
-    private EventManager events = new();
-
-    private ResMgr loads = new();
-
-    private GameManager? manager;
-
-    private GameManager? Manager => manager is { IsAlive: true } ? manager : null;
+    private GameManager? Manager => Now.Manager is { IsAlive: true } manager ? manager : null;
 
     /// <summary>Sharp edges and close, fine shadows suit the small scenes.</summary>
     protected override EngineSettings PlaysUnder(EngineSettings host) =>
@@ -54,8 +47,7 @@ public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
     protected override void OnOpen()
     {
         NetGetter?.Invoke(gameType, _ => { });
-        (events, loads) = (new EventManager(), new ResMgr());
-        loads.SetLoadFun(Loader);
+        Now.Loads.SetLoadFun(Loader);
         LoadTexts(GameFolder, then: () => { });
         Load<SceneObject>(GamePath, SpawnGame);
     }
@@ -91,7 +83,7 @@ public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
     private void SpawnGame(SceneObject template)
     {
         var root = SpawnRoot(template, HoldChore);
-        manager = root.GetComponent<GameManager>();
+        var manager = Now.Manager = root.GetComponent<GameManager>();
         manager?.OnInit();
     }
 
@@ -99,6 +91,17 @@ public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
     private void HoldChore(Scope scope)
     {
         if (scope.Owner.GetComponent<GameManager>() is { } made)
-            scope.Hold(new Chore(made, events, loads, Context));
+            scope.Hold(new Chore(made, Now.Events, Now.Loads, Context));
     }
+}
+
+/// <summary>
+/// What one opening of the cleaning game holds: the game's bus and loader, which the entry hands to the game it opens,
+/// and its manager.
+/// </summary>
+public sealed class ChoresOpening : Opening
+{
+    public EventManager Events = new();
+    public ResMgr Loads = new();
+    public GameManager? Manager;
 }

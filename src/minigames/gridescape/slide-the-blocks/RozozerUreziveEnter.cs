@@ -4,9 +4,10 @@ using TinyStaticData;
 namespace RozozerUrezive;
 
 /// <summary>The entry of the sliding-block game: it loads the level template and its texts, and makes the level.</summary>
-public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IFTinyNet
+public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter, RozozerUreziveOpening>, IFTinyNet
 {
     /// <summary>Whether the levels opened from now on play on the small board; the host's scripts may change it.</summary>
+    [field: OutlivesClose]
     public bool SmallBoard { get; set; } = true;
 
     public const string MapPath = "dezeverera/rozozerurezive/prefab/scene/map.prefab";
@@ -14,9 +15,23 @@ public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IF
     private const int LevelTextId = 16310002;
     private static readonly Color FlatSky = new(0.667f, 0.667f, 0.667f, 1);
 
-    public Template? mapOb;
-    public string levelLangStr = "";
-    public int lastLevel;
+    public Template? mapOb
+    {
+        get => Now.MapOb;
+        set => Now.MapOb = value;
+    }
+
+    public string levelLangStr
+    {
+        get => Now.LevelLangStr;
+        set => Now.LevelLangStr = value;
+    }
+
+    public int lastLevel
+    {
+        get => Now.LastLevel;
+        set => Now.LastLevel = value;
+    }
 
     /// <summary>A win reports its verdict and leaves the game playing, as the host expects of this game.</summary>
     protected override EntryStyle Style => new() { WinState = GAME_STATE.PLAYING };
@@ -50,11 +65,7 @@ public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IF
             Spawn(mapOb);
     }
 
-    protected override void OnClose()
-    {
-        mapOb = null;
-        DataInGame.Forget();
-    }
+    protected override void OnClose() => DataInGame.Forget();
 
     private void Enter(Template template, TextAsset? texts)
     {
@@ -82,4 +93,12 @@ public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IF
     {
         SlideLevel.Of(SpawnRoot(template), Context, LevelStr, SmallBoard);
     }
+}
+
+/// <summary>What one opening of the sliding-block game holds: the map's template, the level word and the level.</summary>
+public sealed class RozozerUreziveOpening : Opening
+{
+    public Template? MapOb;
+    public string LevelLangStr = "";
+    public int LastLevel;
 }

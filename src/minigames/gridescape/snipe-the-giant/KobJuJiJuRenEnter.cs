@@ -3,12 +3,16 @@ using System.Globalization;
 namespace KobJuJiJuRen;
 
 /// <summary>The entry of the sniper game: one level template a level number, and the result once the level decides it.</summary>
-public sealed class KobJuJiJuRenEnter : MiniGameEntry<KobJuJiJuRenEnter>, IFTinyNet
+public sealed class KobJuJiJuRenEnter : MiniGameEntry<KobJuJiJuRenEnter, KobJuJiJuRenOpening>, IFTinyNet
 {
     public const string LevelPath = "dezeverera/kobjujijuren/prefabs/levels/level{0}.prefab";
 
     /// <summary>The operations by name, once a level has loaded; the level's buttons run them.</summary>
-    public Dictionary<string, Action>? btnLable;
+    public Dictionary<string, Action>? btnLable
+    {
+        get => Now.BtnLable;
+        set => Now.BtnLable = value;
+    }
 
     protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
 
@@ -31,6 +35,10 @@ public sealed class KobJuJiJuRenEnter : MiniGameEntry<KobJuJiJuRenEnter>, IFTiny
         btnLable = map;
         BeginPlay();
     }
+}
 
-    protected override void OnClose() => btnLable = null;
+/// <summary>What one opening of the sniper game holds: the operations that its level's buttons run.</summary>
+public sealed class KobJuJiJuRenOpening : Opening
+{
+    public Dictionary<string, Action>? BtnLable;
 }

@@ -3,10 +3,10 @@ using IxShadowTrick;
 namespace RuzoZoDuza;
 
 /// <summary>
-/// The army game as the host opens it: fetches the player's progress once, loads the four template bundles, builds
+/// The army game as the host opens it: fetches the player's progress, loads the four template bundles, builds
 /// the level on the template "MainScene", reports the result and stores the progress again.
 /// </summary>
-public sealed class RuzoZoDuzaEnter : MiniGameEntry<RuzoZoDuzaEnter>, IFTinyNet
+public sealed class RuzoZoDuzaEnter : MiniGameEntry<RuzoZoDuzaEnter, RuzoZoDuzaOpening>, IFTinyNet
 {
     public const string AllTheWeaponsInZuzAzodov = "00001";
     public const string TutorialMultiplication = "00002";
@@ -27,22 +27,22 @@ public sealed class RuzoZoDuzaEnter : MiniGameEntry<RuzoZoDuzaEnter>, IFTinyNet
     private static readonly Vector3 SideDrawArea = new(-1.896f, 0.235f, 0);
     private static readonly Vector3 LowDrawArea = new(0, -1.86f, 0);
 
-    /// <summary>Every template of the four bundles by name, made anew at each load.</summary>
-    private PrefabsTool prefabs = new();
-
     /// <summary>The templates of the open game's bundles, for scripts and tests; its levels are handed theirs.</summary>
-    public static PrefabsTool allPrefabs => Instance.prefabs;
+    public static PrefabsTool allPrefabs => Instance.Now.Prefabs;
 
     /// <summary>The progress: as fetched, then the running level's own.</summary>
-    public GameData originData = new();
+    public GameData originData
+    {
+        get => Now.OriginData;
+        set => Now.OriginData = value;
+    }
 
-    /// <summary>True once the progress has been fetched; later openings use it as it stands.</summary>
-    public bool hadGetSeverData;
-
-    private int waitLoaderNumber;
-
-    /// <summary>The level that stands, as its parts were handed it.</summary>
-    private ArmyLevel? level;
+    /// <summary>True once this opening has the progress from the store; each opening asks the store again.</summary>
+    public bool hadGetSeverData
+    {
+        get => Now.HadGetSeverData;
+        set => Now.HadGetSeverData = value;
+    }
 
     public RuzoZoDuzaEnter()
     {
@@ -51,17 +51,21 @@ public sealed class RuzoZoDuzaEnter : MiniGameEntry<RuzoZoDuzaEnter>, IFTinyNet
         MusicVolume = 0;
     }
 
-    public event Action<GameData>? OnGetData;
+    public event Action<GameData>? OnGetData
+    {
+        add => Now.OnGetData += value;
+        remove => Now.OnGetData -= value;
+    }
 
     public static IReadOnlyList<string> BundlePaths { get; } = [MainScenePath, MapsPath, PropsPath, UnitsPath];
 
     /// <summary>Bundle loads still out; the last to come starts the level.</summary>
     public int WaitLoaderNumber
     {
-        get => waitLoaderNumber;
+        get => Now.WaitLoaderNumber;
         private set
         {
-            waitLoaderNumber = value;
+            Now.WaitLoaderNumber = value;
             if (value == 0)
                 StartInstateGame();
         }
@@ -93,7 +97,7 @@ public sealed class RuzoZoDuzaEnter : MiniGameEntry<RuzoZoDuzaEnter>, IFTinyNet
             {
                 originData = record.Padded();
                 hadGetSeverData = true;
-                OnGetData?.Invoke(originData);
+                Now.OnGetData?.Invoke(originData);
                 LoadAllPrefab();
                 Log.Info("获取服务器数据成功");
             }
@@ -117,30 +121,22 @@ public sealed class RuzoZoDuzaEnter : MiniGameEntry<RuzoZoDuzaEnter>, IFTinyNet
             GiveUp($"there are levels 1 to {GameData.Levels} only");
             return;
         }
-        if (hadGetSeverData)
-            LoadAllPrefab();
-        else
-            GetDate();
+        // Each opening has the progress from the store, where the last one kept it at its close.
+        GetDate();
     }
 
     protected override void OnVerdict(bool won)
     {
         if (gameObj is not null)
-            level?.Manager.RaiseGameOver(won);
+            Now.Army?.Manager.RaiseGameOver(won);
         SaveData();
     }
 
-    protected override void OnClose()
-    {
-        KeepLevelRecord();
-        level = null;
-        prefabs = new PrefabsTool();
-        OnGetData = null;
-    }
+    protected override void OnClose() => KeepLevelRecord();
 
     private void KeepLevelRecord()
     {
-        if (gameObj is null || level is null)
+        if (gameObj is null || Now.Army is not { } level)
             return;
         originData = level.Manager.gameData;
         SaveData();
@@ -148,27 +144,28 @@ public sealed class RuzoZoDuzaEnter : MiniGameEntry<RuzoZoDuzaEnter>, IFTinyNet
 
     private void LoadAllPrefab()
     {
-        prefabs = new PrefabsTool { duplicateNameError = DuplicateTemplate };
-        waitLoaderNumber = BundlePaths.Count;
+        Now.Prefabs = new PrefabsTool { duplicateNameError = DuplicateTemplate };
+        Now.WaitLoaderNumber = BundlePaths.Count;
         foreach (string path in BundlePaths)
             TryLoad<Template>(path, BundleLoaded);
     }
 
     private void BundleLoaded(Template? bundle)
     {
-        prefabs.AddBundle(bundle);
+        Now.Prefabs.AddBundle(bundle);
         WaitLoaderNumber--;
     }
 
     private void StartInstateGame()
     {
+        var prefabs = Now.Prefabs;
         if (prefabs.GetPrefab("MainScene") is not Template main)
         {
             GiveUp("the bundles hold no main scene");
             return;
         }
         var root = SpawnRoot(main);
-        var army = level = ArmyLevel.Of(root, this, prefabs);
+        var army = Now.Army = ArmyLevel.Of(root, this, prefabs);
         army.Join(root);
         var tables = army.Tables;
         if (!tables.HasLevel(LevelId))
@@ -187,4 +184,22 @@ public sealed class RuzoZoDuzaEnter : MiniGameEntry<RuzoZoDuzaEnter>, IFTinyNet
         BeginPlay();
         root.KeepAcrossScenes();
     }
+}
+
+/// <summary>
+/// What one opening of the army game holds: the progress as this opening fetched it, the templates of its bundles, the
+/// loads still out and the level that stands.
+/// </summary>
+public sealed class RuzoZoDuzaOpening : Opening
+{
+    public GameData OriginData = new();
+    public bool HadGetSeverData;
+    public Action<GameData>? OnGetData;
+
+    /// <summary>Every template of the four bundles by name, made anew at each load.</summary>
+    public PrefabsTool Prefabs = new();
+    public int WaitLoaderNumber;
+
+    /// <summary>The level that stands, as its parts were handed it.</summary>
+    public ArmyLevel? Army;
 }

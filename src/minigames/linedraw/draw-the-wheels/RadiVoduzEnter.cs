@@ -4,7 +4,7 @@ namespace RadiVoduz;
 /// The entry of the cart race: loads the level table and then the level's template, sets the physics and the light
 /// that the race needs and puts them back at the close, and reports the race's result.
 /// </summary>
-public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
+public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter, RadiVoduzOpening>
 {
     public const string TablePath = "dezeverera/radivoduz/data/radivoduzleveldatatable.csv";
     public const string LevelPathPrefix = "dezeverera/radivoduz/prefab/levelcomponents/level_";
@@ -32,16 +32,10 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
 
     public int levelNum => LevelId;
 
-    /// <summary>The race of the level that stands, as its parts were handed it.</summary>
-    private WheelsRace? race;
-
-    /// <summary>The level table of this opening, read before the level is made.</summary>
-    private CSVDataLoader<CSVABData> table = new();
-
     /// <summary>The race of the level that stands; none while the game is closed.</summary>
-    public WheelsRace? Race => race;
+    public WheelsRace? Race => Now.Race;
 
-    private GameManager? Manager => race?.Manager is { IsAlive: true } manager ? manager : null;
+    private GameManager? Manager => Race?.Manager is { IsAlive: true } manager ? manager : null;
 
     protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
 
@@ -50,7 +44,7 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
     /// <summary>The row of a level, or none where the table has no row for it.</summary>
     public CSVABData? RowOf(int level)
     {
-        var rows = table.CSVDataList;
+        var rows = Now.Table.CSVDataList;
         return level >= 1 && level <= rows.Count ? rows[level - 1] : null;
     }
 
@@ -70,7 +64,6 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
 
     protected override void OnOpen()
     {
-        table = new();
         FingerGuide.lineP.Clear();
         // The level's set-up reads its row the moment the level exists, so the level waits for the table.
         Load<TextAsset>(TablePath, TableLoaded);
@@ -99,18 +92,13 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
         Reopen();
     }
 
-    protected override void OnClose()
-    {
-        race = null;
-        table = new();
-        FingerGuide.lineP.Clear();
-    }
+    protected override void OnClose() => FingerGuide.lineP.Clear();
 
     private void TableLoaded(TextAsset sheet)
     {
         try
         {
-            table.LoadCSVData(sheet);
+            Now.Table.LoadCSVData(sheet);
         }
         catch (FormatException exception)
         {
@@ -127,10 +115,19 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
 
     private void LevelLoaded(Template level)
     {
-        race = WheelsRace.Of(SpawnRoot(level), this, Context);
+        var race = Now.Race = WheelsRace.Of(SpawnRoot(level), this, Context);
         race?.Join(gameObj!);
         BeginPlay();
     }
+}
+
+/// <summary>What one opening of the cart race holds: the level table, read before the level is made, and the race.</summary>
+public sealed class RadiVoduzOpening : Opening
+{
+    public CSVDataLoader<CSVABData> Table = new();
+
+    /// <summary>The race of the level that stands, as its parts were handed it.</summary>
+    public WheelsRace? Race;
 }
 
 /// <summary>One row of the level table.</summary>

@@ -4,15 +4,23 @@ namespace ZudaVevoze;
 /// The entry of the slicing game: loads the game's template, which then loads the level it is given, and reports the
 /// result. Its volumes start at 0 for the host to set.
 /// </summary>
-public sealed partial class ZudavevozeEnter : MiniGameEntry<ZudavevozeEnter>
+public sealed partial class ZudavevozeEnter : MiniGameEntry<ZudavevozeEnter, ZudavevozeOpening>
 {
     public const string GamePath = "dezeverera/zudavevoze/prefab/levelcomponents/minigame.prefab";
     private const int WinScore = 100;
 
-    public OriginData originData = new();
+    public OriginData originData
+    {
+        get => Now.OriginData;
+        set => Now.OriginData = value;
+    }
 
     /// <summary>The level component of the game object.</summary>
-    public LevelEnter? curLevelEnter;
+    public LevelEnter? curLevelEnter
+    {
+        get => Now.CurLevelEnter;
+        set => Now.CurLevelEnter = value;
+    }
 
     public ZudavevozeEnter() => (MusicVolume, EffectVolume) = (0, 0);
 
@@ -50,8 +58,6 @@ public sealed partial class ZudavevozeEnter : MiniGameEntry<ZudavevozeEnter>
 
     protected override void OnReset() => curLevelEnter?.GameReSet();
 
-    protected override void OnClose() => curLevelEnter = null;
-
     private void GameLoaded(Template template)
     {
         var made = SpawnRoot(template);
@@ -59,6 +65,13 @@ public sealed partial class ZudavevozeEnter : MiniGameEntry<ZudavevozeEnter>
         curLevelEnter = made.GetComponent<LevelEnter>();
         curLevelEnter?.StartLoad(LevelId, Context);
     }
+}
+
+/// <summary>What one opening of the slicing game holds: the player's record and the level component.</summary>
+public sealed class ZudavevozeOpening : Opening
+{
+    public OriginData OriginData = new();
+    public LevelEnter? CurLevelEnter;
 }
 
 /// <summary>What the game keeps of the player, which it does not use.</summary>

@@ -84,6 +84,26 @@ public sealed class ArmyEntryTests : HostedGameTest<RuzoZoDuzaEnter>
     }
 
     [Fact]
+    public void Each_opening_has_the_progress_from_the_store_where_the_last_one_kept_it()
+    {
+        Open(2);
+        Player.Lose();
+        Entry.Close();
+        Assert.Equal(1, reads);
+
+        store["279"] = """{"failNumber":[0,7]}""";
+        Open(2);
+        Assert.Equal(2, reads);
+        Assert.Equal(7L, Entry.originData.failNumber[1]);
+
+        // Without a store nothing is kept, and the next opening starts from a new record.
+        Entry.Close();
+        Entry.SetupNetAPI(null, null);
+        Open(2);
+        Assert.Equal(0L, Entry.originData.failNumber[1]);
+    }
+
+    [Fact]
     public void A_level_past_the_last_is_lost_at_once()
     {
         Begin(49);
@@ -93,7 +113,7 @@ public sealed class ArmyEntryTests : HostedGameTest<RuzoZoDuzaEnter>
     }
 
     [Fact]
-    public void Each_attempt_reports_once_and_the_store_is_read_once_for_the_entry()
+    public void Each_attempt_reports_once_and_a_restart_that_opens_anew_reads_the_store_again()
     {
         Open(1);
         Player.Win();
@@ -106,7 +126,7 @@ public sealed class ArmyEntryTests : HostedGameTest<RuzoZoDuzaEnter>
         Player.Lose();
         Entry.Suspend();
         Assert.Equal([true, false], Finishes.Select(values => (bool)values![0]));
-        Assert.Equal(1, reads);
+        Assert.Equal(2, reads);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace VazUza;
 /// The hit-and-run runner as the host opens it: the level's scene, then the level table that gives its end enemies'
 /// levels. The level waits, frozen, for the first press; a win and a loss each report once an attempt.
 /// </summary>
-public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
+public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter, VazUzaOpening>
 {
     public const string Folder = "vazuza";
 
@@ -24,15 +24,9 @@ public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
         };
 
     /// <summary>The interface of the level that stands, as the entry found it on the level.</summary>
-    private UIManager? ui;
-    private GameManagerVazUza? manager;
+    private UIManager? Ui => Now.Ui != null ? Now.Ui : null;
 
-    private UIManager? Ui => ui != null ? ui : null;
-
-    /// <summary>The level table of this opening.</summary>
-    private CSVDataLoader<CSVABData> table = new();
-
-    private List<CSVABData> Rows => table.CSVDataList;
+    private List<CSVABData> Rows => Now.Table.CSVDataList;
 
     /// <summary>Puts every active object of the level, but the label canvases, on the level layer.</summary>
     public static void SetLayer(SceneObject sceneObject)
@@ -66,11 +60,11 @@ public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
         Ui?.UiClose();
         if (!won)
             Ui?.Game_Close();
-        manager?.isGameOver = true;
+        Now.Manager?.isGameOver = true;
     }
 
     // As the game has it, a resumed level waits for the next press before it moves again.
-    protected override void OnResume() => manager?.FreezeUntilPress();
+    protected override void OnResume() => Now.Manager?.FreezeUntilPress();
 
     protected override void OnReset()
     {
@@ -78,21 +72,14 @@ public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
         Reopen();
     }
 
-    protected override void OnClose()
-    {
-        (ui, manager) = (null, null);
-        // The rows go with the opening: the next one reads the table anew.
-        table = new();
-    }
-
     private void LevelArrived(Template level)
     {
         var root = SpawnRoot(level, HoldManagers);
         SetLayer(root);
-        ui = root.GetComponentInChildren<UIManager>(includeInactive: true);
+        var ui = Now.Ui = root.GetComponentInChildren<UIManager>(includeInactive: true);
         ui?.Begin(Context);
         root.GetComponentInChildren<AudioManager>(includeInactive: true)?.Begin(Context);
-        manager = root.GetComponentInChildren<GameManagerVazUza>(includeInactive: true);
+        var manager = Now.Manager = root.GetComponentInChildren<GameManagerVazUza>(includeInactive: true);
         manager?.Begin(Context, ui);
         Load<TextAsset>(GetABPath_CSV.GetCSVPath(), TableArrived);
     }
@@ -116,10 +103,20 @@ public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
 
     private void TableArrived(TextAsset sheet)
     {
-        Rows.Clear();
-        table.LoadCSVData(sheet);
-        if (LevelId >= 1 && LevelId <= Rows.Count && manager is not null)
+        Now.Table.LoadCSVData(sheet);
+        if (LevelId >= 1 && LevelId <= Rows.Count && Now.Manager is { } manager)
             manager.SetMaxLevelEnemy(Rows[LevelId - 1].MaxEnemyLevel, Rows[LevelId - 1].MinEnemyLevel);
         BeginPlay();
     }
+}
+
+/// <summary>
+/// What one opening of the runner holds: the level's interface and manager, and the level table, which each opening
+/// reads anew.
+/// </summary>
+public sealed class VazUzaOpening : Opening
+{
+    public UIManager? Ui;
+    public GameManagerVazUza? Manager;
+    public CSVDataLoader<CSVABData> Table = new();
 }

@@ -6,7 +6,7 @@ namespace WeaponStormEnter;
 /// The game as the host opens it: the level's template first, kept inactive as the source of every copy of the level,
 /// then the game's components, whose launcher builds the managers. A won level reports 100, a lost one 0.
 /// </summary>
-public sealed class WeaponStormEnter : MiniGameEntry<WeaponStormEnter>, IFGame
+public sealed class WeaponStormEnter : MiniGameEntry<WeaponStormEnter, WeaponStormOpening>, IFGame
 {
     public const string LevelPathFormat = "dezeverera/weaponstorm/prefab/prefab/level/level{0}.prefab";
     public const string ComponentsPath = "dezeverera/weaponstorm/prefab/levelcomponents/minigame.prefab";
@@ -15,22 +15,28 @@ public sealed class WeaponStormEnter : MiniGameEntry<WeaponStormEnter>, IFGame
     private const int LossValue = 0;
 
     /// <summary>The level number given to the opening.</summary>
-    public int levelID = 1;
+    public int levelID
+    {
+        get => Now.LevelID;
+        set => Now.LevelID = value;
+    }
 
     /// <summary>The level as its template made it, inactive: every level copy is taken from it.</summary>
-    public SceneObject? levelGO;
+    public SceneObject? levelGO
+    {
+        get => Now.LevelGO;
+        set => Now.LevelGO = value;
+    }
 
     /// <summary>The store of every template that the game makes (the child "Pool" of the components).</summary>
-    public SceneObject? poolGO;
-
-    /// <summary>The opening that the components were built for, with its managers.</summary>
-    private StormGame? game;
-
-    /// <summary>The launcher of the components, which clears the managers as the game closes.</summary>
-    private Launch? launch;
+    public SceneObject? poolGO
+    {
+        get => Now.PoolGO;
+        set => Now.PoolGO = value;
+    }
 
     /// <summary>The opening that the components were built for; none before they stand and after the game has closed.</summary>
-    public StormGame? Opening => game;
+    public StormGame? Opening => Now.Game;
 
     public static string LevelPath(int level) => string.Format(CultureInfo.InvariantCulture, LevelPathFormat, level);
 
@@ -79,15 +85,14 @@ public sealed class WeaponStormEnter : MiniGameEntry<WeaponStormEnter>, IFGame
 
     protected override void OnReset()
     {
-        game?.Send.BaseSendMsg(SendType.Replay);
-        game?.GameStateMgr.SwitchState(GameState.Main);
+        Now.Game?.Send.BaseSendMsg(SendType.Replay);
+        Now.Game?.GameStateMgr.SwitchState(GameState.Main);
     }
 
     protected override void OnClose()
     {
-        launch?.Clear();
+        Now.Launch?.Clear();
         levelGO?.DestroyNow();
-        (levelGO, poolGO, game, launch) = (null, null, null, null);
     }
 
     private void KeepLevel(Template level)
@@ -102,9 +107,21 @@ public sealed class WeaponStormEnter : MiniGameEntry<WeaponStormEnter>, IFGame
     {
         var made = SpawnRoot(components);
         poolGO = made.Transform.Find(PoolName)?.Owner;
-        game = new StormGame(this, Context, made);
-        launch = made.GetComponent<Launch>();
+        var game = Now.Game = new StormGame(this, Context, made);
+        var launch = Now.Launch = made.GetComponent<Launch>();
         launch?.Begin(game);
         BeginPlay();
     }
+}
+
+/// <summary>What one opening of the game holds: the level's template copy, the pool, and the managers built for it.</summary>
+public sealed class WeaponStormOpening : xq.Opening
+{
+    public int LevelID = 1;
+    public SceneObject? LevelGO;
+    public SceneObject? PoolGO;
+    public StormGame? Game;
+
+    /// <summary>The launcher of the components, which clears the managers as the game closes.</summary>
+    public Launch? Launch;
 }

@@ -6,12 +6,9 @@ namespace IslandWar;
 /// The island war as the host opens it: the two tables and the texts first, then the game's template and the level's
 /// description, which the world manager builds.
 /// </summary>
-public sealed class IslandWarEnter : MiniGameEntry<IslandWarEnter>
+public sealed class IslandWarEnter : MiniGameEntry<IslandWarEnter, IslandWarOpening>
 {
     protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
-
-    /// <summary>The world of the opening that stands.</summary>
-    private WorldManager? world;
 
     public static string LevelPath(string levelName) =>
         string.Format(CultureInfo.InvariantCulture, GameDefine.CONFIG_LEVEL_FORMAT, levelName.ToLowerInvariant());
@@ -21,21 +18,16 @@ public sealed class IslandWarEnter : MiniGameEntry<IslandWarEnter>
 
     protected override void OnOpen()
     {
-        world = null;
         // An opening without a close would otherwise find the last opening's tables and refuse them.
         StaticPool.Clear();
         LoadAll<TextAsset>([GameDefine.DATA_LEVEL, GameDefine.DATA_SOLIDER], LoadStaticData);
     }
 
-    protected override void OnReset() => world?.ResetBattle();
+    protected override void OnReset() => Now.World?.ResetBattle();
 
-    protected override void OnVerdict(bool won) => world?.OnQuit();
+    protected override void OnVerdict(bool won) => Now.World?.OnQuit();
 
-    protected override void OnClose()
-    {
-        world = null;
-        StaticPool.Clear();
-    }
+    protected override void OnClose() => StaticPool.Clear();
 
     private void LoadStaticData(TextAsset[] tables)
     {
@@ -60,8 +52,14 @@ public sealed class IslandWarEnter : MiniGameEntry<IslandWarEnter>
     private void Begin(Template game, TextAsset level)
     {
         var root = SpawnRoot(game);
-        world = root.GetComponentInChildren<WorldManager>()!;
+        var world = Now.World = root.GetComponentInChildren<WorldManager>()!;
         world.InitBattle(LevelId, level, Context);
         BeginPlay();
     }
+}
+
+/// <summary>What one opening of the island war holds: the world that its level built.</summary>
+public sealed class IslandWarOpening : Opening
+{
+    public WorldManager? World;
 }

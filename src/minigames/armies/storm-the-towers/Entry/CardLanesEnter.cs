@@ -11,7 +11,7 @@ public sealed class GameDataDemo
 /// The card battle as the host opens it: five templates loaded one after another, the root first, then the battle
 /// waits for the player's tap. A win leaves the state at SUSPEND.
 /// </summary>
-public sealed class CardLanesEnter : MiniGameEntry<CardLanesEnter>, IFGame, IFTinyNet
+public sealed class CardLanesEnter : MiniGameEntry<CardLanesEnter, CardLanesOpening>, IFGame, IFTinyNet
 {
     /// <summary>The templates in the order of loading: root, card hand, units and towers, board, effects.</summary>
     public static readonly string[] Paths =
@@ -26,10 +26,11 @@ public sealed class CardLanesEnter : MiniGameEntry<CardLanesEnter>, IFGame, IFTi
     /// <summary>What the loss panel says of a lost battle: the only way to lose is to have every tower rammed down.</summary>
     public const string TowersFell = "Your last tower has fallen.";
 
-    public GameDataDemo? originData;
-    private Dictionary<string, Action> btnLables = [];
-    private CardLanesLevelEnter? levelEnter;
-    private MyGameManager? battle;
+    public GameDataDemo? originData
+    {
+        get => Now.OriginData;
+        set => Now.OriginData = value;
+    }
 
     // The level music stays silent unless the host gives it a volume.
     public CardLanesEnter() => MusicVolume = 0f;
@@ -50,7 +51,7 @@ public sealed class CardLanesEnter : MiniGameEntry<CardLanesEnter>, IFGame, IFTi
             return;
         }
         // The templates read the level table as they are made.
-        battle = MyGameManager.Begin(LevelId);
+        Now.Battle = MyGameManager.Begin(LevelId);
         Load<Template>(Paths[0], SpawnLevelRoot);
     }
 
@@ -73,25 +74,21 @@ public sealed class CardLanesEnter : MiniGameEntry<CardLanesEnter>, IFGame, IFTi
         base.Fail();
     }
 
-    protected override void OnVerdict(bool won) => battle?.gametype = MyGameManager.Over;
+    protected override void OnVerdict(bool won) => Now.Battle?.gametype = MyGameManager.Over;
 
-    protected override void OnClose()
-    {
-        (btnLables, levelEnter, battle) = ([], null, null);
-        MyGameManager.Forget();
-    }
+    protected override void OnClose() => MyGameManager.Forget();
 
     private void SpawnLevelRoot(Template root)
     {
         var made = SpawnRoot(root, HoldBattle);
-        levelEnter = made.GetComponent<CardLanesLevelEnter>();
+        Now.LevelEnter = made.GetComponent<CardLanesLevelEnter>();
         Load<Template>(Paths[1], hand => Place(hand, made.Transform.GetChild(0), 2));
     }
 
     /// <summary>The opening's registry is in the root's scope before any part of the battle is made.</summary>
     private void HoldBattle(Scope scope)
     {
-        if (battle is not null)
+        if (Now.Battle is { } battle)
             scope.Hold(battle);
     }
 
@@ -106,7 +103,7 @@ public sealed class CardLanesEnter : MiniGameEntry<CardLanesEnter>, IFGame, IFTi
 
     private void Stand()
     {
-        btnLables = new()
+        var btnLables = Now.BtnLables = new()
         {
             ["Open"] = () => Reopen(),
             ["State"] = () => Log.Info(state),
@@ -117,7 +114,7 @@ public sealed class CardLanesEnter : MiniGameEntry<CardLanesEnter>, IFGame, IFTi
             ["Suspend"] = Suspend,
             ["Close"] = Close,
         };
-        if (levelEnter is null)
+        if (Now.LevelEnter is not { } levelEnter)
         {
             GiveUp("the root template has no level root");
             return;
@@ -125,4 +122,13 @@ public sealed class CardLanesEnter : MiniGameEntry<CardLanesEnter>, IFGame, IFTi
         levelEnter.Init(LevelId, btnLables);
         BeginPlay();
     }
+}
+
+/// <summary>What one opening of the card battle holds: its registry, the level root and the operations handed to it.</summary>
+public sealed class CardLanesOpening : Opening
+{
+    public GameDataDemo? OriginData;
+    public Dictionary<string, Action> BtnLables = [];
+    public CardLanesLevelEnter? LevelEnter;
+    public MyGameManager? Battle;
 }

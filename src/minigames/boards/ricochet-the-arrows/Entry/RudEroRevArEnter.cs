@@ -3,15 +3,17 @@ using TinyStaticData;
 namespace RudEroRevAr;
 
 /// <summary>The entry of the ricochet archery game: the main template first, then the level's layout under it.</summary>
-public sealed class RudEroRevArEnter : MiniGameEntry<RudEroRevArEnter>, IFTinyNet
+public sealed class RudEroRevArEnter : MiniGameEntry<RudEroRevArEnter, RudEroRevArOpening>, IFTinyNet
 {
     public static readonly GameFolder Folder = new("ruderorevar");
     public const int WelcomeText = 26400001;
 
     /// <summary>The name-to-operation table that the holder's buttons use; filled once the level has loaded.</summary>
-    public Dictionary<string, Action> btnLables = [];
-
-    private GameManager? game;
+    public Dictionary<string, Action> btnLables
+    {
+        get => Now.BtnLables;
+        set => Now.BtnLables = value;
+    }
 
     public static string MainPath => Folder.Path("prefab/levelcomponents/minigame.prefab");
 
@@ -28,13 +30,12 @@ public sealed class RudEroRevArEnter : MiniGameEntry<RudEroRevArEnter>, IFTinyNe
 
     protected override void OnOpen()
     {
-        btnLables = [];
         if (LevelData.Of(LevelId) is not { } level)
         {
             GiveUp($"the level table has levels 1 to {LevelData.dataList.Count}");
             return;
         }
-        game = GameManager.Begin(LevelId, level.AttackNum);
+        Now.Game = GameManager.Begin(LevelId, level.AttackNum);
         Log.Info($"{LevelId}:----------------");
         LoadTexts(Folder.Name, () => Log.Warning(TinyLang.Get(WelcomeText)));
         Load<Template>(MainPath, OnMain);
@@ -49,7 +50,7 @@ public sealed class RudEroRevArEnter : MiniGameEntry<RudEroRevArEnter>, IFTinyNe
     /// <summary>The level's state and sound player are in the root's scope before any part of it is made.</summary>
     private void HoldLevelState(Scope scope)
     {
-        if (game is not null)
+        if (Now.Game is { } game)
             scope.Hold(game);
         if (scope.Owner.GetComponentInChildren<SoundManager>(includeInactive: true) is { } sounds)
             scope.Hold(sounds);
@@ -70,18 +71,20 @@ public sealed class RudEroRevArEnter : MiniGameEntry<RudEroRevArEnter>, IFTinyNe
     protected override void OnReset()
     {
         if (LevelData.Of(LevelId) is { } level)
-            game?.jiannum = level.AttackNum;
+            Now.Game?.jiannum = level.AttackNum;
         Reopen();
         Log.Info("点击了充值：");
     }
 
-    protected override void OnVerdict(bool won) => game?.gametype = false;
+    protected override void OnVerdict(bool won) => Now.Game?.gametype = false;
 
-    protected override void OnClose()
-    {
-        // The root with the holder goes with the game's other objects.
-        GameManager.Forget();
-        game = null;
-        btnLables = [];
-    }
+    // The root with the holder goes with the game's other objects.
+    protected override void OnClose() => GameManager.Forget();
+}
+
+/// <summary>What one opening of the archery game holds: the level's state and the operations handed to its holder.</summary>
+public sealed class RudEroRevArOpening : Opening
+{
+    public Dictionary<string, Action> BtnLables = [];
+    public GameManager? Game;
 }

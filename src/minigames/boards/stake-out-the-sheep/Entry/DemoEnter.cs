@@ -5,7 +5,7 @@ namespace ZazeZizOzido;
 /// and shows how an entry reads and writes its record in the host's store. It keeps its record under a key of its
 /// own, so that its test values never land on a game's saves, and writes only once the store has answered.
 /// </summary>
-public sealed class DemoEnter : MiniGameEntry<DemoEnter>
+public sealed class DemoEnter : MiniGameEntry<DemoEnter, DemoOpening>
 {
     public const string TemplatePath = "dezeverera/demo/prefab/levelcomponents/minigame.prefab";
 
@@ -15,7 +15,12 @@ public sealed class DemoEnter : MiniGameEntry<DemoEnter>
     public const long TestGold = 888;
     public const long TestScore = 999;
 
-    public GameDataDemo? originData;
+    /// <summary>The record as this opening read it from the store.</summary>
+    public GameDataDemo? originData
+    {
+        get => Now.OriginData;
+        set => Now.OriginData = value;
+    }
 
     public DemoEnter() => gameType = StoreKey;
 
@@ -51,6 +56,12 @@ public sealed class DemoEnter : MiniGameEntry<DemoEnter>
         panel?.Init(LevelId, operations);
         BeginPlay();
     }
+}
+
+/// <summary>What one opening of the demonstration holds: the record that it read.</summary>
+public sealed class DemoOpening : Opening
+{
+    public GameDataDemo? OriginData;
 }
 
 /// <summary>The demonstration's record: a new one starts with 100 gold.</summary>

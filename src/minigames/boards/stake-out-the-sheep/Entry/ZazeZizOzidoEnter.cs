@@ -1,7 +1,7 @@
 namespace ZazeZizOzido;
 
 /// <summary>The game as the host opens it: the level's template, whose own components then play the match.</summary>
-public sealed class ZazeZizOzidoEnter : MiniGameEntry<ZazeZizOzidoEnter>, IFTinyNet
+public sealed class ZazeZizOzidoEnter : MiniGameEntry<ZazeZizOzidoEnter, ZazeZizOzidoOpening>, IFTinyNet
 {
     public const string GameFolder = "zazezizozido";
 
@@ -20,11 +20,11 @@ public sealed class ZazeZizOzidoEnter : MiniGameEntry<ZazeZizOzidoEnter>, IFTiny
         };
 
     /// <summary>The state of the open level's match, made for each opening; none while the game is closed.</summary>
-    public MatchState? Match { get; private set; }
+    public MatchState? Match => Now.Match;
 
     protected override void OnOpen()
     {
-        Match = new MatchState();
+        Now.Match = new MatchState();
         string path = GetABPath.GetPathByID(LevelId);
         Log.Info("search level name: " + path);
         LoadTexts(GameFolder, () => Load<Template>(path, Begin));
@@ -48,11 +48,7 @@ public sealed class ZazeZizOzidoEnter : MiniGameEntry<ZazeZizOzidoEnter>, IFTiny
             (state.IsBtnDownReturn, state.GameFinished, state.GameRun) = (true, true, true);
     }
 
-    protected override void OnClose()
-    {
-        Match = null;
-        GetABPath.midPathAB = "";
-    }
+    protected override void OnClose() => GetABPath.midPathAB = "";
 
     private void Begin(Template level)
     {
@@ -61,4 +57,10 @@ public sealed class ZazeZizOzidoEnter : MiniGameEntry<ZazeZizOzidoEnter>, IFTiny
             root.GetComponentInChildren<TempGameManager>()?.Begin(root, Context, state);
         BeginPlay();
     }
+}
+
+/// <summary>What one opening of the game holds: the state of its level's match.</summary>
+public sealed class ZazeZizOzidoOpening : Opening
+{
+    public MatchState? Match;
 }

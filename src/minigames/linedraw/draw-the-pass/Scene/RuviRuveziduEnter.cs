@@ -4,11 +4,15 @@ namespace RuviRuvezidu;
 /// The entry of the football game: loads the game's template, which builds the level it is given, and reports the
 /// match's one result. Pausing changes only the state: the match goes on.
 /// </summary>
-public sealed class RuviRuveziduEnter : MiniGameEntry<RuviRuveziduEnter>
+public sealed class RuviRuveziduEnter : MiniGameEntry<RuviRuveziduEnter, RuviRuveziduOpening>
 {
     public const string GamePath = "dezeverera/ruviruvezidu/prefab/levelcomponents/miniruviruvezidugame.prefab";
 
-    public string filePath = "";
+    public string filePath
+    {
+        get => Now.FilePath;
+        set => Now.FilePath = value;
+    }
 
     public int s_levelId => LevelId;
 
@@ -42,4 +46,10 @@ public sealed class RuviRuveziduEnter : MiniGameEntry<RuviRuveziduEnter>
         }
         BeginPlay();
     }
+}
+
+/// <summary>What one opening of the football game holds: the path of the template that it loaded.</summary>
+public sealed class RuviRuveziduOpening : Opening
+{
+    public string FilePath = "";
 }
