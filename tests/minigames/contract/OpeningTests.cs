@@ -24,36 +24,6 @@ public sealed class OpeningTests : PlayTest
     [
         // gridescape: a part of the first level, queued for destruction, still holds its root after the close
         "snipe-the-giant",
-        // pathdraw
-        "cut-the-animals-loose",
-        "draw-the-flight",
-        "draw-the-missing-part",
-        "fill-the-grid",
-        "fly-the-passenger",
-        "wall-off-the-couple",
-        "wall-off-the-target",
-        // physics
-        "find-the-way-to-the-toilet",
-        "fit-the-jellies",
-        "melt-shapes-onto-the-foes",
-        "turn-the-maze-to-escape",
-        "turn-the-maze-to-multiply",
-        "turn-to-match-the-shadow",
-        // ropes
-        "hook-and-demolish",
-        "rope-the-balls-in",
-        // runners
-        "drift-into-the-bay",
-        "jetpack-long-jump",
-        "outrank-the-monsters",
-        "roll-the-snowball",
-        "shield-the-balloon",
-        "shift-your-shape",
-        "turn-the-ball-course",
-        // stacking
-        "carry-bricks-to-the-tower",
-        "drop-stones-for-the-crow",
-        "survive-the-waves",
     ];
 
     private static readonly Assembly Host = typeof(MiniGameEntry).Assembly;

@@ -29,6 +29,8 @@ public sealed class ZevaVirizAdIvevuvEnter : MiniGameEntry<ZevaVirizAdIvevuvEnte
     public bool p2 => HostIgnores(OwnLayers[1]);
     public bool p3 => HostIgnores(OwnLayers[2]);
 
+    /// <summary>True only while a suspend decides the verdict, which is the same call.</summary>
+    [OutlivesClose]
     private bool isSuspending;
 
     public ZevaVirizAdIvevuvEnter() => LevelId = 1;

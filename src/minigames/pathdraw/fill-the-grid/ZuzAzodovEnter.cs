@@ -20,6 +20,7 @@ public sealed class ZuzAzodovEnter : MiniGameEntry<ZuzAzodovEnter, GridOpening>
     private const int SheepTalkText = 41020003;
 
     /// <summary>The texts that the labels show: the language table's until the host gives texts of its own.</summary>
+    [field: OutlivesClose]
     public GridTexts Texts { get; } = new();
 
     public static string mubiaoStr => Instance.Texts.Goal;

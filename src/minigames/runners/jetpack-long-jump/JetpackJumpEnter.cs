@@ -98,8 +98,11 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter, JetpackOp
     /// Set only while a reset opens the level again; the record that its close kept goes on to the opening that the
     /// reset makes.
     /// </summary>
+    [OutlivesClose]
     private bool reopening;
 
+    /// <summary>The record that a reset's close kept, handed to the opening that the reset makes.</summary>
+    [OutlivesClose]
     private JetpackJump_GameData? handedRecord;
 
     public JetpackJumpEnter() => gameType = "common";

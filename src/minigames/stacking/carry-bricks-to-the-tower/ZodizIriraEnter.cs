@@ -48,6 +48,7 @@ public sealed class ZodizIriraEnter : MiniGameEntry<ZodizIriraEnter, BrickOpenin
     }
 
     /// <summary>The landing that a reset hands the opening it makes; set only while the reset opens the level again.</summary>
+    [OutlivesClose]
     private (Vector3[] Positions, int Ground)? handedLanding;
 
     /// <summary>The arena of the level that stands, handed to its parts; none while loading.</summary>

@@ -51,6 +51,7 @@ public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter, LaserOpen
     }
 
     /// <summary>True only while a reset opens the level again, so that the opening it makes knows it is a reset's.</summary>
+    [OutlivesClose]
     private bool reopening;
 
     /// <summary>The engine's frame rate as the host had it; the host's close puts every engine setting back.</summary>

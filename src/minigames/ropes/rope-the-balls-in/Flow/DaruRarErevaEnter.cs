@@ -22,6 +22,7 @@ public sealed class DaruRarErevaEnter : MiniGameEntry<DaruRarErevaEnter, BallOpe
     public static string lang => Instance.Game?.Caption ?? "";
 
     /// <summary>The host's prefix; while it gives none, the language table's word shows.</summary>
+    [OutlivesClose]
     public string _lang = "";
 
     public int curLevelId => LevelId;

@@ -22,6 +22,7 @@ public sealed class ZiDerOdeDareEnter : MiniGameEntry<ZiDerOdeDareEnter, Outrank
     /// What the player has reached: the levels built and won, which a later opening in the same run starts from. The
     /// game keeps no record in the store, so this alone outlives a close.
     /// </summary>
+    [field: OutlivesClose]
     public Progress Progress { get; } = new();
 
     // The camera sees the track only so far into the fog: shadows beyond it are not worth their cost.
