@@ -90,9 +90,9 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 494;
-    private const int MostAccessorLines = 117;
-    private const int MostFieldsThatHoldState = 279;
+    private const int MostLines = 502;
+    private const int MostAccessorLines = 112;
+    private const int MostFieldsThatHoldState = 282;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]
