@@ -7,6 +7,9 @@ namespace Krin.MiniGames.Defence.Tests.DefendTheLanes;
 /// <summary>Shots sweep their way for the other side's hit boxes: a plain one stops at the first, a penetrating one goes on.</summary>
 public sealed class BulletTests : PlayTest
 {
+    /// <summary>The level's battle, under whose groups the units and shots of a test stand, as the game's own do.</summary>
+    private static ZovoDeruzirGameMgr Battle => RuvGame.GetMgr<ZovoDeruzirGameMgr>()!;
+
     private const float Hp = 100;
     private const float Damage = 10;
 
@@ -54,7 +57,7 @@ public sealed class BulletTests : PlayTest
         var target = Target(row, 0);
         target.Transform.Position = aside + new Vector3(0, 0, 15);
         var start = aside + new Vector3(0, 1.5f, 0);
-        var bomb = RuvGame.PoolObject(BombUnit.BombPool, start, Quaternion.Identity)!;
+        var bomb = RuvGame.PoolObject(BombUnit.BombPool, start, Quaternion.Identity, Battle.bulletGroup)!;
         var bullet = bomb.GetComponent<SustainedBombBullet>()!;
         bullet.hitInterval = 0.45f;
         bullet.hitDuration = 1.95f;
@@ -84,7 +87,7 @@ public sealed class BulletTests : PlayTest
     /// <summary>A standing enemy with a hit box, away from the lanes' fight.</summary>
     private static BaseUnit Target(EnemyDataConfig row, float depth)
     {
-        var body = new SceneObject("Target");
+        var body = new SceneObject("Target", Battle.unitParent);
         body.Transform.Position = new Vector3(0, 0, depth);
         var box = new SceneObject("Hit Box", body.Transform);
         box.AddComponent(

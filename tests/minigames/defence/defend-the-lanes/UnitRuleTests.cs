@@ -7,6 +7,9 @@ namespace Krin.MiniGames.Defence.Tests.DefendTheLanes;
 /// <summary>Whom a unit fights, what an enemy is worth on each level, how a shield holds and how a road block shakes.</summary>
 public sealed class UnitRuleTests : PlayTest
 {
+    /// <summary>The level's battle, under whose groups the units and shots of a test stand, as the game's own do.</summary>
+    private static ZovoDeruzirGameMgr Battle => RuvGame.GetMgr<ZovoDeruzirGameMgr>()!;
+
     /// <summary>Far from the level's lanes, so that nothing of the level takes part.</summary>
     private static readonly Vector3 Aside = new(200, 0, 200);
 
@@ -288,7 +291,7 @@ public sealed class UnitRuleTests : PlayTest
     private static T Standing<T>(Vector3 at)
         where T : BaseUnit, new()
     {
-        var body = new SceneObject(typeof(T).Name);
+        var body = new SceneObject(typeof(T).Name, Battle.unitParent);
         body.Transform.Position = at;
         var unit = body.AddComponent<T>();
         unit.hitBox = HitBox(body);
