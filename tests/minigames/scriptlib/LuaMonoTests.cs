@@ -27,7 +27,13 @@ public class LuaMonoTests : ScriptHostTest
         );
     }
 
-    private static LuaMono Mono(SceneObject owner, string name) => owner.AddComponent(new LuaMono { luaName = name });
+    /// <summary>A script-bound component on the object, which stands in the game's tree as the game's own objects do.</summary>
+    private LuaMono Mono(SceneObject owner, string name)
+    {
+        if (owner.Transform.Parent is null)
+            owner.Transform.SetParent(game.Owner.Transform, keepWorldPose: false);
+        return owner.AddComponent(new LuaMono { luaName = name });
+    }
 
     [Fact]
     public void Objects_woken_before_the_start_are_handed_over_at_the_start_in_wake_order_and_later_ones_at_once()
