@@ -53,6 +53,55 @@ public sealed class GameSeatTests : EngineTest
         Assert.Equal(0.3f, PausingGame.effectVolume);
     }
 
+    private static SoundSource PlayingIn(GameMix mix, bool music)
+    {
+        var source = new SceneObject("Sound").AddComponent(
+            new SoundSource { Clip = SoundClip.Create("tone", new float[44100]), Loop = true }
+        );
+        source.Play();
+        return (music ? mix.JoinMusic(source) : mix.JoinEffects(source))!;
+    }
+
+    private static float Heard(SoundSource source) => source.Volume * (source.Output?.Gain ?? 1f);
+
+    [Fact]
+    public void TheLaunchersVolumesReachEachOpeningsGroupsAndSoundsAndAGamesOwnSettingGoesWithItsOpening()
+    {
+        (seat.MusicVolume, seat.EffectVolume) = (0.4f, 0.8f);
+        seat.Open(PausingGame.Card, 1);
+        var entry = PausingGame.Instance;
+        var first = entry.Context.Sound;
+        var (music, effect) = (PlayingIn(first, music: true), PlayingIn(first, music: false));
+        Assert.Equal((0.4f, 0.8f), (first.Music.Volume, first.Effects.Volume));
+
+        seat.EffectVolume = 0.5f;
+        Assert.True(effect.IsPlaying);
+        Assert.Equal((0.4f, 0.5f), (Heard(music), Heard(effect)));
+        Assert.Equal((0.4f, 0.5f), (PausingGame.bgmVolume, PausingGame.effectVolume));
+
+        // The game's own volume setting is heard, and read through the class-wide names, while its opening lasts.
+        entry.Context.MusicVolume = 0.9f;
+        Assert.Equal((0.9f, 0.9f), (Heard(music), PausingGame.bgmVolume));
+
+        // Its own restart opens afresh from the launcher's volumes.
+        entry.Reopen();
+        var second = entry.Context.Sound;
+        Assert.NotSame(first, second);
+        Assert.Equal((0.4f, 0.5f), (second.Music.Volume, second.Effects.Volume));
+
+        // Between openings the class-wide names read what the launcher set last, and the next opening starts there.
+        entry.Context.EffectVolume = 0.1f;
+        seat.Leave();
+        Step();
+        Assert.False(seat.IsOpen);
+        Assert.Equal((0.4f, 0.5f), (PausingGame.bgmVolume, PausingGame.effectVolume));
+        seat.MusicVolume = 0.2f;
+        Assert.Equal(0.2f, PausingGame.bgmVolume);
+        seat.Open(PausingGame.Card, 2);
+        var third = PlayingIn(entry.Context.Sound, music: true);
+        Assert.Equal((0.2f, 0.5f), (Heard(third), entry.Context.EffectVolume));
+    }
+
     [Fact]
     public void EachGameKeepsItsOwnStoreInThePersistentFolder()
     {

@@ -85,7 +85,6 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf, HoleGameOpe
             return;
         }
         Registry.levelNum = LevelId;
-        (Registry.musicVolume, Registry.effectVolume) = (fbgmVolume, feffectVolume);
         if (Options.TextsFirst)
         {
             LoadTexts(Options.Folder, () => Load<Template>(Options.GamePath, GameLoaded));

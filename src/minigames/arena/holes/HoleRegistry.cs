@@ -36,10 +36,6 @@ public sealed class HoleRegistry<TGame>
     public readonly Dictionary<string, int> presentKinds = [];
     public int weaponGroups;
 
-    /// <summary>The volumes of the open game: music and every effect.</summary>
-    public float musicVolume = 1;
-    public float effectVolume = 1;
-
     /// <summary>
     /// The registry of the game's opening, for scripts and tests; while the game is closed, the closed entry's, which no
     /// opening shares. The game's parts take their own opening's from the scope of the tree that holds them

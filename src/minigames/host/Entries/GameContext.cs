@@ -6,7 +6,7 @@ namespace xq;
 /// makes one for each opening, and one of an opening that has ended (a root that goes at the end of the frame, a
 /// timer that outlived its level) gives no verdict, restart, pause or close: it is no longer open.
 /// </summary>
-public sealed class GameContext(MiniGameEntry entry)
+public sealed class GameContext(MiniGameEntry entry, Opening opening)
 {
     /// <summary>Whether this is the context of the opening that the entry holds.</summary>
     private bool IsCurrent => ReferenceEquals(entry.Context, this);
@@ -15,37 +15,35 @@ public sealed class GameContext(MiniGameEntry entry)
     public int Level => entry.LevelId;
 
     /// <summary>
-    /// The opening's music volume, the gain of its music group: the launcher's, unless the game's own volume setting
-    /// has set it since. One of an opening that has ended changes nothing.
+    /// The opening's music volume, the gain of its music group: the host's, unless the game's own volume setting has
+    /// set it since. The game's setting lasts for this opening only; one of an opening that has ended changes nothing.
     /// </summary>
     public float MusicVolume
     {
-        get => entry.MusicVolume;
+        get => Sound.Music.Volume;
         set
         {
             if (IsCurrent)
-                entry.MusicVolume = value;
+                Sound.Music.Volume = value;
         }
     }
 
     /// <summary>The opening's effects volume, the gain of its effects group, as <see cref="MusicVolume"/> is of its music.</summary>
     public float EffectVolume
     {
-        get => entry.EffectVolume;
+        get => Sound.Effects.Volume;
         set
         {
             if (IsCurrent)
-                entry.EffectVolume = value;
+                Sound.Effects.Volume = value;
         }
     }
 
     /// <summary>The opening's event bus, on which the game's parts tell one another what happened.</summary>
     public EventBus Events { get; } = new();
 
-    /// <summary>The opening's music and effects groups, made when a part first asks for them.</summary>
-    public GameMix Sound => Mix ??= new GameMix(MusicVolume, EffectVolume);
-
-    internal GameMix? Mix { get; private set; }
+    /// <summary>The opening's music and effects groups, through which every source of the opening is heard.</summary>
+    public GameMix Sound => opening.Mix;
 
     /// <summary>The host's loader, for game code that takes one.</summary>
     public HostLoader Loader => entry.Loader;

@@ -4,7 +4,7 @@ namespace xq;
 /// The base of every game's entry. It keeps the contract with the host: one verdict an attempt, no answer of a load
 /// that is out of date, and nothing left behind. A game fills in <see cref="OnOpen"/> and the hooks that it needs.
 /// </summary>
-public abstract partial class MiniGameEntry : IFGame
+public abstract partial class MiniGameEntry : IFGame, IFTinyNet
 {
     /// <summary>
     /// The opening in play: made fresh by <see cref="Open"/>, and dropped by the close, which leaves a blank one that
@@ -37,27 +37,24 @@ public abstract partial class MiniGameEntry : IFGame
         protected set => CurrentOpening.LevelId = value;
     }
 
-    /// <summary>The launcher's music volume, which is the gain of the opening's music group.</summary>
+    /// <summary>
+    /// The music volume of the opening in play, the gain of its music group. Set, it is the host's: the host hands it
+    /// to the opening, and the next opening starts from it, whatever the game set of its own in between. While nothing
+    /// is open it reads what the host set last.
+    /// </summary>
     public float MusicVolume
     {
-        get;
-        set
-        {
-            field = value;
-            Context.Mix?.Music.Volume = value;
-        }
-    } = 1f;
+        get => CurrentOpening.Mix.Music.Volume;
+        set => CurrentOpening.Hand(CurrentOpening.Handed with { Music = value });
+    }
 
-    /// <summary>The launcher's effects volume, which is the gain of the opening's effects group.</summary>
+    /// <summary>The effects volume of the opening in play, the gain of its effects group, as <see cref="MusicVolume"/> is of its music.</summary>
     public float EffectVolume
     {
-        get;
-        set
-        {
-            field = value;
-            Context.Mix?.Effects.Volume = value;
-        }
-    } = 1f;
+        get => CurrentOpening.Mix.Effects.Volume;
+        set => CurrentOpening.Hand(CurrentOpening.Handed with { Effects = value });
+    }
+
     public bool IsOpen => CurrentOpening.IsOpen;
     public bool IsPaused => CurrentOpening.IsPaused;
 
@@ -72,7 +69,7 @@ public abstract partial class MiniGameEntry : IFGame
     /// </summary>
     public GameContext Context => CurrentOpening.Context!;
 
-    protected MiniGameEntry() => CurrentOpening = Blank(GAME_STATE.NONE);
+    protected MiniGameEntry() => CurrentOpening = Blank(GAME_STATE.NONE, HostVolumes.Full);
 
     /// <summary>A fresh opening of the game's own class; <see cref="MiniGameEntry{TSelf, TOpening}"/> names it.</summary>
     private protected virtual Opening MakeOpening() => new();
@@ -105,17 +102,22 @@ public abstract partial class MiniGameEntry : IFGame
         var made = MakeOpening();
         (made.LevelId, made.HostLoader, made.Messager, made.Visit) = (levelId, loader, messager, visit);
         made.State = GAME_STATE.LOADING;
-        made.Context = new GameContext(this);
+        made.StartSound(CurrentOpening.Handed);
+        made.Context = new GameContext(this, made);
         made.Attempt = new Attempt(this);
         return made;
     }
 
-    /// <summary>What a closed entry holds: an opening of its class that is open to nothing, keeping only the state.</summary>
-    private Opening Blank(GAME_STATE closedState)
+    /// <summary>
+    /// What a closed entry holds: an opening of its class that is open to nothing, keeping only the state, and the
+    /// host's volumes for the next one.
+    /// </summary>
+    private Opening Blank(GAME_STATE closedState, HostVolumes volumes)
     {
         var blank = MakeOpening();
         blank.State = closedState;
-        blank.Context = new GameContext(this);
+        blank.StartSound(volumes);
+        blank.Context = new GameContext(this, blank);
         blank.Attempt = new Attempt(this);
         return blank;
     }
@@ -326,6 +328,6 @@ public abstract partial class MiniGameEntry : IFGame
         visit.Dispose();
         // The opening goes with its objects; the entry keeps a blank one, which a later open replaces.
         if (CurrentOpening == ending)
-            CurrentOpening = Blank(ending.State);
+            CurrentOpening = Blank(ending.State, ending.Handed);
     }
 }

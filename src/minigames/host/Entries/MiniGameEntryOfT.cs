@@ -1,10 +1,13 @@
 namespace xq;
 
-/// <summary>An entry as the scripts reach it: one for the process, with its volumes as class-wide values.</summary>
+/// <summary>An entry as the scripts reach it: one for the process, with its volumes as class-wide names.</summary>
 public abstract class MiniGameEntry<TSelf> : MiniGameEntry
     where TSelf : MiniGameEntry<TSelf>, new()
 {
     public static TSelf Instance => field ??= new TSelf();
+
+    // The class-wide names of the volumes read and set those of the opening in play, and between openings what the
+    // host set last; they keep no value of their own.
 
     public static float bgmVolume
     {

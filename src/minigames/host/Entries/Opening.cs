@@ -5,7 +5,7 @@ namespace xq;
 /// lasts as long as the level is open (the host's loader and messager, the root, the verdict, the loads in flight),
 /// and a game keeps its own state of an opening in a class derived from this one, named by
 /// <see cref="MiniGameEntry{TSelf, TOpening}"/>. The entry itself lives for the process and keeps only what outlasts an
-/// opening: the launcher's volumes and the store. The root's <see cref="Scope"/> holds the opening, so a part finds it
+/// opening: the store. The volumes are the opening's own, in its mixer's groups. The root's <see cref="Scope"/> holds the opening, so a part finds it
 /// with <c>InScope&lt;TOpening&gt;()</c>; once the root has gone, a part of it finds none.
 /// </summary>
 public class Opening
@@ -29,9 +29,41 @@ public class Opening
     internal GameContext? Context;
     internal Attempt? Attempt;
 
+    /// <summary>
+    /// The opening's music and effects groups: their volumes are the only ones that its sounds hear, so a change while
+    /// it is open reaches every sound at once.
+    /// </summary>
+    internal GameMix Mix = null!;
+
+    /// <summary>
+    /// The volumes as the host last handed them, without what the game set of its own since: the opening after this
+    /// one, and the blank one that its close leaves, start from these.
+    /// </summary>
+    internal HostVolumes Handed = HostVolumes.Full;
+
+    /// <summary>Takes the host's volumes: they are heard at once, and kept for the opening that follows.</summary>
+    internal void Hand(HostVolumes volumes)
+    {
+        Handed = volumes;
+        (Mix.Music.Volume, Mix.Effects.Volume) = (volumes.Music, volumes.Effects);
+    }
+
+    /// <summary>Gives the opening its groups, at the volumes that the host handed the one before it.</summary>
+    internal void StartSound(HostVolumes volumes)
+    {
+        Handed = volumes;
+        Mix = new GameMix(volumes.Music, volumes.Effects);
+    }
+
     /// <summary>Whether this opening is the one that its entry plays, from its <see cref="MiniGameEntry.Open"/> to its close.</summary>
     public bool IsOpen => Visit is not null;
 
     /// <summary>The number of the level that this opening plays.</summary>
     public int Level => LevelId;
+}
+
+/// <summary>The host's music and effects volumes, each from 0 to 1.</summary>
+internal readonly record struct HostVolumes(float Music, float Effects)
+{
+    public static HostVolumes Full => new(1f, 1f);
 }

@@ -28,26 +28,29 @@ public sealed class GameSeat : Component
     public IFGame? Game { get; private set; }
     public int Level { get; private set; }
 
-    /// <summary>The launcher's music volume; a change reaches the game that is open at once.</summary>
+    /// <summary>
+    /// The launcher's music volume; a change reaches the game that is open at once, and the last game's entry between
+    /// openings, so that its class-wide volumes read what the launcher set.
+    /// </summary>
     public float MusicVolume
     {
         get;
         set
         {
             field = value;
-            if (IsOpen && Game is { } game)
+            if (Game is { } game)
                 SetVolumes(game);
         }
     } = 1f;
 
-    /// <summary>The launcher's effects volume; a change reaches the game that is open at once.</summary>
+    /// <summary>The launcher's effects volume, which reaches the game as <see cref="MusicVolume"/> does.</summary>
     public float EffectVolume
     {
         get;
         set
         {
             field = value;
-            if (IsOpen && Game is { } game)
+            if (Game is { } game)
                 SetVolumes(game);
         }
     } = 1f;
@@ -387,21 +390,13 @@ public sealed class GameSeat : Component
         OnLeft?.Invoke();
     }
 
-    /// <summary>
-    /// Every entry can take the store, though only some declare the interface that says so, as the scripts know
-    /// them; a game of another kind takes it through that interface.
-    /// </summary>
-    private static void HandStore(IFGame game, GameStore store)
-    {
-        if (game is MiniGameEntry entry)
-            entry.SetupNetAPI(store.Setter, store.Getter);
-        else
-            (game as IFTinyNet)?.SetupNetAPI(store.Setter, store.Getter);
-    }
+    /// <summary>Every entry takes the store; a game of another kind takes it where it declares that it does.</summary>
+    private static void HandStore(IFGame game, GameStore store) =>
+        (game as IFTinyNet)?.SetupNetAPI(store.Setter, store.Getter);
 
     /// <summary>
-    /// The launcher's volumes go to the opening and from there to its mixer; the entry's class-wide
-    /// <c>bgmVolume</c> and <c>effectVolume</c> read the same values, for the scripts that ask for them.
+    /// The launcher's volumes go to the entry's opening, whose mixer's groups every sound of it is heard through; the
+    /// next opening starts from them. The entry's class-wide <c>bgmVolume</c> and <c>effectVolume</c> read the same.
     /// </summary>
     private void SetVolumes(IFGame game)
     {

@@ -39,6 +39,28 @@ public sealed class DaruRarErevaRuleTests : HostedGameTest<DaruRarErevaEnter>
     }
 
     [Fact]
+    public void A_looping_sound_follows_a_change_of_the_effect_volume_while_it_plays()
+    {
+        float before = Entry.EffectVolume;
+        try
+        {
+            Entry.EffectVolume = 0.3f;
+            Open(1);
+            Step();
+            var sounds = Scenes.Find<SoundMgr>()!;
+            sounds.PlayAudio(SoundMgr.Squeeze, volume: 0.5f, isLoop: true);
+            var loop = sounds.m_audioSourceDic[SoundMgr.Squeeze];
+            Assert.Equal(0.15f, loop.Volume * (loop.Output?.Gain ?? 1), 4);
+            Entry.EffectVolume = 0.6f;
+            Assert.Equal(0.3f, loop.Volume * (loop.Output?.Gain ?? 1), 4);
+        }
+        finally
+        {
+            Entry.EffectVolume = before;
+        }
+    }
+
+    [Fact]
     public void A_subtract_door_that_swallows_the_last_ball_in_play_loses_at_once()
     {
         Open(SubtractLevel);

@@ -41,8 +41,10 @@ public sealed class SoundMgr : Component, IBallGamePart
         if (m_audioTimeDic.TryGetValue(index, out float last) && now - last < interval)
             return;
         m_audioTimeDic[index] = now;
-        var volumeNow = volume * (game?.Context.EffectVolume ?? 1);
-        if (Pool.Play(soundEffectPrefab, audioClipList[index], volumeNow, isLoop) is { } source && isLoop)
+        // Heard through the opening's effects group, so that a change of the effect volume reaches a loop that plays.
+        var source = Pool.Play(soundEffectPrefab, audioClipList[index], volume, isLoop);
+        game?.Context.JoinEffects(source);
+        if (source is not null && isLoop)
             m_audioSourceDic.TryAdd(index, source);
     }
 
