@@ -15,17 +15,6 @@ public sealed class OpeningTests : PlayTest
     private const int Taps = 24;
     private const int PlayFrames = 90;
 
-    /// <summary>
-    /// The games whose entries still keep an opening's state as fields of their own, so that the check finds it. Take a
-    /// game out of this list once its state has moved onto its opening; the test then fails for a game still listed
-    /// that shares nothing, and it must be empty once every game has moved.
-    /// </summary>
-    private static readonly HashSet<string> StillKeepOpeningState =
-    [
-        // gridescape: a part of the first level, queued for destruction, still holds its root after the close
-        "snipe-the-giant",
-    ];
-
     private static readonly Assembly Host = typeof(MiniGameEntry).Assembly;
 
     [Theory]
@@ -35,13 +24,7 @@ public sealed class OpeningTests : PlayTest
         StartProgram();
         var card = Catalog.Find(game) ?? throw new InvalidOperationException($"The package has no card for {game}.");
         var faults = FaultsOfASecondOpening(card);
-        if (StillKeepOpeningState.Contains(game))
-            Assert.True(
-                faults.Count > 0,
-                $"{game} shares nothing between openings now: take it out of {nameof(StillKeepOpeningState)}"
-            );
-        else
-            Assert.True(faults.Count == 0, $"{game}, opened again:\n{string.Join("\n", faults)}");
+        Assert.True(faults.Count == 0, $"{game}, opened again:\n{string.Join("\n", faults)}");
     }
 
     private List<string> FaultsOfASecondOpening(GameCard card)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Krin.Engine.Tests;
 
@@ -102,6 +103,31 @@ public sealed class FrameTests : EngineTest
         Assert.Equal("child", probe!.Name);
         StepSeconds(0.5f);
         Assert.Empty(Scenes.Roots);
+    }
+
+    [Fact]
+    public void A_delayed_destruction_lets_go_of_an_object_destroyed_before_its_time()
+    {
+        var (gone, waiting) = ScheduleAndDestroyTheFirst();
+        Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.IsAlive);
+        Assert.True(waiting != null);
+        StepSeconds(10);
+        Assert.True(waiting == null);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference Gone, SceneObject Waiting) ScheduleAndDestroyTheFirst()
+    {
+        var root = new SceneObject("level");
+        var piece = new SceneObject("piece", root.Transform);
+        piece.Destroy(60);
+        var waiting = new SceneObject("waiting");
+        waiting.Destroy(10);
+        root.DestroyNow();
+        return (new WeakReference(piece), waiting);
     }
 
     [Fact]

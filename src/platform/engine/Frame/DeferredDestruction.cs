@@ -4,6 +4,7 @@ namespace Krin.Engine;
 internal sealed class DeferredDestruction
 {
     private readonly PriorityQueue<EngineObject, (double Due, long Turn)> queue = new();
+    private readonly List<(EngineObject Target, (double Due, long Turn) When)> kept = [];
     private long turns;
 
     private static double Now => EngineRuntime.Current.Clock.Elapsed;
@@ -21,5 +22,31 @@ internal sealed class DeferredDestruction
             queue.Dequeue();
             Log.Guard(target.DestroyNow);
         }
+        DropGone();
+    }
+
+    /// <summary>
+    /// Lets go of what has been destroyed before its time, as with the level that held it: a long delay would keep the
+    /// whole dead tree in memory until it ran out, and at a time scale of 0 for good.
+    /// </summary>
+    private void DropGone()
+    {
+        if (!HasGone())
+            return;
+        kept.Clear();
+        foreach (var (target, when) in queue.UnorderedItems)
+            if (target.IsAlive)
+                kept.Add((target, when));
+        queue.Clear();
+        queue.EnqueueRange(kept);
+        kept.Clear();
+    }
+
+    private bool HasGone()
+    {
+        foreach (var (target, _) in queue.UnorderedItems)
+            if (!target.IsAlive)
+                return true;
+        return false;
     }
 }
