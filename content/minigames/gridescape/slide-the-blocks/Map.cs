@@ -101,7 +101,8 @@ internal static class Map
                 mainCamera = camera.RequireComponent<Camera>(),
             },
             new TutorialManager { handObject = hand, ghosts = [.. ghosts] },
-            new ComboTextEffect { textEffectPrefab = combo, scoreText = panel.Part<Label>("Points") }
+            new ComboTextEffect { textEffectPrefab = combo, scoreText = panel.Part<Label>("Points") },
+            new RainbowHint { hint = panel.Part<Label>("Hint/Text") }
         );
         return root;
     }

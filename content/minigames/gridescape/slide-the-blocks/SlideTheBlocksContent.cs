@@ -7,19 +7,23 @@ public sealed class SlideTheBlocksContent : ContentSource
 {
     public const string HowToPlay = "Slide a block along its row. Fill a whole row to clear it and reach the target!";
 
-    /// <summary>Each level's target score and its rainbow chance, rising together.</summary>
+    /// <summary>
+    /// Each level's target score and its rainbow chance. Rainbow blocks come in on the second level, where the line
+    /// under the board tells what they do; from then on the target climbs faster than the rows a turn gives, and the
+    /// rainbow blocks that help to reach it grow rarer.
+    /// </summary>
     public static readonly (int Target, int Rainbow)[] Levels =
     [
         (40, 0),
-        (48, 4),
-        (56, 6),
-        (64, 8),
+        (56, 12),
         (72, 10),
-        (88, 12),
-        (104, 14),
-        (120, 16),
-        (136, 18),
-        (152, 20),
+        (88, 9),
+        (104, 8),
+        (128, 7),
+        (152, 6),
+        (176, 5),
+        (208, 4),
+        (240, 3),
     ];
 
     public override void Build(ContentOutput output)

@@ -2,7 +2,9 @@ namespace Krin.Content.HookAndDemolish;
 
 /// <summary>
 /// A building as blocks of 2x2x2 pieces on a grid: so many columns wide, storeys high and rows deep. Each column has
-/// its own height. The weak block is where the building gives way when the hook tears at it.
+/// its own height. The weak block is where the building gives way when the hook tears at it. A building set aside
+/// stands that far to the right (or, below zero, to the left) of the hook's straight line, clear of it: the hook must
+/// be steered onto it.
 /// </summary>
 internal sealed record Blueprint(
     string Name,
@@ -10,7 +12,8 @@ internal sealed record Blueprint(
     int Depth,
     Color Wall,
     Color Trim,
-    (int Column, int Storey) Weak
+    (int Column, int Storey) Weak,
+    float Aside = 0
 )
 {
     public int Columns => Heights.Length;
@@ -22,6 +25,15 @@ internal sealed record Blueprint(
         select (column, storey, row);
 
     public int PieceCount => Blocks.Count() * 8;
+
+    /// <summary>How far the side of a building set aside keeps from the hook's straight line.</summary>
+    public const float Clearance = 0.9f;
+
+    /// <summary>The width of the building from side to side.</summary>
+    public float Width => Columns * 2 * Buildings.Piece;
+
+    /// <summary>The same building, standing clear of the hook's straight line on the side given (+1 right, -1 left).</summary>
+    public Blueprint SetAside(int side) => this with { Aside = side * (Width / 2 + Clearance) };
 
     /// <summary>The buildings of each builder, the first difficulty first.</summary>
     public static Blueprint Of(int builder, int difficulty)
@@ -37,15 +49,31 @@ internal sealed record Blueprint(
             4 => new("Twin towers", [4, 4, 2, 4, 4], 2, Palette.Pink.Lighter(0.2f), Palette.Purple, (2, 1)),
             5 => new("Warehouse", [2, 2, 2, 2, 2], 2, Palette.Wood, Palette.Bark, (2, 1)),
             6 => hard
-                ? new("Big corner block", [3, 3, 3, 2, 2], 2, Palette.Teal.Lighter(0.3f), Palette.Pine, (1, 1))
+                ? new Blueprint(
+                    "Big corner block",
+                    [3, 3, 3, 2, 2],
+                    2,
+                    Palette.Teal.Lighter(0.3f),
+                    Palette.Pine,
+                    (1, 1)
+                ).SetAside(-1)
                 : new("Corner block", [3, 3, 2, 2], 2, Palette.Teal.Lighter(0.3f), Palette.Pine, (1, 1)),
-            7 => new("Step pyramid", [1, 2, 3, 2, 1], 2, Palette.Sand.Darker(0.1f), Palette.Earth, (2, 1)),
-            8 => new("Winged hall", [2, 3, 4, 3, 2], 2, Palette.Snow, Palette.Gold, (2, 2)),
-            9 => new("Skyscraper", [5, 6, 5], 2, Palette.Sky.Darker(0.2f), Palette.Slate, (1, 3)),
+            // From here on the buildings stand aside: on the left, where the truck's camera has room, and the narrow
+            // skyscraper on the right.
+            7 => new Blueprint(
+                "Step pyramid",
+                [1, 2, 3, 2, 1],
+                2,
+                Palette.Sand.Darker(0.1f),
+                Palette.Earth,
+                (2, 1)
+            ).SetAside(-1),
+            8 => new Blueprint("Winged hall", [2, 3, 4, 3, 2], 2, Palette.Snow, Palette.Gold, (2, 2)).SetAside(-1),
+            9 => new Blueprint("Skyscraper", [5, 6, 5], 2, Palette.Sky.Darker(0.2f), Palette.Slate, (1, 3)).SetAside(1),
             // Walls one block thick: a castle's rubble is the largest pile of all, and each piece in it is simulated.
             _ => hard
-                ? new("Great castle", [4, 3, 2, 3, 4], 1, Palette.Stone, Palette.Slate, (2, 1))
-                : new("Castle", [4, 2, 3, 2, 4], 1, Palette.Stone, Palette.Slate, (2, 1)),
+                ? new Blueprint("Great castle", [4, 3, 2, 3, 4], 1, Palette.Stone, Palette.Slate, (2, 1)).SetAside(-1)
+                : new Blueprint("Castle", [4, 2, 3, 2, 4], 1, Palette.Stone, Palette.Slate, (2, 1)).SetAside(-1),
         };
     }
 }

@@ -51,7 +51,7 @@ internal static class Buildings
 
     /// <summary>The centre of a piece: its column, storey and row counted in pieces.</summary>
     public static Vector3 PieceCentre(Blueprint print, int x, int y, int z) =>
-        new((x - (print.Columns * 2 - 1) / 2f) * Piece, (y + 0.5f) * Piece, FrontZ + (z + 0.5f) * Piece);
+        new(print.Aside + (x - (print.Columns * 2 - 1) / 2f) * Piece, (y + 0.5f) * Piece, FrontZ + (z + 0.5f) * Piece);
 
     /// <summary>The middle of the weak block's front, where the arrow points.</summary>
     public static Vector3 WeakSpot(Blueprint print) =>

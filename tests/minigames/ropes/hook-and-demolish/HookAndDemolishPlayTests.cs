@@ -86,6 +86,25 @@ public sealed class HookAndDemolishPlayTests : PlayTest
         Assert.Equal(0, HookAndDemolishPlayer.Manager!.dragTime);
     }
 
+    /// <summary>
+    /// The first levels' buildings stand in the hook's way, and holding straight ahead pulls them down; from the
+    /// middle on they stand aside, and a hook that is not steered onto them misses.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    [InlineData(10, false)]
+    [InlineData(13, false)]
+    public void Holding_straight_ahead_wins_only_the_first_levels(int level, bool wins)
+    {
+        StartPlaying(Game, level);
+        new HookAndDemolishPlayer(Pointer, () => IsDecided).HoldStraightAhead();
+        Assert.True(wins == AwaitVerdict().Won, HookAndDemolishPlayer.Describe());
+        if (!wins)
+            Assert.Equal(HookController.MissedText, RedeDudIrorevevEnter.Instance.LossReason);
+    }
+
     /// <summary>Pieces that broke off do not stay where they stood: by the win, most have slid, toppled or fallen.</summary>
     [Theory]
     [InlineData(1)]

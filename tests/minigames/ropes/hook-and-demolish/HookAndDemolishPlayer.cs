@@ -49,6 +49,9 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
 
     public void Lose() => Play(() => new Vector2(0, -DiveDegrees));
 
+    /// <summary>Holds the screen without a drag, so that the hook flies straight ahead, and then pulls.</summary>
+    public void HoldStraightAhead() => Play(() => default);
+
     /// <summary>Hooks the weak block as to win, and pulls in holds of so many frames with a pause after each.</summary>
     public void WinInHolds(int holdFrames) => Play(() => WeakSpot() is { } spot ? Aim(spot) : default, holdFrames);
 
