@@ -15,23 +15,36 @@ public static class ChaseLevelTemplate
         ((LayoutRect)board.Transform).AnchoredPosition = new Vector2(0, BoardLift);
         board.WithChildren(BoardDrawing.Streets(layout.Neighbours, plan.Positions));
         var points = Points(plan, board);
+        float tokenWidth = BoardDrawing.TokenWidth(layout.Neighbours, plan.Positions, layout.IsExit);
 
         var managers = new Template("Managers");
         managers.With(new PointManager { allPoint = [.. points], endPoint = [.. layout.Exits.Select(i => points[i])] });
-        var police = layout.Police.Select((at, i) => Piece(screen, i, points[at], board)).ToList();
+        var police = layout.Police.Select((at, i) => Piece(screen, i, points[at], board, tokenWidth)).ToList();
         var policeControllers = police.Select(p => p.GetComponent<PlayerController>()!).ToList();
         managers.With(new PoliceManager { polices = policeControllers });
 
-        var thief = AiPiece(screen, "Thief", screen.Thief, points[layout.Thief], board, screen.DressThief);
+        var thief = AiPiece(screen, "Thief", screen.Thief, points[layout.Thief], board, screen.DressThief, tokenWidth);
         var grandma =
             layout.Grandma >= 0
-                ? AiPiece(screen, "Grandma", screen.Grandma, points[layout.Grandma], board, screen.DressGrandma)
+                ? AiPiece(
+                    screen,
+                    "Grandma",
+                    screen.Grandma,
+                    points[layout.Grandma],
+                    board,
+                    screen.DressGrandma,
+                    tokenWidth
+                )
                 : null;
-        var box = layout.Box >= 0 ? AiPiece(screen, "Box", BoardArt.Box, points[layout.Box], board, _ => { }) : null;
+        var box =
+            layout.Box >= 0
+                ? AiPiece(screen, "Box", BoardArt.Box, points[layout.Box], board, _ => { }, tokenWidth)
+                : null;
         var hidden = box is null ? null : Ui.Picture("Box With Thief", BoardArt.BoxWithThief).As(out var hiddenBox);
         if (hidden is not null && box is not null)
         {
             ((LayoutRect)hidden.Transform).AnchoredPosition = ((LayoutRect)box.Owner.Transform).AnchoredPosition;
+            BoardDrawing.Sized(hidden, tokenWidth);
             hidden.SetActive(false);
             board.WithChildren(hidden);
         }
@@ -82,13 +95,14 @@ public static class ChaseLevelTemplate
         return points;
     }
 
-    private static Template Piece(ChaseDress dress, int index, MovePoint at, Template board)
+    private static Template Piece(ChaseDress dress, int index, MovePoint at, Template board, float width)
     {
         var ring = Ui.Picture("Chosen", BoardArt.Target);
         ring.SetActive(false);
         var piece = Ui.Picture($"Police {index + 1}", dress.Police).WithChildren(ring);
         piece.GetComponent<Image>()!.RaycastTarget = true;
         dress.DressPolice(piece, index);
+        BoardDrawing.Sized(piece, width, ring);
         var police = dress.NewPolice();
         (police.NowPoint, police.chosenMark) = (at, ring);
         piece.With(police);
@@ -103,13 +117,15 @@ public static class ChaseLevelTemplate
         Sprite look,
         MovePoint at,
         Template board,
-        Action<Template> dressed
+        Action<Template> dressed,
+        float width
     )
     {
         var controller = dress.NewAi();
         controller.NowPoint = at;
         var piece = Ui.Picture(name, look);
         dressed(piece);
+        BoardDrawing.Sized(piece, width);
         piece.With(controller);
         ((LayoutRect)piece.Transform).AnchoredPosition = ((LayoutRect)at.Transform).AnchoredPosition;
         board.WithChildren(piece);
