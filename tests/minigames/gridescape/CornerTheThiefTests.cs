@@ -51,6 +51,21 @@ public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
         Assert.Empty(crowded);
     }
 
+    [Theory]
+    [InlineData(1, "nearest way out")]
+    [InlineData(4, "grandma")]
+    [InlineData(6, "box")]
+    [InlineData(10, "nearest way out")]
+    public void The_tip_tells_the_thief_s_rule_and_the_grandma_s_and_the_box_s_where_they_first_come(
+        int level,
+        string told
+    )
+    {
+        Open(level);
+        string tip = GamePanel.tipsTextObj!.GetComponentInChildren<Label>()!.Text;
+        Assert.Contains(told, tip, StringComparison.OrdinalIgnoreCase);
+    }
+
     [Fact]
     public void An_escape_shows_the_fail_text_and_reports_the_loss_later()
     {

@@ -59,7 +59,7 @@ public static class ChaseLevelTemplate
             ((LayoutRect)police[0].Transform).AnchoredPosition + new Vector2(0, -20);
         board.WithChildren(hand);
 
-        var panel = Panel(screen, out var gamePanel);
+        var panel = Panel(screen, level, out var gamePanel);
         // The managers come first, so that the pieces find them when they are made.
         var root = Ui.Screen($"Level {level}")
             .WithChildren(
@@ -132,13 +132,13 @@ public static class ChaseLevelTemplate
         return controller;
     }
 
-    private static Template Panel(ChaseDress screen, out GamePanel gamePanel)
+    private static Template Panel(ChaseDress screen, int levelNumber, out GamePanel gamePanel)
     {
         var restart = Ui.IconButton("Restart", Icons.Restart, Palette.Orange).Pin(Alignment.Bottom, (-90, 40));
         var back = Ui.IconButton("Back", Icons.Back, Palette.Blue).Pin(Alignment.Bottom, (90, 40));
         var level = Ui.Title("Level", "Level: 1", 48).Pin(Alignment.Top, (0, -140));
         var title = Ui.Title("txtTitle", "", 34, Palette.Yellow).Pin(Alignment.Top, (0, -200));
-        var tips = Ui.Hint("Tips", screen.Tips).Pin(Alignment.Bottom, (0, 160), (640, 84));
+        var tips = Ui.Hint("Tips", screen.TipsOf(levelNumber)).Pin(Alignment.Bottom, (0, 160), (640, 84));
         // The fail text takes the tips' place, which it hides, so it covers neither the title nor a guide.
         var fail = Ui.Title("Fail", screen.FailText, 56, Palette.Red).Pin(Alignment.Bottom, (0, 160), (640, 84));
         fail.SetActive(false);
