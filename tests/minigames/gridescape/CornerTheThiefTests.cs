@@ -30,6 +30,43 @@ public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
     }
 
     [Fact]
+    public void On_every_level_a_street_shows_between_the_pieces_on_two_neighbouring_points_in_town()
+    {
+        const float leastShowing = 20;
+        var crowded = new List<string>();
+        for (int level = 1; level <= ChaseLevels.Recipes.Count; level++)
+        {
+            Open(level);
+            float disk = ChaseBoardView.Police[0].Rect.Rect.Width * BoardArt.TokenDisk / BoardArt.TokenSize;
+            var town = ChaseBoardView.Points.Where(point => point.pointType == E_PointType.Normal).ToList();
+            float shortest = town.SelectMany(point =>
+                    point
+                        .connectPointList.Where(town.Contains)
+                        .Select(other => Vector2.Distance(point.Rect.AnchoredPosition, other.Rect.AnchoredPosition))
+                )
+                .Min();
+            if (shortest - disk < leastShowing)
+                crowded.Add($"level {level}: {shortest - disk:0} px");
+        }
+        Assert.Empty(crowded);
+    }
+
+    [Theory]
+    [InlineData(1, "nearest way out")]
+    [InlineData(4, "grandma")]
+    [InlineData(6, "box")]
+    [InlineData(10, "nearest way out")]
+    public void The_tip_tells_the_thief_s_rule_and_the_grandma_s_and_the_box_s_where_they_first_come(
+        int level,
+        string told
+    )
+    {
+        Open(level);
+        string tip = GamePanel.tipsTextObj!.GetComponentInChildren<Label>()!.Text;
+        Assert.Contains(told, tip, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
     public void An_escape_shows_the_fail_text_and_reports_the_loss_later()
     {
         Open(1);

@@ -7,6 +7,9 @@ public static class BoardArt
 {
     public const int TokenSize = 112;
 
+    /// <summary>The width of a piece's round body within its square of <see cref="TokenSize"/>.</summary>
+    public const int TokenDisk = 100;
+
     public static Sprite Paving =>
         field ??= Art.Sprite(
             "Paving",

@@ -5,6 +5,9 @@ public static class BoardDrawing
 {
     private const float StreetWidth = 30;
 
+    // How much of a street shows at the least between the pieces on its two ends, so that a person sees it is there.
+    private const float StreetShowing = 24;
+
     // The room that the board's points may take, within the pavement.
     private static readonly Vector2 BoardRoom = new(600, 720);
 
@@ -28,6 +31,33 @@ public static class BoardDrawing
         float scale = MathF.Min(1, MathF.Min(BoardRoom.X / extent.X, BoardRoom.Y / extent.Y));
         var middle = (least + most) / 2;
         return [.. positions.Select(p => (p - middle) * scale)];
+    }
+
+    /// <summary>
+    /// The width of a piece's square: the full size, or less on a board whose points in town stand so close that full
+    /// pieces on two neighbouring points would hide the street between them. Exits are left out: their signs are
+    /// smaller than a piece.
+    /// </summary>
+    public static float TokenWidth(int[][] neighbours, Vector2[] positions, Func<int, bool> isExit)
+    {
+        float shortest = float.MaxValue;
+        for (int a = 0; a < neighbours.Length; a++)
+            foreach (int b in neighbours[a].Where(b => !isExit(a) && !isExit(b)))
+                shortest = MathF.Min(shortest, Vector2.Distance(positions[a], positions[b]));
+        float share = MathF.Min(1, (shortest - StreetShowing) / BoardArt.TokenDisk);
+        return BoardArt.TokenSize * share;
+    }
+
+    /// <summary>Gives a piece, and what it wears, its width on this board.</summary>
+    public static void Sized(Template piece, float width, params IEnumerable<Template> marks)
+    {
+        float share = width / BoardArt.TokenSize;
+        foreach (var mark in marks)
+        {
+            var markRect = (LayoutRect)mark.Transform;
+            markRect.SizeDelta *= share;
+        }
+        ((LayoutRect)piece.Transform).SizeDelta = new Vector2(width);
     }
 
     public static IEnumerable<Template> Streets(int[][] neighbours, Vector2[] positions)

@@ -9,6 +9,10 @@ namespace Krin.Content.ChaseBoard;
 public class ChaseDress
 {
     public virtual string Tips => "Drag a police officer to a glowing point. Leave the thief no way out!";
+
+    /// <summary>The line under the board on a level.</summary>
+    public virtual string TipsOf(int level) => Tips;
+
     public virtual string FailText => "The thief got away!";
     public virtual Sprite Backdrop => Art.Backdrop(Palette.Grass.Lighter(0.2f), Palette.Leaf);
     public virtual Sprite Police => BoardArt.Police;

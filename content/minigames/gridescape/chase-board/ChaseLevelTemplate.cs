@@ -15,23 +15,36 @@ public static class ChaseLevelTemplate
         ((LayoutRect)board.Transform).AnchoredPosition = new Vector2(0, BoardLift);
         board.WithChildren(BoardDrawing.Streets(layout.Neighbours, plan.Positions));
         var points = Points(plan, board);
+        float tokenWidth = BoardDrawing.TokenWidth(layout.Neighbours, plan.Positions, layout.IsExit);
 
         var managers = new Template("Managers");
         managers.With(new PointManager { allPoint = [.. points], endPoint = [.. layout.Exits.Select(i => points[i])] });
-        var police = layout.Police.Select((at, i) => Piece(screen, i, points[at], board)).ToList();
+        var police = layout.Police.Select((at, i) => Piece(screen, i, points[at], board, tokenWidth)).ToList();
         var policeControllers = police.Select(p => p.GetComponent<PlayerController>()!).ToList();
         managers.With(new PoliceManager { polices = policeControllers });
 
-        var thief = AiPiece(screen, "Thief", screen.Thief, points[layout.Thief], board, screen.DressThief);
+        var thief = AiPiece(screen, "Thief", screen.Thief, points[layout.Thief], board, screen.DressThief, tokenWidth);
         var grandma =
             layout.Grandma >= 0
-                ? AiPiece(screen, "Grandma", screen.Grandma, points[layout.Grandma], board, screen.DressGrandma)
+                ? AiPiece(
+                    screen,
+                    "Grandma",
+                    screen.Grandma,
+                    points[layout.Grandma],
+                    board,
+                    screen.DressGrandma,
+                    tokenWidth
+                )
                 : null;
-        var box = layout.Box >= 0 ? AiPiece(screen, "Box", BoardArt.Box, points[layout.Box], board, _ => { }) : null;
+        var box =
+            layout.Box >= 0
+                ? AiPiece(screen, "Box", BoardArt.Box, points[layout.Box], board, _ => { }, tokenWidth)
+                : null;
         var hidden = box is null ? null : Ui.Picture("Box With Thief", BoardArt.BoxWithThief).As(out var hiddenBox);
         if (hidden is not null && box is not null)
         {
             ((LayoutRect)hidden.Transform).AnchoredPosition = ((LayoutRect)box.Owner.Transform).AnchoredPosition;
+            BoardDrawing.Sized(hidden, tokenWidth);
             hidden.SetActive(false);
             board.WithChildren(hidden);
         }
@@ -46,7 +59,7 @@ public static class ChaseLevelTemplate
             ((LayoutRect)police[0].Transform).AnchoredPosition + new Vector2(0, -20);
         board.WithChildren(hand);
 
-        var panel = Panel(screen, out var gamePanel);
+        var panel = Panel(screen, level, out var gamePanel);
         // The managers come first, so that the pieces find them when they are made.
         var root = Ui.Screen($"Level {level}")
             .WithChildren(
@@ -82,13 +95,14 @@ public static class ChaseLevelTemplate
         return points;
     }
 
-    private static Template Piece(ChaseDress dress, int index, MovePoint at, Template board)
+    private static Template Piece(ChaseDress dress, int index, MovePoint at, Template board, float width)
     {
         var ring = Ui.Picture("Chosen", BoardArt.Target);
         ring.SetActive(false);
         var piece = Ui.Picture($"Police {index + 1}", dress.Police).WithChildren(ring);
         piece.GetComponent<Image>()!.RaycastTarget = true;
         dress.DressPolice(piece, index);
+        BoardDrawing.Sized(piece, width, ring);
         var police = dress.NewPolice();
         (police.NowPoint, police.chosenMark) = (at, ring);
         piece.With(police);
@@ -103,26 +117,28 @@ public static class ChaseLevelTemplate
         Sprite look,
         MovePoint at,
         Template board,
-        Action<Template> dressed
+        Action<Template> dressed,
+        float width
     )
     {
         var controller = dress.NewAi();
         controller.NowPoint = at;
         var piece = Ui.Picture(name, look);
         dressed(piece);
+        BoardDrawing.Sized(piece, width);
         piece.With(controller);
         ((LayoutRect)piece.Transform).AnchoredPosition = ((LayoutRect)at.Transform).AnchoredPosition;
         board.WithChildren(piece);
         return controller;
     }
 
-    private static Template Panel(ChaseDress screen, out GamePanel gamePanel)
+    private static Template Panel(ChaseDress screen, int levelNumber, out GamePanel gamePanel)
     {
         var restart = Ui.IconButton("Restart", Icons.Restart, Palette.Orange).Pin(Alignment.Bottom, (-90, 40));
         var back = Ui.IconButton("Back", Icons.Back, Palette.Blue).Pin(Alignment.Bottom, (90, 40));
         var level = Ui.Title("Level", "Level: 1", 48).Pin(Alignment.Top, (0, -140));
         var title = Ui.Title("txtTitle", "", 34, Palette.Yellow).Pin(Alignment.Top, (0, -200));
-        var tips = Ui.Hint("Tips", screen.Tips).Pin(Alignment.Bottom, (0, 160), (640, 84));
+        var tips = Ui.Hint("Tips", screen.TipsOf(levelNumber)).Pin(Alignment.Bottom, (0, 160), (640, 84));
         // The fail text takes the tips' place, which it hides, so it covers neither the title nor a guide.
         var fail = Ui.Title("Fail", screen.FailText, 56, Palette.Red).Pin(Alignment.Bottom, (0, 160), (640, 84));
         fail.SetActive(false);

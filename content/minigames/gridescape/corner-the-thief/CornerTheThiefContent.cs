@@ -25,5 +25,5 @@ public sealed class CornerTheThiefContent : ContentSource
         );
 
     public static Template Level(int level) =>
-        ChaseLevelTemplate.Build(level, ChaseLevels.Plan(level, FirstSeed), new ChaseDress());
+        ChaseLevelTemplate.Build(level, ChaseLevels.Plan(level, FirstSeed), new ThiefDress());
 }

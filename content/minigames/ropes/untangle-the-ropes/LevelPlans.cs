@@ -134,11 +134,13 @@ public static class LevelPlans
         new(4, 5, 4, 9) { Colored = true },
         new(4, 5, 4, 20) { Bomb = 2, Lock = (3, 1) },
         new(4, 5, 5, 11) { Colored = true, Bomb = 0 },
+        // The longest tangle, under a bomb and a padlock, leaves room to take back one wrong move.
         new(4, 5, 6, 22)
         {
             Colored = true,
             Bomb = 3,
             Lock = (1, 0),
+            Slack = 3,
         },
     ];
 }

@@ -33,6 +33,28 @@ public sealed class UntanglePlayer(Pointer pointer, UntanglePlan plan, Func<bool
         WaitForVerdict();
     }
 
+    /// <summary>
+    /// Wins after the move that a person who has not yet read the tangle tries first: a plug that carries no bomb
+    /// lifted into a free place, and put back where it was.
+    /// </summary>
+    public void WinAfterAMoveTakenBack()
+    {
+        Play();
+        var rope = Game.ropeManager!.ropes.Values.First(rope => !rope.isFree && rope.ID != plan.Bomb);
+        int home = rope.curPlugPlace!.ID;
+        var free = Game.plugPlacesManager!.plugPlaces.Values.First(place => place.curRopePlugger is null);
+        MovePlug(rope, free.ID);
+        MovePlug(rope, home);
+        foreach (var move in plan.Solution())
+        {
+            if (isDecided())
+                return;
+            if (Game.ropeManager!.GetRope(move.Rope) is { isFree: false } next)
+                MovePlug(next, move.To);
+        }
+        WaitForVerdict();
+    }
+
     public void Lose()
     {
         Play();

@@ -23,6 +23,16 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
             () => new UntanglePlayer(Pointer, LevelPlans.Ropes[level - 1], () => IsDecided)
         );
 
+    /// <summary>The last level leaves a stranger room to take back a wrong move and still win.</summary>
+    [Fact]
+    public void The_last_level_is_won_after_a_wrong_move_is_taken_back()
+    {
+        int last = LevelPlans.Ropes.Count;
+        StartPlaying(Game, last);
+        new UntanglePlayer(Pointer, LevelPlans.Ropes[last - 1], () => IsDecided).WinAfterAMoveTakenBack();
+        Assert.True(AwaitVerdict().Won);
+    }
+
     /// <summary>
     /// The level screen tells each rule where it first matters: when a rope counts as free, with and without
     /// coloured slots, then the bomb and the padlock, each in the words a person reads there.
