@@ -81,13 +81,19 @@ internal static class City
     public static Template People(int count, int seed)
     {
         var random = new Random(seed);
-        return new Template("XiaoRen").WithChildren(
-            Enumerable
-                .Range(0, count)
-                .Select(index =>
-                    Civilian(index, Shirts[index % Shirts.Length], (random.Next(-18, 19), 0, 8 + random.Next(0, 30)))
-                )
-        );
+        return new Template("XiaoRen")
+            .With(new KobJuJiJuRen.HelpSignLayout())
+            .WithChildren(
+                Enumerable
+                    .Range(0, count)
+                    .Select(index =>
+                        Civilian(
+                            index,
+                            Shirts[index % Shirts.Length],
+                            (random.Next(-18, 19), 0, 8 + random.Next(0, 30))
+                        )
+                    )
+            );
     }
 
     private static Template Civilian(int index, Color shirt, Xyz at)

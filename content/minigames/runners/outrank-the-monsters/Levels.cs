@@ -13,7 +13,7 @@ internal static class Levels
     public const int Count = 80;
     private const float TrackEnd = 135;
     private const float TileLength = 5;
-    private const float RowGapLater = 7.5f;
+    private const float RowGap = 7.5f;
 
     // Below this power a blow of a trap is too dear to be forced on the hero.
     private const int SweepFrom = 40;
@@ -47,12 +47,14 @@ internal static class Levels
 
         private float Difficulty => level / (float)(Count - 1);
 
-        // The hero runs 7 a second: the first level leaves two seconds between rows, the others one.
-        private float RowGap => level == 0 ? 2 * RowGapLater : RowGapLater;
-
         public void Lay()
         {
             power = heroLevel;
+            if (level == 0)
+            {
+                LayFirst();
+                return;
+            }
             Segment(0, 3);
             while (z < TrackEnd - 10)
                 LayStretch();
@@ -75,6 +77,49 @@ internal static class Levels
             else
                 Rows(random.Next(2, 4));
         }
+
+        // The first level is laid by hand for someone who has never played: a row every 16 units, well over two
+        // seconds at the hero's pace; the green monster of each row stands in the lane of the one before it or next
+        // to it, so one short drag reaches it; three rows leave a lane empty, and the traps stay out of the way between.
+        private void LayFirst()
+        {
+            Segment(0, (int)MathF.Ceiling((TrackEnd + 1) / TileLength));
+            foreach (var row in FirstRows)
+            {
+                float rowZ = row.Z;
+                for (int lane = 0; lane < Lanes.Length; lane++)
+                {
+                    float x = Lanes[lane];
+                    if (lane == row.Good)
+                        monsters.Add((x, rowZ, row.Level, row.Gain, Type(row.Middle, false)));
+                    else if (lane == row.Trap)
+                        obstacles.Add((x, rowZ, 0));
+                    else if (lane == row.Stronger)
+                        monsters.Add((x, rowZ, power + 6, power / 2, Type(false, false)));
+                }
+                power += row.Gain;
+            }
+        }
+
+        // Lanes 0, 1 and 2 are left, middle and right; -1 leaves a lane empty.
+        private static readonly (
+            float Z,
+            int Good,
+            int Level,
+            int Gain,
+            bool Middle,
+            int Stronger,
+            int Trap
+        )[] FirstRows =
+        [
+            (20, 1, 2, 3, false, 0, -1),
+            (36, 2, 4, 4, false, 1, 0),
+            (52, 2, 6, 5, true, 0, 1),
+            (68, 1, 9, 6, false, -1, 2),
+            (84, 0, 12, 7, false, 1, 2),
+            (100, 0, 15, 8, true, 2, 1),
+            (116, 1, 18, 9, false, 0, -1),
+        ];
 
         private void Rows(int tiles)
         {

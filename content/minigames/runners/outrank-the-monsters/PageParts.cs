@@ -28,9 +28,12 @@ internal static class PageParts
         var attackTip = Ui.Hint("AttackTip", "Tap fast!").Pin(Alignment.Bottom, (0, 200), (640, 96)).Inactive();
         var finger = Ui.Hand("Finger").Pin(Alignment.Centre, (-70, -276), 0).Inactive();
         var praise = Ui.Group("Evaluations")
-            .Pin(Alignment.Centre, (0, 190), (520, 120))
+            .Pin(Alignment.Centre, (0, 190), (400, 90))
             .Inactive()
             .WithChildren([.. Praise.Select(PraiseBadge)]);
+        // The page lifts a praise from 190 to 280 over the point it stands on: from this point low on the screen it
+        // rises over the empty road behind the hero, and covers no number on the track ahead.
+        var praiseSpot = Ui.Group("PraiseSpot").Pin(Alignment.Centre, (0, -650), (0, 0)).WithChildren(praise);
         (page.startTip, page.attackTip) = (startTip, attackTip);
         (page.finger, page.evaluations) = (
             finger.RequireComponent<LayoutRect>(),
@@ -39,7 +42,7 @@ internal static class PageParts
         return Ui.Group("info")
             .With(page)
             .Inactive()
-            .WithChildren(title, life, time, praise, startTip, attackTip, finger);
+            .WithChildren(title, life, time, praiseSpot, startTip, attackTip, finger);
     }
 
     private static Template Result()
@@ -114,6 +117,6 @@ internal static class PageParts
     {
         var badge = Ui.Box(name, Color.White).Stretch();
         badge.RequireComponent<Image>().Sprite = PraiseBack;
-        return badge.WithChildren(Ui.Title("Text", name.ToUpperInvariant() + "!", 64, Palette.Yellow).Stretch());
+        return badge.WithChildren(Ui.Title("Text", name.ToUpperInvariant() + "!", 52, Palette.Yellow).Stretch());
     }
 }

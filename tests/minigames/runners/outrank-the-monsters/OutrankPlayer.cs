@@ -4,20 +4,26 @@ using ZiDerOdeDare;
 namespace Krin.MiniGames.Runners.Tests;
 
 /// <summary>
-/// Plays the power runner as a person would, by dragging one finger: it reads the scene, picks the lane with the most
-/// to gain, and taps at the boss. A player out to lose runs at the strongest monster instead.
+/// Plays the power runner by dragging one finger: it reads the scene, picks the lane with the most to gain, and taps
+/// at the boss. A player out to lose runs at the strongest monster instead. At a person's pace it keeps to the three
+/// lanes that the rows show, makes up its mind once in 0.7 s and drags a lane in a little under a second.
 /// </summary>
-public sealed class OutrankPlayer(EngineTest test, bool toWin)
+public sealed class OutrankPlayer(EngineTest test, bool toWin, bool atAPersonsPace = false)
     : DragPlayer(test, ZiDerOdeDareEnter.Instance, seconds: 120, waitFrames: 45)
 {
     private const float PixelY = 640;
     private const float Middle = 360;
     private const float Edge = 80;
-    private const float SidewaysAFrame = 0.12f;
     private const float LookAhead = 9;
-    private static readonly float[] Lanes = [-1.7f, -0.85f, 0, 0.85f, 1.7f];
+    private const int PersonsThinkingFrames = 42;
+    private static readonly float[] AllLanes = [-1.7f, -0.85f, 0, 0.85f, 1.7f];
+    private static readonly float[] RowLanes = [-1.7f, 0, 1.7f];
 
+    private readonly float sidewaysAFrame = atAPersonsPace ? 0.03f : 0.12f;
+    private readonly float[] lanes = atAPersonsPace ? RowLanes : AllLanes;
     private float mouseX = Middle;
+    private float? decided;
+    private int thinking;
 
     protected override void Act()
     {
@@ -36,7 +42,7 @@ public sealed class OutrankPlayer(EngineTest test, bool toWin)
         }
         if (!App.Level!.controllable || hero.ending || hero.forceRunning || hero.flying)
             return;
-        float step = Maths.Clamp(Target(hero) - hero.pos.X, -SidewaysAFrame, SidewaysAFrame);
+        float step = Maths.Clamp(Decide(hero) - hero.pos.X, -sidewaysAFrame, sidewaysAFrame);
         float x = mouseX + step * KeyBoard.PixelsAUnit;
         if (x is < Edge or > Screen.Width - Edge)
         {
@@ -49,16 +55,25 @@ public sealed class OutrankPlayer(EngineTest test, bool toWin)
 
     private static Vector2 At(float x) => new(x, PixelY);
 
+    private float Decide(Hero hero)
+    {
+        if (!atAPersonsPace)
+            return Target(hero);
+        if (decided is null || --thinking <= 0)
+            (decided, thinking) = (Target(hero), PersonsThinkingFrames);
+        return decided.Value;
+    }
+
     private float Target(Hero hero)
     {
         float z = hero.pos.Z;
         float x = hero.pos.X;
-        return Lanes.MaxBy(lane => Score(hero, lane, z) + OnTheWay(hero, x, lane, z) - 0.01f * MathF.Abs(lane - x));
+        return lanes.MaxBy(lane => Score(hero, lane, z) + OnTheWay(hero, x, lane, z) - 0.01f * MathF.Abs(lane - x));
     }
 
     // What lies close ahead in the lanes that the hero crosses on its way.
     private float OnTheWay(Hero hero, float from, float to, float z) =>
-        Lanes
+        lanes
             .Where(lane => lane != to && lane >= MathF.Min(from, to) - 0.1f && lane <= MathF.Max(from, to) + 0.1f)
             .Sum(lane => MathF.Min(0, Score(hero, lane, z, reach: 2.5f, floor: false)));
 

@@ -18,6 +18,19 @@ public class PlayerTests : OutrankGame
         Assert.True(Verdict, $"level {level} lost at {Hero.pos} with level {Hero.mLevel}");
     }
 
+    /// <summary>
+    /// A stranger reads the three lanes, takes 0.7 s to choose and drags at an easy speed; the first level
+    /// must give such a player time to reach each green monster and room to pass the rest.
+    /// </summary>
+    [Fact]
+    public void The_first_level_is_won_at_a_persons_pace()
+    {
+        Begin(1);
+        new OutrankPlayer(this, toWin: true, atAPersonsPace: true).Play(() => Verdict is not null);
+
+        Assert.True(Verdict, $"lost at {Hero.pos} with level {Hero.mLevel}");
+    }
+
     /// <summary>A Restart from the pause panel just before the first level's win starts a new attempt, which the win does not decide.</summary>
     [Fact]
     public void A_restart_under_the_first_win_starts_afresh() =>
