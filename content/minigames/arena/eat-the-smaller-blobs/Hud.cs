@@ -13,9 +13,22 @@ internal static class Hud
     private const int RankRows = 4;
 
     // The arrows to blobs off the screen keep to the field between the board at the top and the buttons at the
-    // bottom, so that they never cover the ranking, the clock or a button.
+    // bottom, so that they never cover the ranking, the clock or a button. Beside the board they come up to just below
+    // the clock's row: lower, they would lie over the player's own tag in the middle of the screen.
     private const float TagsTopClear = 480;
+    private const float TagsTopClearAside = 280;
     private const float TagsBottomClear = 150;
+    private const float BoardWidth = 260;
+    private const float BoardInset = 16;
+
+    /// <summary>
+    /// Wide enough for a blob's name, and narrow enough that the player's, in the middle, leaves room for an arrow
+    /// under the board.
+    /// </summary>
+    private const float NameWidth = 160;
+
+    /// <summary>Half the width of what an arrow shows: its count.</summary>
+    private const float ArrowHalfWidth = 60;
 
     public static Template Build(SceneObject victoryFx)
     {
@@ -45,8 +58,8 @@ internal static class Hud
     private static Template Tags(InGameUI ui)
     {
         var arrow = Ui.Picture("Arrow", Looks.TagArrow).Pin(Alignment.Centre, (0, -34), 44);
-        var name = Ui.Title("Name", "", 26).Pin(Alignment.Centre, (0, 0), (240, 36));
-        var count = Ui.Title("Count", "", 24).Pin(Alignment.Centre, (0, 30), (120, 34));
+        var name = Ui.Title("Name", "", 26).Pin(Alignment.Centre, (0, 0), (NameWidth, 36));
+        var count = Ui.Title("Count", "", 24).Pin(Alignment.Centre, (0, 30), (2 * ArrowHalfWidth, 34));
         var nameGroup = Group("NameGroup", out var names).Pin(Alignment.Centre, size: (240, 80)).WithChildren(name);
         var tag = Group("Tag", out var content)
             .Pin(Alignment.Centre, size: (240, 100))
@@ -61,7 +74,12 @@ internal static class Hud
         };
         tag.With(info);
         var area = Group("Tags", out var group).Stretch().WithChildren(tag);
-        (ui.mArrowClearTop, ui.mArrowClearBottom) = (TagsTopClear, TagsBottomClear);
+        (ui.mArrowClearTop, ui.mArrowClearTopAside, ui.mArrowClearBottom) = (
+            TagsTopClear,
+            TagsTopClearAside,
+            TagsBottomClear
+        );
+        (ui.mBoardReach, ui.mArrowHalfWidth) = (BoardInset + BoardWidth, ArrowHalfWidth);
         (ui.mUITrans, ui.mNameInfoGroup, ui.mDefaultNameInfo) = ((LayoutRect)area.Transform, group, info);
         return area;
     }
@@ -77,7 +95,7 @@ internal static class Hud
                 Ui.Text("Count", "0", 34, Palette.White).Pin(Alignment.Right, (-10, 0), (80, 56))
             );
         var ranking = Ui.Box("Ranking", Palette.Ink.WithAlpha(0.45f))
-            .Pin(Alignment.TopRight, (-16, BelowTopBar - 160), (260, 40 * RankRows + 20))
+            .Pin(Alignment.TopRight, (-BoardInset, BelowTopBar - 160), (BoardWidth, 40 * RankRows + 20))
             .WithChildren(Enumerable.Range(0, RankRows).Select(Row));
         var rows = Enumerable
             .Range(0, RankRows)

@@ -48,14 +48,25 @@ public sealed partial class InGameUI
         else
         {
             float angle = float.RadiansToDegrees(MathF.Atan2(p.Y, p.X)) + ArrowTurn;
-            var clamped = new Vector2(
-                Math.Clamp(p.X, rect.X + EdgeInset, rect.XMax - EdgeInset),
-                Math.Clamp(p.Y, rect.Y + mArrowClearBottom + EdgeInset, rect.YMax - mArrowClearTop - EdgeInset)
-            );
-            tag.UpdatePosWhenInvisible(angle, clamped);
+            tag.UpdatePosWhenInvisible(angle, ArrowPlace(p, rect));
         }
         if (num != before)
             mRankIsStale = true;
+    }
+
+    /// <summary>
+    /// Where the arrow to a blob off the screen stands: at the edge nearest the blob, in the band that the board, the
+    /// clock and the buttons leave, beside the board or wholly under it.
+    /// </summary>
+    private Vector2 ArrowPlace(Vector2 p, Rect rect)
+    {
+        float x = Math.Clamp(p.X, rect.X + EdgeInset, rect.XMax - EdgeInset);
+        float boardLeft = rect.XMax - mBoardReach;
+        bool underBoard = x >= boardLeft;
+        if (x + mArrowHalfWidth > boardLeft)
+            x = underBoard ? Math.Max(x, boardLeft + mArrowHalfWidth) : boardLeft - mArrowHalfWidth;
+        float top = underBoard ? mArrowClearTop : mArrowClearTopAside;
+        return new Vector2(x, Math.Clamp(p.Y, rect.Y + mArrowClearBottom + EdgeInset, rect.YMax - top - EdgeInset));
     }
 
     public void UpdateRankItem()

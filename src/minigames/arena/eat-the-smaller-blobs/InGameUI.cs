@@ -44,6 +44,18 @@ public sealed partial class InGameUI : SoleComponent<InGameUI>, IBlobArenaPart
 
     public float mArrowClearBottom;
 
+    /// <summary>
+    /// Under the board an arrow keeps <see cref="mArrowClearTop"/> from the top; beside it only this, below the clock's
+    /// row, and so well above the player's own tag in the middle.
+    /// </summary>
+    public float mArrowClearTopAside;
+
+    /// <summary>How far the board's left edge stands from the right side of the tags' area.</summary>
+    public float mBoardReach;
+
+    /// <summary>Half the width of what an arrow shows, so that it stands wholly beside the board or under it.</summary>
+    public float mArrowHalfWidth;
+
     [NotSaved]
     private readonly List<NameInfoUI> mNameInfoCacheList = [];
 

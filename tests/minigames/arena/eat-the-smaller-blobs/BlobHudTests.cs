@@ -72,7 +72,7 @@ public sealed class BlobHudTests : BlobGameTest
 
     /// <summary>
     /// A rival high on the screen is in plain sight and wears its name; only one beyond the edge gets an arrow, and
-    /// that arrow keeps below the board.
+    /// beyond the top over the board that arrow keeps below the board.
     /// </summary>
     [Fact]
     public void A_rival_in_sight_wears_its_name_and_one_beyond_the_top_an_arrow_below_the_board()
@@ -87,9 +87,44 @@ public sealed class BlobHudTests : BlobGameTest
         Hud.UpdatePlayerInfo(rival.Owner.Id, new Vector2(screen.X / 4, screen.Y * 0.8f), rival.TotalScore);
         Assert.Equal(1f, tag.mNameGroup!.Alpha);
 
-        Hud.UpdatePlayerInfo(rival.Owner.Id, new Vector2(screen.X / 4, screen.Y * 1.5f), rival.TotalScore);
+        Hud.UpdatePlayerInfo(rival.Owner.Id, new Vector2(screen.X * 0.8f, screen.Y * 1.5f), rival.TotalScore);
         Assert.Equal(0f, tag.mNameGroup.Alpha);
         Assert.True(((LayoutRect)tag.Transform).ToScreen().Y < boardBottom, "the arrow covers the board");
+    }
+
+    /// <summary>
+    /// An arrow to a blob beyond the top, wherever along the edge, leaves readable what a person reads: the board, the
+    /// clock, the eaten count and the player's own tag over the jelly in the middle.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.3f)]
+    [InlineData(0.5f)]
+    [InlineData(0.7f)]
+    [InlineData(0.95f)]
+    public void An_arrow_to_a_rival_beyond_the_top_covers_nothing_that_a_person_reads(float across)
+    {
+        Battle(2);
+        var rival = World.Enemies[0];
+        var tag = Hud.Tags[rival.Owner.Id];
+        var mine = Hud.Tags[Me.Owner.Id];
+        var area = Hud.mUITrans!;
+        var screen = Screen.Size;
+        Hud.UpdatePlayerInfo(Me.Owner.Id, screen * 0.5f, Me.TotalScore);
+        Hud.UpdatePlayerInfo(rival.Owner.Id, new Vector2(screen.X * across, screen.Y * 1.5f), rival.TotalScore);
+
+        Rect In(Component part) => ((LayoutRect)part.Transform).RectIn(area);
+        Rect[] arrow = [In(tag.mCountTxt!), In(tag.mDirImg!)];
+        var read = new (string Name, Rect Box)[]
+        {
+            ("the board", In(Hud.mFirstItem.rankTxt!.Transform.Parent!.Parent!.Owner.LayoutRect)),
+            ("the clock", In(Hud.mTimeTxt!.Transform.Parent!.Owner.LayoutRect)),
+            ("the eaten count", In(Hud.mEatTxt!.Transform.Parent!.Owner.LayoutRect)),
+            ("the player's name", In(mine.mNameTxt!)),
+            ("the player's count", In(mine.mCountTxt!)),
+        };
+        foreach (var (name, box) in read)
+            Assert.False(arrow.Any(part => part.Overlaps(box)), $"the arrow covers {name}");
     }
 
     /// <summary>The tag's arrow points at where the blob is, both over its head and at the edge.</summary>

@@ -34,6 +34,20 @@ public class StretchPlayTests : StretchGame
             }
         );
 
+    /// <summary>
+    /// A person who drags the slider to one end or the other as each piece comes, a moment late, still beats the red
+    /// runner.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void A_person_a_moment_late_at_the_slider_beats_the_rival(int level)
+    {
+        Open(level);
+        new StretchPlayer(this, StretchPlayer.Style.Person).Play(() => Verdict is not null);
+        Assert.True(Verdict, $"{Entry.LossReason} after {Level._curGameTime:0.0} s");
+    }
+
     /// <summary>The rival levels' tracks are the hesitant player's runs, recorded as the game records a track.</summary>
     [Theory]
     [InlineData(4)]

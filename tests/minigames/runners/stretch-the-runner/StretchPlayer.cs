@@ -6,7 +6,8 @@ namespace Krin.MiniGames.Runners.Tests;
 /// <summary>
 /// Plays the stretch runner with one finger on the slider: it reads the lane ahead and drags the slider to the size
 /// that the next piece wants. A hesitant player looks less far ahead and keeps a little size on the flat, which
-/// makes it a rival that can be beaten; a reckless one stays as big as it can.
+/// makes it a rival that can be beaten; a reckless one stays as big as it can. A person's hand sees each piece as it
+/// comes, drags the slider right to one end or the other, and does so a moment late.
 /// </summary>
 public sealed class StretchPlayer(EngineTest test, StretchPlayer.Style style)
     : DragPlayer(test, GameEnter.Instance, seconds: 150)
@@ -16,8 +17,13 @@ public sealed class StretchPlayer(EngineTest test, StretchPlayer.Style style)
         Keen,
         Hesitant,
         Reckless,
+        Person,
     }
 
+    /// <summary>How many frames of 1/60 s a person's hand lags what the screen shows.</summary>
+    private const int ReactionFrames = 24;
+
+    private readonly Queue<float> seen = new();
     private bool jitter;
 
     /// <summary>The size that each piece wants of a runner as it comes to it.</summary>
@@ -38,7 +44,12 @@ public sealed class StretchPlayer(EngineTest test, StretchPlayer.Style style)
     {
         if (LevelMgr.Instance is not { _smmMe: { } me, joystick.JoystickSlider: { } slider })
             return;
-        var target = style == Style.Reckless ? 1 : Target(me.Player);
+        var target = style switch
+        {
+            Style.Reckless => 1,
+            Style.Person => Late(Target(me.Player) >= 0.5f ? 1 : 0),
+            _ => Target(me.Player),
+        };
         var rect = slider.LayoutRect;
         var corners = rect.WorldCorners;
         var centre = (corners[0] + corners[2]) / 2;
@@ -53,10 +64,17 @@ public sealed class StretchPlayer(EngineTest test, StretchPlayer.Style style)
             Down(pixel);
     }
 
+    /// <summary>What the hand does now: what it saw a reaction's time ago, or nothing new before that.</summary>
+    private float Late(float now)
+    {
+        seen.Enqueue(now);
+        return seen.Count > ReactionFrames ? seen.Dequeue() : 0;
+    }
+
     private float Target(PlayerController runner)
     {
-        var ahead = style == Style.Keen ? 14 : 7;
-        var flat = style == Style.Keen ? 0 : 0.3f;
+        var ahead = style == Style.Hesitant ? 7 : 14;
+        var flat = style is Style.Keen or Style.Person ? 0 : 0.3f;
         foreach (var piece in runner.lane.obstacles)
             if (
                 !piece.done
