@@ -8,6 +8,9 @@ internal static class Warrior
     private const float StrikeSeconds = 0.45f;
     private const float Size = 1.25f;
 
+    /// <summary>How far behind the warrior's feet his level stands on the road.</summary>
+    private const float HeelsBehind = 1.1f;
+
     public static AnimationController Moves { get; } = BuildMoves();
 
     /// <summary>The runner, with the warrior on it; the main camera follows whichever of its rigs is live.</summary>
@@ -33,7 +36,7 @@ internal static class Warrior
         figure.Child(Figure.Body).WithChildren(parts);
         move.BodysPart = parts.Transform;
 
-        var label = Looks.Label("Lv<size=70>1</size>", 44, out var text);
+        var label = LabelAtTheHeels(Looks.Label("Lv<size=70>1</size>", 44, out var text));
         move.text = text;
         var axeArea = Effects.Sparkle("AxeArea", Palette.Gold, 0.8f, loops: true).At(0, 1, 1.2f).Inactive();
         var swordArea = Effects.Shockwave("SwordArea", Palette.Sky, 4).At(0, 0.2f, 1.5f).Inactive();
@@ -209,4 +212,11 @@ internal static class Warrior
             ],
         };
     }
+
+    /// <summary>
+    /// The warrior's level stands on the road at his heels, the label's height below its holder (the figure's scale taken out): an enemy's level
+    /// floats over that enemy's head, so the two stay apart on the screen as the warrior runs into the enemy.
+    /// </summary>
+    private static Template LabelAtTheHeels(Template label) =>
+        new Template("LabelHolder").At(0, -CanvasPos.PlayerLabelHeight / Size, -HeelsBehind / Size).WithChildren(label);
 }

@@ -15,6 +15,8 @@ internal static class Screens
     /// <summary>Level with the middles of the back and replay buttons beside it.</summary>
     private const float LevelAboveBottom = 48;
 
+    private const float RuleTipAboveBottom = 290;
+
     public static Template Root() =>
         new Template("UIRoot")
             .With(new UIRootTwoD(), out var root)
@@ -97,7 +99,17 @@ internal static class Screens
         var bottom = Ui.Group("Bottom", back, replay);
         return new Template("Root")
             .With(new LayoutRect())
-            .WithChildren(press, top, health.Inactive(), guideRoot, bottom);
+            .WithChildren(press, top, health.Inactive(), guideRoot, bottom, RuleTip());
+    }
+
+    /// <summary>The line that tells a rule where it first matters, above the guide's place so that both can show.</summary>
+    private static Template RuleTip()
+    {
+        var box = Ui.Hint("Box", "").Pin(Alignment.Bottom, (0, RuleTipAboveBottom), (660, 96));
+        var tips = new RuleTips { text = box.Child("Text").RequireComponent<Label>() };
+        var holder = Ui.Group("RuleTips").With(tips).WithChildren(box.Inactive());
+        tips.panel = box;
+        return holder;
     }
 
     private static Template Main() =>

@@ -31,6 +31,8 @@ public sealed class BattleWindow : BaseWindowWrapper<BattleWindow>
         btnReplay = Util.GetChildControl<Button>(Owner, "Root/Bottom/Btn_replay");
         foreach (var press in Owner.GetComponentsInChildren<PressProxy>(includeInactive: true))
             press.Serve(Game);
+        foreach (var tips in Owner.GetComponentsInChildren<RuleTips>(includeInactive: true))
+            tips.Serve(Game);
     }
 
     public override void OnOpen()

@@ -1,0 +1,84 @@
+namespace WeaponStormEnter;
+
+/// <summary>
+/// A line over the board that tells a rule where it first matters: that letting go throws every sword, once the
+/// charge is full; what the swords do to the boss, as it comes; and, while the hero stands at a wall with enemies
+/// left before it, that the wall sinks once they are all down.
+/// </summary>
+public sealed class RuleTips : Component
+{
+    public const string ThrowTip = "Letting go throws every sword: keep holding to keep them.";
+    public const string BossTip = "Walk your ring into the boss, or let go near it to throw every sword at it.";
+    public const string WallTip = "This wall sinks once every enemy before it is down.";
+
+    /// <summary>How close to a standing wall the hero comes before the line says why it stands.</summary>
+    public const float WallNear = 3.5f;
+
+    private const float ThrowSeconds = 3;
+    private const float BossSeconds = 5;
+
+    /// <summary>The box of the line, shown only while there is something to tell, and its words.</summary>
+    public SceneObject? panel;
+    public Label? text;
+
+    private StormGame? game;
+    private LevelInfo? level;
+    private bool throwTold;
+    private bool bossTold;
+    private string? timedTip;
+    private float timedLeft;
+
+    public void Serve(StormGame game) => this.game = game;
+
+    protected override void OnFrame()
+    {
+        var info = game?.LevelMgr.curLevelInfo;
+        if (info != level)
+            (level, throwTold, bossTold, timedTip) = (info, false, false, null);
+        timedLeft -= Time.Delta;
+        if (timedLeft <= 0)
+            timedTip = null;
+        Show(Tip());
+    }
+
+    private string? Tip()
+    {
+        if (game is null || level is null || level.IsOver || game.PlayerMgr.itemView is not { } hero)
+            return null;
+        if (AtStandingWall(level, hero))
+            return WallTip;
+        if (!bossTold && game.EnemyMgr.bossItem is { isDead: false, ItemGO.IsActiveInTree: true })
+            Tell(ref bossTold, BossTip, BossSeconds);
+        else if (!throwTold && hero.IsCanUseSkill)
+            Tell(ref throwTold, ThrowTip, ThrowSeconds);
+        return timedTip;
+    }
+
+    private void Tell(ref bool told, string tip, float seconds)
+    {
+        told = true;
+        (timedTip, timedLeft) = (tip, seconds);
+    }
+
+    private bool AtStandingWall(LevelInfo info, PlayerItemView hero)
+    {
+        int part = game!.BattleMgr.Part;
+        if (!info.partViewDic.TryGetValue(part, out var view) || info.defeatCount >= view.totalEnemyCount)
+            return false;
+        foreach (var wall in info.wallRoot.GetComponentsInChildren<WallProxy>())
+            if (wall.WallIndex == part && MathF.Abs(wall.Transform.Position.Z - hero.Trans.Position.Z) < WallNear)
+                return true;
+        return false;
+    }
+
+    private void Show(string? tip)
+    {
+        if (panel is null || text is null)
+            return;
+        bool shown = tip is not null;
+        if (panel.IsActive != shown)
+            panel.SetActive(shown);
+        if (shown && text.Text != tip)
+            text.Text = tip!;
+    }
+}

@@ -1,0 +1,58 @@
+using Krin.Engine.UI;
+using VazUza;
+
+namespace Krin.MiniGames.Armies.Tests;
+
+/// <summary>The warrior's level and an enemy's level stay readable side by side, also as the warrior cuts it down.</summary>
+public sealed class CastleLabelTests : CastleGame
+{
+    private const float ARow = 15;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    public void No_enemy_level_is_drawn_over_the_warriors_own(int level)
+    {
+        Begin(level);
+        var covered = new List<string>();
+        // The labels take their places in the first frame's late step.
+        int frames = 0;
+        new CastlePlayer(this, toWin: true).Play(() =>
+        {
+            if (++frames > 1 && Manager.player is { text: { Owner.IsActiveInTree: true } own } warrior)
+                foreach (var enemy in Scenes.FindAll<Enemy>().Where(enemy => Near(enemy, warrior)))
+                    if (
+                        enemy.text is { Owner.IsActiveInTree: true } theirs
+                        && Overlap(TextBounds(own), TextBounds(theirs))
+                    )
+                        covered.Add($"{theirs.Text} {enemy.Transform.Position - warrior.Transform.Position}");
+            return Verdict is not null;
+        });
+
+        Assert.True(Verdict);
+        Assert.True(covered.Count == 0, $"{covered.Count} frames: {string.Join("; ", covered.Distinct().Take(6))}");
+    }
+
+    /// <summary>An enemy of the row that the warrior comes to, or has just passed: one a person reads at the cut.</summary>
+    private static bool Near(Enemy enemy, PlayerMove warrior) =>
+        MathF.Abs(enemy.Transform.Position.Z - warrior.Transform.Position.Z) < ARow;
+
+    /// <summary>The pixels that a label's words cover, lowest and highest corner.</summary>
+    private static (Vector2 Low, Vector2 High) TextBounds(Label label)
+    {
+        var rect = (LayoutRect)label.Transform;
+        var corners = rect.WorldCorners.Select(corner => new Vector2(corner.X, corner.Y)).ToList();
+        var low = new Vector2(corners.Min(pixel => pixel.X), corners.Min(pixel => pixel.Y));
+        var high = new Vector2(corners.Max(pixel => pixel.X), corners.Max(pixel => pixel.Y));
+        var words = new Vector2(
+            MathF.Min(1, label.PreferredWidth / rect.Rect.Width),
+            MathF.Min(1, label.PreferredHeight / rect.Rect.Height)
+        );
+        var middle = (low + high) / 2;
+        var half = (high - low) * words / 2;
+        return (middle - half, middle + half);
+    }
+
+    private static bool Overlap((Vector2 Low, Vector2 High) a, (Vector2 Low, Vector2 High) b) =>
+        a.Low.X < b.High.X && b.Low.X < a.High.X && a.Low.Y < b.High.Y && b.Low.Y < a.High.Y;
+}

@@ -1,0 +1,68 @@
+using WeaponStormEnter;
+
+namespace Krin.MiniGames.Armies.Tests.GatherTheSwords;
+
+/// <summary>The rules that decide a level show on the screen where they first matter, on every level.</summary>
+public sealed class SwordsRuleTipTests : SwordsGameTest
+{
+    /// <summary>
+    /// A level of walls and a boss, played through: the throw is told first, once the charge is full, and the boss's way
+    /// as the boss comes; the wall's rule never shows once the enemies before the wall are down.
+    /// </summary>
+    [Fact]
+    public void The_throw_and_the_boss_are_told_as_they_come()
+    {
+        var told = new List<string>();
+        var wallTipWithNoEnemyLeft = 0;
+        OpenLevel(32);
+        new SwordsPlayer(
+            Finger,
+            () =>
+            {
+                if (Tip() is { } tip)
+                {
+                    if (told.LastOrDefault() != tip)
+                        told.Add(tip);
+                    if (tip == RuleTips.WallTip && !EnemiesLeftInThisPart())
+                        wallTipWithNoEnemyLeft++;
+                }
+                return Verdict is not null;
+            }
+        ).Win();
+
+        Assert.True(Verdict);
+        Assert.Equal(RuleTips.ThrowTip, told.FirstOrDefault());
+        Assert.Contains(RuleTips.BossTip, told);
+        Assert.Equal(0, wallTipWithNoEnemyLeft);
+    }
+
+    /// <summary>A hero who comes to the first wall with its enemies still standing learns why it stands, there and only there.</summary>
+    [Fact]
+    public void A_wall_with_enemies_before_it_tells_why_it_stands()
+    {
+        OpenLevel(5);
+        StartBattle();
+        Step(2);
+        var wall = Level.wallRoot.GetComponentsInChildren<WallProxy>().Single(wall => wall.WallIndex == 1);
+        var start = Hero.Trans.Position;
+
+        Hero.Trans.Position = wall.Transform.Position - new Vector3(0, 0, 1.5f);
+        Step();
+        string? atTheWall = Tip();
+        Hero.Trans.Position = start;
+        Step();
+
+        Assert.True(EnemiesLeftInThisPart());
+        Assert.Equal(RuleTips.WallTip, atTheWall);
+        Assert.NotEqual(RuleTips.WallTip, Tip());
+    }
+
+    private static string? Tip() =>
+        Scenes.FindAll<RuleTips>().SingleOrDefault() is { panel.IsActiveInTree: true, text: { } text }
+            ? text.Text
+            : null;
+
+    private static bool EnemiesLeftInThisPart() =>
+        Level.partViewDic.TryGetValue(BattleMgr.Instance.Part, out var part)
+        && Level.defeatCount < part.totalEnemyCount;
+}
