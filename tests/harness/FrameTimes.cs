@@ -1,8 +1,8 @@
 namespace Krin.Testing;
 
 /// <summary>
-/// How long each frame that a test steps lasts: 1/60 s every time, or uneven, as a person's machine gives them, drawn
-/// from a seed so that a failure repeats.
+/// How long each frame that a test steps lasts: 1/60 s every time, another length every time, or uneven, as a person's
+/// machine gives them, drawn from a seed so that a failure repeats.
 /// </summary>
 public sealed class FrameTimes
 {
@@ -20,13 +20,17 @@ public sealed class FrameTimes
 
     private readonly Random? random;
     private readonly Func<bool> isLoading;
+    private readonly float steady;
     private float? next;
 
-    private FrameTimes(Random? random, Func<bool>? isLoading = null) =>
-        (this.random, this.isLoading) = (random, isLoading ?? (() => false));
+    private FrameTimes(Random? random, Func<bool>? isLoading = null, float steady = EngineTest.FrameTime) =>
+        (this.random, this.isLoading, this.steady) = (random, isLoading ?? (() => false), steady);
 
     /// <summary>Every frame 1/60 s, as a replay runs.</summary>
     public static FrameTimes Fixed => new(null);
+
+    /// <summary>Every frame so many seconds long, as a machine gives them that is steadily slow.</summary>
+    public static FrameTimes Every(float seconds) => new(null, steady: seconds);
 
     /// <summary>Each frame between <see cref="ShortestUneven"/> and <see cref="LongestUneven"/>, drawn from the seed.</summary>
     public static FrameTimes Uneven(int seed) => new(new Random(seed));
@@ -36,7 +40,8 @@ public sealed class FrameTimes
     /// </summary>
     public static FrameTimes AsAPersonsMachine(int seed, Func<bool> isLoading) => new(new Random(seed), isLoading);
 
-    public bool IsFixed => random is null;
+    /// <summary>Whether every frame is 1/60 s.</summary>
+    public bool IsFixed => random is null && steady == EngineTest.FrameTime;
 
     /// <summary>The length of the frame that comes next, which <see cref="Take"/> then gives.</summary>
     public float Peek() => next ??= Draw();
@@ -51,7 +56,7 @@ public sealed class FrameTimes
     private float Draw()
     {
         if (random is null)
-            return EngineTest.FrameTime;
+            return steady;
         float uneven = ShortestUneven + (float)random.NextDouble() * (LongestUneven - ShortestUneven);
         return isLoading() ? Loading : uneven;
     }

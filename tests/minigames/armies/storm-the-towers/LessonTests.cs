@@ -8,8 +8,13 @@ public sealed class LessonTests : TowersTest
 {
     private const float ArmySeconds = 20;
 
+    /// <summary>A unit's width: how much longer a crowd may come out of a run of long frames.</summary>
+    private const float BodyWidth = 1.5f;
+
     /// <summary>Where a person puts the lesson's soldiers on the near half, one group and then the next.</summary>
     private static readonly Vector2[] SoldierSpots = [new(420, 880), new(240, 960)];
+
+    private static readonly Vector2 OneSpot = new(360, 900);
 
     private static IEnumerable<PlayerScr> Friends => Units.lanbingArr.Where(unit => unit.GetNoDie());
     private static KaControl Hand => Game.kakongzhi!;
@@ -18,8 +23,55 @@ public sealed class LessonTests : TowersTest
     public void The_army_of_the_first_lesson_gets_through_to_the_enemy_tower()
     {
         Start(1);
+        PlayTheLesson(SoldierSpots);
+
+        var tower = Towers.aipaozu[0];
+        int before = tower.hpnum;
+        for (float left = ArmySeconds; left > 0 && Friends.Any(); left -= 0.5f)
+            StepSeconds(0.5f);
+        Assert.True(tower.hpnum < before, $"The lesson's army left the enemy tower at {tower.hpnum}.");
+    }
+
+    /// <summary>
+    /// Two groups dropped on one spot reach their first clash as one crowd, as long as it is at 60 frames a second,
+    /// however long the frames of a person's machine: a long frame once carried the first unit out past the next
+    /// one's look ahead, which then met it as a wall and waited, and the army strung out and lost its first clash.
+    /// </summary>
+    [Theory]
+    [InlineData(0.035f)]
+    [InlineData(0.05f)]
+    [InlineData(0.07f)]
+    [InlineData(0.1f)]
+    public void Two_groups_dropped_on_one_spot_march_as_one_crowd_however_long_the_frames(float frame)
+    {
+        float atFullSpeed = CrowdLengthAtTheFirstClash();
+        Entry.Close();
+        RestartAfresh();
+        FrameLengths = FrameTimes.Every(frame);
+
+        float crowd = CrowdLengthAtTheFirstClash();
+
+        Assert.True(
+            crowd <= atFullSpeed + BodyWidth,
+            $"At frames of {frame} s the army is {crowd:0.0} long as it meets the enemy, {atFullSpeed:0.0} at 1/60 s."
+        );
+    }
+
+    /// <summary>How far the lesson's army reaches from front to back when its first unit strikes.</summary>
+    private float CrowdLengthAtTheFirstClash()
+    {
+        Start(1);
+        PlayTheLesson(OneSpot, OneSpot);
+        StepUntil(() => Friends.Any(unit => unit.zhuangtai == PlayerScr.Attacking));
+        var depths = Friends.Select(unit => unit.Transform.Position.Z).ToList();
+        return depths.Max() - depths.Min();
+    }
+
+    /// <summary>Plays the lesson's cards as its hints point: two groups of soldiers, then an upgrade on them.</summary>
+    private void PlayTheLesson(params Vector2[] soldierSpots)
+    {
         var pointer = new Pointer(this);
-        var spots = new Queue<Vector2>(SoldierSpots);
+        var spots = new Queue<Vector2>(soldierSpots);
         for (int card = 0; Hand.istishiflag && card < 4; card++)
         {
             var hinted = Hand.kalocation!.kalist.First(card => card.sanjiao!.Owner.IsActive && !card.IsPlayed);
@@ -28,12 +80,6 @@ public sealed class LessonTests : TowersTest
             StepSeconds(1);
         }
         Assert.False(Hand.istishiflag);
-
-        var tower = Towers.aipaozu[0];
-        int before = tower.hpnum;
-        for (float left = ArmySeconds; left > 0 && Friends.Any(); left -= 0.5f)
-            StepSeconds(0.5f);
-        Assert.True(tower.hpnum < before, $"The lesson's army left the enemy tower at {tower.hpnum}.");
     }
 
     /// <summary>The middle of some units' bodies on the screen, where a person aims at them.</summary>

@@ -2,9 +2,16 @@ using DezeveRera.RuvG;
 
 namespace CardLanes;
 
-/// <summary>The scene's unit keeper: every unit of both sides, the per-kind pools, and the units' target queries.</summary>
+/// <summary>
+/// The scene's unit keeper: every unit of both sides, the per-kind pools, the units' target queries, and the walk of a
+/// long frame cut into short stretches taken by every unit in turn.
+/// </summary>
+[ExecutionOrder(BeforeTheUnits)]
 public sealed class CjControle : Component
 {
+    /// <summary>The keeper's frame step runs before the units' own.</summary>
+    private const int BeforeTheUnits = -1;
+
     /// <summary>How far a unit looks for an enemy or a tower.</summary>
     public const float SearchRange = 1000;
 
@@ -23,6 +30,10 @@ public sealed class CjControle : Component
 
     [NotSaved]
     private readonly Dictionary<string, RuvHiddenPool> pools = [];
+
+    // The units in the order in which their frame steps run: the order in which they came into the battle.
+    [NotSaved]
+    private readonly List<PlayerScr> marching = [];
 
     protected override void OnCreate() => this.Battle()?.cjcontrol = this;
 
@@ -93,6 +104,22 @@ public sealed class CjControle : Component
     }
 
     public void TiqianChu() { }
+
+    public void Enlist(PlayerScr unit) => marching.Add(unit);
+
+    public void Dismiss(PlayerScr unit) => marching.Remove(unit);
+
+    /// <summary>Every stretch of a long frame's walk but the last, which each unit takes in its own step.</summary>
+    protected override void OnFrame()
+    {
+        int stretches = PlayerScr.MarchesIn(Time.Delta);
+        float each = Time.Delta / stretches;
+        for (int stretch = 1; stretch < stretches; stretch++)
+        {
+            for (int i = 0; i < marching.Count && this.Battle()?.IsRunning == true; i++)
+                marching[i].March(each);
+        }
+    }
 
     private Transform Take(string kind, Func<Transform?> template, List<PlayerScr> side)
     {

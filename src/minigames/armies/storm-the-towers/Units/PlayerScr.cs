@@ -32,6 +32,16 @@ public partial class PlayerScr : Component
     /// <summary>How long before an enemy unit rises in rank its bar says so: time enough to strike it first.</summary>
     public const float RiseWarning = 1.5f;
 
+    /// <summary>
+    /// The longest stretch that a unit walks before the others take theirs: a frame of a fast machine. A unit that
+    /// walked a whole long frame at once left a comrade standing at its back, whose look ahead then met it and held
+    /// the comrade up, so that a crowd strung out on a slow machine and marched as one on a fast one.
+    /// </summary>
+    public const float LongestMarch = 1f / 60;
+
+    /// <summary>So that a frame of a fast machine, a hair over <see cref="LongestMarch"/>, stays one stretch.</summary>
+    private const float MarchSlack = 0.02f;
+
     public int types;
     public float speeds = 1;
     public float distancss = 8;
@@ -69,7 +79,13 @@ public partial class PlayerScr : Component
         GetMaters();
     }
 
-    protected override void OnEnable() => ResetKind();
+    protected override void OnEnable()
+    {
+        ResetKind();
+        this.Battle()?.cjcontrol?.Enlist(this);
+    }
+
+    protected override void OnDisable() => this.Battle()?.cjcontrol?.Dismiss(this);
 
     /// <summary>What every kind puts back when it is taken from its pool.</summary>
     protected virtual void ResetKind() { }
@@ -221,6 +237,9 @@ public partial class PlayerScr : Component
         AiUpDate();
     }
 
+    /// <summary>Into how many stretches the walk of a frame so long is cut, the same for every unit.</summary>
+    public static int MarchesIn(float frame) => Math.Max(1, (int)MathF.Ceiling(frame / LongestMarch - MarchSlack));
+
     private void OnMove()
     {
         if (zhuangtai != Moving)
@@ -230,6 +249,17 @@ public partial class PlayerScr : Component
             jiangeting = 0;
             StopBody();
         }
+        March(Time.Delta / MarchesIn(Time.Delta));
+    }
+
+    /// <summary>
+    /// One stretch of the walk: picks the target, turns to it, and steps, rams, or stops and strikes. The unit keeper
+    /// runs every stretch of a long frame but the last, for every unit in turn, before the units' own steps run it.
+    /// </summary>
+    public void March(float seconds)
+    {
+        if (zhuangtai != Moving)
+            return;
         GetEnemy();
         Vector3 goal;
         float factor = 1;
@@ -252,12 +282,12 @@ public partial class PlayerScr : Component
         Transform.Rotation = Quaternion.LookRotation(direction);
         if (GetIsMove())
         {
-            Step(direction * (factor * Time.Delta * speeds * UnitsPerSpeed));
+            Step(direction * (factor * seconds * speeds * UnitsPerSpeed));
             if (paotai != null && Flat(paotai.Transform.Position - Transform.Position).Length() < RamDistance)
                 Ram(paotai);
         }
         else if (paotai != null)
-            Step(direction * (Time.Delta * speeds * UnitsPerSpeed));
+            Step(direction * (seconds * speeds * UnitsPerSpeed));
         else
             IsAttackFlag();
     }
