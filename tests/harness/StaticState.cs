@@ -35,8 +35,11 @@ public static class StaticState
         Holders.ForEach(holder => holder.Initialise());
     }
 
+    // A copy loaded apart (as the census loads one to read fresh values) keeps its own statics, which no test plays on.
     private static bool HoldsState(Assembly assembly) =>
-        assembly.GetName().Name is { } name
+        System.Runtime.Loader.AssemblyLoadContext.GetLoadContext(assembly)
+            == System.Runtime.Loader.AssemblyLoadContext.Default
+        && assembly.GetName().Name is { } name
         && AssemblyPrefixes.Any(name.StartsWith)
         && !name.EndsWith(".Tests")
         && !name.EndsWith(".Testing");

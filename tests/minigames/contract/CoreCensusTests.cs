@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.Json;
 using Krin.Engine.Motion;
 using Krin.Engine.Rendering;
 using Krin.Engine.UI;
@@ -53,28 +55,33 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
             StaticReaches.Forms,
             form => Assert.Equal(form is "Instance" or "Current" ? 2 : 1, figures.ByForm[form])
         );
-        // The registry's Ins hands on its Instance and its instance the sole one: definitions, not uses. The kept
-        // tables are read on one line.
+        // The registry's Ins hands on its Instance and its instance the sole one: definitions, not uses. Its Inst is
+        // read-only and empty for good, so it holds nothing, though reading it is a use. The kept tables are read on
+        // one line.
         Assert.Equal(8, figures.Lines);
         Assert.Equal(1, figures.SoleInstanceAccessors);
         Assert.Equal(
             [
                 "Registry.<Instance>k__BackingField",
-                "Registry.<Inst>k__BackingField",
                 "Registry.opened",
                 "Kept.loaded",
                 "Kept.costs",
+                "Kept.openFormat",
+                "Kept.ownNumbers",
+                "Kept.ownBus",
+                "Kept.counting",
             ],
             figures.HeldFields.Select(field => $"{field.DeclaringType!.Name}.{field.Name}")
         );
-        Assert.Equal(5, figures.PublicHeldFields);
+        Assert.Equal(8, figures.PublicHeldFields);
     }
 
     /// <summary>
     /// The games reach no more statics than they do now; the figures go down as the games keep what an opening holds
     /// in the opening and take it from there. A static counts by what it holds and how long it lives: one whose value
-    /// can change across openings (a writable field, a collection, an object that can change) does, and a constant, an
-    /// immutable value, a read-only field of an immutable type or an operator does not. A line counts where it takes
+    /// can change across openings (a writable field, a collection, an object that can change, a delegate whose closure
+    /// keeps state) does, and a constant, an immutable value, a read-only field of an immutable type or whose value
+    /// cannot change (settings made read-only, a hub that only names its bus) or an operator does not. A line counts where it takes
     /// an instance from a static accessor or touches such a field, outside a static accessor or property of its own
     /// (see <see cref="StaticReaches"/>).
     /// </summary>
@@ -90,9 +97,9 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 502;
+    private const int MostLines = 457;
     private const int MostAccessorLines = 112;
-    private const int MostFieldsThatHoldState = 282;
+    private const int MostFieldsThatHoldState = 268;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]
@@ -343,6 +350,36 @@ internal static class Planted
         public static readonly Vector3 rest = new(1, 2, 3);
         public static readonly Func<int, int> twice = value => 2 * value;
         public static readonly Mark start = new(0);
+
+        // Settings of a type that stays writable until it is made read-only count until they are.
+        public static readonly JsonSerializerOptions openFormat = new() { IncludeFields = true };
+        public static readonly JsonSerializerOptions sealedFormat = Sealed(new JsonSerializerOptions());
+        public static readonly NumberFormatInfo ownNumbers = new() { NumberGroupSeparator = "." };
+        public static readonly NumberFormatInfo sealedNumbers = NumberFormatInfo.ReadOnly(new NumberFormatInfo());
+        public static readonly CultureInfo invariant = CultureInfo.InvariantCulture;
+
+        // Told by what they hold: a hub with only a name and a route to a bus, a bare lock, a hub with a bus of its
+        // own, and a delegate whose closure keeps a list.
+        public static readonly xq.BusHub routed = new(typeof(Kept), () => null);
+        public static readonly object guard = new();
+        public static readonly xq.BusHub ownBus = new(typeof(Kept));
+        public static readonly Func<int> counting = Counting();
+
+        private static Func<int> Counting()
+        {
+            var calls = new List<int>();
+            return () =>
+            {
+                calls.Add(calls.Count);
+                return calls.Count;
+            };
+        }
+
+        private static JsonSerializerOptions Sealed(JsonSerializerOptions options)
+        {
+            options.MakeReadOnly(populateMissingResolver: true);
+            return options;
+        }
 
         public int Read(string key) => loaded[key] + costs[0] + names.Count + Most;
     }

@@ -40,7 +40,10 @@ internal static class StaticPaths
 
     private static IEnumerable<(object Value, string Path)> ClassWideValues() =>
         from assembly in AppDomain.CurrentDomain.GetAssemblies()
-        where !assembly.IsDynamic
+        where
+            !assembly.IsDynamic
+            && System.Runtime.Loader.AssemblyLoadContext.GetLoadContext(assembly)
+                == System.Runtime.Loader.AssemblyLoadContext.Default
         from type in TypesOf(assembly)
         where !type.ContainsGenericParameters
         from field in type.GetFields(Statics)

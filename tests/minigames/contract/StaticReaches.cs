@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Collections.Frozen;
 using System.Collections.Immutable;
 using System.Reflection;
@@ -12,8 +13,9 @@ namespace Krin.MiniGames.Contract.Tests;
 /// A static field holds such state when its value can change from one opening to the next: a field that can be
 /// written, whatever its type, or a read-only one whose object can change, as a collection or an object with a field or
 /// a property that can be set. A constant, an immutable value (a number, a text, a type, a delegate, a read-only view
-/// of immutable values), a read-only field of a type whose own fields are read-only and immutable, and an operator or
-/// any other method hold none.
+/// of immutable values), a read-only field of a type whose own fields are read-only and immutable, a read-only field
+/// whose value says that it is read-only (settings that were made read-only, as serializer options or a culture), and
+/// an operator or any other method hold none.
 /// </para>
 /// <para>
 /// A line of code reaches a static when it takes a manager or an instance from a static accessor (one of
@@ -29,6 +31,8 @@ public static class StaticReaches
     public static readonly string[] Forms = ["GetMgr", "Current", "Instance", "Getinstance", "instance", "Ins", "Inst"];
 
     private const BindingFlags Declared = ConcernSigns.Declared;
+    private const BindingFlags Statics =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Type[] ImmutableKinds =
     [
@@ -44,7 +48,6 @@ public static class StaticReaches
         typeof(Version),
         typeof(Uri),
         typeof(System.Text.Encoding),
-        typeof(System.Globalization.CultureInfo),
         typeof(StringComparer),
     ];
 
@@ -91,7 +94,15 @@ public static class StaticReaches
             + "\nLines:\n  "
             + string.Join("\n  ", ReachingLines)
             + "\nFields:\n  "
-            + string.Join("\n  ", HeldFields.Select(field => $"{field.DeclaringType!.FullName}.{field.Name}"));
+            + string.Join(
+                "\n  ",
+                HeldFields.Select(field => $"{field.DeclaringType!.FullName}.{field.Name}: {TypeName(field.FieldType)}")
+            );
+
+        private static string TypeName(Type type) =>
+            type.IsGenericType
+                ? $"{type.Name[..type.Name.IndexOf('`')]}<{string.Join(", ", type.GetGenericArguments().Select(TypeName))}>"
+                : type.Name;
     }
 
     public static Figures Count(IEnumerable<Assembly> assemblies) =>
@@ -101,7 +112,8 @@ public static class StaticReaches
     public static Figures Count(IEnumerable<Type> chosen)
     {
         var types = chosen.SelectMany(WithNested).Distinct().ToList();
-        var held = types.Where(type => !IsGenerated(type)).SelectMany(HeldFieldsOf).ToList();
+        using var values = new FreshValues(types.Select(type => type.Assembly));
+        var held = types.Where(type => !IsGenerated(type)).SelectMany(type => HeldFieldsOf(type, values)).ToList();
         var heldSet = held.ToHashSet();
         var byForm = Forms.ToDictionary(form => form, _ => 0);
         var lines = new HashSet<SourceLines.Line>();
@@ -136,11 +148,62 @@ public static class StaticReaches
         );
     }
 
-    /// <summary>Whether the field can hold a value that changes from one opening to the next.</summary>
-    public static bool HoldsState(FieldInfo field) =>
+    /// <summary>Whether the field can hold a value that changes from one opening to the next, told by its type.</summary>
+    public static bool HoldsState(FieldInfo field) => HoldsState(field, values: null);
+
+    /// <summary>
+    /// Whether the field can hold a value that changes from one opening to the next. A read-only field of an immutable
+    /// type holds none; one of another type, or a delegate, is told by its value where it can be read, since its type
+    /// alone cannot say: settings that are writable until made read-only, a hub that holds only a name and a route to
+    /// a bus, a delegate whose closure keeps a list.
+    /// </summary>
+    private static bool HoldsState(FieldInfo field, FreshValues? values) =>
         field is { IsStatic: true, IsLiteral: false }
         && (!field.Name.StartsWith('<') || field.Name.EndsWith(">k__BackingField", StringComparison.Ordinal))
-        && (!field.IsInitOnly || !IsImmutable(field.FieldType, []));
+        && (
+            !field.IsInitOnly
+            || !(
+                IsImmutable(field.FieldType, []) && !field.FieldType.IsAssignableTo(typeof(Delegate))
+                || (
+                    values is not null && values.TryRead(field, out var value)
+                        ? IsImmutableValue(value, new HashSet<object>(ReferenceEqualityComparer.Instance))
+                        : IsImmutable(field.FieldType, [])
+                )
+            )
+        );
+
+    /// <summary>
+    /// A value that cannot change: one of an immutable type, settings that say they are read-only, a delegate whose
+    /// targets cannot change, or an object whose every field is read-only (in a class) and holds such a value. A
+    /// collection that is not a read-only view of immutable items may change, however it is held.
+    /// </summary>
+    private static bool IsImmutableValue(object? value, HashSet<object> seen)
+    {
+        if (value is null)
+            return true;
+        var type = value.GetType();
+        if (value is Delegate call)
+            return call.GetInvocationList().All(each => IsImmutableValue(each.Target, seen));
+        if (IsImmutable(type, []) || IsMadeReadOnly(value))
+            return true;
+        if (type.IsArray || value is IEnumerable)
+            return false;
+        if (!seen.Add(value))
+            return true;
+        return InstanceFields(type)
+            .All(field => (type.IsValueType || field.IsInitOnly) && IsImmutableValue(field.GetValue(value), seen));
+    }
+
+    /// <summary>
+    /// Settings that were made read-only: their type cannot say, since the same type is writable until then. A
+    /// collection's flag says only that it cannot be added to, not that its items cannot change, so it does not count.
+    /// </summary>
+    private static bool IsMadeReadOnly(object value) =>
+        value is not IEnumerable
+        && value.GetType().GetProperty("IsReadOnly", BindingFlags.Public | BindingFlags.Instance)
+            is { PropertyType: var flag, CanRead: true } readOnly
+        && flag == typeof(bool)
+        && readOnly.GetValue(value) is true;
 
     /// <summary>
     /// A type whose value cannot change once made: a value of the runtime's that holds no other, a read-only view of
@@ -210,9 +273,8 @@ public static class StaticReaches
                 && holder.GetGenericTypeDefinition() == typeof(xq.SoleInstance<>)
             );
 
-    private static IEnumerable<FieldInfo> HeldFieldsOf(Type type) =>
-        type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-            .Where(HoldsState);
+    private static IEnumerable<FieldInfo> HeldFieldsOf(Type type, FreshValues values) =>
+        type.GetFields(Statics).Where(field => HoldsState(field, values));
 
     /// <summary>A public field, or the backing field of a property that anyone may read.</summary>
     private static bool IsPublic(FieldInfo field) =>
@@ -237,4 +299,56 @@ public static class StaticReaches
 
     private static IEnumerable<MethodBase> Methods(Type type) =>
         type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared));
+
+    /// <summary>
+    /// The initial values of the counted types' statics, as a process that has run nothing else would see them: their
+    /// assemblies are loaded again apart from the running ones, so that no test run before decides a figure (settings
+    /// that lock themselves at their first use, say).
+    /// </summary>
+    private sealed class FreshValues : IDisposable
+    {
+        private readonly Apart apart;
+
+        public FreshValues(IEnumerable<Assembly> counted) =>
+            apart = new Apart(
+                counted
+                    .Distinct()
+                    .Where(assembly => !assembly.IsDynamic)
+                    .ToDictionary(assembly => assembly.GetName().Name!, assembly => assembly.Location)
+            );
+
+        /// <summary>The field's value apart; none where the field's type is open or its class fails to start.</summary>
+        public bool TryRead(FieldInfo field, out object? value)
+        {
+            value = null;
+            if (
+                field.DeclaringType is not { ContainsGenericParameters: false, FullName: { } name } holder
+                || apart.Copy(holder.Assembly)?.GetType(name)?.GetField(field.Name, Statics) is not { } copy
+            )
+                return false;
+            try
+            {
+                value = copy.GetValue(null);
+                return true;
+            }
+            catch (Exception failed) when (failed is TypeInitializationException or TargetInvocationException)
+            {
+                return false;
+            }
+        }
+
+        public void Dispose() => apart.Unload();
+
+        private sealed class Apart(Dictionary<string, string> paths)
+            : System.Runtime.Loader.AssemblyLoadContext("census", isCollectible: true)
+        {
+            public Assembly? Copy(Assembly running) =>
+                running.GetName().Name is { } name && paths.ContainsKey(name)
+                    ? LoadFromAssemblyName(running.GetName())
+                    : null;
+
+            protected override Assembly? Load(AssemblyName name) =>
+                name.Name is { } known && paths.TryGetValue(known, out var path) ? LoadFromAssemblyPath(path) : null;
+        }
+    }
 }

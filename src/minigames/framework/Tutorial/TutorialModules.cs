@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace DezeveRera.RuvG;
 
 /// <summary>A part of the tutorial's display, shown by activating its object.</summary>
@@ -5,7 +7,7 @@ public abstract class TutorialModule : RuvMono
 {
     private const float Near = 0.25f;
     private static readonly Vector2 Centre = new(0.5f);
-    private static readonly Vector2[] Corners = [new(0f, 1f), new(1f, 1f)];
+    private static readonly ImmutableArray<Vector2> Corners = [new(0f, 1f), new(1f, 1f)];
 
     public virtual void Hide() => Owner.SetActive(false);
 

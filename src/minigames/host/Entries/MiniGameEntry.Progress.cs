@@ -6,7 +6,7 @@ namespace xq;
 public abstract partial class MiniGameEntry
 {
     private const string StoreSuccess = "0";
-    private static readonly JsonSerializerOptions RecordFormat = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions RecordFormat = JsonFormats.Fixed(new() { IncludeFields = true });
 
     public StoreSetter? NetSetter;
     public StoreGetter? NetGetter;

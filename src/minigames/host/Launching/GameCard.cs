@@ -17,7 +17,7 @@ public sealed partial record GameCard
     public const string CardAsset = "card";
     public const string PictureAsset = "picture";
 
-    private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions Format = xq.JsonFormats.Fixed(new() { WriteIndented = true });
 
     /// <summary>The name of the game's folder, which --game takes.</summary>
     public required string Folder { get; init; }

@@ -10,7 +10,7 @@ namespace DezeveRera.lib_Veldrin;
 public static class ValueText
 {
     private const string ColourPrefix = "RGBA(";
-    private static readonly JsonSerializerOptions EnvelopeFormat = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions EnvelopeFormat = xq.JsonFormats.Fixed(new() { IncludeFields = true });
 
     public static string Write(object value) =>
         value switch

@@ -1,10 +1,11 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace DezeveRera.Kits;
 
 public static class TextUtils
 {
-    private static readonly (long Below, float Unit, string Suffix)[] Units =
+    private static readonly ImmutableArray<(long Below, float Unit, string Suffix)> Units =
     [
         (999_999, 1e3f, "K"),
         (999_999_999, 1e6f, "M"),

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace xqarrowfly;
 
 /// <summary>The tags of the game's assets by which contacts are sorted.</summary>
@@ -19,11 +21,19 @@ internal static class ArrowTags
     public const string Alive = "a";
 
     /// <summary>What the player's missiles fly through, in the order they are tested.</summary>
-    public static readonly string[] PassedByPlayer = [Bouncing, "tag5", PlayerSide, "tag12", "tag8", "tag30"];
+    public static readonly ImmutableArray<string> PassedByPlayer =
+    [
+        Bouncing,
+        "tag5",
+        PlayerSide,
+        "tag12",
+        "tag8",
+        "tag30",
+    ];
 
-    public static readonly string[] PassedByEnemy = [Sounding, EnemySide, "tag5", "tag9"];
+    public static readonly ImmutableArray<string> PassedByEnemy = [Sounding, EnemySide, "tag5", "tag9"];
 
-    public static bool IsAny(SceneObject touched, string[] tags)
+    public static bool IsAny(SceneObject touched, ImmutableArray<string> tags)
     {
         foreach (var tag in tags)
         {

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace xqarrowfly;
 
 /// <summary>
@@ -9,7 +11,7 @@ public sealed class SoundMgr : Component
     private const int KeyCount = 17;
     private const SoundEnum Unmatched = SoundEnum.BuyRole;
 
-    private static readonly Dictionary<SoundEnum, float> Volumes = new()
+    private static readonly FrozenDictionary<SoundEnum, float> Volumes = new Dictionary<SoundEnum, float>
     {
         [SoundEnum.DrawBow] = 0.625f,
         [SoundEnum.SlideSelectedFrame] = 0.5f,
@@ -28,7 +30,7 @@ public sealed class SoundMgr : Component
         [SoundEnum.iceSnow] = 1f,
         [SoundEnum.shoot1] = 1f,
         [SoundEnum.shoot2] = 1f,
-    };
+    }.ToFrozenDictionary();
 
     public List<SoundData>? audioClips = [];
 
