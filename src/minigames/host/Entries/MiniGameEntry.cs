@@ -48,7 +48,10 @@ public abstract partial class MiniGameEntry : IFGame, IFTinyNet
         set => CurrentOpening.Hand(CurrentOpening.Handed with { Music = value });
     }
 
-    /// <summary>The effects volume of the opening in play, the gain of its effects group, as <see cref="MusicVolume"/> is of its music.</summary>
+    /// <summary>
+    /// The effects volume of the opening in play, the gain of its effects group, as <see cref="MusicVolume"/> is of its
+    /// music.
+    /// </summary>
     public float EffectVolume
     {
         get => CurrentOpening.Mix.Effects.Volume;

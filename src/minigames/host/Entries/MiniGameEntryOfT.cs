@@ -8,7 +8,6 @@ public abstract class MiniGameEntry<TSelf> : MiniGameEntry
 
     // The class-wide names of the volumes read and set those of the opening in play, and between openings what the
     // host set last; they keep no value of their own.
-
     public static float bgmVolume
     {
         get => Instance.MusicVolume;

@@ -5,8 +5,9 @@ namespace xq;
 /// lasts as long as the level is open (the host's loader and messager, the root, the verdict, the loads in flight),
 /// and a game keeps its own state of an opening in a class derived from this one, named by
 /// <see cref="MiniGameEntry{TSelf, TOpening}"/>. The entry itself lives for the process and keeps only what outlasts an
-/// opening: the store. The volumes are the opening's own, in its mixer's groups. The root's <see cref="Scope"/> holds the opening, so a part finds it
-/// with <c>InScope&lt;TOpening&gt;()</c>; once the root has gone, a part of it finds none.
+/// opening: the store. The volumes are the opening's own, in its mixer's groups. The root's <see cref="Scope"/> holds
+/// the opening, so a part finds it with <c>InScope&lt;TOpening&gt;()</c>; once the root has gone, a part of it finds
+/// none.
 /// </summary>
 public class Opening
 {

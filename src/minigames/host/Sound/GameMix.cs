@@ -5,8 +5,8 @@ namespace xq;
 /// <summary>
 /// The two groups that the sources of one opening play through, music and effects, at the host's volume for each (or
 /// the game's own, where it sets one for the opening): a source joins one, and is heard at its own volume times its
-/// group's, so a change of the volume reaches every source at once. They feed the host's music and effects groups where the host has a mixer, so the player's
-/// volume of the whole program holds over them too.
+/// group's, so a change of the volume reaches every source at once. They feed the host's music and effects groups
+/// where the host has a mixer, so the player's volume of the whole program holds over them too.
 /// </summary>
 public sealed class GameMix
 {
