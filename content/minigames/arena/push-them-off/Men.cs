@@ -89,14 +89,31 @@ internal static class Men
     /// arrow shows where the next push will go before the finger is lifted.
     /// </summary>
     private static Template FacingMark() =>
-        Icons
-            .Arrow.ToTemplate(DeriRovoz.Player.FacingName, order: 4, tint: Palette.White.WithAlpha(0.8f))
+        new Model()
+            .Slab(ArrowOutline, ArrowThickness, Palette.White)
+            .ToTemplate(DeriRovoz.Player.FacingName)
             .Turned(90, 0, 0)
-            .Scaled(0.9f)
-            .At(0, 0.04f, FacingAhead);
+            .At(0, ArrowThickness, FacingAhead);
 
-    /// <summary>Beyond the pad, where the body and the red men do not hide it.</summary>
-    private const float FacingAhead = 1.7f;
+    private const float ArrowThickness = 0.04f;
+
+    /// <summary>An arrow pointing up its y axis, which the turn lays along the man's facing.</summary>
+    private static readonly Vector2[] ArrowOutline =
+    [
+        new(0, 0.45f),
+        new(0.36f, 0.05f),
+        new(0.13f, 0.05f),
+        new(0.13f, -0.42f),
+        new(-0.13f, -0.42f),
+        new(-0.13f, 0.05f),
+        new(-0.36f, 0.05f),
+    ];
+
+    /// <summary>
+    /// Beyond the pad as the camera sees it: from above and behind, the pad, held at shoulder height a metre before
+    /// the man, hides the floor up to some two and a half metres before him.
+    /// </summary>
+    private const float FacingAhead = 3;
 
     public static Template Enemy()
     {

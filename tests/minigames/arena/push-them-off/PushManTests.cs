@@ -174,6 +174,27 @@ public sealed class PushManTests : PushGameTest
     }
 
     /// <summary>
+    /// The game's camera sees the arrow whole: on the screen all of it lies beyond the pad, which the man holds up before
+    /// him and which would hide a mark laid on the floor close by.
+    /// </summary>
+    [Fact]
+    public void The_camera_sees_the_facing_arrow_beyond_the_pad()
+    {
+        OpenPlaying(1);
+        StepSeconds(1);
+        var man = Level.mPlayer!;
+        var camera = Level.GameCam!;
+        var mark = man.Transform.Find(Player.FacingName)!.Owner.GetComponent<Renderer>()!.Bounds;
+        var pad = man.mWeapon!.Owner.GetComponentsInChildren<Renderer>().Select(renderer => renderer.Bounds);
+        float padTop = pad.Min(bounds => Krin.Testing.Games.Pointer.PixelOf(camera, bounds.Max with { X = 0 }).Y);
+        float markFoot = Krin.Testing.Games.Pointer.PixelOf(camera, mark.Min with { X = 0, Y = mark.Max.Y }).Y;
+        Assert.True(
+            markFoot < padTop,
+            $"The arrow's foot at {markFoot} px lies under the pad, whose top is at {padTop} px."
+        );
+    }
+
+    /// <summary>
     /// A slow drag back (two pixels a step) turns the man round within a second: turning toward his side at the
     /// share the drag's step gives brings him within some thirty degrees of the drag's way by then.
     /// </summary>
