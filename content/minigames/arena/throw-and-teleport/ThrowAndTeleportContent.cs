@@ -7,7 +7,8 @@ namespace Krin.Content.ThrowAndTeleport;
 public sealed class ThrowAndTeleportContent : ContentSource
 {
     public const string Folder = "throw-and-teleport";
-    public const string HowToPlay = "Swipe to throw your weapon; tap to teleport to it. Hit every enemy.";
+    public const string HowToPlay =
+        "Swipe to throw your weapon; swipe again to teleport to it and throw once more. Hit every enemy.";
 
     public override void Build(ContentOutput output)
     {

@@ -102,6 +102,14 @@ public sealed class TutorialTests : PlayTest
         Assert.False(text.Owner.IsActiveInTree);
     }
 
+    /// <summary>The launcher's card teaches the same gesture as the game's line: a tap alone only pops the weapon up.</summary>
+    [Fact]
+    public void The_cards_how_to_names_the_swipe_that_teleports()
+    {
+        Assert.DoesNotContain("tap", Krin.Content.ThrowAndTeleport.ThrowAndTeleportContent.HowToPlay);
+        Assert.Contains("swipe again to teleport", Krin.Content.ThrowAndTeleport.ThrowAndTeleportContent.HowToPlay);
+    }
+
     [Fact]
     public void A_long_boss_level_s_line_stays_on_one_line_above_the_hearts()
     {
