@@ -45,7 +45,7 @@ public sealed class RuleTips : Component
     {
         if (game is null || level is null || level.IsOver || game.PlayerMgr.itemView is not { } hero)
             return null;
-        if (AtStandingWall(level, hero))
+        if (AtStandingWall(hero))
             return WallTip;
         if (!bossTold && game.EnemyMgr.bossItem is { isDead: false, ItemGO.IsActiveInTree: true })
             Tell(ref bossTold, BossTip, BossSeconds);
@@ -60,15 +60,21 @@ public sealed class RuleTips : Component
         (timedTip, timedLeft) = (tip, seconds);
     }
 
-    private bool AtStandingWall(LevelInfo info, PlayerItemView hero)
+    // Only the part in play shows its enemies; the count of defeats starts again as soon as the part is cleared, before
+    // its wall has sunk, so the enemies still standing are what tell whether the wall waits on them.
+    private bool AtStandingWall(PlayerItemView hero)
     {
-        int part = game!.BattleMgr.Part;
-        if (!info.partViewDic.TryGetValue(part, out var view) || info.defeatCount >= view.totalEnemyCount)
+        bool enemiesLeft = game!.EnemyMgr.ItemViewList.Any(enemy =>
+            enemy.ItemGO.IsAlive && enemy.ItemGO.IsActiveInTree && enemy.curHP > 0
+        );
+        if (!enemiesLeft)
             return false;
-        foreach (var wall in info.wallRoot.GetComponentsInChildren<WallProxy>())
-            if (wall.WallIndex == part && MathF.Abs(wall.Transform.Position.Z - hero.Trans.Position.Z) < WallNear)
-                return true;
-        return false;
+        int part = game.BattleMgr.Part;
+        return level!
+            .wallRoot.GetComponentsInChildren<WallProxy>()
+            .Any(wall =>
+                wall.WallIndex == part && MathF.Abs(wall.Transform.Position.Z - hero.Trans.Position.Z) < WallNear
+            );
     }
 
     private void Show(string? tip)
