@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using TinyStaticData;
 
 namespace ZoveRerar;
@@ -19,7 +20,7 @@ public sealed class GuideManager : Singleton<GuideManager>
     private const float SameAngle = 2;
     private const float FullTurn = 360;
 
-    public static readonly int[] TutorialLevels = [1, 2, 3, 4, 5, 6, 12, 21];
+    public static readonly ImmutableArray<int> TutorialLevels = [1, 2, 3, 4, 5, 6, 12, 21];
 
     public bool isGuideing;
     public int curIndex;

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace ZoveRerar;
 
 /// <summary>
@@ -13,7 +15,7 @@ public sealed class RailBase : Component
     public static readonly Vector3 rignt = new(-0.5f, 0, 0);
 
     /// <summary>The side points in the order in which joins are looked for.</summary>
-    private static readonly Vector3[] Sides = [left, rignt, down, up];
+    private static readonly ImmutableArray<Vector3> Sides = [left, rignt, down, up];
 
     public RailType CurType;
     public bool isTunnel;

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace ZoveRerar;
 
 /// <summary>
@@ -15,7 +17,7 @@ public sealed class RailTile : Component
     private const float HopHeight = 0.2f;
     private const float HopSeconds = 0.2f;
 
-    private static readonly string[] Looks = [StraightLook, CornerLook, RightTurnLook, LeftTurnLook];
+    private static readonly ImmutableArray<string> Looks = [StraightLook, CornerLook, RightTurnLook, LeftTurnLook];
 
     public bool mCanEdit;
     public RailType CurType;

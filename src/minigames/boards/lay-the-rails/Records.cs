@@ -111,11 +111,9 @@ public sealed record GuideInfo(
 /// <summary>How the game's files are read and written: fields by name, absent members at their defaults.</summary>
 internal static class Files
 {
-    private static readonly JsonSerializerOptions Format = new()
-    {
-        IncludeFields = true,
-        NumberHandling = JsonNumberHandling.AllowReadingFromString,
-    };
+    private static readonly JsonSerializerOptions Format = JsonFormats.Fixed(
+        new() { IncludeFields = true, NumberHandling = JsonNumberHandling.AllowReadingFromString }
+    );
 
     public static T Read<T>(string json)
         where T : class => JsonSerializer.Deserialize<T>(json, Format) ?? throw new JsonException("The file is empty.");

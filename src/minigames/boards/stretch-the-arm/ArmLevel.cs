@@ -36,7 +36,7 @@ public sealed record ArmPoint(float x, float y)
 /// <summary>A level's scene: the shoulder, the prizes, the boxes that bend the arm and the hazards.</summary>
 public sealed record ArmLevel
 {
-    private static readonly JsonSerializerOptions Format = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Format = JsonFormats.Fixed(new() { IncludeFields = true });
 
     public float shoulderX { get; init; } = 120;
     public float shoulderY { get; init; } = 160;

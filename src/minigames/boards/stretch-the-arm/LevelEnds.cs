@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace ThiefPuzzleEnter;
@@ -34,7 +36,7 @@ public static class LevelEnds
     public const int SplashLevel = 8;
 
     /// <summary>The levels with the thief's partner, who leaves with him.</summary>
-    public static readonly int[] PartnerLevels = [21, 30];
+    public static readonly ImmutableArray<int> PartnerLevels = [21, 30];
 
     public const string Crates = "Obs";
     public const string Partner = "Role1";
@@ -67,7 +69,7 @@ public static class LevelEnds
     public const string CrackingIce = "Enemys1/bingImg";
 
     /// <summary>The hazards, by level and exact name, that lose to the level's own fail picture straight away.</summary>
-    private static readonly (int Level, string Hazard)[] OwnFailsByName =
+    private static readonly ImmutableArray<(int Level, string Hazard)> OwnFailsByName =
     [
         (SplashLevel, SplashWater),
         (12, "dian"),
@@ -81,7 +83,7 @@ public static class LevelEnds
     ];
 
     /// <summary>The hazards whose own move comes first and then leads to the level's own fail picture.</summary>
-    private static readonly (int Level, string Hazard)[] OwnFailsAfterMove =
+    private static readonly ImmutableArray<(int Level, string Hazard)> OwnFailsAfterMove =
     [
         (PunchLevel, Fist),
         (WheelLevel, Wheel),
@@ -90,10 +92,10 @@ public static class LevelEnds
     ];
 
     /// <summary>Levels whose arm vanishes at once on a win instead of running home.</summary>
-    private static readonly HashSet<int> ArmDroppedAtOnce = [PrizeHiddenLevel, 27, 30, SecondPrizeLevel, 35, 48];
+    private static readonly FrozenSet<int> ArmDroppedAtOnce = [PrizeHiddenLevel, 27, 30, SecondPrizeLevel, 35, 48];
 
     /// <summary>Levels whose own fail picture follows a hazard's move, whichever hazard it was.</summary>
-    private static readonly HashSet<int> OwnFailOnceMoved = [PunchLevel, WheelLevel, IceLevel, RisingWaterLevel];
+    private static readonly FrozenSet<int> OwnFailOnceMoved = [PunchLevel, WheelLevel, IceLevel, RisingWaterLevel];
 
     /// <summary>Whether this hazard's loss shows the level's own fail picture without a move before it.</summary>
     public static bool LosesToOwnPicture(int level, string hazard) => OwnFailsByName.Contains((level, hazard));

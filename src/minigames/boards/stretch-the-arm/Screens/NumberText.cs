@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace ThiefPuzzleEnter;
@@ -6,13 +7,13 @@ namespace ThiefPuzzleEnter;
 public static class NumberText
 {
     private const double Thousand = 1000;
-    private static readonly string[] Suffixes = ["K", "M", "B", "T", "P", "E", "Z", "Y", "S"];
+    private static readonly ImmutableArray<string> Suffixes = ["K", "M", "B", "T", "P", "E", "Z", "Y", "S"];
 
     /// <summary>
     /// Where each band starts, from a thousand up to the end of the last: single-precision powers of a thousand, so
     /// that from a trillion up they fall a little short of the exact powers.
     /// </summary>
-    private static readonly double[] Limits =
+    private static readonly ImmutableArray<double> Limits =
     [
         .. Enumerable.Range(1, Suffixes.Length + 1).Select(k => (double)(float)Math.Pow(Thousand, k)),
     ];

@@ -30,7 +30,7 @@ public sealed class AppData
     /// <summary>The highest level, set whenever the record is read.</summary>
     public const int LevelCount = 75;
 
-    private static readonly JsonSerializerOptions Format = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Format = JsonFormats.Fixed(new() { IncludeFields = true });
 
     public bool first;
     public bool firstMain = true;

@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace VoRevaRodi;
 
 /// <summary>The levels, easiest first; each new piece comes in on its own before the levels mix them.</summary>
 public static class WormLevels
 {
-    public static readonly string[] Maps =
+    public static readonly ImmutableArray<string> Maps =
     [
         // Walk to the exit.
         """

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace VoRevaRodi;
 
 /// <summary>A wall cell. Walls side by side draw one outline round their cluster, front, back and outer corners.</summary>
@@ -9,7 +11,7 @@ public sealed class Wall : FixedGridMono
     private static readonly Vector3 CornerAt = new(-0.52f, -0.48f, 0);
 
     /// <summary>The sides in the order down, left, up, right, as the two points of each.</summary>
-    private static readonly (Vector3 From, Vector3 To)[] Sides =
+    private static readonly ImmutableArray<(Vector3 From, Vector3 To)> Sides =
     [
         (new(0, 0, 0), new(1, 0, 0)),
         (new(0, 0, 0), new(0, 1, 0)),
@@ -18,7 +20,7 @@ public sealed class Wall : FixedGridMono
     ];
 
     /// <summary>The depth edge at the corner between a side and the next one.</summary>
-    private static readonly (Vector3 From, Vector3 To)[] Corners =
+    private static readonly ImmutableArray<(Vector3 From, Vector3 To)> Corners =
     [
         (new(-0.01f, 0, -3.06f), new(-0.01f, 0.001f, 7.01f)),
         (new(-0.01f, 1, -3.06f), new(-0.01f, 1.001f, 7.01f)),

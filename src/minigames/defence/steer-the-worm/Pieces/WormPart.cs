@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace VoRevaRodi;
 
 /// <summary>Face states that the part declares; nothing plays them.</summary>
@@ -18,7 +20,7 @@ public sealed partial class WormPart : GridMono
 {
     private const float UndoSlideSeconds = 0.1f;
 
-    public static readonly Cell[] Directions = Cell.Directions;
+    public static readonly ImmutableArray<Cell> Directions = Cell.Directions;
 
     public Transform? rotator;
     public SpriteRenderer? render;

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace CrowDrinkWater;
 
 /// <summary>
@@ -8,7 +10,7 @@ namespace CrowDrinkWater;
 public sealed class TishiScr : Component, IPointerClick
 {
     private const float StepDelay = 0.2f;
-    private static readonly int[] ClosingStep = [6, 1, 2];
+    private static readonly ImmutableArray<int> ClosingStep = [6, 1, 2];
 
     public Label? tishixin;
     public SceneObject? sanjiao;

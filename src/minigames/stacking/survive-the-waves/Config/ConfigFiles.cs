@@ -15,7 +15,9 @@ public static class ConfigFiles
     public const string SkillConfigPath = DataRoot + "skillconfig.json";
     public const string GamePath = PrefabRoot + "levelcomponents/minigame.prefab";
 
-    private static readonly JsonSerializerOptions Format = new() { IncludeFields = true, WriteIndented = true };
+    private static readonly JsonSerializerOptions Format = JsonFormats.Fixed(
+        new() { IncludeFields = true, WriteIndented = true }
+    );
 
     public static T Read<T>(string text)
         where T : new() => JsonSerializer.Deserialize<T>(text, Format) ?? new T();

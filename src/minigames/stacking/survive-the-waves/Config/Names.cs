@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace LiveMoreLevel;
 
 /// <summary>The ids of the game's texts: 100 to 107 the statistics, 108 the choice, 109 to 169 the skills, 170 to 172 the guide.</summary>
@@ -12,7 +14,7 @@ public static class TextIds
     public const int GuideWin = 172;
 
     /// <summary>The labels of the information panel: its title, then attack, health, defence, critical rate and damage, speed, dodge.</summary>
-    public static readonly int[] InfoLabels = [100, 101, 102, 103, 104, 105, 106, 107];
+    public static readonly ImmutableArray<int> InfoLabels = [100, 101, 102, 103, 104, 105, 106, 107];
 }
 
 /// <summary>The names of the sounds that the game plays.</summary>

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace LiveMoreLevel;
 
 /// <summary>
@@ -9,7 +11,7 @@ public sealed class MiniWaves(ILevelFlow flow, LevelGuide guide, Action finishWa
     private const string WaveListError = "波次敌人数据配置错误";
 
     /// <summary>The sizes of the first to the eighth mini-wave of a wave.</summary>
-    public static readonly int[] Sizes = [1, 2, 4, 6, 8, 10, 12, 14];
+    public static readonly ImmutableArray<int> Sizes = [1, 2, 4, 6, 8, 10, 12, 14];
 
     public float Timer { get; set; }
 

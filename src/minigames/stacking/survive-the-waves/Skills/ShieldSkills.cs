@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace LiveMoreLevel;
 
 /// <summary>A barrier on the character that blocks one enemy bullet and comes back three seconds after it broke.</summary>
@@ -42,7 +44,7 @@ public sealed class PlayerShield : Component, ITriggerEnter2D
 {
     public const float ComeBackSeconds = 3;
     private const float OrbSpeed = 4;
-    private static readonly Vector3[] OrbWays = [new(0, 1, 0), new(-1, 2, 0), new(1, 2, 0)];
+    private static readonly ImmutableArray<Vector3> OrbWays = [new(0, 1, 0), new(-1, 2, 0), new(1, 2, 0)];
 
     public bool isMaxLevel;
     public Template? bulletPrefab;

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace LiveMoreLevel;
 
 /// <summary>
@@ -23,7 +25,7 @@ public abstract class StatisticSkill : Skill
 /// <summary>Attack up by the effect's share, with a bigger bullet for every fifth of it.</summary>
 public sealed class AttackUP : StatisticSkill
 {
-    private static readonly (float From, string Icon)[] Icons =
+    private static readonly ImmutableArray<(float From, string Icon)> Icons =
     [
         (1, "Bullet_8"),
         (0.8f, "Bullet_7"),
