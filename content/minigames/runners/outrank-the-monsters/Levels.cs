@@ -80,7 +80,7 @@ internal static class Levels
 
         // The first level is laid by hand for someone who has never played: a row every 16 units, well over two
         // seconds at the hero's pace; the green monster of each row stands in the lane of the one before it or next
-        // to it, so one short drag reaches it; three rows leave a lane empty, and the traps stay out of the way between.
+        // to it, so one short drag reaches it; three rows leave a lane empty, and no trap stands in the way between.
         private void LayFirst()
         {
             Segment(0, (int)MathF.Ceiling((TrackEnd + 1) / TileLength));
