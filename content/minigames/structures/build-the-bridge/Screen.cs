@@ -7,7 +7,7 @@ namespace Krin.Content.BuildTheBridge;
 internal static class Screen
 {
     public const string HowToPlay =
-        "Drag from a red joint to lay a road, wood, steel or rope; double-tap a piece to remove it. Stay within the budget, then press the green button and watch the car cross.";
+        "Drag from a red joint to lay road, wood, steel or rope; auto-link joins nearby joints in the same material. Double-tap a piece to remove it. Keep to the budget, press the green button and watch the car cross.";
 
     private const int HudOrder = 10;
     private const float BelowTopBar = -(Ui.TopBar + 8);
