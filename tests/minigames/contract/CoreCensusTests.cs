@@ -97,9 +97,9 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 457;
+    private const int MostLines = 418;
     private const int MostAccessorLines = 112;
-    private const int MostFieldsThatHoldState = 268;
+    private const int MostFieldsThatHoldState = 244;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]

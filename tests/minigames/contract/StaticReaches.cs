@@ -71,7 +71,8 @@ public static class StaticReaches
         IReadOnlyList<SourceLines.Line> ReachingLines,
         int AccessorLines,
         int SoleInstanceAccessors,
-        IReadOnlyList<FieldInfo> HeldFields
+        IReadOnlyList<FieldInfo> HeldFields,
+        IReadOnlyDictionary<SourceLines.Line, string> Reached
     )
     {
         public int Uses => ByForm.Values.Sum();
@@ -92,11 +93,14 @@ public static class StaticReaches
         public string Listed() =>
             ToString()
             + "\nLines:\n  "
-            + string.Join("\n  ", ReachingLines)
+            + string.Join("\n  ", ReachingLines.Select(line => $"{line} {Reached.GetValueOrDefault(line)}"))
             + "\nFields:\n  "
             + string.Join(
                 "\n  ",
-                HeldFields.Select(field => $"{field.DeclaringType!.FullName}.{field.Name}: {TypeName(field.FieldType)}")
+                HeldFields.Select(field =>
+                    $"{field.DeclaringType!.FullName}.{field.Name}: {TypeName(field.FieldType)}"
+                    + (field.IsInitOnly ? "" : ", writable")
+                )
             );
 
         private static string TypeName(Type type) =>
@@ -118,6 +122,7 @@ public static class StaticReaches
         var byForm = Forms.ToDictionary(form => form, _ => 0);
         var lines = new HashSet<SourceLines.Line>();
         var formLines = new HashSet<SourceLines.Line>();
+        var reached = new Dictionary<SourceLines.Line, string>();
         foreach (var method in types.SelectMany(Methods))
         foreach (var step in MethodCode.Of(method))
         {
@@ -136,6 +141,7 @@ public static class StaticReaches
             if (SourceLines.Of(method, step.Offset) is not { IsWritten: true } line)
                 continue;
             lines.Add(line);
+            reached.TryAdd(line, NameOf(step.Member!));
             if (form is not null)
                 formLines.Add(line);
         }
@@ -144,9 +150,17 @@ public static class StaticReaches
             [.. lines.OrderBy(line => line.File, StringComparer.Ordinal).ThenBy(line => line.Number)],
             formLines.Count,
             types.SelectMany(Methods).Count(IsSoleInstanceAccessor),
-            held
+            held,
+            reached
         );
     }
+
+    /// <summary>The static that a line reaches, as its listing names it.</summary>
+    private static string NameOf(MemberInfo member) =>
+        $"{(member.DeclaringType is { } holder ? TypeNameOf(holder) + "." : "")}{(member.Name.StartsWith("get_", StringComparison.Ordinal) ? member.Name[4..] : member.Name)}";
+
+    private static string TypeNameOf(Type type) =>
+        type.Name.Contains('`') ? type.Name[..type.Name.IndexOf('`')] : type.Name;
 
     /// <summary>Whether the field can hold a value that changes from one opening to the next, told by its type.</summary>
     public static bool HoldsState(FieldInfo field) => HoldsState(field, values: null);
