@@ -4,7 +4,7 @@ namespace RozozerUrezive;
 /// Swaps the line under the board for the rainbow block's rule as soon as the first rainbow block comes into view,
 /// in its waiting row, so that a person knows what it does before it can be played.
 /// </summary>
-public sealed class RainbowHint : Component
+public sealed class RainbowHint : Component, ISlideLevelPart
 {
     public const string Rule = "Rainbow block: clear its row and it also breaks the blocks just above and below it.";
 
@@ -14,6 +14,10 @@ public sealed class RainbowHint : Component
     [NotSaved]
     private bool shown;
 
+    private SlideLevel? level;
+
+    public void Join(SlideLevel level) => this.level = level;
+
     protected override void OnFrame()
     {
         if (shown || hint is null || !RainbowInView())
@@ -22,6 +26,6 @@ public sealed class RainbowHint : Component
         shown = true;
     }
 
-    private static bool RainbowInView() =>
-        BlockController.instance?.blocksInBoard.Exists(picture => picture.model is { BlockSpecial: true }) == true;
+    private bool RainbowInView() =>
+        level?.Blocks?.blocksInBoard.Exists(picture => picture.model is { BlockSpecial: true }) == true;
 }
