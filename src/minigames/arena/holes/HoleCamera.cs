@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Krin.MiniGames.Arena.Holes;
 
 /// <summary>
@@ -9,7 +11,7 @@ public abstract class HoleCamera<TGame> : Component
 {
     public const float ScaleSeconds = 1;
 
-    private static readonly string[] Backgrounds = ["#083300", "#1F0030", "#241900", "#0048B9"];
+    private static readonly ImmutableArray<string> Backgrounds = ["#083300", "#1F0030", "#241900", "#0048B9"];
     private static readonly Vector3 BattleLight = new(55, -320.025f, -79.238f);
     private static readonly Vector3 BattleTurn = new(5, 0, 0);
     private static readonly Vector3 FallenTurn = new(5, 0, -70);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using TinyStaticData;
 
@@ -14,12 +15,12 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf, HoleGameOpe
     /// <summary>The language text whose arrival is logged.</summary>
     private const int WelcomeText = 26400001;
 
-    private static readonly Color[] FogColors =
+    private static readonly ImmutableArray<Color> FogColors =
     [
         .. new[] { "#7ECB55", "#F86C35", "#F1D28A", "#D4E2EF" }.Select(EngineExtension.ToColor),
     ];
 
-    private static readonly Color[] LightColors =
+    private static readonly ImmutableArray<Color> LightColors =
     [
         new(0.2941177f, 0.4380307f, 0.4627451f),
         new(0.4773051f, 0.5259815f, 0.5849056f),

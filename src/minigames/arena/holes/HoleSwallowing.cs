@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 #pragma warning disable CS8981 // The game's scripts know the kinds by this name.
 namespace Krin.MiniGames.Arena.Holes;
 
@@ -20,12 +22,12 @@ public static class WeaponKinds
     public const int Count = 8;
 
     /// <summary>Experience and progress when swallowed, and damage when thrown.</summary>
-    public static readonly int[] Values = [1, 3, 7, 10, 50, 100, 150, 200];
+    public static readonly ImmutableArray<int> Values = [1, 3, 7, 10, 50, 100, 150, 200];
 
     /// <summary>The size level from which a kind may fall; the first always may.</summary>
-    public static readonly int[] FallsFrom = [0, 2, 4, 6, 8, 10, 12, 14];
+    public static readonly ImmutableArray<int> FallsFrom = [0, 2, 4, 6, 8, 10, 12, 14];
 
-    public static readonly string[] NoneLeft =
+    public static readonly ImmutableArray<string> NoneLeft =
     [
         "没有子弹",
         "没有霰弹",

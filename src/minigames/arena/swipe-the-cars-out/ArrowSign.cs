@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace QdCarPark;
 
 /// <summary>
@@ -11,7 +13,7 @@ public sealed class ArrowSign : EnvironmentProp
     private const float ShortRest = 1;
     private const float Even = 0.5f;
 
-    private static readonly string[] TapTriggers =
+    private static readonly ImmutableArray<string> TapTriggers =
     [
         "Top Arrow First Trigger",
         "Top Arrow Second Trigger",

@@ -64,7 +64,7 @@ public sealed class Level
 [Saveable]
 public sealed class LevelDatabase
 {
-    private static readonly JsonSerializerOptions Format = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Format = JsonFormats.Fixed(new() { IncludeFields = true });
 
     public Level[] levels = [];
     public Obstacle[] obstacles = [];

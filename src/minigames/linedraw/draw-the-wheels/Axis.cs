@@ -32,7 +32,7 @@ public sealed class Axis : Component, IWheelsPart
     {
         rig = Owner.GetComponent<Body>();
         if (carType == CarType.Player)
-            FingerGuide.lineP.TryAdd(HolderName, 0);
+            this.InScope<RadiVoduzOpening>()?.Axles.TryAdd(HolderName, 0);
     }
 
     protected override void OnFirstFrame()
@@ -43,7 +43,7 @@ public sealed class Axis : Component, IWheelsPart
 
     public void ConnectEffect()
     {
-        FingerGuide.lineP[HolderName] = 1;
+        this.InScope<RadiVoduzOpening>()?.Axles[HolderName] = 1;
         connected = true;
         race?.Play("ConnectWheel");
         if (changeMat is not null)

@@ -17,7 +17,7 @@ public sealed class FingerGuide : Component, IWheelsPart
     private static readonly Vector2 SecondLeft = new(-220, 380);
 
     /// <summary>For each of the player's axle holders, by name, 1 once a stroke has reached its axle.</summary>
-    public static readonly Dictionary<string, int> lineP = [];
+    public Dictionary<string, int> lineP => this.InScope<RadiVoduzOpening>()?.Axles ?? [];
 
     public Label? text;
     public Label? text1;

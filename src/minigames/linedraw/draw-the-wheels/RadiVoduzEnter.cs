@@ -64,7 +64,6 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter, RadiVoduzOpen
 
     protected override void OnOpen()
     {
-        FingerGuide.lineP.Clear();
         // The level's set-up reads its row the moment the level exists, so the level waits for the table.
         Load<TextAsset>(TablePath, TableLoaded);
     }
@@ -91,8 +90,6 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter, RadiVoduzOpen
         Manager?.isVictory = true;
         Reopen();
     }
-
-    protected override void OnClose() => FingerGuide.lineP.Clear();
 
     private void TableLoaded(TextAsset sheet)
     {
@@ -128,6 +125,9 @@ public sealed class RadiVoduzOpening : Opening
 
     /// <summary>The race of the level that stands, as its parts were handed it.</summary>
     public WheelsRace? Race;
+
+    /// <summary>For each of the player's axle holders, by name, 1 once a stroke has reached its axle.</summary>
+    public readonly Dictionary<string, int> Axles = [];
 }
 
 /// <summary>One row of the level table.</summary>

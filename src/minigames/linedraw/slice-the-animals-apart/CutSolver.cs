@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace ZudaVevoze;
 
 /// <summary>
@@ -14,7 +16,7 @@ public static class CutSolver
     public static readonly Rect StrokeArea = new(-3.5f, -4.8f, 7, 9.2f);
 
     private const int TriedEachStep = 14;
-    private static readonly float[] Angles = [0, 30, 45, 60, 90, 120, 135, 150];
+    private static readonly ImmutableArray<float> Angles = [0, 30, 45, 60, 90, 120, 135, 150];
 
     /// <summary>The strokes, at most <paramref name="cuts"/>, that solve the board, or none when there are none such.</summary>
     public static IReadOnlyList<(Vector2 From, Vector2 To)>? Solve(SliceBoard board, int cuts, Rect strokeArea)

@@ -42,7 +42,7 @@ public sealed class lvInfo
 /// <summary>A level file: its items in order, its scenery and the cuts it allows.</summary>
 public sealed class LvList
 {
-    private static readonly JsonSerializerOptions Format = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Format = JsonFormats.Fixed(new() { IncludeFields = true });
 
     public List<lvInfo> mLvInfo = [];
     public GameStyle mGameStyle = GameStyle.GreenTree;

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace ZevaVirizAdIvevuv;
 
 /// <summary>
@@ -9,7 +11,7 @@ public sealed class ZevaVirizAdIvevuvEnter : MiniGameEntry<ZevaVirizAdIvevuvEnte
     public const int WinScore = 100;
 
     /// <summary>The layers whose objects pass through one another while the game is open.</summary>
-    public static readonly int[] OwnLayers = [12, 13, 14];
+    public static readonly ImmutableArray<int> OwnLayers = [12, 13, 14];
 
     public static readonly GameFolder Folder = new("zevavirizadivevuv");
 

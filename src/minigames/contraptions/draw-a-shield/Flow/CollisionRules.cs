@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace ZoduZiDezER;
 
 /// <summary>
@@ -10,7 +12,7 @@ public sealed class CollisionRules
     private const int First = LayerUtily.WallLayer;
     private const int Last = LayerUtily.NpcLayer;
 
-    private static readonly (int Layer, int Other, bool Ignore)[] Rules =
+    private static readonly ImmutableArray<(int Layer, int Other, bool Ignore)> Rules =
     [
         (LayerUtily.WallLayer, LayerUtily.WallLayer, true),
         (LayerUtily.LineLayer, LayerUtily.LineLayer, true),

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Runtime.InteropServices;
 
 namespace ZoduZiDezER;
@@ -9,7 +10,7 @@ namespace ZoduZiDezER;
 /// </summary>
 public sealed class LineBand
 {
-    private static readonly int[] Faces =
+    private static readonly ImmutableArray<int> Faces =
     [
         0,
         2,

@@ -25,7 +25,8 @@ public sealed partial class Ele2_Magnet : RuvMono, IJointBreak
     private const float Arrived = 0.1f;
     private const int SettleFrames = 3;
 
-    private static readonly Collider[] Hits = new Collider[MaxHits];
+    // The magnet's own buffer for a check, which nothing outside the check reads.
+    private readonly Collider[] hits = new Collider[MaxHits];
 
     public bool onDraggingSplit2;
     public Ele2_Magnet? tutTargetMag;
@@ -88,10 +89,10 @@ public sealed partial class Ele2_Magnet : RuvMono, IJointBreak
     {
         if (isAbsorbing)
             return;
-        int count = World3D.OverlapSphere(Transform.Position, overlapRadius1, Hits, SearchLayers);
+        int count = World3D.OverlapSphere(Transform.Position, overlapRadius1, hits, SearchLayers);
         for (int i = 0; i < count && !isAbsorbing; i++)
-            CheckTriggerEnter(Hits[i]);
-        Array.Clear(Hits);
+            CheckTriggerEnter(hits[i]);
+        Array.Clear(hits);
     }
 
     public void CheckTriggerEnter(Collider hit)

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace DuZuziraDoveviz;
 
 /// <summary>
@@ -15,7 +17,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     private static readonly Vector3 WinEffectAt = new(0, 7, 0);
 
     /// <summary>The layer pairs whose contacts the game turns off.</summary>
-    public static readonly (int, int)[] SeparatedLayers =
+    public static readonly ImmutableArray<(int, int)> SeparatedLayers =
     [
         (12, 16),
         (13, 12),

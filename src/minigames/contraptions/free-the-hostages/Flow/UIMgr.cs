@@ -63,7 +63,7 @@ public sealed class PlayerData
 /// <summary>The player's save record with its slot in the preference store, and a small table reader.</summary>
 public sealed class ConfigMgr : RuvMonoSingleton<ConfigMgr>
 {
-    private static readonly JsonSerializerOptions Format = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Format = JsonFormats.Fixed(new() { IncludeFields = true });
 
     public PlayerData? playerData;
     public string gameVersion = "";

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace DaruRarEreva;
 
 /// <summary>A ball: its colour and size, the doors it has passed and the fans and flames that act on it.</summary>
@@ -7,7 +9,12 @@ public sealed class BallTrigger : Component, IContactEnter2D, IBallGamePart
 
     public void Join(BallGame game) => this.game = game;
 
-    private static readonly int[] ContactSounds = [SoundMgr.SmallTouch, SoundMgr.MiddleTouch, SoundMgr.LargeTouch];
+    private static readonly ImmutableArray<int> ContactSounds =
+    [
+        SoundMgr.SmallTouch,
+        SoundMgr.MiddleTouch,
+        SoundMgr.LargeTouch,
+    ];
 
     public MeshRenderer? meshRenderer;
     public CircleCollider2D? circleCollider2D;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using DezeveRera.Kits;
 
 namespace DaruRarEreva;
@@ -16,7 +17,7 @@ public sealed class RopeSim : Component, IBallGamePart
     public const float MaxBending = 0.45f;
 
     /// <summary>The rest length at which a squeeze succeeds, by the number of big balls inside, 1 to 5.</summary>
-    public static readonly float[] TargetLengths = [8, 15, 18, 20, 22];
+    public static readonly ImmutableArray<float> TargetLengths = [8, 15, 18, 20, 22];
 
     /// <summary>How many times the tube's thickness is the game's rope thickness scale.</summary>
     public const float TubeThickness = 10;
