@@ -161,37 +161,75 @@ public static class LevelGenerator
     // Soldiers, shooters, giants, long units and upgrades of a 50-card sequence; the three spells make up the rest.
     private static readonly (int Kind, int Count)[] LongMix = [(0, 14), (1, 9), (2, 5), (3, 5), (7, 14)];
 
+    /// <summary>
+    /// The most cards in a row that need something already on the board: an upgrade needs the player's own units, a
+    /// spell the enemy's. A person who has just lost every unit waits at most this many refills for the next one.
+    /// </summary>
+    public const int MostNeedingCardsInARow = 2;
+
     private static int[] CardsOf(int level, Xorshift random)
     {
-        int length = CardCountOf(level);
-        var cards = new List<int>();
+        var (units, needing) = MixOf(CardCountOf(level));
+        random.Shuffle(units);
+        random.Shuffle(needing);
+        // The opening hand starts with soldiers, and holds no spell.
+        units.Remove(0);
+        units.Insert(0, 0);
+        var spells = new List<int> { 4, 5, 6 };
+        random.Shuffle(spells);
+        needing.AddRange(spells);
+        return Interleave(units, needing, random);
+    }
+
+    /// <summary>The unit cards and the upgrades of a sequence of this length, before the three spells join.</summary>
+    private static (List<int> Units, List<int> Upgrades) MixOf(int length)
+    {
+        var units = new List<int>();
+        var upgrades = new List<int>();
         if (length == 50)
             foreach (var (kind, count) in LongMix)
-                cards.AddRange(Enumerable.Repeat(kind, count));
+                (kind == 7 ? upgrades : units).AddRange(Enumerable.Repeat(kind, count));
         else
         {
             // Ten of thirty or so each for soldiers and upgrades, the rest shared by the other units.
-            int units = length - 3;
-            cards.AddRange(Enumerable.Repeat(0, units * 3 / 10));
-            cards.AddRange(Enumerable.Repeat(7, units * 3 / 10));
-            int rest = units - cards.Count;
+            int all = length - 3;
+            units.AddRange(Enumerable.Repeat(0, all * 3 / 10));
+            upgrades.AddRange(Enumerable.Repeat(7, all * 3 / 10));
+            int rest = all - units.Count - upgrades.Count;
             for (int i = 0; i < rest; i++)
-                cards.Add(
+                units.Add(
                     i % 4 == 0 || i % 4 == 2 ? 1
                     : i % 4 == 1 ? 2
                     : 3
                 );
         }
-        random.Shuffle(cards);
-        // The opening hand starts with soldiers or shooters, and holds no spell.
-        cards.Remove(0);
-        cards.Insert(0, 0);
-        var spells = new List<int> { 4, 5, 6 };
-        random.Shuffle(spells);
-        foreach (int spell in spells)
-            cards.Insert(3 + random.Next(cards.Count - 2), spell);
-        return [.. cards];
+        return (units, upgrades);
     }
+
+    /// <summary>
+    /// Lays the cards that need something on the board into the gaps after the unit cards, at most
+    /// <see cref="MostNeedingCardsInARow"/> to a gap; the spells, which come last, skip the opening hand.
+    /// </summary>
+    private static int[] Interleave(List<int> units, List<int> needing, Xorshift random)
+    {
+        var gaps = units.Select(_ => new List<int>()).ToList();
+        foreach (int card in needing)
+        {
+            bool spell = card != 7;
+            var open = gaps.Index()
+                .Where(gap => gap.Item.Count < MostNeedingCardsInARow && !(spell && OpensTheHand(gaps, gap.Index)))
+                .Select(gap => gap.Item)
+                .ToList();
+            open[random.Next(open.Count)].Add(card);
+        }
+        return [.. units.SelectMany((unit, index) => gaps[index].Prepend(unit))];
+    }
+
+    /// <summary>Whether a card put at the end of this gap would be among the first three cards.</summary>
+    private static bool OpensTheHand(List<List<int>> gaps, int index) =>
+        index + 1 + gaps.Take(index + 1).Sum(gap => gap.Count) < OpeningHand;
+
+    private const int OpeningHand = 3;
 
     /// <summary>A small generator of its own, so that the output never changes with the runtime.</summary>
     private sealed class Xorshift(int seed)

@@ -11,7 +11,7 @@ internal static class Weapons
     /// </summary>
     public sealed record Armed(GunController Gun, bool FiresOnRelease);
 
-    private static readonly Xyz Held = (0.3f, -0.32f, 0.9f);
+    private static readonly Xyz Held = (0.4f, -0.68f, 0.9f);
 
     public static Template Rack(out List<Armed> guns)
     {

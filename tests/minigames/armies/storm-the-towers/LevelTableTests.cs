@@ -113,6 +113,32 @@ public sealed class LevelTableTests
         Assert.InRange(Share(3), 0.08, 0.12);
     }
 
+    /// <summary>
+    /// An upgrade takes only near the player's own units and a spell only where an enemy stands, so a player who has
+    /// just lost every unit can do nothing with them. In the sequences that are not written out, no more than two such
+    /// cards come in a row, so the next unit card is never more than two refills away, and every opening hand holds
+    /// one. (Level 24 once brought six in a row, and its hand held four upgrades and a fireball.)
+    /// </summary>
+    [Fact]
+    public void A_unit_card_is_never_more_than_two_refills_away()
+    {
+        foreach (int level in LevelGenerator.Cards().Keys)
+        {
+            var cards = LevelData.CardsOf(level);
+            int run = 0;
+            foreach (var (index, card) in cards.Index())
+            {
+                run = card > PlayerScr.Long ? run + 1 : 0;
+                Assert.True(
+                    run <= LevelGenerator.MostNeedingCardsInARow,
+                    $"level {level}: {run} cards from card {index - run + 2} on need something on the board"
+                );
+            }
+            Assert.Contains(cards.Take(3), card => card <= PlayerScr.Long);
+            Assert.DoesNotContain(cards.Take(3), card => card is >= 4 and <= 6);
+        }
+    }
+
     [Fact]
     public void Tutorial_levels_open_with_their_hinted_card_third()
     {

@@ -21,7 +21,7 @@ public sealed class HelpSignTests : PlayTest
         for (int frame = 0; frame < 60 * 8 && !IsDecided; frame++)
         {
             Step();
-            var boxes = Signs().Select(sign => ScreenBox(sign, camera)).OfType<Rect>().ToList();
+            var boxes = Signs().Select(sign => ScreenBox(sign.Bounds, camera)).OfType<Rect>().ToList();
             for (int one = 0; one < boxes.Count; one++)
             for (int other = one + 1; other < boxes.Count; other++)
                 if (boxes[one].Overlaps(boxes[other]))
@@ -31,6 +31,45 @@ public sealed class HelpSignTests : PlayTest
         Assert.True(overlaps.Count == 0, $"{overlaps.Count} overlaps, first {overlaps.FirstOrDefault()}");
     }
 
+    /// <summary>The weapon is drawn over the street's lower right, where people walk and call for help.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void No_call_for_help_is_hidden_behind_the_weapon(int level)
+    {
+        StartPlaying(Game, level);
+        var camera = LevelEnter.Instance!.gameCamera!;
+        var hidden = new List<string>();
+
+        for (int frame = 0; frame < 60 * 8 && !IsDecided; frame++)
+        {
+            Step();
+            if (WeaponBox(camera) is not { } weapon)
+                continue;
+            foreach (var sign in Signs().Select(sign => ScreenBox(sign.Bounds, camera)).OfType<Rect>())
+                if (sign.Overlaps(weapon))
+                    hidden.Add($"frame {frame}: {sign} behind {weapon}");
+        }
+
+        Assert.True(hidden.Count == 0, $"{hidden.Count} hidden, first {hidden.FirstOrDefault()}");
+    }
+
+    /// <summary>The box that the weapon in hand takes on the screen.</summary>
+    private static Rect? WeaponBox(Camera camera)
+    {
+        var parts = LevelEnter
+            .Instance!.gun!.Owner.GetComponentsInChildren<MeshRenderer>()
+            .Select(part => ScreenBox(part.Bounds, camera))
+            .OfType<Rect>()
+            .ToList();
+        return parts.Count == 0
+            ? null
+            : Rect.FromMinMax(
+                parts.Select(part => part.Min).Aggregate(Vector2.Min),
+                parts.Select(part => part.Max).Aggregate(Vector2.Max)
+            );
+    }
+
     private static IEnumerable<Text3D> Signs() =>
         LevelEnter
             .Instance!.Owner.GetComponentsInChildren<PeoPleController>()
@@ -38,9 +77,8 @@ public sealed class HelpSignTests : PlayTest
             .Select(person => person.help!.Owner.GetComponent<Text3D>())
             .OfType<Text3D>();
 
-    private static Rect? ScreenBox(Text3D sign, Camera camera)
+    private static Rect? ScreenBox(Bounds bounds, Camera camera)
     {
-        var bounds = sign.Bounds;
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var x in new[] { bounds.Min.X, bounds.Max.X })
         foreach (var y in new[] { bounds.Min.Y, bounds.Max.Y })
