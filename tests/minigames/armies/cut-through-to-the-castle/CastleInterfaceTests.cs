@@ -29,6 +29,40 @@ public sealed class CastleInterfaceTests : CastleGame
         Assert.Contains($"stronger one costs you {PlayerMove.LevelLoss} levels", line);
     }
 
+    /// <summary>
+    /// The gap beyond a spring board is crossed only by the jump from it: the line that says so shows while the warrior
+    /// comes up to the board, and goes once he has jumped. Level 1 has no board and never shows it.
+    /// </summary>
+    [Theory]
+    [InlineData(8, true)]
+    [InlineData(1, false)]
+    public void A_spring_board_ahead_brings_the_line_that_says_to_jump_from_it(int level, bool hasBoard)
+    {
+        OpenRunning(level);
+        var boards = Scenes.FindAll<TiaoBan>().ToList();
+        Assert.Equal(hasBoard, boards.Count > 0);
+        bool shownNear = false;
+        bool shownAfterJump = false;
+        new CastlePlayer(this, toWin: true).Play(() =>
+        {
+            bool shown = JumpLineShown();
+            float z = Warrior.Transform.Position.Z;
+            shownNear |= shown && boards.Any(board => board.Transform.Position.Z - z is > 0 and < 20);
+            shownAfterJump |= shown && boards.All(board => board.isTriggerPlayer);
+            return Verdict is not null
+                || (
+                    hasBoard
+                    && boards.All(board => board.isTriggerPlayer)
+                    && z > boards.Max(b => b.Transform.Position.Z) + 30
+                );
+        });
+        Assert.Equal(hasBoard, shownNear);
+        Assert.False(shownAfterJump, "the line stays after the jump");
+    }
+
+    private static bool JumpLineShown() =>
+        Scenes.FindAll<Label>().Any(label => label.Owner.IsActiveInTree && label.Text == JumpTip.Tip);
+
     [Fact]
     public void The_cross_leaves_the_game()
     {
