@@ -19,7 +19,11 @@ internal static class PageParts
     private static Template Info()
     {
         var page = new InfoPage();
-        var title = Ui.Title("Title", "Level 1", 52).Pin(Alignment.Top, (0, -Ui.TopBar - 20), (600, 80));
+        // The rows ahead come into view at the top of the screen, over the middle: the title keeps to the top
+        // right corner, level with the pause button, clear of the track.
+        var title = Ui.Title("Title", "Level 1", 44, alignment: Alignment.Right)
+            .Pin(Alignment.TopRight, (-24, -62), (180, 96))
+            .Fitting(28, oneLine: true);
         page.text = title.RequireComponent<Label>();
         var life = BarWithIcon("BossLife", Palette.Red, Icons.Skull, -Ui.TopBar - 120, out page.lifeBar);
         var time = BarWithIcon("BossTime", Palette.Gold, Icons.Clock, -Ui.TopBar - 175, out page.timeBar);

@@ -18,6 +18,7 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
     }
 
     private const float HeadPopSeconds = 0.5f;
+    private const string DogFacePath = "Skeleton/Body/Head";
     private const float FreezeInSeconds = 0.7f;
     private const float FreezeOutSeconds = 0.5f;
     private static readonly Color SpentTint = new(0.3f, 0.3f, 0.3f, 1);
@@ -304,6 +305,7 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
             Log.Info($"特效：Float Light，Index：{k}");
         }
         PinOverItsBacking(head);
+        WearTheFoundDogsFace(head, e.CorrectDog);
         if (e.CorrectDog is { } dog && GetComponent<GoldFloat>() is { } gold && head.Transform is LayoutRect rect)
             gold.FloatToTargetPoint(dog, rect, recordIndex, () => PopHead(head));
         else
@@ -327,6 +329,19 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
             Layouts.RebuildNow(row);
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (back.AnchorMin, back.AnchorMax, back.Pivot);
         (rect.AnchoredPosition, rect.SizeDelta) = (back.AnchoredPosition, back.SizeDelta);
+    }
+
+    /// <summary>
+    /// The head shows the dog that was found, coat and what it wears, rather than the template's one face: a row of
+    /// golden heads after finding a brown dog reads as the wrong dog found.
+    /// </summary>
+    private static void WearTheFoundDogsFace(SceneObject head, SceneObject? dog)
+    {
+        if (
+            dog?.Transform.Find(DogFacePath)?.Owner.GetComponent<SkeletonSlot>()?.Sprite is { } face
+            && head.GetComponent<Image>() is { } picture
+        )
+            picture.Sprite = face;
     }
 
     private static void PopHead(SceneObject head)

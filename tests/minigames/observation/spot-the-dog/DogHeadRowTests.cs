@@ -1,9 +1,13 @@
+using Krin.Engine.Motion;
 using Krin.Engine.UI;
 using RovOzodiDododared;
 
 namespace Krin.MiniGames.Observation.Tests;
 
-/// <summary>The row of found dogs fills its stars from the left, one head on each star, on either kind of level.</summary>
+/// <summary>
+/// The row of found dogs fills its stars from the left, one head on each star, on either kind of level, and each head
+/// is the face of the dog found there.
+/// </summary>
 public sealed class DogHeadRowTests : DogGame
 {
     [Theory]
@@ -20,6 +24,22 @@ public sealed class DogHeadRowTests : DogGame
         Assert.True(stars.Count > 1);
         var (found, first) = (Middle(head), Middle(stars[0]));
         Assert.True(Vector2.Distance(found, first) < 2, $"The head stands at {found}, the first star at {first}.");
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void A_found_head_shows_the_face_of_the_dog_found(int level)
+    {
+        Open(level);
+        StepUntil(() => Dogs(correct: true).Any(dog => dog.TakesTaps));
+        var found = Dogs(correct: true).First(dog => dog.TakesTaps);
+        var face = found.Transform.Find("Skeleton/Body/Head")!.Owner.RequireComponent<SkeletonSlot>().Sprite;
+        found.OnColliderClick();
+        var hud = Scenes.Find<TempUIManager>()!;
+        StepUntil(() => Shown(hud.DogHeadParent!).Any());
+        var head = Assert.Single(Shown(hud.DogHeadParent!));
+        Assert.Same(face, head.Owner.RequireComponent<Image>().Sprite);
     }
 
     private static IEnumerable<LayoutRect> Shown(Transform row) =>

@@ -61,6 +61,38 @@ public class PraiseTests : OutrankGame
         Assert.Empty(covered);
     }
 
+    /// <summary>
+    /// The rows ahead come into view at the top of the screen, where a person first reads their numbers: the level's
+    /// title must stand clear of the track there.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(40)]
+    public void No_number_on_the_track_passes_under_the_levels_title(int level)
+    {
+        Open(level);
+        var title = (LayoutRect)App.Level!.ui!.Info!.text!.Transform;
+        var camera = App.Level!.mainCamera!.Owner.GetComponent<Camera>()!;
+        Hero.mLevel = 100_000;
+        Hero.Move(0, 0, 0);
+        var covered = new HashSet<string>();
+
+        for (int frame = 0; frame < 60 * 12 && !Hero.ending; frame++)
+        {
+            Step();
+            var box = Box(title);
+            foreach (var number in Numbers())
+            {
+                var pixel = Pointer.PixelOf(camera, number.Position);
+                var disc = Rect.FromMinMax(pixel - new Vector2(NumberSize / 2), pixel + new Vector2(NumberSize / 2));
+                if (camera.WorldToScreenPoint(number.Position).Z > 0 && box.Overlaps(disc))
+                    covered.Add($"{number.Parent!.Owner.Name} at {pixel}");
+            }
+        }
+
+        Assert.Empty(covered);
+    }
+
     private static IEnumerable<Transform> Numbers() =>
         App.Level!.enemies!.Owner.GetComponentsInChildren<Monster>()
             .Where(monster => !monster.flying)
