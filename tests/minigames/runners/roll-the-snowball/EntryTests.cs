@@ -41,6 +41,30 @@ public class SnowballEntryTests : SnowballGame
         Assert.InRange(sign.Y, 0, LabelBottom);
     }
 
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(1, 0)]
+    [InlineData(-1, 1)]
+    [InlineData(1, 1)]
+    public void The_player_stays_whole_in_the_picture_at_either_side_of_a_ground(int side, int ground)
+    {
+        Open(12);
+        StepSeconds(0.5f);
+        var camera = Entry.gameObj!.Transform.Require("Main Camera").Owner.GetComponent<Camera>()!;
+        var snow = Race.course.grounds[ground];
+        foreach (float along in (float[])[-0.4f, 0, 0.4f])
+        {
+            var at = snow.center + new Vector3(side * Course.GroundWidth / 2, 0, along * Course.GroundDepth);
+            Race.player.position = at;
+            StepSeconds(2);
+            foreach (float edge in (float[])[-HalfFigure, HalfFigure])
+            {
+                var seen = camera.WorldToViewportPoint(at + new Vector3(edge, 1, 0));
+                Assert.True(seen.X is > 0 and < 1, $"{at}: {seen}");
+            }
+        }
+    }
+
     [Fact]
     public void A_ball_stands_out_along_its_start_place_by_its_scale_and_the_players_by_a_little_less()
     {

@@ -94,8 +94,14 @@ public sealed class RaceStage : Component
             (rival.PlaySound, rival.ui) = (race.player.PlaySound, race.player.ui);
         race.manager.PlaySound = race.player.PlaySound;
         race.manager.OnSucceed = () => context?.Win();
-        race.manager.OnFail = () => context?.Lose();
+        race.manager.OnFail = () => context?.Lose(LossReason(race.Winner));
     }
+
+    /// <summary>What the loss panel tells: who was first at the finish.</summary>
+    public static string LossReason(object? winner) =>
+        winner is EnemyControl rival
+            ? $"The {rival.color} runner reached the finish first."
+            : "A rival reached the finish first.";
 
     /// <summary>Raised by a runner's knock-down clip at its end.</summary>
     public void KnockDownEnded(PlayerColor colour)
