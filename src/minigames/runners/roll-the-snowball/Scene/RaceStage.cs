@@ -29,6 +29,9 @@ public sealed class RaceStage : Component
     /// <summary>Thrown over the screen when the player wins.</summary>
     public SceneObject? confetti;
 
+    /// <summary>The line that tells a player held at a rival's crossing to step aside to its own.</summary>
+    public SceneObject? heldHint;
+
     [NotSaved]
     public SnowRace? race;
 
@@ -145,6 +148,7 @@ public sealed class RaceStage : Component
         foreach (var ride in rideViews)
             ride.Sync(race.Riding == ride.Ride ? race.player.position : null);
         cameraRig?.GetComponent<RaceCamera>()?.Follow(race.player.position, race.course.FinishZ);
+        heldHint?.SetActive(race.Result == RaceResult.Running && race.player.state == PlayerState.stop);
     }
 
     /// <summary>The race begins again from the start of the level, as the start screen's return button asks.</summary>
