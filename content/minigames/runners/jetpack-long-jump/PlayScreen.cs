@@ -17,6 +17,10 @@ internal static class PlayScreen
     private const float PopStart = 0.4f;
     private const float PopOvershoot = 1.2f;
 
+    // The lessons stand under the pointing hand, below the runner: above it they would cover the take-off sign that
+    // the first of them names, where the runner stops at the line.
+    private const float LessonY = -330;
+
     public static Template Build(JetpackJump_UIManager ui)
     {
         var tapArea = Ui.Veil("ClickBK", 0);
@@ -34,7 +38,7 @@ internal static class PlayScreen
         var overlay = Ui.Veil("ClickBK02", 0.35f).With(new Animator { Controller = HandMoves() }).WithChildren(Hand());
         var courses = Enumerable
             .Range(0, 4)
-            .Select(i => Ui.Title($"Course {i + 1}", "", 44).Pin(Alignment.Centre, (0, -20), (660, 140)))
+            .Select(i => Ui.Title($"Course {i + 1}", "", 44).Pin(Alignment.Centre, (0, LessonY), (660, 140)))
             .ToArray();
         overlay.WithChildren(courses);
         var jump = Shop("UpJump", Palette.Blue, -170, out var jumpPanel);

@@ -7,8 +7,12 @@ internal static class Screen
 {
     private const int HandCircle = 70;
 
-    public static Template Canvas(int level, out StartScreen start)
+    /// <summary>What a player held at a rival's crossing is told; the player is the blue runner.</summary>
+    public const string HeldText = "This crossing is a rival's: only your own, the blue one, lets you across.";
+
+    public static Template Canvas(int level, out StartScreen start, out Template held)
     {
+        held = Ui.Hint("HeldHint", HeldText).Inactive();
         start = new StartScreen();
         var canvas = Ui.Screen("Canvas").With(start);
         var title = Ui.Title("Level", $"LEVEL {level}", 40).Pin(Alignment.Top, (0, -Ui.TopBar - 6), (300, 60));
@@ -23,7 +27,7 @@ internal static class Screen
             .Pin(Alignment.TopRight, (-24, -Ui.TopBar - 6), (150, 72))
             .Calling(start, nameof(StartScreen.Game_Close));
         (start.HandUI, start.buttonReturn, start.buttonClose) = (circle, again, leave);
-        return canvas.WithChildren(title, again, leave, circle);
+        return canvas.WithChildren(title, again, leave, circle, held);
     }
 
     public static Template FirstText(IReadOnlyDictionary<string, string> texts) => Ui.Hint("FirstText", texts["text"]);

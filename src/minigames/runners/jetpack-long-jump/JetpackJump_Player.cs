@@ -79,6 +79,9 @@ public sealed class JetpackJump_Player : Component, IJetpackPart
     public float oringinY;
     private Vector3 originRoation;
     private bool isTripped;
+
+    /// <summary>The runner stood on the ground too long after the line and fell.</summary>
+    public bool IsTripped => isTripped;
     private bool groundArrived;
     private bool doJump;
     private bool doJet;

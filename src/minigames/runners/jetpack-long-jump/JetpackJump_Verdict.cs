@@ -49,9 +49,16 @@ public sealed class JetpackJump_Verdict(JetpackJump_Player runner)
         {
             Log.Info("本关失败");
             runner.PlayerAudio?.PlayDefeatedAudio();
-            runner.StartRoutine(Routine.After(ReportSeconds, () => run.Context.Lose()));
+            string reason = LossReason(runner.IsTripped, runner.Distance, Manager?.Target ?? 0);
+            runner.StartRoutine(Routine.After(ReportSeconds, () => run.Context.Lose(reason)));
         }
     }
+
+    /// <summary>What the loss panel tells: the fall, or how far the runner got and what carries it farther.</summary>
+    public static string LossReason(bool tripped, float distance, float target) =>
+        tripped
+            ? "You stood on the ground too long and tripped: tap at the take-off line and each time you land."
+            : $"You reached {JetpackJump_Player.Cut(distance)} m of the {JetpackJump_UIManager.Number(target)} m goal. Upgrades bought with your coins carry you farther.";
 
     private static void Pay(JetpackRun run)
     {

@@ -65,6 +65,12 @@ public sealed class JetpackJumpCampaignTests : HostedGameTest<JetpackJumpEnter>
         // It flew and landed, rather than tripping at the line.
         Assert.True(runner.jetObj!.IsActive && runner.Pose == "fangun", runner.Pose);
         Assert.True(runner.Distance < JetpackJumpGameManager.Ins!.Target, $"{runner.Distance}");
+        // The loss panel says how far the runner got, as the readout does, and what would carry it farther.
+        var manager = JetpackJumpGameManager.Ins!;
+        Assert.Equal(
+            $"You reached {JetpackJump_Player.Cut(runner.Distance)} m of the {manager.Target} m goal. Upgrades bought with your coins carry you farther.",
+            Entry.LossReason
+        );
     }
 
     private void Write(string key, string text, Action<string?> answer)

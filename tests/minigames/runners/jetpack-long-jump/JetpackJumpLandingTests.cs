@@ -71,6 +71,7 @@ public sealed class JetpackJumpLandingTests : HostedGameTest<JetpackJumpEnter>
         StepUntil(() => Verdict is not null, seconds: 5);
         Assert.False(Verdict);
         Assert.True(runner.Distance < JetpackJumpGameManager.Ins!.Target);
+        Assert.Contains("tripped", Entry.LossReason);
     }
 
     [Theory]

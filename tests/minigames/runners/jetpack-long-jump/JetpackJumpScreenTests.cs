@@ -38,6 +38,29 @@ public sealed class JetpackJumpScreenTests : HostedGameTest<JetpackJumpEnter>
         Assert.Empty(crossings);
     }
 
+    [Fact]
+    public void The_first_lesson_stands_clear_of_the_take_off_sign_that_it_names()
+    {
+        Open(1);
+        var runner = JetpackJumpGameManager.Ins!._Player!;
+        var lesson = runner.uIManager!.Courses[0]!;
+        new JetpackJumpPlayer(new Pointer(this), () => lesson.Owner.IsActiveInTree).Win();
+        Assert.True(lesson.Owner.IsActiveInTree);
+
+        var sign = Scenes.Find<JetpackJump_StartingLine>()!.Transform.Find("Label")!;
+        float signAt = Pointer.PixelOf(Camera.Main!, sign.Position).Y;
+        var box = (LayoutRect)lesson.Transform;
+        float middle = Pointer.PixelOf(box).Y;
+        float half = Height(box) / 2;
+        Assert.True(
+            signAt + LessonSignHalfHeight < middle - half || signAt - LessonSignHalfHeight > middle + half,
+            $"sign at {signAt}, lesson from {middle - half} to {middle + half}"
+        );
+    }
+
+    /// <summary>Half the height of the take-off sign's text where the runner stops at the line.</summary>
+    private const float LessonSignHalfHeight = 30;
+
     /// <summary>The lowest pixel row, from the top of the screen, that the shown elements cover.</summary>
     private static float LowestPixel(params Transform?[] elements) =>
         elements

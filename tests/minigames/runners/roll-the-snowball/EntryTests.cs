@@ -1,4 +1,5 @@
 using Krin.Engine.Motion;
+using Krin.Engine.UI;
 using VozaRezi;
 
 namespace Krin.MiniGames.Runners.Tests;
@@ -39,6 +40,64 @@ public class SnowballEntryTests : SnowballGame
         }
         var sign = camera.WorldToViewportPoint(root.Require("Course/Finish/Sign").Position);
         Assert.InRange(sign.Y, 0, LabelBottom);
+    }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(1, 0)]
+    [InlineData(-1, 1)]
+    [InlineData(1, 1)]
+    public void The_player_stays_whole_in_the_picture_at_either_side_of_a_ground(int side, int ground)
+    {
+        Open(12);
+        StepSeconds(0.5f);
+        var camera = Entry.gameObj!.Transform.Require("Main Camera").Owner.GetComponent<Camera>()!;
+        var snow = Race.course.grounds[ground];
+        foreach (float along in (float[])[-0.4f, 0, 0.4f])
+        {
+            var at = snow.center + new Vector3(side * Course.GroundWidth / 2, 0, along * Course.GroundDepth);
+            Race.player.position = at;
+            StepSeconds(2);
+            foreach (float edge in (float[])[-HalfFigure, HalfFigure])
+            {
+                var seen = camera.WorldToViewportPoint(at + new Vector3(edge, 1, 0));
+                Assert.True(seen.X is > 0 and < 1, $"{at}: {seen}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_player_held_at_a_rivals_crossing_is_told_to_step_aside_to_its_own_until_it_leaves()
+    {
+        Open(3);
+        StepSeconds(0.5f);
+        Tap();
+        var hint = Entry.gameObj!.Transform.Require("Canvas/HeldHint").Owner;
+        var snow = Race.course.grounds[0];
+        var edge = snow.center.Z + Course.GroundDepth / 2;
+        Race.player.position = new Vector3(Course.LaneX(PlayerColor.purple), 0, edge - 0.05f);
+        Assert.False(hint.IsActive);
+
+        // The feed's pixels count up from the screen's foot: this drag goes up the screen, along the course.
+        Input.Feed.MoveMouse(new Vector2(360, 760));
+        Input.Feed.Press(Key.MouseLeft);
+        Step();
+        Input.Feed.MoveMouse(new Vector2(360, 900));
+        StepSeconds(0.5f);
+        var seen = new List<(PlayerState, bool)>();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Step();
+            seen.Add((Race.player.state, hint.IsActive));
+        }
+        Assert.All(seen, frame => Assert.Equal((PlayerState.stop, true), frame));
+        Assert.Contains("blue", hint.Transform.Require("Text").Owner.GetComponent<Label>()!.Text);
+
+        Input.Feed.MoveMouse(new Vector2(360, 600));
+        StepSeconds(1);
+        Assert.NotEqual(PlayerState.stop, Race.player.state);
+        Assert.False(hint.IsActive);
+        Input.Feed.Release(Key.MouseLeft);
     }
 
     [Fact]

@@ -41,5 +41,10 @@ public class SnowballPlayTests : SnowballGame
         Assert.True(endCamera.Owner.IsActive);
         Assert.True(Vector3.Distance(endCamera.Position, camera.Position) < 0.05f);
         Assert.Equal(Race.Winner is PlayerControl, Entry.stage!.cameraRig!.Owner.IsActive);
+        // A loss says who beat the player to the line.
+        Assert.Equal(
+            Race.Winner is EnemyControl first ? $"The {first.color} runner reached the finish first." : null,
+            Entry.LossReason
+        );
     }
 }

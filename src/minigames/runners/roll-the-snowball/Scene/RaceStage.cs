@@ -29,6 +29,9 @@ public sealed class RaceStage : Component
     /// <summary>Thrown over the screen when the player wins.</summary>
     public SceneObject? confetti;
 
+    /// <summary>The line that tells a player held at a rival's crossing to step aside to its own.</summary>
+    public SceneObject? heldHint;
+
     [NotSaved]
     public SnowRace? race;
 
@@ -94,8 +97,14 @@ public sealed class RaceStage : Component
             (rival.PlaySound, rival.ui) = (race.player.PlaySound, race.player.ui);
         race.manager.PlaySound = race.player.PlaySound;
         race.manager.OnSucceed = () => context?.Win();
-        race.manager.OnFail = () => context?.Lose();
+        race.manager.OnFail = () => context?.Lose(LossReason(race.Winner));
     }
+
+    /// <summary>What the loss panel tells: who was first at the finish.</summary>
+    public static string LossReason(object? winner) =>
+        winner is EnemyControl rival
+            ? $"The {rival.color} runner reached the finish first."
+            : "A rival reached the finish first.";
 
     /// <summary>Raised by a runner's knock-down clip at its end.</summary>
     public void KnockDownEnded(PlayerColor colour)
@@ -139,6 +148,7 @@ public sealed class RaceStage : Component
         foreach (var ride in rideViews)
             ride.Sync(race.Riding == ride.Ride ? race.player.position : null);
         cameraRig?.GetComponent<RaceCamera>()?.Follow(race.player.position, race.course.FinishZ);
+        heldHint?.SetActive(race.Result == RaceResult.Running && race.player.state == PlayerState.stop);
     }
 
     /// <summary>The race begins again from the start of the level, as the start screen's return button asks.</summary>
