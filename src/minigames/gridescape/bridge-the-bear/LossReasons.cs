@@ -4,6 +4,6 @@ namespace VazuzezeDedeza;
 public static class LossReasons
 {
     public const string Fell = "The bear fell down a hole.";
-    public const string Struck = "A stone fell on the bear's head.";
+    public const string Struck = "A stone slab hit the bear on the head.";
     public const string TimeUp = "Time ran out before the bear reached the honey.";
 }
