@@ -47,12 +47,13 @@ public class GameTests : EngineTest
     }
 
     [Fact]
-    public void A_player_who_never_shoots_loses()
+    public void A_player_who_never_shoots_loses_and_is_told_why()
     {
         Open(2);
         StepUntil(() => Entry.State() == GAME_STATE.FINISH, seconds: 300);
         Assert.Equal(["Finish False 0"], messages);
         Assert.Equal(MarbleBoard.FallsToLose, MarblePlayer.Level!.Board!.Fallen);
+        Assert.Equal(MarbleLevel.FallenLoss, Entry.LossReason);
         Entry.Close();
     }
 

@@ -5,7 +5,8 @@ namespace Krin.Content.BridgeTheBear;
 /// <summary>The game panel with the start and hint buttons, the clock and the results, and the hint panel.</summary>
 internal static class Panels
 {
-    public const string HowToPlay = "Drag each block into the gap it fits, drop spare ones down a hole, then press Go.";
+    public const string HowToPlay =
+        "Drag each block just above the gap it fits, drop spare ones down a hole, then press Go.";
     private const float BelowTopBar = -(Ui.TopBar + 20);
 
     public static Template Game(out GamePanel panel, out Template tip)

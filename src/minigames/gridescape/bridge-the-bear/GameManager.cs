@@ -27,6 +27,9 @@ public sealed class GameManager : SceneSingleton<GameManager>, IBearPart
     public E_GameState state = E_GameState.prepare;
     public LevelEnter? levelEnter;
 
+    /// <summary>What the loss panel says of the loss that this level met, once it has met one.</summary>
+    public string? lossReason;
+
     /// <summary>The camera of the board, which the template sets.</summary>
     public Camera? mainCamera;
 
@@ -53,6 +56,13 @@ public sealed class GameManager : SceneSingleton<GameManager>, IBearPart
             Drag(camera);
         if (Input.PointerReleased)
             Drop();
+    }
+
+    /// <summary>Raises the loss, with what befell the bear for the loss panel to say.</summary>
+    public void Lose(string reason)
+    {
+        lossReason ??= reason;
+        loseCallBack?.Invoke();
     }
 
     /// <summary>Whether the pointer is over the interface; the elements under it are handed out.</summary>
@@ -131,6 +141,6 @@ public sealed class GameManager : SceneSingleton<GameManager>, IBearPart
         state = E_GameState.end;
         bear?.Audio.PlayOneceMusic(Sound.Lost);
         bear?.Audio.PlayOneceMusic(Sound.LostSting);
-        DoBlendScale(bear?.Panel.Fail, () => levelEnter?.OnFail());
+        DoBlendScale(bear?.Panel.Fail, () => levelEnter?.OnFail(lossReason));
     }
 }

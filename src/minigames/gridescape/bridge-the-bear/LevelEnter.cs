@@ -22,6 +22,15 @@ public sealed class LevelEnter : Component, IBearPart
 
     public void OnFail() => RunWhilePlaying(nameof(VazuzezeDedezaEnter.Fail));
 
+    /// <summary>The loss, with what the person is told of why, where the game knows it.</summary>
+    public void OnFail(string? reason)
+    {
+        if (reason is null)
+            OnFail();
+        else if (!isGameOver())
+            bear?.Entry.Lose(reason);
+    }
+
     public void OnReset() => RunWhilePlaying(nameof(VazuzezeDedezaEnter.Reset));
 
     public void OnClose() => Run(nameof(VazuzezeDedezaEnter.Close));

@@ -27,7 +27,7 @@ public sealed class BearHead : Component, IContactEnter2D, ITriggerEnter2D, IBea
         if (other is null || other.Owner.Tag != KillerTag || manager.state != E_GameState.game)
             return;
         MiniVibration.PlayEmphasis(0.3f, 0.3f);
-        manager.loseCallBack?.Invoke();
+        manager.Lose(LossReasons.Struck);
     }
 }
 
@@ -75,7 +75,7 @@ public sealed class DeadZone : Component, ITriggerEnter2D, IBearPart
     {
         var manager = Bear.Manager;
         if (other.Owner.Tag == BearController.BearTag && manager.state == E_GameState.game)
-            manager.loseCallBack?.Invoke();
+            manager.Lose(LossReasons.Fell);
     }
 }
 

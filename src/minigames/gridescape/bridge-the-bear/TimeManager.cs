@@ -41,7 +41,7 @@ public sealed class TimeManager : SingletonMono<TimeManager>, IBearPart
         if (gameTime <= 0)
         {
             (gameTime, isStart) = (0, false);
-            Bear.Manager.loseCallBack?.Invoke();
+            Bear.Manager.Lose(LossReasons.TimeUp);
         }
         bear?.Panel.time?.Text = gameTime.ToString("#0", CultureInfo.InvariantCulture);
     }

@@ -15,6 +15,9 @@ public sealed class LevelEnter : Component
     /// </summary>
     public const float VerdictDelay = 1.2f;
 
+    /// <summary>What the loss panel says when the last allowed cut leaves animals together.</summary>
+    public const string OutOfCutsLoss = "Out of cuts, and two animals still share a piece.";
+
     public BattleView? battleView;
     public SliceController? mSliceController;
     public SoundManager? mSoundManager;
@@ -89,7 +92,7 @@ public sealed class LevelEnter : Component
         if (isWin)
             context?.Win();
         else
-            context?.Lose();
+            context?.Lose(OutOfCutsLoss);
     }
 
     /// <summary>The end of play, once an ending: the result, the guide gone, and its sound.</summary>

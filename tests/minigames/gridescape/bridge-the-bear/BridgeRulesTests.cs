@@ -54,7 +54,7 @@ public sealed class BridgeRulesTests : PlayTest
             .FirstOrDefault(source => source is { Loop: true, IsPlaying: true });
 
     [Fact]
-    public void WithTheBearHeldStillTheClockShakesAndTheLevelIsLostEightSecondsAfterTheStart()
+    public void WithTheBearHeldStillTheClockShakesAndTheLevelIsLostEightSecondsAfterTheStartForLackOfTime()
     {
         StartPlaying(Game, 1);
         Pointer.Wait(2);
@@ -72,6 +72,7 @@ public sealed class BridgeRulesTests : PlayTest
 
         Assert.False(AwaitVerdict(seconds: 5).Won);
         Assert.Equal("0", panel.time.Text);
+        Assert.Equal(LossReasons.TimeUp, Seat.LossReason);
     }
 
     // The blocks left in the sky fall at the start, and none may land on the bear or push it back.
@@ -93,6 +94,7 @@ public sealed class BridgeRulesTests : PlayTest
         Assert.False(AwaitVerdict(seconds: 6).Won);
         Assert.InRange(bear.Transform.Position.X, start, firstChasm + 0.5f);
         Assert.NotEqual("0", GamePanel.Instance!.time!.Text);
+        Assert.Equal(LossReasons.Fell, Seat.LossReason);
     }
 
     [Fact]
@@ -164,6 +166,7 @@ public sealed class BridgeRulesTests : PlayTest
         // It died where it stood, well before the first gap's dead zone.
         Assert.InRange(bear.Transform.Position.X, start - 0.1f, start + 0.55f);
         Assert.True(bear.deathBear!.IsActive);
+        Assert.Equal(LossReasons.Struck, Seat.LossReason);
         Assert.True(bear.GetComponent<CapsuleCollider2D>()!.IsTrigger);
         Assert.True(bear.GetComponentInChildren<BearHead>()!.GetComponent<CapsuleCollider2D>()!.IsTrigger);
     }

@@ -143,7 +143,7 @@ public sealed class SliceRulesTests : HostedGameTest<ZudavevozeEnter>
     }
 
     [Fact]
-    public void A_restart_after_a_loss_brings_the_pieces_and_animals_back_on_the_same_backdrop()
+    public void A_loss_says_the_cuts_ran_out_and_a_restart_after_it_brings_the_pieces_and_animals_back_on_the_same_backdrop()
     {
         Open(2);
         var backdrop = Scenes.Find<StyleCtrl>()!;
@@ -151,6 +151,7 @@ public sealed class SliceRulesTests : HostedGameTest<ZudavevozeEnter>
         StepSeconds(LevelEnter.VerdictDelay);
         Assert.False(Verdict);
         Assert.Equal([false, 51], FinishValues);
+        Assert.Equal(LevelEnter.OutOfCutsLoss, Entry.LossReason);
 
         Entry.Reset();
         Step();

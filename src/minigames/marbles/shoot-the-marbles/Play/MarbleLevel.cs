@@ -12,6 +12,9 @@ public sealed class MarbleLevel : Component
     /// <summary>An effect's own level; the opening's effects group gives it the launcher's volume.</summary>
     private const float FullLevel = 1;
 
+    /// <summary>What the loss panel says when the chains have pushed too many balls into the holes.</summary>
+    public static readonly string FallenLoss = $"{MarbleBoard.FallsToLose} marbles fell into a hole.";
+
     /// <summary>The level that the open game plays, for scripts and tests; 0 while it is closed.</summary>
     public static int levelId => QdMarbleEnter.Instance is { IsOpen: true } entry ? entry.LevelId : 0;
 
@@ -113,6 +116,6 @@ public sealed class MarbleLevel : Component
         if (won)
             context?.Win();
         else
-            context?.Lose();
+            context?.Lose(FallenLoss);
     }
 }
