@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace ZovoDeruzir;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace ZovoDeruzir;
 /// </summary>
 public static class LayerFlags
 {
-    private static readonly (int Layer, int Other)[] Pairs =
+    private static readonly ImmutableArray<(int Layer, int Other)> Pairs =
     [
         (ZovoDeruzirString.AS_Force_Layer, ZovoDeruzirString.AS_Force_Layer),
         (ZovoDeruzirString.AS_Enemy_Layer, ZovoDeruzirString.AS_Enemy_Layer),

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using TinyStaticData;
 
 namespace ZaVuvediRidaviz;
@@ -12,8 +13,8 @@ public class Guide : SingletonMono<Guide>, ITownPart
     private const string IndexParameter = "index";
     private const float PulseScale = 0.8f;
     private const float PulseTime = 1.5f;
-    private static readonly int[] HintTexts = [30810003, 30810003, 30810004];
-    private static readonly int[] PictureOnly = [4, 5];
+    private static readonly ImmutableArray<int> HintTexts = [30810003, 30810003, 30810004];
+    private static readonly ImmutableArray<int> PictureOnly = [4, 5];
 
     public int id = -1;
 

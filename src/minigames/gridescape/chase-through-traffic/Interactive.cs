@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace ZaVuvediRidaviz;
 
 /// <summary>The town behind the board: a car and decorations that play a sound and bounce when tapped.</summary>
@@ -10,7 +12,7 @@ public class Interactive : Component, ITownPart
     private const float CarSquashTime = 0.2f;
 
     // The decorations by name, in the order of their sounds.
-    private static readonly string[] Decorations = ["3", "5", "1", "2"];
+    private static readonly ImmutableArray<string> Decorations = ["3", "5", "1", "2"];
 
     public Transform? imgCar;
     public SceneObject? Grandma;
@@ -95,7 +97,7 @@ public class Interactive : Component, ITownPart
 
     private void Press(string name, Animator animator)
     {
-        int which = Array.IndexOf(Decorations, name);
+        int which = Decorations.IndexOf(name);
         if (which < 0 || Interval(which) > 0)
             return;
         town?.Music.PlayMusic(TrafficSound.FirstDecoration + which);

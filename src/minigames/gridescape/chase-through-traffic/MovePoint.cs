@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace ZaVuvediRidaviz;
 
 /// <summary>
@@ -8,7 +10,7 @@ public class MovePoint : ChaseBoard.MovePoint, ITownPart
 {
     private const float ArrowHeight = 50;
     private const float ArrowTime = 1.5f;
-    private static readonly int[] TargetMarks = [0, 3, 4];
+    private static readonly ImmutableArray<int> TargetMarks = [0, 3, 4];
 
     public LayoutRect? jiantou;
 

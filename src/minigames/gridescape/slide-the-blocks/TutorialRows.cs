@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace RozozerUrezive;
 
 /// <summary>The first rows of the first level, which set up two guided clears; later rows are random.</summary>
@@ -16,7 +18,7 @@ public static class TutorialRows
     ];
 
     /// <summary>The rows of the large board that get a third block at its two extra columns.</summary>
-    private static readonly int[] WidenedRows = [1, 3, 4];
+    private static readonly ImmutableArray<int> WidenedRows = [1, 3, 4];
 
     /// <summary>Which block of a row the hand points at, and where the hand slides to.</summary>
     private static readonly Dictionary<int, (int Block, Vector3 HandTarget)> Targets = new()

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace RadiVoduz;
 
 /// <summary>
@@ -78,7 +80,7 @@ public sealed class BallCtrl : Component, ITriggerEnter, IJointBreak, IContactSt
     [NotSaved]
     public float SinceGround = float.PositiveInfinity;
 
-    private static readonly int[] WeldLayers = [Layers.Number("L13"), Layers.Number("L15")];
+    private static readonly ImmutableArray<int> WeldLayers = [Layers.Number("L13"), Layers.Number("L15")];
 
     /// <summary>The joints that the piece came with from its template, which it does without.</summary>
     private JointBase[] inherited = [];

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace RadiVoduz;
 
 /// <summary>
@@ -15,7 +17,7 @@ public sealed partial class GameManager : Component, IWheelsPart
     private const float GameAmbient = 0.85f;
 
     /// <summary>The layer pairs that the level keeps apart; the entry saves their flags first and puts them back.</summary>
-    private static readonly (string A, string B)[] ApartLayers =
+    private static readonly ImmutableArray<(string A, string B)> ApartLayers =
     [
         ("L12", "L12"),
         ("L12", "L14"),

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace ZuzAzodov;
 
 // The bees that harass the lamb, and the two cries.
@@ -14,7 +16,7 @@ public sealed partial class AnimHandle
     // A hop that starts on the lamb can never land more than a unit away, so the draws stop after this many.
     private const int HopDraws = 32;
 
-    private static readonly float[] BeeTimes = [0.8f, 1.5f, 2.2f];
+    private static readonly ImmutableArray<float> BeeTimes = [0.8f, 1.5f, 2.2f];
     private const float CryTime = 1.5f;
 
     private Vector3 LambPosition => DogGrid?.Position ?? Vector3.Zero;

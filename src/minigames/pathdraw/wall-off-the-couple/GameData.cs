@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Krin.MiniGames.PathDraw.Walls;
 
 namespace RezerIvarad;
@@ -8,7 +9,7 @@ public static class GameData
     private const float CountTime = 6;
 
     /// <summary>The kinds by level ranges, first level to last, inclusive.</summary>
-    private static readonly (int From, int To, int Kind)[] Kinds =
+    private static readonly ImmutableArray<(int From, int To, int Kind)> Kinds =
     [
         (1, 2, 2),
         (3, 3, 3),

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace ZodizIrira;
 
 /// <summary>
@@ -11,7 +13,7 @@ public sealed class ArchersManager : Component, ITriggerEnter, ITriggerExit, IAr
     private const float RingWidth = 0.1f;
     private const int AimingPart = 1;
     private const int TopLevelWithReach = 8;
-    private static readonly int[] MovedParts = [4, 3, 2];
+    private static readonly ImmutableArray<int> MovedParts = [4, 3, 2];
 
     [NotSaved]
     public float[] checkRadiusAll = [0, 3.9f, 4.85f, 6.5f, 8.0f, 9.7f, 11.5f, 13.1f, 16.0f, 0];

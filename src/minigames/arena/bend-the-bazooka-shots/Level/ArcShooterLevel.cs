@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace ArcShooter;
@@ -15,7 +16,7 @@ public sealed partial class ArcShooterLevel : SoleComponent<ArcShooterLevel>
     private const float WideAspect = 1.7777f;
     private const float AspectSpan = 0.4445f;
     private const int SkinBand = 10;
-    private static readonly int[] WideCameraLevels = [35, 48];
+    private static readonly ImmutableArray<int> WideCameraLevels = [35, 48];
 
     public TimerSvc? tiemSvc;
     public Player? player;

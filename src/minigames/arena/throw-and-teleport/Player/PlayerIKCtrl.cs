@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace DeduzoviRodudi;
 
 /// <summary>
@@ -9,7 +11,7 @@ public sealed class PlayerIKCtrl : Component
     private const float StartWeight = 0.5f;
     private const int Rising = 3;
     private const int Falling = -5;
-    private static readonly HandGoal[] Hands = [HandGoal.Left, HandGoal.Right];
+    private static readonly ImmutableArray<HandGoal> Hands = [HandGoal.Left, HandGoal.Right];
 
     public bool activeIK;
     public Animator? animator;

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace ZovoDeruzir;
 
 /// <summary>
@@ -12,7 +14,7 @@ public sealed partial class BuyUnit : Component
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
 
     /// <summary>Every unit kind a card may offer, and every block kind, in the order in which a card swaps them.</summary>
-    private static readonly UnitSkillType[] AllUnits =
+    private static readonly ImmutableArray<UnitSkillType> AllUnits =
     [
         UnitSkillType.Baton,
         UnitSkillType.ThrowingPoison,
@@ -23,7 +25,7 @@ public sealed partial class BuyUnit : Component
         UnitSkillType.Sniper,
     ];
 
-    private static readonly RoadBlockType[] AllBlocks =
+    private static readonly ImmutableArray<RoadBlockType> AllBlocks =
     [
         RoadBlockType.ElectricityBlock,
         RoadBlockType.IronBlock,
@@ -32,7 +34,7 @@ public sealed partial class BuyUnit : Component
         RoadBlockType.IronTrapBlock,
     ];
 
-    private static readonly UnitSkillType[] MeleeUnits =
+    private static readonly ImmutableArray<UnitSkillType> MeleeUnits =
     [
         UnitSkillType.Baton,
         UnitSkillType.AdvancedBaton,

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace DezeveRera.Kits;
@@ -6,7 +7,7 @@ namespace DezeveRera.Kits;
 public static partial class EventManager
 {
     private const int MillisecondsPerSecond = 1000;
-    private static readonly string[] FilterKeys = ["name", "tag", "layer"];
+    private static readonly ImmutableArray<string> FilterKeys = ["name", "tag", "layer"];
 
     public static void EmitEvent(string eventName)
     {

@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace ZaVuvediRidaviz;
 
 /// <summary>A light's colour after so many thief turns, as <see cref="ObstacleController"/> changes it.</summary>
 public readonly record struct LightCycle(ELight_State State, ELight_State LastState, bool IsOpen)
 {
-    private static readonly ELight_State[] Cycle =
+    private static readonly ImmutableArray<ELight_State> Cycle =
     [
         ELight_State.Green,
         ELight_State.Green,

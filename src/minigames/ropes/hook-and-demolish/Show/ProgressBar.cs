@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace RedeDudIrorevev;
 
 /// <summary>The share of the building broken off, with a star at each of three marks.</summary>
 public sealed class ProgressBar : Component, IDemolitionPart
 {
-    private static readonly float[] StarMarks = [0.5f, 0.68f, 0.865f];
+    private static readonly ImmutableArray<float> StarMarks = [0.5f, 0.68f, 0.865f];
 
     public Image? progressBarImage;
     public SceneObject? star1;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using VirOzurur;
 
@@ -41,7 +42,12 @@ public sealed class WorldManager : Component, IShapeRacePart
     [NotSaved]
     public List<PointerHit> mRaycastResults = [];
 
-    private static readonly EControlType[] Rivals = [EControlType.AI_1, EControlType.AI_2, EControlType.AI_3];
+    private static readonly ImmutableArray<EControlType> Rivals =
+    [
+        EControlType.AI_1,
+        EControlType.AI_2,
+        EControlType.AI_3,
+    ];
 
     /// <summary>Whether the last build found its level.</summary>
     public bool IsBuilt { get; private set; }

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace BallCourse;
 
 /// <summary>On the root: builds the course, runs it frame by frame and settles the level.</summary>
@@ -7,7 +9,7 @@ public sealed class LevelEnter : Component, IBallCoursePart
     private const float RewardGap = 1.5f;
     private const float RewardDrop = 0.1f;
     private const float EndSlotMove = 0.2f;
-    private static readonly int[] RewardValues = [3, 4, 5, 6, 7];
+    private static readonly ImmutableArray<int> RewardValues = [3, 4, 5, 6, 7];
 
     /// <summary>What the loss panel says.</summary>
     public const string NoBallsLoss = "Every ball is gone: turn a slot under the ring before each landing.";

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace VoVididOv;
 
 /// <summary>
@@ -85,7 +87,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         Game?.Fire("SePhy2DCollisionMask", this);
     }
 
-    private static readonly (int, int)[] LayerPairs =
+    private static readonly ImmutableArray<(int, int)> LayerPairs =
     [
         (11, 14),
         (12, 4),
