@@ -48,6 +48,14 @@ internal static class Levels
         new([new(-1.2f, 0.8f), new(1.0f, 1.6f)], [1.6f, 0.8f, 1.2f]),
         new([new(-1.5f, 1.2f), new(0.5f, 1.8f)], [1.8f, 0.6f, 1.2f], Speed: 1.1f, Stone: 1),
         new([new(-1.6f, 1.0f), new(0.2f, 1.6f), new(1.9f, 0.6f)], [1.6f, 0.6f, 1.0f, 1.2f], Speed: 1.1f, Stone: 3),
+        new([new(-1.7f, 1.0f), new(0, 0.8f), new(1.6f, 1.2f)], [0.8f, 1.2f, 1.0f, 0.6f], Speed: 1.1f),
+        new([new(-1.6f, 1.4f), new(0.4f, 0.6f), new(1.7f, 1.0f)], [1.0f, 0.9f, 0.6f, 1.4f], Speed: 1.15f, Stone: 1),
+        new(
+            [new(-1.9f, 1.0f), new(-0.6f, 0.6f), new(0.6f, 1.2f), new(1.95f, 0.8f)],
+            [0.6f, 0.8f, 1.0f, 1.2f, 0.7f],
+            Speed: 1.15f,
+            Stone: 4
+        ),
     ];
 
     /// <summary>Where each block waits before it is dragged: in rows across the sky.</summary>

@@ -9,8 +9,8 @@ public sealed class BridgePlayTests : PlayTest
 
     [Theory]
     [InlineData(1, true)]
-    [InlineData(3, true)]
-    [InlineData(5, true)]
+    [InlineData(4, true)]
+    [InlineData(8, true)]
     [InlineData(2, false)]
     public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new BridgePlayer(Pointer));

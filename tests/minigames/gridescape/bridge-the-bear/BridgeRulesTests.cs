@@ -81,6 +81,8 @@ public sealed class BridgeRulesTests : PlayTest
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(5)]
+    [InlineData(7)]
+    [InlineData(8)]
     public void StartedWithNothingArrangedTheBearWalksIntoTheFirstChasmLongBeforeTheClockRunsOut(int level)
     {
         StartPlaying(Game, level);
