@@ -17,6 +17,21 @@ public sealed class SnipePlayTests : PlayTest
     public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new SniperPlayer(Pointer));
 
+    /// <summary>
+    /// A person sees a giant a quarter of a second late and swipes at some 900 pixels a second; at that pace the first,
+    /// a middle and the last level can still be won.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(10)]
+    public void A_player_at_a_persons_pace_wins(int level)
+    {
+        StartPlaying(Game, level);
+        new SniperPlayer(Pointer).WinAtAPersonsPace(reactionFrames: 15, pixelsPerFrame: 15);
+        Assert.True(AwaitVerdict().Won, $"Lost level {level} with the {LevelEnter.Instance!.gun!.Owner.Name}.");
+    }
+
     /// <summary>Held on a giant, the carbine wears it down; a scoped rifle holds its fire until the finger lifts.</summary>
     [Theory]
     [InlineData(1, true)]

@@ -34,6 +34,26 @@ public sealed class SniperPlayer(Pointer pointer) : IGamePlayer
 
     void IGamePlayer.Win() => Win();
 
+    /// <summary>
+    /// Plays as a person does: acts on where a giant stood a moment before, turns the view at the speed of a quick
+    /// swipe, gives it two corrections at most, and then holds to fire.
+    /// </summary>
+    public void WinAtAPersonsPace(int reactionFrames, float pixelsPerFrame, int holdFrames = 24)
+    {
+        pointer.Wait(2);
+        for (int round = 0; round < MostRounds && !Level.BeEnd; round++)
+        {
+            if (Target() is not { } seen)
+            {
+                pointer.Wait(5);
+                continue;
+            }
+            pointer.Wait(reactionFrames);
+            AimAt(seen, turns: 2, pixelsPerFrame);
+            pointer.Drag(Start, Start, frames: holdFrames);
+        }
+    }
+
     /// <summary>Looks away from the street and lets the giants have their way.</summary>
     public void Lose()
     {
@@ -53,9 +73,9 @@ public sealed class SniperPlayer(Pointer pointer) : IGamePlayer
             .Cast<Vector3?>()
             .FirstOrDefault();
 
-    public void AimAt(Vector3 point)
+    public void AimAt(Vector3 point, int turns = 8, float pixelsPerFrame = LongestDrag / 6)
     {
-        for (int turn = 0; turn < 8; turn++)
+        for (int turn = 0; turn < turns; turn++)
         {
             var (yaw, pitch) = Error(point);
             if (MathF.Abs(yaw) < Close && MathF.Abs(pitch) < Close)
@@ -64,7 +84,8 @@ public sealed class SniperPlayer(Pointer pointer) : IGamePlayer
             if (move.Length() > LongestDrag)
                 move *= LongestDrag / move.Length();
             // Screen pixels run down; a drag upwards lifts the view.
-            pointer.Drag(Start, Start + new Vector2(move.X, move.Y), frames: 6);
+            int frames = Math.Max(6, (int)MathF.Ceiling(move.Length() / pixelsPerFrame));
+            pointer.Drag(Start, Start + new Vector2(move.X, move.Y), frames);
         }
     }
 
