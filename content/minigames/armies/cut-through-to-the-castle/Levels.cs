@@ -30,6 +30,12 @@ internal static class Levels
         (1200, 150),
     ];
 
+    /// <summary>
+    /// The road between a landing and the next row: time at a run to read the row and cross two lanes, as the warrior
+    /// comes down from a spring board's jump or a tube's flight.
+    /// </summary>
+    public const float LandingRoom = 16;
+
     private const float StartZ = 22;
     private const float RowGap = 15;
     private const float LastStretch = 26;
@@ -184,7 +190,7 @@ internal static class Levels
             const float Gap = 12;
             Add(PieceKind.SpringBoard, Lanes[good], Z);
             Add(PieceKind.Gap, 0, Z + 2, (int)Gap);
-            Z += 2 + Gap + 16;
+            Z += 2 + Gap + LandingRoom;
         }
 
         private void Tube(int good)
@@ -193,7 +199,7 @@ internal static class Levels
             Add(PieceKind.Tube, Lanes[good], Z, Reach);
             foreach (int lane in Others(good))
                 Add(PieceKind.Soldier, Lanes[lane], Z, Level * 3 + 7);
-            Z += Reach + 10;
+            Z += Reach + LandingRoom;
         }
 
         private void Rail()

@@ -67,8 +67,16 @@ internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool
 {
     public const int Count = 64;
     public const float GoalLength = 10;
-    public const float ArenaLength = 18;
+
+    /// <summary>
+    /// The boss's arena: long enough that a hero who walks his ring straight through the boss, as the first try often
+    /// is, still has some two seconds of sand before him in which to see the edge and turn.
+    /// </summary>
+    public const float ArenaLength = 26;
     public const float ArenaWidth = 13;
+
+    /// <summary>Where the boss stands along its arena: the middle, with as much room beyond it as before it.</summary>
+    public const float BossAt = 0.5f;
 
     /// <summary>The swords that a full ring needs, beside one for each enemy: fewer and the ring has gaps.</summary>
     public const int FullRing = 24;

@@ -47,7 +47,7 @@ internal static class LevelTemplate
     private static Template Spawn() =>
         new Template("Spawn").WithChildren(new Template("PlayerBirthPos").At(0, 0, BirthZ));
 
-    private static Vector3 ArenaCentre(float start, PartPlan part) => new(0, 0, start + part.Length * 0.62f);
+    private static Vector3 ArenaCentre(float start, PartPlan part) => new(0, 0, start + part.Length * LevelPlan.BossAt);
 
     private static Template Part(LevelPlan plan, PartPlan part, int index, float start, bool isLast)
     {

@@ -26,6 +26,32 @@ public sealed class CastleRoadTests : CastleGame
         Assert.Equal((TiaoBan.UsualForce, TiaoBan.UsualJumpSpeed), (board.force, board.jumpSpeed));
     }
 
+    /// <summary>
+    /// A tube lands the warrior off his lanes, and the row after it may want him two lanes over: the road gives him at
+    /// least the room that follows a spring board's gap, where there was once too little to cross without brushing the
+    /// middle lane's stronger enemy.
+    /// </summary>
+    [Fact]
+    public void After_a_tube_the_road_leaves_room_to_change_two_lanes_before_the_next_row()
+    {
+        var tubes = Levels
+            .All.SelectMany(
+                level => level.Pieces.Where(piece => piece.Kind == PieceKind.Tube),
+                (level, tube) => (level, tube)
+            )
+            .ToList();
+        Assert.NotEmpty(tubes);
+        foreach (var (level, tube) in tubes)
+        {
+            float landing = tube.Z + tube.Value;
+            float next = level.Pieces.Where(piece => piece.Z > landing).Min(piece => (float?)piece.Z) ?? level.RoadEnd;
+            Assert.True(
+                next - landing >= Levels.LandingRoom,
+                $"level {level.Number}: the next row stands {next - landing} units after the tube's landing"
+            );
+        }
+    }
+
     [Theory]
     [InlineData(0, "L")]
     [InlineData(0.1f, "R")]

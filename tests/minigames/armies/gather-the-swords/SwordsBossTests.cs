@@ -97,6 +97,22 @@ public sealed class SwordsBossTests : SwordsGameTest
         Assert.True(heights.Max() - heights.Min() > 0.05f, "the winning boss does not move");
     }
 
+    /// <summary>
+    /// A hero who walks his ring straight through the boss, as the boss's old line seemed to ask, has the sand
+    /// before him for two seconds more, time to see the arena's edge and turn; he walked off it in little over one.
+    /// </summary>
+    [Fact]
+    public void A_hero_walking_straight_on_past_the_boss_has_two_seconds_of_sand_before_the_edge()
+    {
+        var boss = ShownBoss();
+        // Just beyond the boss's cage, which the fixture leaves standing.
+        Hero.Trans.Position = boss.ItemGO.Transform.Position + new Vector3(0, 0, 3);
+        Finger.Move(new Vector2(360, 660));
+        StepSeconds(2);
+        Assert.False(Level.IsOver, $"the hero fell off at {Hero.Trans.Position}");
+        Assert.Equal(PlayerState.Move, Hero.State);
+    }
+
     private static Transform BodyOf(BossItemView boss) => boss.animator!.Transform.Find(Krin.Content.Figure.Rig)!;
 
     /// <summary>How far the figure's body leans from the boss's own up, in degrees.</summary>
