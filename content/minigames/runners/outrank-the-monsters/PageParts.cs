@@ -21,9 +21,9 @@ internal static class PageParts
         var page = new InfoPage();
         // The rows ahead come into view at the top of the screen, over the middle: the title keeps to the top
         // right corner, level with the pause button, clear of the track.
-        var title = Ui.Title("Title", "Level 1", 44, alignment: Alignment.Right)
-            .Pin(Alignment.TopRight, (-24, -62), (180, 96))
-            .Fitting(28, oneLine: true);
+        var title = Ui.Title("Title", "Level 1", 40, alignment: Alignment.Right)
+            .Pin(Alignment.TopRight, (-24, -62), (140, 96))
+            .Fitting(24, oneLine: true);
         page.text = title.RequireComponent<Label>();
         var life = BarWithIcon("BossLife", Palette.Red, Icons.Skull, -Ui.TopBar - 120, out page.lifeBar);
         var time = BarWithIcon("BossTime", Palette.Gold, Icons.Clock, -Ui.TopBar - 175, out page.timeBar);

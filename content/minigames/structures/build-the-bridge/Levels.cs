@@ -125,8 +125,8 @@ internal static class Levels
         {
             Scenery.Bank("BankL", -plan.Half, 0, -1, theme.Grass),
             Scenery.Bank("BankR", right, plan.RightTop, 1, theme.Grass),
-            Scenery.Water(-plan.Half - 8, plan.Half + 8),
-            Scenery.RunWater(-plan.Half - 8, plan.Half + 8),
+            Scenery.Water(-plan.Half - Scenery.RiverReach, plan.Half + Scenery.RiverReach),
+            Scenery.RunWater(-plan.Half - Scenery.RiverReach, plan.Half + Scenery.RiverReach),
             Scenery.Zone(
                 "Lose",
                 new Rect(-plan.Half - 1, Scenery.WaterLevel - 6, plan.Half * 2 + 2, 4.5f),

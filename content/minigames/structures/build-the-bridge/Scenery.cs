@@ -61,6 +61,12 @@ internal static class Scenery
             .At((left + right) / 2, WaterLevel, 0)
             .With(new ZuriLevel_Mid(), River(left, right).ToRenderer());
 
+    /// <summary>
+    /// How far the river runs on past each bank's edge: past both sides of the run's view, which follows the cars from
+    /// the first bank, so that neither of its ends shows.
+    /// </summary>
+    public const float RiverReach = 40;
+
     /// <summary>How far the river's body reaches below its surface: past the bottom of every level's view.</summary>
     private const float RiverDepth = 30;
 

@@ -75,6 +75,8 @@ public class PraiseTests : OutrankGame
         var camera = App.Level!.mainCamera!.Owner.GetComponent<Camera>()!;
         Hero.mLevel = 100_000;
         Hero.Move(0, 0, 0);
+        // As the first drag does, which sets the camera following the hero.
+        App.Level!.ui!.Info!.HideStartTip();
         var covered = new HashSet<string>();
 
         for (int frame = 0; frame < 60 * 12 && !Hero.ending; frame++)

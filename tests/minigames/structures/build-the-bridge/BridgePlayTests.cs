@@ -1,4 +1,5 @@
 using DezeveRera.RuvG;
+using Krin.Engine.Rendering;
 using Krin.Testing.Games;
 using VoVudeRozire;
 
@@ -25,6 +26,39 @@ public sealed class BridgePlayTests : PlayTest
     [InlineData(2, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new BridgePlayer(Pointer, () => IsDecided, level));
+
+    /// <summary>
+    /// The run's camera follows the cars from the first bank: the river must reach past both sides of its view, or its
+    /// end shows as the edge of a block of water with the sky under the banks beside it.
+    /// </summary>
+    [Fact]
+    public void The_river_reaches_past_both_sides_of_the_runs_view()
+    {
+        StartPlaying(Game, 12);
+        var player = new BridgePlayer(Pointer, () => IsDecided, 12);
+        StepUntil(() => BridgePlayer.ScreenUi?.StartBtn is { Owner.IsActiveInTree: true });
+        player.Build(BridgePlans.For(12));
+        player.Start();
+        var camera = RuvGame.GetMgr<CameraMgr>()!.camMain!;
+        var river = Scenes.Find<ZuriLevel_Mid>()!.RequireComponent<Renderer>().Bounds;
+        var shown = new HashSet<string>();
+        for (int frame = 0; frame < 60 * 20 && !IsDecided; frame += 5)
+        {
+            Pointer.Wait(5);
+            foreach (var (x, side) in new[] { (river.Min.X, -1), (river.Max.X, 1) })
+            foreach (var y in new[] { river.Min.Y, river.Max.Y })
+            foreach (var z in new[] { river.Min.Z, river.Max.Z })
+            {
+                var corner = new Vector3(x, y, z);
+                var pixel = Pointer.PixelOf(camera, corner);
+                bool beyond = side < 0 ? pixel.X < 0 : pixel.X > Screen.Width;
+                if (camera.WorldToScreenPoint(corner).Z > 0 && !beyond)
+                    shown.Add($"{(side < 0 ? "left" : "right")} end at {pixel}");
+            }
+        }
+
+        Assert.Empty(shown);
+    }
 
     [Fact]
     public void A_car_that_falls_through_a_bare_deck_loses_and_the_loss_says_it_fell_into_the_river()
