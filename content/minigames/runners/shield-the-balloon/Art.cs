@@ -96,6 +96,20 @@ internal static class Pictures
                     .Box(14, 10, 212, 8, Palette.White.WithAlpha(0.7f), 4)
         );
 
+    /// <summary>The shape that drops as the balloon comes near: a ball with an arrow pointing down, and no face.</summary>
+    public const string Dropper = "drop";
+
+    /// <summary>Variant n of the dropping shape, named as the game asks for it.</summary>
+    public static Sprite DropperShape(int n) =>
+        Art.Sprite(
+            $"{Dropper}_{n}",
+            80,
+            80,
+            pen =>
+                pen.Circle((40, 40), 35, Brush.Shaded(Variants[n], 3))
+                    .Polygon(Palette.Ink, (33, 14), (47, 14), (47, 40), (58, 40), (40, 64), (22, 40), (33, 40))
+        );
+
     /// <summary>Variant n of a shape, named as the game asks for it.</summary>
     public static Sprite Shape(string shape, int n) =>
         Art.Sprite(

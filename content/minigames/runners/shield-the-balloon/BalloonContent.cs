@@ -30,6 +30,8 @@ public sealed class BalloonContent : ContentSource
         foreach (var shape in Pictures.Shapes)
             for (int n = 1; n < Pictures.Variants.Length; n++)
                 yield return (Obstacle.ArtFolder + $"{shape}_{n}.png", Pictures.Shape(shape, n).Texture!);
+        for (int n = 1; n < Pictures.Variants.Length; n++)
+            yield return (Obstacle.ArtFolder + $"{Pictures.Dropper}_{n}.png", Pictures.DropperShape(n).Texture!);
     }
 
     /// <summary>The balloon rising out of the village under its shield, with shapes drifting in its way.</summary>

@@ -8,6 +8,9 @@ internal static class GameTemplate
     public const float ViewHalfHeight = 8;
     public const float CameraLift = 4.5f;
 
+    /// <summary>How fast the balloon rises, in units a second.</summary>
+    public const float Rise = 2;
+
     public static Template Build()
     {
         var camera = Stage.FlatCamera(ViewHalfHeight, Palette.Sky).At(0, CameraLift, -10);
@@ -49,7 +52,7 @@ internal static class GameTemplate
             )
             .At(0, 1.6f, 0);
         var mover = new Template("Mover")
-            .With(new BalloonMoveComponent { Speed = 2 })
+            .With(new BalloonMoveComponent { Speed = Rise })
             .WithChildren(balloon, new Template("BalloonRigibody"), shield);
         return new Template("Game")
             .With(new GameManager())

@@ -25,12 +25,48 @@ internal static class LevelTemplates
     private const float PlankX = 2.9f;
     private const int FirstSeed = 500;
 
-    /// <summary>Sweepers come from the fifth level on, more and faster on each level after it.</summary>
-    private const int FirstSweeperLevel = 5;
+    /// <summary>
+    /// Sweepers come from the third level on, more and faster on each level after it; on each of these levels the
+    /// second row is one.
+    /// </summary>
+    private const int FirstSweeperLevel = 3;
+    private const int FirstSweeperRow = 1;
     private const float SweepHalf = 2.3f;
-    private const float SweepSpeed = 0.55f;
-    private const float SweepSpeedALevel = 0.06f;
-    private static readonly Dictionary<int, int> Reseeded = new() { [6] = 100, [8] = 100 };
+    private const float SweepSpeed = 0.6f;
+    private const float SweepSpeedALevel = 0.04f;
+
+    /// <summary>
+    /// How long after the balloon's middle comes level with a sweeper's row the sweeper crosses the middle: by then a
+    /// shield held still just above the balloon has risen clear of it, and the balloon has not.
+    /// </summary>
+    private const float CrossingDelay = 0.35f;
+
+    /// <summary>
+    /// What a push on a sweeper adds to the shield's own movement: a flick at a hand's speed moves the shield a few
+    /// tenths of a unit a frame, and this makes that a shove that sends the sweeper out of the balloon's way.
+    /// </summary>
+    private const float SweeperBounce = 2.4f;
+
+    /// <summary>How far above the balloon's middle its round part is.</summary>
+    private const float BalloonMiddle = 0.1f;
+
+    /// <summary>
+    /// A dropper lets go when the balloon is this far below it: within the shield's reach, so a player who meets it
+    /// while it floats can push it aside before it drops.
+    /// </summary>
+    private const float DropperHeight = 4.5f;
+
+    /// <summary>A gentle fall, so that a player who comes to it late still has about a second.</summary>
+    private const float DropperGravity = 0.35f;
+
+    private static readonly Dictionary<int, int> Reseeded = new()
+    {
+        [3] = 100,
+        [4] = 100,
+        [6] = 100,
+        [8] = 100,
+        [12] = 100,
+    };
 
     public static Template Build(int level)
     {
@@ -42,10 +78,11 @@ internal static class LevelTemplates
         for (int row = 0; row < rows; row++)
         {
             float y = FirstRow + row * gap - Placed;
-            if (level >= FirstSweeperLevel && random.NextDouble() < SweeperShare(level))
+            if (IsSweeperRow(random, level, row))
             {
                 bool fromLeft = random.Next(2) == 0;
-                root.WithChildren(Sweeper(random, level, fromLeft).At(fromLeft ? -SweepHalf : SweepHalf, y, 0));
+                var sweeper = Sweeper(random, level, fromLeft, y + Placed);
+                root.WithChildren(sweeper.At(fromLeft ? -SweepHalf : SweepHalf, y, 0));
                 continue;
             }
             int count = 1 + random.Next(0, Math.Min(2, 1 + level / 4));
@@ -87,18 +124,33 @@ internal static class LevelTemplates
             yield return -3.5f + lane * (i + 0.2f + 0.6f * (float)random.NextDouble());
     }
 
+    private static bool IsSweeperRow(Random random, int level, int row) =>
+        level >= FirstSweeperLevel && (row == FirstSweeperRow || random.NextDouble() < SweeperShare(level));
+
     /// <summary>
-    /// A shape that slides right across the balloon's way and back, faster on each level. A shield that only rises
-    /// with the balloon passes its row while the shape is off to one side, and the shape comes back under it: the
-    /// player has to meet it at the side and push it off.
+    /// A shape that slides right across the balloon's way and back, faster on each level, timed to cross the middle
+    /// just as the balloon comes up to its row. A shield that only rises with the balloon passes the row while the
+    /// shape is off to one side, and the shape comes back under it: the player has to meet it and push it off.
     /// </summary>
-    private static Template Sweeper(Random random, int level, bool fromLeft) =>
+    private static Template Sweeper(Random random, int level, bool fromLeft, float height) =>
         Slider(
             random,
             fromLeft ? 2 * SweepHalf : -2 * SweepHalf,
-            SweepSpeed + SweepSpeedALevel * (level - FirstSweeperLevel),
-            bounce: 1
+            CrossingSpeed(SweepSpeed + SweepSpeedALevel * (level - FirstSweeperLevel), height),
+            bounce: SweeperBounce
         );
+
+    /// <summary>
+    /// The least speed from <paramref name="wanted"/> up at which a slide that starts at one side with the rise
+    /// crosses the middle just after the balloon reaches <paramref name="height"/>: its slide takes 1 / speed
+    /// seconds to the middle, and 2 / speed more to each crossing after that.
+    /// </summary>
+    private static float CrossingSpeed(float wanted, float height)
+    {
+        float crossingAt = (height - BalloonMiddle) / GameTemplate.Rise + CrossingDelay;
+        int crossing = Math.Max(0, (int)MathF.Ceiling((wanted * crossingAt - 1) / 2));
+        return (2 * crossing + 1) / crossingAt;
+    }
 
     /// <summary>A shape that slides sideways by <paramref name="span"/> and back.</summary>
     private static Template Slider(Random random, float span, float speed, float bounce = 0) =>
@@ -115,7 +167,7 @@ internal static class LevelTemplates
             }
         );
 
-    private static double SweeperShare(int level) => 0.2 + 0.04 * (level - FirstSweeperLevel);
+    private static double SweeperShare(int level) => 0.12 + 0.04 * (level - FirstSweeperLevel);
 
     private static Template Piece(Random random, int level, int row)
     {
@@ -130,9 +182,9 @@ internal static class LevelTemplates
             return Slider(random, 1.4f, 0.6f);
         if (level >= 6 && roll < 0.42)
             return Obstacle(
-                Shape(random),
+                Pictures.DropperShape(0),
                 new CircleCollider2D { Radius = 0.38f },
-                new Obstacle { gravity = 0.6f, gravityHeight = 5 }
+                new Obstacle { gravity = DropperGravity, gravityHeight = DropperHeight }
             );
         if (level >= 2 && roll < 0.52)
             return Obstacle(

@@ -8,9 +8,10 @@ namespace Krin.MiniGames.Runners.Tests;
 /// beside the nearest thing in the balloon's way and flicks it off to the side, and flicks again when it missed or only
 /// nudged it. It keeps the shield within the leash's reach above the balloon, and when its finger comes to the edge of
 /// the screen, or the shield has been put back away from under it, it lifts the finger and puts it on the shield again.
-/// A player out to lose drags the shield away and lets the balloon rise into whatever comes.
+/// A player out to lose drags the shield away and lets the balloon rise into whatever comes. Its
+/// <see cref="Hand"/> says how fast its finger goes and how late it sees what the shapes do.
 /// </summary>
-public sealed class BalloonPlayer(EngineTest test, bool toWin)
+public sealed class BalloonPlayer(EngineTest test, bool toWin, BalloonHand? hand = null)
     : DragPlayer(test, BalloonGuardEnter.Instance, seconds: 90)
 {
     private const float PixelsAUnit = 80;
@@ -18,6 +19,9 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin)
     private const float Ahead = 5.5f;
     private const float Approach = 1.7f;
     private const float Sweep = 3.2f;
+
+    /// <summary>How fast a shape must be seen going sideways to count as one that slides across the balloon's way.</summary>
+    private const float Sliding = 0.3f;
 
     /// <summary>How high above the balloon it keeps the shield: the leash puts back a shield 5 above it.</summary>
     private const float Leash = 4.5f;
@@ -28,18 +32,16 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin)
     /// <summary>How fast an obstacle that the sweep touched must be going away for the sweep to count.</summary>
     private const float Leaving = 0.5f;
 
-    /// <summary>How far the finger moves the shield in a frame of 1/60 s.</summary>
-    private const float Step = 0.35f;
-
-    /// <summary>How far a flick carries the finger in a frame of 1/60 s: some 7200 pixels a second.</summary>
-    private const float Flick = 1.5f;
-
     /// <summary>How far the finger may be from the shield, in pixels, before it takes hold of it again.</summary>
     private const float OffTheShield = 160;
 
     /// <summary>Where the finger can go: clear of the bar at the top and the buttons at the bottom.</summary>
     private static readonly (Vector2 Min, Vector2 Max) Reachable = (new(20, 200), new(700, 1000));
 
+    private readonly BalloonHand hand = hand ?? BalloonHand.Quick;
+    private readonly Queue<(float At, Dictionary<Obstacle, Sighting> Shapes)> seen = new();
+    private Dictionary<Obstacle, Sighting> shapes = [];
+    private float clock;
     private Vector2 pointer;
     private Obstacle? aim;
 
@@ -50,6 +52,7 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin)
             is not { balloonGo: { } balloon, touchSprite: { } shield, gameCamera: { } camera }
         )
             return;
+        Look();
         var onShield = PixelOf(camera, shield.Position);
         if (!IsDown)
         {
@@ -61,7 +64,7 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin)
             : new Vector3(balloon.Position.X > 0 ? -3.5f : 3.5f, balloon.Position.Y + Leash, 0);
         wanted.Y = MathF.Min(wanted.Y, balloon.Position.Y + Leash);
         var move = wanted - shield.Position;
-        float step = (aim is null ? Step : Flick) * FrameLength;
+        float step = (aim is null ? hand.Speed : hand.Flick) / PixelsAUnit / 60 * FrameLength;
         if (move.Length() > step)
             move = Vector3.Normalize(move) * step;
         var next = pointer + new Vector2(move.X, -move.Y) * PixelsAUnit;
@@ -80,7 +83,7 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin)
             aim = null;
             return balloon + new Vector3(0, 2.2f, 0);
         }
-        var at = threat.Transform.Position;
+        var at = shapes[threat].At;
         float side = at.X >= balloon.X ? 1 : -1;
         if (MathF.Abs(balloon.X) > 2.5f && Math.Sign(balloon.X) == (int)side)
             side = -side;
@@ -88,7 +91,7 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin)
         // A sweep that went past it, over or under, or only nudged it, goes back and sweeps again.
         if (
             aim == threat
-            && (!threat.isCollision || (threat.rbody?.Velocity.X ?? 0) * side < Leaving)
+            && (!shapes[threat].Touched || shapes[threat].SpeedX * side < Leaving)
             && (shield.X - at.X) * side > MissedBy
         )
             aim = null;
@@ -98,15 +101,44 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin)
         return at + new Vector3(side * Sweep, 0, 0);
     }
 
-    private static IEnumerable<Obstacle> Threats(Vector3 balloon) =>
-        GameManager
-            .Instance?.levelGo?.GetComponentsInChildren<Obstacle>()
-            .Where(obstacle =>
-                obstacle.Transform.Position.Y - balloon.Y is > 0.3f and < Ahead
-                && MathF.Abs(obstacle.Transform.Position.X - balloon.X) < Threat + Reach(obstacle)
+    private IEnumerable<Obstacle> Threats(Vector3 balloon) =>
+        shapes
+            .Where(shape =>
+                !shape.Key._destroyed
+                && shape.Value.At.Y - balloon.Y is > 0.3f and < Ahead
+                && (
+                    MathF.Abs(shape.Value.At.X - balloon.X) < Threat + Reach(shape.Key)
+                    || (!shape.Value.Touched && MathF.Abs(shape.Value.Slide) > Sliding)
+                )
             )
-            .OrderBy(obstacle => obstacle.Transform.Position.Y)
-        ?? Enumerable.Empty<Obstacle>();
+            .OrderBy(shape => shape.Value.At.Y)
+            .Select(shape => shape.Key);
+
+    /// <summary>Notes where every shape is now, and takes as seen what they did <see cref="BalloonHand.Lag"/> ago.</summary>
+    private void Look()
+    {
+        clock += FrameLength / 60;
+        var before = seen.Count > 0 ? seen.Last() : (clock, []);
+        float since = clock - before.At;
+        var now = (GameManager.Instance?.levelGo?.GetComponentsInChildren<Obstacle>() ?? []).ToDictionary(
+            shape => shape,
+            shape => new Sighting(
+                shape.Transform.Position,
+                shape.rbody?.Velocity.X ?? 0,
+                shape.isCollision,
+                before.Shapes.TryGetValue(shape, out var last) && since > 0
+                    ? (shape.Transform.Position.X - last.At.X) / since
+                    : 0
+            )
+        );
+        seen.Enqueue((clock, now));
+        while (seen.Count > 1 && seen.ElementAt(1).At <= clock - hand.Lag)
+            seen.Dequeue();
+        shapes = seen.Peek().Shapes;
+    }
+
+    /// <summary>Where a shape was, how fast it went sideways, whether the shield had touched it, and how fast it slid.</summary>
+    private readonly record struct Sighting(Vector3 At, float SpeedX, bool Touched, float Slide);
 
     // How far a long piece reaches out from its middle.
     private static float Reach(Obstacle obstacle) =>
@@ -120,4 +152,17 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin)
     }
 
     private static bool IsReachable(Vector2 pixel) => pixel == Vector2.Clamp(pixel, Reachable.Min, Reachable.Max);
+}
+
+/// <summary>
+/// How a player's hand goes: how fast it slides the finger and flicks it, in pixels a second, and how late, in
+/// seconds, it sees what the shapes do.
+/// </summary>
+public sealed record BalloonHand(float Speed, float Flick, float Lag)
+{
+    /// <summary>A quick test hand that sees at once.</summary>
+    public static readonly BalloonHand Quick = new(Speed: 1680, Flick: 7200, Lag: 0);
+
+    /// <summary>A person's: a quarter of a second late, at a person's speed.</summary>
+    public static readonly BalloonHand Person = new(Speed: 1200, Flick: 1900, Lag: 0.25f);
 }

@@ -1,15 +1,18 @@
 using BalloonGuard;
+using Krin.Content.ShieldTheBalloon;
 
 namespace Krin.MiniGames.Runners.Tests;
 
-/// <summary>A late level asks for the shield: one left to rise with the balloon, never moved, does not carry it through.</summary>
+/// <summary>
+/// From the third level on the shield is needed: one left to rise with the balloon, never moved, does not carry it
+/// through, however the shapes' pictures fall.
+/// </summary>
 public sealed class BalloonStillShieldTests : BalloonGame
 {
+    public static TheoryData<int> FromTheThird => [.. Enumerable.Range(3, LevelTemplates.Count - 2)];
+
     [Theory]
-    [InlineData(6)]
-    [InlineData(8)]
-    [InlineData(10)]
-    [InlineData(12)]
+    [MemberData(nameof(FromTheThird))]
     public void A_shield_that_only_rises_with_the_balloon_loses_a_late_level(int level)
     {
         for (int seed = 1; seed <= 4; seed++)

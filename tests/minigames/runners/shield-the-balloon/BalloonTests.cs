@@ -19,6 +19,28 @@ public class BalloonTests : BalloonGame
         Assert.True(Verdict, $"level {level} lost at {Game._balloonMoveComponent?.balloonGo?.Position}");
     }
 
+    /// <summary>
+    /// Every level is one that a person can win: a hand a quarter of a second late, at a person's speed, that meets
+    /// each shape as it first sees it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void A_person_s_hand_wins_every_level(int level)
+    {
+        Begin(level);
+        new BalloonPlayer(this, toWin: true, BalloonHand.Person).Play(() => Verdict is not null);
+
+        Assert.True(Verdict, $"level {level} lost at {Game._balloonMoveComponent?.balloonGo?.Position} to {Nearest()}");
+    }
+
+    private static string Nearest()
+    {
+        var balloon = Game._balloonMoveComponent!.balloonGo!.Position;
+        var shape = Game.levelGo!.GetComponentsInChildren<Obstacle>()
+            .MinBy(shape => Vector3.Distance(shape.Transform.Position, balloon))!;
+        return $"{shape.GetType().Name} {shape.Transform.Position} gravity {shape.gravity}/{shape.gravityHeight} moved {shape.Transform.Position - shape.point}";
+    }
+
     [Fact]
     public void A_pause_stops_time_and_the_resume_brings_back_the_scale_that_ran_before()
     {
