@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace QdCarPark;
 
 /// <summary>
@@ -13,7 +15,7 @@ public sealed class LevelObjectsSpawner : SoleComponent<LevelObjectsSpawner>, IC
     private const float PitchSpan = 0.5f;
     private const float TailSeconds = 0.5f;
 
-    public static readonly Color[] colors =
+    public static readonly ImmutableArray<Color> colors =
     [
         new Color32(105, 56, 0),
         new Color32(42, 82, 105),

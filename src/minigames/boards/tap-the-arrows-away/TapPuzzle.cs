@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace VirOzurur;
 
 /// <summary>How a tap on a puzzle ended.</summary>
@@ -32,7 +34,13 @@ public sealed record PuzzleRotor(int Name, int[] Arms, int Turns, HashSet<int> C
 public sealed class TapPuzzle
 {
     /// <summary>The arms in template order, before any turn.</summary>
-    public static readonly Direction[] ArmDirections = [Direction.Up, Direction.Right, Direction.Down, Direction.Left];
+    public static readonly ImmutableArray<Direction> ArmDirections =
+    [
+        Direction.Up,
+        Direction.Right,
+        Direction.Down,
+        Direction.Left,
+    ];
 
     private readonly PuzzlePiece?[] cells;
     private readonly Dictionary<int, PuzzleRotor> rotors = [];

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace VirOzurur;
 
 /// <summary>Where an arrow points: up is +y and right is +x, one unit a cell.</summary>
@@ -40,7 +42,7 @@ public static class Const
     public const float CUR_WIDTH = 0;
 
     /// <summary>The map indexes whose maps lead the player through a tutorial.</summary>
-    public static readonly int[] GUIDE_LEVEL = [1, 6, 10, 30];
+    public static readonly ImmutableArray<int> GUIDE_LEVEL = [1, 6, 10, 30];
 
     public const string O_BoardElement = "BoardElement";
     public const string O_GearElement = "GearElement";

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace RadiVoduz;
 
 /// <summary>
@@ -12,7 +14,7 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter, RadiVoduzOpen
     public const int LossScore = 50;
 
     /// <summary>The layer pairs whose collisions the race switches off while it runs.</summary>
-    public static readonly (string A, string B)[] LayerPairs =
+    public static readonly ImmutableArray<(string A, string B)> LayerPairs =
     [
         ("L12", "L12"),
         ("L12", "L14"),

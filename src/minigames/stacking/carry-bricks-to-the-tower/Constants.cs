@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace ZodizIrira;
 
 /// <summary>The meanings that the game gives to the engine's generic tags.</summary>
@@ -13,7 +15,7 @@ public static class DATA_TAG
     public const string TAG_BrickTrigger = "tag19";
 
     /// <summary>One a rival; its tower carries the same.</summary>
-    public static readonly string[] TAG_Enemies = [.. Enumerable.Range(1, 10).Select(i => $"tag{i}")];
+    public static readonly ImmutableArray<string> TAG_Enemies = [.. Enumerable.Range(1, 10).Select(i => $"tag{i}")];
 
     public static bool IsPowerUp(string tag) => tag is TAG_Acc or TAG_Magnet or TAG_Heart;
 }

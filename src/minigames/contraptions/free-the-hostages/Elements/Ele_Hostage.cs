@@ -28,7 +28,16 @@ public sealed class Ele_Hostage : Character, IWin, ITriggerEnter, ITriggerExit
     private const float ScareDelay = 0.25f;
 
     /// <summary>Words in the names of what counts as ground.</summary>
-    public static readonly ImmutableArray<string> GroundNames = ["Cube", "石头", "笼子", "火焰", "间谍", "人质", "水雾"];
+    public static readonly ImmutableArray<string> GroundNames =
+    [
+        "Cube",
+        "石头",
+        "笼子",
+        "火焰",
+        "间谍",
+        "人质",
+        "水雾",
+    ];
 
     public float winWait = 0.5f;
     public List<SceneObject> mouths = [];

@@ -90,6 +90,6 @@ public static partial class CsvUtil
     private static string Value(object? value)
     {
         string text = Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "";
-        return text.IndexOfAny(quotedChars) >= 0 ? $"{Quote}{text}{Quote}" : text;
+        return text.AsSpan().IndexOfAny(quotedChars.AsSpan()) >= 0 ? $"{Quote}{text}{Quote}" : text;
     }
 }

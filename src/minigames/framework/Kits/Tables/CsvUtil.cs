@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.ComponentModel;
 using System.Globalization;
 using System.Reflection;
@@ -18,7 +19,7 @@ public static partial class CsvUtil
     /// <summary>Where a table's header, its rows and its named columns begin.</summary>
     public record struct CsvConfig(bool strict, int fieldLineNum, int dataStartLineNum, int dataStartColumnNum);
 
-    public static readonly char[] quotedChars = [',', ';', '\n'];
+    public static readonly ImmutableArray<char> quotedChars = [',', ';', '\n'];
 
     public static CsvConfig CreateConfig(bool strict, int fieldLineNum, int startLineNum, int startColumnNum) =>
         new(strict, fieldLineNum, startLineNum, startColumnNum);

@@ -1,10 +1,12 @@
+using System.Collections.Immutable;
+
 namespace ScaleMan;
 
 /// <summary>On the runner's body: plays its animations by their triggers, setting one only when the runner changes what it does.</summary>
 public sealed class PlayerAniCom : Component
 {
     /// <summary>The animator's trigger of each animation, in the order of <see cref="PlayerAniTrigger"/>.</summary>
-    public static readonly string[] Triggers = ["idle1", "idle2", "walk", "run"];
+    public static readonly ImmutableArray<string> Triggers = ["idle1", "idle2", "walk", "run"];
 
     [NotSaved]
     public PlayerAniTrigger _curAniTrigger = PlayerAniTrigger.Idle1;

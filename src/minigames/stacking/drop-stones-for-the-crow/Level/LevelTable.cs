@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace CrowDrinkWater;
 
 // The levels in order: the level type, the starting water and poison of the vessels, and the material sequence.
 internal static class LevelTable
 {
-    public static readonly (Levels Record, string Sequence)[] Rows =
+    public static readonly ImmutableArray<(Levels Record, string Sequence)> Rows =
     [
         (new(1, 0, 90, 0, 0, 0, 0, 0, 0, 0), "1 1 1 1 1 1 1 1"),
         (new(2, 10, 35, 0, 35, 10, 0, 0, 0, 0), "1 1 1 1 1 1 1 1 1 1 1"),
