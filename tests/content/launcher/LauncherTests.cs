@@ -180,7 +180,7 @@ public sealed class LauncherTests : PlayTest
     public void TheLevelChoiceEndsJustBelowItsLastRowOfKeys()
     {
         StartProgram();
-        float bridge = GapBelowLastKey("Bridge the Bear", levels: 5);
+        float bridge = GapBelowLastKey("Bridge the Bear", levels: 8);
         float fence = GapBelowLastKey(Title, levels: 10);
         Assert.Equal(bridge, fence, 0.5f);
         Assert.InRange(fence, 0, launcher.LevelKey(1).Rect.Height);
