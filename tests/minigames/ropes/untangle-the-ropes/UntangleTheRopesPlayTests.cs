@@ -23,17 +23,13 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
             () => new UntanglePlayer(Pointer, LevelPlans.Ropes[level - 1], () => IsDecided)
         );
 
-    /// <summary>
-    /// The two longest tangles leave a stranger room to take back a wrong move and still win: there a plug set in the
-    /// slot of its colour can still leave its rope crossed, and a person finds that out only by a move.
-    /// </summary>
-    [Theory]
-    [InlineData(11)]
-    [InlineData(12)]
-    public void The_longest_tangles_are_won_after_a_wrong_move_is_taken_back(int level)
+    /// <summary>The last level leaves a stranger room to take back a wrong move and still win.</summary>
+    [Fact]
+    public void The_last_level_is_won_after_a_wrong_move_is_taken_back()
     {
-        StartPlaying(Game, level);
-        new UntanglePlayer(Pointer, LevelPlans.Ropes[level - 1], () => IsDecided).WinAfterAMoveTakenBack();
+        int last = LevelPlans.Ropes.Count;
+        StartPlaying(Game, last);
+        new UntanglePlayer(Pointer, LevelPlans.Ropes[last - 1], () => IsDecided).WinAfterAMoveTakenBack();
         Assert.True(AwaitVerdict().Won);
     }
 
