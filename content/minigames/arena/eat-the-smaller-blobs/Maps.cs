@@ -14,6 +14,18 @@ internal static class Maps
     private const int WallPieces = 48;
     private const float FloorDepth = 0.4f;
 
+    /// <summary>Where the walls' colliders face the arena: a blob pressed against the rail stops here.</summary>
+    public const float WallFace = WallRadius + WallOut - WallThickness / 2;
+    private const float WallOut = 0.5f;
+    private const float WallThickness = 1.4f;
+
+    /// <summary>How far out the jelly's mask reaches: past whatever the farthest view shows.</summary>
+    public const float MaskReach = 200;
+    private const int MaskPieces = 96;
+
+    /// <summary>How far before the blobs, toward the height view, the mask lies, so that it hides what lies behind it.</summary>
+    public const float MaskLift = 0.5f;
+
     /// <summary>Each map's name, as the level table gives it, and its obstacles: place and radius.</summary>
     public static readonly (string Name, Color Floor, (float X, float Y, float R)[] Rocks)[] All =
     [
@@ -40,7 +52,7 @@ internal static class Maps
         };
         return new Template(name.ToLowerInvariant())
             .With(map)
-            .WithChildren([Floor(floor), born, .. Wall(), .. rocks.Select(Rock)]);
+            .WithChildren([Floor(floor), born, .. Wall(), JellyMask(), .. rocks.Select(Rock)]);
     }
 
     private static Template Floor(Color floor)
@@ -70,11 +82,38 @@ internal static class Maps
             float angle = 360f * i / WallPieces;
             float radians = float.DegreesToRadians(angle);
             yield return new Template($"Wall{i}")
-                .At(MathF.Cos(radians) * (WallRadius + 0.5f), MathF.Sin(radians) * (WallRadius + 0.5f), 0)
+                .At(MathF.Cos(radians) * (WallRadius + WallOut), MathF.Sin(radians) * (WallRadius + WallOut), 0)
                 .Turned(0, 0, angle)
-                .With(new BoxCollider2D { Size = new Vector2(1.4f, length) });
+                .With(new BoxCollider2D { Size = new Vector2(WallThickness, length) });
         }
     }
+
+    /// <summary>
+    /// A blob's jelly is drawn wider than its solid circles, so one pressed against the rail would spill over it and
+    /// beyond. A black ring in the height view, from the walls' face outwards, leaves no height there, and the jelly
+    /// stops at the rail. Only the height view sees it.
+    /// </summary>
+    private static Template JellyMask()
+    {
+        var model = new Model();
+        for (int i = 0; i < MaskPieces; i++)
+        {
+            float from = MathF.Tau * i / MaskPieces;
+            float to = MathF.Tau * (i + 1.02f) / MaskPieces;
+            model.Slab(
+                [Around(from, WallFace), Around(to, WallFace), Around(to, MaskReach), Around(from, MaskReach)],
+                0.1f,
+                Color.Black,
+                at: (0, 0, -MaskLift)
+            );
+        }
+        var mask = model.ToRenderer();
+        (mask.ShadowCasting, mask.ReceiveShadows) = (ShadowCasting.Off, false);
+        return new Template("JellyMask").With(mask).OnLayer(Looks.HeightViewLayer);
+    }
+
+    private static Vector2 Around(float radians, float radius) =>
+        new(MathF.Cos(radians) * radius, MathF.Sin(radians) * radius);
 
     private static Template Rock((float X, float Y, float R) rock) =>
         new Model()
