@@ -53,10 +53,18 @@ internal static class Characters
                 ArenaRules.ArcherTag,
                 ArenaRules.ArcherLayer,
                 1.25f,
-                out var figure
+                out var figure,
+                out var ring
             )
             .WithChildren(Line("Beam L", Orange, -lines, out var left), Line("Beam R", Orange, lines, out var right))
-            .With(new AIBossScr { zhuacrarr = [left, right], isani = figure });
+            .With(
+                new AIBossScr
+                {
+                    zhuacrarr = [left, right],
+                    isani = figure,
+                    ring = ring,
+                }
+            );
     }
 
     public static Template Melee(bool boss)
@@ -78,10 +86,18 @@ internal static class Characters
                 ArenaRules.BlockTag,
                 ArenaRules.BlockLayer,
                 boss ? 1.25f : 1,
-                out var figure
+                out var figure,
+                out var ring
             )
             .WithChildren(strike)
-            .With(new Player { jinzhanbox = strike, isani = figure });
+            .With(
+                new Player
+                {
+                    jinzhanbox = strike,
+                    isani = figure,
+                    ring = ring,
+                }
+            );
     }
 
     public static Template Hostage() =>
@@ -92,7 +108,8 @@ internal static class Characters
                 ArenaRules.HostageTag,
                 ArenaRules.HostageLayer,
                 1,
-                out var figure
+                out var figure,
+                out _
             )
             .With(new RenZhiScr { isani = figure });
 
@@ -107,7 +124,16 @@ internal static class Characters
             .WithChildren(Effects.Trail("Trail", feathers.Lighter(0.3f), 0.4f));
 
     private static Template Archer(string name, PersonLook look, Color line, bool isPlayer) =>
-        Character(name, look, Piece.CharacterRadius, ArenaRules.ArcherTag, ArenaRules.ArcherLayer, 1, out var figure)
+        Character(
+                name,
+                look,
+                Piece.CharacterRadius,
+                ArenaRules.ArcherTag,
+                ArenaRules.ArcherLayer,
+                1,
+                out var figure,
+                out var ring
+            )
             .WithChildren(Line("Beam", line, 0, out var beam))
             .With(
                 new Player
@@ -115,6 +141,7 @@ internal static class Characters
                     isplayer = isPlayer,
                     zhuacrarr = [beam],
                     isani = figure,
+                    ring = ring,
                 }
             );
 
@@ -126,12 +153,13 @@ internal static class Characters
         string tag,
         int layer,
         float scale,
-        out Animator animator
+        out Animator animator,
+        out Template ring
     )
     {
         var figure = Figure.Person("Figure", look).Playing(Moves()).Scaled(scale);
         animator = figure.RequireComponent<Animator>();
-        var ring = new Model().Ring(radius + 0.08f, 0.05f, RingOf(tag, look)).ToTemplate("Ring").At(0, 0.02f, 0);
+        ring = new Model().Ring(radius + 0.08f, 0.05f, RingOf(tag, look)).ToTemplate("Ring").At(0, 0.02f, 0);
         return new Template(name)
             .Tagged(tag)
             .OnLayer(layer)

@@ -120,6 +120,25 @@ public sealed class RicochetRulesTests : HostedGameTest<RudEroRevArEnter>
     }
 
     [Fact]
+    public void A_fallen_enemy_loses_the_ring_that_marks_it_in_play_and_the_others_keep_theirs()
+    {
+        OpenLevel(24);
+        var enemies = Game.Playerscr.Where(p => !p.isplayer).ToList();
+        Assert.Contains(enemies, p => p.isjinzhan);
+        Assert.Contains(enemies, p => !p.isjinzhan);
+        SceneObject RingOf(Player p) => p.Transform.Find("Ring")!.Owner;
+        Assert.All(Game.Playerscr, p => Assert.True(RingOf(p).IsActive));
+
+        foreach (var enemy in enemies)
+        {
+            enemy.Beattack();
+            Step();
+            Assert.False(RingOf(enemy).IsActive);
+        }
+        Assert.True(RingOf(Own).IsActive);
+    }
+
+    [Fact]
     public void TheLastEnemyDownWinsOnceAndTheButtonsThenDoNothing()
     {
         OpenLevel(1);

@@ -26,6 +26,9 @@ public class Player : Component
     public bool hideguang;
     public Animator? isani;
 
+    /// <summary>The ring on the floor that marks a character still in play; it goes with the character's death.</summary>
+    public SceneObject? ring;
+
     [NotSaved]
     public List<JianTouMove> jiantou = [];
 
@@ -182,6 +185,7 @@ public class Player : Component
         this.Sounds()?.PlaySoundByType(sound, false, Owner);
         foreach (var collider in GetComponents<Collider>())
             collider.Enabled = false;
+        ring?.SetActive(false);
         HideZhu();
         HideZhankai();
     }
