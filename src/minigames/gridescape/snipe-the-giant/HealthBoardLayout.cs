@@ -2,41 +2,23 @@ namespace KobJuJiJuRen;
 
 /// <summary>
 /// Keeps the giants' health boards apart on the screen. Giants that walk side by side carried their boards at one
-/// height, drawn over one another so that neither health could be read; each frame the board nearest the camera
-/// keeps its place and every board behind it rises until it is clear of those already placed.
+/// height, drawn over one another so that neither health could be read.
 /// </summary>
-public sealed class HealthBoardLayout : Component, ISnipePart
+public sealed class HealthBoardLayout : ScreenLayout
 {
     [NotSaved]
     private readonly Dictionary<Transform, Vector3> restPlaces = [];
 
-    [NotSaved]
-    private readonly ScreenStack stack = new();
-
-    private LevelEnter? level;
-
-    public void Join(LevelEnter level) => this.level = level;
-
-    protected override void OnLateFrame()
-    {
-        if (level?.gameCamera is not { } camera)
-            return;
-        stack.Begin();
-        foreach (
-            var board in Boards().OrderBy(board => Vector3.DistanceSquared(board.Position, camera.Transform.Position))
-        )
-            Place(board, camera);
-    }
-
-    private IEnumerable<LayoutRect> Boards() =>
+    protected override IEnumerable<Transform> Labels() =>
         Owner
             .GetComponentsInChildren<TaiTanXueTiao>()
             .Where(board => board.Owner.IsActiveInTree)
             .Select(board => board.Transform)
             .OfType<LayoutRect>();
 
-    private void Place(LayoutRect board, Camera camera)
+    protected override void Place(Transform label, ScreenStack stack, Camera camera)
     {
+        var board = (LayoutRect)label;
         if (!restPlaces.TryGetValue(board, out var rest))
             restPlaces[board] = rest = board.LocalPosition;
         board.LocalPosition = rest;

@@ -4,7 +4,7 @@ namespace KobJuJiJuRen;
 /// Keeps labels that hang in the world apart on the screen. Labels are placed nearest first; each one that would be
 /// drawn over a label already placed rises a step at a time until it is clear, or until it has risen as far as it may.
 /// </summary>
-internal sealed class ScreenStack
+public sealed class ScreenStack
 {
     /// <summary>How far a label rises for each step, in its own heights.</summary>
     public const float StepShare = 1.1f;
@@ -33,7 +33,7 @@ internal sealed class ScreenStack
     }
 
     /// <summary>The screen box round these points, or nothing when any of them is behind the camera.</summary>
-    public static Rect? ScreenBox(IEnumerable<Vector3> points, Camera camera)
+    internal static Rect? ScreenBox(IEnumerable<Vector3> points, Camera camera)
     {
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var point in points)
@@ -47,7 +47,7 @@ internal sealed class ScreenStack
     }
 
     /// <summary>The eight corners of a box in the world.</summary>
-    public static IEnumerable<Vector3> Corners(Bounds bounds) =>
+    internal static IEnumerable<Vector3> Corners(Bounds bounds) =>
         Enumerable
             .Range(0, 8)
             .Select(corner => new Vector3(
