@@ -4,8 +4,11 @@ using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Gridescape.Tests.SnipeTheGiant;
 
-/// <summary>The people's calls for help must each read on their own, however the people crowd together.</summary>
-public sealed class HelpSignTests : PlayTest
+/// <summary>
+/// The people's calls for help and the giants' health must each read on their own, however the people crowd together
+/// and the giants close in side by side.
+/// </summary>
+public sealed class LabelsOnScreenTests : PlayTest
 {
     private const string Game = "snipe-the-giant";
 
@@ -22,6 +25,28 @@ public sealed class HelpSignTests : PlayTest
         {
             Step();
             var boxes = Signs().Select(sign => ScreenBox(sign.Bounds, camera)).OfType<Rect>().ToList();
+            for (int one = 0; one < boxes.Count; one++)
+            for (int other = one + 1; other < boxes.Count; other++)
+                if (boxes[one].Overlaps(boxes[other]))
+                    overlaps.Add($"frame {frame}: {boxes[one]} and {boxes[other]}");
+        }
+
+        Assert.True(overlaps.Count == 0, $"{overlaps.Count} overlaps, first {overlaps.FirstOrDefault()}");
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(10)]
+    public void No_health_board_is_drawn_over_another(int level)
+    {
+        StartPlaying(Game, level);
+        var camera = LevelEnter.Instance!.gameCamera!;
+        var overlaps = new List<string>();
+
+        for (int frame = 0; frame < 60 * 12 && !IsDecided; frame++)
+        {
+            Step();
+            var boxes = Boards().Select(board => ScreenBox(board.WorldCorners, camera)).OfType<Rect>().ToList();
             for (int one = 0; one < boxes.Count; one++)
             for (int other = one + 1; other < boxes.Count; other++)
                 if (boxes[one].Overlaps(boxes[other]))
@@ -77,14 +102,28 @@ public sealed class HelpSignTests : PlayTest
             .Select(person => person.help!.Owner.GetComponent<Text3D>())
             .OfType<Text3D>();
 
-    private static Rect? ScreenBox(Bounds bounds, Camera camera)
+    private static IEnumerable<LayoutRect> Boards() =>
+        LevelEnter
+            .Instance!.Giants!.Owner.GetComponentsInChildren<TaiTanXueTiao>()
+            .Where(board => board.Owner.IsActiveInTree)
+            .Select(board => board.Transform)
+            .OfType<LayoutRect>();
+
+    private static Rect? ScreenBox(Bounds bounds, Camera camera) =>
+        ScreenBox(
+            from x in new[] { bounds.Min.X, bounds.Max.X }
+            from y in new[] { bounds.Min.Y, bounds.Max.Y }
+            from z in new[] { bounds.Min.Z, bounds.Max.Z }
+            select new Vector3(x, y, z),
+            camera
+        );
+
+    private static Rect? ScreenBox(IEnumerable<Vector3> corners, Camera camera)
     {
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var x in new[] { bounds.Min.X, bounds.Max.X })
-        foreach (var y in new[] { bounds.Min.Y, bounds.Max.Y })
-        foreach (var z in new[] { bounds.Min.Z, bounds.Max.Z })
+        foreach (var corner in corners)
         {
-            var screen = camera.WorldToScreenPoint(new Vector3(x, y, z));
+            var screen = camera.WorldToScreenPoint(corner);
             if (screen.Z <= 0)
                 return null;
             (low, high) = (Vector2.Min(low, screen.XY), Vector2.Max(high, screen.XY));
