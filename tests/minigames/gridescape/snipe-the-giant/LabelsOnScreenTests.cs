@@ -15,38 +15,30 @@ public sealed class LabelsOnScreenTests : PlayTest
     [Theory]
     [InlineData(1)]
     [InlineData(10)]
-    public void No_call_for_help_is_drawn_over_another(int level)
-    {
-        StartPlaying(Game, level);
-        var camera = LevelEnter.Instance!.gameCamera!;
-        var overlaps = new List<string>();
-
-        for (int frame = 0; frame < 60 * 8 && !IsDecided; frame++)
-        {
-            Step();
-            var boxes = Signs().Select(sign => ScreenBox(sign.Bounds, camera)).OfType<Rect>().ToList();
-            for (int one = 0; one < boxes.Count; one++)
-            for (int other = one + 1; other < boxes.Count; other++)
-                if (boxes[one].Overlaps(boxes[other]))
-                    overlaps.Add($"frame {frame}: {boxes[one]} and {boxes[other]}");
-        }
-
-        Assert.True(overlaps.Count == 0, $"{overlaps.Count} overlaps, first {overlaps.FirstOrDefault()}");
-    }
+    public void No_call_for_help_is_drawn_over_another(int level) =>
+        AssertNoneDrawnOverAnother(level, seconds: 8, camera => Signs().Select(sign => ScreenBox(sign.Bounds, camera)));
 
     [Theory]
     [InlineData(5)]
     [InlineData(10)]
-    public void No_health_board_is_drawn_over_another(int level)
+    public void No_health_board_is_drawn_over_another(int level) =>
+        AssertNoneDrawnOverAnother(
+            level,
+            seconds: 12,
+            camera => Boards().Select(board => ScreenBox(board.WorldCorners, camera))
+        );
+
+    /// <summary>Plays the level untouched and checks, every frame, that no two of the labels' boxes overlap.</summary>
+    private void AssertNoneDrawnOverAnother(int level, int seconds, Func<Camera, IEnumerable<Rect?>> labels)
     {
         StartPlaying(Game, level);
         var camera = LevelEnter.Instance!.gameCamera!;
         var overlaps = new List<string>();
 
-        for (int frame = 0; frame < 60 * 12 && !IsDecided; frame++)
+        for (int frame = 0; frame < 60 * seconds && !IsDecided; frame++)
         {
             Step();
-            var boxes = Boards().Select(board => ScreenBox(board.WorldCorners, camera)).OfType<Rect>().ToList();
+            var boxes = labels(camera).OfType<Rect>().ToList();
             for (int one = 0; one < boxes.Count; one++)
             for (int other = one + 1; other < boxes.Count; other++)
                 if (boxes[one].Overlaps(boxes[other]))
