@@ -95,9 +95,13 @@ internal sealed class Hud
         return canvas;
     }
 
+    /// <summary>
+    /// Why the level was lost, in the band between the result panel and the buttons at the foot: higher up it hid the
+    /// balloon's bonus and the damage a shot, which the player reads to see what the attempt came to.
+    /// </summary>
     private static Template LossBanner(string name, string text) =>
         Ui.Box(name, Ink.WithAlpha(0.75f))
-            .Pin(Alignment.Centre, (0, 375 * K), (640 * K, 100 * K))
+            .Pin(Alignment.Centre, (0, -388 * K), (640 * K, 90 * K))
             .WithChildren(Ui.Title("Text", text, (int)(30 * K), Red).Stretch())
             .Inactive();
 

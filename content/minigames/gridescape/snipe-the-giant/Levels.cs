@@ -54,15 +54,17 @@ internal static class Levels
         var balloons = Balloons();
         var objects = new Template("ObjectRoot");
         var splash = Effects.Burst("Blood", Red.Darker(0.2f), 3);
-        var giants = new Template("Giants").WithChildren(
-            plan.Giants.Select(
-                (giant, index) =>
-                    Giants
-                        .Of(giant.Gait, giant.Armoured, Skins[index % Skins.Length], hud, splash)
-                        .At(giant.X, 0, giant.Z)
-                        .Turned(0, 180, 0)
-            )
-        );
+        var giants = new Template("Giants")
+            .With(new KobJuJiJuRen.HealthBoardLayout())
+            .WithChildren(
+                plan.Giants.Select(
+                    (giant, index) =>
+                        Giants
+                            .Of(giant.Gait, giant.Armoured, Skins[index % Skins.Length], hud, splash)
+                            .At(giant.X, 0, giant.Z)
+                            .Turned(0, 180, 0)
+                )
+            );
         var city = new Template("City").WithChildren(
             City.Ground(),
             City.Buildings(seed: number * 31),

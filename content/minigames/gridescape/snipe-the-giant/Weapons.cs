@@ -11,6 +11,9 @@ internal static class Weapons
     /// </summary>
     public sealed record Armed(GunController Gun, bool FiresOnRelease);
 
+    /// <summary>
+    /// Low in the lower right corner, below the street where the people walk, so that the weapon hides no call for help.
+    /// </summary>
     private static readonly Xyz Held = (0.4f, -0.68f, 0.9f);
 
     public static Template Rack(out List<Armed> guns)

@@ -355,6 +355,32 @@ public sealed class SnipeRulesTests : PlayTest
         Assert.Equal(banner, KobJuJiJuRenEnter.Instance.LossReason);
     }
 
+    /// <summary>The banner that says why a level was lost leaves the balloon's bonus, the damage and the buttons in view.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLossBannerCoversNoneOfTheDisplay(bool shot)
+    {
+        StartPlaying(Game, 1);
+        Pointer.Wait(2);
+        var display = PlayingUIManage.Instance!;
+        display.HarmAdd!.Transform.Parent!.Owner.SetActive(true);
+        foreach (var civilian in People.ToList())
+            civilian.Die(shot);
+        Step();
+
+        var banner = (LayoutRect)(shot ? display.LossShot : display.LossCaught)!.Transform;
+        var canvas = display.Transform;
+        foreach (var name in new[] { "Bonus", "Bonus/Why", "Damage", "Damage Caption", "Restart", "Leave" })
+        {
+            var shown = (LayoutRect)canvas.Find(name)!;
+            Assert.True(
+                PiecesOnScreen.ShareOf(shown, banner) == 0,
+                $"the banner covers {PiecesOnScreen.ShareOf(shown, banner):P0} of {name}"
+            );
+        }
+    }
+
     [Fact]
     public void TheGoldenRifleFinishesTheLastGiantWithTheKillShot()
     {

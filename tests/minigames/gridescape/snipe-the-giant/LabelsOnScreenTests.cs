@@ -4,24 +4,41 @@ using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Gridescape.Tests.SnipeTheGiant;
 
-/// <summary>The people's calls for help must each read on their own, however the people crowd together.</summary>
-public sealed class HelpSignTests : PlayTest
+/// <summary>
+/// The people's calls for help and the giants' health must each read on their own, however the people crowd together
+/// and the giants close in side by side.
+/// </summary>
+public sealed class LabelsOnScreenTests : PlayTest
 {
     private const string Game = "snipe-the-giant";
 
     [Theory]
     [InlineData(1)]
     [InlineData(10)]
-    public void No_call_for_help_is_drawn_over_another(int level)
+    public void No_call_for_help_is_drawn_over_another(int level) =>
+        AssertNoneDrawnOverAnother(level, seconds: 8, camera => Signs().Select(sign => ScreenBox(sign.Bounds, camera)));
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(10)]
+    public void No_health_board_is_drawn_over_another(int level) =>
+        AssertNoneDrawnOverAnother(
+            level,
+            seconds: 12,
+            camera => Boards().Select(board => ScreenBox(board.WorldCorners, camera))
+        );
+
+    /// <summary>Plays the level untouched and checks, every frame, that no two of the labels' boxes overlap.</summary>
+    private void AssertNoneDrawnOverAnother(int level, int seconds, Func<Camera, IEnumerable<Rect?>> labels)
     {
         StartPlaying(Game, level);
         var camera = LevelEnter.Instance!.gameCamera!;
         var overlaps = new List<string>();
 
-        for (int frame = 0; frame < 60 * 8 && !IsDecided; frame++)
+        for (int frame = 0; frame < 60 * seconds && !IsDecided; frame++)
         {
             Step();
-            var boxes = Signs().Select(sign => ScreenBox(sign.Bounds, camera)).OfType<Rect>().ToList();
+            var boxes = labels(camera).OfType<Rect>().ToList();
             for (int one = 0; one < boxes.Count; one++)
             for (int other = one + 1; other < boxes.Count; other++)
                 if (boxes[one].Overlaps(boxes[other]))
@@ -77,14 +94,28 @@ public sealed class HelpSignTests : PlayTest
             .Select(person => person.help!.Owner.GetComponent<Text3D>())
             .OfType<Text3D>();
 
-    private static Rect? ScreenBox(Bounds bounds, Camera camera)
+    private static IEnumerable<LayoutRect> Boards() =>
+        LevelEnter
+            .Instance!.Giants!.Owner.GetComponentsInChildren<TaiTanXueTiao>()
+            .Where(board => board.Owner.IsActiveInTree)
+            .Select(board => board.Transform)
+            .OfType<LayoutRect>();
+
+    private static Rect? ScreenBox(Bounds bounds, Camera camera) =>
+        ScreenBox(
+            from x in new[] { bounds.Min.X, bounds.Max.X }
+            from y in new[] { bounds.Min.Y, bounds.Max.Y }
+            from z in new[] { bounds.Min.Z, bounds.Max.Z }
+            select new Vector3(x, y, z),
+            camera
+        );
+
+    private static Rect? ScreenBox(IEnumerable<Vector3> corners, Camera camera)
     {
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var x in new[] { bounds.Min.X, bounds.Max.X })
-        foreach (var y in new[] { bounds.Min.Y, bounds.Max.Y })
-        foreach (var z in new[] { bounds.Min.Z, bounds.Max.Z })
+        foreach (var corner in corners)
         {
-            var screen = camera.WorldToScreenPoint(new Vector3(x, y, z));
+            var screen = camera.WorldToScreenPoint(corner);
             if (screen.Z <= 0)
                 return null;
             (low, high) = (Vector2.Min(low, screen.XY), Vector2.Max(high, screen.XY));

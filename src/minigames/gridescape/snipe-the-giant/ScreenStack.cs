@@ -1,0 +1,58 @@
+namespace KobJuJiJuRen;
+
+/// <summary>
+/// Keeps labels that hang in the world apart on the screen. Labels are placed nearest first; each one that would be
+/// drawn over a label already placed rises a step at a time until it is clear, or until it has risen as far as it may.
+/// </summary>
+public sealed class ScreenStack
+{
+    /// <summary>How far a label rises for each step, in its own heights.</summary>
+    public const float StepShare = 1.1f;
+
+    private const int Steps = 8;
+
+    private readonly List<Rect> placed = [];
+
+    /// <summary>Forgets the labels placed in the frame before.</summary>
+    public void Begin() => placed.Clear();
+
+    /// <param name="raiseTo">Moves the label up by so many steps from where it rests.</param>
+    /// <param name="screenBox">Where the label is drawn now, or nothing when it is behind the camera.</param>
+    public void Place(Action<int> raiseTo, Func<Rect?> screenBox)
+    {
+        Rect? box = null;
+        for (int raise = 0; raise < Steps; raise++)
+        {
+            raiseTo(raise);
+            box = screenBox();
+            if (box is not { } shown || !placed.Any(other => other.Overlaps(shown)))
+                break;
+        }
+        if (box is { } kept)
+            placed.Add(kept);
+    }
+
+    /// <summary>The screen box round these points, or nothing when any of them is behind the camera.</summary>
+    internal static Rect? ScreenBox(IEnumerable<Vector3> points, Camera camera)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var point in points)
+        {
+            var screen = camera.WorldToScreenPoint(point);
+            if (screen.Z <= 0)
+                return null;
+            (low, high) = (Vector2.Min(low, screen.XY), Vector2.Max(high, screen.XY));
+        }
+        return Rect.FromMinMax(low, high);
+    }
+
+    /// <summary>The eight corners of a box in the world.</summary>
+    internal static IEnumerable<Vector3> Corners(Bounds bounds) =>
+        Enumerable
+            .Range(0, 8)
+            .Select(corner => new Vector3(
+                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+            ));
+}
