@@ -167,15 +167,21 @@ public class StretchFlowTests : StretchGame
     private void RunThrough(Zone zone, float seconds) =>
         StepUntil(() => Me.z > zone.z1 || Verdict is not null, seconds);
 
+    /// <summary>Opens the level, starts the run at the slider's value, and gives the first zone of the tag.</summary>
+    private Zone Start(int level, float slider, string tag)
+    {
+        Open(level);
+        Slide(slider);
+        StepSeconds(0.5f);
+        return Me.lane.zones.First(zone => zone.tag == tag);
+    }
+
     private static string? HintShown() => Level.joystick!.Tips1!.IsActive ? Level.joystick.TxtTip11!.Text : null;
 
     [Fact]
     public void On_the_first_spikes_a_runner_not_at_its_smallest_is_told_why_it_crawls_and_runs_on()
     {
-        Open(PlayerController.SpikesHintLevel);
-        Slide(1);
-        StepSeconds(0.5f);
-        var spikes = Me.lane.zones.First(zone => zone.tag == ConfigMgr.Tag3);
+        var spikes = Start(PlayerController.SpikesHintLevel, 1, ConfigMgr.Tag3);
         Me.z = spikes.z0 - 0.2f;
         StepUntil(() => HintShown() is not null, 2);
         Assert.Equal(TinyStaticData.TinyLang.Get(PlayerController.SpikesHint), HintShown());
@@ -183,20 +189,14 @@ public class StretchFlowTests : StretchGame
         StepSeconds(Joystick.HintSeconds + 0.2f);
         Assert.Null(HintShown());
 
-        Open(PlayerController.SpikesHintLevel);
-        Slide(0);
-        StepSeconds(0.5f);
-        RunThrough(Me.lane.zones.First(zone => zone.tag == ConfigMgr.Tag3), 5);
+        RunThrough(Start(PlayerController.SpikesHintLevel, 0, ConfigMgr.Tag3), 5);
         Assert.Null(HintShown());
     }
 
     [Fact]
     public void A_runner_held_at_the_first_stair_is_told_how_big_to_grow_in_time_to_climb_it()
     {
-        Open(PlayerController.StairHintLevel);
-        Slide(0);
-        StepSeconds(0.5f);
-        var stair = Me.lane.zones.First(zone => zone.tag == ConfigMgr.Tag15);
+        var stair = Start(PlayerController.StairHintLevel, 0, ConfigMgr.Tag15);
         Me.z = stair.z0 - 0.2f;
         StepUntil(() => HintShown() is not null, PlayerController.StallLimit - 1);
         Assert.Equal(TinyStaticData.TinyLang.Get(PlayerController.StairHint), HintShown());
