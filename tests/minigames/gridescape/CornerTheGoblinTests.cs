@@ -169,4 +169,12 @@ public sealed class CornerTheGoblinTests : HostedGameTest<RuDavivezadizudEnter>
 
     protected override EngineObject? Asset(string path) =>
         ChaseLevel.At(path, RuDavivezadizudEnter.PathOf, level => CornerTheGoblinContent.Level(level));
+
+    [Fact]
+    public void On_no_level_does_the_hint_hand_hide_a_way_out()
+    {
+        Assert.Empty(
+            PiecesOnScreen.LevelsWhereTheHintHandCoversAnExit(ChaseLevels.Recipes.Count, level => Open(level))
+        );
+    }
 }

@@ -51,6 +51,14 @@ public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
         Assert.Empty(crowded);
     }
 
+    [Fact]
+    public void On_no_level_does_the_hint_hand_hide_a_way_out()
+    {
+        Assert.Empty(
+            PiecesOnScreen.LevelsWhereTheHintHandCoversAnExit(ChaseLevels.Recipes.Count, level => Open(level))
+        );
+    }
+
     [Theory]
     [InlineData(1, "nearest way out")]
     [InlineData(4, "grandma")]

@@ -158,9 +158,10 @@ internal static class LevelRoot
             guide
         );
         var pointer = FoeArrow();
+        var you = PlayerArrow();
         var hud = Ui.Screen("Hud", HudOrder).With(panel).WithChildren(play);
-        play.WithChildren(pointer.Arrow);
-        hud.With(pointer.Pointer);
+        play.WithChildren(pointer.Arrow, you.Arrow, you.Label);
+        hud.With(pointer.Pointer).With(you.Pointer);
         return (hud, panel, play.RequireComponent<LayoutRect>());
     }
 
@@ -169,6 +170,19 @@ internal static class LevelRoot
     {
         var arrow = Ui.Picture("Foe Pointer", Icons.Arrow, Red).Pin(Alignment.Centre, size: (84, 84)).Inactive();
         return (arrow, new FoePointer { arrow = arrow.RequireComponent<LayoutRect>() });
+    }
+
+    /// <summary>The arrow and its label at the screen's edge that point to the player out of the view.</summary>
+    private static (Template Arrow, Template Label, PlayerPointer Pointer) PlayerArrow()
+    {
+        var arrow = Ui.Picture("Player Pointer", Icons.Arrow, Sky).Pin(Alignment.Centre, size: (84, 84)).Inactive();
+        var label = Ui.Title("Player Pointer Label", "You", 36, Sky).Pin(Alignment.Centre, size: (120, 54)).Inactive();
+        var pointer = new PlayerPointer
+        {
+            arrow = arrow.RequireComponent<LayoutRect>(),
+            label = label.RequireComponent<LayoutRect>(),
+        };
+        return (arrow, label, pointer);
     }
 
     private static (Template Aim, TouchRotateUI Arrow) AimArrow()

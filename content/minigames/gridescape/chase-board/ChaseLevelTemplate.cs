@@ -55,8 +55,14 @@ public static class ChaseLevelTemplate
         managers.With(game, new MusicManager { clips = [.. screen.Sounds] });
 
         var hand = Ui.Hand("Hint");
-        ((LayoutRect)hand.Transform).AnchoredPosition =
-            ((LayoutRect)police[0].Transform).AnchoredPosition + new Vector2(0, -20);
+        var tip = ((LayoutRect)police[0].Transform).AnchoredPosition + new Vector2(0, -20);
+        ((LayoutRect)hand.Transform).AnchoredPosition = tip;
+        var exits = layout.Exits.Select(i => ((LayoutRect)points[i].Transform).AnchoredPosition);
+        hand.Transform.LocalRotation = Quaternion.Euler(
+            0,
+            0,
+            HintHand.TurnClearOf(tip, exits, BoardArt.Exit.Rect.Size)
+        );
         board.WithChildren(hand);
 
         var panel = Panel(screen, level, out var gamePanel);

@@ -98,6 +98,46 @@ public sealed class FoePointerTests : PlayTest
         );
     }
 
+    [Fact]
+    public void A_second_arrow_named_You_points_to_a_player_who_falls_out_of_the_view_until_he_is_back_or_dead()
+    {
+        StartPlaying("throw-and-teleport", 3);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        StepSeconds(0.5f);
+        var manager = GameManager.Instance!;
+        var pointer = Scenes.Find<PlayerPointer>(includeInactive: true);
+        Assert.NotNull(pointer);
+        var player = manager.playerController!;
+        Step();
+        Assert.False(pointer.IsShowing, "the player holds the weapon, in the camera's middle");
+
+        // Thrown away from the weapon that the camera follows, and falling below the level.
+        player.isHoldWeapon = false;
+        var weapon = manager.weaponCtrl!.Transform.Position;
+        player.parentRig.SetKinematic(true);
+        player.Transform.Position = weapon + new Vector3(0, -30, 0);
+        Step();
+        Assert.True(pointer.IsShowing, "a player far below the view");
+        Assert.True(pointer.label!.Owner.IsActive, "the arrow's label");
+        float turn = float.DegreesToRadians(pointer.arrow!.LocalEulerAngles.Z);
+        Assert.True(
+            MathF.Cos(turn) < -0.95f,
+            $"the player is below; the arrow turns {pointer.arrow.LocalEulerAngles.Z}"
+        );
+        float halfHeight = manager.canvas!.Size.Y / 2;
+        Assert.InRange(pointer.arrow.AnchoredPosition.Y, -halfHeight, -halfHeight + 2 * EdgePointer.BottomInset);
+        Assert.True(pointer.label.AnchoredPosition.Y > pointer.arrow.AnchoredPosition.Y, "the label stands inside");
+
+        player.Transform.Position = weapon + new Vector3(0, -1, 0);
+        Step();
+        Assert.False(pointer.IsShowing, "a player in view");
+
+        player.Transform.Position = weapon + new Vector3(0, -30, 0);
+        player.playerDie = true;
+        Step();
+        Assert.False(pointer.IsShowing || pointer.label.Owner.IsActive, "a dead player");
+    }
+
     private static Vector2 CanvasPoint(GameManager manager, Vector3 world)
     {
         var screen = manager.gameCamera!.WorldToScreenPoint(world);

@@ -163,6 +163,51 @@ public class StretchFlowTests : StretchGame
         Assert.False(Level.joystick.Tips1.IsActive);
     }
 
+    /// <summary>Steps until the player's runner is past the zone, or the time is up.</summary>
+    private void RunThrough(Zone zone, float seconds) =>
+        StepUntil(() => Me.z > zone.z1 || Verdict is not null, seconds);
+
+    /// <summary>Opens the level, starts the run at the slider's value, and gives the first zone of the tag.</summary>
+    private Zone Start(int level, float slider, string tag)
+    {
+        Open(level);
+        Slide(slider);
+        StepSeconds(0.5f);
+        return Me.lane.zones.First(zone => zone.tag == tag);
+    }
+
+    private static string? HintShown() => Level.joystick!.Tips1!.IsActive ? Level.joystick.TxtTip11!.Text : null;
+
+    [Fact]
+    public void On_the_first_spikes_a_runner_not_at_its_smallest_is_told_why_it_crawls_and_runs_on()
+    {
+        var spikes = Start(PlayerController.SpikesHintLevel, 1, ConfigMgr.Tag3);
+        Me.z = spikes.z0 - 0.2f;
+        StepUntil(() => HintShown() is not null, 2);
+        Assert.Equal(TinyStaticData.TinyLang.Get(PlayerController.SpikesHint), HintShown());
+        Assert.Equal(GameState.Running, Level._gameState);
+        StepSeconds(Joystick.HintSeconds + 0.2f);
+        Assert.Null(HintShown());
+
+        RunThrough(Start(PlayerController.SpikesHintLevel, 0, ConfigMgr.Tag3), 5);
+        Assert.Null(HintShown());
+    }
+
+    [Fact]
+    public void A_runner_held_at_the_first_stair_is_told_how_big_to_grow_in_time_to_climb_it()
+    {
+        var stair = Start(PlayerController.StairHintLevel, 0, ConfigMgr.Tag15);
+        Me.z = stair.z0 - 0.2f;
+        StepUntil(() => HintShown() is not null, PlayerController.StallLimit - 1);
+        Assert.Equal(TinyStaticData.TinyLang.Get(PlayerController.StairHint), HintShown());
+        Assert.Null(Verdict);
+
+        Slide(0.8f);
+        RunThrough(stair, 3);
+        Assert.Null(Verdict);
+        Assert.True(Me.z > stair.z1, "three quarters and more climbs the step");
+    }
+
     [Theory]
     [InlineData(4, true)]
     [InlineData(7, false)]

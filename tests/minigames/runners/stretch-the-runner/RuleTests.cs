@@ -252,6 +252,8 @@ public class StretchRuleTests : EngineTest
         public void Sound(AudioType sound, bool play) { }
 
         public void Finger(bool show) { }
+
+        public void Hint(int textId) { }
     }
 
     private sealed class Listener : ILaneListener
@@ -268,6 +270,8 @@ public class StretchRuleTests : EngineTest
         public void Sound(AudioType sound, bool play = true) => sounds.Add(sound);
 
         public void Finger(bool show) { }
+
+        public void Hint(int textId) { }
 
         public int LevelId => 3;
         public bool IsPlayer => true;

@@ -10,6 +10,7 @@ public sealed class Joystick : Component
 {
     public const float GuideSeconds = 3;
     public const float ForkGuideSeconds = 4;
+    public const float HintSeconds = 4;
     public const int ForkText1 = 24710007;
     public const int ForkText2 = 24710008;
     private const float SliderQuiet = 0.2f;
@@ -127,6 +128,14 @@ public sealed class Joystick : Component
         TxtTip11?.Text = TinyLang.Get(textId);
         JoystickSlider?.Interactable = !show;
         _isPause = true;
+    }
+
+    /// <summary>A hint on the card's place, which leaves the run and the slider going.</summary>
+    public void ShowHint(bool show, int textId)
+    {
+        Tips1?.SetActive(show);
+        if (show)
+            TxtTip11?.Text = TinyLang.Get(textId);
     }
 
     public void UpdateFinger(bool show) => ImgFinger?.SetActive(show);

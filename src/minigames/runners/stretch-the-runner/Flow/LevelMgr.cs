@@ -68,6 +68,9 @@ public sealed class LevelMgr : Component, ILevel
     private ObstacleKind guideCard;
 
     [NotSaved]
+    private float? hintLeft;
+
+    [NotSaved]
     private LevelScene? scene;
 
     private GameContext? context;
@@ -154,7 +157,7 @@ public sealed class LevelMgr : Component, ILevel
     private void ResetRun()
     {
         (_meSucc, _aiSucc, _isSucc, _curGameTime, _gameState) = (false, false, false, 0, GameState.Default);
-        (winIn, guideLeft) = (null, null);
+        (winIn, guideLeft, hintLeft) = (null, null, null);
         events?.Timer(new EvtTimerUpdate(true, LimitTime));
         events?.AiSucc(false);
     }
@@ -177,6 +180,7 @@ public sealed class LevelMgr : Component, ILevel
         var now = Time.UnscaledElapsed;
         TickCountdown(dt);
         TickGuide(dt);
+        TickHint(dt);
         TickWin(dt);
         foreach (var lane in _scaleManMgrs)
         {
@@ -216,6 +220,18 @@ public sealed class LevelMgr : Component, ILevel
             _gameState = GameState.Default;
         _smmMe?.Player.PlayPlayerAni(PlayerAniTrigger.Idle1);
         ShowGuide(guideCard, false);
+    }
+
+    private void TickHint(float dt)
+    {
+        if (hintLeft is not { } left)
+            return;
+        hintLeft = left - dt;
+        if (hintLeft > 0)
+            return;
+        hintLeft = null;
+        if (guideLeft is null)
+            joystick?.ShowHint(false, 0);
     }
 
     private void TickWin(float dt)
@@ -321,4 +337,13 @@ public sealed class LevelMgr : Component, ILevel
     }
 
     public void Finger(bool show) => events?.Finger(show);
+
+    /// <summary>A line for the running player, on the card's place, that goes by itself and holds nothing.</summary>
+    public void Hint(int textId)
+    {
+        if (_gameState != GameState.Running || guideLeft is not null)
+            return;
+        hintLeft = Joystick.HintSeconds;
+        joystick?.ShowHint(true, textId);
+    }
 }

@@ -11,6 +11,15 @@ public sealed partial class PlayerController
     public const float CarShoveDistance = 1;
     public const float RunAnimationFrom = 10;
 
+    /// <summary>The first level with spikes, where a runner that is not at its smallest is told that they slow it.</summary>
+    public const int SpikesHintLevel = 3;
+
+    /// <summary>The first level with a stair block, where a runner held at it is told how big to grow.</summary>
+    public const int StairHintLevel = 4;
+
+    public const int SpikesHint = 24710009;
+    public const int StairHint = 24710010;
+
     /// <summary>A hit counts as a bump when the thing hit faces the runner at least this squarely.</summary>
     public const float FacingAhead = 0.5f;
 
@@ -20,6 +29,8 @@ public sealed partial class PlayerController
     private float clock;
     private float frame;
     private bool failed;
+    private bool spikesHinted;
+    private bool stairHinted;
 
     /// <summary>The speed forward in the last frame.</summary>
     public float RealSpeed { get; private set; }

@@ -65,6 +65,11 @@ public sealed partial class PlayerController
         var hinting = listener is { IsPlayer: true };
         switch (zone.tag)
         {
+            case ConfigMgr.Tag3
+                when hinting && listener!.LevelId == SpikesHintLevel && _sliderValue > SpikesFrom && !spikesHinted:
+                spikesHinted = true;
+                listener.Hint(SpikesHint);
+                break;
             case ConfigMgr.Tag4 when hinting && listener!.LevelId == 2 && _sliderValue >= 0.5f:
                 listener.Finger(true);
                 break;
@@ -84,6 +89,14 @@ public sealed partial class PlayerController
                 (_isBridge, _tfBridge) = (true, zone.owner);
                 if (hinting && listener!.LevelId == 2 && _sliderValue >= 0.5f)
                     listener.Finger(true);
+                break;
+            case ConfigMgr.Tag15
+                when hinting
+                    && listener!.LevelId == StairHintLevel
+                    && clock - stairSince >= FingerAfter
+                    && !stairHinted:
+                stairHinted = true;
+                listener.Hint(StairHint);
                 break;
             case ConfigMgr.Tag15 when clock - stairSince >= StallLimit && !failed:
                 failed = true;

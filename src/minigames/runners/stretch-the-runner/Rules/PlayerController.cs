@@ -112,6 +112,9 @@ public interface ILaneListener
     void Guide(ObstacleKind card);
     void Sound(AudioType sound, bool play = true);
     void Finger(bool show);
+
+    /// <summary>Shows a line of the language table for a while, without holding the run.</summary>
+    void Hint(int textId);
     int LevelId { get; }
     bool IsPlayer { get; }
 }

@@ -12,6 +12,7 @@ public interface ILevel
     void Guide(ObstacleKind card);
     void Sound(AudioType sound, bool play);
     void Finger(bool show);
+    void Hint(int textId);
 }
 
 /// <summary>
@@ -122,4 +123,10 @@ public sealed class ScaleManMgr : ILaneListener
     }
 
     public void Finger(bool show) => level.Finger(show);
+
+    public void Hint(int textId)
+    {
+        if (!IsAi)
+            level.Hint(textId);
+    }
 }

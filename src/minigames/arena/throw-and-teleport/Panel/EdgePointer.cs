@@ -1,0 +1,79 @@
+namespace DeduzoviRodudi;
+
+/// <summary>
+/// An arrow at the edge of the screen that points at something the camera does not show, where the straight way from
+/// the weapon to it leaves the screen. A label may stand beside it, just inside the screen, unturned.
+/// </summary>
+public abstract class EdgePointer : ThrowPart
+{
+    /// <summary>How far in from the screen's sides the arrow's middle stands, in canvas units.</summary>
+    public const float SideInset = 60;
+
+    /// <summary>How far down from the top it stands: below the level's line and the boss's hearts.</summary>
+    public const float TopInset = 310;
+
+    /// <summary>How far up from the bottom it stands: above the guide's line.</summary>
+    public const float BottomInset = 200;
+
+    /// <summary>How far inside the screen from the arrow's middle the label's middle stands.</summary>
+    public const float LabelInset = 80;
+
+    /// <summary>The arrow, pointing up when unturned.</summary>
+    public LayoutRect? arrow;
+
+    /// <summary>The label that says what the arrow points at, if any.</summary>
+    public LayoutRect? label;
+
+    /// <summary>Whether the arrow shows.</summary>
+    public bool IsShowing => arrow?.Owner.IsActive == true;
+
+    /// <summary>The world point to point at, or none while the arrow should not show.</summary>
+    protected abstract Vector3? PointToShow(GameManager manager);
+
+    protected override void OnLateFrame()
+    {
+        if (arrow is null)
+            return;
+        var target = Level?.Manager is { isEnd: false } manager ? PointToShow(manager) : null;
+        arrow.Owner.SetActive(target is not null);
+        label?.Owner.SetActive(target is not null);
+        if (target is { } point)
+            PointAt(arrow, point);
+    }
+
+    /// <summary>
+    /// Puts the arrow on the screen's edge where the straight way from the weapon to the target leaves the screen, turned
+    /// along that way: a throw along the arrow goes at what it points to. From the screen's middle it would point beside it,
+    /// for the camera trails the weapon.
+    /// </summary>
+    private void PointAt(LayoutRect pointer, Vector3 target)
+    {
+        if (Level?.Manager?.canvas is not { } canvas)
+            return;
+        var from = Level.WeaponOnCanvas();
+        var way = Level.CanvasPointOf(target) - from;
+        if (way.LengthSquared() < 1e-6f)
+            return;
+        var half = canvas.Size / 2;
+        var least = new Vector2(-half.X + SideInset, -half.Y + BottomInset);
+        var most = new Vector2(half.X - SideInset, half.Y - TopInset);
+        from = Vector2.Clamp(from, least, most);
+        pointer.AnchoredPosition = from + way * MathF.Min(ShareToEdge(from, way, least, most), 1);
+        pointer.LocalEulerAngles = new Vector3(0, 0, Vector2.SignedAngle(Vector2.UnitY, way));
+        label?.AnchoredPosition = pointer.AnchoredPosition - Vector2.Normalize(way) * LabelInset;
+    }
+
+    /// <summary>The share of <paramref name="way"/> that takes a point inside a box to the box's edge.</summary>
+    private static float ShareToEdge(Vector2 from, Vector2 way, Vector2 least, Vector2 most)
+    {
+        float share = float.MaxValue;
+        for (int axis = 0; axis < 2; axis++)
+        {
+            if (MathF.Abs(way[axis]) < 1e-6f)
+                continue;
+            float edge = way[axis] > 0 ? most[axis] : least[axis];
+            share = MathF.Min(share, (edge - from[axis]) / way[axis]);
+        }
+        return share;
+    }
+}

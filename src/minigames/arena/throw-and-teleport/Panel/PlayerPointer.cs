@@ -1,0 +1,20 @@
+namespace DeduzoviRodudi;
+
+/// <summary>
+/// An arrow at the edge of the screen, with a label, that points to the player while the camera, following the thrown
+/// weapon, does not show him: a player falling out of the level is seen going before he is lost, while a swipe can
+/// still bring him back to the weapon.
+/// </summary>
+public sealed class PlayerPointer : EdgePointer
+{
+    /// <summary>About the middle of the player's body above his root, where a person looks for him.</summary>
+    private const float BodyHeight = 0.5f;
+
+    protected override Vector3? PointToShow(GameManager manager)
+    {
+        if (manager.playerController is not { playerDie: false, isHoldWeapon: false } player)
+            return null;
+        var middle = player.Transform.Position + new Vector3(0, BodyHeight, 0);
+        return manager.IsInView(middle) ? null : middle;
+    }
+}
