@@ -7,6 +7,11 @@ internal static class BossTemplate
 {
     public const float Z = 172;
 
+    // The hero leaps at the boss's head and the camera rises with him, so a badge over the head sweeps down through
+    // the hero's label. Held low beside the boss's legs, on the side away from the hero's label, it stays below and
+    // right of it and in view through the whole fight.
+    private static Template[] BossBadge() => LevelBadge.Over(height: 1.8f, size: 0.9f, side: -1.4f);
+
     private static readonly PersonLook[] Themes =
     [
         new(Palette.Orange)
@@ -83,7 +88,7 @@ internal static class BossTemplate
             .Tagged(BaseUnit.MonsterTag)
             .With(monster)
             .WithTrigger(1.2f, (0, 1.2f, 0))
-            .WithChildren([.. looks, shadow, attack, .. LevelBadge.Over(4.2f, 1.8f)]);
+            .WithChildren([.. looks, shadow, attack, .. BossBadge()]);
         var left = Effects.Confetti("LeftEffect", 2).Waiting().At(-4, 5, 4);
         var right = Effects.Confetti("RightEffect", 2).Waiting().At(4, 5, 4);
         var hit = Effects.Sparkle("HitEffect", Palette.Yellow, 2).Waiting().At(0, 3, 4);
