@@ -97,9 +97,9 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 345;
-    private const int MostAccessorLines = 112;
-    private const int MostFieldsThatHoldState = 195;
+    private const int MostLines = 303;
+    private const int MostAccessorLines = 103;
+    private const int MostFieldsThatHoldState = 184;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]

@@ -19,6 +19,9 @@ public sealed class LevelMaker(Template game, UntangleVariant variant) : IUntang
     private string levelText = "";
     private bool? verdict;
 
+    /// <summary>What the maker's trial boards stand in, in place of an entry's opening: the code bus they report on.</summary>
+    private readonly UntangleOpening trial = new();
+
     public Vector3 HangerAt { get; init; } = new(0, 3.8f, 0);
 
     /// <summary>Where each plan's hanger stands, by hanger ID; those not named stand at <see cref="HangerAt"/>.</summary>
@@ -133,9 +136,9 @@ public sealed class LevelMaker(Template game, UntangleVariant variant) : IUntang
     private VodiveVirovaGame Open(string text)
     {
         (levelText, verdict) = (text, null);
-        CodeBus.Register((int)VodiveVirovaEnter_MsgCode.GAME_SUCCESS, this);
-        CodeBus.Register((int)VodiveVirovaEnter_MsgCode.GAME_FAIL, this);
-        var board = game.Instantiate().GetComponentInChildren<VodiveVirovaGame>()!;
+        trial.Codes.Register((int)VodiveVirovaEnter_MsgCode.GAME_SUCCESS, this);
+        trial.Codes.Register((int)VodiveVirovaEnter_MsgCode.GAME_FAIL, this);
+        var board = game.Instantiate(root => root.ScopeOf().Hold(trial)).GetComponentInChildren<VodiveVirovaGame>()!;
         board.Begin(variant, this);
         board.LoginInToGame(1);
         Settle(SettleSeconds);
@@ -145,8 +148,8 @@ public sealed class LevelMaker(Template game, UntangleVariant variant) : IUntang
     private void Close(VodiveVirovaGame board)
     {
         board.Owner.DestroyNow();
-        CodeBus.Unregister((int)VodiveVirovaEnter_MsgCode.GAME_SUCCESS, this);
-        CodeBus.Unregister((int)VodiveVirovaEnter_MsgCode.GAME_FAIL, this);
+        trial.Codes.Unregister((int)VodiveVirovaEnter_MsgCode.GAME_SUCCESS, this);
+        trial.Codes.Unregister((int)VodiveVirovaEnter_MsgCode.GAME_FAIL, this);
         Settle(Frame);
     }
 

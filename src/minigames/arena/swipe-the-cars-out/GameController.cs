@@ -45,7 +45,6 @@ public sealed class GameController : SoleComponent<GameController>, ICarParkPart
         (CurrentLevelId, ActualLevelId, StartStage, WinStage) = (0, 0, false, false);
         LevelController.CurrentLevel = null;
         (UITouchHandler.Enabled, UITouchHandler.CanReplay) = (false, false);
-        TutorialController.ResetStatics();
     }
 
     public void SetMessageAction(Action<object[]> action) => messager = action;

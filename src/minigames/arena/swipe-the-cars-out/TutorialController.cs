@@ -49,24 +49,26 @@ public sealed class TutorialController : SoleComponent<TutorialController>, ICar
     public SceneObject? tutorialCanvas;
     public LayoutRect? tutorialCanvasRect;
 
-    private static readonly List<(MovableController Movable, SwipeDirection Direction)> steps = [];
+    private readonly List<(MovableController Movable, SwipeDirection Direction)> steps = [];
     private Routine? pointerRoutine;
     private Tween? pointerCase;
     private CarPark? park;
+    private TutorialInfo? lesson;
+    private bool active;
+    private int stepId = -1;
 
-    public static TutorialInfo? tutorial { get; private set; }
-    public static bool Active { get; private set; }
-    public static int CurrentStepId { get; private set; } = -1;
+    // The lesson's names as scripts and the touch handler read them: those of the level that stands, and none
+    // between levels.
+    public static TutorialInfo? tutorial => Instance?.lesson;
+    public static bool Active => Instance is { active: true };
+    public static int CurrentStepId => Instance?.stepId ?? -1;
+
+    /// <summary>Whether this level's lesson is being shown.</summary>
+    public bool IsActive => active;
 
     private CarPark Park => park ?? throw new InvalidOperationException("The car park has not been handed over.");
 
     public void Join(CarPark park) => this.park = park;
-
-    public static void ResetStatics()
-    {
-        steps.Clear();
-        (tutorial, Active, CurrentStepId) = (null, false, -1);
-    }
 
     public static SwipeDirection DirectionOf(Vector2 d) =>
         MathF.Abs(d.X) > MathF.Abs(d.Y) ? (d.X > 0 ? SwipeDirection.Left : SwipeDirection.Right)
@@ -76,50 +78,50 @@ public sealed class TutorialController : SoleComponent<TutorialController>, ICar
     public void Init(Level level)
     {
         int index = Array.IndexOf(Park.Game.levelDatabase?.levels ?? [], level);
-        tutorial = database.tutorials.FirstOrDefault(t => t.level == index);
+        lesson = database.tutorials.FirstOrDefault(t => t.level == index);
         steps.Clear();
-        CurrentStepId = -1;
+        stepId = -1;
         var spawner = Park.Spawner;
-        foreach (var step in tutorial?.steps.Where(s => s.carId < spawner.MovablesCount) ?? [])
+        foreach (var step in lesson?.steps.Where(s => s.carId < spawner.MovablesCount) ?? [])
             steps.Add((spawner.GetCar(step.carId), step.direction));
         // A lesson none of whose cars stands on the board (they have left it already) has no step to show: the board
         // is the player's, as on a level with no lesson.
-        Active = steps.Count > 0;
-        tutorialCanvas?.SetActive(Active);
-        if (!Active)
+        active = steps.Count > 0;
+        tutorialCanvas?.SetActive(active);
+        if (!active)
         {
             spawner.ResetInteractables();
             return;
         }
-        CurrentStepId = 0;
+        stepId = 0;
         SetInteractables();
         Park.Ui.SetReplayButtonVisibility(false);
         Park.Ui.SetSkipButtonVisibility(false);
     }
 
     public bool Approve(Vector2 d) =>
-        Active && CurrentStepId >= 0 && CurrentStepId < steps.Count && DirectionOf(d) == steps[CurrentStepId].Direction;
+        active && stepId >= 0 && stepId < steps.Count && DirectionOf(d) == steps[stepId].Direction;
 
     /// <summary>Only the step's car may be swiped; the hand starts showing the swipe.</summary>
     public void SetInteractables()
     {
-        Park.Spawner.SetInteractables(steps[CurrentStepId].Movable);
+        Park.Spawner.SetInteractables(steps[stepId].Movable);
         StopRoutine(pointerRoutine);
-        pointerRoutine = StartRoutine(Pointing(steps[CurrentStepId]));
+        pointerRoutine = StartRoutine(Pointing(steps[stepId]));
     }
 
     public void NextStep()
     {
-        CurrentStepId++;
+        stepId++;
         StopRoutine(pointerRoutine);
         pointerCase?.Kill();
         var fade = FadePointer(0);
-        if (CurrentStepId < steps.Count)
+        if (stepId < steps.Count)
         {
             fade?.OnComplete(SetInteractables);
             return;
         }
-        (CurrentStepId, Active) = (-1, false);
+        (stepId, active) = (-1, false);
         void End()
         {
             tutorialCanvas?.SetActive(false);

@@ -61,8 +61,7 @@ public sealed class UITouchHandler : Component, ICarParkPart
         var d = pressPosition - at;
         if (d.Length() <= SwipeLength)
             return;
-        var tutorial = park?.Tutorial;
-        if (TutorialController.Active && tutorial is not null)
+        if (park?.Tutorial is { IsActive: true } tutorial)
         {
             if (!tutorial.Approve(d))
                 return;

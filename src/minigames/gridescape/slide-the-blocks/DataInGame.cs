@@ -13,8 +13,19 @@ public static class DataInGame
             ?.currentScore
         ?? 0;
 
-    public static float IsSoundSave;
-    public static float IsMusicSave = 1;
+    // The switches are those of the opening in play; each opening starts them afresh, and the best scores stay in
+    // the store.
+    public static float IsSoundSave
+    {
+        get => RozozerUreziveEnter.Instance.Switches.Sound;
+        set => RozozerUreziveEnter.Instance.Switches.Sound = value;
+    }
+
+    public static float IsMusicSave
+    {
+        get => RozozerUreziveEnter.Instance.Switches.Music;
+        set => RozozerUreziveEnter.Instance.Switches.Music = value;
+    }
 
     /// <summary>The sound switch starts at the level given; the music switch comes from the store.</summary>
     public static void GetData(float effectVolume)
@@ -22,9 +33,6 @@ public static class DataInGame
         IsSoundSave = effectVolume;
         IsMusicSave = Preferences.GetFloat(nameof(IsMusicSave), 1);
     }
-
-    /// <summary>Forgets what one launch kept here; the best scores stay in the store.</summary>
-    public static void Forget() => (IsSoundSave, IsMusicSave) = (0, 1);
 
     public static int BestScore(bool smallBoard) => Preferences.GetInt(Key(smallBoard));
 

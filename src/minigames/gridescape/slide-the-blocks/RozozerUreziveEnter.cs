@@ -33,6 +33,9 @@ public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter, Roz
         set => Now.LastLevel = value;
     }
 
+    /// <summary>The sound and music switches of the opening in play.</summary>
+    public SoundSwitches Switches => Now.Switches;
+
     /// <summary>A win reports its verdict and leaves the game playing, as the host expects of this game.</summary>
     protected override EntryStyle Style => new() { WinState = GAME_STATE.PLAYING };
 
@@ -64,8 +67,6 @@ public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter, Roz
         if (mapOb is not null)
             Spawn(mapOb);
     }
-
-    protected override void OnClose() => DataInGame.Forget();
 
     private void Enter(Template template, TextAsset? texts)
     {
@@ -101,4 +102,12 @@ public sealed class RozozerUreziveOpening : Opening
     public Template? MapOb;
     public string LevelLangStr = "";
     public int LastLevel;
+    public readonly SoundSwitches Switches = new();
+}
+
+/// <summary>The sound and music switches of one opening: on at 1, off at 0.</summary>
+public sealed class SoundSwitches
+{
+    public float Sound;
+    public float Music = 1;
 }

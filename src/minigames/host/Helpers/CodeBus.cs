@@ -7,15 +7,16 @@ public interface ICodeReceiver
 }
 
 /// <summary>
-/// A process-wide bus of integer codes, through which a game's entry and its play talk: a send calls every receiver
-/// of the code at once, in the order in which they registered. A receiver registers for a code only once.
+/// A bus of integer codes, through which a game's entry and its play talk: a send calls every receiver of the code at
+/// once, in the order in which they registered. A receiver registers for a code only once. Each opening has its own,
+/// so a receiver left on an earlier opening's never hears a later one.
 /// </summary>
-public static class CodeBus
+public sealed class CodeBus
 {
-    private static readonly Dictionary<int, List<ICodeReceiver>> receivers = [];
+    private readonly Dictionary<int, List<ICodeReceiver>> receivers = [];
 
     /// <returns>False when the receiver was registered for the code already.</returns>
-    public static bool Register(int code, ICodeReceiver receiver)
+    public bool Register(int code, ICodeReceiver receiver)
     {
         if (!receivers.TryGetValue(code, out var list))
             receivers[code] = list = [];
@@ -25,7 +26,7 @@ public static class CodeBus
         return true;
     }
 
-    public static void Unregister(int code, ICodeReceiver receiver)
+    public void Unregister(int code, ICodeReceiver receiver)
     {
         if (!receivers.TryGetValue(code, out var list))
             return;
@@ -35,7 +36,7 @@ public static class CodeBus
     }
 
     /// <summary>Calls the receivers of the code; one that fails is logged, and the next is called.</summary>
-    public static void Send(int code, object? context = null)
+    public void Send(int code, object? context = null)
     {
         if (!receivers.TryGetValue(code, out var list))
             return;
@@ -43,5 +44,5 @@ public static class CodeBus
             Log.Guard(() => receiver.OnExcute(code, context));
     }
 
-    public static int CountOf(int code) => receivers.TryGetValue(code, out var list) ? list.Count : 0;
+    public int CountOf(int code) => receivers.TryGetValue(code, out var list) ? list.Count : 0;
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using static VodiveVirovaMiniGame.GameConfig;
 
 namespace VodiveVirovaMiniGame;
@@ -7,10 +8,10 @@ namespace VodiveVirovaMiniGame;
 /// talks to the play over the code bus. A win leaves the state at PLAYING, the host learning the outcome from "Finish";
 /// a close leaves it at FINISH.
 /// </summary>
-public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver, IUntangleHost
+public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf, UntangleOpening>, ICodeReceiver, IUntangleHost
     where TSelf : UntangleEntry<TSelf>, new()
 {
-    private static readonly int[] Results =
+    private static readonly ImmutableArray<int> Results =
     [
         (int)VodiveVirovaEnter_MsgCode.GAME_SUCCESS,
         (int)VodiveVirovaEnter_MsgCode.GAME_FAIL,
@@ -25,6 +26,9 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
     public SceneObject? vodiveVirovaInstance => gameObj;
 
     public GAME_STATE curGameState => state;
+
+    /// <summary>The code bus of the opening in play, on which the entry and the play talk.</summary>
+    public CodeBus Codes => Now.Codes;
 
     protected override EntryStyle Style =>
         new()
@@ -66,10 +70,10 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
     {
         Log.Info("VodiveVirovaEnter:Open");
         FileManager.UseStore(NetGetter, NetSetter);
-        CodeBus.Send((int)VodiveVirovaEnter_MsgCode.STAGE_OPEM);
+        Codes.Send((int)VodiveVirovaEnter_MsgCode.STAGE_OPEM);
         Load<Template>(Variant.TemplatePath, Enter);
         foreach (var code in Results)
-            CodeBus.Register(code, this);
+            Codes.Register(code, this);
     }
 
     private void Enter(Template template)
@@ -90,20 +94,20 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
 
     protected override object[] VerdictValues(bool won) => [0, won, won ? 100 : 0];
 
-    protected override void OnReset() => CodeBus.Send((int)VodiveVirovaEnter_MsgCode.STAGE_RESET);
+    protected override void OnReset() => Codes.Send((int)VodiveVirovaEnter_MsgCode.STAGE_RESET);
 
-    protected override void OnPause() => CodeBus.Send((int)VodiveVirovaEnter_MsgCode.STAGE_PAUSE);
+    protected override void OnPause() => Codes.Send((int)VodiveVirovaEnter_MsgCode.STAGE_PAUSE);
 
     /// <summary>The play hears of the host's order to lose after the host has had its answer; it leaves the board as it is.</summary>
-    protected override void OnFail() => CodeBus.Send((int)VodiveVirovaEnter_MsgCode.STAGE_FAIL);
+    protected override void OnFail() => Codes.Send((int)VodiveVirovaEnter_MsgCode.STAGE_FAIL);
 
-    protected override void OnResume() => CodeBus.Send((int)VodiveVirovaEnter_MsgCode.STAGE_RESUME);
+    protected override void OnResume() => Codes.Send((int)VodiveVirovaEnter_MsgCode.STAGE_RESUME);
 
     protected override void OnClose()
     {
-        CodeBus.Send((int)VodiveVirovaEnter_MsgCode.STAGE_CLOSE);
+        Codes.Send((int)VodiveVirovaEnter_MsgCode.STAGE_CLOSE);
         foreach (var code in Results)
-            CodeBus.Unregister(code, this);
+            Codes.Unregister(code, this);
         ForgetRecords();
     }
 
@@ -185,4 +189,10 @@ public sealed class VodiveVirovaEnter : UntangleEntry<VodiveVirovaEnter>
         {
             FrameRate = GameManager.FrameRate,
         };
+}
+
+/// <summary>What one opening of an untangle game holds: the code bus on which its entry and its play talk.</summary>
+public sealed class UntangleOpening : Opening
+{
+    public readonly CodeBus Codes = new();
 }

@@ -104,9 +104,10 @@ public sealed partial class VodiveVirovaGame
             return;
         gameController!.isControllable = false;
         curGameStaus = GameStaus.GameOver;
-        CodeBus.Send(
-            (int)(win ? VodiveVirovaEnter_MsgCode.GAME_SUCCESS : VodiveVirovaEnter_MsgCode.GAME_FAIL),
-            win ? null : lossReason
-        );
+        this.InScope<UntangleOpening>()
+            ?.Codes.Send(
+                (int)(win ? VodiveVirovaEnter_MsgCode.GAME_SUCCESS : VodiveVirovaEnter_MsgCode.GAME_FAIL),
+                win ? null : lossReason
+            );
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using static VodiveVirovaMiniGame.GameConfig;
 
 namespace VodiveVirovaMiniGame;
@@ -16,7 +17,7 @@ public sealed partial class VodiveVirovaGame : TesskSingleton<VodiveVirovaGame>,
         EditorGame = 3,
     }
 
-    private static readonly int[] StageCodes = [2, 3, 4, 5, 6, 7];
+    private static readonly ImmutableArray<int> StageCodes = [2, 3, 4, 5, 6, 7];
 
     public RopeManager? ropeManager;
     public PlugPlacesManager? plugPlacesManager;
@@ -82,15 +83,17 @@ public sealed partial class VodiveVirovaGame : TesskSingleton<VodiveVirovaGame>,
     protected override void OnCreate()
     {
         base.OnCreate();
-        foreach (var code in StageCodes)
-            CodeBus.Register(code, this);
+        if (this.InScope<UntangleOpening>() is { } opening)
+            foreach (var code in StageCodes)
+                opening.Codes.Register(code, this);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        foreach (var code in StageCodes)
-            CodeBus.Unregister(code, this);
+        if (this.InScope<UntangleOpening>() is { } opening)
+            foreach (var code in StageCodes)
+                opening.Codes.Unregister(code, this);
     }
 
     public void OnExcute(int code, object? context)

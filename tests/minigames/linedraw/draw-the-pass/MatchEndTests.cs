@@ -59,6 +59,33 @@ public sealed class MatchEndTests : HostedGameTest<RuviRuveziduEnter>
     }
 
     [Fact]
+    public void The_stands_of_an_opening_hear_its_result_and_the_next_opening_has_stands_of_its_own()
+    {
+        Open(1);
+        Step(30);
+        var root = Entry.gameObj!;
+        var first = root.InScope<RuviRuveziduOpening>()!;
+        var fans = root.GetComponentsInChildren<FootballSpectator>();
+        Assert.NotEmpty(fans);
+        Assert.Equal(fans.Cast<ILiveBroadcast>().ToHashSet(), first.Broadcast.Spectators.ToHashSet());
+        var ball = GlobalObject.Instance!.Football!;
+        ball.owner = null;
+        ball.Position = new Vector3(0, -3, 0);
+        Step(5);
+        Assert.All(fans, fan => Assert.True(fan.animator!.GetBool(FootballSpectator.IsResult)));
+
+        Entry.Close();
+        Step(2);
+        Assert.Empty(first.Broadcast.Spectators);
+        Open(1);
+        Step(30);
+        var second = Entry.gameObj!.InScope<RuviRuveziduOpening>()!;
+        Assert.NotSame(first.Broadcast, second.Broadcast);
+        Assert.NotEmpty(second.Broadcast.Spectators);
+        Assert.DoesNotContain(second.Broadcast.Spectators, fan => fans.Contains(fan));
+    }
+
+    [Fact]
     public void Pausing_changes_only_the_state_and_the_match_goes_on()
     {
         Open(1);

@@ -225,7 +225,7 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         Open(1);
         var heard = new List<int>();
         var ear = new Ear(code => heard.Add(Reports.Count(report => report.Message == "Finish")));
-        CodeBus.Register((int)GameConfig.VodiveVirovaEnter_MsgCode.STAGE_FAIL, ear);
+        Entry.Codes.Register((int)GameConfig.VodiveVirovaEnter_MsgCode.STAGE_FAIL, ear);
         var ropes = Board.ropeManager!.ropes.Count;
         try
         {
@@ -233,7 +233,7 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         }
         finally
         {
-            CodeBus.Unregister((int)GameConfig.VodiveVirovaEnter_MsgCode.STAGE_FAIL, ear);
+            Entry.Codes.Unregister((int)GameConfig.VodiveVirovaEnter_MsgCode.STAGE_FAIL, ear);
         }
         Assert.Equal([1], heard);
         Assert.Equal(false, Won);

@@ -22,6 +22,13 @@ public sealed class ZazeZizOzidoEnter : MiniGameEntry<ZazeZizOzidoEnter, ZazeZiz
     /// <summary>The state of the open level's match, made for each opening; none while the game is closed.</summary>
     public MatchState? Match => Now.Match;
 
+    /// <summary>The name of the level whose template the opening loads.</summary>
+    public string LevelName
+    {
+        get => Now.LevelName;
+        set => Now.LevelName = value;
+    }
+
     protected override void OnOpen()
     {
         Now.Match = new MatchState();
@@ -48,8 +55,6 @@ public sealed class ZazeZizOzidoEnter : MiniGameEntry<ZazeZizOzidoEnter, ZazeZiz
             (state.IsBtnDownReturn, state.GameFinished, state.GameRun) = (true, true, true);
     }
 
-    protected override void OnClose() => GetABPath.midPathAB = "";
-
     private void Begin(Template level)
     {
         var root = SpawnRoot(level);
@@ -59,8 +64,9 @@ public sealed class ZazeZizOzidoEnter : MiniGameEntry<ZazeZizOzidoEnter, ZazeZiz
     }
 }
 
-/// <summary>What one opening of the game holds: the state of its level's match.</summary>
+/// <summary>What one opening of the game holds: the state of its level's match, and the name of its level.</summary>
 public sealed class ZazeZizOzidoOpening : Opening
 {
     public MatchState? Match;
+    public string LevelName = "";
 }

@@ -45,8 +45,12 @@ public static class GetABPath
     public const string prePathCSV = "dezeverera/zazezizozido/data/";
     public const string midPathCSV = "levelinfomations.csv";
 
-    /// <summary>The name of the level whose path was built last.</summary>
-    public static string midPathAB = "";
+    /// <summary>The name of the level whose path the opening in play built; empty before it has built one.</summary>
+    public static string midPathAB
+    {
+        get => ZazeZizOzidoEnter.Instance.LevelName;
+        set => ZazeZizOzidoEnter.Instance.LevelName = value;
+    }
 
     /// <summary>Level 7 is "level07", level 12 "level12".</summary>
     public static string GetPathByID(int id)

@@ -47,10 +47,11 @@ public static partial class EventManager
     /// </summary>
     public static void EmitEvent(string eventName, string filter, float delay, object? sender)
     {
+        var tables = Current;
         if (sender is not null)
-            Current.sender[eventName] = sender;
+            tables.sender[eventName] = sender;
         var rules = ParseFilter(filter);
-        foreach (string name in Current.known.ToList())
+        foreach (string name in tables.known.ToList())
             if (name.Contains('_') && name.StartsWith(eventName, StringComparison.Ordinal) && Passes(name, rules))
                 EmitEvent(name, delay);
     }
@@ -79,10 +80,11 @@ public static partial class EventManager
 
     public static void SetDataGroup(string eventName, params object[] objects)
     {
-        if (Current.storage3.ContainsKey(eventName))
+        var tables = Current;
+        if (tables.storage3.ContainsKey(eventName))
             Log.Warning(eventName + " Event name is already in use with DataGroup.");
         else
-            Current.storage2[eventName] = objects;
+            tables.storage2[eventName] = objects;
     }
 
     public static DataGroup[]? GetDataGroup(string eventName) =>
@@ -92,10 +94,11 @@ public static partial class EventManager
 
     public static void SetIndexedDataGroup(string eventName, params DataGroup[] groups)
     {
-        if (Current.storage2.ContainsKey(eventName))
+        var tables = Current;
+        if (tables.storage2.ContainsKey(eventName))
             Log.Warning(eventName + " Event name is already in use with DataGroup.");
         else
-            Current.storage3[eventName] = groups;
+            tables.storage3[eventName] = groups;
     }
 
     public static IndexedDataGroup GetIndexedDataGroup(string eventName) =>
@@ -103,22 +106,25 @@ public static partial class EventManager
 
     public static void ClearData()
     {
-        Current.storage.Clear();
-        Current.sender.Clear();
+        var tables = Current;
+        tables.storage.Clear();
+        tables.sender.Clear();
     }
 
     public static void Dispose(string eventName)
     {
-        Current.storage.Remove(eventName);
-        Current.storage2.Remove(eventName);
-        Current.storage3.Remove(eventName);
+        var tables = Current;
+        tables.storage.Remove(eventName);
+        tables.storage2.Remove(eventName);
+        tables.storage3.Remove(eventName);
     }
 
     public static void DisposeAll()
     {
         ClearData();
-        Current.storage2.Clear();
-        Current.storage3.Clear();
+        var tables = Current;
+        tables.storage2.Clear();
+        tables.storage3.Clear();
     }
 
     private static DataGroup Stored(string eventName) => new(GetData(eventName), null);

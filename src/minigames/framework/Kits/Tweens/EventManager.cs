@@ -96,14 +96,16 @@ public static partial class EventManager
 
     private static void SetAllPaused(bool paused)
     {
-        foreach (string name in Current.paused.Keys.ToList())
-            Current.paused[name] = paused;
+        var flags = Current.paused;
+        foreach (string name in flags.Keys.ToList())
+            flags[name] = paused;
     }
 
     private static void SetPaused(string eventName, bool paused)
     {
-        if (Current.paused.ContainsKey(eventName))
-            Current.paused[eventName] = paused;
+        var flags = Current.paused;
+        if (flags.ContainsKey(eventName))
+            flags[eventName] = paused;
     }
 
     /// <summary>An id may be used again: the later listener takes its place.</summary>

@@ -66,7 +66,7 @@ public sealed class MatchManager : Singleton<MatchManager>, IPassPart
         }
         match?.Ui.GameOver(isPass);
         UIManager.IsGamePlay = false;
-        LiveBroadcast.BroadcastEvent(isPass);
+        this.InScope<RuviRuveziduOpening>()?.Broadcast.BroadcastEvent(isPass);
     }
 
     protected override void OnEnable() => StartRoutine(Routine.After(StartDelay, Init));

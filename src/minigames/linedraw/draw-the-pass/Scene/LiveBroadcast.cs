@@ -6,26 +6,29 @@ public interface ILiveBroadcast
     void OnReceiveBroadcastEvent(bool isPlayerWin);
 }
 
-/// <summary>Tells the spectators the result, in the order they joined.</summary>
-public static class LiveBroadcast
+/// <summary>
+/// Tells the spectators of one match the result, in the order they joined. Each opening holds its own, so a spectator
+/// of a match that is going never hears the next one.
+/// </summary>
+public sealed class LiveBroadcast
 {
-    private static readonly List<ILiveBroadcast> _footballSpectators = [];
+    private readonly List<ILiveBroadcast> _footballSpectators = [];
 
-    public static IReadOnlyList<ILiveBroadcast> Spectators => _footballSpectators;
+    public IReadOnlyList<ILiveBroadcast> Spectators => _footballSpectators;
 
-    public static void AddPeople(ILiveBroadcast listener)
+    public void AddPeople(ILiveBroadcast listener)
     {
         if (!_footballSpectators.Contains(listener))
             _footballSpectators.Add(listener);
     }
 
-    public static void RemovePeople(ILiveBroadcast listener)
+    public void RemovePeople(ILiveBroadcast listener)
     {
         if (_footballSpectators.Count > 0 && _footballSpectators.Contains(listener))
             _footballSpectators.Remove(listener);
     }
 
-    public static void BroadcastEvent(bool isPlayerWin)
+    public void BroadcastEvent(bool isPlayerWin)
     {
         foreach (var listener in _footballSpectators.ToArray())
             listener.OnReceiveBroadcastEvent(isPlayerWin);
@@ -49,7 +52,7 @@ public sealed class FootballSpectator : Component, ILiveBroadcast
         moves.SetTrigger(isPlayerWin ? Happly : Fail);
     }
 
-    protected override void OnEnable() => LiveBroadcast.AddPeople(this);
+    protected override void OnEnable() => this.InScope<RuviRuveziduOpening>()?.Broadcast.AddPeople(this);
 
-    protected override void OnDisable() => LiveBroadcast.RemovePeople(this);
+    protected override void OnDisable() => this.InScope<RuviRuveziduOpening>()?.Broadcast.RemovePeople(this);
 }

@@ -48,8 +48,10 @@ public sealed class RuviRuveziduEnter : MiniGameEntry<RuviRuveziduEnter, RuviRuv
     }
 }
 
-/// <summary>What one opening of the football game holds: the path of the template that it loaded.</summary>
+/// <summary>What one opening of the football game holds: the path of the template that it loaded, and its spectators.</summary>
 public sealed class RuviRuveziduOpening : Opening
 {
     public string FilePath = "";
+
+    public readonly LiveBroadcast Broadcast = new();
 }

@@ -114,9 +114,11 @@ public sealed class MenuEditor : MenuAbs<MenuEditor>
         Game.ropeManager?.DeleteRopeStatus();
     }
 
-    public void OnBackBtnClick() => CodeBus.Send((int)VodiveVirovaEnter_MsgCode.GAME_CLOSE);
+    public void OnBackBtnClick() =>
+        this.InScope<UntangleOpening>()?.Codes.Send((int)VodiveVirovaEnter_MsgCode.GAME_CLOSE);
 
-    public void OnRestBtnClick() => CodeBus.Send((int)VodiveVirovaEnter_MsgCode.STAGE_RESET);
+    public void OnRestBtnClick() =>
+        this.InScope<UntangleOpening>()?.Codes.Send((int)VodiveVirovaEnter_MsgCode.STAGE_RESET);
 
     /// <summary>Saves the board as the level and moves typed in; a field that holds no whole number saves nothing.</summary>
     public void SaveCurMeshState()
