@@ -97,9 +97,9 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 303;
+    private const int MostLines = 255;
     private const int MostAccessorLines = 103;
-    private const int MostFieldsThatHoldState = 184;
+    private const int MostFieldsThatHoldState = 163;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]

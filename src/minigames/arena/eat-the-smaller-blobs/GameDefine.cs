@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using VirOzurur;
 
@@ -21,7 +22,7 @@ public static class GameDefine
 
     public static readonly Color PLAYER_COLOR = EngineExtension.ToColor("#009bff");
 
-    public static readonly Color[] ENEMY_COLOR_ARR =
+    public static readonly ImmutableArray<Color> ENEMY_COLOR_ARR =
     [
         .. new[]
         {

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace CardLanes;
 
 /// <summary>A plain record of a player's gold and score; nothing fills it.</summary>
@@ -14,7 +16,7 @@ public sealed class GameDataDemo
 public sealed class CardLanesEnter : MiniGameEntry<CardLanesEnter, CardLanesOpening>, IFGame, IFTinyNet
 {
     /// <summary>The templates in the order of loading: root, card hand, units and towers, board, effects.</summary>
-    public static readonly string[] Paths =
+    public static readonly ImmutableArray<string> Paths =
     [
         "dezeverera/cardlanes/prefab/levelcomponents/minigame.prefab",
         "dezeverera/cardlanes/prefab/levelcomponents/kacontrol.prefab",

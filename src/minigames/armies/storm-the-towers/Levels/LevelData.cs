@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace CardLanes;
 
 /// <summary>
@@ -12,17 +14,17 @@ public static class LevelData
     public static readonly List<Levels> dataList = BuildRows();
     private static readonly List<Leveldatas[]> aidataList = BuildWaves();
 
-    public static readonly int[] getbingHp = [50, 75, 100];
-    public static readonly int[] getbingAttack = [15, 20, 25];
-    public static readonly int[] getlongHp = [150, 240, 360];
-    public static readonly int[] getlongAttack = [50, 80, 120];
-    public static readonly int[] getshooterHp = [30, 40, 50];
-    public static readonly int[] getshooterAttack = [15, 20, 25];
-    public static readonly int[] getgaintHp = [250, 360, 450];
-    public static readonly int[] getgaintAttack = [50, 80, 120];
-    public static readonly float[] getspeeds = [1.5f, 1.5f, 1.0f, 1.0f];
-    public static readonly float[] getAttackTime = [1.2f, 2.0f, 0.5f, 1.0f];
-    public static readonly float[] getAttackDistance = [10, 50, 15, 50];
+    public static readonly ImmutableArray<int> getbingHp = [50, 75, 100];
+    public static readonly ImmutableArray<int> getbingAttack = [15, 20, 25];
+    public static readonly ImmutableArray<int> getlongHp = [150, 240, 360];
+    public static readonly ImmutableArray<int> getlongAttack = [50, 80, 120];
+    public static readonly ImmutableArray<int> getshooterHp = [30, 40, 50];
+    public static readonly ImmutableArray<int> getshooterAttack = [15, 20, 25];
+    public static readonly ImmutableArray<int> getgaintHp = [250, 360, 450];
+    public static readonly ImmutableArray<int> getgaintAttack = [50, 80, 120];
+    public static readonly ImmutableArray<float> getspeeds = [1.5f, 1.5f, 1.0f, 1.0f];
+    public static readonly ImmutableArray<float> getAttackTime = [1.2f, 2.0f, 0.5f, 1.0f];
+    public static readonly ImmutableArray<float> getAttackDistance = [10, 50, 15, 50];
 
     private static readonly List<int[]> playdataList = [.. LevelTable.CardRows];
 

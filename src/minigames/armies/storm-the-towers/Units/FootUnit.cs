@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace CardLanes;
 
 /// <summary>What soldiers and shooters share: two rank marks over a body, and the looks of those three nodes.</summary>
@@ -12,8 +14,8 @@ public abstract class FootUnit : PlayerScr
 
     private Dictionary<MeshRenderer, Material[]> own = [];
 
-    protected abstract int[] HpByRank { get; }
-    protected abstract int[] AttackByRank { get; }
+    protected abstract ImmutableArray<int> HpByRank { get; }
+    protected abstract ImmutableArray<int> AttackByRank { get; }
 
     /// <summary>The upgrade material of the rank marks in the upgrade look.</summary>
     protected abstract int UpgradeMark { get; }

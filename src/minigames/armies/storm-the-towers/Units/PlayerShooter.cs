@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace CardLanes;
 
 /// <summary>The shooter: ranged; each attack sends a homing arrow.</summary>
@@ -6,8 +8,8 @@ public sealed class PlayerShooter : FootUnit
     private const float ArrowLift = 0.8f;
     private const int TowerDamage = 1;
 
-    protected override int[] HpByRank => LevelData.getshooterHp;
-    protected override int[] AttackByRank => LevelData.getshooterAttack;
+    protected override ImmutableArray<int> HpByRank => LevelData.getshooterHp;
+    protected override ImmutableArray<int> AttackByRank => LevelData.getshooterAttack;
     protected override int UpgradeMark => 1;
 
     protected override void ResetKind() => ResetTo(Shooter, LevelData.getAttackDistance[Shooter] / 2, TowerDamage);

@@ -47,7 +47,6 @@ public sealed class DaruRarErevaEnter : MiniGameEntry<DaruRarErevaEnter, BallOpe
 
     protected override void OnOpen()
     {
-        PhysicsSetting.Init();
         LoadTexts(TextsFolder, () => Load<Template>(GameMgrPath, EnterGame));
     }
 

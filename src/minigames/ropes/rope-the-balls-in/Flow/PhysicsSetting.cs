@@ -8,27 +8,20 @@ public static class PhysicsSetting
 {
     private const float Gravity = -30;
 
-    public static int DefaultLayer;
-    public static int L12Layer;
-    public static int L13Layer;
-    public static int L14Layer;
-    public static int L15Layer;
-    public static int L16Layer;
-
-    /// <summary>Looks the game's layers up by name.</summary>
-    public static void Init()
-    {
-        DefaultLayer = Layers.Number("Default");
-        (L12Layer, L13Layer, L14Layer) = (Layers.Number("L12"), Layers.Number("L13"), Layers.Number("L14"));
-        (L15Layer, L16Layer) = (Layers.Number("L15"), Layers.Number("L16"));
-    }
+    // The game's layers, by their names: a name keeps its number for the process, so each read finds the same one.
+    public static int DefaultLayer => Layers.Number("Default");
+    public static int L12Layer => Layers.Number("L12");
+    public static int L13Layer => Layers.Number("L13");
+    public static int L14Layer => Layers.Number("L14");
+    public static int L15Layer => Layers.Number("L15");
+    public static int L16Layer => Layers.Number("L16");
 
     /// <summary>The flat world as the game plays in it, made from the host's: a ball collides only with balls of its own layer.</summary>
     public static PhysicsSettings Over(PhysicsSettings host) =>
         host with
         {
             Gravity = new Vector3(0, Gravity, 0),
-            Layers = host.Layers.Ignoring(Layers.Number("L12"), Layers.Number("L13")),
+            Layers = host.Layers.Ignoring(L12Layer, L13Layer),
         };
 
     /// <summary>Whether an object is a ball by its layer.</summary>

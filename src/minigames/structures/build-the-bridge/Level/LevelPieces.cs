@@ -159,25 +159,41 @@ public sealed class ZuriLevel_ThemeBg : RuvMono
     [Saveable]
     public sealed class EnvSettings
     {
-        private static readonly LightingSettings Lit = new();
-        private static readonly QualitySettings Quality = new();
-
         /// <summary>None keeps the sky in force.</summary>
         public Material? skybox;
-        public Color envColor = Lit.AmbientColor;
-        public AmbientMode envMode = Lit.AmbientMode;
-        public bool fog = Lit.Fog;
-        public FogMode fogMode = Lit.FogMode;
-        public Color fogColor = Lit.FogColor;
-        public float fogDensity = Lit.FogDensity;
-        public float fogStartDistance = Lit.FogStart;
-        public float fogEndDistance = Lit.FogEnd;
+        public Color envColor;
+        public AmbientMode envMode;
+        public bool fog;
+        public FogMode fogMode;
+        public Color fogColor;
+        public float fogDensity;
+        public float fogStartDistance;
+        public float fogEndDistance;
         public float fixedDtTime = 1 / 60f;
-        public float shadowDistance = Quality.ShadowDistance;
-        public ShadowResolution shadowResolution = Quality.ShadowResolution;
-        public ShadowQuality shadowQuality = Quality.Shadows;
-        public int antiAliasing = Quality.AntiAliasing;
-        public int shadowCascades = Quality.ShadowCascades;
+        public float shadowDistance;
+        public ShadowResolution shadowResolution;
+        public ShadowQuality shadowQuality;
+        public int antiAliasing;
+        public int shadowCascades;
+
+        /// <summary>Settings that start as the engine's own defaults.</summary>
+        public EnvSettings()
+        {
+            var (lit, quality) = (new LightingSettings(), new QualitySettings());
+            (envColor, envMode, fog, fogMode) = (lit.AmbientColor, lit.AmbientMode, lit.Fog, lit.FogMode);
+            (fogColor, fogDensity, fogStartDistance, fogEndDistance) = (
+                lit.FogColor,
+                lit.FogDensity,
+                lit.FogStart,
+                lit.FogEnd
+            );
+            (shadowDistance, shadowResolution, shadowQuality) = (
+                quality.ShadowDistance,
+                quality.ShadowResolution,
+                quality.Shadows
+            );
+            (antiAliasing, shadowCascades) = (quality.AntiAliasing, quality.ShadowCascades);
+        }
 
         public void GetFrom()
         {
