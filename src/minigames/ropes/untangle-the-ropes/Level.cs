@@ -71,12 +71,14 @@ public sealed class RopeLock(bool isLocking, List<int>? indexs)
 /// <summary>The level text's number layout: vectors as objects of "x", "y" and "z", compact.</summary>
 internal static class LevelJson
 {
-    public static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        Converters = { new VectorConverter(), new RotationConverter() },
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
+    public static readonly JsonSerializerOptions Options = JsonFormats.Fixed(
+        new()
+        {
+            IncludeFields = true,
+            Converters = { new VectorConverter(), new RotationConverter() },
+            NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        }
+    );
 
     private sealed class VectorConverter : JsonConverter<Vector3>
     {

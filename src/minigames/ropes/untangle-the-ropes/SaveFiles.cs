@@ -29,7 +29,7 @@ public static class Preferences
 public static class FileManager
 {
     private const string StoreSuccess = "0";
-    private static readonly JsonSerializerOptions Format = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Format = JsonFormats.Fixed(new() { IncludeFields = true });
 
     private static SaveStore Store => SoleObject<SaveStore>.Instance;
 

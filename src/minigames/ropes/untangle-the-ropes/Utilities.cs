@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace VodiveVirovaMiniGame;
@@ -66,11 +67,9 @@ public static class NumbersFormat
     private const string Greek = "el-GR";
 
     /// <summary>The culture whose separators the Vietnamese forms borrow: "." between groups, "," before decimals.</summary>
-    private static readonly NumberFormatInfo GreekNumbers = new()
-    {
-        NumberGroupSeparator = ".",
-        NumberDecimalSeparator = ",",
-    };
+    private static readonly NumberFormatInfo GreekNumbers = NumberFormatInfo.ReadOnly(
+        new() { NumberGroupSeparator = ".", NumberDecimalSeparator = "," }
+    );
 
     /// <summary>The program runs with the invariant culture only, so the one other culture that the game names is spelled out.</summary>
     private static IFormatProvider FormatOf(string culture) =>
@@ -101,7 +100,7 @@ public static class NumbersFormat
 /// <summary>Vietnamese letters without their accents.</summary>
 public static class StripVietnameseAccentExtensions
 {
-    private static readonly string[] Letters =
+    private static readonly ImmutableArray<string> Letters =
     [
         "aAeEoOuUiIdDyY",
         "áàạảãâấầậẩẫăắằặẳẵ",

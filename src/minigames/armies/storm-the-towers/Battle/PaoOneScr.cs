@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace CardLanes;
 
 /// <summary>One tower: it counts down its hit points, shows them as 3D digits, and falls at 0.</summary>
@@ -9,7 +11,7 @@ public sealed class PaoOneScr : Component
 
     // A figure fills about three fifths of its square, so neighbours stand closer than a square apart and read as
     // one number.
-    private static readonly (float[] X, Vector3 Scale)[] Layouts =
+    private static readonly ImmutableArray<(ImmutableArray<float> X, Vector3 Scale)> Layouts =
     [
         ([0], new Vector3(0.427f, 0.7f, 0.581f)),
         ([-0.52f, 0.52f], new Vector3(0.305f, 0.5f, 0.415f)),

@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace CardLanes;
 
 /// <summary>Sets up both sides' towers from the level table and answers the units' queries for the nearest standing one.</summary>
 public sealed class PaoTaiScr : Component
 {
-    private static readonly float[][] Spreads =
+    private static readonly ImmutableArray<ImmutableArray<float>> Spreads =
     [
         [0],
         [-18, 18],

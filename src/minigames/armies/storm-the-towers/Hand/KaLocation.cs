@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace CardLanes;
 
 /// <summary>The row of cards: which cards are in the hand, and where each stands.</summary>
 public sealed class KaLocation : Component
 {
-    private static readonly float[][] Rows =
+    private static readonly ImmutableArray<ImmutableArray<float>> Rows =
     [
         [0],
         [-192, 0],
@@ -72,14 +74,14 @@ public sealed class KaLocation : Component
         layoutWaiting = IsHeld || IsPointedAt;
         if (layoutWaiting)
             return;
-        var places = kalist.Count >= 1 && kalist.Count <= Rows.Length ? Rows[kalist.Count - 1] : null;
+        var places = kalist.Count >= 1 && kalist.Count <= Rows.Length ? Rows[kalist.Count - 1] : default;
         for (int i = 0; i < kalist.Count; i++)
         {
             var card = kalist[i];
             bool joining = !card.Owner.IsActive;
             card.Owner.SetActive(true);
             card.Transform.SetAsLastSibling();
-            if (places is not null)
+            if (!places.IsDefault)
                 card.SlideTo(new Vector3(places[i], yzhi, 0), joining);
         }
     }

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace CardLanes;
 
 // Levels 1, 2, 13, 16 and 48 of the waves and 1 to 5 and 48 of the cards were written by hand; the others come from
@@ -6,7 +8,7 @@ internal static partial class LevelTable
 {
     // One level a line; the waves five numbers each.
     // csharpier-ignore
-    public static readonly int[][] WaveRows =
+    public static readonly ImmutableArray<ImmutableArray<int>> WaveRows =
     [
         [1, 0, 5, 5, 7,  30, 0, 5, 5, 4,  25, 0, 5, 6, 6,  20, 0, 5, 3, 4,  10, 0, 5, 2, 4,  10, 0, 5, 1, 5,  10, 0, 5, 2, 5,  10, 0, 5, 2, 2],
         [1, 0, 5, 5, 4,  25, 0, 5, 3, 7,  25, 0, 5, 6, 3,  20, 0, 5, 3, 4,  10, 0, 5, 2, 4,  10, 0, 5, 1, 5,  10, 0, 5, 2, 5,  10, 0, 5, 2, 2],
@@ -59,7 +61,7 @@ internal static partial class LevelTable
     ];
 
     // csharpier-ignore
-    public static readonly int[][] CardRows =
+    public static readonly ImmutableArray<ImmutableArray<int>> CardRows =
     [
         [7, 0, 0, 7, 7, 0, 7, 0],
         [1, 0, 0, 1, 7, 7, 7, 7, 0, 1, 7],

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace CardLanes;
 
 /// <summary>The written form of the level table: towers, wave lists and card sequences, level 1 first.</summary>
@@ -6,9 +8,10 @@ internal static partial class LevelTable
     /// <summary>Each wave entry is written as interval, kind, count, first and second upgrade timer; the rank is always 0.</summary>
     public const int WaveFields = 5;
 
-    private static (int[] Opponent, int[] Player) Same(params int[] towers) => (towers, towers);
+    private static (ImmutableArray<int> Opponent, ImmutableArray<int> Player) Same(params int[] towers) =>
+        ([.. towers], [.. towers]);
 
-    public static readonly (int[] Opponent, int[] Player)[] Towers =
+    public static readonly ImmutableArray<(ImmutableArray<int> Opponent, ImmutableArray<int> Player)> Towers =
     [
         Same(10),
         Same(10, 5),

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace CardLanes;
 
 /// <summary>The giant: slow and heavy; its attack strikes on its own timer, 0.8 s in, then rests 1.6 s.</summary>
@@ -7,7 +9,7 @@ public sealed class PlayerGiant : PlayerScr
     private const int TowerDamage = 10;
     private const float ToStrike = 0.4f;
     private const float Rest = 0.8f;
-    private static readonly float[] ScaleByRank = [1.8f, 2.3f, 2.8f];
+    private static readonly ImmutableArray<float> ScaleByRank = [1.8f, 2.3f, 2.8f];
     private const float Growing = 0.4f;
 
     public Transform? numobg1;

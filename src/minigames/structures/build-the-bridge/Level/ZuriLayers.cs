@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace VoVudeRozire;
 
 /// <summary>The layers of the bridge's pieces, as its content lays them out, and which of them meet.</summary>
@@ -20,7 +22,7 @@ public static class ZuriLayers
     public const int Cars = 18;
 
     /// <summary>The layer pairs that do not meet.</summary>
-    public static readonly (int, int)[] Apart =
+    public static readonly ImmutableArray<(int, int)> Apart =
     [
         (Banks, Joints),
         (Banks, Beams),

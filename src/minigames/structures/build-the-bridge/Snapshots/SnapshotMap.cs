@@ -28,7 +28,9 @@ public sealed record SnapshotConnections
 /// </summary>
 public sealed class SnapshotMap
 {
-    private static readonly JsonSerializerOptions Format = new() { PropertyNameCaseInsensitive = false };
+    private static readonly JsonSerializerOptions Format = JsonFormats.Fixed(
+        new() { PropertyNameCaseInsensitive = false }
+    );
 
     public string? levelGuid { get; set; }
     public List<SnapshotPoint> savePoints { get; set; } = [];

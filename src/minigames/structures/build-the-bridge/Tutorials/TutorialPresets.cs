@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace DezeveRera.VoVudeRozire;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace DezeveRera.VoVudeRozire;
 /// </summary>
 public static class TutorialPresets
 {
-    private static readonly (TutorialActonTpe Gesture, string Text)[] FirstLevel =
+    private static readonly ImmutableArray<(TutorialActonTpe Gesture, string Text)> FirstLevel =
     [
         (TutorialActonTpe.Click, "点击按钮，选择道路材料"),
         (TutorialActonTpe.DragBegin, "从起点拖动道路材料"),
@@ -17,7 +19,7 @@ public static class TutorialPresets
         (TutorialActonTpe.Click, "运行游戏吧"),
     ];
 
-    private static readonly (TutorialActonTpe Gesture, string Text)[] SecondLevel =
+    private static readonly ImmutableArray<(TutorialActonTpe Gesture, string Text)> SecondLevel =
     [
         (TutorialActonTpe.Next, "浪费了太多材料，超出预算"),
         (TutorialActonTpe.DoubleClick, "双击摧毁材料"),
@@ -32,7 +34,11 @@ public static class TutorialPresets
     /// <summary>Over budget, a double-tap delete, a moved joint and the auto-link switch: five steps.</summary>
     public static bool LevelTwo(this TutorialSo steps) => Fill(steps, SecondLevel, nameof(LevelTwo));
 
-    private static bool Fill(TutorialSo steps, (TutorialActonTpe Gesture, string Text)[] preset, string name)
+    private static bool Fill(
+        TutorialSo steps,
+        ImmutableArray<(TutorialActonTpe Gesture, string Text)> preset,
+        string name
+    )
     {
         if (steps.tutorialSteps.Count < preset.Length)
         {
