@@ -97,9 +97,9 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 228;
+    private const int MostLines = 225;
     private const int MostAccessorLines = 103;
-    private const int MostFieldsThatHoldState = 145;
+    private const int MostFieldsThatHoldState = 142;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]

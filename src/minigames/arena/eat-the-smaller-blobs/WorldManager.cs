@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 using System.Globalization;
 using VirOzurur;
 
@@ -17,16 +19,14 @@ public sealed partial class WorldManager : SoleComponent<WorldManager>, IBlobAre
     private const float Percent = 100;
 
     /// <summary>The player's first cells around the head for a small starting score: (degrees, distance).</summary>
-    public static readonly IReadOnlyDictionary<int, (float Angle, float Distance)[]> PLAYER_POINT_DICT = new Dictionary<
-        int,
-        (float, float)[]
-    >
-    {
-        [2] = [(0, 1)],
-        [3] = [(0, 1), (60, 1)],
-        [4] = [(0, 1), (45, 1.5f), (90, 1)],
-        [5] = [(0, 1), (45, 1), (90, 1), (120, 1)],
-    };
+    public static readonly FrozenDictionary<int, ImmutableArray<(float Angle, float Distance)>> PLAYER_POINT_DICT =
+        new Dictionary<int, ImmutableArray<(float Angle, float Distance)>>
+        {
+            [2] = [(0, 1)],
+            [3] = [(0, 1), (60, 1)],
+            [4] = [(0, 1), (45, 1.5f), (90, 1)],
+            [5] = [(0, 1), (45, 1), (90, 1), (120, 1)],
+        }.ToFrozenDictionary();
 
     /// <summary>The alphabet of rival names.</summary>
     private const string _Chars = "abcdefghijklmnopqrstuvwxyz";

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Collections.Immutable;
 
 namespace RozozerUrezive;
@@ -8,7 +9,7 @@ public static class TutorialRows
     private const int LargeBoardWidth = 10;
 
     /// <summary>Blocks by their left column and width; the first guided block is the 3-wide of row 0, the second the 2-wide of row 2.</summary>
-    private static readonly (int X, int Width)[][] Rows =
+    private static readonly ImmutableArray<ImmutableArray<(int X, int Width)>> Rows =
     [
         [(0, 2), (3, 3)],
         [(0, 2), (2, 3)],
@@ -21,11 +22,14 @@ public static class TutorialRows
     private static readonly ImmutableArray<int> WidenedRows = [1, 3, 4];
 
     /// <summary>Which block of a row the hand points at, and where the hand slides to.</summary>
-    private static readonly Dictionary<int, (int Block, Vector3 HandTarget)> Targets = new()
+    private static readonly FrozenDictionary<int, (int Block, Vector3 HandTarget)> Targets = new Dictionary<
+        int,
+        (int Block, Vector3 HandTarget)
+    >
     {
         [0] = (1, new Vector3(7, 1, 0)),
         [2] = (0, new Vector3(3, 2, 0)),
-    };
+    }.ToFrozenDictionary();
 
     public static int Count => Rows.Length;
 
