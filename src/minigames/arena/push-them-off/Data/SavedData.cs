@@ -18,7 +18,7 @@ public interface IData
 public abstract partial class ISerializableData : IData
 {
     private const int BaseVersion = 20230418;
-    private static readonly JsonSerializerOptions Format = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Format = JsonFormats.Fixed(new() { IncludeFields = true });
 
     public int _dataVersion;
 

@@ -14,7 +14,7 @@ public enum GameStyle
 /// <summary>A level file: the objects placed in it, whether it is a boss level, and its look.</summary>
 public sealed class LvList
 {
-    private static readonly JsonSerializerOptions Format = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Format = JsonFormats.Fixed(new() { IncludeFields = true });
 
     public List<lvInfo> mLvInfo = [];
     public bool isBoss;

@@ -6,7 +6,7 @@ namespace Krin.MiniGames.Marbles;
 /// <summary>One level: its tracks, what rolls along them and how fast.</summary>
 public sealed record LevelData
 {
-    private static readonly JsonSerializerOptions Format = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Format = JsonFormats.Fixed(new() { IncludeFields = true });
 
     /// <summary>Each track as its points in board units.</summary>
     public required float[][][] Paths { get; init; }

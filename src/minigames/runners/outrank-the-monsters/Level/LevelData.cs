@@ -12,7 +12,9 @@ public sealed class LevelData : Component, IOutrankPart
 
     public const int BossLevelText = 30510006;
     public const int DefaultHeroLevel = 1;
-    private static readonly JsonSerializerOptions Format = new() { PropertyNameCaseInsensitive = false };
+    private static readonly JsonSerializerOptions Format = JsonFormats.Fixed(
+        new() { PropertyNameCaseInsensitive = false }
+    );
 
     public int level;
     public int heroDefaultLevel = DefaultHeroLevel;

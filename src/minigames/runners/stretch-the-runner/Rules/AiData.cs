@@ -5,7 +5,7 @@ namespace ScaleMan;
 /// <summary>A recorded slider track: the times since the start of a run, in milliseconds, and the value applied at each.</summary>
 public sealed class AiData
 {
-    private static readonly JsonSerializerOptions Format = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Format = JsonFormats.Fixed(new() { IncludeFields = true });
 
     public List<double> Times = [];
     public List<float> SliderValues = [];

@@ -12,7 +12,7 @@ public sealed class PlayerData
 /// <summary>The game's configuration: the player's record, the version that keys it, and a level table.</summary>
 public sealed class ConfigMgr : RuvMonoSingleton<ConfigMgr>
 {
-    private static readonly JsonSerializerOptions Format = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Format = JsonFormats.Fixed(new() { IncludeFields = true });
 
     public PlayerData? playerData;
     public string gameVersion = "1";
