@@ -30,6 +30,9 @@ internal static class Hud
     /// <summary>Half the width of what an arrow shows: its count.</summary>
     private const float ArrowHalfWidth = 60;
 
+    /// <summary>Half the height of what an arrow shows: its picture below its place and its count above.</summary>
+    private const float ArrowHalfHeight = 56;
+
     public static Template Build(SceneObject victoryFx)
     {
         var ui = new InGameUI { mVictoryFx = victoryFx };
@@ -79,7 +82,11 @@ internal static class Hud
             TagsTopClearAside,
             TagsBottomClear
         );
-        (ui.mBoardReach, ui.mArrowHalfWidth) = (BoardInset + BoardWidth, ArrowHalfWidth);
+        (ui.mBoardReach, ui.mArrowHalfWidth, ui.mArrowHalfHeight) = (
+            BoardInset + BoardWidth,
+            ArrowHalfWidth,
+            ArrowHalfHeight
+        );
         (ui.mUITrans, ui.mNameInfoGroup, ui.mDefaultNameInfo) = ((LayoutRect)area.Transform, group, info);
         return area;
     }

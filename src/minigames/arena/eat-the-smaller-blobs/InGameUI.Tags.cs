@@ -10,6 +10,19 @@ public sealed partial class InGameUI
     private const float EdgeInset = 50;
     private const float ArrowTurn = 90;
 
+    /// <summary>The room left between two arrows that stand side by side on one edge.</summary>
+    private const float ArrowGap = 8;
+
+    /// <summary>How many arrows' widths an arrow may slide along its edge to find a free place.</summary>
+    private const int MostSlides = 8;
+
+    /// <summary>Where this frame's arrows stand, by blob, so that the next one placed keeps clear of them.</summary>
+    [NotSaved]
+    private readonly Dictionary<int, Vector2> mArrowPlaces = [];
+
+    [NotSaved]
+    private int mArrowFrame = -1;
+
     public void RegisterPlayerInfoItem(int id, string playerName, Color color, bool isPlayer)
     {
         if (isPlayer)
@@ -43,15 +56,65 @@ public sealed partial class InGameUI
         tag.CellNum = num;
         area.TryScreenToLocal(screenPos, mUICamera, out var p);
         var rect = area.Rect;
+        ForgetArrow(id);
         if (rect.Contains(p))
             tag.UpdatePosWhenVisible(p + new Vector2(0, TagLift));
         else
         {
             float angle = float.RadiansToDegrees(MathF.Atan2(p.Y, p.X)) + ArrowTurn;
-            tag.UpdatePosWhenInvisible(angle, ArrowPlace(p, rect));
+            tag.UpdatePosWhenInvisible(angle, FreeArrowPlace(id, p, rect));
         }
         if (num != before)
             mRankIsStale = true;
+    }
+
+    /// <summary>Drops a blob's arrow from this frame's places: it is placed anew, or its blob is in sight.</summary>
+    private void ForgetArrow(int id)
+    {
+        if (mArrowFrame != Time.Frame)
+        {
+            mArrowPlaces.Clear();
+            mArrowFrame = Time.Frame;
+        }
+        mArrowPlaces.Remove(id);
+    }
+
+    /// <summary>
+    /// The arrow's place at the edge, slid along that edge, a width at a time and nearer places first, off any arrow
+    /// already standing there: blobs that lie the same way off the screen would otherwise get arrows on one spot, the
+    /// last drawn hiding the others' counts.
+    /// </summary>
+    private Vector2 FreeArrowPlace(int id, Vector2 p, Rect rect)
+    {
+        bool beyondTopOrBottom = p.Y < rect.Y || p.Y > rect.YMax;
+        var slide = beyondTopOrBottom
+            ? new Vector2(2 * mArrowHalfWidth + ArrowGap, 0)
+            : new Vector2(0, 2 * mArrowHalfHeight + ArrowGap);
+        var place = ArrowPlace(p, rect);
+        for (int k = 1; k <= MostSlides && IsTaken(place); k++)
+        {
+            var after = ArrowPlace(p + k * slide, rect);
+            var before = ArrowPlace(p - k * slide, rect);
+            place =
+                !IsTaken(after) ? after
+                : !IsTaken(before) ? before
+                : place;
+        }
+        mArrowPlaces[id] = place;
+        return place;
+    }
+
+    private bool IsTaken(Vector2 place)
+    {
+        foreach (var other in mArrowPlaces.Values)
+        {
+            if (
+                MathF.Abs(other.X - place.X) < 2 * mArrowHalfWidth
+                && MathF.Abs(other.Y - place.Y) < 2 * mArrowHalfHeight
+            )
+                return true;
+        }
+        return false;
     }
 
     /// <summary>

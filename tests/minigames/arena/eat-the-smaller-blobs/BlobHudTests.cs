@@ -127,6 +127,53 @@ public sealed class BlobHudTests : BlobGameTest
             Assert.False(arrow.Any(part => part.Overlaps(box)), $"the arrow covers {name}");
     }
 
+    /// <summary>
+    /// Arrows to blobs that lie the same way off the screen stand side by side along the edge, inside it, each still
+    /// pointing its own blob's way, instead of on one spot with only the last one's count readable.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, 1.5f)]
+    [InlineData(0.9f, 1.5f)]
+    [InlineData(-0.5f, 0.5f)]
+    [InlineData(1.5f, 0.2f)]
+    [InlineData(0.5f, -0.5f)]
+    [InlineData(-0.5f, 1.5f)]
+    public void Arrows_to_blobs_lying_the_same_way_off_the_screen_stand_apart(float x, float y)
+    {
+        Battle(1);
+        var rivals = World.Enemies.Take(3).ToList();
+        Assert.Equal(3, rivals.Count);
+        var area = Hud.mUITrans!;
+        var screen = Screen.Size;
+        for (int i = 0; i < rivals.Count; i++)
+        {
+            var at = new Vector2(screen.X * x + 6 * i, screen.Y * y + 6 * i);
+            Hud.UpdatePlayerInfo(rivals[i].Owner.Id, at, rivals[i].TotalScore);
+        }
+
+        Rect In(Component part) => ((LayoutRect)part.Transform).RectIn(area);
+        var arrows = rivals
+            .Select(rival => Hud.Tags[rival.Owner.Id])
+            .Select(tag =>
+                (Picture: In(tag.mDirImg!), Count: In(tag.mCountTxt!), Turn: tag.mDirImg!.Transform.LocalRotation)
+            )
+            .ToList();
+        for (int i = 0; i < arrows.Count; i++)
+        {
+            Assert.True(area.Rect.Contains(arrows[i].Picture.Center), $"arrow {i} stands off the screen");
+            Assert.Equal(arrows[0].Turn, arrows[i].Turn, (a, b) => Quaternion.Dot(a, b) > 0.999f);
+            for (int j = 0; j < i; j++)
+            {
+                Rect[] one = [arrows[i].Picture, arrows[i].Count];
+                Rect[] other = [arrows[j].Picture, arrows[j].Count];
+                Assert.False(
+                    one.Any(part => other.Any(part.Overlaps)),
+                    $"arrows {j} and {i} cover each other at {arrows[j].Count} and {arrows[i].Count}"
+                );
+            }
+        }
+    }
+
     /// <summary>The tag's arrow points at where the blob is, both over its head and at the edge.</summary>
     [Theory]
     [InlineData(-1f, 0.5f, -1f, 0f)]
