@@ -36,7 +36,11 @@ internal static class HandScreen
     private const float CardWidth = 116;
     private const float CardHeight = 156;
     private const float RowLift = 150;
-    private const float RowRight = 280;
+
+    // The row's newest card stands this far right of the middle, so that the glow that bursts from a played card, at
+    // its full size, stays on the screen at either end of a full row.
+    private const float RowRight = 255;
+    private const float BurstScale = 1.5f;
 
     // The hint's box stands above the player's tower, clear of the path of the hint's hand, which slides from the
     // hinted card, the third of the opening hand, up onto the board.
@@ -171,7 +175,7 @@ internal static class HandScreen
                 new AnimationClip(KaClick.Played)
                 {
                     Length = 0.35f,
-                    Channels = { Channel.Scale("", (0, 1), (0.35f, 1.6f)) },
+                    Channels = { Channel.Scale("", (0, 1), (0.35f, BurstScale)) },
                 },
             },
         };

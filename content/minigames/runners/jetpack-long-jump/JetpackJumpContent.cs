@@ -99,6 +99,7 @@ public sealed class JetpackJumpContent : ContentSource
         var camera = CameraRig(runner, player);
         (manager.uIManager, manager._Player) = (ui, player);
         var line = Track.Line();
+        ui.ClickJump = line.Child(Track.JumpPrompt).RequireComponent<Text3D>();
         var goal = Track.Goal();
         var disPoint = Track.DisPoint();
         (player.Destination, player.disPoint) = (goal.Transform, disPoint.Transform);

@@ -21,6 +21,10 @@ internal static class PlayScreen
     // the first of them names, where the runner stops at the line.
     private const float LessonY = -330;
 
+    // The lessons' overlay is up all through the first level's run-up, from the runner's turn to the line, with
+    // nothing on it yet: it only shades the scene, lightly enough that the run-up and the take-off line read clearly.
+    private const float LessonShade = 0.18f;
+
     public static Template Build(JetpackJump_UIManager ui)
     {
         var tapArea = Ui.Veil("ClickBK", 0);
@@ -35,7 +39,9 @@ internal static class PlayScreen
         var fuelNull = Ui.Title("FuelNull", "", 44, Palette.Red).Pin(Alignment.Top, (0, BelowGauge), (640, 70));
         var bar = Ui.Bar("Fuel", Palette.Orange).Pin(Alignment.Top, (0, GaugeTop), (460, 44));
         var boost = Ui.Title("Boost", "", 32).Pin(Alignment.Bottom, (0, 270), (300, 50));
-        var overlay = Ui.Veil("ClickBK02", 0.35f).With(new Animator { Controller = HandMoves() }).WithChildren(Hand());
+        var overlay = Ui.Veil("ClickBK02", LessonShade)
+            .With(new Animator { Controller = HandMoves() })
+            .WithChildren(Hand());
         var courses = Enumerable
             .Range(0, 4)
             .Select(i => Ui.Title($"Course {i + 1}", "", 44).Pin(Alignment.Centre, (0, LessonY), (660, 140)))

@@ -87,7 +87,10 @@ internal static class Track
                 }
             );
 
-    /// <summary>The take-off line across the track, its trigger standing high above it.</summary>
+    /// <summary>
+    /// The take-off line across the track, its trigger standing high above it. Under its sign the jump prompt says what
+    /// the line asks for, so that it reads all along the run-up, before the runner gets there.
+    /// </summary>
     public static Template Line() =>
         new Model()
             .Box((0.4f, 0.05f, Width), Palette.White, at: (0, 0.02f, 0))
@@ -95,7 +98,16 @@ internal static class Track
             .At(LineX, 0, 0)
             .WithTriggerBox((0.4f, LineTriggerHeight, Width), center: (0, LineTriggerHeight / 2, 0))
             .With(new JetpackJump_StartingLine())
-            .WithChildren(Ui.Sign("Label", "TAKE OFF", 0.7f, Palette.Yellow).At(0, 2.6f, 0).Turned(0, FacingBack, 0));
+            .WithChildren(
+                Ui.Sign("Label", "TAKE OFF", 0.7f, Palette.Yellow).At(0, 2.6f, 0).Turned(0, FacingBack, 0),
+                Ui.Sign(JumpPrompt, "", 0.6f, Palette.White).At(0, 1.7f, PromptAside).Turned(0, FacingBack, 0)
+            );
+
+    /// <summary>The in-world jump prompt under the take-off sign; the screen gives it its text.</summary>
+    public const string JumpPrompt = "ClickJump";
+
+    // Across the track from where the first lesson's hand points at the line, so that the hand leaves it readable.
+    private const float PromptAside = -0.8f;
 
     /// <summary>The flag at the level's goal; the runner moves it there.</summary>
     public static Template Goal() =>

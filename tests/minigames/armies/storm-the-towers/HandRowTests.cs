@@ -111,4 +111,37 @@ public sealed class HandRowTests : TowersTest
         StepSeconds(KaClick.SlideSeconds * 2);
         Assert.Equal([-489.6f, -326.4f, -163.2f, 0], Places());
     }
+
+    /// <summary>The left and right edges, in pixels, of everything of the hand that is drawn now.</summary>
+    private static IEnumerable<(string Name, float Left, float Right)> DrawnHand() =>
+        Game.kakongzhi!.Owner.GetComponentsInChildren<LayoutRect>()
+            .Where(rect => rect.Owner.IsActiveInTree && rect.Owner.GetComponent<Image>() is { Enabled: true })
+            .Select(rect => (rect.Owner.Name, rect.WorldCorners.Min(c => c.X), rect.WorldCorners.Max(c => c.X)));
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_card_played_from_either_end_of_a_full_row_bursts_within_the_screen(int place)
+    {
+        Start(Level);
+        for (int frame = 0; frame < 60 * 10 && !Row.GetFull(); frame++)
+            Step();
+        StepSeconds(1);
+        // Soldiers take anywhere on the player's half, so the card is played wherever it stands in the row.
+        var card = Row.kalist[place];
+        card.Onset(PlayerScr.Soldier);
+        new Pointer(this).Drag(Pointer.PixelOf(card.rect!), OnTheBoard, frames: 12, hold: 2);
+        var outside = new List<string>();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Step();
+            outside.AddRange(
+                DrawnHand()
+                    .Where(part => part.Left < 0 || part.Right > Screen.Width)
+                    .Select(part => $"{part.Name} {part.Left:0}..{part.Right:0}")
+            );
+        }
+        Assert.True(card.IsPlayed, "the card was not played");
+        Assert.Empty(outside);
+    }
 }

@@ -58,6 +58,36 @@ public sealed class JetpackJumpScreenTests : HostedGameTest<JetpackJumpEnter>
         );
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(24)]
+    public void All_along_the_run_up_the_take_off_line_says_to_tap_there(int level)
+    {
+        Open(level);
+        var runner = JetpackJumpGameManager.Ins!._Player!;
+        var prompt = runner.uIManager!.ClickJump;
+        int runUp = 0;
+        var unread = new List<string>();
+        bool AtTheLine()
+        {
+            if (runner.isMove && !runner.isStartShowTarget && Camera.Main is { } camera)
+            {
+                runUp++;
+                var pixel = prompt is null ? default : Pointer.PixelOf(camera, prompt.Transform.Position);
+                bool inView = pixel.X is > 0 and < Screen.Width && pixel.Y is > 0 and < Screen.Height;
+                if (prompt is not { Enabled: true } || !prompt.Owner.IsActiveInTree || !inView)
+                    unread.Add($"frame {runUp}: {pixel}");
+            }
+            return runner.isStartShowTarget;
+        }
+        new JetpackJumpPlayer(new Pointer(this), AtTheLine).Win();
+
+        Assert.True(runUp > 30, $"the run-up lasted {runUp} frames");
+        Assert.NotNull(prompt);
+        Assert.Equal(JetpackJumpPrompts.ClickJump, prompt.Text);
+        Assert.Empty(unread);
+    }
+
     /// <summary>Half the height of the take-off sign's text where the runner stops at the line.</summary>
     private const float LessonSignHalfHeight = 30;
 
