@@ -103,7 +103,12 @@ internal static class Giants
             (TaiTanController.Jump, Move.Jump),
             (TaiTanController.Crawl, Move.Climb),
         ];
-        var first = ways[(int)gait];
+        var first = gait switch
+        {
+            Gait3.Crawler => ways[2],
+            Gait3.Jumper => ways[1],
+            _ => ways[0],
+        };
         var moves = Gait.Person.Controller([first, .. ways.Where(way => way != first), .. others]);
         foreach (var state in moves.States.Where(state => PosedAsLoops.Contains(state.Name)))
             PlayOnce(state, backTo: first.Item1);

@@ -14,6 +14,9 @@ internal sealed class Hud
     public const string CarbineHowTo = "Your carbine fires for as long as you hold: drag to aim. Spare the people!";
     public const string DamageCaption = "damage a shot";
 
+    /// <summary>What the balloon is for, which nothing showed until it had been hit.</summary>
+    public const string BalloonHowTo = "Pop the balloon: every later shot hits harder.";
+
     // The kit draws for a 720-wide screen; the level's display is 1080 wide.
     private const float K = 1.5f;
 
@@ -34,7 +37,10 @@ internal sealed class Hud
         var manage = new PlayingUIManage
         {
             MinzhongSprites = [Icons.Skull, Icons.Bolt, Icons.Bolt],
-            WeaponHowTos = [.. guns.Select(gun => gun.FiresOnRelease ? RifleHowTo : CarbineHowTo)],
+            WeaponHowTos =
+            [
+                .. guns.Select(gun => $"{(gun.FiresOnRelease ? RifleHowTo : CarbineHowTo)} {BalloonHowTo}"),
+            ],
         };
         touch = new TouchController();
         foreach (var (gun, firesOnRelease) in guns)

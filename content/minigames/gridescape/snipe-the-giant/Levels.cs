@@ -13,29 +13,31 @@ internal static class Levels
     public static LevelPlan[] All { get; } =
     [
         new([new(Gait3.Walker, false, 10, 150)], 6),
-        new([new(Gait3.Walker, false, -25, 150), new(Gait3.Crawler, false, 30, 120)], 6),
-        new([new(Gait3.Walker, true, 0, 160), new(Gait3.Crawler, false, -35, 130)], 7),
-        new([new(Gait3.Jumper, false, 25, 150), new(Gait3.Walker, false, -30, 170)], 7),
+        new([new(Gait3.Walker, false, -25, 150), new(Gait3.Jumper, false, 30, 120)], 6),
+        new([new(Gait3.Walker, true, 0, 160), new(Gait3.Jumper, false, -35, 130)], 7),
+        new([new(Gait3.Crawler, false, 25, 150), new(Gait3.Walker, false, -30, 170)], 7),
         new([new(Gait3.Walker, true, -20, 150), new(Gait3.Walker, true, 30, 170)], 8),
         new(
-            [new(Gait3.Walker, false, -40, 150), new(Gait3.Crawler, true, 0, 130), new(Gait3.Jumper, false, 40, 170)],
+            [new(Gait3.Walker, false, -40, 150), new(Gait3.Jumper, true, 0, 130), new(Gait3.Crawler, false, 40, 170)],
             8
         ),
         new(
-            [new(Gait3.Walker, true, -35, 160), new(Gait3.Jumper, true, 35, 150), new(Gait3.Crawler, false, 0, 120)],
+            [new(Gait3.Walker, true, -35, 160), new(Gait3.Crawler, true, 35, 150), new(Gait3.Jumper, false, 0, 120)],
             8
         ),
-        new([new(Gait3.Walker, true, -30, 170), new(Gait3.Walker, true, 30, 170), new(Gait3.Jumper, true, 0, 150)], 8),
+        new([new(Gait3.Walker, true, -30, 170), new(Gait3.Walker, true, 30, 170), new(Gait3.Crawler, true, 0, 150)], 8),
         new(
-            [new(Gait3.Jumper, true, -40, 160), new(Gait3.Walker, true, 40, 160), new(Gait3.Crawler, true, -10, 130)],
+            [new(Gait3.Crawler, true, -40, 160), new(Gait3.Walker, true, 40, 160), new(Gait3.Jumper, true, -10, 130)],
             8
         ),
+        // Four armoured giants that reach the square one after another, some six seconds apart, from either side and
+        // from far down the street: all four at once were more than a person's hand could hold a sight on.
         new(
             [
-                new(Gait3.Walker, true, -45, 170),
-                new(Gait3.Jumper, true, 45, 170),
-                new(Gait3.Crawler, true, 0, 130),
-                new(Gait3.Walker, true, 15, 190),
+                new(Gait3.Walker, true, -30, 160),
+                new(Gait3.Jumper, true, 35, 215),
+                new(Gait3.Walker, true, 5, 230),
+                new(Gait3.Crawler, true, -10, 205),
             ],
             8
         ),

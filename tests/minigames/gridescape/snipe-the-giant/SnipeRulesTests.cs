@@ -38,10 +38,21 @@ public sealed class SnipeRulesTests : PlayTest
         Assert.Equal(toYaw, turned.Y, 0.01f);
     }
 
-    /// <summary>The how-to names how the level's weapon fires, and the bolt's number says what it counts.</summary>
+    /// <summary>
+    /// The how-to names how the level's weapon fires and what the balloon does, and the bolt's number says what it
+    /// counts.
+    /// </summary>
     [Theory]
-    [InlineData(1, "Your carbine fires for as long as you hold: drag to aim. Spare the people!")]
-    [InlineData(4, "Your rifle fires when you let go: hold and drag to aim through its scope.")]
+    [InlineData(
+        1,
+        "Your carbine fires for as long as you hold: drag to aim. Spare the people! "
+            + "Pop the balloon: every later shot hits harder."
+    )]
+    [InlineData(
+        4,
+        "Your rifle fires when you let go: hold and drag to aim through its scope. "
+            + "Pop the balloon: every later shot hits harder."
+    )]
     public void TheHowToSaysHowTheWeaponInHandFiresAndTheBoltIsTheDamageOfAShot(int level, string howTo)
     {
         StartPlaying(Game, level);
@@ -53,6 +64,43 @@ public sealed class SnipeRulesTests : PlayTest
             .ToList();
         Assert.Contains(howTo, shown);
         Assert.Contains("damage a shot", shown);
+    }
+
+    /// <summary>
+    /// On the last level the giants reach the people's square one after another, so that a person fights one at a
+    /// time: four armoured giants that came in together were more than a hand could hold a sight on.
+    /// </summary>
+    [Fact]
+    public void TheLastLevelsGiantsReachTheSquareOneAfterAnother()
+    {
+        const float Tick = 0.1f;
+        const float LongestWait = 45;
+        const float ShortestGap = 4;
+        StartPlaying(Game, 10);
+        var giants = Giants.ToList();
+        var arrivals = new Dictionary<TaiTanController, float>();
+        for (float seconds = 0; arrivals.Count < giants.Count && seconds < LongestWait; seconds += Tick)
+        {
+            StepSeconds(Tick);
+            foreach (var giant in giants.Where(giant => !arrivals.ContainsKey(giant) && AtTheSquare(giant)))
+                arrivals[giant] = seconds;
+        }
+        var times = arrivals.Values.Order().ToList();
+        Assert.Equal(giants.Count, times.Count);
+        Assert.All(
+            times.Zip(times.Skip(1)),
+            pair =>
+                Assert.True(pair.Second - pair.First >= ShortestGap, $"Giants came in at {string.Join(", ", times)} s.")
+        );
+    }
+
+    /// <summary>Within a stride or two of the square below the tower where the people start.</summary>
+    private static bool AtTheSquare(TaiTanController giant)
+    {
+        var square = new Vector2(0, 23);
+        const float Near = 25;
+        var at = giant.Transform.Position;
+        return Vector2.Distance(new Vector2(at.X, at.Z), square) < Near;
     }
 
     [Fact]
