@@ -14,6 +14,7 @@ internal static class LevelTemplate
     public const float BoardDepth = 1.2f;
     public const float WallHeight = 2.2f;
     public const float WallThickness = 0.5f;
+    public const float RimHeight = 0.7f;
     public const float BirthZ = 1.5f;
     private const float CageSize = 3.2f;
 
@@ -84,6 +85,8 @@ internal static class LevelTemplate
         var made = new Template($"Part{index + 1}").WithChildren(ground, root);
         if (isLast && !plan.HasBoss)
             made.WithChildren(Finish(part.Width, start + part.Length * 0.6f));
+        if (isLast && plan.HasBoss)
+            made.WithChildren(FarRim(part.Width, start + part.Length));
         return made;
     }
 
@@ -135,6 +138,19 @@ internal static class LevelTemplate
                 new WallProxy(),
                 new BoxCollider { Size = new(width, WallHeight, WallThickness), Center = new(0, WallHeight / 2, 0) }
             )
+            .OnLayer(Layers.Number(WallProxy.WallLayer));
+
+    /// <summary>
+    /// A low wall along the arena's far edge that never sinks: a hero who walks his ring on past the boss stops at it
+    /// instead of walking into the sea while he looks for the boss behind him. The sides stay open.
+    /// </summary>
+    private static Template FarRim(float width, float end) =>
+        new Model()
+            .Box((width, RimHeight, WallThickness), Stone, (0, RimHeight / 2, 0), bevel: 0.06f)
+            .ToTemplate("FarRim")
+            .At(0, 0, end - WallThickness / 2)
+            .Tagged(WallProxy.WallTag)
+            .With(new BoxCollider { Size = new(width, RimHeight, WallThickness), Center = new(0, RimHeight / 2, 0) })
             .OnLayer(Layers.Number(WallProxy.WallLayer));
 
     /// <summary>The boss's cage: the last wall, which sinks as the boss comes out.</summary>
