@@ -17,6 +17,8 @@ internal static class LevelTemplate
     public const float RimHeight = 0.7f;
     public const float BirthZ = 1.5f;
     private const float CageSize = 3.2f;
+    private const float InnerRing = 3;
+    private const float OuterRing = 4.5f;
 
     public static Template Build(LevelPlan plan)
     {
@@ -69,7 +71,11 @@ internal static class LevelTemplate
                 new NavSource()
             )
             .OnLayer(Layers.Number(LevelMgr.BoardLayer));
-        var swords = Holder("sword", RoleType.Weapon, SwordRows(part, start));
+        var swords = Holder(
+            "sword",
+            RoleType.Weapon,
+            isLast && plan.HasBoss ? AroundBoss(ArenaCentre(start, part), part.Swords) : SwordRows(part, start)
+        );
         var enemies = Holder("enemy", RoleType.Enemy, []);
         foreach (var (x, z, foe) in part.Enemies)
         {
@@ -105,6 +111,23 @@ internal static class LevelTemplate
             float x = -half + i % perRow * PartPlan.SwordSpacing;
             positions.Add(new Vector3(x, 0, start + PartPlan.FirstRow + row * PartPlan.RowSpacing));
         }
+        return positions;
+    }
+
+    /// <summary>
+    /// The arena's swords lie in two rings round the boss's cage, on the way of a hero who circles it as its line
+    /// says, so that a ring spent on the boss fills again where the boss is.
+    /// </summary>
+    private static List<Vector3> AroundBoss(Vector3 centre, int swords)
+    {
+        var positions = new List<Vector3>();
+        int inner = swords * 2 / 5;
+        foreach (var (radius, count) in (ReadOnlySpan<(float, int)>)[(InnerRing, inner), (OuterRing, swords - inner)])
+            for (int i = 0; i < count; i++)
+            {
+                float angle = i * MathF.Tau / count;
+                positions.Add(centre + new Vector3(MathF.Cos(angle) * radius, 0, MathF.Sin(angle) * radius));
+            }
         return positions;
     }
 
