@@ -87,8 +87,11 @@ internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool
     /// <summary>The swords of a later part beyond one for each of its enemies.</summary>
     private const int Topping = 4;
 
-    /// <summary>A reserve in the arena, for a ring that the last part has thinned.</summary>
-    private const int ArenaSwords = 24;
+    /// <summary>
+    /// A reserve in the arena, for a ring that the parts before have thinned: with it, a hero who gathered only what
+    /// lay in his way still has most of the boss's hundred hits about the boss.
+    /// </summary>
+    private const int ArenaSwords = 80;
 
     public static LevelPlan For(int number)
     {

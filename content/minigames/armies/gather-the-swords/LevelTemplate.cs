@@ -14,8 +14,11 @@ internal static class LevelTemplate
     public const float BoardDepth = 1.2f;
     public const float WallHeight = 2.2f;
     public const float WallThickness = 0.5f;
+    public const float RimHeight = 0.7f;
     public const float BirthZ = 1.5f;
     private const float CageSize = 3.2f;
+    private const float InnerRing = 3;
+    private const float OuterRing = 4.5f;
 
     public static Template Build(LevelPlan plan)
     {
@@ -68,7 +71,11 @@ internal static class LevelTemplate
                 new NavSource()
             )
             .OnLayer(Layers.Number(LevelMgr.BoardLayer));
-        var swords = Holder("sword", RoleType.Weapon, SwordRows(part, start));
+        var swords = Holder(
+            "sword",
+            RoleType.Weapon,
+            isLast && plan.HasBoss ? AroundBoss(ArenaCentre(start, part), part.Swords) : SwordRows(part, start)
+        );
         var enemies = Holder("enemy", RoleType.Enemy, []);
         foreach (var (x, z, foe) in part.Enemies)
         {
@@ -84,6 +91,8 @@ internal static class LevelTemplate
         var made = new Template($"Part{index + 1}").WithChildren(ground, root);
         if (isLast && !plan.HasBoss)
             made.WithChildren(Finish(part.Width, start + part.Length * 0.6f));
+        if (isLast && plan.HasBoss)
+            made.WithChildren(FarRim(part.Width, start + part.Length));
         return made;
     }
 
@@ -102,6 +111,23 @@ internal static class LevelTemplate
             float x = -half + i % perRow * PartPlan.SwordSpacing;
             positions.Add(new Vector3(x, 0, start + PartPlan.FirstRow + row * PartPlan.RowSpacing));
         }
+        return positions;
+    }
+
+    /// <summary>
+    /// The arena's swords lie in two rings round the boss's cage, on the way of a hero who circles it as its line
+    /// says, so that a ring spent on the boss fills again where the boss is.
+    /// </summary>
+    private static List<Vector3> AroundBoss(Vector3 centre, int swords)
+    {
+        var positions = new List<Vector3>();
+        int inner = swords * 2 / 5;
+        foreach (var (radius, count) in (ReadOnlySpan<(float, int)>)[(InnerRing, inner), (OuterRing, swords - inner)])
+            for (int i = 0; i < count; i++)
+            {
+                float angle = i * MathF.Tau / count;
+                positions.Add(centre + new Vector3(MathF.Cos(angle) * radius, 0, MathF.Sin(angle) * radius));
+            }
         return positions;
     }
 
@@ -135,6 +161,19 @@ internal static class LevelTemplate
                 new WallProxy(),
                 new BoxCollider { Size = new(width, WallHeight, WallThickness), Center = new(0, WallHeight / 2, 0) }
             )
+            .OnLayer(Layers.Number(WallProxy.WallLayer));
+
+    /// <summary>
+    /// A low wall along the arena's far edge that never sinks: a hero who walks his ring on past the boss stops at it
+    /// instead of walking into the sea while he looks for the boss behind him. The sides stay open.
+    /// </summary>
+    private static Template FarRim(float width, float end) =>
+        new Model()
+            .Box((width, RimHeight, WallThickness), Stone, (0, RimHeight / 2, 0), bevel: 0.06f)
+            .ToTemplate("FarRim")
+            .At(0, 0, end - WallThickness / 2)
+            .Tagged(WallProxy.WallTag)
+            .With(new BoxCollider { Size = new(width, RimHeight, WallThickness), Center = new(0, RimHeight / 2, 0) })
             .OnLayer(Layers.Number(WallProxy.WallLayer));
 
     /// <summary>The boss's cage: the last wall, which sinks as the boss comes out.</summary>

@@ -113,6 +113,43 @@ public sealed class SwordsBossTests : SwordsGameTest
         Assert.Equal(PlayerState.Move, Hero.State);
     }
 
+    /// <summary>The arena's far edge has a rim that never sinks: held straight on, the hero stops at it and stays up.</summary>
+    [Fact]
+    public void A_hero_held_straight_on_past_the_boss_stops_at_the_far_rim_instead_of_falling()
+    {
+        var boss = ShownBoss();
+        Hero.Trans.Position = boss.ItemGO.Transform.Position + new Vector3(0, 0, 3);
+        Finger.Move(new Vector2(360, 660));
+        StepSeconds(BossItemView.WAIT_TIME);
+        Assert.False(Level.IsOver, $"the hero fell off at {Hero.Trans.Position}");
+        var stopped = Hero.Trans.Position;
+        StepSeconds(0.5f);
+        Assert.Equal(stopped.Z, Hero.Trans.Position.Z, 2);
+        Finger.Move(new Vector2(460, 790));
+        StepSeconds(0.5f);
+        Assert.True(Hero.Trans.Position.X > stopped.X + 1, "the hero cannot turn away along the rim");
+    }
+
+    /// <summary>
+    /// A ring spent on the boss fills again about it: the arena's swords lie round the cage, where a hero who circles
+    /// the boss walks, enough for most of its hundred hits. They lay at the arena's gate, ten units off, before.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(32)]
+    [InlineData(64)]
+    public void The_arena_lays_most_of_the_bosss_hits_round_its_cage(int level)
+    {
+        OpenLevel(level);
+        var boss = Flat(EnemyMgr.Instance.bossItem!.ItemGO.Transform.Position);
+        int near = WeaponMgr.Instance.itemViewList.Count(sword =>
+            Vector2.Distance(Flat(sword.Trans.Position), boss) is > 2 and < 5
+        );
+        Assert.True(near >= 0.6f * BossItemView.MAX_HP, $"{near} swords lie round the boss");
+    }
+
+    private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
+
     private static Transform BodyOf(BossItemView boss) => boss.animator!.Transform.Find(Krin.Content.Figure.Rig)!;
 
     /// <summary>How far the figure's body leans from the boss's own up, in degrees.</summary>
