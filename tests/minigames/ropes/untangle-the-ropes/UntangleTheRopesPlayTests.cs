@@ -23,13 +23,22 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
             () => new UntanglePlayer(Pointer, LevelPlans.Ropes[level - 1], () => IsDecided)
         );
 
-    /// <summary>The last level leaves a stranger room to take back a wrong move and still win.</summary>
-    [Fact]
-    public void The_last_level_is_won_after_a_wrong_move_is_taken_back()
+    /// <summary>
+    /// The two longest tangles leave a stranger room to take back a wrong move and still win, however long they look
+    /// at the board first: there a plug set in the slot of its colour can still leave its rope crossed, and a person
+    /// finds that out only by a move.
+    /// </summary>
+    [Theory]
+    [InlineData(11, 0)]
+    [InlineData(11, 50)]
+    [InlineData(11, 100)]
+    [InlineData(12, 0)]
+    [InlineData(12, 50)]
+    public void The_longest_tangles_are_won_after_a_wrong_move_is_taken_back(int level, int framesOfLooking)
     {
-        int last = LevelPlans.Ropes.Count;
-        StartPlaying(Game, last);
-        new UntanglePlayer(Pointer, LevelPlans.Ropes[last - 1], () => IsDecided).WinAfterAMoveTakenBack();
+        StartPlaying(Game, level);
+        Step(framesOfLooking);
+        new UntanglePlayer(Pointer, LevelPlans.Ropes[level - 1], () => IsDecided).WinAfterAMoveTakenBack();
         Assert.True(AwaitVerdict().Won);
     }
 
