@@ -133,8 +133,16 @@ public static class LevelPlans
         new(4, 5, 3, 8),
         new(4, 5, 4, 9) { Colored = true },
         new(4, 5, 4, 20) { Bomb = 2, Lock = (3, 1) },
-        new(4, 5, 5, 11) { Colored = true, Bomb = 0 },
-        // The longest tangle, under a bomb and a padlock, leaves room to take back one wrong move.
+        // The two longest tangles leave room to take back one wrong move: a plug in the slot of its colour can still
+        // leave its rope crossed, and a person learns that only by a move. Two moves for the wrong one and its way
+        // back, and one more as on every level, so that the move that frees the last ropes is not the last move: the
+        // out-of-moves check judges the ropes half a second after it, while a rope that has just moved still swings.
+        new(4, 5, 5, 11)
+        {
+            Colored = true,
+            Bomb = 0,
+            Slack = 3,
+        },
         new(4, 5, 6, 22)
         {
             Colored = true,

@@ -9,6 +9,9 @@ public static class LevelRules
     public const string FreeUncrossed =
         "No colours here: a rope is free as soon as it crosses no other rope. Free every rope before the moves run out.";
 
+    public const string OrderOfMoves =
+        "A plug in the slot of its colour can still leave its rope crossed: the order of your moves decides how the ropes wrap.";
+
     public const string Bomb =
         "A bomb counts down each time its rope moves. If it reaches 0 while the rope still crosses another, it blows up.";
 
@@ -21,7 +24,8 @@ public static class LevelRules
         bool coloured = false,
             plain = false,
             bomb = false,
-            padlock = false;
+            padlock = false,
+            order = false;
         foreach (var plan in plans)
         {
             string hint = Board.HowToPlay;
@@ -31,6 +35,8 @@ public static class LevelRules
                 (hint, bomb) = (Bomb, true);
             else if (plan.Colored && !coloured)
                 (hint, coloured) = (FreeInColour, true);
+            else if (plan.Colored && plan.Ropes > 1 && !order)
+                (hint, order) = (OrderOfMoves, true);
             else if (!plan.Colored && !plain)
                 (hint, plain) = (FreeUncrossed, true);
             yield return hint;

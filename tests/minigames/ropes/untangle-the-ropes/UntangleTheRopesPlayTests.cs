@@ -23,23 +23,34 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
             () => new UntanglePlayer(Pointer, LevelPlans.Ropes[level - 1], () => IsDecided)
         );
 
-    /// <summary>The last level leaves a stranger room to take back a wrong move and still win.</summary>
-    [Fact]
-    public void The_last_level_is_won_after_a_wrong_move_is_taken_back()
+    /// <summary>
+    /// The two longest tangles leave a stranger room to take back a wrong move and still win, however long they look
+    /// at the board first: there a plug set in the slot of its colour can still leave its rope crossed, and a person
+    /// finds that out only by a move.
+    /// </summary>
+    [Theory]
+    [InlineData(11, 0)]
+    [InlineData(11, 50)]
+    [InlineData(11, 100)]
+    [InlineData(12, 0)]
+    [InlineData(12, 50)]
+    public void The_longest_tangles_are_won_after_a_wrong_move_is_taken_back(int level, int framesOfLooking)
     {
-        int last = LevelPlans.Ropes.Count;
-        StartPlaying(Game, last);
-        new UntanglePlayer(Pointer, LevelPlans.Ropes[last - 1], () => IsDecided).WinAfterAMoveTakenBack();
+        StartPlaying(Game, level);
+        Step(framesOfLooking);
+        new UntanglePlayer(Pointer, LevelPlans.Ropes[level - 1], () => IsDecided).WinAfterAMoveTakenBack();
         Assert.True(AwaitVerdict().Won);
     }
 
     /// <summary>
     /// The level screen tells each rule where it first matters: when a rope counts as free, with and without
-    /// coloured slots, then the bomb and the padlock, each in the words a person reads there.
+    /// coloured slots, that a plug in its own slot can still be crossed, then the bomb and the padlock, each in the
+    /// words a person reads there.
     /// </summary>
     [Theory]
     [InlineData(1, "free when it crosses no other rope and its plug sits in the slot of its colour")]
     [InlineData(2, "free as soon as it crosses no other rope")]
+    [InlineData(5, "slot of its colour can still leave its rope crossed")]
     [InlineData(6, "bomb counts down each time its rope moves")]
     [InlineData(7, "padlocked rope can move but cannot come free")]
     public void The_level_screen_tells_the_rule_that_first_matters_on_the_level(int level, string words)

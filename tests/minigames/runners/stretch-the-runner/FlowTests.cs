@@ -208,6 +208,17 @@ public class StretchFlowTests : StretchGame
         Assert.True(Me.z > stair.z1, "three quarters and more climbs the step");
     }
 
+    /// <summary>A runner held too small at a step loses when its time there is up, and the loss panel says why.</summary>
+    [Fact]
+    public void A_runner_stuck_at_a_step_loses_and_is_told_why()
+    {
+        var stair = Start(PlayerController.StairHintLevel, 0, ConfigMgr.Tag15);
+        Me.z = stair.z0 - 0.2f;
+        StepUntil(() => Verdict is not null, PlayerController.StallLimit + 2);
+        Assert.False(Verdict);
+        Assert.Equal(PlayerController.StuckLoss, Entry.LossReason);
+    }
+
     [Theory]
     [InlineData(4, true)]
     [InlineData(7, false)]

@@ -245,7 +245,7 @@ public class StretchRuleTests : EngineTest
 
         public void Succ(bool isMe) { }
 
-        public void Failed(bool isMe) { }
+        public void Failed(bool isMe, string? why = null) { }
 
         public void Guide(ObstacleKind card) { }
 
@@ -263,7 +263,7 @@ public class StretchRuleTests : EngineTest
 
         public void Succ() { }
 
-        public void Failed() => failed++;
+        public void Failed(string why) => failed++;
 
         public void Guide(ObstacleKind card) { }
 

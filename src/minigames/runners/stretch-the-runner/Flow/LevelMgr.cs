@@ -205,7 +205,7 @@ public sealed class LevelMgr : Component, ILevel
         _curGameTime += dt;
         events?.Timer(new EvtTimerUpdate(true, MathF.Max(0, LimitTime - _curGameTime)));
         if (_curGameTime >= LimitTime)
-            Failed(true);
+            Failed(true, TimeUpLoss);
     }
 
     private void TickGuide(float dt)
@@ -249,6 +249,9 @@ public sealed class LevelMgr : Component, ILevel
     /// <summary>What the loss panel says when the rival was in its box first.</summary>
     public const string RivalFirstLoss = "The red runner reached its box before yours.";
 
+    /// <summary>What the loss panel says when the clock ran out first.</summary>
+    public const string TimeUpLoss = "The time ran out before your runner reached its box.";
+
     public void Succ(bool isMe)
     {
         if (!isMe)
@@ -273,7 +276,7 @@ public sealed class LevelMgr : Component, ILevel
         winIn = WinDelay;
     }
 
-    public void Failed(bool isMe)
+    public void Failed(bool isMe, string? why = null)
     {
         if (!isMe)
         {
@@ -284,7 +287,7 @@ public sealed class LevelMgr : Component, ILevel
         if (_gameState != GameState.Running)
             return;
         _gameState = GameState.Complete;
-        context?.Lose();
+        context?.Lose(why);
     }
 
     /// <summary>The player's runner has walked into a guide: the run holds while its card is up.</summary>

@@ -5,6 +5,12 @@ public sealed partial class PlayerController
 {
     public const float BridgeGivesAfter = 1.5f;
     public const float StallLimit = 5;
+
+    /// <summary>What the loss panel says when the runner stood stuck at a step for <see cref="StallLimit"/> seconds.</summary>
+    public const string StuckLoss = "Your runner was stuck at a step for 5 seconds: grow bigger to climb it.";
+
+    /// <summary>What the loss panel says when the runner fell off its lane.</summary>
+    public const string FellLoss = "Your runner fell off the track.";
     public const float FingerAfter = 2;
     public const float CrateFriction = 150;
     public const float CratePushRate = 0.1f;
@@ -68,7 +74,7 @@ public sealed partial class PlayerController
         {
             failed = true;
             animation = PlayerAniTrigger.Run;
-            listener?.Failed();
+            listener?.Failed(FellLoss);
         }
     }
 

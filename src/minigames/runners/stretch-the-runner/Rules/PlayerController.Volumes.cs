@@ -100,7 +100,7 @@ public sealed partial class PlayerController
                 break;
             case ConfigMgr.Tag15 when clock - stairSince >= StallLimit && !failed:
                 failed = true;
-                listener?.Failed();
+                listener?.Failed(StuckLoss);
                 break;
         }
     }

@@ -108,7 +108,9 @@ public sealed partial class PlayerController
 public interface ILaneListener
 {
     void Succ();
-    void Failed();
+
+    /// <summary>The runner is out of the race; the words say why, for the loss panel.</summary>
+    void Failed(string why);
     void Guide(ObstacleKind card);
     void Sound(AudioType sound, bool play = true);
     void Finger(bool show);

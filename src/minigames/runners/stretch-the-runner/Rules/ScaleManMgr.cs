@@ -8,7 +8,7 @@ public interface ILevel
     int LevelId { get; }
     GameState State { get; }
     void Succ(bool isMe);
-    void Failed(bool isMe);
+    void Failed(bool isMe, string? why = null);
     void Guide(ObstacleKind card);
     void Sound(AudioType sound, bool play);
     void Finger(bool show);
@@ -100,7 +100,7 @@ public sealed class ScaleManMgr : ILaneListener
         level.Succ(!IsAi);
     }
 
-    public void Failed() => level.Failed(!IsAi);
+    public void Failed(string why) => level.Failed(!IsAi, why);
 
     /// <summary>Replaces the last recording with this run's track.</summary>
     private void SaveRecording()
