@@ -4,8 +4,8 @@ using Krin.Engine.Motion;
 namespace Krin.Content.PushThemOff;
 
 /// <summary>
-/// The HUD: the level at the top, the wave counter of a boss level under it, the target line, the pickup banner in
-/// the middle, the buff icons at the right, the combo counter at the left and the start tip at the bottom.
+/// The HUD: the level at the top, the wave counter of a boss level under it, the target line, the pickup banner low
+/// in the middle, the buff icons at the right, the combo counter at the left and the start tip at the bottom.
 /// </summary>
 internal static class Hud
 {
@@ -39,8 +39,10 @@ internal static class Hud
             .Pin(Alignment.Top, (0, BelowTopBar - 160), (640, 84))
             .WithChildren(Ui.Text("target", "", 30, Palette.White).Stretch(12).Fitting(20))
             .Inactive();
+        // Low on the screen, over the floor behind the man: higher up it would cover the combo count and the target
+        // line, and nearer the middle the man and the arrow he walks by.
         var banner = new Template("Banner")
-            .Pin(Alignment.Centre, (0, 200), (640, 110))
+            .Pin(Alignment.Centre, (0, -240), (640, 110))
             .WithChildren(Ui.Title("ToBig", "", 56, Palette.Yellow).Stretch());
         var bannerAnimator = new Animator
         {

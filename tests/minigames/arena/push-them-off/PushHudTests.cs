@@ -39,6 +39,24 @@ public sealed class PushHudTests : EngineTest
         Assert.Equal(("COMBOX1", true), (combo.text.Text, combo.text.Owner.IsActive));
     }
 
+    /// <summary>A pickup's banner, the combo count, the target line and the wave counter can all show at once.</summary>
+    [Fact]
+    public void The_pickup_banner_covers_none_of_the_lines_that_show_with_it()
+    {
+        var screen = view.Transform;
+        Rect In(Label? label) => ((LayoutRect)label!.Transform).RectIn(screen);
+        var banner = In(view.ToBig);
+        var others = new (string Name, Rect Box)[]
+        {
+            ("the combo count", In(view.mTip!.text)),
+            ("the target line", In(view.target)),
+            ("the wave counter", In(view.BossWave)),
+            ("the level", In(view.Text_LV)),
+        };
+        foreach (var (name, box) in others)
+            Assert.False(banner.Overlaps(box), $"the banner at {banner} covers {name} at {box}");
+    }
+
     [Fact]
     public void The_wave_counter_never_shows_a_wave_above_the_total()
     {
