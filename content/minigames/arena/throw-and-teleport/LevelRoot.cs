@@ -175,8 +175,9 @@ internal static class LevelRoot
     /// <summary>The arrow and its label at the screen's edge that point to the player out of the view.</summary>
     private static (Template Arrow, Template Label, PlayerPointer Pointer) PlayerArrow()
     {
-        var arrow = Ui.Picture("Player Pointer", Icons.Arrow, Sky).Pin(Alignment.Centre, size: (84, 84)).Inactive();
-        var label = Ui.Title("Player Pointer Label", "You", 36, Sky).Pin(Alignment.Centre, size: (120, 54)).Inactive();
+        // Navy, the dark of the player's own blue: the sky's own colour hid the arrow against the sky behind it.
+        var arrow = Ui.Picture("Player Pointer", Icons.Arrow, Navy).Pin(Alignment.Centre, size: (84, 84)).Inactive();
+        var label = Ui.Title("Player Pointer Label", "You", 36, Navy).Pin(Alignment.Centre, size: (120, 54)).Inactive();
         var pointer = new PlayerPointer
         {
             arrow = arrow.RequireComponent<LayoutRect>(),

@@ -146,6 +146,47 @@ public sealed class FoePointerTests : PlayTest
         return (screen.XY - half) / size * manager.canvas!.Size;
     }
 
+    /// <summary>
+    /// The "You" arrow and its label stand out against the sky, and the label stays whole on the screen when the camera
+    /// trails the weapon and the player has fallen below and behind it.
+    /// </summary>
+    [Fact]
+    public void The_You_arrow_shows_against_the_sky_and_its_label_stays_on_the_screen()
+    {
+        const float Unlike = 0.4f;
+        StartPlaying("throw-and-teleport", 3);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        StepSeconds(0.5f);
+        var manager = GameManager.Instance!;
+        var pointer = Scenes.Find<PlayerPointer>(includeInactive: true)!;
+        var player = manager.playerController!;
+        player.isHoldWeapon = false;
+        player.parentRig.SetKinematic(true);
+        var camera = manager.camFollow!;
+        camera.isStart = false;
+        var weapon = manager.weaponCtrl!.Transform.Position;
+        // The weapon lies past the screen's lower right corner, and the player below it and to the left.
+        camera.Transform.Position = new Vector3(weapon.X - 20, weapon.Y + 20, camera.Transform.Position.Z);
+        player.Transform.Position = weapon + new Vector3(-10, -30, 0);
+        Step();
+        Assert.True(pointer.IsShowing, "a player below and behind the weapon");
+
+        var sky = camera.mainCam.BackgroundColor;
+        foreach (var graphic in new Graphic[] { pointer.arrow!.Owner.GetComponent<Image>()!, Label(pointer) })
+        {
+            var (a, b) = (graphic.Color, sky);
+            float apart = new Vector3(a.R - b.R, a.G - b.G, a.B - b.B).Length();
+            Assert.True(apart > Unlike, $"{graphic.Owner.Name} is drawn {apart} from the sky's colour");
+        }
+        var half = manager.canvas!.Size / 2;
+        var label = pointer.label!;
+        var far = Vector2.Abs(label.AnchoredPosition) + label.Size / 2;
+        Assert.True(far.X <= half.X && far.Y <= half.Y, $"the label at {label.AnchoredPosition} runs off the screen");
+    }
+
+    private static Label Label(PlayerPointer pointer) =>
+        pointer.label!.Owner.GetComponent<Label>() ?? pointer.label.Owner.GetComponentInChildren<Label>()!;
+
     private static void Place(EnemyBossBase boss, Vector3 at)
     {
         boss.parentRig?.SetKinematic(true);

@@ -60,7 +60,22 @@ public abstract class EdgePointer : ThrowPart
         from = Vector2.Clamp(from, least, most);
         pointer.AnchoredPosition = from + way * MathF.Min(ShareToEdge(from, way, least, most), 1);
         pointer.LocalEulerAngles = new Vector3(0, 0, Vector2.SignedAngle(Vector2.UnitY, way));
-        label?.AnchoredPosition = pointer.AnchoredPosition - Vector2.Normalize(way) * LabelInset;
+        if (label is not null)
+            label.AnchoredPosition = Inside(
+                pointer.AnchoredPosition - Vector2.Normalize(way) * LabelInset,
+                label,
+                half
+            );
+    }
+
+    /// <summary>
+    /// The label's place kept whole on the screen: beside an arrow in a corner, with the way leading back past the side,
+    /// the step inward alone took it half off the edge.
+    /// </summary>
+    private static Vector2 Inside(Vector2 place, LayoutRect label, Vector2 half)
+    {
+        var room = Vector2.Max(half - label.Size / 2, Vector2.Zero);
+        return Vector2.Clamp(place, -room, room);
     }
 
     /// <summary>The share of <paramref name="way"/> that takes a point inside a box to the box's edge.</summary>
