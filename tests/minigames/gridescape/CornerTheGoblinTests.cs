@@ -171,6 +171,14 @@ public sealed class CornerTheGoblinTests : HostedGameTest<RuDavivezadizudEnter>
         ChaseLevel.At(path, RuDavivezadizudEnter.PathOf, level => CornerTheGoblinContent.Level(level));
 
     [Fact]
+    public void On_every_level_the_hint_hand_points_at_an_officer_whose_step_begins_a_quickest_win()
+    {
+        Assert.Empty(
+            PiecesOnScreen.LevelsWhereTheHintPointsAtTheWrongOfficer(ChaseLevels.Recipes.Count, level => Open(level))
+        );
+    }
+
+    [Fact]
     public void On_no_level_does_the_hint_hand_hide_a_way_out()
     {
         Assert.Empty(

@@ -1,3 +1,5 @@
+using ChaseBoard;
+
 namespace Krin.MiniGames.Gridescape.Tests;
 
 /// <summary>How much of one piece's picture another, drawn above it, hides.</summary>
@@ -30,6 +32,41 @@ public static class PiecesOnScreen
                 covering.Add($"level {level}: {covered} exits");
         }
         return covering;
+    }
+
+    /// <summary>
+    /// The levels, of those given, on which the hint hand points at an officer whose step begins no quickest sure win:
+    /// "level N: officer K of M". The officer pointed at is the one nearest the hand.
+    /// </summary>
+    public static List<string> LevelsWhereTheHintPointsAtTheWrongOfficer(int levels, Action<int> open)
+    {
+        var wrong = new List<string>();
+        for (int level = 1; level <= levels; level++)
+        {
+            open(level);
+            var layout = new ThiefBoardView().Layout();
+            var turn = new ChaseTurn(layout);
+            var solver = new ChaseSolver(turn, layout.Start());
+            int fewest = solver.MovesToWin(12) ?? throw new InvalidOperationException($"level {level} has no win");
+            var hand = ChaseBoard.LevelEnter.shouzhi!.Transform.Position;
+            var police = ChaseBoardView.Police;
+            var pointed = police.MinBy(officer => Vector3.Distance(officer.Transform.Position, hand))!;
+            int from = ChaseBoardView.Points.IndexOf(pointed.NowPoint!);
+            // The moves are listed before any is played: playing one sets the board that the listing walks.
+            bool begins = turn.PoliceMoves(layout.Start())
+                .ToList()
+                .Where(move => move.From == from)
+                .Any(move =>
+                    turn.Play(layout.Start(), move)
+                        .All(outcome =>
+                            outcome is TurnOutcome.Caught
+                            || outcome is TurnOutcome.Goes goes && solver.MovesToWin(goes.Next, fewest - 1) is not null
+                        )
+                );
+            if (!begins)
+                wrong.Add($"level {level}: officer {police.IndexOf(pointed) + 1} of {police.Count}");
+        }
+        return wrong;
     }
 
     private static (Vector2 Least, Vector2 Most) Box(LayoutRect rect)

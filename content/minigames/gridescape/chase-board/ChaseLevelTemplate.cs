@@ -55,7 +55,8 @@ public static class ChaseLevelTemplate
         managers.With(game, new MusicManager { clips = [.. screen.Sounds] });
 
         var hand = Ui.Hand("Hint");
-        var tip = ((LayoutRect)police[0].Transform).AnchoredPosition + new Vector2(0, -20);
+        var hinted = police[HintedOfficer(layout, plan.MovesToWin)];
+        var tip = ((LayoutRect)hinted.Transform).AnchoredPosition + new Vector2(0, -20);
         ((LayoutRect)hand.Transform).AnchoredPosition = tip;
         var exits = layout.Exits.Select(i => ((LayoutRect)points[i].Transform).AnchoredPosition);
         hand.Transform.LocalRotation = Quaternion.Euler(
@@ -79,6 +80,16 @@ public static class ChaseLevelTemplate
             root.WithChildren(guide);
         root.With(new LevelEnter { GamePanel = gamePanel, shouzhiObj = hand });
         return root;
+    }
+
+    /// <summary>
+    /// The officer that the hint points at: the one whose step begins a quickest sure win, so that the hint never
+    /// sends the player to a piece that has no good move.
+    /// </summary>
+    public static int HintedOfficer(ChaseLayout layout, int movesToWin)
+    {
+        var first = new ChaseSolver(layout).BestMove(layout.Start(), movesToWin);
+        return first is { } move ? Math.Max(0, Array.IndexOf(layout.Police, move.From)) : 0;
     }
 
     private static MovePoint[] Points(BoardPlan plan, Template board)

@@ -9,8 +9,9 @@ internal static class BossTemplate
 
     // The hero leaps at the boss's head and the camera rises with him, so a badge over the head sweeps down through
     // the hero's label. Held low beside the boss's legs, on the side away from the hero's label, it stays below and
-    // right of it and in view through the whole fight.
-    private static Template[] BossBadge() => LevelBadge.Over(height: 1.8f, size: 0.9f, side: -1.4f);
+    // right of it and in view through the whole fight, and near enough to the legs that at the start of the boss's
+    // knock-out flight, while it is largest on the screen, it stays within the right edge; small enough for both.
+    private static Template[] BossBadge() => LevelBadge.Over(height: 1.8f, size: 0.75f, side: -1.3f);
 
     private static readonly PersonLook[] Themes =
     [

@@ -24,13 +24,8 @@ public class BossBadgeTests : OutrankGame
     [InlineData(42)]
     public void The_bosss_badge_leaves_the_heros_label_in_view_through_the_fight(int level)
     {
-        Open(level);
-        var camera = App.Level!.mainCamera!.Owner.GetComponent<Camera>()!;
-        Hero.mLevel = 100_000;
-        Hero.Move(0, 0, 0);
-        App.Level!.ui!.Info!.HideStartTip();
+        var (camera, disc) = OpenToWinTheFight(level);
         var label = Hero.Transform.Find("Level")!;
-        var disc = App.Level!.boss!.Find("LevelBg")!;
         int fight = 0;
         var covered = new List<string>();
 
@@ -52,6 +47,43 @@ public class BossBadgeTests : OutrankGame
 
         Assert.True(fight > 10, $"the fight showed both numbers in only {fight} frames");
         Assert.True(covered.Count == 0, $"{covered.Count} of {fight}: " + string.Join("\n", covered));
+    }
+
+    /// <summary>
+    /// Knocked out, the boss flies up and away out of the top of the view, its badge with it: the badge may leave by
+    /// the top, never by a side.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(42)]
+    public void The_bosss_badge_keeps_within_the_sides_of_the_screen_through_its_knock_out_flight(int level)
+    {
+        var (camera, disc) = OpenToWinTheFight(level);
+        var boss = App.Level!.boss!.Owner.GetComponent<Monster>()!;
+        for (int frame = 0; frame < 60 * 90 && !boss.flying; frame++)
+            Step();
+        Assert.True(boss.flying, "the boss was never knocked out");
+
+        var cut = new List<string>();
+        for (int frame = 0; frame < 60 * 6 && boss.flying; frame++)
+        {
+            var radius = DiscRadius * disc.WorldScale.X;
+            var badgeBox = Box(camera, disc.Position, radius, radius);
+            if (disc.Owner.IsActiveInTree && (badgeBox.X < 0 || badgeBox.XMax > Screen.XMax))
+                cut.Add($"frame {frame}: {badgeBox.X:0}..{badgeBox.XMax:0}");
+            Step();
+        }
+        Assert.Empty(cut);
+    }
+
+    /// <summary>Opens the level with a hero strong enough to beat the boss, running; gives the camera and the boss's badge.</summary>
+    private (Camera Camera, Transform Disc) OpenToWinTheFight(int level)
+    {
+        Open(level);
+        Hero.mLevel = 100_000;
+        Hero.Move(0, 0, 0);
+        App.Level!.ui!.Info!.HideStartTip();
+        return (App.Level!.mainCamera!.Owner.GetComponent<Camera>()!, App.Level!.boss!.Find("LevelBg")!);
     }
 
     // A world rectangle facing the camera, in pixels of the screenshot.
