@@ -73,7 +73,10 @@ public sealed class ScriptEnvironment : IDisposable
 
     public bool IsDisposed { get; private set; }
 
-    /// <summary>How long one call from native code into the scripts may run before it is stopped with an error.</summary>
+    /// <summary>
+    /// How much processor time one call from native code into the scripts may take before it is stopped with an error;
+    /// the time its thread spends waiting, for a core or for a host call, does not count.
+    /// </summary>
     public TimeSpan CallLimit
     {
         get => Watchdog.CallLimit;
