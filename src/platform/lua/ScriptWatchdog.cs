@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Krin.Lua;
@@ -10,7 +11,8 @@ namespace Krin.Lua;
 /// </summary>
 /// <remarks>
 /// A call's time is the processor time of the thread that runs it, counted from the timer's first look at the call:
-/// a runaway loop burns it, while waiting for a core on a busy machine or for a host call to return does not.
+/// a runaway loop burns it, while waiting for a core on a busy machine or for a host call to return does not. It is
+/// never taken as more than the wall clock's time since the call began.
 /// <para>
 /// Setting a hook from another thread is what the Lua interface allows for interrupting a running state. A hook
 /// never runs inside compiled code, which <see cref="TraceExits"/> therefore makes come back to the interpreter now
@@ -39,6 +41,7 @@ internal sealed class ScriptWatchdog : IDisposable
     private long callsBegun;
     private long callMeasured;
     private TimeSpan callStartedAt;
+    private long callBeganAt;
     private bool ranTooLong;
     private bool inCall;
     private bool armed;
@@ -108,6 +111,7 @@ internal sealed class ScriptWatchdog : IDisposable
             heap.ForgetCall();
             allocatedBeforeCall = GC.GetAllocatedBytesForCurrentThread();
             callThread = clock.CurrentThread;
+            callBeganAt = Stopwatch.GetTimestamp();
             callsBegun++;
             ranTooLong = false;
             inCall = true;
@@ -188,12 +192,18 @@ internal sealed class ScriptWatchdog : IDisposable
     /// The processor time that the running call has had since the timer first saw it. Reading the thread's clock takes
     /// a system call, which a call's start, made many times a frame, is spared.
     /// </summary>
+    /// <remarks>
+    /// A thread cannot have had more of a core than the wall clock has run, so the lesser of the two is the call's
+    /// time: should the thread's clock ever read wrong, a call is still never stopped before the wall clock's bound.
+    /// </remarks>
     private TimeSpan CallTime()
     {
         var now = clock.TimeOf(callThread);
         if (callMeasured != callsBegun)
             (callMeasured, callStartedAt) = (callsBegun, now);
-        return now - callStartedAt;
+        var onItsThread = now - callStartedAt;
+        var onTheWall = Stopwatch.GetElapsedTime(callBeganAt);
+        return onItsThread < onTheWall ? onItsThread : onTheWall;
     }
 
     private string? Overstep(bool collected, out bool wantsCollection)

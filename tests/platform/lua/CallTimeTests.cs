@@ -50,6 +50,38 @@ public sealed class CallTimeTests : IDisposable
         Assert.StartsWith("spending:2: stopped: the call ran longer than 0.3 s", stopped.Message);
     }
 
+    [Fact]
+    public void A_thread_clock_that_jumps_does_not_stop_a_call_before_the_wall_clock_passes_the_bound()
+    {
+        var jumpy = new FakeThreadClock();
+        using var jumping = new ScriptEnvironment(jumpy, ScriptWatchdog.LookEvery)
+        {
+            CallLimit = TimeSpan.FromSeconds(2),
+        };
+        var wall = Stopwatch.StartNew();
+        jumping.Register(
+            "wallPassed",
+            stack =>
+            {
+                stack.Push(wall.Elapsed.TotalSeconds > stack.Read<double>(1));
+                return 1;
+            }
+        );
+        jumping.Register(
+            "jump",
+            _ =>
+            {
+                jumpy.Spend(TimeSpan.FromSeconds(20));
+                return 0;
+            }
+        );
+
+        const string Script =
+            "while not wallPassed(0.25) do end\njump()\nwhile not wallPassed(0.5) do end\nreturn 'done'";
+
+        Assert.Equal(["done"], jumping.Run(Script, "jumping"));
+    }
+
     public void Dispose() => lua.Dispose();
 
     /// <summary>A thread's processor time that only the test advances.</summary>
