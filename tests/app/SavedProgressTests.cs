@@ -71,8 +71,16 @@ public sealed class SavedProgressTests : IDisposable
             )
             .ToList();
 
-        foreach (var run in runs)
-            Assert.Equal(["kept 400"], run.WaitForExit().ShouldExitWith(ExitCodes.Normal).Output);
+        // A run that fails its wait must not leave the other one waiting for ever on a folder that is gone.
+        try
+        {
+            foreach (var run in runs)
+                Assert.Equal(["kept 400"], run.WaitForExit().ShouldExitWith(ExitCodes.Normal).Output);
+        }
+        finally
+        {
+            runs.ForEach(run => run.Dispose());
+        }
 
         var store = File.ReadAllText(Path.Join(program.DataFolder, "games", "shared-store", "store.json"));
         Assert.Equal(800, System.Text.Json.JsonDocument.Parse(store).RootElement.EnumerateObject().Count());

@@ -38,6 +38,10 @@ public sealed class ScriptEnvironment : IDisposable
     public static void PrepareInBackground() => TypeIndex.PrepareInBackground();
 
     public ScriptEnvironment()
+        : this(ThreadClock.Instance, ScriptWatchdog.LookEvery) { }
+
+    /// <summary>An environment whose calls are timed by the given clock, and looked at by the watchdog as often as given.</summary>
+    internal ScriptEnvironment(IThreadClock clock, TimeSpan watchdogLooksEvery)
     {
         unsafe
         {
@@ -47,7 +51,7 @@ public sealed class ScriptEnvironment : IDisposable
             throw new LuaException("a Lua state cannot be made: the system has no memory for it");
         RunningState = mainState;
         luaL_openlibs(mainState);
-        Watchdog = new ScriptWatchdog(mainState, heap) { CallLimit = DefaultCallLimit };
+        Watchdog = new ScriptWatchdog(mainState, heap, clock, watchdogLooksEvery) { CallLimit = DefaultCallLimit };
         HeapLimitBytes = DefaultHeapLimitBytes;
 
         using var scope = Enter();
@@ -69,7 +73,10 @@ public sealed class ScriptEnvironment : IDisposable
 
     public bool IsDisposed { get; private set; }
 
-    /// <summary>How long one call from native code into the scripts may run before it is stopped with an error.</summary>
+    /// <summary>
+    /// How much processor time one call from native code into the scripts may take before it is stopped with an error;
+    /// the time its thread spends waiting, for a core or for a host call, does not count.
+    /// </summary>
     public TimeSpan CallLimit
     {
         get => Watchdog.CallLimit;

@@ -10,15 +10,20 @@ namespace Krin.Lua;
 /// the error names the script and the line that was running.
 /// </summary>
 /// <remarks>
+/// A call's time is the processor time of the thread that runs it, counted from the timer's first look at the call:
+/// a runaway loop burns it, while waiting for a core on a busy machine or for a host call to return does not. It is
+/// never taken as more than the wall clock's time since the call began.
+/// <para>
 /// Setting a hook from another thread is what the Lua interface allows for interrupting a running state. A hook
 /// never runs inside compiled code, which <see cref="TraceExits"/> therefore makes come back to the interpreter now
 /// and then.
+/// </para>
 /// </remarks>
 internal sealed class ScriptWatchdog : IDisposable
 {
     private const int CountHook = 1 << 3;
     private const int BytesInAMegabyte = 1024 * 1024;
-    private static readonly TimeSpan LookEvery = TimeSpan.FromMilliseconds(20);
+    public static readonly TimeSpan LookEvery = TimeSpan.FromMilliseconds(20);
 
     /// <summary>
     /// How long after its bound a call may still run in Lua's own code without meeting the hook before it counts as
@@ -28,10 +33,16 @@ internal sealed class ScriptWatchdog : IDisposable
 
     private readonly nint state;
     private readonly LuaHeap heap;
+    private readonly IThreadClock clock;
     private readonly Lock gate = new();
     private readonly Timer timer;
     private nint hook;
-    private long callStartedAt;
+    private long callThread;
+    private long callsBegun;
+    private long callMeasured;
+    private TimeSpan callStartedAt;
+    private long callBeganAt;
+    private bool ranTooLong;
     private bool inCall;
     private bool armed;
     private bool closed;
@@ -39,10 +50,11 @@ internal sealed class ScriptWatchdog : IDisposable
     private long allocatedBeforeCall;
     private string? overstep;
 
-    public ScriptWatchdog(nint state, LuaHeap heap)
+    public ScriptWatchdog(nint state, LuaHeap heap, IThreadClock clock, TimeSpan lookEvery)
     {
         this.state = state;
         this.heap = heap;
+        this.clock = clock;
         // The timer holds the watchdog weakly, so that an environment dropped without being disposed can go.
         timer = new Timer(
             static watched =>
@@ -51,14 +63,18 @@ internal sealed class ScriptWatchdog : IDisposable
                     watchdog.Look();
             },
             new WeakReference<ScriptWatchdog>(this),
-            LookEvery,
-            LookEvery
+            lookEvery,
+            lookEvery
         );
     }
 
     public TimeSpan CallLimit { get; set; }
 
-    public long HeapLimitBytes { get; set; }
+    public long HeapLimitBytes
+    {
+        get => heap.LimitBytes;
+        set => heap.LimitBytes = value;
+    }
 
     /// <summary>How large the managed heap, where the engine's objects live, may grow before a call that grows it is stopped.</summary>
     public long EngineHeapLimitBytes { get; set; } = DefaultEngineHeapLimit();
@@ -82,6 +98,7 @@ internal sealed class ScriptWatchdog : IDisposable
         lock (gate)
         {
             hook = lua_gethook(state);
+            heap.WakeOnGrowth(state, hook);
             Disarm();
         }
     }
@@ -93,7 +110,10 @@ internal sealed class ScriptWatchdog : IDisposable
         {
             heap.ForgetCall();
             allocatedBeforeCall = GC.GetAllocatedBytesForCurrentThread();
-            callStartedAt = Stopwatch.GetTimestamp();
+            callThread = clock.CurrentThread;
+            callBeganAt = Stopwatch.GetTimestamp();
+            callsBegun++;
+            ranTooLong = false;
             inCall = true;
         }
     }
@@ -106,7 +126,7 @@ internal sealed class ScriptWatchdog : IDisposable
             var stopped = overstep is not null;
             inCall = false;
             overstep = null;
-            if (armed)
+            if (armed || heap.WokeHook)
                 Disarm();
             return stopped;
         }
@@ -147,8 +167,9 @@ internal sealed class ScriptWatchdog : IDisposable
         {
             if (closed || !inCall || hook == 0)
                 return;
-            var elapsed = Stopwatch.GetElapsedTime(callStartedAt);
-            if (elapsed <= CallLimit && HeapBytes <= HeapLimitBytes && EngineHeapBytes <= EngineHeapLimitBytes)
+            var elapsed = CallTime();
+            ranTooLong |= elapsed > CallLimit;
+            if (!ranTooLong && HeapBytes <= HeapLimitBytes && EngineHeapBytes <= EngineHeapLimitBytes)
                 return;
             // Inside a native callback the hook runs once it returns; only Lua's own code may never come back.
             if (elapsed > CallLimit + HookGrace && heap.NativeCalls == heap.NestedCalls - 1 && !toldUnstoppable)
@@ -167,10 +188,28 @@ internal sealed class ScriptWatchdog : IDisposable
         }
     }
 
+    /// <summary>
+    /// The processor time that the running call has had since the timer first saw it. Reading the thread's clock takes
+    /// a system call, which a call's start, made many times a frame, is spared.
+    /// </summary>
+    /// <remarks>
+    /// A thread cannot have had more of a core than the wall clock has run, so the lesser of the two is the call's
+    /// time: should the thread's clock ever read wrong, a call is still never stopped before the wall clock's bound.
+    /// </remarks>
+    private TimeSpan CallTime()
+    {
+        var now = clock.TimeOf(callThread);
+        if (callMeasured != callsBegun)
+            (callMeasured, callStartedAt) = (callsBegun, now);
+        var onItsThread = now - callStartedAt;
+        var onTheWall = Stopwatch.GetElapsedTime(callBeganAt);
+        return onItsThread < onTheWall ? onItsThread : onTheWall;
+    }
+
     private string? Overstep(bool collected, out bool wantsCollection)
     {
         wantsCollection = false;
-        if (Stopwatch.GetElapsedTime(callStartedAt) > CallLimit)
+        if (ranTooLong)
             return $"stopped: the call ran longer than {CallLimit.TotalSeconds:0.###} s";
         if (HeapBytes > HeapLimitBytes)
         {
@@ -218,5 +257,6 @@ internal sealed class ScriptWatchdog : IDisposable
     {
         lua_sethook(state, hook, 0, 0);
         armed = false;
+        heap.WokeHook = false;
     }
 }

@@ -91,6 +91,25 @@ public sealed class RunawayScriptTests : ScriptTest
         AssertGoesOn();
     }
 
+    /// <summary>A host call that waits, for a file or another thread, leaves the script's thread idle.</summary>
+    [Fact]
+    public void A_call_that_waits_in_a_host_call_longer_than_the_bound_is_not_stopped()
+    {
+        Lua.Register(
+            "waitForTheDisk",
+            _ =>
+            {
+                Task.Delay(3 * ShortLimit).Wait();
+                return 0;
+            }
+        );
+
+        Assert.Equal(
+            ["read"],
+            Lua.Run("waitForTheDisk()\nlocal n = 0 for i = 1, 1000 do n = n + i end\nreturn 'read'")
+        );
+    }
+
     [Fact]
     public void Calls_that_together_run_long_are_each_within_the_bound()
     {

@@ -7,12 +7,21 @@ namespace Krin.Lua;
 /// holds in compiled code as in the interpreter, since every allocation comes here.
 /// </summary>
 /// <remarks>
+/// The heap also wakes the watchdog's hook itself as soon as it grows past its limit, on the thread that grows it, so
+/// that the call is stopped at the line that grew it, however late the watchdog's timer comes on a busy machine.
+/// <para>
 /// A refusal is a Lua error raised from inside the allocation. It may only unwind through Lua's own frames, so the
 /// heap refuses only while the innermost frame is Lua code that native code entered through a protected call: never
 /// inside a managed callback, nor outside any call.
+/// </para>
 /// </remarks>
 internal sealed unsafe class LuaHeap : IDisposable
 {
+    private const int CountHook = 1 << 3;
+
+    /// <summary>How much of the room between limit and ceiling the heap grows by before it wakes the hook again.</summary>
+    private const int WakeEveryPartOfTheRoom = 8;
+
     private readonly Counts* counts = (Counts*)NativeMemory.AllocZeroed((nuint)sizeof(Counts));
 
     public static delegate* unmanaged<void*, void*, nuint, nuint, void*> Allocator => &Allocate;
@@ -27,6 +36,20 @@ internal sealed unsafe class LuaHeap : IDisposable
     {
         get => counts->CeilingBytes;
         set => counts->CeilingBytes = value;
+    }
+
+    /// <summary>The size past which a call is stopped, once a collection has not brought the heap back under it.</summary>
+    public long LimitBytes
+    {
+        get => counts->LimitBytes;
+        set => counts->LimitBytes = value;
+    }
+
+    /// <summary>Whether the heap has armed the hook since the watchdog last switched it off.</summary>
+    public bool WokeHook
+    {
+        get => Volatile.Read(ref counts->WokeHook) != 0;
+        set => Volatile.Write(ref counts->WokeHook, value ? 1 : 0);
     }
 
     /// <summary>Whether the last call that the heap might refuse was refused.</summary>
@@ -46,7 +69,10 @@ internal sealed unsafe class LuaHeap : IDisposable
             : null;
 
     /// <summary>A call from native code begins: nothing of an earlier call is told of it.</summary>
-    public void ForgetCall() => (counts->Refused, counts->PlaceLength) = (0, 0);
+    public void ForgetCall() => (counts->Refused, counts->PlaceLength, counts->WakeAboveBytes) = (0, 0, LimitBytes);
+
+    /// <summary>The hook that the heap arms on the state once it grows past its limit in a call.</summary>
+    public void WakeOnGrowth(nint state, nint hook) => (counts->State, counts->Hook) = (state, hook);
 
     /// <summary>Keeps where the running call is; called on the thread that runs it.</summary>
     public static void KeepPlace(void* data, ReadOnlySpan<byte> place)
@@ -95,7 +121,22 @@ internal sealed unsafe class LuaHeap : IDisposable
         void* moved = NativeMemory.Realloc(block, newSize);
         if (moved is not null)
             counts->BytesInUse += grows;
+        if (grows > 0 && counts->BytesInUse > counts->WakeAboveBytes && counts->NestedCalls > 0 && counts->Hook != 0)
+            WakeHook(counts);
         return moved;
+    }
+
+    /// <summary>
+    /// Arms the hook, which asks the watchdog at the next instruction; a heap that a collection brings back under its
+    /// limit has to grow by a part of the room again before the next, so that a heap at its limit is not collected at
+    /// every allocation.
+    /// </summary>
+    private static void WakeHook(Counts* counts)
+    {
+        counts->WakeAboveBytes =
+            counts->BytesInUse + (counts->CeilingBytes - counts->LimitBytes) / WakeEveryPartOfTheRoom;
+        Volatile.Write(ref counts->WokeHook, 1);
+        lua_sethook(counts->State, counts->Hook, CountHook, 1);
     }
 
     [StructLayout(LayoutKind.Sequential)]
@@ -103,6 +144,11 @@ internal sealed unsafe class LuaHeap : IDisposable
     {
         public long BytesInUse;
         public long CeilingBytes;
+        public long LimitBytes;
+        public long WakeAboveBytes;
+        public nint State;
+        public nint Hook;
+        public int WokeHook;
         public int NestedCalls;
         public int NativeCalls;
         public int Refused;
