@@ -21,17 +21,25 @@ internal static class Road
             .WithChildren(Kerb(-width / 2, length), Kerb(width / 2, length));
     }
 
-    /// <summary>A gap's floor, far below the road: whoever falls into it is lost.</summary>
+    /// <summary>The top of a gap's water, just above the land round the road so that the gap shows as water.</summary>
+    public const float WaterHeight = Scenery.LandHeight + 0.05f;
+
+    private const float FallDepth = 2;
+
+    /// <summary>
+    /// A gap's water: whoever drops into it is lost as soon as he sinks below its top, and never stands on the land
+    /// hidden under it.
+    /// </summary>
     public static Template Fall(float fromZ, float toZ) =>
         new Template("DeathPlane")
             .With(new DeathPlane())
-            .WithTriggerBox((60, 2, toZ - fromZ + 4))
-            .At(0, -6, (fromZ + toZ) / 2)
+            .WithTriggerBox((60, FallDepth, toZ - fromZ + 4))
+            .At(0, WaterHeight - 0.25f - FallDepth / 2, (fromZ + toZ) / 2)
             .WithChildren(
                 new Model()
-                    .Box((Width + 4, 0.2f, toZ - fromZ), Palette.Water.Darker(0.2f))
+                    .Box((Width + 4, 0.2f, toZ - fromZ), Palette.Water.Darker(0.2f), (0, -0.1f, 0))
                     .ToTemplate("Water")
-                    .At(0, 2, 0)
+                    .At(0, 0.25f + FallDepth / 2, 0)
                     .Shadowless()
             );
 

@@ -8,6 +8,9 @@ internal static class Scenery
     private const float PropScale = 2.6f;
     private const float Side = 7;
 
+    /// <summary>The height of the land round the road; what lies in a gap must show above it.</summary>
+    public const float LandHeight = -0.7f;
+
     public static Template City(float length) =>
         Build("City", length, Palette.Sky, Palette.Grass.Darker(0.1f), CityProps, Palette.White);
 
@@ -40,7 +43,7 @@ internal static class Scenery
             .ToTemplate("Sky", Looks.Named(Material.Unlit(sky), $"{name} sky"))
             .At(0, 0, SkyDistance)
             .Shadowless();
-        var ground = Land.Ground("Land", new Rect(-120, -40, 240, length + 200), land, 10).At(0, -0.7f, 0);
+        var ground = Land.Ground("Land", new Rect(-120, -40, 240, length + 200), land, 10).At(0, LandHeight, 0);
         var leftSide = Land.Scatter(props, new Rect(-40, -10, 40 - Side, length + 60), 9, seed: 3);
         var rightSide = Land.Scatter(props, new Rect(Side, -10, 40 - Side, length + 60), 9, seed: 5);
         var fogWall = new Model()

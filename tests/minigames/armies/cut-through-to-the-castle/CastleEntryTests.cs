@@ -64,6 +64,18 @@ public sealed class CastleEntryTests : CastleGame
         Assert.Equal([false, 51], Assert.Single(Finishes));
     }
 
+    [Theory]
+    [InlineData(PlayerMove.DeathKind.FailDown, GameManagerVazUza.FallLoss)]
+    [InlineData(PlayerMove.DeathKind.FireDeath, GameManagerVazUza.TrapLoss)]
+    [InlineData(PlayerMove.DeathKind.EndEnemyDeath, GameManagerVazUza.EnemyLoss)]
+    public void The_loss_says_what_ended_the_warrior(PlayerMove.DeathKind deathKind, string reason)
+    {
+        OpenRunning(1);
+        Warrior.Death(deathKind);
+        StepUntil(() => Verdict is not null);
+        Assert.Equal(reason, Manager.LossReason);
+    }
+
     [Fact]
     public void A_warrior_of_the_attempt_before_a_reset_decides_nothing_of_the_next()
     {

@@ -18,6 +18,19 @@ public sealed class CastleRoadTests : CastleGame
         Assert.False(flames.isFireDoing);
     }
 
+    /// <summary>A gap once kept its water under the land, so a warrior who missed the board sank out of sight into grass.</summary>
+    [Fact]
+    public void A_gap_shows_its_water_above_the_land_and_takes_the_warrior_just_below_it()
+    {
+        OpenRunning(1);
+        var fall = Place(Road.Fall(0, 10));
+        var water = fall.Transform.Find("Water")!;
+        var trigger = fall.GetComponent<BoxCollider>()!;
+        float triggerTop = fall.Transform.Position.Y + trigger.Size.Y / 2;
+        Assert.True(water.Position.Y > Scenery.LandHeight, $"the water's top stands at {water.Position.Y}");
+        Assert.InRange(triggerTop, Scenery.LandHeight - 0.5f, water.Position.Y);
+    }
+
     [Fact]
     public void A_spring_board_made_slow_jumps_with_force_six_at_speed_eighteen()
     {

@@ -7,7 +7,9 @@ namespace VazUza;
 public sealed class GameManagerVazUza : Component
 {
     public const float LossReportSeconds = 2;
-    public const string LossReason = "The warrior fell before the castle.";
+    public const string FallLoss = "The warrior fell off the road.";
+    public const string TrapLoss = "A trap killed the warrior.";
+    public const string EnemyLoss = "A stronger enemy cut the warrior down.";
 
     public PlayerMove? player;
     public int levelId;
@@ -42,10 +44,22 @@ public sealed class GameManagerVazUza : Component
         StartRoutine(Routine.NextFrame(() => context?.Win()));
     }
 
-    public void GameOverFail()
+    /// <summary>What the loss panel says, after what ended the warrior.</summary>
+    public string? LossReason { get; private set; }
+
+    public static string LossReasonFor(PlayerMove.DeathKind deathKind) =>
+        deathKind switch
+        {
+            PlayerMove.DeathKind.FailDown => FallLoss,
+            PlayerMove.DeathKind.FireDeath => TrapLoss,
+            _ => EnemyLoss,
+        };
+
+    public void GameOverFail(PlayerMove.DeathKind deathKind)
     {
         isGameOver = true;
-        StartRoutine(Routine.After(LossReportSeconds, () => context?.Lose(LossReason)));
+        var reason = LossReason = LossReasonFor(deathKind);
+        StartRoutine(Routine.After(LossReportSeconds, () => context?.Lose(reason)));
     }
 
     public void ReLoadScene() => context?.Reset();

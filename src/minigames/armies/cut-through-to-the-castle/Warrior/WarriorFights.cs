@@ -66,7 +66,7 @@ public sealed class WarriorFights(PlayerMove warrior)
             default:
                 return;
         }
-        DeathNormal();
+        DeathNormal(deathKind);
     }
 
     /// <summary>A trap that the warrior ran into.</summary>
@@ -169,7 +169,7 @@ public sealed class WarriorFights(PlayerMove warrior)
         transform.MoveXTo(hammerLeft ? PlayerMove.HammerSideX : -PlayerMove.HammerSideX, PlayerMove.HammerSeconds);
     }
 
-    private void DeathNormal()
+    private void DeathNormal(PlayerMove.DeathKind deathKind)
     {
         warrior.playerParentMove?.Enabled = false;
         warrior.ani?.SetTrigger("Death");
@@ -177,7 +177,7 @@ public sealed class WarriorFights(PlayerMove warrior)
         warrior.HideLabel();
         warrior.dao_left?.Owner.SetActive(false);
         warrior.dao_right?.Owner.SetActive(false);
-        Manager?.GameOverFail();
+        Manager?.GameOverFail(deathKind);
         warrior.Enabled = false;
     }
 
