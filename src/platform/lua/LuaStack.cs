@@ -104,13 +104,20 @@ public readonly unsafe struct LuaStack
         PushHelper(Helper.Traceback);
         lua_insert(State, handler);
         if (Environment.NestedCalls == 0)
-            Environment.Watchdog.CallBegan();
+            BeginOuterCall();
         Environment.NestedCalls++;
         var status = lua_pcall(State, arguments, results, handler);
         Environment.NestedCalls--;
         var stopped = Environment.NestedCalls == 0 && Environment.Watchdog.CallEnded();
         lua_remove(State, handler);
         ThrowOnError(status, stopped);
+    }
+
+    private void BeginOuterCall()
+    {
+        Environment.Watchdog.CallBegan();
+        if (Environment.IsCompiled)
+            TraceExits.Follow();
     }
 
     /// <summary>Pushes the compiled chunk.</summary>

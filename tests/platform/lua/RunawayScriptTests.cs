@@ -119,6 +119,42 @@ public sealed class RunawayScriptTests : ScriptTest
             busy.Call();
     }
 
+    /// <summary>The timer that brings compiled code back follows the thread that calls, not the one that made the scripts.</summary>
+    [Fact]
+    public void A_runaway_call_from_another_thread_is_stopped_too()
+    {
+        LuaException? stopped = null;
+        var caller = new Thread(() =>
+            stopped = Assert.Throws<LuaException>(() => Lua.Run("while true do end", "away"))
+        );
+
+        caller.Start();
+
+        Assert.True(caller.Join(TimeSpan.FromMinutes(1)), "the call on the other thread was never stopped");
+        Assert.StartsWith("away:1: stopped: the call ran longer than 0.3 s", stopped!.Message);
+        AssertGoesOn();
+    }
+
+    /// <summary>
+    /// The sampling timer counts only the scripts' own thread: the engine's other threads, busy while the scripts wait,
+    /// must not touch the scripts' state from their side.
+    /// </summary>
+    [Fact]
+    public void Another_thread_that_keeps_the_processor_busy_is_not_sampled()
+    {
+        var burner = new Thread(() =>
+        {
+            var started = System.Diagnostics.Stopwatch.StartNew();
+            while (started.Elapsed < ShortLimit) { }
+        });
+        burner.Start();
+        burner.Join();
+
+        Lua.Run("local n = 1", "short");
+
+        Assert.Null(Lua.Heap.SampledPlace);
+    }
+
     /// <summary>The next call runs in full, and the heap that the stopped call grew can be collected.</summary>
     private void AssertGoesOn()
     {

@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Krin.Lua;
 
 /// <summary>
-/// Makes compiled code come back to the interpreter every few milliseconds of processor time, where the watchdog's
-/// hook can stop a call that runs away. A hook never runs inside compiled code; the sampling profiler, though, makes
+/// Makes compiled code come back to the interpreter every few milliseconds of the processor time of the thread that
+/// runs the scripts, where the watchdog's hook can stop a call that runs away. A hook never runs inside compiled code; the sampling profiler, though, makes
 /// each compiled line look at a flag that its timer sets, and leave when it is set.
 /// </summary>
 /// <remarks>
@@ -16,20 +16,45 @@ internal static unsafe partial class TraceExits
     /// <summary>Line-level sampling, every few milliseconds.</summary>
     private const string Mode = "li5";
 
+    private static readonly TimeSpan SampleEvery = TimeSpan.FromMilliseconds(5);
+
     private static readonly Lock gate = new();
     private static nint owner;
+    private static SampleSignal? sampling;
 
-    /// <summary>Gives the state the timer, or returns false when another state has it.</summary>
+    /// <summary>
+    /// Gives the state the timer, counting the calling thread's time, or returns false when another state has it or
+    /// the system cannot time one thread.
+    /// </summary>
     public static bool TryStart(nint state, LuaHeap heap)
     {
         lock (gate)
         {
             if (owner != 0)
                 return false;
+            SampleSignal.IgnoreWhenNotSampling();
             luaJIT_profile_start(state, Mode, &Sampled, heap.Data);
-            owner = state;
+            SampleSignal.StopProcessTimer();
+            if (SampleSignal.ForThisThread(SampleEvery) is not { } timer)
+            {
+                luaJIT_profile_stop(state);
+                return false;
+            }
+            (owner, sampling) = (state, timer);
             return true;
         }
+    }
+
+    /// <summary>
+    /// The timer moves to the thread that begins a call into the state that has it; asked at each such call, it
+    /// costs nothing while the thread stays the same.
+    /// </summary>
+    public static void Follow()
+    {
+        if (sampling is not { } timer || timer.Thread == SampleSignal.CurrentThread)
+            return;
+        lock (gate)
+            sampling?.TryMoveToThisThread();
     }
 
     /// <summary>Takes the timer back from a state before it is closed; a state that has none is left as it is.</summary>
@@ -39,8 +64,9 @@ internal static unsafe partial class TraceExits
         {
             if (owner != state)
                 return;
+            sampling?.Dispose();
             luaJIT_profile_stop(state);
-            owner = 0;
+            (owner, sampling) = (0, null);
         }
     }
 
