@@ -15,7 +15,7 @@ internal static class Screens
     /// <summary>Level with the middles of the back and replay buttons beside it.</summary>
     private const float LevelAboveBottom = 48;
 
-    private const float RuleTipAboveBottom = 290;
+    private const float RuleTipAboveBottom = 320;
 
     public static Template Root() =>
         new Template("UIRoot")

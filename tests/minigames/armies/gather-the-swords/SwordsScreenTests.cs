@@ -47,6 +47,27 @@ public sealed class SwordsScreenTests : SwordsGameTest
         Assert.Contains("wall sinks once the enemies before it are all down", shown);
     }
 
+    /// <summary>
+    /// On the first level the throw's line comes up while the how-to still shows, a second after the first swords
+    /// are gathered; it once lay over the how-to's first line.
+    /// </summary>
+    [Fact]
+    public void The_rule_line_leaves_the_first_level_how_to_uncovered()
+    {
+        OpenLevel(1);
+        var tips = Scenes.FindAll<RuleTips>().Single();
+        StartBattle();
+        StepUntil(() => tips.panel!.IsActiveInTree, seconds: 3);
+        Step();
+        var rects = Scenes.FindAll<LayoutRect>().Where(rect => rect.Owner.IsActiveInTree).ToList();
+        var (tipLow, tipHigh) = PixelBounds(rects.Single(rect => rect.Owner == tips.panel));
+        var (hintLow, hintHigh) = PixelBounds(rects.Single(rect => rect.Owner.Name == "Hint"));
+        Assert.True(
+            tipHigh.Y < hintLow.Y || hintHigh.Y < tipLow.Y,
+            $"the rule line spans y {tipLow.Y:0}..{tipHigh.Y:0}, the how-to {hintLow.Y:0}..{hintHigh.Y:0}"
+        );
+    }
+
     /// <summary>The pixels of the screenshot that an overlay element covers, top left and bottom right.</summary>
     private static (Vector2 Low, Vector2 High) PixelBounds(LayoutRect element)
     {
