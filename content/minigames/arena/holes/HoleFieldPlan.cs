@@ -6,11 +6,19 @@ public readonly record struct Pickup(int Kind, Vector2 At);
 /// <summary>
 /// Lays a level's weapons along a winding way over the field, as the hole would drive it: each spot gets the
 /// largest kind that the hole will be big enough for when it gets there, and as many as keep the swallowed power
-/// ahead of a straight line to more than the boss's life, reached well before the time is up.
+/// ahead of a straight line to more than the boss's life, reached well before the time is up. The way's rows are no
+/// wider than the camera shows around a hole of the size it will have there, so that the way on is always in view.
 /// </summary>
 public static class HoleFieldPlan
 {
-    public const float HalfWidth = 0.55f;
+    /// <summary>How far to either side a row of the way reaches from the middle, for a hole of the first size.</summary>
+    public const float HalfWidth = 0.14f;
+
+    /// <summary>
+    /// The first field is strewn over a wide way, so that a newcomer meets weapons whichever way the hole goes; its
+    /// rows stand still as the hole grows.
+    /// </summary>
+    public const float FirstLevelHalfWidth = 0.55f;
     public const float FirstRow = 0.14f;
     public const float RowGap = 0.17f;
 
@@ -65,6 +73,7 @@ public static class HoleFieldPlan
     private const float FramesPerSecond = 60;
     private const float OpeningRadius = 0.035f;
     private const float ClusterShare = 0.3f;
+    private const float PieceGap = 0.006f;
 
     /// <summary>The kinds of a level in ascending order: as many as its row says, from the largest that its start size swallows.</summary>
     public static int[] KindsOf(Levels row)
@@ -72,20 +81,6 @@ public static class HoleFieldPlan
         var first = Enumerable.Range(0, WeaponKinds.Count).Last(kind => WeaponKinds.FallsFrom[kind] <= row.nLevelSize);
         first = Math.Min(first, WeaponKinds.Count - row.nWeaponCount);
         return [.. Enumerable.Range(first, row.nWeaponCount)];
-    }
-
-    /// <summary>The corners of the winding way, from the start.</summary>
-    public static IReadOnlyList<Vector2> Way(int rows, float firstRow)
-    {
-        var corners = new List<Vector2> { Vector2.Zero, new(0, firstRow) };
-        for (var row = 0; row < rows; row++)
-        {
-            var z = firstRow + row * RowGap;
-            var side = row % 2 == 0 ? 1 : -1;
-            corners.Add(new Vector2(side * HalfWidth, z));
-            corners.Add(new Vector2(side * HalfWidth, z + RowGap));
-        }
-        return corners;
     }
 
     public static IReadOnlyList<Pickup> Plan(Levels row, int seed)
@@ -104,15 +99,18 @@ public static class HoleFieldPlan
         // piece let go inside one that is not springs out of the opening rather than falling in.
         var clear = first ? ClearOf(row) : placed.Max(pickup => pickup.At.Length());
         var nextSpot = clear + (first ? OpeningRadius * grower.Size * ClusterShare : SpotGap);
-        var way = Way(rows: 24, MathF.Max(FirstRow, clear + SpotGap));
+        var way = new Winding(MathF.Max(FirstRow, clear + SpotGap), first ? FirstLevelHalfWidth : HalfWidth);
+        float ViewScale() => first ? 1 : grower.ViewScale;
+        var besides = 0;
         for (var frame = 0; frame < frames && power < target; frame++)
         {
-            travelled += StepPerFrame * grower.Speed;
+            var step = StepPerFrame * grower.Speed;
+            travelled += step;
+            var at = way.Advance(step, ViewScale());
             grower.Step();
             if (travelled < nextSpot)
                 continue;
             nextSpot += SpotGap;
-            var at = PointAt(way, travelled);
             // The first kind is always within reach: the level starts large enough for it.
             var kind = kinds.Where(each => each == kinds[0] || grower.Allows(each)).Max();
             var wanted = target * frame / frames;
@@ -125,12 +123,22 @@ public static class HoleFieldPlan
                 power += WeaponKinds.Values[kind];
                 grower.Swallow(WeaponKinds.Values[kind]);
             }
-            if (first && kind != kinds[0])
+            // Beside every bigger piece lies one of the least kind, so that a hole that has not grown enough for
+            // the way ahead still has something to grow on wherever it is on the way.
+            if (kind == kinds[0])
+                continue;
+            if (first)
                 placed.Add(new Pickup(kinds[0], at + Scatter(random, FirstLevelSpread)));
+            else
+                placed.Add(new Pickup(kinds[0], at + way.Aside * (++besides % 2 * 2 - 1) * Beside(kind, kinds[0])));
         }
-        AddMissingKinds(kinds, placed, PointAt(way, travelled + SpotGap));
+        AddMissingKinds(kinds, placed, way.Advance(SpotGap, ViewScale()));
         return placed;
     }
+
+    /// <summary>How far aside of a bigger piece on the way the least kind lies, so that the two do not touch.</summary>
+    private static float Beside(int kind, int least) =>
+        HoleWeaponModels.HalfSizes[kind] + HoleWeaponModels.HalfSizes[least] + PieceGap;
 
     private static List<Pickup> StartRing(Levels row, int kind, Random random)
     {
@@ -197,16 +205,43 @@ public static class HoleFieldPlan
             placed.Add(new Pickup(kind, end + new Vector2(++step * SpotGap * 2, 0)));
     }
 
-    public static Vector2 PointAt(IReadOnlyList<Vector2> way, float distance)
+    /// <summary>
+    /// The winding way, walked a frame's drive at a time: up from the start to the first row, then across and up by
+    /// turns. Each leg is as long as the view is wide for the hole's size where the leg begins, so that a grown hole,
+    /// whose camera stands further back, still sees the way on.
+    /// </summary>
+    private sealed class Winding(float firstRow, float halfWidth)
     {
-        for (var i = 1; i < way.Count; i++)
+        private Vector2 at;
+        private Vector2 heading = Vector2.UnitY;
+        private float left = firstRow;
+        private int side = 1;
+
+        /// <summary>The way across the heading, to its left.</summary>
+        public Vector2 Aside => new(-heading.Y, heading.X);
+
+        /// <summary>Goes so far on along the way and gives the point reached.</summary>
+        public Vector2 Advance(float distance, float viewScale)
         {
-            var length = Vector2.Distance(way[i - 1], way[i]);
-            if (distance <= length)
-                return Vector2.Lerp(way[i - 1], way[i], distance / length);
-            distance -= length;
+            while (distance > left)
+            {
+                (at, distance) = (at + heading * left, distance - left);
+                Turn(viewScale);
+            }
+            (at, left) = (at + heading * distance, left - distance);
+            return at;
         }
-        return way[^1];
+
+        private void Turn(float viewScale)
+        {
+            if (heading.Y == 0)
+            {
+                (heading, left) = (Vector2.UnitY, RowGap * viewScale);
+                return;
+            }
+            var end = side * halfWidth * viewScale;
+            (heading, left, side) = (new Vector2(MathF.Sign(end - at.X), 0), MathF.Abs(end - at.X), -side);
+        }
     }
 
     /// <summary>The hole's growth as the game runs it: experience to levels, levels to size and speed.</summary>
@@ -220,6 +255,9 @@ public static class HoleFieldPlan
         public float SizeLevel { get; private set; } = row.nLevelSize;
         public float Speed { get; private set; } = (row.nLevelSize - 1) * (row.nLevelID < 10 ? 0.15f : 0.2f) + 1;
         public float Size { get; private set; } = (row.nLevelSize - 1) * 0.4f + 1;
+
+        /// <summary>How far back the camera stands for a hole of this size, as its pivot follows the growth.</summary>
+        public float ViewScale => (Size - 1) * 0.5f + 1;
 
         /// <summary>Whether the hole can swallow the kind, so many sizes behind where a perfect drive would have it.</summary>
         public bool Allows(int kind) => kind == 0 || SizeLevel - lag >= WeaponKinds.FallsFrom[kind];

@@ -189,6 +189,68 @@ public abstract class HoleGameTest<TEntry, TGame>(HoleParts<TGame> parts) : Host
         return Registry.getScore!.fprogress;
     }
 
+    /// <summary>
+    /// Plays a level's swallowing as a person does who sees only the screen: every look, three quarters of a second
+    /// apart, the stick leans at the nearest weapon in view that the hole can take (the screen says which are too big),
+    /// and holds that way until the next look.
+    /// </summary>
+    /// <returns>The power swallowed, and how many looks, before that power was the boss's life, found nothing to steer at.</returns>
+    protected (float Power, int BlindLooks) SteerAtWhatTheScreenShows(int level)
+    {
+        const int framesBetweenLooks = 45;
+        const float lean = 60;
+        const float aligned = 0.01f;
+        OpenStarted(level);
+        var finger = new Pointer(this);
+        if (Registry.canvasmanager!.GuideActive())
+            finger.Tap(Pointer.PixelOf((LayoutRect)Registry.canvasmanager.Guide!.Find("Start")!));
+        finger.Wait(30);
+        finger.Down(StickAt);
+        var (heading, blind, frame) = (Vector2.Zero, 0, 0);
+        while (Registry.countDown!.fcountime > 0)
+        {
+            if (frame++ % framesBetweenLooks == 0)
+            {
+                if (NearestInView() is { } away)
+                {
+                    float Axis(float units) => MathF.Abs(units) < aligned ? 0 : MathF.Sign(units) * lean;
+                    heading = new Vector2(Axis(away.X), -Axis(away.Z));
+                }
+                else if (Registry.getScore!.fprogress < Registry.LevelRow.nBossLife)
+                    blind++;
+            }
+            finger.Move(StickAt + heading);
+        }
+        finger.Up(StickAt);
+        Step(120);
+        return (Registry.getScore!.fprogress, blind);
+    }
+
+    /// <summary>
+    /// The nearest weapon that the hole can take, from the hole, among those drawn between the bars at the top and the
+    /// finger on the stick.
+    /// </summary>
+    private static Vector3? NearestInView()
+    {
+        const float lowest = 0.12f;
+        const float highest = 0.78f;
+        var camera = Registry.cameraChange!._camera!;
+        var hole = Registry.blackHole!;
+        var centre = hole.Transform.Position;
+        var release = Registry.getDown!;
+        var beside = hole.detectRadius * hole.fscale * 0.5f;
+        return Pickups
+            .Where(item => item.Owner.IsActive && item.Position.Y >= 0 && release.BOnTag(item))
+            .Where(item => Registry.levelManager!.Reaches(item, hole))
+            .Where(item =>
+                camera.WorldToViewportPoint(item.Position) is { Z: > 0, X: > 0 and < 1, Y: > lowest and < highest }
+            )
+            .Select(item => item.Position - centre)
+            .Where(offset => new Vector2(offset.X, offset.Z).Length() > beside)
+            .Select(offset => (Vector3?)offset)
+            .MinBy(offset => new Vector2(offset!.Value.X, offset.Value.Z).Length());
+    }
+
     protected static IEnumerable<Transform> Pickups =>
         Registry.levelManager!.Transform.GetChild(1).Children.SelectMany(group => group.Children);
 }

@@ -86,7 +86,7 @@ public sealed class HoleGamePlayer<TGame>(Pointer pointer, Func<bool> isDecided)
         {
             foreach (var item in group.Children)
             {
-                if (!item.Owner.IsActive || item.Position.Y < 0 || !release.BOnTag(item))
+                if (!item.Owner.IsActive || item.Position.Y < 0 || !release.BOnTag(item) || !level.Reaches(item, hole))
                     continue;
                 var distance = Vector2.Distance(new(item.Position.X, item.Position.Z), new(centre.X, centre.Z));
                 // What was let go over the opening is already falling in.
@@ -124,5 +124,21 @@ public sealed class HoleGamePlayer<TGame>(Pointer pointer, Func<bool> isDecided)
     {
         for (var frame = 0; frame < frames && !condition(); frame++)
             pointer.Wait(1);
+    }
+}
+
+/// <summary>What of the field the hole can reach.</summary>
+internal static class HoleReach
+{
+    /// <summary>
+    /// Whether the hole, kept on its field, can come over a piece: one thrown off the field when it was let go lies
+    /// out of reach, and a player gives it up.
+    /// </summary>
+    public static bool Reaches<TGame>(this HoleLevelManager<TGame> field, Transform item, HoleOpening<TGame> hole)
+        where TGame : IHoleGame
+    {
+        var reach = new Vector2(hole.detectRadius * hole.fscale);
+        var at = new Vector2(item.Position.X, item.Position.Z);
+        return at == Vector2.Clamp(at, field.fieldLow - reach, field.fieldHigh + reach);
     }
 }
