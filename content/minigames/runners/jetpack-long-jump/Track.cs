@@ -29,8 +29,11 @@ internal static class Track
     /// <summary>How far a piece's ground reaches under each neighbour: more than the deepest landing sinks in a step.</summary>
     private const float JoinOverlap = 2;
 
-    /// <summary>Tall enough that a runner who hops over the line still passes through its trigger.</summary>
-    private const float LineTriggerHeight = 12;
+    /// <summary>
+    /// Tall enough that a runner who jumps a little before the line still passes through its trigger, at the top
+    /// jumping level too; a lower trigger let him fly over it, and the goal readout showed 0 for the whole flight.
+    /// </summary>
+    private const float LineTriggerHeight = 200;
 
     /// <summary>The ground colour and the props of each piece, in the order the entry loads them.</summary>
     private static readonly (Color Ground, Func<int, Model> Prop)[] Looks =

@@ -96,6 +96,26 @@ public sealed class HandRowTests : TowersTest
         Assert.Equal([-489.6f, -326.4f, -163.2f, 0], Places());
     }
 
+    /// <summary>
+    /// A mouse left resting just above the row, where a defender was dropped by the player's own towers, keeps the row
+    /// still only for a moment: the cards dealt meanwhile show, rather than fill the hand out of sight.
+    /// </summary>
+    [Fact]
+    public void Cards_dealt_while_the_pointer_stays_over_the_row_still_show()
+    {
+        Start(Level);
+        StepSeconds(KaClick.SlideSeconds * 2);
+        var pointer = new Pointer(this);
+        pointer.Move(Pointer.PixelOf(Row.kalist[1].rect!) - new Vector2(0, 120));
+        pointer.Wait(2);
+
+        UntilACardIsDealt(3);
+        UntilACardIsDealt(4);
+        StepSeconds(KaLocation.PointerPatience + 1);
+        Assert.All(Row.kalist, card => Assert.True(card.Owner.IsActive, "a dealt card stayed out of sight"));
+        Assert.Equal([-499.2f, -374.4f, -249.6f, -124.8f, 0], Places());
+    }
+
     [Fact]
     public void Cards_slide_to_their_new_places_and_a_joining_card_appears_at_its_own()
     {

@@ -46,6 +46,35 @@ public sealed class JetpackJumpTrackTests : HostedGameTest<JetpackJumpEnter>
         Assert.True(Math.Abs(at.X - x) < 0.5f, $"{at}");
     }
 
+    /// <summary>
+    /// A tap a little before the take-off line jumps, graded ok; the runner then crosses the line in the air, and the goal
+    /// readout counts its metres as it would after a jump at the line, rather than reading 0 for the whole flight.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(13)]
+    [InlineData(24)]
+    public void A_runner_who_jumps_before_the_line_still_crosses_it(int jumpLevel)
+    {
+        Open(24);
+        var manager = JetpackJumpGameManager.Ins!;
+        manager.jumpLevel = jumpLevel;
+        var runner = manager._Player!;
+        var pointer = new Pointer(this);
+        pointer.Wait(20);
+        pointer.Tap(new Vector2(360, 760));
+        for (int frame = 0; frame < 600 && !runner.isMove; frame++)
+            Step();
+        Assert.True(runner.isMove, "the runner never ran");
+        pointer.Wait(10);
+        Assert.False(runner.isStartShowTarget);
+        pointer.Tap(new Vector2(360, 760));
+        Assert.True(runner.HasTakenOff, "the tap before the line did not jump");
+        for (int frame = 0; frame < 300 && !runner.isStartShowTarget && !runner.IsTripped; frame++)
+            Step();
+        Assert.True(runner.isStartShowTarget, $"the runner passed the line at {runner.Transform.Position} unseen");
+    }
+
     private static bool IsPiece(SceneObject child) => child.Name.StartsWith("Piece ", StringComparison.Ordinal);
 
     private static IEnumerable<BoxCollider> GroundOf(SceneObject piece) =>

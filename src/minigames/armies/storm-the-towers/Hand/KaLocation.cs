@@ -19,7 +19,14 @@ public sealed class KaLocation : Component
     /// <summary>How far above the row, in card heights, a pointer on its way down to a card already keeps it still.</summary>
     private const float ApproachShare = 1;
 
+    /// <summary>
+    /// How long, in seconds, a pointer that rests over the row keeps it still. A person aiming at a card presses it
+    /// well within this; a mouse left there after a drop must not keep the cards dealt meanwhile out of sight.
+    /// </summary>
+    public const float PointerPatience = 1.5f;
+
     private bool layoutWaiting;
+    private float pointerWait;
 
     public KaControl? kaControl;
     public int maxnum = 5;
@@ -71,9 +78,10 @@ public sealed class KaLocation : Component
     /// </summary>
     public void SetShow()
     {
-        layoutWaiting = IsHeld || IsPointedAt;
+        layoutWaiting = IsHeld || (IsPointedAt && pointerWait < PointerPatience);
         if (layoutWaiting)
             return;
+        pointerWait = 0;
         var places = kalist.Count >= 1 && kalist.Count <= Rows.Length ? Rows[kalist.Count - 1] : default;
         for (int i = 0; i < kalist.Count; i++)
         {
@@ -114,8 +122,10 @@ public sealed class KaLocation : Component
     /// <summary>A layout put off while the row keeps still is made once it may move again.</summary>
     protected override void OnFrame()
     {
-        if (layoutWaiting)
-            SetShow();
+        if (!layoutWaiting)
+            return;
+        pointerWait = IsHeld ? 0 : pointerWait + Time.Delta;
+        SetShow();
     }
 
     /// <summary>
