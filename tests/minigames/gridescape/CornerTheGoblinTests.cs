@@ -179,10 +179,8 @@ public sealed class CornerTheGoblinTests : HostedGameTest<RuDavivezadizudEnter>
     }
 
     [Fact]
-    public void On_no_level_does_the_hint_hand_hide_a_way_out()
+    public void On_no_level_does_the_hint_hand_hide_a_point_a_way_out_or_a_piece()
     {
-        Assert.Empty(
-            PiecesOnScreen.LevelsWhereTheHintHandCoversAnExit(ChaseLevels.Recipes.Count, level => Open(level))
-        );
+        Assert.Empty(PiecesOnScreen.LevelsWhereTheHintHandHidesAPoint(ChaseLevels.Recipes.Count, level => Open(level)));
     }
 }

@@ -60,11 +60,9 @@ public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
     }
 
     [Fact]
-    public void On_no_level_does_the_hint_hand_hide_a_way_out()
+    public void On_no_level_does_the_hint_hand_hide_a_point_a_way_out_or_a_piece()
     {
-        Assert.Empty(
-            PiecesOnScreen.LevelsWhereTheHintHandCoversAnExit(ChaseLevels.Recipes.Count, level => Open(level))
-        );
+        Assert.Empty(PiecesOnScreen.LevelsWhereTheHintHandHidesAPoint(ChaseLevels.Recipes.Count, level => Open(level)));
     }
 
     [Theory]
@@ -80,6 +78,62 @@ public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
         Open(level);
         string tip = GamePanel.tipsTextObj!.GetComponentInChildren<Label>()!.Text;
         Assert.Contains(told, tip, StringComparison.OrdinalIgnoreCase);
+    }
+
+    /// <summary>
+    /// With every way out cut off the level goes on until the thief is cornered: the line under the board says so from
+    /// the thief's next turn, and gives the level's own tips back once a way opens again.
+    /// </summary>
+    [Fact]
+    public void Once_every_way_out_is_cut_off_the_tip_says_to_close_in_until_a_way_opens_again()
+    {
+        Open(1);
+        var tips = GamePanel.tipsTextObj!.GetComponentInChildren<Label>()!;
+        string plain = tips.Text;
+        var (points, exits, police) = (ChaseBoardView.Points, PointManager.instance!.endPoint, ChaseBoardView.Police);
+        for (int i = 0; i < exits.Count; i++)
+            ChaseBoardView.SetDown(police[i], exits[i]);
+        // An officer steps in from its way out onto the way's only street, which keeps that way shut too.
+        int stepping = exits.FindIndex(exit => exit.connectPointList[0].isEnpty);
+        var street = exits[stepping].connectPointList[0];
+        player.Drag(new PoliceMove(points.IndexOf(exits[stepping]), points.IndexOf(street)));
+        StepUntil(() => !GameManager.instance!.isPlayerMove && tips.Text != plain, seconds: 2);
+        Assert.Equal("All ways out are blocked: now close in until the thief has nowhere to step.", tips.Text);
+        StepSeconds(StepTime);
+
+        var reopening = ChaseBoardView
+            .Police.SelectMany(officer =>
+                officer.NowPoint!.connectPointList.Where(to => to.isEnpty).Select(to => (officer.NowPoint, to))
+            )
+            .First(move => OpensAWayOut(move.NowPoint, move.to));
+        player.Drag(new PoliceMove(points.IndexOf(reopening.NowPoint), points.IndexOf(reopening.to)));
+        StepUntil(() => !GameManager.instance!.isPlayerMove && tips.Text == plain, seconds: 2);
+        Assert.False(GameManager.isGameOver);
+    }
+
+    /// <summary>How long a piece takes to walk to its new point, after which it is pressed there.</summary>
+    private const float StepTime = 0.6f;
+
+    /// <summary>
+    /// Whether an officer's step from one point to another leaves the thief a way over empty points to an exit, though
+    /// none next to it, so that it is still on the board after its turn.
+    /// </summary>
+    private static bool OpensAWayOut(MovePoint from, MovePoint to)
+    {
+        bool Empty(MovePoint point) => point == from || point != to && point.isEnpty;
+        var thief = GameManager.instance!.theif!.NowPoint!;
+        if (thief.connectPointList.Any(point => point.pointType == E_PointType.Exit && Empty(point)))
+            return false;
+        var seen = new HashSet<MovePoint> { thief };
+        var next = new Queue<MovePoint>([thief]);
+        while (next.TryDequeue(out var point))
+            foreach (var neighbour in point.connectPointList.Where(n => Empty(n) && seen.Add(n)))
+            {
+                if (neighbour.pointType == E_PointType.Exit)
+                    return true;
+                next.Enqueue(neighbour);
+            }
+        return false;
     }
 
     [Fact]

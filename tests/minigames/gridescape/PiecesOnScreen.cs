@@ -15,23 +15,66 @@ public static class PiecesOnScreen
     }
 
     /// <summary>
-    /// The levels, of those given, on which the hint hand hides part of an exit sign: "level N: K exits". Turned
-    /// pictures are taken by the box around all four corners.
+    /// The levels, of those given, on which the hint hand hides part of a point of the board other than the officer's
+    /// that it points at, an exit's sign or a piece standing there: "level N: points 3, 7". The hand's picture is taken
+    /// as its turned box, each point as the disc of its tile or of a piece, whichever is larger, of which the hand may
+    /// graze the rim.
     /// </summary>
-    public static List<string> LevelsWhereTheHintHandCoversAnExit(int levels, Action<int> open)
+    public static List<string> LevelsWhereTheHintHandHidesAPoint(int levels, Action<int> open)
     {
-        var covering = new List<string>();
+        var hiding = new List<string>();
         for (int level = 1; level <= levels; level++)
         {
             open(level);
             var hint = ChaseBoard.LevelEnter.shouzhi!;
             Assert.True(hint.IsActive, $"level {level}: the hint hand shows before the first touch");
-            var hand = Box(hint.Transform.Find("Hand")!.Owner.GetComponent<LayoutRect>()!);
-            int covered = ChaseBoard.PointManager.instance!.endPoint.Count(exit => Overlaps(hand, Box(exit.Rect)));
-            if (covered > 0)
-                covering.Add($"level {level}: {covered} exits");
+            var hand = hint.Transform.Find("Hand")!.Owner.GetComponent<LayoutRect>()!.WorldCorners;
+            var tip = new Vector2(hint.Transform.Position.X, hint.Transform.Position.Y);
+            var points = ChaseBoardView.Points;
+            var pointed = ChaseBoardView.Police.MinBy(officer =>
+                Vector2.Distance(Flat(officer.Transform.Position), tip)
+            )!;
+            float piece = WorldWidth(pointed.Rect) * 100 / 112 / 2;
+            var hidden = points
+                .Where(point => point != pointed.NowPoint)
+                .Where(point =>
+                    DistanceToQuad(Flat(point.Transform.Position), hand)
+                    < MathF.Max(piece, WorldWidth(point.Rect) / 2) * (1 - RimShare)
+                )
+                .Select(point => points.IndexOf(point))
+                .ToList();
+            if (hidden.Count > 0)
+                hiding.Add($"level {level}: points {string.Join(", ", hidden)}");
         }
-        return covering;
+        return hiding;
+    }
+
+    /// <summary>How much of a point's radius the hand may lie over, at its rim, and still leave the point plain to see.</summary>
+    private const float RimShare = 0.2f;
+
+    private static Vector2 Flat(Vector3 at) => new(at.X, at.Y);
+
+    private static float WorldWidth(LayoutRect rect) => Vector3.Distance(rect.WorldCorners[0], rect.WorldCorners[3]);
+
+    /// <summary>How far a place lies from a convex four-cornered shape; 0 inside it.</summary>
+    private static float DistanceToQuad(Vector2 at, Vector3[] corners)
+    {
+        var quad = corners.Select(Flat).ToArray();
+        bool inside = true;
+        float nearest = float.MaxValue;
+        float turning = 0;
+        for (int i = 0; i < quad.Length; i++)
+        {
+            var (a, b) = (quad[i], quad[(i + 1) % quad.Length]);
+            float cross = (b.X - a.X) * (at.Y - a.Y) - (b.Y - a.Y) * (at.X - a.X);
+            if (i == 0)
+                turning = MathF.Sign(cross);
+            else if (MathF.Sign(cross) != turning)
+                inside = false;
+            float along = Math.Clamp(Vector2.Dot(at - a, b - a) / Vector2.DistanceSquared(a, b), 0, 1);
+            nearest = MathF.Min(nearest, Vector2.Distance(at, a + along * (b - a)));
+        }
+        return inside ? 0 : nearest;
     }
 
     /// <summary>
@@ -67,17 +110,5 @@ public static class PiecesOnScreen
                 wrong.Add($"level {level}: officer {police.IndexOf(pointed) + 1} of {police.Count}");
         }
         return wrong;
-    }
-
-    private static (Vector2 Least, Vector2 Most) Box(LayoutRect rect)
-    {
-        var corners = rect.WorldCorners.Select(corner => new Vector2(corner.X, corner.Y)).ToList();
-        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
-    }
-
-    private static bool Overlaps((Vector2 Least, Vector2 Most) a, (Vector2 Least, Vector2 Most) b)
-    {
-        var size = Vector2.Min(a.Most, b.Most) - Vector2.Max(a.Least, b.Least);
-        return size.X > 1 && size.Y > 1;
     }
 }

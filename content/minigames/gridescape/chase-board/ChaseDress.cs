@@ -14,6 +14,10 @@ public class ChaseDress
     public virtual string TipsOf(int level) => Tips;
 
     public virtual string FailText => "The thief got away!";
+
+    /// <summary>The line under the board while the thief can reach no way out.</summary>
+    public virtual string CorneringTips =>
+        "All ways out are blocked: now close in until the thief has nowhere to step.";
     public virtual Sprite Backdrop => Art.Backdrop(Palette.Grass.Lighter(0.2f), Palette.Leaf);
     public virtual Sprite Police => BoardArt.Police;
     public virtual Sprite Thief => BoardArt.Thief;

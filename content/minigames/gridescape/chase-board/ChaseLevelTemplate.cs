@@ -55,15 +55,15 @@ public static class ChaseLevelTemplate
         managers.With(game, new MusicManager { clips = [.. screen.Sounds] });
 
         var hand = Ui.Hand("Hint");
-        var hinted = police[HintedOfficer(layout, plan.MovesToWin)];
-        var tip = ((LayoutRect)hinted.Transform).AnchoredPosition + new Vector2(0, -20);
-        ((LayoutRect)hand.Transform).AnchoredPosition = tip;
-        var exits = layout.Exits.Select(i => ((LayoutRect)points[i].Transform).AnchoredPosition);
-        hand.Transform.LocalRotation = Quaternion.Euler(
-            0,
-            0,
-            HintHand.TurnClearOf(tip, exits, BoardArt.Exit.Rect.Size)
+        int hinted = layout.Police[HintedOfficer(layout, plan.MovesToWin)];
+        var place = HintHand.ClearOf(
+            plan.Positions[hinted],
+            tokenWidth / BoardArt.TokenSize,
+            Discs(plan, tokenWidth).Where((_, point) => point != hinted)
         );
+        ((LayoutRect)hand.Transform).AnchoredPosition = place.Tip;
+        hand.Transform.LocalRotation = Quaternion.Euler(0, 0, place.Turn);
+        hand.Transform.LocalScale = new Vector3(place.Scale, place.Scale, 1);
         board.WithChildren(hand);
 
         var panel = Panel(screen, level, out var gamePanel);
@@ -90,6 +90,19 @@ public static class ChaseLevelTemplate
     {
         var first = new ChaseSolver(layout).BestMove(layout.Start(), movesToWin);
         return first is { } move ? Math.Max(0, Array.IndexOf(layout.Police, move.From)) : 0;
+    }
+
+    /// <summary>Every point of the board as the hint hand must leave it in sight: its tile, or the piece on it.</summary>
+    private static IEnumerable<HintHand.Disc> Discs(BoardPlan plan, float tokenWidth)
+    {
+        float piece = tokenWidth * BoardArt.TokenDisk / BoardArt.TokenSize / 2;
+        return plan.Positions.Select(
+            (at, point) =>
+            {
+                var tile = plan.Layout.IsExit(point) ? BoardArt.Exit : BoardArt.Paving;
+                return new HintHand.Disc(at, MathF.Max(piece, tile.Rect.Size.X / 2));
+            }
+        );
     }
 
     private static MovePoint[] Points(BoardPlan plan, Template board)
@@ -171,6 +184,7 @@ public static class ChaseLevelTemplate
             imgFail = lost.GetComponent<Image>(),
             failText = fail,
             tipsText = tips,
+            cornerTips = screen.CorneringTips,
             leaveQuestion = question,
             btnLeave = leave.GetComponent<Button>(),
             btnStay = stay.GetComponent<Button>(),

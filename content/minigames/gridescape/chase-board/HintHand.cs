@@ -1,8 +1,9 @@
 namespace Krin.Content.ChaseBoard;
 
 /// <summary>
-/// Where the hint hand's picture goes about its fingertip, which points at the first officer: hanging down, as a hand
-/// does, unless it would hide a way off the board that the player must read, and then turned to the side or up.
+/// Where the hint hand goes about the officer that it points at: hanging down, as a hand does, unless it would hide a
+/// point of the board that the player must read, and then turned aslant, to the side or up. On a shrunk board it
+/// shrinks with the pieces.
 /// </summary>
 public static class HintHand
 {
@@ -14,35 +15,52 @@ public static class HintHand
 
     private static readonly Vector2 Most = Skin.Hand.Rect.Size + Least;
 
-    /// <summary>The turns tried, in the order that they are preferred: down, from the right, from the left, up.</summary>
-    private static readonly float[] Turns = [0, 90, -90, 180];
+    /// <summary>How far from the officer's middle the fingertip rests, along the hand, at full size.</summary>
+    private const float TipFromMiddle = 20;
 
-    /// <summary>The first turn about the fingertip at which the hand covers no exit sign, else the one that covers least.</summary>
-    public static float TurnClearOf(Vector2 tip, IEnumerable<Vector2> exits, Vector2 exitSize)
+    /// <summary>
+    /// The turns tried, in the order that they are preferred, an eighth of a half-turn apart: down, aslant below, from
+    /// the sides, aslant above, up.
+    /// </summary>
+    private static readonly float[] Turns =
+    [
+        0,
+        .. Enumerable.Range(1, 7).SelectMany(step => new[] { step * 22.5f, -step * 22.5f }),
+        180,
+    ];
+
+    /// <summary>The sizes tried, as shares of the pieces' own, largest first: a smaller hand still reads.</summary>
+    private static readonly float[] Sizes = [1, 0.85f, 0.7f, 0.6f];
+
+    /// <summary>Where the fingertip rests, how far the hand is turned about it, and how large it is drawn.</summary>
+    public readonly record struct Placement(Vector2 Tip, float Turn, float Scale);
+
+    /// <summary>A round thing on the board that the hand must leave in sight: a point, with what stands on it.</summary>
+    public readonly record struct Disc(Vector2 Middle, float Radius);
+
+    /// <summary>
+    /// The first turn and size, at the pieces' <paramref name="scale"/> or less, at which the hand hides none of the
+    /// discs, else the one that hides least of them.
+    /// </summary>
+    public static Placement ClearOf(Vector2 officer, float scale, IEnumerable<Disc> discs)
     {
-        var signs = exits.ToList();
-        return Turns.MinBy(turn =>
-            signs.Sum(exit => Overlap(Box(tip, turn), (exit - exitSize / 2, exit + exitSize / 2)))
-        );
+        var shown = discs.ToList();
+        return Sizes
+            .SelectMany(size => Turns.Select(turn => At(officer, turn, scale * size)))
+            .MinBy(placement => shown.Sum(disc => Hidden(placement, disc)));
     }
 
-    /// <summary>The hand's box on the board when turned so many degrees about its fingertip.</summary>
-    public static (Vector2 Least, Vector2 Most) Box(Vector2 tip, float turn)
+    /// <summary>How deep the hand's picture reaches into the disc, in the board's units; 0 when it leaves it clear.</summary>
+    public static float Hidden(Placement placement, Disc disc)
     {
-        var rotation = Matrix3x2.CreateRotation(float.DegreesToRadians(turn));
-        Vector2[] corners =
-        [
-            Vector2.Transform(Least, rotation),
-            Vector2.Transform(Most, rotation),
-            Vector2.Transform(new Vector2(Least.X, Most.Y), rotation),
-            Vector2.Transform(new Vector2(Most.X, Least.Y), rotation),
-        ];
-        return (tip + corners.Aggregate(Vector2.Min), tip + corners.Aggregate(Vector2.Max));
+        var local = Turned(disc.Middle - placement.Tip, -placement.Turn) / placement.Scale;
+        var nearest = Vector2.Clamp(local, Least, Most);
+        return MathF.Max(0, disc.Radius / placement.Scale - Vector2.Distance(local, nearest)) * placement.Scale;
     }
 
-    private static float Overlap((Vector2 Least, Vector2 Most) a, (Vector2 Least, Vector2 Most) b)
-    {
-        var size = Vector2.Max(Vector2.Zero, Vector2.Min(a.Most, b.Most) - Vector2.Max(a.Least, b.Least));
-        return size.X * size.Y;
-    }
+    private static Placement At(Vector2 officer, float turn, float scale) =>
+        new(officer + Turned(new Vector2(0, -TipFromMiddle * scale), turn), turn, scale);
+
+    private static Vector2 Turned(Vector2 way, float degrees) =>
+        Vector2.Transform(way, Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)));
 }

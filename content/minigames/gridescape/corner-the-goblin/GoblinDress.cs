@@ -37,6 +37,9 @@ public sealed class GoblinDress : ChaseDress
 
     public override string Tips => "Drag a hero to a glowing point. Trap the goblin!";
     public override string FailText => "The goblin got away!";
+
+    public override string CorneringTips =>
+        "All ways out are blocked: now close in until the goblin has nowhere to step.";
     public override Sprite Backdrop => Art.Backdrop(Palette.Leaf.Lighter(0.2f), Palette.Pine);
     public override Sprite Thief => GoblinArt.Shadow;
     public override Sprite Caught => GoblinArt.Caught;

@@ -209,7 +209,31 @@ public class GameManager : Component
         CloseCompanions();
         GrandMaMove();
         GetComponent<PointManager>()?.ClearAllPoint();
+        Owner.GetComponentInParent<LevelEnter>()?.GamePanel?.ShowCornering(!ThiefCanReachAnExit(thiefAt));
     }
+
+    /// <summary>
+    /// Whether a way over free points leads from the thief to an exit, the grandma's point and a ready box's counted
+    /// free as the thief's search counts them. Nothing on the board is changed.
+    /// </summary>
+    public bool ThiefCanReachAnExit(MovePoint from)
+    {
+        var seen = new HashSet<MovePoint> { from };
+        var next = new Queue<MovePoint>([from]);
+        while (next.TryDequeue(out var point))
+            foreach (var neighbour in point.connectPointList.Where(n => IsOpenToThief(n) && seen.Add(n)))
+            {
+                if (neighbour.pointType == E_PointType.Exit)
+                    return true;
+                next.Enqueue(neighbour);
+            }
+        return false;
+    }
+
+    private bool IsOpenToThief(MovePoint point) =>
+        point.isEnpty
+        || grandma is { isTheifHide: false } && grandma.NowPoint == point
+        || box is { isTheifHide: false, intervalTime: 0 } && box.NowPoint == point;
 
     private void GrandMaMove()
     {

@@ -20,6 +20,12 @@ public class GamePanel : Component
     public SceneObject? failText;
     public SceneObject? tipsText;
 
+    /// <summary>What the tips say while the thief can reach no way out: what is left to do. Empty: they never change.</summary>
+    public string cornerTips = "";
+
+    [NotSaved]
+    private string? plainTips;
+
     /// <summary>What the back button asks before the level is left, with its two answers; without it, back leaves.</summary>
     public SceneObject? leaveQuestion;
     public Button? btnLeave;
@@ -59,6 +65,18 @@ public class GamePanel : Component
     {
         failText?.SetActive(true);
         tipsText?.SetActive(false);
+    }
+
+    /// <summary>
+    /// Says what is left to do while every way out is cut off, and gives the level's own tips back once one opens: with
+    /// no exit to run for, the level goes on until the thief is cornered.
+    /// </summary>
+    public void ShowCornering(bool cornering)
+    {
+        if (cornerTips.Length == 0 || tipsText?.GetComponentInChildren<Label>(includeInactive: true) is not { } label)
+            return;
+        plainTips ??= label.Text;
+        label.Text = cornering ? cornerTips : plainTips;
     }
 
     public void ShowEndImg(bool isSuccess)
