@@ -20,7 +20,7 @@ public static class LevelRules
 
     /// <summary>A lifted plug is carried in front of the ropes it passes, so a tangle shows its moves, the last on top.</summary>
     public const string ReadTheTangle =
-        "A plug passes in front of the ropes, so the rope on top moved last. Take that plug back the way its rope bends, then the next on top.";
+        "A plug passes in front of the ropes, so the rope on top moved last: move its plug back first, then the next on top, until no rope crosses another.";
 
     /// <summary>The shuffles from which a tangle is long enough that a person must read it to undo it.</summary>
     public const int LongTangle = 5;
