@@ -18,6 +18,13 @@ public static class LevelRules
     public const string Padlock =
         "A padlocked rope can move but cannot come free. Free the rope of the padlock's colour, which carries its key, and the padlock opens.";
 
+    /// <summary>A lifted plug is carried in front of the ropes it passes, so a tangle shows its moves, the last on top.</summary>
+    public const string ReadTheTangle =
+        "A plug passes in front of the ropes, so the rope on top moved last: move its plug back first, then the next on top, until no rope crosses another.";
+
+    /// <summary>The shuffles from which a tangle is long enough that a person must read it to undo it.</summary>
+    public const int LongTangle = 5;
+
     /// <summary>For each level, the rule that first matters there, or the usual line on how to play.</summary>
     public static IEnumerable<string> Hints(IReadOnlyList<UntanglePlan> plans)
     {
@@ -39,6 +46,8 @@ public static class LevelRules
                 (hint, order) = (OrderOfMoves, true);
             else if (!plan.Colored && !plain)
                 (hint, plain) = (FreeUncrossed, true);
+            else if (plan.Shuffles >= LongTangle)
+                hint = ReadTheTangle;
             yield return hint;
         }
     }

@@ -31,20 +31,27 @@ public class StretchRuleTests : EngineTest
     private static bool OnFloor(PlayerController runner) => MathF.Abs(runner.y) < 0.01f;
 
     /// <summary>A frame of the runner, then of the world, which tells it of the volumes where it now is.</summary>
-    private void Tick(PlayerController runner, bool running = true)
+    private void Tick(PlayerController runner, bool running = true, float frame = Frame)
     {
-        runner.Step(Frame, running);
+        FrameLengths = FrameTimes.Every(frame);
+        runner.Step(frame, running);
         bodies[runner].Place();
         Step();
     }
 
-    private PlayerController Run(ObstacleKind[] plan, float s, float seconds, Action<PlayerController>? each = null)
+    private PlayerController Run(
+        ObstacleKind[] plan,
+        float s,
+        float seconds,
+        Action<PlayerController>? each = null,
+        float frame = Frame
+    )
     {
         var runner = Lay(plan);
         runner.JoystickValueChange(s);
-        for (var t = 0f; t < seconds; t += Frame)
+        for (var t = 0f; t < seconds; t += frame)
         {
-            Tick(runner);
+            Tick(runner, frame: frame);
             each?.Invoke(runner);
         }
         return runner;
@@ -114,6 +121,28 @@ public class StretchRuleTests : EngineTest
         Assert.True(small.z > small.lane.obstacles[0].end, $"at {small.z}");
         var middling = Run([ObstacleKind.Fan], 0.5f, 12);
         Assert.True(middling.z < middling.lane.obstacles[0].end - Lane.LedgeLength, $"at {middling.z}");
+    }
+
+    /// <summary>
+    /// A slow machine's long frames carry a tiny runner further than the fan's depth in one go; the fan, the guides
+    /// and the pads still take it as they do at a steady sixty frames a second.
+    /// </summary>
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.1f)]
+    [InlineData(0.15f)]
+    [InlineData(0.25f)]
+    public void Long_frames_carry_no_runner_through_a_volume_unnoticed(float frame)
+    {
+        var small = Run([ObstacleKind.Fan], 0, 3, frame: frame);
+        Assert.True(small.z > small.lane.obstacles[0].end, $"at {small.z}, height {small.y}");
+        var guided = new Listener();
+        var runner = Lay([ObstacleKind.FanGuide, ObstacleKind.SpeedPad], guided);
+        runner.JoystickValueChange(0);
+        for (var t = 0f; t < 2; t += frame)
+            Tick(runner, frame: frame);
+        Assert.Equal([ObstacleKind.FanGuide], guided.guides);
+        Assert.Contains(AudioType.SpeedUp, guided.sounds);
     }
 
     [Fact]
@@ -260,12 +289,13 @@ public class StretchRuleTests : EngineTest
     {
         public int failed;
         public readonly List<AudioType> sounds = [];
+        public readonly List<ObstacleKind> guides = [];
 
         public void Succ() { }
 
         public void Failed(string why) => failed++;
 
-        public void Guide(ObstacleKind card) { }
+        public void Guide(ObstacleKind card) => guides.Add(card);
 
         public void Sound(AudioType sound, bool play = true) => sounds.Add(sound);
 

@@ -44,7 +44,27 @@ public sealed partial class PlayerController
     /// <summary>The runner's body in the world, which its moves go through.</summary>
     public RunnerBody? body;
 
+    /// <summary>
+    /// The longest stretch of a frame that the runner walks before it looks at the volumes it is in: a steady frame's.
+    /// A slow machine's long frame is walked in several, so that even the smallest runner at its full speed is inside
+    /// a fan, a guide or a pad for at least one look, as it is at sixty frames a second.
+    /// </summary>
+    public const float LongestStretch = 1f / 60;
+
     public void Step(float dt, bool running)
+    {
+        var stretches = Math.Max(1, (int)MathF.Ceiling(dt / LongestStretch - StretchSlack));
+        for (var i = 0; i < stretches; i++)
+        {
+            Walk(dt / stretches, running);
+            body?.Notice();
+        }
+    }
+
+    /// <summary>A frame a hair longer than a stretch, as a steady sixty frames a second gives, is still walked in one.</summary>
+    private const float StretchSlack = 1e-3f;
+
+    private void Walk(float dt, bool running)
     {
         clock += dt;
         lane.Roll(dt);

@@ -3,8 +3,10 @@ namespace ScaleMan;
 /// <summary>
 /// On a lane's runner, with its character controller: carries the runner through the lane's bodies at its size, tests
 /// the ground under its feet, and tells the rules what it bumps into and which volumes it enters, stays in and leaves.
+/// It looks at the volumes itself after each stretch that the runner walks rather than at the world's physics steps,
+/// which come at their own pace and may fall before and after a long frame's walk, over a volume between.
 /// </summary>
-public sealed class RunnerBody : Component, ITriggerEnter, ITriggerStay, ITriggerExit, ICharacterHit
+public sealed class RunnerBody : Component, ICharacterHit
 {
     /// <summary>The sphere under the feet that finds the ground.</summary>
     public const float GroundCheckRadius = 0.05f;
@@ -114,23 +116,48 @@ public sealed class RunnerBody : Component, ITriggerEnter, ITriggerStay, ITrigge
             Player.Hit(solid, hit.Normal, hit.Collider.Tag);
     }
 
-    public void OnTriggerEnter(Collider other)
+    /// <summary>The lane's volumes that the body was in at the last look.</summary>
+    [NotSaved]
+    private List<Collider> inside = [];
+
+    /// <summary>Tells the rules of each volume that the body has left, stays in and has entered since the last look.</summary>
+    public void Notice()
     {
-        if (Zone(other) is { } zone)
-            Player!.Enter(zone);
+        if (Player is null || controller is null)
+            return;
+        var now = VolumesAround();
+        foreach (var left in inside.Where(volume => !now.Contains(volume)))
+            if (Zone(left) is { } zone)
+                Player.Exit(zone);
+        foreach (var volume in now)
+            if (Zone(volume) is { } zone)
+            {
+                if (inside.Contains(volume))
+                    Player.Stay(zone);
+                else
+                    Player.Enter(zone);
+            }
+        inside = now;
     }
 
-    public void OnTriggerStay(Collider other)
+    /// <summary>The lane's volumes that the controller's capsule overlaps where it stands, at its size.</summary>
+    private List<Collider> VolumesAround()
     {
-        if (Zone(other) is { } zone)
-            Player!.Stay(zone);
+        var centre = Transform.TransformPoint(controller!.Center);
+        var size = Transform.TransformVector(Vector3.UnitX).Length();
+        var radius = controller.Radius * size;
+        var reach = Vector3.Up * MathF.Max(controller.Height * size / 2 - radius, MinimumReach);
+        return
+        [
+            .. World3D
+                .OverlapCapsule(centre - reach, centre + reach, radius, AllLayers, triggers: true)
+                .Where(collider => collider.IsTrigger && Zone(collider) is not null)
+                .OrderBy(collider => collider.Transform.SiblingIndex),
+        ];
     }
 
-    public void OnTriggerExit(Collider other)
-    {
-        if (Zone(other) is { } zone)
-            Player!.Exit(zone);
-    }
+    private const int AllLayers = ~0;
+    private const float MinimumReach = 1e-3f;
 
     private Zone? Zone(Collider other) =>
         Player is null || Volumes is null ? null : LaneVolumes.ZoneOf(Player.lane, Volumes, other);
