@@ -97,9 +97,9 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 175;
+    private const int MostLines = 165;
     private const int MostAccessorLines = 103;
-    private const int MostFieldsThatHoldState = 104;
+    private const int MostFieldsThatHoldState = 101;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]
