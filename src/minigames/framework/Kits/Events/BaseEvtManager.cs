@@ -7,13 +7,9 @@ namespace DezeveRera.Kits;
 public abstract class BaseEvtManager<T>
     where T : BaseEvtManager<T>, IGameEvents
 {
-    /// <summary>
-    /// The two tables of the hub: callbacks without an argument, and callbacks with an object. Each is only a name and
-    /// the road to the bus of the opening in play, so the class keeps no table of its own.
-    /// </summary>
-    private static BusHub Plain => new((typeof(T), false), () => T.Bus);
-
-    private static BusHub WithObject => new((typeof(T), true), () => T.Bus);
+    /// <summary>The two tables of the hub: callbacks without an argument, and callbacks with an object.</summary>
+    private static readonly BusHub Plain = new((typeof(T), false), () => T.Bus);
+    private static readonly BusHub WithObject = new((typeof(T), true), () => T.Bus);
 
     protected static bool AddEventCallback(string id, Action callback) => Add(Plain, id, callback);
 
