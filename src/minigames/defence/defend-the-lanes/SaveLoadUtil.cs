@@ -5,15 +5,13 @@ namespace ZovoDeruzir;
 /// <summary>Keeps a record as JSON in a file. Failures are logged and answered with false, never thrown.</summary>
 public static class SaveLoadUtil<T>
 {
-    private static readonly JsonSerializerOptions Members = new() { IncludeFields = true };
-
     public static bool CheckSaveFileExist(string path) => File.Exists(path);
 
     public static bool SaveDataToLocal(string path, T data)
     {
         try
         {
-            File.WriteAllText(path, JsonSerializer.Serialize(data, Members) + "\n");
+            File.WriteAllText(path, JsonSerializer.Serialize(data, SaveFormat.Members) + "\n");
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException)
@@ -33,7 +31,7 @@ public static class SaveLoadUtil<T>
         }
         try
         {
-            data = JsonSerializer.Deserialize<T>(File.ReadAllText(path), Members);
+            data = JsonSerializer.Deserialize<T>(File.ReadAllText(path), SaveFormat.Members);
             Log.Info("Load success");
             return true;
         }
@@ -44,4 +42,10 @@ public static class SaveLoadUtil<T>
             return false;
         }
     }
+}
+
+/// <summary>How every kind of record is written: its fields as well as its properties, in settings fixed once.</summary>
+internal static class SaveFormat
+{
+    public static readonly JsonSerializerOptions Members = JsonFormats.Fixed(new() { IncludeFields = true });
 }

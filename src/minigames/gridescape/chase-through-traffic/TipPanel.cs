@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 using TinyStaticData;
 
 namespace ZaVuvediRidaviz;
@@ -9,14 +11,17 @@ public class TipPanel : SingletonMono<TipPanel>
     private const float PulseScale = 0.8f;
 
     // Which panel each guide opens, with its texts.
-    private static readonly Dictionary<int, (int Panel, int[] Texts)> Tips = new()
+    private static readonly FrozenDictionary<int, (int Panel, ImmutableArray<int> Texts)> Tips = new Dictionary<
+        int,
+        (int Panel, ImmutableArray<int> Texts)
+    >
     {
         [2] = (3, [30810005, 30810006]),
         [3] = (1, [30810007, 30810008]),
         [4] = (1, [30810009, 30810010]),
         [5] = (2, [30810011, 30810012]),
         [6] = (4, [30810014]),
-    };
+    }.ToFrozenDictionary();
 
     public Label? txt;
     public SceneObject? part1;

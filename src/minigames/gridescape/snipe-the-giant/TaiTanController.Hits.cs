@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using xq.MiniGameBase;
 
@@ -11,23 +12,23 @@ public sealed partial class TaiTanController
     public const float PieceColliderLife = 0.2f;
     public const float BrokenArmour = -0.1f;
 
-    public static readonly HashSet<string> Arms =
-    [
+    public static readonly FrozenSet<string> Arms = new[]
+    {
         "Bip001 L UpperArm",
         "Bip001 R UpperArm",
         "Bip001 L Forearm",
         "Bip001 R Forearm",
         "Bip001 L Hand",
         "Bip001 R Hand",
-    ];
+    }.ToFrozenSet();
 
-    public static readonly HashSet<string> Legs =
-    [
+    public static readonly FrozenSet<string> Legs = new[]
+    {
         "Bip001 L Thigh",
         "Bip001 R Thigh",
         "Bip001 L Calf",
         "Bip001 R Calf",
-    ];
+    }.ToFrozenSet();
 
     /// <summary>The armour node: its first child holds the broken pieces, its second the armour whole.</summary>
     public Transform? Armour =>

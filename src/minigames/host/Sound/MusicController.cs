@@ -11,9 +11,6 @@ public sealed class MusicController : Component, IPartOf<GameContext>
 {
     public static MusicController? Instance;
 
-    /// <summary>How many components hold the host's music silent. A new one may start before the old one has gone.</summary>
-    private static int silencers;
-
     public bool AutoPlayFirstOne = true;
     public List<SoundItem> BGM = [];
     public List<SoundItem> UI = [];
@@ -108,7 +105,10 @@ public sealed class MusicController : Component, IPartOf<GameContext>
     protected override void OnDestroy()
     {
         if (isSilencingHost)
-            CountSilencers(-1);
+        {
+            isSilencingHost = false;
+            SilenceHostWhileAnyPlays();
+        }
         if (ReferenceEquals(Instance, this))
             Instance = null;
     }
@@ -118,7 +118,7 @@ public sealed class MusicController : Component, IPartOf<GameContext>
     {
         RouteSources();
         isSilencingHost = true;
-        CountSilencers(+1);
+        SilenceHostWhileAnyPlays();
     }
 
     private void RouteSources()
@@ -128,13 +128,17 @@ public sealed class MusicController : Component, IPartOf<GameContext>
             (source.Output, source.PlayOnEnable) = (GetFXAudioMixer(), false);
     }
 
-    private static void CountSilencers(int change)
+    /// <summary>
+    /// The host's music stays silent while any component holds it so: a new one may start before the old one has gone,
+    /// so the live ones are asked rather than counted.
+    /// </summary>
+    private static void SilenceHostWhileAnyPlays()
     {
-        silencers += change;
         if (HostMusic.AS == null)
             return;
-        HostMusic.AS.Mute = silencers > 0;
-        HostMusic.AS.GetComponent<SoundListener>()?.Enabled = silencers == 0;
+        bool silenced = Scenes.FindAll<MusicController>(includeInactive: true).Any(held => held.isSilencingHost);
+        HostMusic.AS.Mute = silenced;
+        HostMusic.AS.GetComponent<SoundListener>()?.Enabled = !silenced;
     }
 
     private static MixerGroup? HostGroup(string path) => SoundEngine.Instance?.mixer.FindGroup(path);

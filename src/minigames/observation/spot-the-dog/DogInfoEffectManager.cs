@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace RovOzodiDododared;
 
 [Saveable]
@@ -32,7 +34,7 @@ public sealed class DogInfoEffectManager : Component, IDogLevelPart
     private const float FreezeAlpha = 0.5f;
     private const float FreezeInSeconds = 0.7f;
     private const float FreezeOutSeconds = 0.5f;
-    private static readonly float[] IdleSpeeds = [1f, 1.5f, 2f];
+    private static readonly ImmutableArray<float> IdleSpeeds = [1f, 1.5f, 2f];
 
     public DogInfo DogInfo;
     public AnimationClipName animationClipName = new();

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace DeriRovoz;
 
 // The play of a level: the first press, the waves, the result and the reset.
@@ -6,7 +8,7 @@ public sealed partial class LevelEnter
     private const long LowMemoryMegabytes = 4096;
     private const long BytesInMegabyte = 1024 * 1024;
 
-    private static readonly string[] BuffNames =
+    private static readonly ImmutableArray<string> BuffNames =
     [
         "Prop_ToCraze",
         "Prop_ToWide",
@@ -15,7 +17,13 @@ public sealed partial class LevelEnter
         "Prop_SpeedUp",
     ];
 
-    private static readonly string[] ResetNames = [.. BuffNames, "Prop_Boom", "Prop_Boxing", "Block_FallDown"];
+    private static readonly ImmutableArray<string> ResetNames =
+    [
+        .. BuffNames,
+        "Prop_Boom",
+        "Prop_Boxing",
+        "Block_FallDown",
+    ];
 
     private static long DeviceMemoryMegabytes => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / BytesInMegabyte;
 
@@ -220,6 +228,6 @@ public sealed partial class LevelEnter
     private SceneObject? ChildNamed(string part) =>
         Transform.Children.FirstOrDefault(child => child.Owner.Name.Contains(part, StringComparison.Ordinal))?.Owner;
 
-    private static bool HasAny(string name, string[] parts) =>
+    private static bool HasAny(string name, ImmutableArray<string> parts) =>
         parts.Any(part => name.Contains(part, StringComparison.Ordinal));
 }

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace DeduzoviRodudi;
 
 /// <summary>
@@ -25,7 +27,7 @@ public sealed class GuidePanel : ThrowPart
 
     /// <summary>The turn of the guide arrow along the first swipe, as the first level's template sets it.</summary>
     public static readonly float FirstSwipeTurn = Vector2.SignedAngle(Vector2.UnitY, FirstLeg);
-    private static readonly Vector2[] Arc = [new(-165, 220), new(0, 275), new(165, 220), Vector2.Zero];
+    private static readonly ImmutableArray<Vector2> Arc = [new(-165, 220), new(0, 275), new(165, 220), Vector2.Zero];
 
     public LayoutRect? finger;
     public TouchRotateUI? touchRotateUI;
@@ -205,7 +207,7 @@ public sealed class GuidePanel : ThrowPart
     }
 
     /// <summary>The finger from the start along each leg in turn, at a steady speed, again and again.</summary>
-    private Tween Path(Vector2 start, Vector2[] legs)
+    private Tween Path(Vector2 start, IReadOnlyList<Vector2> legs)
     {
         var sequence = Tweens.Sequence();
         var from = start;

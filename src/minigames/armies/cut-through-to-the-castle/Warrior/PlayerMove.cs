@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace VazUza;
 
 /// <summary>
@@ -331,7 +333,7 @@ public sealed class PlayerMove : Component
     public const float HammerSideX = 8;
     public const string BackHammer = "BaiChuiZhong";
     private const int LevelsPerSpeedStep = 100;
-    private static readonly float[] SpeedShares = [0, 0.2f, 0.4f, 0.6f, 0.8f];
+    private static readonly ImmutableArray<float> SpeedShares = [0, 0.2f, 0.4f, 0.6f, 0.8f];
 
     public int Level
     {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace WeaponStormEnter;
@@ -6,7 +7,7 @@ namespace WeaponStormEnter;
 public static class LocalSave
 {
     /// <summary>The keys that the game writes; the store holds the host's and other games' keys beside them.</summary>
-    public static readonly string[] OwnKeys =
+    public static readonly ImmutableArray<string> OwnKeys =
     [
         LevelMgr.LOG_LEVEL,
         CurrencyMgr.GOLD,
@@ -34,7 +35,11 @@ public static class LocalSave
     public static void SetBool(string key, bool value) => Preferences.SetInt(key, value ? 1 : 0);
 
     /// <summary>Deletes the game's own keys, and leaves every other in the shared store.</summary>
-    public static void DeleteAll() => Array.ForEach(OwnKeys, Preferences.DeleteKey);
+    public static void DeleteAll()
+    {
+        foreach (var key in OwnKeys)
+            Preferences.DeleteKey(key);
+    }
 
     private static string KeyOf(object key) => key.ToString() ?? "";
 }

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace RudEroRevAr;
 
 /// <summary>
@@ -18,7 +20,7 @@ public static class ArenaGenerator
     /// The seed of each level's layout, the first at index 0: the first seed whose layout the solver wins, and from the
     /// sixth level on the first that no single shot wins (the 42nd has none such).
     /// </summary>
-    private static readonly int[] Seeds =
+    private static readonly ImmutableArray<int> Seeds =
     [
         2,
         1,

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace ZovoDeruzir;
 
 /// <summary>
@@ -26,7 +28,7 @@ public sealed class SimpleTut : Component
     [NotSaved]
     public int pointedCard;
 
-    private static readonly TutType?[][] Expected =
+    private static readonly ImmutableArray<ImmutableArray<TutType?>> Expected =
     [
         [TutType.ClickCard, TutType.DropUnit],
         [TutType.ClickCard, TutType.DropUnit, TutType.ClickCard, TutType.DropUnit],

@@ -1,19 +1,10 @@
 namespace DezeveRera.ZovoDeruzir.Utilities;
 
-/// <summary>Helpers for enumerations; the number of values of each type is counted once.</summary>
+/// <summary>Helpers for enumerations.</summary>
 public static class EnumUtils
 {
-    private static readonly Dictionary<Type, int> Counts = [];
-
     /// <summary>The number of values of an enumeration; 0 for any other type.</summary>
-    public static int GetCount<T>()
-    {
-        if (!typeof(T).IsEnum)
-            return 0;
-        if (!Counts.TryGetValue(typeof(T), out int count))
-            Counts[typeof(T)] = count = Enum.GetValues(typeof(T)).Length;
-        return count;
-    }
+    public static int GetCount<T>() => typeof(T).IsEnum ? Enum.GetValues(typeof(T)).Length : 0;
 
     public static T[] GetValues<T>()
         where T : struct, Enum => Enum.GetValues<T>();

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using xq.MiniGameBase;
 
 namespace RarovAror;
@@ -19,7 +20,7 @@ public sealed class JellyDrag : Component, IColliderPointerHandler, IJellyPart
     private const float MoveSeconds = 0.3f;
 
     /// <summary>The preview child for each angle that a piece can take, by the angle's quarter turns.</summary>
-    private static readonly Dictionary<int, int> PreviewOfAngle = new()
+    private static readonly FrozenDictionary<int, int> PreviewOfAngle = new Dictionary<int, int>
     {
         [0] = 0,
         [90] = 1,
@@ -28,7 +29,7 @@ public sealed class JellyDrag : Component, IColliderPointerHandler, IJellyPart
         [-180] = 2,
         [-90] = 3,
         [270] = 3,
-    };
+    }.ToFrozenDictionary();
 
     public JellyType jellyType;
 

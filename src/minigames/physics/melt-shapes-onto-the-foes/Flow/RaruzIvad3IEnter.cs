@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace RaruzIvad3I;
@@ -27,7 +28,7 @@ public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter, LaserOpen
     public static readonly string CharacterLayoutsPath = PrefabPath("level/character64/levelcharmgr.prefab");
 
     /// <summary>The last level of each area: 1 to 22, 23 to 43, 44 to 64.</summary>
-    private static readonly int[] AreaEnds = [22, 43, 64];
+    private static readonly ImmutableArray<int> AreaEnds = [22, 43, 64];
 
     /// <summary>Never filled or read; the host's records of other games have one.</summary>
     public RaruzIvad3IGameData originData
@@ -74,7 +75,13 @@ public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter, LaserOpen
     public static bool IsLevel(int levelId) => levelId is >= 1 and <= LevelCount;
 
     /// <summary>The area of a level, from 1 to 3.</summary>
-    public static int AreaOf(int levelId) => Array.FindIndex(AreaEnds, end => levelId <= end) + 1;
+    public static int AreaOf(int levelId)
+    {
+        for (int area = 0; area < AreaEnds.Length; area++)
+            if (levelId <= AreaEnds[area])
+                return area + 1;
+        return 0;
+    }
 
     /// <summary>The three scenery pieces of a level's area.</summary>
     public static string[] EnvironmentPaths(int levelId)

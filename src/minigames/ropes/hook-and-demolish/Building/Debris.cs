@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace RedeDudIrorevev;
 
 /// <summary>
@@ -18,14 +20,14 @@ public sealed class Debris : Component, IDemolitionPart
     private const float EffectSeconds = 10;
     private const float PushScale = 100;
 
-    private static readonly Dictionary<int, string> Causes = new()
+    private static readonly FrozenDictionary<int, string> Causes = new Dictionary<int, string>
     {
         [ByRope] = "绳子",
         [ByGround] = "地面",
         [ByHook] = HookController.HookCause,
         [ByGroup] = "自杀",
         [ByDebris] = "碎片",
-    };
+    }.ToFrozenDictionary();
 
     private Demolition? site;
 

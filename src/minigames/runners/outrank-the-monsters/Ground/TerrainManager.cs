@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace ZiDerOdeDare;
 
 /// <summary>The scenery beside the track: rocks and trees placed at random, in the look of the level's theme.</summary>
@@ -19,7 +21,7 @@ public sealed class TerrainManager : Component, IOutrankPart
     private const float TreeShift = 3.5f;
     private const int SceneWithTrees = 0;
     private const int SceneWithRockTrees = 1;
-    private static readonly float[] TextureScroll = [0, 0.15f, 0, -0.02f];
+    private static readonly ImmutableArray<float> TextureScroll = [0, 0.15f, 0, -0.02f];
 
     public List<Material> terrainMaterial = [];
     public List<Material> platformMaterial = [];

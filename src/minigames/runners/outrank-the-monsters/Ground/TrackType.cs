@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace ZiDerOdeDare;
 
 /// <summary>How a segment of each type is laid: its tiles, its place and turn, and its floor.</summary>
@@ -18,7 +20,7 @@ public sealed record TrackType(
     public const int Count = 8;
 
     // Tiles: 0 plain, 1 half, 2 scenery, 3 narrow beam.
-    public static readonly TrackType[] All =
+    public static readonly ImmutableArray<TrackType> All =
     [
         new(0, 0, 0, 2.5f, -2.9f, 2.9f, -0.4f, 0.4f, 0.65f, true),
         new(1, -2.58f, 0, 2.5f, -0.4f, 2.9f, -0.4f, 0.4f, null, true),

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using xq.MiniGameBase;
 
 namespace ZiDerOdeDare;
@@ -18,7 +19,7 @@ public sealed partial class Hero
     private const int HitMaterial = 1;
     private const int FirstStage = 100;
     private const int SecondStage = 200;
-    private static readonly int[] NormalMaterials = [0, 2, 3, 4, 4];
+    private static readonly ImmutableArray<int> NormalMaterials = [0, 2, 3, 4, 4];
 
     /// <summary>The routines held so that a retry can stop them.</summary>
     private readonly Routine?[] held = new Routine?[8];

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace ZiDerOdeDare;
 
 /// <summary>The obstacles of the level.</summary>
@@ -6,7 +8,12 @@ public sealed class ObstacleManager : ItemManager
     private static readonly Vector3 ColliderTurn = new(1, 1, 1);
 
     // Collider sizes and meshes by kind: 0 and 1 a wall, 2 and 3 a blade, 4 and 5 a log.
-    private static readonly Vector3[] Sizes = [new(0.9f, 0.9f, 0.5f), new(0.9f, 0.1f, 0.9f), new(0.93f, 0.93f, 3.6f)];
+    private static readonly ImmutableArray<Vector3> Sizes =
+    [
+        new(0.9f, 0.9f, 0.5f),
+        new(0.9f, 0.1f, 0.9f),
+        new(0.93f, 0.93f, 3.6f),
+    ];
 
     public SceneObject? original;
     public List<Mesh> mdlList = [];

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace VozaRezi;
 
 /// <summary>A runner's emote bubble: a happy face for a contact won, a sorry one for a contact lost.</summary>
@@ -7,7 +9,7 @@ public sealed class EmoteManager
     public const float WinnerScale = 0.12f;
     public const float LoserScale = 0.14f;
 
-    public static readonly string[] EmoteString =
+    public static readonly ImmutableArray<string> EmoteString =
     [
         "Dimmed",
         "bewounded",

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace VozaRezi;
 
 /// <summary>The snowball race as the host sees it: the level's template, its tutorial texts, then the level table.</summary>
@@ -6,7 +8,7 @@ public sealed class VozaReziEnter : MiniGameEntry<VozaReziEnter, SnowOpening>, I
     public const string TutorialFolder = "dezeverera/vozarezi/prefab/game/";
     public const string FirstTextPath = TutorialFolder + "text.prefab";
     public const string ArrowPath = TutorialFolder + "canvasjiantou.prefab";
-    public static readonly string[] HintPaths =
+    public static readonly ImmutableArray<string> HintPaths =
     [
         TutorialFolder + "text2.prefab",
         TutorialFolder + "text3.prefab",

@@ -1,3 +1,6 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
+
 namespace TransRun;
 
 public enum EGameState
@@ -70,7 +73,7 @@ public static class GameDefine
 
     public static int GroundMask => ~(1 << LAYER_PLAYER_CONTROL);
 
-    public static readonly Dictionary<EPlayerType, string> PLAYER_DICT = new()
+    public static readonly FrozenDictionary<EPlayerType, string> PLAYER_DICT = new Dictionary<EPlayerType, string>
     {
         [EPlayerType.Run] = "dezeverera/transrun/art/prefab/mode/mode_run.prefab",
         [EPlayerType.Plane] = "dezeverera/transrun/art/prefab/mode/mode_plane.prefab",
@@ -79,10 +82,13 @@ public static class GameDefine
         [EPlayerType.Zuandiji] = "dezeverera/transrun/art/prefab/mode/mode_zuandiji.prefab",
         [EPlayerType.Car] = "dezeverera/transrun/art/prefab/mode/mode_car.prefab",
         [EPlayerType.Bike] = "dezeverera/transrun/art/prefab/mode/mode_bike.prefab",
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The forms that suit a kind of ground, best first. The end, the top of a lift and a pool's edge have none.</summary>
-    public static readonly Dictionary<ERoadType, EPlayerType[]> PERFECT_MATCH_DICT = new()
+    public static readonly FrozenDictionary<ERoadType, ImmutableArray<EPlayerType>> PERFECT_MATCH_DICT = new Dictionary<
+        ERoadType,
+        ImmutableArray<EPlayerType>
+    >
     {
         [ERoadType.Normal] =
         [
@@ -100,14 +106,17 @@ public static class GameDefine
         [ERoadType.Elevator] = [EPlayerType.Run],
         [ERoadType.Pool] = [EPlayerType.Boat, EPlayerType.Car, EPlayerType.Plane, EPlayerType.Bike, EPlayerType.Run],
         [ERoadType.Slope] = [EPlayerType.Wing, EPlayerType.Car, EPlayerType.Bike, EPlayerType.Plane, EPlayerType.Run],
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The forms that get past an obstacle, best first.</summary>
-    public static readonly Dictionary<EBlockType, EPlayerType[]> BLOCK_MATCH_DICT = new()
+    public static readonly FrozenDictionary<EBlockType, ImmutableArray<EPlayerType>> BLOCK_MATCH_DICT = new Dictionary<
+        EBlockType,
+        ImmutableArray<EPlayerType>
+    >
     {
         [EBlockType.Rock] = [EPlayerType.Zuandiji, EPlayerType.Plane],
         [EBlockType.WoodBox] = [EPlayerType.Zuandiji, EPlayerType.Plane],
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>Whether a number from the table names a form that has a template.</summary>
     public static bool IsForm(int number) => PLAYER_DICT.ContainsKey((EPlayerType)number);

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace TransRun;
 
 /// <summary>
@@ -63,7 +65,7 @@ public sealed class AIControl(EAIType type)
     }
 
     /// <summary>The forms that suit what lies ahead, best first: an obstacle, else the next segment, else this one.</summary>
-    public EPlayerType[] LookAhead(PlayerControl runner)
+    public ImmutableArray<EPlayerType> LookAhead(PlayerControl runner)
     {
         var bounds = runner.BodyBounds;
         var ray = new Ray(bounds.Center, runner.Transform.Forward);
@@ -71,38 +73,42 @@ public sealed class AIControl(EAIType type)
         return Obstacle(ray, reach) ?? NextSegment(ray, reach) ?? ThisSegment(runner, bounds);
     }
 
-    private EPlayerType[]? Obstacle(Ray ray, float reach)
+    private ImmutableArray<EPlayerType>? Obstacle(Ray ray, float reach)
     {
         int count = World3D.RaycastAll(ray, mHitCacheArr, reach);
-        EPlayerType[]? found = null;
+        ImmutableArray<EPlayerType>? found = null;
         for (int i = 0; i < count && found is null; i++)
-            if (mHitCacheArr[i].Collider.Owner.GetComponent<BlockItem>() is { } block)
-                found = GameDefine.BLOCK_MATCH_DICT.GetValueOrDefault(block.mBlockType);
+            if (
+                mHitCacheArr[i].Collider.Owner.GetComponent<BlockItem>() is { } block
+                && GameDefine.BLOCK_MATCH_DICT.TryGetValue(block.mBlockType, out var forms)
+            )
+                found = forms;
         Array.Clear(mHitCacheArr, 0, count);
         return found;
     }
 
     /// <summary>A segment kind that the table has no forms for, such as the end, tells nothing: the look goes on.</summary>
-    private EPlayerType[]? NextSegment(Ray ray, float reach)
+    private ImmutableArray<EPlayerType>? NextSegment(Ray ray, float reach)
     {
         int count = World3D.RaycastAll(ray, mHitCacheArr, reach, 1 << GameDefine.LAYER_ROAD_TRIGGER, triggers: true);
-        EPlayerType[]? found = null;
+        ImmutableArray<EPlayerType>? found = null;
         for (int i = 0; i < count && found is null; i++)
             if (
                 mHitCacheArr[i].Collider is { IsTrigger: true } volume
                 && volume.Owner.GetComponent<RoadItem>() is { } road
+                && GameDefine.PERFECT_MATCH_DICT.TryGetValue(road.mRoadType, out var forms)
             )
-                found = GameDefine.PERFECT_MATCH_DICT.GetValueOrDefault(road.mRoadType);
+                found = forms;
         Array.Clear(mHitCacheArr, 0, count);
         return found;
     }
 
-    private static EPlayerType[] ThisSegment(PlayerControl runner, Bounds bounds)
+    private static ImmutableArray<EPlayerType> ThisSegment(PlayerControl runner, Bounds bounds)
     {
         var kind = runner.CurRoadType is ERoadType.PoolSteep or ERoadType.ElevatorTop
             ? ERoadType.Normal
             : runner.CurRoadType;
-        var forms = GameDefine.PERFECT_MATCH_DICT.GetValueOrDefault(kind) ?? [];
+        var forms = GameDefine.PERFECT_MATCH_DICT.GetValueOrDefault(kind, []);
         if (forms is [EPlayerType.Plane, ..])
             return forms;
         var bottom = new Vector3(bounds.Center.X, bounds.Min.Y, bounds.Center.Z);
@@ -112,7 +118,7 @@ public sealed class AIControl(EAIType type)
         return aboveDrop ? GameDefine.PERFECT_MATCH_DICT[ERoadType.Slope] : forms;
     }
 
-    public void BuildLists(PlayerControl runner, EPlayerType[] preferred)
+    public void BuildLists(PlayerControl runner, IReadOnlyList<EPlayerType> preferred)
     {
         var offered = Offered();
         var current = runner.CurPlayerType;

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using VirOzurur;
 
 namespace TransRun;
@@ -13,7 +14,7 @@ public sealed class RoadManager : Component, IShapeRacePart
     public const string EndKey = "dezeverera/transrun/art/prefab/road/road_end.prefab";
     private const int CacheSize = 10;
 
-    public static readonly Dictionary<int, string> ROAD_DICT = new()
+    public static readonly FrozenDictionary<int, string> ROAD_DICT = new Dictionary<int, string>
     {
         [0] = "dezeverera/transrun/art/prefab/road/road_normal0.prefab",
         [1] = "dezeverera/transrun/art/prefab/road/road_normal1.prefab",
@@ -26,13 +27,13 @@ public sealed class RoadManager : Component, IShapeRacePart
         [8] = "dezeverera/transrun/art/prefab/road/road_singleplank.prefab",
         [9] = "dezeverera/transrun/art/prefab/road/road_elevator.prefab",
         [10] = "dezeverera/transrun/art/prefab/road/road_slope.prefab",
-    };
+    }.ToFrozenDictionary();
 
-    public static readonly Dictionary<int, string> BLOCK_DICT = new()
+    public static readonly FrozenDictionary<int, string> BLOCK_DICT = new Dictionary<int, string>
     {
         [0] = "dezeverera/transrun/art/prefab/road/block_rocks.prefab",
         [1] = "dezeverera/transrun/art/prefab/road/block_woodboxes.prefab",
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The start point of each racer, by <see cref="EControlType"/>.</summary>
     public Transform[] mStartPointArr = [];

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace CrowDrinkWater;
 
 /// <summary>
@@ -8,7 +10,7 @@ public sealed class BottleShape
 {
     private static readonly BottleShape Empty = new(_ => 0, 0, 0, StepTable<float>.Always(0));
 
-    private static readonly Dictionary<int, BottleShape> Shapes = new()
+    private static readonly FrozenDictionary<int, BottleShape> Shapes = new Dictionary<int, BottleShape>
     {
         [0] = new(
             level => MathF.Min(Knees(level, (50, 0.4f), (80, 0.7f), (100, 0.9f)), 0.9f),
@@ -194,7 +196,7 @@ public sealed class BottleShape
                 97
             )
         ),
-    };
+    }.ToFrozenDictionary();
 
     private readonly Func<float, float> fill;
     private readonly StepTable<float> widthSteps;

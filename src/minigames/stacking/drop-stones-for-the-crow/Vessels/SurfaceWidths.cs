@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace CrowDrinkWater;
 
 /// <summary>
@@ -9,7 +11,10 @@ public static class SurfaceWidths
     /// <summary>Tubes B and C of shape 10 keep this height over width.</summary>
     public const float FlatRatio = 0.29054055f;
 
-    private static readonly Dictionary<(DuoYuanKind, int), StepTable<Vector2>> Tables = new()
+    private static readonly FrozenDictionary<(DuoYuanKind, int), StepTable<Vector2>> Tables = new Dictionary<
+        (DuoYuanKind, int),
+        StepTable<Vector2>
+    >
     {
         [(DuoYuanKind.A, 6)] = T(
             [
@@ -107,7 +112,7 @@ public static class SurfaceWidths
         [(DuoYuanKind.D, 7)] = T([], 0, 62),
         [(DuoYuanKind.D, 8)] = T([(0.5f, 0, 62)], 6, 62),
         [(DuoYuanKind.D, 10)] = T([], 0, 148),
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>
     /// The base of shape 7. Shape 8's base swells out under its slanting tube A at the top, so that what falls down

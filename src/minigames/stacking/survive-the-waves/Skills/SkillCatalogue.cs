@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace LiveMoreLevel;
 
 /// <summary>
@@ -8,7 +10,7 @@ public static class SkillCatalogue
 {
     public const string Prefix = "LiveMoreLevel.";
 
-    private static readonly Dictionary<string, Func<Skill>> Makers = new Func<Skill>[]
+    private static readonly FrozenDictionary<string, Func<Skill>> Makers = new Func<Skill>[]
     {
         () => new AttackUP(),
         () => new Workaholic(),
@@ -46,7 +48,7 @@ public static class SkillCatalogue
         () => new Thunder(),
         () => new AirDefenceForce(),
         () => new ExploderFire(),
-    }.ToDictionary(make => Prefix + make().GetType().Name);
+    }.ToFrozenDictionary(make => Prefix + make().GetType().Name);
 
     public static IReadOnlyCollection<string> Names => Makers.Keys;
 
