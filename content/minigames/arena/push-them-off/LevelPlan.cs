@@ -11,7 +11,17 @@ internal sealed class LevelPlan
     public const float AreaPitch = 18;
     public const float AreaDepth = 10;
     public const float BossSize = 14;
-    private const float GateSetBack = 3;
+
+    /// <summary>
+    /// The gate stands on a strip of ground of its own behind the last area, so that its cage, solid until the last
+    /// wave falls, takes no room where the men of that wave stand and hides none of them under its roof.
+    /// </summary>
+    private const float ApronDepth = 4.5f;
+
+    private const float ApronWidth = 6;
+
+    /// <summary>How far the strip reaches under the area's edge, so that the two grounds meet without a seam.</summary>
+    private const float ApronTuck = 0.5f;
 
     private readonly LvList level = new();
     private readonly int areas;
@@ -32,8 +42,7 @@ internal sealed class LevelPlan
             if (area > 0)
                 plan.Put(Pieces.Link, 0, (0, 0, AreaCentre(area).Z - AreaPitch / 2));
         }
-        plan.Put(Pieces.End, 0, (0, 0, AreaCentre(areas - 1).Z + GateSetBack));
-        return plan;
+        return plan.GateBehind(AreaCentre(areas - 1).Z + AreaDepth / 2);
     }
 
     public static LevelPlan Boss()
@@ -41,8 +50,15 @@ internal sealed class LevelPlan
         var plan = new LevelPlan(1, true, GameStyle.Boss);
         plan.Put("Player", 0, (0, 0, 0));
         plan.Put(Pieces.Plane, 0, (0, 0, BossSize / 2 - 5), scale: (BossSize, 1, BossSize));
-        plan.Put(Pieces.End, 0, (0, 0, BossSize - 8));
-        return plan;
+        return plan.GateBehind(BossSize - 5);
+    }
+
+    /// <summary>The gate on its strip, behind the far edge of the last ground at <paramref name="edge"/>.</summary>
+    private LevelPlan GateBehind(float edge)
+    {
+        float middle = edge + (ApronDepth - ApronTuck) / 2;
+        Put(Pieces.Plane, 0, (0, 0, middle), scale: (ApronWidth, 1, ApronDepth + ApronTuck));
+        return Put(Pieces.End, 0, (0, 0, edge + ApronDepth / 2));
     }
 
     public static Vector3 AreaCentre(int area) => new(0, 0, area * AreaPitch);

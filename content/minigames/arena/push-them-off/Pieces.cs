@@ -111,7 +111,12 @@ internal static class Pieces
             cageModel.Rod((-Side, 0, x), (-Side, 3, x), 0.07f, Palette.Slate);
             cageModel.Rod((Side, 0, x), (Side, 3, x), 0.07f, Palette.Slate);
         }
-        cageModel.Box((CoverSize, 0.2f, CoverSize), Palette.Slate.Darker(0.2f), (0, 3.05f, 0));
+        // An open roof of bars, so that whatever stands beyond the cage shows through it.
+        foreach (float x in (ReadOnlySpan<float>)[-Side, -Side / 2, 0, Side / 2, Side])
+        {
+            cageModel.Rod((x, 3, -Side), (x, 3, Side), 0.07f, Palette.Slate);
+            cageModel.Rod((-Side, 3, x), (Side, 3, x), 0.07f, Palette.Slate);
+        }
         var cover = new Template("Cover")
             .WithSolidBox((CoverSize, 3.2f, CoverSize), (0, 1.6f, 0))
             .WithChildren(cageModel.ToTemplate("Cage"));

@@ -66,7 +66,7 @@ internal static class Giants
                         .At(at)
                         .With(new SphereCollider { Radius = radius }, new TaiTanCollider { taiTan = controller })
                 );
-        var board = HealthBoard(hud, out var fill);
+        var board = HealthBoard(hud, skin, out var fill);
         controller.bloodVolumeSlider = fill;
         return new Template("Giant")
             .With(controller)
@@ -150,9 +150,13 @@ internal static class Giants
         return new Template("Gear").Scaled(Height).WithChildren([.. straps, armour]);
     }
 
-    /// <summary>A board over the head with the health bar, which points the way from the edge while the giant is out of view.</summary>
-    private static Template HealthBoard(Hud hud, out Image fill)
+    /// <summary>
+    /// A board over the head with the health bar, which points the way from the edge while the giant is out of view.
+    /// Its frame is the giant's own skin, so that boards standing close together still show whose each is.
+    /// </summary>
+    private static Template HealthBoard(Hud hud, Color skin, out Image fill)
     {
+        var frame = Ui.Box("Frame", skin).Stretch();
         var bar = Ui.Bar("Bar", Red).Pin(Alignment.Centre, (0, 0), (300, 40));
         fill = bar.Part<Image>("Fill");
         bar.WithChildren(Ui.Text("Text", "0/0", 26, White).Stretch());
@@ -161,6 +165,6 @@ internal static class Giants
                 new TaiTanXueTiao { ChangeScale = true, ScaleRatio = 1 },
                 new OffScreenMarker { Screen = hud.ArrowsRect, Arrow = hud.Arrow }
             )
-            .WithChildren(bar);
+            .WithChildren(frame, bar);
     }
 }

@@ -1,13 +1,26 @@
 namespace KobJuJiJuRen;
 
 /// <summary>
-/// Keeps the giants' health boards apart on the screen. Giants that walk side by side carried their boards at one
-/// height, drawn over one another so that neither health could be read.
+/// Stands each giant's health board just over its own head and keeps the boards apart on the screen. A board that
+/// would be drawn over one already placed slides aside, still over its own giant's head, before it rises a step; a
+/// board that stood at a fixed height over the giant floated far above a giant that had come close, and boards that
+/// only rose made a column that no longer showed whose each was.
 /// </summary>
 public sealed class HealthBoardLayout : ScreenLayout
 {
+    /// <summary>The gap between the crown and the board's foot, in the board's own heights.</summary>
+    private const float Gap = 0.15f;
+
+    /// <summary>The places aside that a board may take, in its own widths: its giant's crown stays under it.</summary>
+    private static readonly float[] Slides = [0, -0.24f, 0.24f, -0.46f, 0.46f];
+
+    /// <summary>A board rises half its height at a time, to the first place that is clear.</summary>
+    private const float Rise = 0.55f;
+
+    private const int Rises = 7;
+
     [NotSaved]
-    private readonly Dictionary<Transform, Vector3> restPlaces = [];
+    private readonly Dictionary<Transform, Transform?> crowns = [];
 
     protected override IEnumerable<Transform> Labels() =>
         Owner
@@ -19,14 +32,34 @@ public sealed class HealthBoardLayout : ScreenLayout
     protected override void Place(Transform label, ScreenStack stack, Camera camera)
     {
         var board = (LayoutRect)label;
-        if (!restPlaces.TryGetValue(board, out var rest))
-            restPlaces[board] = rest = board.LocalPosition;
-        board.LocalPosition = rest;
-        var (foot, corners) = (board.Position, board.WorldCorners);
-        float step = Vector3.Distance(corners[0], corners[1]) * ScreenStack.StepShare;
+        var corners = board.WorldCorners;
+        var (up, across) = (corners[1] - corners[0], corners[3] - corners[0]);
+        var fromFoot = board.Position - (corners[0] + corners[3]) / 2;
+        // Along the board's own up, which leans toward the camera, so that a step clears a board's full height.
+        var rest = Crown(board) + up * Gap + fromFoot;
+        var step = up * Rise;
         stack.Place(
-            raise => board.Position = foot + Vector3.UnitY * (raise * step),
+            Rises * Slides.Length,
+            place => board.Position = rest + step * (place / Slides.Length) + across * Slides[place % Slides.Length],
             () => ScreenStack.ScreenBox(board.WorldCorners, camera)
         );
     }
+
+    /// <summary>The top of the head of the board's giant, or the board's own place when it hangs on no giant.</summary>
+    private Vector3 Crown(LayoutRect board)
+    {
+        if (!crowns.TryGetValue(board, out var head))
+            crowns[board] = head = HeadOf(board);
+        if (head?.Owner.GetComponent<SphereCollider>() is not { } ball)
+            return board.Position;
+        var scale = head.WorldScale;
+        return head.Position + Vector3.UnitY * (ball.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+    }
+
+    private static Transform? HeadOf(LayoutRect board) =>
+        board
+            .Owner.GetComponentInParent<TaiTanController>()
+            ?.Owner.GetComponentsInChildren<SphereCollider>()
+            .FirstOrDefault(part => part.Owner.Name == TaiTanController.Head)
+            ?.Transform;
 }

@@ -18,12 +18,17 @@ public sealed class ScreenStack
 
     /// <param name="raiseTo">Moves the label up by so many steps from where it rests.</param>
     /// <param name="screenBox">Where the label is drawn now, or nothing when it is behind the camera.</param>
-    public void Place(Action<int> raiseTo, Func<Rect?> screenBox)
+    public void Place(Action<int> raiseTo, Func<Rect?> screenBox) => Place(Steps, raiseTo, screenBox);
+
+    /// <param name="places">How many places the label may take, the one it rests at first.</param>
+    /// <param name="moveTo">Moves the label to one of its places.</param>
+    /// <param name="screenBox">Where the label is drawn now, or nothing when it is behind the camera.</param>
+    public void Place(int places, Action<int> moveTo, Func<Rect?> screenBox)
     {
         Rect? box = null;
-        for (int raise = 0; raise < Steps; raise++)
+        for (int place = 0; place < places; place++)
         {
-            raiseTo(raise);
+            moveTo(place);
             box = screenBox();
             if (box is not { } shown || !placed.Any(other => other.Overlaps(shown)))
                 break;

@@ -47,4 +47,28 @@ public sealed class PushEveryLevelTests : PushGameTest
                 )
         );
     }
+
+    /// <summary>
+    /// The gate's cage stands solid until the last wave falls; a man set down inside it stood there out of reach with
+    /// its roof over him.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void No_man_starts_in_or_against_the_gates_cage(int level)
+    {
+        const float CageHalf = 2;
+        const float ManRadius = 0.45f;
+        var file = PushThemOffContent.Level(level);
+        var gate = file.mLvInfo.Single(entry => entry.mName.Contains("Block_End")).mPosition;
+        var inside = file
+            .mLvInfo.Where(entry => entry.mName == LevelEnter.AIName)
+            .Where(man =>
+            {
+                float reach = CageHalf + ManRadius * man.mSacle.x + 0.3f;
+                return MathF.Abs(man.mPosition.x - gate.x) < reach && MathF.Abs(man.mPosition.z - gate.z) < reach;
+            })
+            .Select(man => $"wave {man.t_Int1} at ({man.mPosition.x}, {man.mPosition.z})")
+            .ToList();
+        Assert.True(inside.Count == 0, $"level {level}, gate at ({gate.x}, {gate.z}): {string.Join(", ", inside)}");
+    }
 }

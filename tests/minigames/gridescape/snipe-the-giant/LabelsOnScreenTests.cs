@@ -1,4 +1,5 @@
 using KobJuJiJuRen;
+using Krin.Engine.Physics;
 using Krin.Engine.Rendering;
 using Krin.Testing.Games;
 
@@ -27,6 +28,53 @@ public sealed class LabelsOnScreenTests : PlayTest
             seconds: 12,
             camera => Boards().Select(board => ScreenBox(board.WorldCorners, camera))
         );
+
+    /// <summary>
+    /// A giant's board stands just over its own head, so that a person sees whose health it is: over the head, with its
+    /// foot no more than three board heights above the crown, however close the giants walk to one another.
+    /// </summary>
+    [Theory]
+    [InlineData(5)]
+    [InlineData(10)]
+    public void Each_health_board_stands_just_over_its_own_giant(int level)
+    {
+        StartPlaying(Game, level);
+        var camera = LevelEnter.Instance!.gameCamera!;
+        var far = new List<string>();
+        for (int frame = 0; frame < 60 * 30 && !IsDecided; frame++)
+        {
+            Step();
+            foreach (var giant in LevelEnter.Instance!.Giants!.Owner.GetComponentsInChildren<TaiTanController>())
+            {
+                var board = giant.Owner.GetComponentInChildren<TaiTanXueTiao>();
+                if (board is not { Owner.IsActiveInTree: true } || giant.Transform.LocalScale.Y < 0.9f)
+                    continue;
+                if (ScreenBox(((LayoutRect)board.Transform).WorldCorners, camera) is not { } shown)
+                    continue;
+                if (Crown(giant, camera) is not { } crown || !OnScreen(crown))
+                    continue;
+                float above = shown.Min.Y - crown.Y;
+                bool over = crown.X >= shown.Min.X && crown.X <= shown.Max.X;
+                if (!over || above > shown.Height * 3 || above < -shown.Height / 2)
+                    far.Add($"frame {frame}: board {shown} for the crown at {crown}");
+            }
+        }
+        Assert.True(far.Count == 0, $"{far.Count} boards away from their giant, first {far.FirstOrDefault()}");
+    }
+
+    /// <summary>The top of the giant's head on the screen.</summary>
+    private static Vector2? Crown(TaiTanController giant, Camera camera)
+    {
+        var head = giant
+            .Owner.GetComponentsInChildren<SphereCollider>()
+            .First(part => part.Owner.Name == TaiTanController.Head);
+        var scale = head.Transform.WorldScale;
+        float radius = head.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        var top = camera.WorldToScreenPoint(head.Transform.Position + Vector3.UnitY * radius);
+        return top.Z > 0 ? top.XY : null;
+    }
+
+    private static bool OnScreen(Vector2 point) => point.X is >= 0 and <= 720 && point.Y is >= 0 and <= 1280;
 
     /// <summary>Plays the level untouched and checks, every frame, that no two of the labels' boxes overlap.</summary>
     private void AssertNoneDrawnOverAnother(int level, int seconds, Func<Camera, IEnumerable<Rect?>> labels)
