@@ -245,10 +245,22 @@ internal static class HoleHudTemplate<TGame>
                 Ui.Text("Text", lines.Steer, 34, White).Pin(Alignment.Centre, (0, 120), (620, 150)),
                 Ui.Text("More", lines.Throw, 30, Snow).Pin(Alignment.Centre, (0, 10), (620, 110)),
                 start,
-                Ui.Hand("finger").Inactive(),
+                Finger(),
                 Ui.Title("btnTips", ThrowHint, 34, Yellow).Pin(Alignment.Centre, size: (560, 60)).Inactive()
             );
     }
+
+    /// <summary>
+    /// The boss stage stands the hand 40 right of and 120 below the middle of the button that it is for, past the edge
+    /// of buttons of this size; the picture's fingertip is set back up onto the button, so that it touches that button
+    /// and not the empty ground under a single row, nor the button of the row below.
+    /// </summary>
+    private static readonly Xy FingertipFromHand = (-20, 100);
+
+    private static Template Finger() =>
+        Ui.Group("finger", Ui.Hand("Pointer").Pin(Alignment.Centre, FingertipFromHand, (0, 0)))
+            .Pin(Alignment.Centre, size: (1, 1))
+            .Inactive();
 
     private static readonly Dictionary<int, Sprite> Icons_ = [];
 

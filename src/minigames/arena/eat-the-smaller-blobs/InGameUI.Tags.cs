@@ -23,6 +23,10 @@ public sealed partial class InGameUI
     [NotSaved]
     private int mArrowFrame = -1;
 
+    /// <summary>The blobs in sight, by blob, as they were last placed: their heads and how far their bodies reach.</summary>
+    [NotSaved]
+    private readonly Dictionary<int, (Vector2 Head, float Reach)> mBlobsInSight = [];
+
     public void RegisterPlayerInfoItem(int id, string playerName, Color color, bool isPlayer)
     {
         if (isPlayer)
@@ -41,6 +45,7 @@ public sealed partial class InGameUI
 
     public void RemovePlayerInfoItem(int id)
     {
+        mBlobsInSight.Remove(id);
         if (!mNameInfoBindingDict.Remove(id, out var tag))
             return;
         tag.IsVisible = false;
@@ -48,19 +53,25 @@ public sealed partial class InGameUI
         UpdateRankItem();
     }
 
-    public void UpdatePlayerInfo(int id, Vector2 screenPos, int num)
+    /// <param name="screenReach">How far the blob's body reaches from its head on the screen, which arrows keep off.</param>
+    public void UpdatePlayerInfo(int id, Vector2 screenPos, int num, float screenReach = 0)
     {
         if (!mNameInfoBindingDict.TryGetValue(id, out var tag) || mUITrans is not { } area)
             return;
         int before = tag.CellNum;
         tag.CellNum = num;
         area.TryScreenToLocal(screenPos, mUICamera, out var p);
+        area.TryScreenToLocal(screenPos + new Vector2(screenReach, 0), mUICamera, out var rim);
         var rect = area.Rect;
         ForgetArrow(id);
         if (rect.Contains(p))
+        {
             tag.UpdatePosWhenVisible(p + new Vector2(0, TagLift));
+            mBlobsInSight[id] = (p, Vector2.Distance(p, rim));
+        }
         else
         {
+            mBlobsInSight.Remove(id);
             float angle = float.RadiansToDegrees(MathF.Atan2(p.Y, p.X)) + ArrowTurn;
             tag.UpdatePosWhenInvisible(angle, FreeArrowPlace(id, p, rect));
         }
@@ -81,8 +92,9 @@ public sealed partial class InGameUI
 
     /// <summary>
     /// The arrow's place at the edge, slid along that edge, a width at a time and nearer places first, off any arrow
-    /// already standing there: blobs that lie the same way off the screen would otherwise get arrows on one spot, the
-    /// last drawn hiding the others' counts.
+    /// already standing there and off the blobs in sight with their tags: blobs that lie the same way off the screen
+    /// would otherwise get arrows on one spot, the last drawn hiding the others' counts, and an arrow pushed inwards
+    /// from the edge could stand over a blob that the player sees.
     /// </summary>
     private Vector2 FreeArrowPlace(int id, Vector2 p, Rect rect)
     {
@@ -106,12 +118,18 @@ public sealed partial class InGameUI
 
     private bool IsTaken(Vector2 place)
     {
+        var half = new Vector2(mArrowHalfWidth, mArrowHalfHeight);
         foreach (var other in mArrowPlaces.Values)
         {
-            if (
-                MathF.Abs(other.X - place.X) < 2 * mArrowHalfWidth
-                && MathF.Abs(other.Y - place.Y) < 2 * mArrowHalfHeight
-            )
+            if (MathF.Abs(other.X - place.X) < 2 * half.X && MathF.Abs(other.Y - place.Y) < 2 * half.Y)
+                return true;
+        }
+        foreach (var (head, reach) in mBlobsInSight.Values)
+        {
+            var tagPlace = head + new Vector2(0, TagLift);
+            bool onTag = MathF.Abs(tagPlace.X - place.X) < 2 * half.X && MathF.Abs(tagPlace.Y - place.Y) < 2 * half.Y;
+            var nearest = Vector2.Clamp(head, place - half, place + half);
+            if (onTag || Vector2.Distance(nearest, head) < reach)
                 return true;
         }
         return false;

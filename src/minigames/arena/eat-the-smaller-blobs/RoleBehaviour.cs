@@ -94,6 +94,22 @@ public abstract partial class RoleBehaviour : Component, ITriggerEnter2D, IBlobA
 
     public Vector3 HeadPosition => Transform.Position;
 
+    /// <summary>How far the blob's body reaches from the middle of its head, its trailing cells with it, in the world.</summary>
+    public float BodyReach
+    {
+        get
+        {
+            float reach = BodySize * Transform.LocalScale.X;
+            foreach (var cell in mCellList)
+                reach = MathF.Max(
+                    reach,
+                    Vector3.Distance(cell.Transform.Position, HeadPosition)
+                        + cell.BodySize * cell.Transform.LocalScale.X
+                );
+            return reach;
+        }
+    }
+
     protected Body2D Body => GetComponent<Body2D>()!;
 
     public void InitRole(string playerName, Color color, float initAngle)
@@ -350,6 +366,10 @@ public abstract partial class RoleBehaviour : Component, ITriggerEnter2D, IBlobA
     protected override void OnLateFrame()
     {
         if (mIsAlive && arena is { } at && at.World.CameraMgr is { } rig)
-            at.Ui.UpdatePlayerInfo(Owner.Id, rig.GetScreenPoint(HeadPosition), mTotalScore);
+        {
+            var head = rig.GetScreenPoint(HeadPosition);
+            float reach = Vector2.Distance(head, rig.GetScreenPoint(HeadPosition + new Vector3(BodyReach, 0, 0)));
+            at.Ui.UpdatePlayerInfo(Owner.Id, head, mTotalScore, reach);
+        }
     }
 }

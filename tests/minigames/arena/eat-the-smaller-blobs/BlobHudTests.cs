@@ -174,6 +174,50 @@ public sealed class BlobHudTests : BlobGameTest
         }
     }
 
+    /// <summary>
+    /// An arrow to a blob off the screen keeps off a blob in sight where it would stand, the blob's body and its tag,
+    /// and still stands inside the edge pointing its own blob's way.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, 1.5f)]
+    [InlineData(-0.5f, 0.5f)]
+    [InlineData(0.5f, -0.5f)]
+    public void An_arrow_keeps_off_a_blob_in_sight(float x, float y)
+    {
+        const float reach = 70;
+        Battle(1);
+        var (away, near) = (World.Enemies[0], World.Enemies[1]);
+        var area = Hud.mUITrans!;
+        var screen = Screen.Size;
+        var beyond = new Vector2(screen.X * x, screen.Y * y);
+        var arrowTag = Hud.Tags[away.Owner.Id];
+        Hud.UpdatePlayerInfo(away.Owner.Id, beyond, away.TotalScore);
+        var alone = (LayoutRect)arrowTag.Transform;
+        var turn = arrowTag.mDirImg!.Transform.LocalRotation;
+        // The blob in sight lies where the arrow stood; its tag then stands over its head.
+        var under = new Vector2(alone.Position.X, alone.Position.Y);
+        Hud.UpdatePlayerInfo(near.Owner.Id, under, near.TotalScore, reach);
+        var nearTag = Hud.Tags[near.Owner.Id];
+        var head = ((LayoutRect)nearTag.Transform).AnchoredPosition - new Vector2(0, 100);
+        Assert.True(Vector2.Distance(head, alone.AnchoredPosition) < 1, "the blob in sight lies where the arrow stood");
+
+        Hud.UpdatePlayerInfo(away.Owner.Id, beyond, away.TotalScore);
+        Rect In(Component part) => ((LayoutRect)part.Transform).RectIn(area);
+        Rect[] arrow = [In(arrowTag.mCountTxt!), In(arrowTag.mDirImg!)];
+        Rect[] tag = [In(nearTag.mNameTxt!), In(nearTag.mCountTxt!)];
+        foreach (var part in arrow)
+        {
+            var nearest = Vector2.Clamp(head, part.Min, part.Max);
+            Assert.True(
+                Vector2.Distance(nearest, head) >= reach - 1,
+                $"the arrow at {part} stands over the blob at {head}"
+            );
+            Assert.False(tag.Any(part.Overlaps), $"the arrow at {part} covers the blob's tag");
+            Assert.True(area.Rect.Contains(part.Center), $"the arrow at {part} stands off the screen");
+        }
+        Assert.Equal(turn, arrowTag.mDirImg!.Transform.LocalRotation, (a, b) => Quaternion.Dot(a, b) > 0.999f);
+    }
+
     /// <summary>The tag's arrow points at where the blob is, both over its head and at the edge.</summary>
     [Theory]
     [InlineData(-1f, 0.5f, -1f, 0f)]

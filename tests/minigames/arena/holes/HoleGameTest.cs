@@ -103,6 +103,27 @@ public abstract class HoleGameTest<TEntry, TGame>(HoleParts<TGame> parts) : Host
         Assert.Equal(HoleLevelEnter<TGame>.LossReason, Entry.LossReason);
     }
 
+    /// <summary>
+    /// When the boss stage begins, the guide's hand touches the button that it is for, the first that can throw: not
+    /// the empty ground under a single row of buttons, nor the button below it in the second row.
+    /// </summary>
+    protected void ShouldTouchTheFirstLoadedButtonWithTheHand(int level)
+    {
+        OpenStarted(level);
+        foreach (var kind in Content.Holes.HoleFieldPlan.KindsOf(Registry.LevelRow))
+            Registry.getScore!.CountOf(kind) = 1;
+        ReachTheBoss();
+        var hud = Registry.canvasmanager!;
+        StepUntil(() => hud.btnTips!.Owner.IsActiveInTree, seconds: 5);
+        var tip = hud.finger!.Owner.GetComponentInChildren<Image>()!.Transform.Position;
+        var buttons = hud.AttackBtn!.Children.Where(button => button.Owner.GetComponent<HoleAttackPress>() is not null);
+        var touched = buttons.Where(button => ((LayoutRect)button).ContainsScreenPoint(new(tip.X, tip.Y), null));
+        Assert.Equal(
+            [buttons.First(button => HoleHud<TGame>.CountText(button)?.Text != " ").Name],
+            touched.Select(button => button.Name)
+        );
+    }
+
     /// <summary>Puts the hole at a point of the field, as the stick would, with its opening.</summary>
     protected static void MoveHoleTo(Vector3 point)
     {

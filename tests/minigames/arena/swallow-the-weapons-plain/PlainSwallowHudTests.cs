@@ -52,4 +52,10 @@ public sealed class PlainSwallowHudTests : PlainSwallowGameTest
 
     private static bool Overlap((Vector2 Low, Vector2 High) a, (Vector2 Low, Vector2 High) b) =>
         a.Low.X < b.High.X && b.Low.X < a.High.X && a.Low.Y < b.High.Y && b.Low.Y < a.High.Y;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(64)]
+    public void The_guides_hand_touches_the_first_button_that_can_throw(int level) =>
+        ShouldTouchTheFirstLoadedButtonWithTheHand(level);
 }
