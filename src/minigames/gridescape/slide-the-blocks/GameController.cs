@@ -12,6 +12,9 @@ public sealed class GameController : Component, ISlideLevelPart
     private const float LossReportDelay = 1;
     private const float GameOverSoundDelay = 2;
 
+    /// <summary>What the loss panel tells the player.</summary>
+    public const string TopRowLoss = "The blocks reached the top row: fill whole rows to clear them before they do.";
+
     public static GameController? instance => SoleInstance<GameController>.Current;
 
     /// <summary>Whether levels opened from now on play on the small board, by the name that scripts know.</summary>
@@ -85,7 +88,7 @@ public sealed class GameController : Component, ISlideLevelPart
         level?.Board?.GameOver();
         img_fail?.SetActive(true);
         var attempt = Context?.Attempt;
-        StartRoutine(Routine.After(LossReportDelay, () => attempt?.Lose()));
+        StartRoutine(Routine.After(LossReportDelay, () => attempt?.Lose(TopRowLoss)));
         StartRoutine(Routine.After(GameOverSoundDelay, ShowGameOverPopUp));
     }
 

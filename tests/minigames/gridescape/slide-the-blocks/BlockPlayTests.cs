@@ -16,7 +16,7 @@ public sealed class BlockPlayTests : PlayTest
     public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new BlockPlayer(Pointer, () => IsDecided));
 
-    /// <summary>The loss shows the stack that reached the top, and no block moves under it.</summary>
+    /// <summary>The loss shows the stack that reached the top and says so, and no block moves under it.</summary>
     [Fact]
     public void ALostBoardStaysAsItStoodAndTakesNoMoreSlides()
     {
@@ -24,6 +24,7 @@ public sealed class BlockPlayTests : PlayTest
         var player = new BlockPlayer(Pointer, () => IsDecided);
         player.Lose();
         Assert.False(AwaitVerdict().Won);
+        Assert.Equal(GameController.TopRowLoss, Seat.LossReason);
         var board = PlayingController.instance!.board;
         var before = board.OnBoard.Select(block => (block.X, block.Y)).ToList();
 

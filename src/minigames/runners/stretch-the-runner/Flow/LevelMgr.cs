@@ -185,7 +185,7 @@ public sealed class LevelMgr : Component, ILevel
         foreach (var lane in _scaleManMgrs)
         {
             lane.Update(dt, now);
-            lane.Player.Step(dt, _gameState == GameState.Running);
+            lane.Player.Step(dt, () => _gameState == GameState.Running);
         }
         scene?.Sync(_smmMe, _scaleManMgrs.Count > 1);
     }

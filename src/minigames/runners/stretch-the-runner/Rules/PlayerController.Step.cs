@@ -51,12 +51,15 @@ public sealed partial class PlayerController
     /// </summary>
     public const float LongestStretch = 1f / 60;
 
-    public void Step(float dt, bool running)
+    public void Step(float dt, bool running) => Step(dt, () => running);
+
+    /// <summary>A frame of the runner; whether the level runs is asked again for each stretch, since a guide met on the way holds the run.</summary>
+    public void Step(float dt, Func<bool> running)
     {
         var stretches = Math.Max(1, (int)MathF.Ceiling(dt / LongestStretch - StretchSlack));
         for (var i = 0; i < stretches; i++)
         {
-            Walk(dt / stretches, running);
+            Walk(dt / stretches, running());
             body?.Notice();
         }
     }
