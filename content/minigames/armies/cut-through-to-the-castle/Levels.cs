@@ -202,11 +202,12 @@ internal static class Levels
             Z += Reach + LandingRoom;
         }
 
+        /// <summary>A glide rail across the road; a drag steers nothing on it, so the next row waits a landing's room after it.</summary>
         private void Rail()
         {
-            const int Reach = 18;
+            const int Reach = 14;
             Add(PieceKind.Rail, 0, Z, Reach);
-            Z += Reach + 12;
+            Z += Reach + LandingRoom;
         }
 
         /// <summary>An axe, and ahead in its lane a soldier too strong to fight that the thrown axe cuts down.</summary>

@@ -40,27 +40,28 @@ public sealed class CastleRoadTests : CastleGame
     }
 
     /// <summary>
-    /// A tube lands the warrior off his lanes, and the row after it may want him two lanes over: the road gives him at
-    /// least the room that follows a spring board's gap, where there was once too little to cross without brushing the
-    /// middle lane's stronger enemy.
+    /// A tube or a glide rail lands the warrior off his lanes, and the row after it may want him two lanes over, while
+    /// during the ride a drag steers nothing: the road gives him at least the room that follows a spring board's gap.
+    /// Once there was too little after a tube to cross without brushing the middle lane's stronger enemy, and a rail
+    /// left a second and no more to read a row of traps and cross to its one open lane.
     /// </summary>
-    [Fact]
-    public void After_a_tube_the_road_leaves_room_to_change_two_lanes_before_the_next_row()
+    [Theory]
+    [InlineData("Tube")]
+    [InlineData("Rail")]
+    public void After_a_ride_the_road_leaves_room_to_change_two_lanes_before_the_next_row(string ride)
     {
-        var tubes = Levels
-            .All.SelectMany(
-                level => level.Pieces.Where(piece => piece.Kind == PieceKind.Tube),
-                (level, tube) => (level, tube)
-            )
+        var kind = Enum.Parse<PieceKind>(ride);
+        var rides = Levels
+            .All.SelectMany(level => level.Pieces.Where(piece => piece.Kind == kind), (level, piece) => (level, piece))
             .ToList();
-        Assert.NotEmpty(tubes);
-        foreach (var (level, tube) in tubes)
+        Assert.NotEmpty(rides);
+        foreach (var (level, piece) in rides)
         {
-            float landing = tube.Z + tube.Value;
+            float landing = piece.Z + piece.Value;
             float next = level.Pieces.Where(piece => piece.Z > landing).Min(piece => (float?)piece.Z) ?? level.RoadEnd;
             Assert.True(
                 next - landing >= Levels.LandingRoom,
-                $"level {level.Number}: the next row stands {next - landing} units after the tube's landing"
+                $"level {level.Number}: the next row stands {next - landing} units after the {kind}'s landing"
             );
         }
     }
