@@ -140,6 +140,24 @@ public sealed class SoundKitTests : EngineTest
         Assert.Same(loop, pool.Play(template, Long, 1, loop: false));
     }
 
+    [Fact]
+    public void A_sound_played_alone_for_an_owner_goes_when_its_clip_ends_or_with_the_owner()
+    {
+        var level = new SceneObject("Level").AddComponent(new SoundSource { PlayOnEnable = false });
+        var roots = Scenes.Active.Roots.Count;
+
+        OneShotPlayer.Alone(1, owner: level).Play(Short);
+        Assert.Equal(roots, Scenes.Active.Roots.Count);
+        StepSeconds(0.4f);
+        Assert.Empty(level.Transform.Children);
+
+        OneShotPlayer.Alone(1, owner: level).Play(Long);
+        Assert.Single(level.Transform.Children);
+        level.Owner.Destroy();
+        Step();
+        Assert.Equal(roots - 1, Scenes.Active.Roots.Count);
+    }
+
     /// <summary>What a listener hears of the source: its own level under every group above it.</summary>
     private static float Heard(SoundSource source) => source.Mute ? 0 : source.Volume * (source.Output?.Gain ?? 1f);
 

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace KobJuJiJuRen;
 
 /// <summary>
@@ -12,7 +14,7 @@ public sealed class HealthBoardLayout : ScreenLayout
     private const float Gap = 0.15f;
 
     /// <summary>The places aside that a board may take, in its own widths: its giant's crown stays under it.</summary>
-    private static readonly float[] Slides = [0, -0.24f, 0.24f, -0.46f, 0.46f];
+    private static readonly ImmutableArray<float> Slides = [0, -0.24f, 0.24f, -0.46f, 0.46f];
 
     /// <summary>A board rises half its height at a time, to the first place that is clear.</summary>
     private const float Rise = 0.55f;

@@ -10,23 +10,25 @@ public readonly struct OneShotPlayer
     private readonly float volume;
     private readonly bool playsAlone;
     private readonly MixerGroup? output;
+    private readonly Component? owner;
 
     public OneShotPlayer(SoundSource? source, float volume = 1f) => (this.source, this.volume) = (source, volume);
 
-    private OneShotPlayer(float volume, MixerGroup? output) =>
-        (this.volume, this.output, playsAlone) = (volume, output, true);
+    private OneShotPlayer(float volume, MixerGroup? output, Component? owner) =>
+        (this.volume, this.output, this.owner, playsAlone) = (volume, output, owner, true);
 
     /// <summary>
     /// For a thing that has no source of its own: each clip plays on an object of its own, which goes when the clip
-    /// has ended.
+    /// has ended, or with the owner's object when that goes first, so that a game that closes leaves none behind.
     /// </summary>
-    public static OneShotPlayer Alone(float volume, MixerGroup? output = null) => new(volume, output);
+    public static OneShotPlayer Alone(float volume, MixerGroup? output = null, Component? owner = null) =>
+        new(volume, output, owner);
 
     /// <summary>Nothing plays without a source, unless the player plays alone.</summary>
     public void Play(SoundClip? clip)
     {
         if (playsAlone)
-            SoundSource.PlayOnce(clip, volume, output);
+            SoundSource.PlayOnce(clip, volume, output)?.Transform.SetParent(owner?.Transform, keepWorldPose: false);
         else
             source?.PlayOneShot(clip, volume);
     }

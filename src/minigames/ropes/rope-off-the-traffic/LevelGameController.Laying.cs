@@ -128,7 +128,7 @@ public sealed partial class LevelGameController
         from.AddLink(from.stakeID, to.stakeID);
         (isDraggingRope, currentRope, startGo, endGo) = (false, null, null, null);
         uiGame?.ShowTip(false);
-        OneShotPlayer.Alone(towCompletedVolume, context?.Sound.Effects).Play(towCompletedClip);
+        OneShotPlayer.Alone(towCompletedVolume, context?.Sound.Effects, this).Play(towCompletedClip);
     }
 
     public void UpdateRopeLengthUI(int length)

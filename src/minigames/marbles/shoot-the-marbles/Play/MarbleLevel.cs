@@ -56,7 +56,7 @@ public sealed class MarbleLevel : Component
     public void Play(string sound)
     {
         if (context is not null && music?.FX.Find(item => item.Name == sound)?.audioClip is { } clip)
-            OneShotPlayer.Alone(FullLevel, context.Sound.Effects).Play(clip);
+            OneShotPlayer.Alone(FullLevel, context.Sound.Effects, this).Play(clip);
     }
 
     protected override void OnFirstFrame()
