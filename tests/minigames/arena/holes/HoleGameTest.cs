@@ -211,6 +211,20 @@ public abstract class HoleGameTest<TEntry, TGame>(HoleParts<TGame> parts) : Host
     }
 
     /// <summary>
+    /// A player who looks, turns and drives on at a person's pace, steering only at what the screen shows, always sees
+    /// something to swallow until the hole holds the boss's life, and ends with a little more than that, as a missed
+    /// throw asks.
+    /// </summary>
+    protected void ShouldFindTheWayOnByTheScreenAlone(int level)
+    {
+        const float margin = 1.15f;
+        var (power, blind) = SteerAtWhatTheScreenShows(level);
+        var life = Registry.LevelRow.nBossLife;
+        Assert.True(blind <= 1, $"{blind} looks found nothing to swallow, with {power} of {life} swallowed");
+        Assert.True(power > life * margin, $"swallowed {power} of the boss's {life}");
+    }
+
+    /// <summary>
     /// Plays a level's swallowing as a person does who sees only the screen: every look, three quarters of a second
     /// apart, the stick leans at the nearest weapon in view that the hole can take (the screen says which are too big),
     /// and holds that way until the next look.

@@ -1,19 +1,11 @@
 namespace Krin.MiniGames.Arena.Tests;
 
-/// <summary>The way over the field stays in view, so that a player who steers by the screen finds enough to win.</summary>
+/// <summary>The way over the plain field stays in view too.</summary>
 public sealed class PlainSwallowWayTests : PlainSwallowGameTest
 {
-    private const float Margin = 1.15f;
-
-    /// <summary>A player who steers only at what the screen shows always sees the way on, and ends with more than the boss's life.</summary>
     [Theory]
     [InlineData(32)]
     [InlineData(64)]
-    public void Steering_by_the_screen_alone_finds_the_way_on_and_outswallows_the_boss(int level)
-    {
-        var (power, blind) = SteerAtWhatTheScreenShows(level);
-        var life = Registry.LevelRow.nBossLife;
-        Assert.True(blind <= 1, $"{blind} looks found nothing to swallow, with {power} of {life} swallowed");
-        Assert.True(power > life * Margin, $"swallowed {power} of the boss's {life}");
-    }
+    public void Steering_by_the_screen_alone_finds_the_way_on_and_outswallows_the_boss(int level) =>
+        ShouldFindTheWayOnByTheScreenAlone(level);
 }
