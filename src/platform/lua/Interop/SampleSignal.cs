@@ -65,8 +65,8 @@ internal sealed unsafe partial class SampleSignal : IDisposable
             return false;
         timer = made;
         var interval = TimeSpec.Of(every);
-        var spec = new TimerSpec { Interval = interval, Value = interval };
-        if (timer_settime(timer, 0, &spec, null) != 0)
+        var schedule = new TimerSpec { Interval = interval, Value = interval };
+        if (timer_settime(timer, 0, &schedule, null) != 0)
         {
             Delete();
             return false;
