@@ -16,7 +16,7 @@ namespace Krin.Lua;
 /// <para>
 /// Setting a hook from another thread is what the Lua interface allows for interrupting a running state. A hook
 /// never runs inside compiled code, which <see cref="TraceExits"/> therefore makes come back to the interpreter now
-/// and then.
+/// and then, from the first look that finds the call overstepping until the call ends.
 /// </para>
 /// </remarks>
 internal sealed class ScriptWatchdog : IDisposable
@@ -184,6 +184,7 @@ internal sealed class ScriptWatchdog : IDisposable
             }
             // Armed again on every look: the count may have been spent where the hook could not raise.
             lua_sethook(state, hook, CountHook, 1);
+            TraceExits.Sample(state);
             armed = true;
         }
     }
@@ -255,6 +256,7 @@ internal sealed class ScriptWatchdog : IDisposable
 
     private void Disarm()
     {
+        TraceExits.Rest(state);
         lua_sethook(state, hook, 0, 0);
         armed = false;
         heap.WokeHook = false;

@@ -155,6 +155,21 @@ public sealed class RunawayScriptTests : ScriptTest
         Assert.Null(Lua.Heap.SampledPlace);
     }
 
+    /// <summary>
+    /// A call within its bounds is never sampled, however long its compiled code runs: a signal that came while the
+    /// interpreter switched its hooks could leave it where no hook runs again.
+    /// </summary>
+    [Fact]
+    public void A_call_within_its_bounds_runs_compiled_without_being_sampled()
+    {
+        Lua.Run(
+            "local started, n = os.clock(), 0\nwhile os.clock() - started < 0.1 do\n  for i = 1, 1000 do n = n + i end\nend",
+            "within"
+        );
+
+        Assert.Null(Lua.Heap.SampledPlace);
+    }
+
     /// <summary>The next call runs in full, and the heap that the stopped call grew can be collected.</summary>
     private void AssertGoesOn()
     {

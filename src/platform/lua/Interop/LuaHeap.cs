@@ -137,6 +137,7 @@ internal sealed unsafe class LuaHeap : IDisposable
             counts->BytesInUse + (counts->CeilingBytes - counts->LimitBytes) / WakeEveryPartOfTheRoom;
         Volatile.Write(ref counts->WokeHook, 1);
         lua_sethook(counts->State, counts->Hook, CountHook, 1);
+        TraceExits.Sample(counts->State);
     }
 
     [StructLayout(LayoutKind.Sequential)]

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Krin.Lua;
 
 /// <summary>
-/// Sends the sampling signal to one thread, every few milliseconds of that thread's own processor time.
+/// Sends the sampling signal to one thread, every few milliseconds of that thread's own processor time, while it runs.
 /// </summary>
 /// <remarks>
 /// The sampler's own timer counts the whole process's time, and the system hands its signal to whichever thread is
@@ -20,13 +20,23 @@ internal sealed unsafe partial class SampleSignal : IDisposable
     [ThreadStatic]
     private static int idOfThisThread;
 
+    /// <summary>How soon after it is started the timer first fires: a call that is to be stopped is looked at soon.</summary>
+    private static readonly TimeSpan FirstAfter = TimeSpan.FromMilliseconds(1);
+
     private readonly TimeSpan every;
-    private nint timer;
+
+    /// <summary>The system numbers a process's timers from 0, so none is told by a number that it never gives.</summary>
+    private const nint NoTimer = -1;
+
+    private nint timer = NoTimer;
 
     private SampleSignal(TimeSpan every) => this.every = every;
 
     /// <summary>The system's number of the thread that the signal goes to.</summary>
     public int Thread { get; private set; }
+
+    /// <summary>Whether the timer is sending its signal; it is made at rest.</summary>
+    public bool IsRunning { get; private set; }
 
     public static int CurrentThread => idOfThisThread != 0 ? idOfThisThread : idOfThisThread = gettid();
 
@@ -43,14 +53,14 @@ internal sealed unsafe partial class SampleSignal : IDisposable
         setitimer(ProcessProfilingTimer, &none, null);
     }
 
-    /// <summary>A timer for the calling thread, or null when the system cannot time one thread.</summary>
+    /// <summary>A timer at rest for the calling thread, or null when the system cannot time one thread.</summary>
     public static SampleSignal? ForThisThread(TimeSpan every)
     {
         var sampling = new SampleSignal(every);
         return sampling.TryMoveToThisThread() ? sampling : null;
     }
 
-    /// <summary>Points the signal at the calling thread and counts that thread's time from now.</summary>
+    /// <summary>Points the signal at the calling thread and counts that thread's time from now, running if it ran.</summary>
     public bool TryMoveToThisThread()
     {
         Delete();
@@ -63,26 +73,44 @@ internal sealed unsafe partial class SampleSignal : IDisposable
         nint made;
         if (timer_create((int)ThreadClock.Instance.CurrentThread, &notice, &made) != 0)
             return false;
-        timer = made;
-        var interval = TimeSpec.Of(every);
-        var schedule = new TimerSpec { Interval = interval, Value = interval };
-        if (timer_settime(timer, 0, &schedule, null) != 0)
+        (timer, Thread) = (made, CurrentThread);
+        if (IsRunning && !Schedule(FirstAfter, every))
         {
             Delete();
             return false;
         }
-        Thread = CurrentThread;
         return true;
+    }
+
+    /// <summary>Starts sending the signal, soon and then every few milliseconds of the thread's time; asked on any thread.</summary>
+    public void Run()
+    {
+        if (!IsRunning && timer != NoTimer)
+            IsRunning = Schedule(FirstAfter, every);
+    }
+
+    /// <summary>Stops sending the signal; asked on any thread.</summary>
+    public void Rest()
+    {
+        if (IsRunning)
+            Schedule(TimeSpan.Zero, TimeSpan.Zero);
+        IsRunning = false;
     }
 
     public void Dispose() => Delete();
 
+    private bool Schedule(TimeSpan first, TimeSpan interval)
+    {
+        var schedule = new TimerSpec { Value = TimeSpec.Of(first), Interval = TimeSpec.Of(interval) };
+        return timer_settime(timer, 0, &schedule, null) == 0;
+    }
+
     private void Delete()
     {
-        if (timer == 0)
+        if (timer == NoTimer)
             return;
         timer_delete(timer);
-        (timer, Thread) = (0, 0);
+        (timer, Thread) = (NoTimer, 0);
     }
 
     [StructLayout(LayoutKind.Explicit, Size = 64)]

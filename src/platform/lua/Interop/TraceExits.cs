@@ -4,12 +4,19 @@ namespace Krin.Lua;
 
 /// <summary>
 /// Makes compiled code come back to the interpreter every few milliseconds of the processor time of the thread that
-/// runs the scripts, where the watchdog's hook can stop a call that runs away. A hook never runs inside compiled code; the sampling profiler, though, makes
-/// each compiled line look at a flag that its timer sets, and leave when it is set.
+/// runs the scripts, while a call is to be stopped, so that the watchdog's hook can stop it. A hook never runs inside
+/// compiled code; the sampling profiler, though, makes each compiled line look at a flag that its timer sets, and
+/// leave when it is set.
 /// </summary>
 /// <remarks>
+/// The timer rests while no call oversteps a bound. Its signal may come while the scripts' thread is itself switching
+/// the interpreter's hooks, and the sampler's handler, which switches them too, can then leave the interpreter where
+/// no hook ever runs again: the next call that is to be stopped could not be. So the signal comes only once a call is
+/// to be stopped anyway.
+/// <para>
 /// The process has one such timer, so only one state at a time can have it. The others run interpreted, where the
 /// hook runs at every instruction.
+/// </para>
 /// </remarks>
 internal static unsafe partial class TraceExits
 {
@@ -57,6 +64,25 @@ internal static unsafe partial class TraceExits
             sampling?.TryMoveToThisThread();
     }
 
+    /// <summary>
+    /// Starts the timer for a call of the state's that oversteps a bound, if the state has it; asked on any thread,
+    /// the allocator's included, and again and again while the call runs.
+    /// </summary>
+    public static void Sample(nint state)
+    {
+        lock (gate)
+            if (owner == state)
+                sampling?.Run();
+    }
+
+    /// <summary>Lets the timer rest once no call of the state's is to be stopped.</summary>
+    public static void Rest(nint state)
+    {
+        lock (gate)
+            if (owner == state)
+                sampling?.Rest();
+    }
+
     /// <summary>Takes the timer back from a state before it is closed; a state that has none is left as it is.</summary>
     public static void Stop(nint state)
     {
@@ -72,7 +98,7 @@ internal static unsafe partial class TraceExits
 
     /// <summary>
     /// Keeps where the call is, which a refusal of the heap names. Stopping is not done here: the watchdog has armed
-    /// its hook already if the call has overstepped, and the hook runs once this returns.
+    /// its hook already, since the timer runs only then, and the hook runs once this returns.
     /// </summary>
     [UnmanagedCallersOnly]
     private static void Sampled(void* data, nint state, int samples, int vmState)
