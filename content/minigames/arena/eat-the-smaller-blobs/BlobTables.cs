@@ -10,15 +10,15 @@ internal static class BlobTables
 
     /// <summary>
     /// id, starting score, rivals of each kind, drop groups, map, seconds; rising in difficulty. The first arena starts
-    /// the jelly well ahead of its three rivals, on a sparse floor, so that a newcomer has time to learn the stick
-    /// before anything is likely to outgrow it; its two minutes are long enough that a rival does outgrow a jelly that
-    /// never moves. In the last, eight rivals swallow one another from the first seconds, out of sight, and
+    /// the jelly well ahead of its two rivals, so that a newcomer has time to learn the stick before anything is likely
+    /// to outgrow it (a third rival gave one of them the other two to swallow early); its two minutes are long enough
+    /// that a rival does outgrow a jelly that never moves. In the last, eight rivals swallow one another from the first seconds, out of sight, and
     /// one of them soon passes any jelly that started as small as they did: the jelly starts far enough ahead that a
     /// newcomer who takes a moment to look about can still hunt the small ones first.
     /// </summary>
     private static readonly (int Start, int Simple, int Normal, int Hard, int Groups, string Map, int Seconds)[] Rows =
     [
-        (18, 3, 0, 0, 10, "Meadow", 120),
+        (18, 2, 0, 0, 12, "Meadow", 120),
         (18, 3, 0, 0, 10, "Meadow", 120),
         (11, 2, 1, 0, 16, "Meadow", 70),
         (11, 2, 2, 0, 16, "Pond", 70),

@@ -27,11 +27,12 @@ internal static class Men
     private const float EnemySpeed = 2.4f;
 
     /// <summary>
-    /// How near a red man walks to the player's man before he stands: just short of the man's body. One who walked on
-    /// into him would slide round the pad to his side and press him there, out of the push's way, knocking him down as
-    /// often as he got up.
+    /// How near a red man walks to the player's man before he stands: beyond the pad's swing (its far corners turn
+    /// some 1.3 m from the man's middle) and well inside its thrust (its face goes out to 2 m). One who stood pressed
+    /// against the body was caught by the end of the pad as the man turned to him and carried round before it, and
+    /// stayed at the side through every turn and push.
     /// </summary>
-    private const float ReachDistance = 1.0f;
+    private const float ReachDistance = 1.9f;
     private const float PushSeconds = 0.35f;
     private const float LongPushSeconds = 0.7f;
     private const float FeverPushSeconds = 0.8f;

@@ -4,19 +4,23 @@ namespace Krin.MiniGames.Arena.Tests.EatTheSmallerBlobs;
 
 /// <summary>
 /// A middle arena and the last are hard but fair to a person: one who takes it in for a moment, then looks at the screen
-/// every two seconds and steers by what it shows, wins each in a fair share of openings.
+/// every two seconds and steers by what it shows, wins each in a fair share of openings. The first forgives, and such a
+/// person wins it in nearly every opening: with three rivals, one of them often swallowed the other two within the first
+/// quarter of a minute and outgrew a newcomer before he had learnt the stick.
 /// </summary>
 public sealed class BlobFairLevelTests : BlobGameTest
 {
     private const int Openings = 24;
-    private const int WinsAtLeast = 16;
+    private const int FairShare = 16;
+    private const int NearlyEvery = 22;
     private const float FirstLookSeconds = 3;
     private const float LookEverySeconds = 2;
 
     [Theory]
-    [InlineData(6)]
-    [InlineData(12)]
-    public void A_person_steering_by_the_screen_wins_the_arena_in_a_fair_share_of_openings(int level)
+    [InlineData(1, NearlyEvery)]
+    [InlineData(6, FairShare)]
+    [InlineData(12, FairShare)]
+    public void A_person_steering_by_the_screen_wins_the_arena_often_enough(int level, int winsAtLeast)
     {
         var results = new List<string>();
         for (int opening = 0; opening < Openings; opening++)
@@ -34,7 +38,7 @@ public sealed class BlobFairLevelTests : BlobGameTest
             Entry.Close();
         }
         Assert.True(
-            results.Count(result => result == "won") >= WinsAtLeast,
+            results.Count(result => result == "won") >= winsAtLeast,
             $"won {results.Count(result => result == "won")} of {Openings}: {string.Join("; ", results)}"
         );
     }

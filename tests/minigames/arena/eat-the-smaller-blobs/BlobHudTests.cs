@@ -140,7 +140,8 @@ public sealed class BlobHudTests : BlobGameTest
     [InlineData(-0.5f, 1.5f)]
     public void Arrows_to_blobs_lying_the_same_way_off_the_screen_stand_apart(float x, float y)
     {
-        Battle(1);
+        // The second arena has three rivals.
+        Battle(2);
         var rivals = World.Enemies.Take(3).ToList();
         Assert.Equal(3, rivals.Count);
         var area = Hud.mUITrans!;

@@ -58,6 +58,9 @@ public abstract class PushGameTest : HostedGameTest<DeriRovozEnter>
         return file;
     }
 
+    /// <summary>Middle to middle, how far off a man before the pad may stand and still be met by its thrust.</summary>
+    protected const float PushReach = 2.2f;
+
     protected static bool GateIsOpen =>
         Level.Transform.Find("Block_End")!.Owner.GetComponent<End>()!.objEnd!.Owner.IsActive == false;
 }

@@ -132,8 +132,8 @@ public sealed class PushManTests : PushGameTest
 
     /// <summary>
     /// Red men who come at the man's sides stand there, within a push's reach once he turns to them, rather than walk
-    /// on into him: pressed against his body, out of the pad's way, they knocked him down each time he got up and
-    /// shoved him along while he lay.
+    /// on into him: pressed against his body, they knocked him down each time he got up and shoved him along while he
+    /// lay.
     /// </summary>
     [Fact]
     public void Men_who_come_at_the_sides_stand_beside_the_man_and_do_not_keep_him_down()
@@ -153,8 +153,40 @@ public sealed class PushManTests : PushGameTest
         Assert.True(Vector2.Distance(start, player.Transform.Position.XZ) < 0.3f, "The men shoved the man along.");
         Assert.All(
             Level.CurWaveAI,
-            man => Assert.True(Vector2.Distance(man.Transform.Position.XZ, player.Transform.Position.XZ) < 1.3f)
+            man => Assert.True(Vector2.Distance(man.Transform.Position.XZ, player.Transform.Position.XZ) < PushReach)
         );
+    }
+
+    /// <summary>
+    /// A red man who has come at the man's side, or at his back, is thrown by the first drag toward him and lift, as a
+    /// person turns to a man: a third of a second's drag of a finger's length. Men who stood pressed against the body
+    /// were caught by the end of the pad as it swung round and carried along before it, so that they stayed at the
+    /// side through turn after turn.
+    /// </summary>
+    [Theory]
+    [InlineData(2.5f, 0.5f)]
+    [InlineData(-2.5f, 0.5f)]
+    [InlineData(0f, -2.5f)]
+    public void One_turn_toward_a_man_at_the_side_or_back_and_a_lift_throw_him(float x, float z)
+    {
+        Files[2] = Ground(false, (1, x, z));
+        OpenPlaying(2);
+        var player = Level.mPlayer!;
+        var man = Level.CurWaveAI[0];
+        StepSeconds(3);
+        var way = (man.Transform.Position - player.Transform.Position).WithY(0);
+        Assert.True(
+            Vector3.Angle(player.Transform.Forward.WithY(0), way) > 60,
+            $"The man came to stand {way} off, before the pad."
+        );
+
+        var from = new Vector2(360, 900);
+        Pointer.Drag(from, from + 150 * new Vector2(way.X, -way.Z).Normalized, frames: 18);
+        StepSeconds(0.5f);
+
+        Assert.Equal(AIState.BeHit, man.mState);
+        float thrown = Vector2.Distance(man.Transform.Position.XZ, player.Transform.Position.XZ);
+        Assert.True(thrown > 3, $"The man is only {thrown:0.00} m off.");
     }
 
     [Fact]

@@ -21,12 +21,12 @@ public sealed class PushWaveTests : PushGameTest
 
     /// <summary>
     /// Before the first press a newcomer reads the screen: the men stand where they rose, and the player is not shoved
-    /// off before he has played. Once play has begun, a player who is left alone is shoved off and loses.
+    /// off before he has played. Once play has begun they walk at him and stand round him, each within a push's reach.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_first_level_waits_for_the_first_press_and_after_it_a_player_left_alone_is_shoved_off(bool uneven)
+    public void The_first_level_waits_for_the_first_press_and_after_it_the_men_come_within_reach(bool uneven)
     {
         if (uneven)
             FrameLengths = FrameTimes.Uneven(3);
@@ -43,9 +43,11 @@ public sealed class PushWaveTests : PushGameTest
         Assert.Null(Verdict);
 
         StartPlay();
-        StepUntil(() => Verdict is not null, 30);
-        Assert.False(Verdict);
-        Assert.Equal(PlayerState.Die, player.mState);
+        StepSeconds(8);
+        Assert.All(
+            Level.CurWaveAI,
+            man => Assert.True(Vector2.Distance(man.Transform.Position.XZ, player.Transform.Position.XZ) < PushReach)
+        );
     }
 
     /// <summary>

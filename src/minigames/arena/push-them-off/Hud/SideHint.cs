@@ -1,13 +1,13 @@
 namespace DeriRovoz;
 
 /// <summary>
-/// A push goes only where the man faces, so a red man who stands against his side is out of its way however often the
+/// A push goes only where the man faces, so a red man who stands at his side is out of its way however often the
 /// finger lifts. The first time in an attempt that one stands there, the target line says to turn to him first.
 /// </summary>
 public sealed class SideHint : Component, IBrawlPart
 {
-    /// <summary>Middle to middle: a man this near touches the man's body.</summary>
-    public const float Near = 1.3f;
+    /// <summary>Middle to middle: a man this near would be met by the thrust if the man faced him.</summary>
+    public const float Near = 2.2f;
 
     /// <summary>Farther off the way the man faces than this, the pad passes a man who stands so near.</summary>
     public const float OffFacing = 50;
