@@ -18,9 +18,14 @@ internal sealed record PartPlan(
 )
 {
     public const float FirstRow = 3;
-    public const float RowSpacing = 1.2f;
+    public const float RowSpacing = 0.9f;
     public const float SwordSpacing = 0.5f;
-    public const float SwordMargin = 0.8f;
+
+    /// <summary>
+    /// The swords of a part lie in one band up the middle of the board, as wide as the hero gathers in one walk, so
+    /// that a hero who walks through the band takes it all and never goes near an edge for a sword.
+    /// </summary>
+    public const int PerRow = 5;
 
     /// <summary>How far the enemies stand beyond the last row of swords: further than they can see.</summary>
     public const float EnemyGap = 10;
@@ -28,15 +33,12 @@ internal sealed record PartPlan(
     private const float EnemyRowSpacing = 1.6f;
     private const float BeyondEnemies = 3;
 
-    public static int PerRow(float width) => (int)((width - 2 * SwordMargin) / SwordSpacing) + 1;
-
-    public static float RowsEnd(float width, int swords) =>
-        FirstRow + (swords + PerRow(width) - 1) / PerRow(width) * RowSpacing;
+    public static float RowsEnd(int swords) => FirstRow + (swords + PerRow - 1) / PerRow * RowSpacing;
 
     /// <summary>A part of enemies, long enough that they stand beyond the swords.</summary>
     public static PartPlan Fighting(RandomStream random, int number, float width, int swords, int enemies)
     {
-        float first = RowsEnd(width, swords) + EnemyGap;
+        float first = RowsEnd(swords) + EnemyGap;
         var foes = new List<(float, float, Foe)>();
         for (int i = 0; i < enemies; i++)
         {
