@@ -38,8 +38,8 @@ public sealed class SwordsLevelTests : SwordsGameTest
     }
 
     /// <summary>
-    /// Along every band, waiting at each wall until it sinks, then straight at the boss: the ring that such a walk
-    /// gathers is enough for the boss's hundred hits.
+    /// Along every band, waiting at each wall until it sinks, then straight at the boss before it sets out: the ring
+    /// that such a walk gathers is enough for the boss's hundred hits.
     /// </summary>
     [Theory]
     [InlineData(32)]

@@ -8,7 +8,8 @@ namespace WeaponStormEnter;
 public sealed class RuleTips : Component
 {
     public const string ThrowTip = "Letting go throws every sword: keep holding to keep them.";
-    public const string BossTip = "Walk your ring into the boss. Each sword cuts it once; it takes a hundred.";
+    public const string BossTip =
+        "Circle the boss so your ring keeps cutting it. It takes a hundred cuts, one a sword.";
     public const string WallTip = "This wall sinks once every enemy before it is down.";
 
     /// <summary>How close to a standing wall the hero comes before the line says why it stands.</summary>
