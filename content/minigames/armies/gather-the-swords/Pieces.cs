@@ -138,11 +138,22 @@ internal static class Pieces
             Effects.Shockwave("FX_blast", Yellow, 3, liesFlat: false),
         ];
 
+    /// <summary>
+    /// A weapon and the box it cuts with, from a sword's point to its pommel, so that whatever the drawn blade touches is
+    /// touched. The box's object stands where the game puts it, 0.4 up the weapon, and the box reaches down from it.
+    /// </summary>
     private static Template Weapon(string type, Model model) =>
         new Template("sword").WithChildren(
             model.ToTemplate(type),
             new Template(WeaponItemView.ColliderName)
-                .With(new BoxCollider { Size = new(0.3f, 0.9f, 0.3f), IsTrigger = true })
+                .With(
+                    new BoxCollider
+                    {
+                        Size = new(0.3f, 1.4f, 0.3f),
+                        Center = new(0, -0.2f, 0),
+                        IsTrigger = true,
+                    }
+                )
                 .OnLayer(Layers.Number(WeaponItemView.SwordLayer))
         );
 
