@@ -139,8 +139,8 @@ internal static class Pieces
         ];
 
     /// <summary>
-    /// A weapon and the box it cuts with, from a sword's point to its pommel, so that whatever the drawn blade touches is
-    /// touched. The box's object stands where the game puts it, 0.4 up the weapon, and the box reaches down from it.
+    /// A weapon and the box it cuts with, from a sword's point to its pommel, so that whatever the drawn blade touches
+    /// is touched. The box's object stands where the game puts it, 0.4 up the weapon, and the box reaches down from it.
     /// </summary>
     private static Template Weapon(string type, Model model) =>
         new Template("sword").WithChildren(
