@@ -9,18 +9,38 @@ internal enum Foe
     Bare,
 }
 
-/// <summary>One board part: how big it is, the swords lying in rows near its entrance, and its enemies.</summary>
+/// <summary>
+/// One board part: how big it is, the swords lying in rows near its entrance, how far their band swings to either
+/// side, and its enemies.
+/// </summary>
 internal sealed record PartPlan(
     float Length,
     float Width,
     int Swords,
-    IReadOnlyList<(float X, float Z, Foe Foe)> Enemies
+    IReadOnlyList<(float X, float Z, Foe Foe)> Enemies,
+    float Sway = 0
 )
 {
     public const float FirstRow = 3;
-    public const float RowSpacing = 1.2f;
+    public const float RowSpacing = 0.9f;
     public const float SwordSpacing = 0.5f;
-    public const float SwordMargin = 0.8f;
+
+    /// <summary>
+    /// The swords of a part lie in one band up the board, as wide as the hero gathers in one walk, so that a hero who
+    /// walks along the band takes it all and never goes near an edge for a sword.
+    /// </summary>
+    public const int PerRow = 5;
+
+    /// <summary>
+    /// How far along the board the band swings once to each side and back. The first level's band runs straight; each
+    /// later level's swings wider, up to a band that leaves a unit of board beside it, so that a later level asks the
+    /// hero to steer after it.
+    /// </summary>
+    public const float SwayLength = 8;
+
+    private const float BandHalf = (PerRow - 1) * SwordSpacing / 2;
+    private const float SwayEdgeRoom = 1;
+    private const int FullSwayLevel = 41;
 
     /// <summary>How far the enemies stand beyond the last row of swords: further than they can see.</summary>
     public const float EnemyGap = 10;
@@ -28,15 +48,12 @@ internal sealed record PartPlan(
     private const float EnemyRowSpacing = 1.6f;
     private const float BeyondEnemies = 3;
 
-    public static int PerRow(float width) => (int)((width - 2 * SwordMargin) / SwordSpacing) + 1;
-
-    public static float RowsEnd(float width, int swords) =>
-        FirstRow + (swords + PerRow(width) - 1) / PerRow(width) * RowSpacing;
+    public static float RowsEnd(int swords) => FirstRow + (swords + PerRow - 1) / PerRow * RowSpacing;
 
     /// <summary>A part of enemies, long enough that they stand beyond the swords.</summary>
     public static PartPlan Fighting(RandomStream random, int number, float width, int swords, int enemies)
     {
-        float first = RowsEnd(width, swords) + EnemyGap;
+        float first = RowsEnd(swords) + EnemyGap;
         var foes = new List<(float, float, Foe)>();
         for (int i = 0; i < enemies; i++)
         {
@@ -45,8 +62,15 @@ internal sealed record PartPlan(
             foes.Add((x, z, FoeOf(random, number)));
         }
         float length = first + (enemies + 2) / 3 * EnemyRowSpacing + BeyondEnemies;
-        return new PartPlan(length, width, swords, foes);
+        float side = random.Range(0f, 1f) < 0.5f ? -1 : 1;
+        return new PartPlan(length, width, swords, foes, side * SwayOf(number, width));
     }
+
+    public static float SwayOf(int number, float width) =>
+        (width / 2 - BandHalf - SwayEdgeRoom) * Math.Clamp((number - 1f) / (FullSwayLevel - 1), 0, 1);
+
+    /// <summary>Where the middle of the band lies across the board, a distance along it from the first row.</summary>
+    public float BandMiddle(float along) => Sway * MathF.Sin(MathF.Tau * along / SwayLength);
 
     private static Foe FoeOf(RandomStream random, int number)
     {

@@ -99,17 +99,16 @@ internal static class LevelTemplate
     private static Template Holder(string name, RoleType type, List<Vector3> positions) =>
         new Template(name).With(new RoleProxy { RoleType = type, posList = positions });
 
-    /// <summary>Rows across the board near the part's entrance, so that the hero gathers them before it meets anyone.</summary>
+    /// <summary>Rows of a band up the board near the part's entrance, so that the hero gathers them before it meets anyone.</summary>
     private static List<Vector3> SwordRows(PartPlan part, float start)
     {
-        float half = part.Width / 2 - PartPlan.SwordMargin;
-        int perRow = PartPlan.PerRow(part.Width);
+        float half = (PartPlan.PerRow - 1) * PartPlan.SwordSpacing / 2;
         var positions = new List<Vector3>();
         for (int i = 0; i < part.Swords; i++)
         {
-            int row = i / perRow;
-            float x = -half + i % perRow * PartPlan.SwordSpacing;
-            positions.Add(new Vector3(x, 0, start + PartPlan.FirstRow + row * PartPlan.RowSpacing));
+            float along = i / PartPlan.PerRow * PartPlan.RowSpacing;
+            float x = part.BandMiddle(along) - half + i % PartPlan.PerRow * PartPlan.SwordSpacing;
+            positions.Add(new Vector3(x, 0, start + PartPlan.FirstRow + along));
         }
         return positions;
     }

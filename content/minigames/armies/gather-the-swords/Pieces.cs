@@ -12,6 +12,14 @@ internal static class Pieces
     public const float HeroScale = 1.4f;
     public const float EnemyScale = 1.3f;
     public const float BossScale = 2.3f;
+
+    /// <summary>
+    /// How wide the hero's reach for lying swords is, across his way: the band of swords that a part lays up the middle
+    /// of the board, with room for a hand that drifts. Along his way it is his body's depth, so that the goal's line is
+    /// crossed where he stands.
+    /// </summary>
+    public const float GatherWidth = 2.6f;
+
     private const float NavRadius = 0.3f;
 
     private static readonly PersonLook HeroLook = new(Blue)
@@ -41,7 +49,7 @@ internal static class Pieces
         return new Template(PlayerMgr.PlayerName)
             .Tagged(CameraMovement.PlayerTag)
             .With(new Body { Kind = BodyKind.Kinematic, UseGravity = true })
-            .WithTriggerBox((0.7f, 1.4f, 0.7f), (0, 0.7f, 0))
+            .WithTriggerBox((GatherWidth, 1.4f, 0.7f), (0, 0.7f, 0))
             .WithChildren(
                 model,
                 charge,
@@ -130,11 +138,22 @@ internal static class Pieces
             Effects.Shockwave("FX_blast", Yellow, 3, liesFlat: false),
         ];
 
+    /// <summary>
+    /// A weapon and the box it cuts with, from a sword's point to its pommel, so that whatever the drawn blade touches
+    /// is touched. The box's object stands where the game puts it, 0.4 up the weapon, and the box reaches down from it.
+    /// </summary>
     private static Template Weapon(string type, Model model) =>
         new Template("sword").WithChildren(
             model.ToTemplate(type),
             new Template(WeaponItemView.ColliderName)
-                .With(new BoxCollider { Size = new(0.3f, 0.9f, 0.3f), IsTrigger = true })
+                .With(
+                    new BoxCollider
+                    {
+                        Size = new(0.3f, 1.4f, 0.3f),
+                        Center = new(0, -0.2f, 0),
+                        IsTrigger = true,
+                    }
+                )
                 .OnLayer(Layers.Number(WeaponItemView.SwordLayer))
         );
 

@@ -148,6 +148,31 @@ public sealed class SwordsBossTests : SwordsGameTest
         Assert.True(near >= 0.6f * BossItemView.MAX_HP, $"{near} swords lie round the boss");
     }
 
+    /// <summary>
+    /// A ring sword cuts with its whole blade, as it is drawn: a boss that only the outer half of the blades reach is
+    /// cut as they sweep past it. The cutting box covered the hilt's half alone, so blades passed through it unseen.
+    /// </summary>
+    [Fact]
+    public void The_ring_cuts_the_boss_with_the_outer_half_of_its_blades()
+    {
+        var boss = ShownBoss();
+        Finger.Up(new Vector2(360, 760));
+        foreach (var sword in WeaponMgr.Instance.itemViewList.Where(sword => sword.ItemGO.IsActiveInTree).Take(30))
+            Send.SendMsg(SendType.AddToPlayer, sword.weaponCollider!.Owner);
+        StepUntil(() => WeaponMgr.Instance.followPlayerItemList.Count == 30, seconds: 10);
+        float bladeTips = WeaponMgr.Instance.radius + BladeTip;
+        var beside = boss.ItemGO.Transform.Position - new Vector3(bladeTips + BossHalfWidth - 0.15f, 0, 0);
+        Hero.Trans.Position = beside;
+        Step();
+        boss.waitTimer = float.NegativeInfinity;
+        StepSeconds(2);
+        Assert.True(boss.curHP < BossItemView.MAX_HP, "no blade cut the boss in a full turn of the ring");
+    }
+
+    /// <summary>How far past the ring the blade's point reaches, and half the boss's breadth.</summary>
+    private const float BladeTip = 0.5f;
+    private const float BossHalfWidth = 0.65f;
+
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
 
     private static Transform BodyOf(BossItemView boss) => boss.animator!.Transform.Find(Krin.Content.Figure.Rig)!;

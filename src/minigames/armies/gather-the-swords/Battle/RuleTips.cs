@@ -2,14 +2,14 @@ namespace WeaponStormEnter;
 
 /// <summary>
 /// A line over the board that tells a rule where it first matters: that letting go throws every sword, once the
-/// charge is full; what the swords do to the boss, as it comes; and, while the hero stands at a wall with enemies
+/// charge is full; how the swords beat the boss, as it comes; and, while the hero stands at a wall with enemies
 /// left before it, that the wall sinks once they are all down.
 /// </summary>
 public sealed class RuleTips : Component
 {
     public const string ThrowTip = "Letting go throws every sword: keep holding to keep them.";
     public const string BossTip =
-        "Circle the boss so your ring keeps cutting it, or let go near it to throw every sword.";
+        "Circle the boss so your ring keeps cutting it. It takes a hundred cuts, one a sword.";
     public const string WallTip = "This wall sinks once every enemy before it is down.";
 
     /// <summary>How close to a standing wall the hero comes before the line says why it stands.</summary>
