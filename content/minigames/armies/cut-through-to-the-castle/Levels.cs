@@ -1,8 +1,9 @@
 namespace Krin.Content.CutThroughToTheCastle;
 
 /// <summary>
-/// The sixteen levels, made from a seed each. Every row of the road leaves one way through that doubles the warrior's
-/// level or more, so that the warrior who takes it comes to the castle strong enough for its wall and its boss.
+/// The sixteen levels, made from a seed each. Every row of the road leaves one way through that nearly doubles the
+/// warrior's level, so that the warrior who takes it comes to the castle strong enough for its wall and its boss, and
+/// strong enough still after brushing one stronger enemy on the way.
 /// </summary>
 internal static class Levels
 {
@@ -40,6 +41,9 @@ internal static class Levels
     private const float RowGap = 15;
     private const float LastStretch = 26;
 
+    /// <summary>The warrior's level from which a row's way through costs him half of it, so that a slip leaves a way on.</summary>
+    private const int SpareFrom = 16;
+
     public static IReadOnlyList<LevelPlan> All { get; } = [.. Enumerable.Range(1, Count).Select(Plan)];
 
     /// <summary>The level table: a header and a row for each level, in order.</summary>
@@ -59,7 +63,7 @@ internal static class Levels
             return First(max, min);
         var road = new RoadMaker(number, new RandomStream(number * 7919));
         int target = max + (EnemiesEndCon.IsBossLevel(number) ? 10 : 0);
-        while (road.Level < target || road.Rows < 4)
+        while (road.LevelAfterASlip < target || road.Rows < 4)
             road.AddRow();
         road.AddHazard();
         return new LevelPlan(number, max, min, road.Pieces, road.Z + LastStretch);
@@ -89,6 +93,11 @@ internal static class Levels
         public int Level { get; private set; } = 1;
         public float Z { get; private set; } = StartZ;
         public int Rows { get; private set; }
+
+        /// <summary>The level of a warrior who missed the last row's way through and brushed a stronger enemy instead.</summary>
+        public int LevelAfterASlip => Level - lastThrough - PlayerMove.LevelLoss;
+
+        private int lastThrough;
 
         public void AddRow()
         {
@@ -160,7 +169,8 @@ internal static class Levels
         private void Fight(int good, bool big)
         {
             var others = Others(good);
-            Add(big ? PieceKind.BigSoldier : PieceKind.Soldier, Lanes[good], Z, Level);
+            int through = WayThrough();
+            Add(big ? PieceKind.BigSoldier : PieceKind.Soldier, Lanes[good], Z, through);
             Add(PieceKind.Soldier, Lanes[others[0]], Z, Level * 2 + 5);
             Add(
                 random.Value < 0.5f ? PieceKind.Soldier : PieceKind.BigSoldier,
@@ -168,7 +178,7 @@ internal static class Levels
                 Z,
                 Math.Max(1, Level / 3)
             );
-            Level *= 2;
+            Pass(through);
             Z += RowGap;
         }
 
@@ -179,8 +189,9 @@ internal static class Levels
                 Add(trap, Lanes[lane], Z);
             if (gains)
             {
-                Add(PieceKind.Soldier, Lanes[good], Z + 4, Level);
-                Level *= 2;
+                int through = WayThrough();
+                Add(PieceKind.Soldier, Lanes[good], Z + 4, through);
+                Pass(through);
             }
             Z += RowGap;
         }
@@ -230,6 +241,19 @@ internal static class Levels
                 Add(PieceKind.Soldier, lane, Z + 7, Level + 3);
             Level += 3 * (Level + 3);
             Z += 7 + RowGap;
+        }
+
+        /// <summary>
+        /// The level of the enemy on the way through a row: the warrior's own while he is weak, half of it once he has
+        /// some levels to spare, so that a warrior who missed a row and paid for a stronger enemy still finds his way
+        /// through every later row instead of enemies too strong in every lane.
+        /// </summary>
+        private int WayThrough() => Level < SpareFrom ? Level : Level / 2;
+
+        private void Pass(int through)
+        {
+            Level += through;
+            lastThrough = through;
         }
 
         private int[] Others(int good) => [.. Enumerable.Range(0, Lanes.Length).Where(lane => lane != good)];

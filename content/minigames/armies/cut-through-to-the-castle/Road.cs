@@ -71,7 +71,9 @@ internal static class Road
             fromStart: false,
             share =>
             {
-                float pitch = MathF.Atan2(-4 * height * (1 - 2 * share), reach / Points / 2) * 180 / MathF.PI;
+                // Along the arc's tangent: the warrior and the camera behind him face the way he flies, the road
+                // ahead in view, instead of the sky on the climb and the ground under him on the fall.
+                float pitch = MathF.Atan2(-4 * height * (1 - 2 * share), reach) * 180 / MathF.PI;
                 var at = new Vector3(x, Arc(height, share) + 0.5f, z + reach * share);
                 return (at, at, pitch);
             },

@@ -66,6 +66,32 @@ public sealed class CastleRoadTests : CastleGame
         }
     }
 
+    /// <summary>
+    /// A tube turns the warrior to each waypoint's angle, and the flight camera turns with him: once the angles were
+    /// nearly upright, so the flight showed the sky and then the ground below, and never the row he lands before.
+    /// </summary>
+    [Fact]
+    public void A_tubes_waypoints_turn_the_warrior_along_his_flight()
+    {
+        OpenRunning(1);
+        var tube = Place(Road.Tube(0, 0, 24, 5)).GetComponentInChildren<JiGuan>()!;
+        var route = tube.pathTraLeft.Select(point => point.Position).Prepend(tube.Transform.Position).ToList();
+        for (int i = 1; i < route.Count; i++)
+        {
+            float pitch = Maths.DeltaAngle(0, tube.pathTraLeft[i - 1].EulerAngles.X);
+            var near = new List<float> { Pitch(route[i - 1], route[i]) };
+            if (i + 1 < route.Count)
+                near.Add(Pitch(route[i], route[i + 1]));
+            Assert.True(
+                near.Any(segment => MathF.Abs(segment - pitch) < 10),
+                $"waypoint {i} turns the warrior to {pitch:0}°, the flight runs at {string.Join(" and ", near.Select(a => $"{a:0}°"))}"
+            );
+        }
+    }
+
+    private static float Pitch(Vector3 from, Vector3 to) =>
+        MathF.Atan2(-(to.Y - from.Y), to.Z - from.Z) * 180 / MathF.PI;
+
     [Theory]
     [InlineData(0, "L")]
     [InlineData(0.1f, "R")]

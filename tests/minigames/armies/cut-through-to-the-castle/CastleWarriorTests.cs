@@ -101,6 +101,22 @@ public sealed class CastleWarriorTests : CastleGame
         Assert.Equal(PlayerMove.SideLimit, Warrior.Transform.LocalPosition.X, 3);
     }
 
+    /// <summary>
+    /// The first touch lands while the level is frozen, so no step sees it in its own frame: a drag begun at once
+    /// lost its first frame, a third of a quick drag on a slow machine, and left the warrior between two lanes.
+    /// </summary>
+    [Fact]
+    public void A_drag_begun_with_the_first_touch_moves_the_warrior_as_far_as_the_finger()
+    {
+        Open(1);
+        Step();
+        new InputLine(0, InputAction.Down, new Vector2(360, 700)).Feed(Input.Feed);
+        Step();
+        new InputLine(0, InputAction.Move, new Vector2(360 - Screen.Width / 5f, 700)).Feed(Input.Feed);
+        Step(3);
+        Assert.Equal(-3, Warrior.Transform.LocalPosition.X, 2);
+    }
+
     [Fact]
     public void Spikes_cost_ten_levels_but_kill_at_level_one()
     {

@@ -218,6 +218,8 @@ public sealed class PlayerMove : Component
         fights.StepCooldown();
     }
 
+    protected override void OnFrame() => steering.NotePress();
+
     /// <summary>Enters the state asked for; a dead warrior stays dead.</summary>
     private void ChangeState()
     {

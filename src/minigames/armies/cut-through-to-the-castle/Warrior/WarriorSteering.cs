@@ -13,6 +13,7 @@ public sealed class WarriorSteering(PlayerMove warrior)
     public const float CameraShare = 0.8f;
 
     private Vector3 lastPos;
+    private Vector3 pressedAt;
     private bool isDownFirst = true;
     private Vector3 cameraStart;
 
@@ -36,12 +37,21 @@ public sealed class WarriorSteering(PlayerMove warrior)
         return (left, right);
     }
 
+    /// <summary>Keeps where the finger went down, for a press in a frame that ran no physics step.</summary>
+    public void NotePress()
+    {
+        if (Input.PointerPressed)
+            pressedAt = Input.MousePosition.AsVector3();
+    }
+
     public void Steer()
     {
         var transform = warrior.Transform;
         Vector3 pointer = Input.MousePosition.AsVector3();
+        // The first touch lands while the level stands frozen and no step runs, so the drag that follows it at once
+        // begins where the finger went down, not where the next step finds it, however long that frame was.
         if (Input.PointerPressedInStep)
-            lastPos = pointer;
+            (lastPos, isDownFirst) = (Input.PointerPressed ? pointer : pressedAt, false);
         if (!Input.PointerHeld)
             return;
         if (isDownFirst)
