@@ -1,4 +1,5 @@
 using Krin.Content.Marbles;
+using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Marbles.Tests;
 
@@ -54,6 +55,17 @@ public class GameTests : EngineTest
         Assert.Equal(["Finish False 0"], messages);
         Assert.Equal(MarbleBoard.FallsToLose, MarblePlayer.Level!.Board!.Fallen);
         Assert.Equal(MarbleLevel.FallenLoss, Entry.LossReason);
+        Entry.Close();
+    }
+
+    [Fact]
+    public void Once_the_how_to_has_gone_the_screen_still_says_how_many_fallen_marbles_lose()
+    {
+        Open(1);
+        new Hand(this).Click(new Vector2(360, 1000));
+        Step(5);
+        Assert.False(MarblePlayer.Level!.hud!.hint!.IsActive);
+        Assert.Contains(DrawnTexts.All(), text => text.Contains("hole") && text.Contains($"{MarbleBoard.FallsToLose}"));
         Entry.Close();
     }
 

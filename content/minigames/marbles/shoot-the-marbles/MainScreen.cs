@@ -14,6 +14,9 @@ internal static class MainScreen
     public const string HowToPlay =
         "Drag to aim and let go to shoot. Three of a colour vanish. Tap the shooter to swap.";
 
+    /// <summary>Says what the skull's figure counts, and when it loses, for as long as the level is played.</summary>
+    public static readonly string FallenCaption = $"{MarbleBoard.FallsToLose} in a hole lose";
+
     public static Template Build()
     {
         var board = Board(out var view);
@@ -61,6 +64,8 @@ internal static class MainScreen
         var level = Ui.Title("Level", "Level 1", 40).Pin(Alignment.Top, (0, BelowTopBar), (400, 60));
         var score = Ui.Counter("Score", Icons.Star).Pin(Alignment.Top, (0, BelowTopBar - 80), (200, 60));
         var fallen = Ui.Counter("Fallen", Icons.Skull, "0/5").Pin(Alignment.TopRight, (-30, BelowTopBar - 10));
+        var fallenCaption = Ui.Title("Fallen Caption", FallenCaption, 26, alignment: Alignment.Right)
+            .Pin(Alignment.TopRight, (-30, BelowTopBar - 74), (300, 36));
         var hint = Ui.Hint("Hint", HowToPlay);
         figures = new MarbleHud
         {
@@ -69,7 +74,7 @@ internal static class MainScreen
             fallenText = fallen.Part<Label>("Text"),
             hint = hint,
         };
-        return Ui.Screen("Hud", HudOrder).With(figures).WithChildren(level, score, fallen, hint);
+        return Ui.Screen("Hud", HudOrder).With(figures).WithChildren(level, score, fallen, fallenCaption, hint);
     }
 
     private static Template Dialogs(MarbleHud figures)
