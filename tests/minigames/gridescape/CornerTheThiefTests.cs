@@ -138,7 +138,7 @@ public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
     }
 
     [Fact]
-    public void On_every_level_each_line_under_the_board_keeps_inside_its_plate()
+    public void On_every_level_each_line_under_the_board_shows_whole_inside_its_plate()
     {
         var spilling = new List<string>();
         for (int level = 1; level <= ChaseLevels.Recipes.Count; level++)
@@ -150,17 +150,8 @@ public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
             {
                 label.Text = line;
                 Step(1);
-                var box = ((LayoutRect)label.Transform).Rect;
-                var glyphs = label.Layout.Vertices.ToArray();
-                // A glyph's quad reaches a little past its ink.
-                const float quadMargin = 3;
-                if (
-                    glyphs.Length == 0
-                    || glyphs.Any(v => v.Position.Y < box.Y - quadMargin || v.Position.Y > box.YMax + quadMargin)
-                )
-                    spilling.Add(
-                        $"{level}: {glyphs.Min(v => v.Position.Y):0}..{glyphs.Max(v => v.Position.Y):0} in {box.Y:0}..{box.YMax:0}"
-                    );
+                if (!ShownTexts.ShowsWhole(label))
+                    spilling.Add($"{level}: {line}");
             }
         }
         Assert.Empty(spilling);
