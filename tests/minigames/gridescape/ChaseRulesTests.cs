@@ -110,20 +110,51 @@ public sealed class ChaseRulesTests
     public void The_solver_finds_the_corridor_lost_and_a_pocket_won()
     {
         Assert.Null(new ChaseSolver(Corridor(0)).MovesToWin(6));
-        // A pocket: exit 0 - 1 - 2 (thief) - 3, a dead end; the police close 1, then follow the thief into the end.
-        var pocket = new ChaseLayout(
-            [
-                [1],
-                [0, 2, 4],
-                [1, 3],
-                [2],
-                [1],
-            ],
-            Exits: [0],
-            Police: [4],
-            Thief: 2
-        );
-        Assert.Equal(2, new ChaseSolver(pocket).MovesToWin(4));
+        Assert.Equal(2, new ChaseSolver(Pocket).MovesToWin(4));
+    }
+
+    // A pocket: exit 0 - 1 - 2 (thief) - 3, a dead end; the police close 1, then follow the thief into the end.
+    private static readonly ChaseLayout Pocket = new(
+        [
+            [1],
+            [0, 2, 4],
+            [1, 3],
+            [2],
+            [1],
+        ],
+        Exits: [0],
+        Police: [4],
+        Thief: 2
+    );
+
+    // Two ways out, 0 and 3, behind the streets 1 and 2; the thief at 6 reaches 1 over 4 and 2 over 5, and the one
+    // officer on 1 can only shuttle between the two streets as the thief runs from one way to the other.
+    private static readonly ChaseLayout Shuttle = new(
+        [
+            [1],
+            [0, 2, 4],
+            [1, 3, 5],
+            [2],
+            [1, 6],
+            [2, 6],
+            [4, 5],
+        ],
+        Exits: [0, 3],
+        Police: [1],
+        Thief: 6
+    );
+
+    [Fact]
+    public void A_board_where_play_only_goes_round_or_ends_in_an_escape_can_no_longer_be_cornered()
+    {
+        static bool CanStillCorner(ChaseLayout layout, int limit = 1000) =>
+            ChaseOutlook.CanStillCorner(new ChaseTurn(layout), layout.Start(), limit);
+
+        Assert.False(CanStillCorner(Shuttle));
+        Assert.False(CanStillCorner(Corridor(0)));
+        Assert.True(CanStillCorner(Pocket));
+        // Too many positions to look at all of them: that is no proof, so nothing is said.
+        Assert.True(CanStillCorner(Shuttle, limit: 1));
     }
 
     /// <summary>A bare point with a fixed distance, for the exit order alone.</summary>

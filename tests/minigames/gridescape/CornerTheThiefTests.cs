@@ -111,6 +111,52 @@ public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
         Assert.False(GameManager.isGameOver);
     }
 
+    /// <summary>
+    /// On level 1 with officers on points 0 and 4 and the thief on 2, the thief runs from one way out to the other as
+    /// the officer from 4 shuttles to 5 and back, and no play can corner him any more: once the board has come round,
+    /// the line under it says so and points to the restart, and the level is left undecided as the rules have it.
+    /// </summary>
+    [Fact]
+    public void Once_play_only_goes_round_the_tip_says_the_thief_can_no_longer_be_cornered()
+    {
+        Open(1);
+        var (points, police, game) = (ChaseBoardView.Points, ChaseBoardView.Police, GameManager.instance!);
+        ChaseBoardView.SetDown(police[0], points[0]);
+        ChaseBoardView.SetDown(police[1], points[4]);
+        ChaseBoardView.SetDown(game.theif!, points[2]);
+        var tips = GamePanel.tipsTextObj!.GetComponentInChildren<Label>()!;
+        const string noWayLeft = "From here the thief can no longer be cornered: tap the orange arrow to start again.";
+        foreach (var move in new PoliceMove[] { new(4, 5), new(5, 4), new(4, 5) })
+        {
+            Assert.NotEqual(noWayLeft, tips.Text);
+            player.Drag(move);
+            StepUntil(() => !game.isPlayerMove && !Tweens.IsTweening(game.theif!.Transform), seconds: 2);
+            StepSeconds(StepTime);
+        }
+        Assert.Equal(noWayLeft, tips.Text);
+        Assert.False(GameManager.isGameOver);
+    }
+
+    [Fact]
+    public void On_every_level_each_line_under_the_board_shows_whole_inside_its_plate()
+    {
+        var spilling = new List<string>();
+        for (int level = 1; level <= ChaseLevels.Recipes.Count; level++)
+        {
+            Open(level);
+            var panel = ChaseBoard.LevelEnter.Open!.GamePanel!;
+            var label = GamePanel.tipsTextObj!.GetComponentInChildren<Label>()!;
+            foreach (string line in new[] { label.Text, panel.cornerTips, panel.noWayLeftTips })
+            {
+                label.Text = line;
+                Step(1);
+                if (!ShownTexts.ShowsWhole(label))
+                    spilling.Add($"{level}: {line}");
+            }
+        }
+        Assert.Empty(spilling);
+    }
+
     /// <summary>How long a piece takes to walk to its new point, after which it is pressed there.</summary>
     private const float StepTime = 0.6f;
 

@@ -19,6 +19,22 @@ public static class ShownTexts
         ];
     }
 
+    /// <summary>
+    /// Whether every letter of the label's text is drawn, and inside its box: a text too long for the box loses lines or
+    /// runs out of it.
+    /// </summary>
+    public static bool ShowsWhole(Label label)
+    {
+        var box = ((LayoutRect)label.Transform).Rect;
+        // A glyph's quad reaches a little past its ink.
+        const float quadMargin = 3;
+        var corners = label.Layout.Vertices.ToArray();
+        return label.Layout.Quads.Count >= label.Text.Count(letter => !char.IsWhiteSpace(letter))
+            && corners.All(corner =>
+                corner.Position.Y >= box.Y - quadMargin && corner.Position.Y <= box.YMax + quadMargin
+            );
+    }
+
     private static bool Overlap(LayoutRect one, LayoutRect other)
     {
         var (a, b) = (one.WorldCorners, other.WorldCorners);

@@ -22,8 +22,12 @@ internal static class Levels
     public const float HoneyAt = 2.9f;
     private const float Bottom = -6.4f;
     private const float Half = 3.6f;
-    private const float LedgeInset = 0.15f;
-    private const float BlockClearance = 0.04f;
+
+    // A block is narrower than its slot, so that one let go a finger's width off the middle still drops in flat
+    // rather than catching a corner on the edge and wedging at a slant; the ledges under its ends are wide enough to
+    // hold it however far off it lands.
+    private const float LedgeInset = 0.25f;
+    private const float BlockClearance = 0.2f;
     private const float SkyRow = 1.2f;
 
     // Blocks left in the sky fall at the start. They wait over the middle and the far side, so that none lands on the
@@ -45,14 +49,14 @@ internal static class Levels
     [
         new([new(-1.0f, 1.0f), new(1.2f, 1.0f)], [1.0f, 1.0f], HasTutorial: true),
         new([new(0, 1.4f)], [0.8f, 1.4f]),
-        new([new(-1.2f, 0.8f), new(1.0f, 1.6f)], [1.6f, 0.8f, 1.2f]),
+        new([new(-1.2f, 0.8f), new(1.0f, 1.6f)], [1.6f, 0.8f, 1.0f]),
         new([new(-1.5f, 1.2f), new(0.5f, 1.8f)], [1.8f, 0.6f, 1.2f], Speed: 1.1f, Stone: 1),
-        new([new(-1.6f, 1.0f), new(0.2f, 1.6f), new(1.9f, 0.6f)], [1.6f, 0.6f, 1.0f, 1.2f], Speed: 1.1f, Stone: 3),
+        new([new(-1.6f, 1.0f), new(0.2f, 1.6f), new(1.9f, 0.6f)], [1.6f, 0.6f, 1.0f, 0.9f], Speed: 1.1f, Stone: 3),
         new([new(-1.7f, 1.0f), new(0, 0.8f), new(1.6f, 1.2f)], [0.8f, 1.2f, 1.0f, 0.6f], Speed: 1.1f),
         new([new(-1.6f, 1.4f), new(0.4f, 0.6f), new(1.7f, 1.0f)], [1.0f, 0.9f, 0.6f, 1.4f], Speed: 1.15f, Stone: 1),
         new(
             [new(-1.9f, 1.0f), new(-0.6f, 0.6f), new(0.6f, 1.2f), new(1.95f, 0.8f)],
-            [0.6f, 0.8f, 1.0f, 1.2f, 0.7f],
+            [0.6f, 0.8f, 1.0f, 1.2f, 0.5f],
             Speed: 1.15f,
             Stone: 4
         ),

@@ -7,6 +7,9 @@ internal static class Panels
 {
     public const string HowToPlay =
         "Drag each block just above the gap it fits, drop spare ones down a hole, then press Go.";
+
+    /// <summary>The line on a level with a stone slab, where the stone first matters.</summary>
+    public const string StoneHowToPlay = "Mind the grey stone: it crushes the bear if it lands on his head!";
     private const float BelowTopBar = -(Ui.TopBar + 20);
 
     public static Template Game(out GamePanel panel, out Template tip)
@@ -33,12 +36,14 @@ internal static class Panels
                 Ui.IconButton("Tip", Icons.Question, Purple)
                     .Pin(Alignment.TopRight, (-70, BelowTopBar - 110))
                     .As(out var tipButton),
-                Ui.Hint("Hint", HowToPlay).Pin(Alignment.Bottom, (0, 40), (640, 96)),
+                Ui.Hint("Hint", HowToPlay).Pin(Alignment.Bottom, (0, 40), (640, 96)).As(out var hint),
                 Ui.Button("Start", "GO!", Green, 48).Pin(Alignment.Bottom, (0, 170), (260, 110)).As(out var start),
                 Result("Success", "Yum, honey!", Icons.Heart, Green).As(out var success),
                 Result("Fail", "Poor bear!", Icons.Skull, Red).As(out var fail),
                 tip
             );
+        hint.Child("Text").Fitting(smallest: 20);
+        (panel.hint, panel.stoneHint) = (hint.Child("Text").RequireComponent<Label>(), StoneHowToPlay);
         panel.txtLevel = level.RequireComponent<Label>();
         panel.time = time.RequireComponent<Label>();
         panel.clock = clock;

@@ -18,6 +18,10 @@ public class ChaseDress
     /// <summary>The line under the board while the thief can reach no way out.</summary>
     public virtual string CorneringTips =>
         "All ways out are blocked: now close in until the thief has nowhere to step.";
+
+    /// <summary>The line under the board once no play of the police can corner the thief any more.</summary>
+    public virtual string NoWayLeftTips =>
+        "From here the thief can no longer be cornered: tap the orange arrow to start again.";
     public virtual Sprite Backdrop => Art.Backdrop(Palette.Grass.Lighter(0.2f), Palette.Leaf);
     public virtual Sprite Police => BoardArt.Police;
     public virtual Sprite Thief => BoardArt.Thief;

@@ -169,6 +169,8 @@ public static class ChaseLevelTemplate
         var level = Ui.Title("Level", "Level: 1", 48).Pin(Alignment.Top, (0, -140));
         var title = Ui.Title("txtTitle", "", 34, Palette.Yellow).Pin(Alignment.Top, (0, -200));
         var tips = Ui.Hint("Tips", screen.TipsOf(levelNumber)).Pin(Alignment.Bottom, (0, 160), (640, 84));
+        // The longer tips, and the lines that take their place in play, keep inside the plate.
+        tips.Child("Text").Fitting(smallest: 20);
         // The fail text takes the tips' place, which it hides, so it covers neither the title nor a guide.
         var fail = Ui.Title("Fail", screen.FailText, 56, Palette.Red).Pin(Alignment.Bottom, (0, 160), (640, 84));
         fail.SetActive(false);
@@ -185,6 +187,7 @@ public static class ChaseLevelTemplate
             failText = fail,
             tipsText = tips,
             cornerTips = screen.CorneringTips,
+            noWayLeftTips = screen.NoWayLeftTips,
             leaveQuestion = question,
             btnLeave = leave.GetComponent<Button>(),
             btnStay = stay.GetComponent<Button>(),

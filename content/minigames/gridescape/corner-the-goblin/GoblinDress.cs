@@ -40,6 +40,9 @@ public sealed class GoblinDress : ChaseDress
 
     public override string CorneringTips =>
         "All ways out are blocked: now close in until the goblin has nowhere to step.";
+
+    public override string NoWayLeftTips =>
+        "From here the goblin can no longer be cornered: tap the orange arrow to start again.";
     public override Sprite Backdrop => Art.Backdrop(Palette.Leaf.Lighter(0.2f), Palette.Pine);
     public override Sprite Thief => GoblinArt.Shadow;
     public override Sprite Caught => GoblinArt.Caught;

@@ -19,6 +19,11 @@ public sealed class GamePanel : SingletonMono<GamePanel>, IBearPart
     public SceneObject? clock;
     public Action? shakeCallBack;
 
+    /// <summary>The line on how to play, and what it says instead on a level with a stone slab.</summary>
+    public Label? hint;
+
+    public string stoneHint = "";
+
     private BearLevel? bear;
 
     private BearLevel Bear => bear ?? throw new InvalidOperationException("The level has not been handed over.");
@@ -42,7 +47,14 @@ public sealed class GamePanel : SingletonMono<GamePanel>, IBearPart
                 fadeOut: false
             );
         txtLevel?.Text = (bear?.Levels.CurrentLevelNum ?? 0).ToString(CultureInfo.InvariantCulture);
+        if (stoneHint.Length > 0 && LevelHasStone())
+            hint?.Text = stoneHint;
     }
+
+    // A stone slab is a block that kills the bear when it falls on his head.
+    private bool LevelHasStone() =>
+        bear?.Root.Owner.GetComponentsInChildren<Block>(includeInactive: true)
+            .Any(block => block.Owner.Tag == BearHead.KillerTag) == true;
 
     /// <summary>The clock shakes once.</summary>
     public void ClockShake()

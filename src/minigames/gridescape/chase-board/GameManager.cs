@@ -11,6 +11,9 @@ public class GameManager : Component
     private const float FailTextTime = 1.5f;
     private const float ReportDelay = 1f;
 
+    // Enough for every position that a board of this size can reach while the police still hold the thief.
+    private const int OutlookPositionLimit = 20000;
+
     public static GameManager? instance => SoleInstance<GameManager>.Current;
 
     /// <summary>Whether the open level is decided, for scripts and tests.</summary>
@@ -209,7 +212,49 @@ public class GameManager : Component
         CloseCompanions();
         GrandMaMove();
         GetComponent<PointManager>()?.ClearAllPoint();
-        Owner.GetComponentInParent<LevelEnter>()?.GamePanel?.ShowCornering(!ThiefCanReachAnExit(thiefAt));
+        var panel = Owner.GetComponentInParent<LevelEnter>()?.GamePanel;
+        panel?.ShowCornering(!ThiefCanReachAnExit(thiefAt));
+        if (panel is not null && PositionCameRound() && !CanStillCorner())
+            panel.ShowNoWayLeft();
+    }
+
+    // Play that can no longer corner the thief goes round or ends in an escape, so the costly look waits for a
+    // position that has stood before.
+    [NotSaved]
+    private readonly HashSet<string> positionsSeen = [];
+
+    private bool PositionCameRound() => ReadBoard() is { } board && !positionsSeen.Add(board.State.Key);
+
+    /// <summary>
+    /// Whether some play of the police, with the draws going their way, still corners the thief from where the pieces
+    /// stand now. Without it the level would go round for ever with no verdict.
+    /// </summary>
+    public bool CanStillCorner() =>
+        ReadBoard() is not { } board
+        || ChaseOutlook.CanStillCorner(new ChaseTurn(board.Layout), board.State, OutlookPositionLimit);
+
+    private (ChaseLayout Layout, ChaseState State)? ReadBoard()
+    {
+        if (GetComponent<PointManager>() is not { } points || PoliceManager.instance is not { } police)
+            return null;
+        var all = points.allPoint;
+        int IndexOf(MovePoint? point) => point is null ? -1 : all.IndexOf(point);
+        var layout = new ChaseLayout(
+            [.. all.Select(point => point.connectPointList.Select(IndexOf).ToArray())],
+            [.. points.endPoint.Select(IndexOf)],
+            [.. police.polices.Select(piece => IndexOf(piece.NowPoint))],
+            IndexOf(theif?.NowPoint),
+            IndexOf(grandma?.NowPoint),
+            IndexOf(box?.NowPoint)
+        );
+        if (layout.Thief < 0 || layout.Police.Contains(-1))
+            return null;
+        var state = layout.Start() with
+        {
+            GrandmaHides = grandma?.isTheifHide ?? false,
+            BoxRest = box?.intervalTime ?? 0,
+        };
+        return (layout, state);
     }
 
     /// <summary>

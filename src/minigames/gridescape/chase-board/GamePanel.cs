@@ -23,8 +23,14 @@ public class GamePanel : Component
     /// <summary>What the tips say while the thief can reach no way out: what is left to do. Empty: they never change.</summary>
     public string cornerTips = "";
 
+    /// <summary>What the tips say once the thief can no longer be cornered at all. Empty: they never say so.</summary>
+    public string noWayLeftTips = "";
+
     [NotSaved]
     private string? plainTips;
+
+    [NotSaved]
+    private bool noWayLeft;
 
     /// <summary>What the back button asks before the level is left, with its two answers; without it, back leaves.</summary>
     public SceneObject? leaveQuestion;
@@ -73,11 +79,22 @@ public class GamePanel : Component
     /// </summary>
     public void ShowCornering(bool cornering)
     {
-        if (cornerTips.Length == 0 || tipsText?.GetComponentInChildren<Label>(includeInactive: true) is not { } label)
+        if (noWayLeft || cornerTips.Length == 0 || TipsLabel is not { } label)
             return;
         plainTips ??= label.Text;
         label.Text = cornering ? cornerTips : plainTips;
     }
+
+    /// <summary>Says that the thief can no longer be cornered, and that a restart is the way on; it stays so.</summary>
+    public void ShowNoWayLeft()
+    {
+        if (noWayLeftTips.Length == 0 || TipsLabel is not { } label)
+            return;
+        noWayLeft = true;
+        label.Text = noWayLeftTips;
+    }
+
+    private Label? TipsLabel => tipsText?.GetComponentInChildren<Label>(includeInactive: true);
 
     public void ShowEndImg(bool isSuccess)
     {

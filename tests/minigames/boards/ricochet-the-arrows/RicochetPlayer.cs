@@ -67,17 +67,22 @@ public sealed class RicochetPlayer(Pointer pointer, Func<bool> isDecided) : IGam
         return 0;
     }
 
-    /// <summary>Drags sideways so that the player's archer turns by the degrees, in drags that fit on the screen.</summary>
+    /// <summary>
+    /// Drags sideways so that the player's archer turns by the degrees, in drags that fit on the screen; which way is
+    /// read off the screen, where the line's tip follows the finger.
+    /// </summary>
     private void Turn(float degrees)
     {
-        int pixels = (int)MathF.Round(degrees * Eventinterface.PixelsPerDegree);
-        while (pixels != 0)
+        float longest = LongestDrag / Eventinterface.PixelsPerDegree;
+        while (MathF.Round(degrees * Eventinterface.PixelsPerDegree) != 0)
         {
-            int part = Math.Clamp(pixels, -LongestDrag, LongestDrag);
-            var from = new Vector2(Middle - part / 2f, Row);
-            pointer.Drag(from, from + new Vector2(part, 0), DragFrames);
+            float part = Math.Clamp(degrees, -longest, longest);
+            float way = Eventinterface._instance?.WayThatFollowsTheFinger() ?? 1;
+            int pixels = (int)MathF.Round(way * part * Eventinterface.PixelsPerDegree);
+            var from = new Vector2(Middle - pixels / 2f, Row);
+            pointer.Drag(from, from + new Vector2(pixels, 0), DragFrames);
             pointer.Wait(Settle);
-            pixels -= part;
+            degrees -= part;
         }
     }
 }

@@ -80,6 +80,34 @@ public sealed class RicochetRulesTests : HostedGameTest<RudEroRevArEnter>
         Assert.Equal(enemyTurn, Delta(enemyYaw, enemy.Yaw), 2);
     }
 
+    /// <summary>
+    /// The player's line leaves the archer up the screen on 1 and down it on 14 and 48: each time a short drag to the
+    /// right moves the line's first leg to the right as the camera shows it, and one to the left to the left.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(14)]
+    [InlineData(48)]
+    public void A_drag_swings_the_player_s_line_the_way_the_finger_goes_whichever_way_it_points(int level)
+    {
+        OpenLevel(level);
+        foreach (float drag in new[] { 30f, -30f })
+        {
+            float before = FirstLegEndX();
+            new Pointer(this).Drag(Panel, Panel + new Vector2(drag, 0));
+            Step(2);
+            Assert.Equal(MathF.Sign(drag), MathF.Sign(FirstLegEndX() - before));
+        }
+    }
+
+    // Where, on the screen, a point a little way along the first leg of the player's shown line lies.
+    private static float FirstLegEndX()
+    {
+        var leg = Own.zhuacrarr[0].Transform;
+        var along = leg.Position + Vector3.Normalize(leg.Forward with { Y = 0 });
+        return Krin.Engine.Rendering.Camera.Main!.WorldToScreenPoint(along).X;
+    }
+
     [Fact]
     public void AHitTrapShootsOnTheNextFrameAndThenEveryTwoSeconds()
     {

@@ -14,4 +14,21 @@ public sealed class BridgePlayTests : PlayTest
     [InlineData(2, false)]
     public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new BridgePlayer(Pointer));
+
+    /// <summary>A person lets a block go a little off the slot's middle, to one side or the other: it still drops in flat and the bear crosses.</summary>
+    [Theory]
+    [InlineData(1, 0.08f)]
+    [InlineData(2, -0.08f)]
+    [InlineData(3, 0.08f)]
+    [InlineData(4, -0.08f)]
+    [InlineData(5, 0.08f)]
+    [InlineData(6, -0.08f)]
+    [InlineData(7, 0.08f)]
+    [InlineData(8, -0.08f)]
+    public void Each_level_is_won_with_every_block_let_go_a_little_off_its_slot(int level, float slip)
+    {
+        StartPlaying(Game, level);
+        new BridgePlayer(Pointer, slip).Win();
+        Assert.True(AwaitVerdict(seconds: 20).Won);
+    }
 }

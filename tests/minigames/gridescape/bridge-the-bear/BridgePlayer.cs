@@ -6,13 +6,15 @@ using VazuzezeDedeza;
 namespace Krin.MiniGames.Gridescape.Tests.BridgeTheBear;
 
 /// <summary>Reads the gaps and the blocks from the scene, drags a fitting block above each gap, drops the spare ones down a chasm and presses Go.</summary>
-public sealed class BridgePlayer(Pointer pointer) : IGamePlayer
+/// <param name="slip">How far to one side of each slot's middle a block is let go, as a person's hand would.</param>
+public sealed class BridgePlayer(Pointer pointer, float slip = 0) : IGamePlayer
 {
-    private const float Fit = 0.06f;
+    // A block is narrower than its slot by more than the first and less than the second.
+    private const float SnuggestFit = 0.01f;
+    private const float Fit = 0.25f;
     private const float DropHeight = 0.3f;
 
-    // A chasm is narrower than its slot by the two ledges; a spare block dropped down it falls away at the start.
-    private const float ChasmNarrowing = 0.3f;
+    // A spare block let go deep in the widest chasm falls away at the start.
     private const float ChasmDepth = 1.6f;
 
     private static Camera Camera => GameManager.Instance.mainCamera!;
@@ -46,18 +48,24 @@ public sealed class BridgePlayer(Pointer pointer) : IGamePlayer
         var free = Blocks().ToList();
         foreach (var (centre, width) in Gaps())
         {
-            var block = free.First(block => MathF.Abs(block.GetComponent<BoxCollider2D>()!.Size.X - width) < Fit);
+            var block =
+                free.Where(block => Narrowing(block, width) is > SnuggestFit and < Fit)
+                    .MinBy(block => Narrowing(block, width))
+                ?? throw new InvalidOperationException(
+                    $"No block fits the gap of {width} at {centre}: {string.Join(", ", free.Select(b => b.GetComponent<BoxCollider2D>()!.Size.X))}"
+                );
             free.Remove(block);
-            Move(block, new Vector3(centre, GroundTop + DropHeight, 0));
+            Move(block, new Vector3(centre + slip, GroundTop + DropHeight, 0));
         }
         foreach (var spare in free)
         {
-            var (centre, _) = Gaps()
-                .First(gap => gap.Width - ChasmNarrowing > spare.GetComponent<BoxCollider2D>()!.Size.X + Fit);
+            var (centre, _) = Gaps().MaxBy(gap => gap.Width);
             Move(spare, new Vector3(centre, GroundTop - ChasmDepth, 0));
         }
         Go();
     }
+
+    private static float Narrowing(Block block, float width) => width - block.GetComponent<BoxCollider2D>()!.Size.X;
 
     /// <summary>Presses Go with the gaps open, so that the bear walks into the first.</summary>
     public void Lose()

@@ -35,6 +35,22 @@ public sealed class BridgeRulesTests : PlayTest
         Assert.Equal(first.Transform.Position, first.lastTrans);
     }
 
+    /// <summary>The grey stone comes on 4 and is on 8 again; the line under the board tells of it there, and only there.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    [InlineData(8, true)]
+    public void On_a_level_with_a_stone_the_line_under_the_board_says_it_crushes_the_bear(int level, bool hasStone)
+    {
+        StartPlaying(Game, level);
+        Pointer.Wait(2);
+        var hint = GamePanel.Instance!.hint!;
+        Assert.Equal(hasStone, hint.Text.Contains("stone", StringComparison.Ordinal));
+        Assert.Equal(hasStone, hint.Text.Contains("crushes the bear", StringComparison.Ordinal));
+        Assert.True(ShownTexts.ShowsWhole(hint), hint.Text);
+    }
+
     [Fact]
     public void TheMusicFollowsAChangeOfTheLaunchersMusicVolumeWhileItPlays()
     {

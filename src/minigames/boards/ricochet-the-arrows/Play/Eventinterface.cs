@@ -1,9 +1,9 @@
 namespace RudEroRevAr;
 
 /// <summary>
-/// The touch panel over the arena. A drag turns every archer (three pixels a degree at rate 1); a line that points up
-/// the screen swings the way the finger goes, rightwards to a larger yaw. A short, still tap fires, and the level is
-/// judged a second later.
+/// The touch panel over the arena. A drag turns every archer (three pixels a degree at rate 1), the way that swings the
+/// player's line the way the finger goes: rightwards to a larger yaw while it points up the screen, to a smaller one
+/// while it points down. A short, still tap fires, and the level is judged a second later.
 /// </summary>
 public sealed class Eventinterface : SoleComponent<Eventinterface>, IPointerDown, IPointerUp
 {
@@ -30,6 +30,10 @@ public sealed class Eventinterface : SoleComponent<Eventinterface>, IPointerDown
     /// <summary>A shot is being resolved.</summary>
     public bool issheji;
 
+    /// <summary>1 when a drag to the right turns to a larger yaw, −1 when to a smaller one; chosen at each press.</summary>
+    [NotSaved]
+    public float turnWay = 1;
+
     public static Eventinterface? _instance => Instance;
 
     private GameManager? Game => this.LevelState();
@@ -47,6 +51,7 @@ public sealed class Eventinterface : SoleComponent<Eventinterface>, IPointerDown
         if (!TakesInput)
             return;
         Game?.StartRotate();
+        turnWay = WayThatFollowsTheFinger();
         (ismove, isXnum, startime) = (true, data.Position.X, Time.UnscaledElapsed);
         Game?.OnHideTishi();
     }
@@ -54,11 +59,26 @@ public sealed class Eventinterface : SoleComponent<Eventinterface>, IPointerDown
     protected override void OnFrame()
     {
         if (ismove)
-            Game?.RotateControl(Turn(isXnum, Input.MousePosition.X));
+            Game?.RotateControl(turnWay * Turn(isXnum, Input.MousePosition.X));
     }
 
     /// <summary>The turn, in degrees at rate 1, of a drag from one screen x to another.</summary>
     public static float Turn(float fromX, float toX) => (toX - fromX) / PixelsPerDegree;
+
+    /// <summary>
+    /// The turn way under which the tip of the player's line moves across the screen the way the finger does: the
+    /// way a small turn to a larger yaw moves it, as the camera shows it.
+    /// </summary>
+    public float WayThatFollowsTheFinger()
+    {
+        if (Game?.Playerscr.Find(player => player.isplayer) is not { } archer || Camera.Main is not { } camera)
+            return 1;
+        var at = archer.Transform.Position;
+        float yaw = archer.Yaw * MathF.PI / 180;
+        const float smallTurn = MathF.PI / 180;
+        float TipX(float angle) => camera.WorldToScreenPoint(at + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle))).X;
+        return TipX(yaw + smallTurn) < TipX(yaw) ? -1 : 1;
+    }
 
     public void OnPointerUp(PointerEvent data)
     {
