@@ -9,13 +9,18 @@ public static class ChaseBoardOperations
 /// <summary>What scripts ask of the chase game that has a level open.</summary>
 public static class ChaseBoards
 {
-    /// <summary>
-    /// The level of the chase game that has one open, found by the opening that its root holds; none while none does.
-    /// </summary>
+    /// <summary>The level of the chase game that has one open; none while none does.</summary>
     internal static LevelEnter? OpenLevel =>
         Scenes
             .FindAll<LevelEnter>(includeInactive: true)
             .FirstOrDefault(level => level.InScope<ChaseBoardOpening>() is { IsOpen: true });
+
+    /// <summary>The opening of the chase game that has a level open, found in the scope of its root.</summary>
+    internal static ChaseBoardOpening? OpenOpening =>
+        Scenes
+            .FindAll<Scope>(includeInactive: true)
+            .Select(scope => scope.Find<ChaseBoardOpening>())
+            .FirstOrDefault(opening => opening is { IsOpen: true });
 }
 
 /// <summary>

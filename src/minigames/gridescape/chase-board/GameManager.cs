@@ -11,7 +11,7 @@ public class GameManager : Component
     private const float FailTextTime = 1.5f;
     private const float ReportDelay = 1f;
 
-    public static GameManager? instance => SoleInstance<GameManager>.Current;
+    public static GameManager? instance => ChaseBoards.OpenOpening?.Singletons.Current<GameManager>();
 
     /// <summary>Whether the open level is decided, for scripts and tests.</summary>
     public static bool isGameOver => instance?.IsOver ?? false;
@@ -52,11 +52,11 @@ public class GameManager : Component
 
     protected override void OnCreate()
     {
-        SoleInstance<GameManager>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         this.OfferToLevel();
     }
 
-    protected override void OnDestroy() => SoleInstance<GameManager>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     protected override void OnFrame()
     {
