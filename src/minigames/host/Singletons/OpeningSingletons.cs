@@ -63,6 +63,10 @@ public static class OpeningSingletonClaims
     public static void ClaimPlace<T>(this T made, SingletonOptions options)
         where T : Component => made.InScope<Opening>()?.Singletons.Claim(made, options);
 
+    /// <summary>The component of the part's class that stands in its opening's store, if any.</summary>
+    public static T? Placed<T>(this T part)
+        where T : Component => part.InScope<Opening>()?.Singletons.Current<T>();
+
     /// <summary>Gives up the part's place in its opening's store, as its options say.</summary>
     public static void ReleasePlace<T>(this T going, SingletonOptions options)
         where T : Component => going.InScope<Opening>()?.Singletons.Release(going, options);
