@@ -18,8 +18,5 @@ public abstract class SceneSingleton<T> : Component
 public abstract class SingletonMono<T> : Component
     where T : SingletonMono<T>
 {
-    public static T? Instance =>
-        VazuzezeDedezaEnter.Instance.gameObj?.GetComponentInChildren<T>(includeInactive: true) is { IsAlive: true } held
-            ? held
-            : null;
+    public static T? Instance => VazuzezeDedezaEnter.Instance.gameObj.HeldInTree<T>();
 }

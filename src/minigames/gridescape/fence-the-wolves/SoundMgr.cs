@@ -14,8 +14,7 @@ public sealed class SoundMgr : Component, IFencePart
     private GameContext? context;
 
     /// <summary>The sounds of the open game's board, the one that its level is handed.</summary>
-    public static SoundMgr? Instance =>
-        ZuriredOdarirEnter.Instance.mGameRootObj?.GetComponentInChildren<SoundMgr>(includeInactive: true);
+    public static SoundMgr? Instance => ZuriredOdarirEnter.Instance.mGameRootObj.HeldInTree<SoundMgr>();
 
     public void Join(FenceLevel level) => context = level.Context;
 

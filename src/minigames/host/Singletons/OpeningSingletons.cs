@@ -67,6 +67,14 @@ public static class OpeningSingletonClaims
     public static T? Placed<T>(this T part)
         where T : Component => part.InScope<Opening>()?.Singletons.Current<T>();
 
+    /// <summary>
+    /// The live component of the class in a game's tree, for a game whose tree is not made with its opening's scope:
+    /// the first found, hidden ones included.
+    /// </summary>
+    public static T? HeldInTree<T>(this SceneObject? root)
+        where T : Component =>
+        root?.GetComponentInChildren<T>(includeInactive: true) is { IsAlive: true } held ? held : null;
+
     /// <summary>Gives up the part's place in its opening's store, as its options say.</summary>
     public static void ReleasePlace<T>(this T going, SingletonOptions options)
         where T : Component => going.InScope<Opening>()?.Singletons.Release(going, options);
