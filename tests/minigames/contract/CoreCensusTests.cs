@@ -97,9 +97,9 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 172;
-    private const int MostAccessorLines = 103;
-    private const int MostFieldsThatHoldState = 103;
+    private const int MostLines = 165;
+    private const int MostAccessorLines = 99;
+    private const int MostFieldsThatHoldState = 100;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]

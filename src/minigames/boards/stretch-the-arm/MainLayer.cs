@@ -70,7 +70,7 @@ public sealed class MainLayer : BaseLayer
     private Dictionary<string, Action> _btnLables = [];
     private readonly Dictionary<Image, Color> hintColours = [];
 
-    public static MainLayer? Instance => SoleInstance<MainLayer>.Current;
+    public static MainLayer? Instance => ThiefPuzzleEnter.Instance.CurrentOpening.Singletons.Current<MainLayer>();
     private Routine? countdown;
     private HandControl? hand;
     private SoundManager? sounds;
@@ -397,9 +397,9 @@ public sealed class MainLayer : BaseLayer
         }
     }
 
-    protected override void OnCreate() => SoleInstance<MainLayer>.Claim(this, SingletonOptions.Latest);
+    protected override void OnCreate() => this.ClaimPlace(SingletonOptions.Latest);
 
-    protected override void OnDestroy() => SoleInstance<MainLayer>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     private void Invoke(string action)
     {

@@ -14,18 +14,16 @@ public sealed class GuideBehaviour : Component, ITapLevelPart
 
     private TapLevel? level;
 
-    public static GuideBehaviour? Instance => SoleInstance<GuideBehaviour>.Current;
+    /// <summary>The one in the open game's tree.</summary>
+    public static GuideBehaviour? Instance => VirOzururEnter.Instance.mGameRootObj.HeldInTree<GuideBehaviour>();
 
     public bool IsShown => Owner.IsActive;
 
     protected override void OnCreate()
     {
-        SoleInstance<GuideBehaviour>.Claim(this, SingletonOptions.First);
         nodeMap.Clear();
         Owner.SetActive(false);
     }
-
-    protected override void OnDestroy() => SoleInstance<GuideBehaviour>.Release(this, SingletonOptions.First);
 
     public void Join(TapLevel level) => this.level = level;
 

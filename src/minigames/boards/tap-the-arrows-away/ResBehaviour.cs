@@ -25,7 +25,8 @@ public sealed class ResBehaviour : Component, ITapLevelPart
     [NotSaved]
     public int _textureIndex;
 
-    public static ResBehaviour? Instance => SoleInstance<ResBehaviour>.Current;
+    /// <summary>The one in the open game's tree.</summary>
+    public static ResBehaviour? Instance => VirOzururEnter.Instance.mGameRootObj.HeldInTree<ResBehaviour>();
 
     private GameContext? context;
 
@@ -35,7 +36,6 @@ public sealed class ResBehaviour : Component, ITapLevelPart
 
     protected override void OnCreate()
     {
-        SoleInstance<ResBehaviour>.Claim(this, SingletonOptions.Latest);
         nf = nodeFactory?.Duplicate() ?? new MapNodeFactory();
         nf.Init(Transform);
         _textureIndex = textures.Length > 0 ? Rng.NewStream().Range(0, textures.Length) : 0;
@@ -50,7 +50,6 @@ public sealed class ResBehaviour : Component, ITapLevelPart
     protected override void OnDestroy()
     {
         nf?.Dispose();
-        SoleInstance<ResBehaviour>.Release(this, SingletonOptions.Latest);
     }
 
     public Sprite? GetRandomTexture() => _textureIndex < textures.Length ? textures[_textureIndex] : null;

@@ -23,11 +23,8 @@ public sealed class SoundMgr : Component, ITapLevelPart
 
     private GameContext? context;
 
-    public static SoundMgr? Instance => SoleInstance<SoundMgr>.Current;
-
-    protected override void OnCreate() => SoleInstance<SoundMgr>.Claim(this, SingletonOptions.First);
-
-    protected override void OnDestroy() => SoleInstance<SoundMgr>.Release(this, SingletonOptions.First);
+    /// <summary>The one in the open game's tree.</summary>
+    public static SoundMgr? Instance => VirOzururEnter.Instance.mGameRootObj.HeldInTree<SoundMgr>();
 
     /// <summary>The effects play at the effect volume of the opening that set the level up.</summary>
     public void Join(TapLevel level) => context = level.Context;

@@ -11,8 +11,6 @@ public abstract class RuvMonoSingleton : RuvMono;
 public abstract class RuvMonoSingleton<T> : RuvMonoSingleton, IRuvAsync, IRuvSingleton
     where T : RuvMonoSingleton<T>
 {
-    private static readonly SingletonSlot WithoutGame = new();
-
     public List<EngineObject> refers = [];
     private Action? onAsyncInited;
 
@@ -22,14 +20,16 @@ public abstract class RuvMonoSingleton<T> : RuvMonoSingleton, IRuvAsync, IRuvSin
 
     /// <summary>
     /// The current game's instance of T: the first on the game's own object (or, where the game's options say so, on
-    /// it and its active descendants, or on any active object of the scene), else one made on an object of its own that outlives scene loads. None once a T of that game has been destroyed.
+    /// it and its active descendants, or on any active object of the scene), else one made on an object of its own that
+    /// outlives scene loads. None once a T of that game has been destroyed, and none while no game is open.
     /// </summary>
     protected static T? _Instance
     {
         get
         {
-            var game = RuvGame.Instance;
-            var slot = game?.SlotOf(typeof(T)) ?? WithoutGame;
+            if (RuvGame.Instance is not { } game)
+                return null;
+            var slot = game.SlotOf(typeof(T));
             if (slot.applicationIsQuitting)
                 return null;
             lock (slot.@lock)
@@ -64,17 +64,17 @@ public abstract class RuvMonoSingleton<T> : RuvMonoSingleton, IRuvAsync, IRuvSin
     {
         if (Game?.Mgr<DelegateMgr>() is { } bus)
             bus.UnSubAll(this);
-        Slot().applicationIsQuitting = true;
+        Slot()?.applicationIsQuitting = true;
     }
 
     protected override void OnAppQuit()
     {
-        var slot = Slot();
-        (slot.instance, slot.@lock, slot.applicationIsQuitting) = (null, new object(), false);
+        if (Slot() is { } slot)
+            (slot.instance, slot.@lock, slot.applicationIsQuitting) = (null, new object(), false);
     }
 
     /// <summary>The state of T in the game that this manager belongs to, even once that game has gone.</summary>
-    private SingletonSlot Slot() => GameParts.HomeOf(this)?.SlotOf(typeof(T)) ?? WithoutGame;
+    private SingletonSlot? Slot() => GameParts.HomeOf(this)?.SlotOf(typeof(T));
 
     private void RunWaiting()
     {
@@ -83,26 +83,23 @@ public abstract class RuvMonoSingleton<T> : RuvMonoSingleton, IRuvAsync, IRuvSin
         onAsyncInited = null;
     }
 
-    private static T? FoundOn(RuvGame? game) =>
-        game is null ? null
-        : game.options.SingletonsInScene ? Scenes.Find<T>()
+    private static T? FoundOn(RuvGame game) =>
+        game.options.SingletonsInScene ? Scenes.Find<T>()
         : game.options.SingletonsInWholeTree ? game.Owner.GetComponentInChildren<T>(includeInactive: true)
         : game.options.SingletonsInTree ? game.Owner.GetComponentInChildren<T>()
         : game.Owner.GetComponent<T>();
 
     // A copy that looks in its whole tree makes none while the scene has several to choose from.
-    private static bool MayMake(RuvGame? game) =>
-        game is not { options.SingletonsInWholeTree: true } || Scenes.FindAll<T>().Length <= 1;
+    private static bool MayMake(RuvGame game) => !game.options.SingletonsInWholeTree || Scenes.FindAll<T>().Length <= 1;
 
     /// <summary>
     /// A T on an object of its own, which holds the game that it was made for: outside the game's tree, it still
     /// serves that game, and no game opened after it.
     /// </summary>
-    private static T Make(RuvGame? game)
+    private static T Make(RuvGame game)
     {
         var made = new SceneObject($"(singleton) {typeof(T).FullName}");
-        if (game is not null)
-            made.ScopeOf().Hold(game);
+        made.ScopeOf().Hold(game);
         made.KeepAcrossScenes();
         return (T)made.AddComponent(typeof(T));
     }

@@ -4,19 +4,19 @@ namespace VazuzezeDedeza;
 public abstract class SceneSingleton<T> : Component
     where T : SceneSingleton<T>, new()
 {
-    public static T Instance => SoleInstance<T>.Ask(SingletonOptions.Found)!;
+    public static T Instance => Opening.Singletons.Ask<T>(SingletonOptions.Found)!;
 
     /// <summary>Whether one stands, without making one.</summary>
-    public static bool Exists => SoleInstance<T>.Current is not null || Scenes.Find<T>() is not null;
+    public static bool Exists => Opening.Singletons.Current<T>() is not null || Scenes.Find<T>() is not null;
 
-    protected override void OnDestroy() => SoleInstance<T>.Release((T)this, SingletonOptions.Found);
+    protected override void OnDestroy() => ((T)this).ReleasePlace(SingletonOptions.Found);
+
+    private static Opening Opening => VazuzezeDedezaEnter.Instance.CurrentOpening;
 }
 
-/// <summary>A component whose class keeps the one made last.</summary>
+/// <summary>A component of which the open game's tree holds one: its level is made under the root after it.</summary>
 public abstract class SingletonMono<T> : Component
     where T : SingletonMono<T>
 {
-    public static T? Instance => SoleInstance<T>.Current;
-
-    protected override void OnCreate() => SoleInstance<T>.Claim((T)this, SingletonOptions.LatestKept);
+    public static T? Instance => VazuzezeDedezaEnter.Instance.gameObj.HeldInTree<T>();
 }

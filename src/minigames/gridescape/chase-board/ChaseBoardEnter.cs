@@ -6,16 +6,21 @@ public static class ChaseBoardOperations
     public const string Success = nameof(Success);
 }
 
-/// <summary>The chase games' entries, each made once with its game's static face, for what scripts ask of the open one.</summary>
+/// <summary>What scripts ask of the chase game that has a level open.</summary>
 public static class ChaseBoards
 {
-    internal static readonly List<MiniGameEntry> Known = [];
-
-    /// <summary>The level of the chase game whose entry has one open; none while none does.</summary>
+    /// <summary>The level of the chase game that has one open; none while none does.</summary>
     internal static LevelEnter? OpenLevel =>
-        Known
-            .Select(entry => entry.IsOpen ? entry.gameObj?.GetComponent<LevelEnter>() : null)
-            .FirstOrDefault(found => found is not null);
+        Scenes
+            .FindAll<LevelEnter>(includeInactive: true)
+            .FirstOrDefault(level => level.InScope<ChaseBoardOpening>() is { IsOpen: true });
+
+    /// <summary>The opening of the chase game that has a level open, found in the scope of its root.</summary>
+    internal static ChaseBoardOpening? OpenOpening =>
+        Scenes
+            .FindAll<Scope>(includeInactive: true)
+            .Select(scope => scope.Find<ChaseBoardOpening>())
+            .FirstOrDefault(opening => opening is { IsOpen: true });
 }
 
 /// <summary>
@@ -35,7 +40,6 @@ public abstract class ChaseBoardEnter<TSelf> : MiniGameEntry<TSelf, ChaseBoardOp
     protected ChaseBoardEnter(string title)
     {
         (level, str) = (Options.LevelLabel, title);
-        ChaseBoards.Known.Add(this);
     }
 
     // The labels are the game's and the host's scripts', the same for every opening.

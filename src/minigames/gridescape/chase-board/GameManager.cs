@@ -14,7 +14,7 @@ public class GameManager : Component
     // Enough for every position that a board of this size can reach while the police still hold the thief.
     private const int OutlookPositionLimit = 20000;
 
-    public static GameManager? instance => SoleInstance<GameManager>.Current;
+    public static GameManager? instance => ChaseBoards.OpenOpening?.Singletons.Current<GameManager>();
 
     /// <summary>Whether the open level is decided, for scripts and tests.</summary>
     public static bool isGameOver => instance?.IsOver ?? false;
@@ -55,11 +55,11 @@ public class GameManager : Component
 
     protected override void OnCreate()
     {
-        SoleInstance<GameManager>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         this.OfferToLevel();
     }
 
-    protected override void OnDestroy() => SoleInstance<GameManager>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     protected override void OnFrame()
     {

@@ -5,17 +5,17 @@ public class MusicManager : Component
 {
     private const float SourceLifetime = 1.5f;
 
-    public static MusicManager? instance => SoleInstance<MusicManager>.Current;
+    public static MusicManager? instance => ChaseBoards.OpenOpening?.Singletons.Current<MusicManager>();
 
     public List<SoundClip> clips = [];
 
     protected override void OnCreate()
     {
-        SoleInstance<MusicManager>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         this.OfferToLevel();
     }
 
-    protected override void OnDestroy() => SoleInstance<MusicManager>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     public void PlayMusic(int index)
     {

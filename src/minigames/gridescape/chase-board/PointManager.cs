@@ -2,7 +2,7 @@ namespace ChaseBoard;
 
 public class PointManager : Component
 {
-    public static PointManager? instance => SoleInstance<PointManager>.Current;
+    public static PointManager? instance => ChaseBoards.OpenOpening?.Singletons.Current<PointManager>();
 
     public List<MovePoint> allPoint = [];
 
@@ -11,11 +11,11 @@ public class PointManager : Component
 
     protected override void OnCreate()
     {
-        SoleInstance<PointManager>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         this.OfferToLevel();
     }
 
-    protected override void OnDestroy() => SoleInstance<PointManager>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     /// <summary>The exit the thief heads for, or none when every exit is cut off.</summary>
     public MovePoint? GetNextPoint() => ExitOrder.Nearest(endPoint);

@@ -2,17 +2,17 @@ namespace ChaseBoard;
 
 public class PoliceManager : Component
 {
-    public static PoliceManager? instance => SoleInstance<PoliceManager>.Current;
+    public static PoliceManager? instance => ChaseBoards.OpenOpening?.Singletons.Current<PoliceManager>();
 
     public List<PlayerController> polices = [];
 
     protected override void OnCreate()
     {
-        SoleInstance<PoliceManager>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         this.OfferToLevel();
     }
 
-    protected override void OnDestroy() => SoleInstance<PoliceManager>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     public virtual void ChangeChoose(PlayerController player)
     {

@@ -4,9 +4,9 @@ namespace ZaVuvediRidaviz;
 public abstract class SingletonMono<T> : Component
     where T : SingletonMono<T>
 {
-    public static T? Instance => SoleInstance<T>.Current;
+    public static T? Instance => ZaVuvediRidavizEnter.Instance.CurrentOpening.Singletons.Current<T>();
 
-    protected override void OnCreate() => SoleInstance<T>.Claim((T)this, SingletonOptions.Latest);
+    protected override void OnCreate() => ((T)this).ClaimPlace(SingletonOptions.Latest);
 
-    protected override void OnDestroy() => SoleInstance<T>.Release((T)this, SingletonOptions.Latest);
+    protected override void OnDestroy() => ((T)this).ReleasePlace(SingletonOptions.Latest);
 }

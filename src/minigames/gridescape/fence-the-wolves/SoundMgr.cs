@@ -13,7 +13,8 @@ public sealed class SoundMgr : Component, IFencePart
     /// <summary>A sound made outside a level plays through no group.</summary>
     private GameContext? context;
 
-    public static SoundMgr? Instance => SoleInstance<SoundMgr>.Current;
+    /// <summary>The sounds of the open game's board, the one that its level is handed.</summary>
+    public static SoundMgr? Instance => ZuriredOdarirEnter.Instance.mGameRootObj.HeldInTree<SoundMgr>();
 
     public void Join(FenceLevel level) => context = level.Context;
 
@@ -24,10 +25,6 @@ public sealed class SoundMgr : Component, IFencePart
     public void PlayGameSuccessEvent(Action? callback) => PlayThen(gameSuccess, callback);
 
     public void PlayGameFailEvent(Action? callback) => PlayThen(gameFail, callback);
-
-    protected override void OnCreate() => SoleInstance<SoundMgr>.Claim(this, SingletonOptions.First);
-
-    protected override void OnDestroy() => SoleInstance<SoundMgr>.Release(this, SingletonOptions.First);
 
     private OneShotPlayer Effects => new(context.JoinEffects(GetComponent<SoundSource>()));
 

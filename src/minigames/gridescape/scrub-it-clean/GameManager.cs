@@ -54,7 +54,7 @@ public sealed partial class GameManager : BaseEntity
     private GameContext? Context => chore?.Context;
 
     /// <summary>The manager made last.</summary>
-    public static GameManager? Instance => SoleInstance<GameManager>.Current;
+    public static GameManager? Instance => ChoresEnter.Instance.CurrentOpening.Singletons.Current<GameManager>();
 
     public GameState State
     {
@@ -67,7 +67,7 @@ public sealed partial class GameManager : BaseEntity
 
     protected override void OnCreate()
     {
-        SoleInstance<GameManager>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         _state = GameState.Idle;
         uiGo = Transform.Find("UI")?.Owner;
         levelView = Owner.GetComponentInChildren<LevelView>(includeInactive: true);
@@ -229,6 +229,6 @@ public sealed partial class GameManager : BaseEntity
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        SoleInstance<GameManager>.Release(this, SingletonOptions.Latest);
+        this.ReleasePlace(SingletonOptions.Latest);
     }
 }

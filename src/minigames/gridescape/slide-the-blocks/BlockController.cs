@@ -3,7 +3,8 @@ namespace RozozerUrezive;
 /// <summary>Makes the rows: the board blocks from the row maker, and a picture for each from the block templates.</summary>
 public sealed class BlockController : Component, ISetUpWhenPlay, ISlideLevelPart
 {
-    public static BlockController? instance => SoleInstance<BlockController>.Current;
+    public static BlockController? instance =>
+        RozozerUreziveEnter.Instance.CurrentOpening.Singletons.Current<BlockController>();
 
     /// <summary>The block templates, by width - 1.</summary>
     public List<SceneObject> blocks = [];
@@ -64,7 +65,7 @@ public sealed class BlockController : Component, ISetUpWhenPlay, ISlideLevelPart
         blocksInBoard.Clear();
     }
 
-    protected override void OnCreate() => SoleInstance<BlockController>.Claim(this, SingletonOptions.Latest);
+    protected override void OnCreate() => this.ClaimPlace(SingletonOptions.Latest);
 
     protected override void OnFirstFrame()
     {
@@ -82,7 +83,7 @@ public sealed class BlockController : Component, ISetUpWhenPlay, ISlideLevelPart
         return row;
     }
 
-    protected override void OnDestroy() => SoleInstance<BlockController>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     private void AddPicture(BoardBlock block)
     {

@@ -13,7 +13,8 @@ public sealed class BoosterController : Component, ISetUpWhenPlay, ISlideLevelPa
     private const float SwordStartX = -5;
     private const float SwordEndX = 13;
 
-    public static BoosterController? instance => SoleInstance<BoosterController>.Current;
+    public static BoosterController? instance =>
+        RozozerUreziveEnter.Instance.CurrentOpening.Singletons.Current<BoosterController>();
 
     public BoosterType boosterType;
     public int currentBooster = -1;
@@ -129,7 +130,7 @@ public sealed class BoosterController : Component, ISetUpWhenPlay, ISlideLevelPa
 
     public void Join(SlideLevel level) => this.level = level;
 
-    protected override void OnCreate() => SoleInstance<BoosterController>.Claim(this, SingletonOptions.Latest);
+    protected override void OnCreate() => this.ClaimPlace(SingletonOptions.Latest);
 
     protected override void OnFirstFrame()
     {
@@ -144,7 +145,7 @@ public sealed class BoosterController : Component, ISetUpWhenPlay, ISlideLevelPa
             button.Clicked.AddListener(() => OnEventUseBooster(index + 1));
     }
 
-    protected override void OnDestroy() => SoleInstance<BoosterController>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     private static void AnimationScale(Button button, bool scale)
     {

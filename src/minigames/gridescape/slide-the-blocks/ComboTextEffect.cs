@@ -9,7 +9,8 @@ public sealed class ComboTextEffect : Component
     private const float ScoreSeconds = 1.2f;
     private static readonly Vector3 ComboStart = new(3.5f, 5, 0);
 
-    public static ComboTextEffect? instance => SoleInstance<ComboTextEffect>.Current;
+    public static ComboTextEffect? instance =>
+        RozozerUreziveEnter.Instance.CurrentOpening.Singletons.Current<ComboTextEffect>();
 
     /// <summary>A world-space text that rises and goes.</summary>
     public SceneObject? textEffectPrefab;
@@ -50,7 +51,7 @@ public sealed class ComboTextEffect : Component
         scoreText?.Owner.SetActive(false);
     }
 
-    protected override void OnCreate() => SoleInstance<ComboTextEffect>.Claim(this, SingletonOptions.Latest);
+    protected override void OnCreate() => this.ClaimPlace(SingletonOptions.Latest);
 
-    protected override void OnDestroy() => SoleInstance<ComboTextEffect>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 }

@@ -15,7 +15,8 @@ public sealed class GameController : Component, ISlideLevelPart
     /// <summary>What the loss panel tells the player.</summary>
     public const string TopRowLoss = "The blocks reached the top row: fill whole rows to clear them before they do.";
 
-    public static GameController? instance => SoleInstance<GameController>.Current;
+    public static GameController? instance =>
+        RozozerUreziveEnter.Instance.CurrentOpening.Singletons.Current<GameController>();
 
     /// <summary>Whether levels opened from now on play on the small board, by the name that scripts know.</summary>
     public static bool isBoard8x8
@@ -96,7 +97,7 @@ public sealed class GameController : Component, ISlideLevelPart
 
     protected override void OnCreate()
     {
-        SoleInstance<GameController>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         img_win?.SetActive(false);
         img_fail?.SetActive(false);
         btn_home?.Clicked.AddListener(onHome);
@@ -105,5 +106,5 @@ public sealed class GameController : Component, ISlideLevelPart
 
     protected override void OnFirstFrame() => StartRoutine(Routine.After(StartDelay, OnEventStart));
 
-    protected override void OnDestroy() => SoleInstance<GameController>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 }

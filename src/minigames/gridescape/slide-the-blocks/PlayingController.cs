@@ -18,7 +18,8 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay, ISlid
     private const int WidthBeforeStart = 8;
     private const int HeightBeforeStart = 12;
 
-    public static PlayingController? instance => SoleInstance<PlayingController>.Current;
+    public static PlayingController? instance =>
+        RozozerUreziveEnter.Instance.CurrentOpening.Singletons.Current<PlayingController>();
 
     /// <summary>The live board's size in cells, for scripts and tests.</summary>
     public static int gridWidth => instance?.Width ?? WidthBeforeStart;
@@ -269,7 +270,7 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay, ISlid
 
     protected override void OnCreate()
     {
-        SoleInstance<PlayingController>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
     }
 
     protected override void OnFirstFrame()
@@ -279,5 +280,5 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay, ISlid
         level?.Text = opening?.Caption ?? "";
     }
 
-    protected override void OnDestroy() => SoleInstance<PlayingController>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 }

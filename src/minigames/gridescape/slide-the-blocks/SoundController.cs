@@ -3,7 +3,8 @@ namespace RozozerUrezive;
 /// <summary>The board's one-shot sounds, through the opening's effects group, under the game's own sound switch.</summary>
 public sealed class SoundController : Component, ISlideLevelPart
 {
-    public static SoundController? instance => SoleInstance<SoundController>.Current;
+    public static SoundController? instance =>
+        RozozerUreziveEnter.Instance.CurrentOpening.Singletons.Current<SoundController>();
 
     private const float SwitchedOn = 1;
 
@@ -61,11 +62,11 @@ public sealed class SoundController : Component, ISlideLevelPart
 
     public void SoundPlay() => new OneChannelPlayer(audioSound).Play();
 
-    protected override void OnCreate() => SoleInstance<SoundController>.Claim(this, SingletonOptions.Latest);
+    protected override void OnCreate() => this.ClaimPlace(SingletonOptions.Latest);
 
     protected override void OnFirstFrame() => SoundPower(DataInGame.IsSoundSave);
 
-    protected override void OnDestroy() => SoleInstance<SoundController>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     /// <summary>Each sound plays once over whatever plays, at the source's volume.</summary>
     private void Play(SoundClip? clip) => new OneShotPlayer(audioSound).Play(clip);

@@ -3,7 +3,8 @@ namespace RozozerUrezive;
 /// <summary>The first level's guide: a hand that slides from the marked block to where it must go, and a ghost of the block there.</summary>
 public sealed class TutorialManager : Component
 {
-    public static TutorialManager? instance => SoleInstance<TutorialManager>.Current;
+    public static TutorialManager? instance =>
+        RozozerUreziveEnter.Instance.CurrentOpening.Singletons.Current<TutorialManager>();
 
     public SceneObject? handObject;
 
@@ -56,9 +57,9 @@ public sealed class TutorialManager : Component
         CancleHandMove();
     }
 
-    protected override void OnCreate() => SoleInstance<TutorialManager>.Claim(this, SingletonOptions.Latest);
+    protected override void OnCreate() => this.ClaimPlace(SingletonOptions.Latest);
 
-    protected override void OnDestroy() => SoleInstance<TutorialManager>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     protected override void OnFrame()
     {

@@ -21,11 +21,9 @@ public sealed class KobJuJiJuRenEnter : MiniGameEntry<KobJuJiJuRenEnter, KobJuJi
 
     private void SpawnLevel(SceneObject template)
     {
-        gameObj?.DestroyNow();
-        gameObj = Own(template.Instantiate());
+        var level = SpawnRoot(template).GetComponent<LevelEnter>();
         var map = Operations();
         map.Remove(nameof(Finish));
-        var level = gameObj.GetComponent<LevelEnter>();
         if (level is null)
         {
             GiveUp("the level template has no level root");

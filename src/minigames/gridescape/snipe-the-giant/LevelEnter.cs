@@ -75,7 +75,7 @@ public sealed partial class LevelEnter : Component
     [NotSaved]
     public Dictionary<string, SceneObject> Posui = [];
 
-    public static LevelEnter? Instance => SoleInstance<LevelEnter>.Current;
+    public static LevelEnter? Instance => KobJuJiJuRenEnter.Instance.CurrentOpening.Singletons.Current<LevelEnter>();
 
     /// <summary>What the entry that set the level up hands its parts: the volumes and the verdict.</summary>
     public GameContext? Context => entry?.Context;
@@ -91,7 +91,7 @@ public sealed partial class LevelEnter : Component
 
     protected override void OnCreate()
     {
-        SoleInstance<LevelEnter>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         MakeUiCamera();
         paoxiao = Owner.GetComponentInChildren<SoundSource>(includeInactive: true);
         if (Owner.GetComponentInChildren<Canvas>(includeInactive: true) is { } canvas)
@@ -105,7 +105,7 @@ public sealed partial class LevelEnter : Component
     /// <summary>Sets the level up and hands it to its parts; its verdict goes to the entry's context.</summary>
     public void Init(int levelId, Dictionary<string, Action> map, KobJuJiJuRenEnter entry)
     {
-        SoleInstance<LevelEnter>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         (LevelId, this.entry) = (levelId, entry);
         entry.Context.Sound.JoinEffects(paoxiao);
         if (gameCamera is not null)
@@ -147,7 +147,7 @@ public sealed partial class LevelEnter : Component
             StartResult(won: false);
     }
 
-    protected override void OnDestroy() => SoleInstance<LevelEnter>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     /// <summary>The level's thick fog, and the rubble and the people passing through each other, over the settings given.</summary>
     private static EngineSettings Hazy(EngineSettings now)

@@ -28,21 +28,22 @@ public sealed class PlayingUIManage : Component, ISnipePart
     [NotSaved]
     public int lastint = -1;
 
-    public static PlayingUIManage? Instance => SoleInstance<PlayingUIManage>.Current;
+    public static PlayingUIManage? Instance =>
+        KobJuJiJuRenEnter.Instance.CurrentOpening.Singletons.Current<PlayingUIManage>();
 
     public void Join(LevelEnter level) => LevelManage ??= level;
 
     protected override void OnFirstFrame()
     {
-        SoleInstance<PlayingUIManage>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         foreach (var node in Owner.GetComponentsInChildren<Transform>(includeInactive: true))
             node.Owner.Layer = Layers.UI;
     }
 
-    protected override void OnCreate() => SoleInstance<PlayingUIManage>.Claim(this, SingletonOptions.Latest);
+    protected override void OnCreate() => this.ClaimPlace(SingletonOptions.Latest);
 
     // A closed level's display, with all that it shows, is not kept until the next level opens.
-    protected override void OnDestroy() => SoleInstance<PlayingUIManage>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     public Transform? Reticle(int type) =>
         Aim is { } aim && type >= 0 && type < aim.Transform.ChildCount ? aim.Transform.GetChild(type) : null;

@@ -3,7 +3,7 @@ namespace RadiVoduz;
 /// <summary>The level's sound effects, by the names of the children of its "AudioSources".</summary>
 public sealed class AudioManager : Component, IWheelsPart
 {
-    public static AudioManager? instance => SoleInstance<AudioManager>.Current;
+    public static AudioManager? instance => RadiVoduzEnter.Instance.CurrentOpening.Singletons.Current<AudioManager>();
 
     [NotSaved]
     public Transform? audioSources;
@@ -17,14 +17,14 @@ public sealed class AudioManager : Component, IWheelsPart
 
     protected override void OnCreate()
     {
-        SoleInstance<AudioManager>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         audioSources = Transform.Find("AudioSources");
         foreach (var child in audioSources?.Children ?? [])
             if (child.Owner.GetComponent<SoundSource>() is { } source)
                 acDict[child.Owner.Name] = source;
     }
 
-    protected override void OnDestroy() => SoleInstance<AudioManager>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     public void PlayEffectAC(string name)
     {

@@ -12,7 +12,7 @@ public sealed partial class CameraManager : Component, IWheelsPart
     private const float FarAhead = 17;
     private const int LevelsASky = 10;
 
-    public static CameraManager? instance => SoleInstance<CameraManager>.Current;
+    public static CameraManager? instance => RadiVoduzEnter.Instance.CurrentOpening.Singletons.Current<CameraManager>();
 
     public Camera? main;
 
@@ -89,7 +89,7 @@ public sealed partial class CameraManager : Component, IWheelsPart
 
     protected override void OnCreate()
     {
-        SoleInstance<CameraManager>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         skybox = [.. Owner.GetComponentsInChildren<Camera>(includeInactive: true)];
         gameCamera = Transform.Find("GameCamera");
         drawCamera = Transform.Find("DrawCamera");
@@ -116,7 +116,7 @@ public sealed partial class CameraManager : Component, IWheelsPart
         Init();
     }
 
-    protected override void OnDestroy() => SoleInstance<CameraManager>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     /// <summary>Hides the rival's picture.</summary>
     public void Init() => race?.Ui?.enmeyIMG?.Owner.SetActive(false);

@@ -26,7 +26,7 @@ public sealed partial class GameManager : Component, IWheelsPart
     ];
 
     /// <summary>The manager of the level that stands, if any.</summary>
-    public static GameManager? instance => SoleInstance<GameManager>.Current;
+    public static GameManager? instance => RadiVoduzEnter.Instance.CurrentOpening.Singletons.Current<GameManager>();
 
     private WheelsRace? race;
 
@@ -116,7 +116,7 @@ public sealed partial class GameManager : Component, IWheelsPart
     {
         Owner.KeepAcrossScenes();
         isVictory = false;
-        SoleInstance<GameManager>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         foreach (var (a, b) in ApartLayers)
             World3D.IgnoreLayers(Layers.Number(a), Layers.Number(b));
         charactor = Transform.Find(PlayerPath)?.Owner.GetComponent<PlayerCtrl>();
@@ -144,7 +144,7 @@ public sealed partial class GameManager : Component, IWheelsPart
         GameStart();
     }
 
-    protected override void OnDestroy() => SoleInstance<GameManager>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     private IEnumerable<CharactorCtrl> Carts => new CharactorCtrl?[] { charactor, enemy }.OfType<CharactorCtrl>();
 

@@ -3,7 +3,7 @@ namespace RadiVoduz;
 /// <summary>The race's interface: the drawing area, the ink, the countdown, the buttons and the guide.</summary>
 public sealed partial class UIGame : Component
 {
-    public static UIGame? instance => SoleInstance<UIGame>.Current;
+    public static UIGame? instance => RadiVoduzEnter.Instance.CurrentOpening.Singletons.Current<UIGame>();
 
     public UIPage? pageGame;
     public SceneObject? areaDrawLine;
@@ -17,9 +17,9 @@ public sealed partial class UIGame : Component
 
     public FingerGuide? Guide => areaFingerGuide?.GetComponent<FingerGuide>();
 
-    protected override void OnCreate() => SoleInstance<UIGame>.Claim(this, SingletonOptions.Latest);
+    protected override void OnCreate() => this.ClaimPlace(SingletonOptions.Latest);
 
-    protected override void OnDestroy() => SoleInstance<UIGame>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     public void ShowInk(float share) => areaInk?.Value = share;
 

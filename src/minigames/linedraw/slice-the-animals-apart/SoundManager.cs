@@ -11,7 +11,7 @@ public sealed class SoundManager : Component
     public SoundClip? mSlicer;
     public SoundSource? mOneShotSource;
 
-    public static SoundManager? Instance => SoleInstance<SoundManager>.Current;
+    public static SoundManager? Instance => ZudavevozeEnter.Instance.CurrentOpening.Singletons.Current<SoundManager>();
 
     public void PlayWin() => Play(mWin);
 
@@ -24,9 +24,9 @@ public sealed class SoundManager : Component
     /// <summary>Takes the opening's context, whose effects the sounds play through.</summary>
     public void Begin(GameContext context) => context.JoinEffects(mOneShotSource);
 
-    protected override void OnCreate() => SoleInstance<SoundManager>.Claim(this, SingletonOptions.Latest);
+    protected override void OnCreate() => this.ClaimPlace(SingletonOptions.Latest);
 
-    protected override void OnDestroy() => SoleInstance<SoundManager>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     private void Play(SoundClip? clip) => new OneShotPlayer(mOneShotSource).Play(clip);
 }

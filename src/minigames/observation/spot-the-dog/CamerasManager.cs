@@ -22,7 +22,8 @@ public sealed class CamerasManager : Component
     public CamInfo MainCameraObj = new();
     public CamInfo UICameraObj = new();
 
-    public static CamerasManager? Instance => SoleInstance<CamerasManager>.Current;
+    public static CamerasManager? Instance =>
+        RovOzodiDododaredEnter.Instance.CurrentOpening.Singletons.Current<CamerasManager>();
 
     /// <summary>Half the width of the main camera's view, in world units.</summary>
     public float GetWorldWidth() =>
@@ -34,8 +35,8 @@ public sealed class CamerasManager : Component
 
     protected override void OnCreate()
     {
-        if (Instance is null)
-            SoleInstance<CamerasManager>.Claim(this, SingletonOptions.LatestKept);
+        if (this.Placed() is null)
+            this.ClaimPlace(SingletonOptions.LatestKept);
         else
             Owner.Destroy();
         foreach (var info in new[] { MainCameraObj, UICameraObj })

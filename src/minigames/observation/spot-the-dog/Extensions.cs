@@ -4,16 +4,13 @@ namespace RovOzodiDododared;
 public interface ExtensionToolRandom;
 
 /// <summary>
-/// Random draws, each from a fresh generator seeded from the millisecond tick: that of the part's opening
-/// (<see cref="DogPlay.NextSeed"/>), else the engine's, which a fast replay drives. Generators made within one
-/// millisecond also count how many came before them in it, or every dog of a field laid out at once would be the
-/// same dog.
+/// Random draws, each from a fresh generator seeded from the millisecond tick of the part's opening
+/// (<see cref="DogPlay.NextSeed"/>). Generators made within one millisecond also count how many came before them in
+/// it, or every dog of a field laid out at once would be the same dog. A part that no opening holds draws from a
+/// stream of the run's own.
 /// </summary>
 public static class Extension01
 {
-    /// <summary>The seeds of draws made outside an opening.</summary>
-    private static readonly Func<ulong> Unopened = Sequenced(EngineTicks);
-
     public static long EngineTicks() => (long)(Time.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
 
     /// <summary>Seeds from the clock's tick and the number of seeds taken before in the same tick.</summary>
@@ -74,7 +71,11 @@ public static class Extension01
 
     /// <summary>A generator of the next seed of the part's opening; the same seed always draws the same numbers.</summary>
     internal static SeededRandom Fresh(object part) =>
-        new((part is Component drawer && drawer.InScope<DogPlay>() is { } play ? play.NextSeed : Unopened)());
+        new(
+            part is Component drawer && drawer.InScope<DogPlay>() is { } play
+                ? play.NextSeed()
+                : Rng.NewStream().NextBits()
+        );
 }
 
 /// <summary>A small generator of its own seed (xorshift*), independent of the engine's shared one.</summary>

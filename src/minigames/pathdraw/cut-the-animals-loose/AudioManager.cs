@@ -4,18 +4,19 @@ namespace ZevaVirizAdIvevuv;
 [Requires(typeof(SoundSource))]
 public sealed class AudioManager : Component
 {
-    public static AudioManager? Instance => SoleInstance<AudioManager>.Current;
+    public static AudioManager? Instance =>
+        ZevaVirizAdIvevuvEnter.Instance.CurrentOpening.Singletons.Current<AudioManager>();
 
     public SoundSource? audioSource;
     public List<SoundClip> audios = [];
 
     protected override void OnCreate()
     {
-        SoleInstance<AudioManager>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         audioSource = this.InScope<GameContext>().JoinEffects(GetComponent<SoundSource>());
     }
 
-    protected override void OnDestroy() => SoleInstance<AudioManager>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     public void PlaySound(SoundClip clip, float volume) => new OneShotPlayer(audioSource, volume).Play(clip);
 

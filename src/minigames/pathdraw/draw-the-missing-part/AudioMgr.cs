@@ -22,7 +22,7 @@ public sealed class AudioMgr : Component
     [NotSaved]
     public SoundSource? m_Source;
 
-    public static AudioMgr? Instance => SoleInstance<AudioMgr>.Current;
+    public static AudioMgr? Instance => RurodadavEridaEnter.Instance.CurrentOpening.Singletons.Current<AudioMgr>();
 
     /// <summary>Plays the sound once, over whatever plays.</summary>
     public void PlayAudioClip(AudioClipType type)
@@ -50,7 +50,7 @@ public sealed class AudioMgr : Component
 
     protected override void OnCreate()
     {
-        SoleInstance<AudioMgr>.Claim(this, SingletonOptions.LatestKept);
+        this.ClaimPlace(SingletonOptions.LatestKept);
         // The game's own level for its effects, under the opening's effects group.
         m_Source = this.InScope<GameContext>().JoinEffects(GetComponent<SoundSource>());
         m_Source?.Volume = RurodadavEridaEnter.soundVolume;

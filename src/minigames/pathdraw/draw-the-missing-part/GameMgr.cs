@@ -29,7 +29,7 @@ public sealed class GameMgr : Component, IPicturePart
 
     private PictureLevel? level;
 
-    public static GameMgr? Instance => SoleInstance<GameMgr>.Current;
+    public static GameMgr? Instance => RurodadavEridaEnter.Instance.CurrentOpening.Singletons.Current<GameMgr>();
 
     public float CountDown => countDown;
     public SceneObject? Hand => m_Hand;
@@ -65,11 +65,11 @@ public sealed class GameMgr : Component, IPicturePart
 
     public void HideGuides() => SetGuides(false);
 
-    protected override void OnDestroy() => SoleInstance<GameMgr>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     protected override void OnCreate()
     {
-        SoleInstance<GameMgr>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         m_WinBehavior = Owner.GetComponentsInChildren<Component>().OfType<IBehavior>().FirstOrDefault();
         m_Particles = [.. Owner.GetComponentsInChildren<ParticleEmitter>()];
         m_GuidePanel = Owner.GetComponentInChildren<GuidePanel>(includeInactive: true);

@@ -9,7 +9,7 @@ public sealed class UIMgr : Component
 
     public Image? checkImg;
 
-    public static UIMgr? Instance => SoleInstance<UIMgr>.Current;
+    public static UIMgr? Instance => RurodadavEridaEnter.Instance.CurrentOpening.Singletons.Current<UIMgr>();
 
     public void ShowCheckImg()
     {
@@ -21,11 +21,11 @@ public sealed class UIMgr : Component
         checkImg.Transform.ScaleTo(1, ShrinkSeconds).WithEase(Ease.InCubic);
     }
 
-    protected override void OnDestroy() => SoleInstance<UIMgr>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     protected override void OnCreate()
     {
-        SoleInstance<UIMgr>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         if (checkImg is null)
             return;
         checkImg.Color = Color.White.WithAlpha(0);

@@ -11,7 +11,7 @@ public sealed class SoundManager : Component
     public SoundClip? draw;
     public SoundClip? back;
 
-    public static SoundManager? instance => SoleInstance<SoundManager>.Current;
+    public static SoundManager? instance => ZuzAzodovEnter.Instance.CurrentOpening.Singletons.Current<SoundManager>();
 
     /// <summary>The sounds' own level until the next one plays; the effects volume is that of the opening's group.</summary>
     public void SetVolum(float volume) => GetComponent<SoundSource>()?.Volume = volume;
@@ -36,7 +36,7 @@ public sealed class SoundManager : Component
 
     protected override void OnCreate()
     {
-        SoleInstance<SoundManager>.Claim(this, SingletonOptions.First);
+        this.ClaimPlace(SingletonOptions.First);
         this.InScope<GameContext>().JoinEffects(GetComponent<SoundSource>());
     }
 

@@ -11,7 +11,8 @@ public sealed class ZuzAzodovLevelEnter : Component
     [NotSaved]
     private Dictionary<string, Action> _btns = [];
 
-    public static ZuzAzodovLevelEnter? instance => SoleInstance<ZuzAzodovLevelEnter>.Current;
+    public static ZuzAzodovLevelEnter? instance =>
+        ZuzAzodovEnter.Instance.CurrentOpening.Singletons.Current<ZuzAzodovLevelEnter>();
 
     /// <summary>The level made from the template that <see cref="Init"/> was given.</summary>
     [NotSaved]
@@ -35,7 +36,7 @@ public sealed class ZuzAzodovLevelEnter : Component
             finish();
     }
 
-    protected override void OnCreate() => SoleInstance<ZuzAzodovLevelEnter>.Claim(this, SingletonOptions.First);
+    protected override void OnCreate() => this.ClaimPlace(SingletonOptions.First);
 
-    protected override void OnDestroy() => SoleInstance<ZuzAzodovLevelEnter>.Release(this, SingletonOptions.First);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.First);
 }

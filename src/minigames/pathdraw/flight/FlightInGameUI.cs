@@ -35,12 +35,13 @@ public abstract class FlightInGameUI : Component
 }
 
 /// <summary>The interface of one flight game, which keeps the game's instance.</summary>
-public abstract class FlightInGameUI<TSelf> : FlightInGameUI
-    where TSelf : FlightInGameUI<TSelf>
+public abstract class FlightInGameUI<TSelf, TGame> : FlightInGameUI
+    where TSelf : FlightInGameUI<TSelf, TGame>
+    where TGame : FlightEntry<TGame>, IFlightGame, new()
 {
-    public static TSelf? Instance => SoleInstance<TSelf>.Current;
+    public static TSelf? Instance => MiniGameEntry<TGame>.Instance.CurrentOpening.Singletons.Current<TSelf>();
 
-    protected override void OnCreate() => SoleInstance<TSelf>.Claim((TSelf)this, SingletonOptions.Latest);
+    protected override void OnCreate() => ((TSelf)this).ClaimPlace(SingletonOptions.Latest);
 
-    protected override void OnDestroy() => SoleInstance<TSelf>.Release((TSelf)this, SingletonOptions.Latest);
+    protected override void OnDestroy() => ((TSelf)this).ReleasePlace(SingletonOptions.Latest);
 }

@@ -104,12 +104,13 @@ public abstract class FlightSoundManager : Component
 }
 
 /// <summary>The sound manager of one flight game, which keeps the game's instance.</summary>
-public abstract class FlightSoundManager<TSelf> : FlightSoundManager
-    where TSelf : FlightSoundManager<TSelf>
+public abstract class FlightSoundManager<TSelf, TGame> : FlightSoundManager
+    where TSelf : FlightSoundManager<TSelf, TGame>
+    where TGame : FlightEntry<TGame>, IFlightGame, new()
 {
-    public static TSelf? Instance => SoleInstance<TSelf>.Current;
+    public static TSelf? Instance => MiniGameEntry<TGame>.Instance.CurrentOpening.Singletons.Current<TSelf>();
 
-    protected override void OnCreate() => SoleInstance<TSelf>.Claim((TSelf)this, SingletonOptions.Latest);
+    protected override void OnCreate() => ((TSelf)this).ClaimPlace(SingletonOptions.Latest);
 
-    protected override void OnDestroy() => SoleInstance<TSelf>.Release((TSelf)this, SingletonOptions.Latest);
+    protected override void OnDestroy() => ((TSelf)this).ReleasePlace(SingletonOptions.Latest);
 }

@@ -142,15 +142,15 @@ public abstract class FlightWorldManager<TSelf, TGame> : FlightWorldManager
     where TSelf : FlightWorldManager<TSelf, TGame>
     where TGame : FlightEntry<TGame>, IFlightGame, new()
 {
-    public static TSelf? Instance => SoleInstance<TSelf>.Current;
+    public static TSelf? Instance => MiniGameEntry<TGame>.Instance.CurrentOpening.Singletons.Current<TSelf>();
 
     public override FlightGameOptions Options => TGame.Options;
 
     protected override void OnCreate()
     {
-        SoleInstance<TSelf>.Claim((TSelf)this, SingletonOptions.Latest);
+        ((TSelf)this).ClaimPlace(SingletonOptions.Latest);
         base.OnCreate();
     }
 
-    protected override void OnDestroy() => SoleInstance<TSelf>.Release((TSelf)this, SingletonOptions.Latest);
+    protected override void OnDestroy() => ((TSelf)this).ReleasePlace(SingletonOptions.Latest);
 }

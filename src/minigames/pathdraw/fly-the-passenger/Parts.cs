@@ -35,9 +35,9 @@ public sealed class RotateYoyo : FlightRotateYoyo;
 
 public sealed class CameraAdapter : FlightCameraAdapter;
 
-public sealed class InGameUI : FlightInGameUI<InGameUI>;
+public sealed class InGameUI : FlightInGameUI<InGameUI, RiVodiriZudoradarEnter>;
 
-public sealed class SoundManager : FlightSoundManager<SoundManager>;
+public sealed class SoundManager : FlightSoundManager<SoundManager, RiVodiriZudoradarEnter>;
 
 public sealed class PrefabPoolManager : PrefabPoolManager<PrefabPoolManager>
 {

@@ -54,7 +54,8 @@ public sealed partial class LevelGameController : Component
     private float originFixedTime;
 
     /// <summary>The level that runs now.</summary>
-    public static LevelGameController? instance => SoleInstance<LevelGameController>.Current;
+    public static LevelGameController? instance =>
+        DariVavidu3VEnter.Instance.CurrentOpening.Singletons.Current<LevelGameController>();
 
     public UIGame? uiGame { get; private set; }
     public CameraManager? cameraManager { get; private set; }
@@ -242,7 +243,7 @@ public sealed partial class LevelGameController : Component
 
     protected override void OnCreate()
     {
-        SoleInstance<LevelGameController>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         audioSource = Owner.GetComponent<SoundSource>();
         uiGame = Transform.Find(UIGameName)?.Owner.GetComponent<UIGame>();
         cameraManager = Transform.Find(CameraManagerName)?.Owner.GetComponent<CameraManager>();
@@ -269,7 +270,7 @@ public sealed partial class LevelGameController : Component
             CountSlowTime();
     }
 
-    protected override void OnDestroy() => SoleInstance<LevelGameController>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     private bool IsChainLevel => ropePrefab?.GetComponent<Rope>()?.isChain == true;
 

@@ -59,7 +59,8 @@ public sealed partial class ZuvazIvezControllerCar : Component, IDriftPart
     [NotSaved]
     private DriftLot? lot;
 
-    public static ZuvazIvezControllerCar? Ins => SoleInstance<ZuvazIvezControllerCar>.Current;
+    public static ZuvazIvezControllerCar? Ins =>
+        ZuvazIvezEnter.Instance.CurrentOpening.Singletons.Current<ZuvazIvezControllerCar>();
 
     private bool IsLevelOne => lot?.Entry.LevelOne ?? false;
 
@@ -142,12 +143,12 @@ public sealed partial class ZuvazIvezControllerCar : Component, IDriftPart
 
     protected override void OnCreate()
     {
-        SoleInstance<ZuvazIvezControllerCar>.Claim(this, SingletonOptions.First);
+        this.ClaimPlace(SingletonOptions.First);
         path = new Vector3[Math.Max(1, resolution)];
         LastPath = path;
     }
 
-    protected override void OnDestroy() => SoleInstance<ZuvazIvezControllerCar>.Release(this, SingletonOptions.First);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.First);
 
     protected override void OnFirstFrame()
     {

@@ -8,25 +8,21 @@ public sealed class TimerSvc : SystemRoot
 {
     public TaskTimer? pt;
 
-    public static TimerSvc? Instance => SoleInstance<TimerSvc>.Current;
+    /// <summary>The timer of the open game's level.</summary>
+    public static TimerSvc? Instance => ArcShooterEnter.Instance._levelObject.HeldInTree<TimerSvc>();
 
     /// <summary>The clock that new timers read; a test may hand the service one that it moves itself.</summary>
     public IWallClock? clock;
 
     public void InitSvc()
     {
-        SoleInstance<TimerSvc>.Claim(this, SingletonOptions.Latest);
         pt = new TaskTimer(clock, Log.Info);
         Log.Info("Init TimerSvc...");
     }
 
     protected override void OnFrame() => pt?.Tick();
 
-    protected override void OnDestroy()
-    {
-        pt?.Clear();
-        SoleInstance<TimerSvc>.Release(this, SingletonOptions.Latest);
-    }
+    protected override void OnDestroy() => pt?.Clear();
 
     public int AddTimerTask(
         Action<int> callback,

@@ -22,11 +22,11 @@ public sealed class ChengBaoPos : Component
     [NotSaved]
     public bool isFirst;
 
-    public static ChengBaoPos? instance => SoleInstance<ChengBaoPos>.Current;
+    public static ChengBaoPos? instance => VazUzaEnter.Instance.CurrentOpening.Singletons.Current<ChengBaoPos>();
 
-    protected override void OnCreate() => SoleInstance<ChengBaoPos>.Claim(this, SingletonOptions.Latest);
+    protected override void OnCreate() => this.ClaimPlace(SingletonOptions.Latest);
 
-    protected override void OnDestroy() => SoleInstance<ChengBaoPos>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     protected override void OnFirstFrame()
     {

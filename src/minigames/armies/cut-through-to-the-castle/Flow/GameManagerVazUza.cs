@@ -23,7 +23,8 @@ public sealed class GameManagerVazUza : Component
     private UIManager? ui;
 
     /// <summary>The manager of the current level.</summary>
-    public static GameManagerVazUza? instance => SoleInstance<GameManagerVazUza>.Current;
+    public static GameManagerVazUza? instance =>
+        VazUzaEnter.Instance.CurrentOpening.Singletons.Current<GameManagerVazUza>();
 
     /// <summary>Brings each angle into -180..180 in place, by one turn at most.</summary>
     public static void NormalizeEuler(ref Vector3 rEuler) =>
@@ -72,14 +73,14 @@ public sealed class GameManagerVazUza : Component
 
     protected override void OnCreate()
     {
-        if (instance is not null)
+        if (this.Placed() is not null)
             return;
-        SoleInstance<GameManagerVazUza>.Claim(this, SingletonOptions.First);
+        this.ClaimPlace(SingletonOptions.First);
         Owner.KeepAcrossScenes();
         player = Owner.GetComponentInChildren<PlayerMove>(includeInactive: true);
     }
 
-    protected override void OnDestroy() => SoleInstance<GameManagerVazUza>.Release(this, SingletonOptions.First);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.First);
 
     protected override void OnFirstFrame()
     {

@@ -23,7 +23,7 @@ public sealed class AudioManager : Component
     [NotSaved]
     private GameContext? context;
 
-    public static AudioManager? instance => SoleInstance<AudioManager>.Current;
+    public static AudioManager? instance => VazUzaEnter.Instance.CurrentOpening.Singletons.Current<AudioManager>();
 
     /// <summary>Takes what the entry hands the sounds: the game's effect volume.</summary>
     public void Begin(GameContext context) => this.context = context;
@@ -40,9 +40,9 @@ public sealed class AudioManager : Component
             source.Pitch += PitchStep;
     }
 
-    protected override void OnCreate() => SoleInstance<AudioManager>.Claim(this, SingletonOptions.Latest);
+    protected override void OnCreate() => this.ClaimPlace(SingletonOptions.Latest);
 
-    protected override void OnDestroy() => SoleInstance<AudioManager>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     protected override void OnFrame()
     {

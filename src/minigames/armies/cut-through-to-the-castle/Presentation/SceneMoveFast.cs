@@ -35,7 +35,7 @@ public sealed class SceneMoveFast : Component
     [NotSaved]
     public int n;
 
-    public static SceneMoveFast? instance => SoleInstance<SceneMoveFast>.Current;
+    public static SceneMoveFast? instance => VazUzaEnter.Instance.CurrentOpening.Singletons.Current<SceneMoveFast>();
 
     /// <summary>The road's material for the chosen scenery.</summary>
     public Material? RoadMaterial =>
@@ -46,9 +46,9 @@ public sealed class SceneMoveFast : Component
             _ => yellowMat,
         };
 
-    protected override void OnCreate() => SoleInstance<SceneMoveFast>.Claim(this, SingletonOptions.Latest);
+    protected override void OnCreate() => this.ClaimPlace(SingletonOptions.Latest);
 
-    protected override void OnDestroy() => SoleInstance<SceneMoveFast>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     protected override void OnEnable()
     {

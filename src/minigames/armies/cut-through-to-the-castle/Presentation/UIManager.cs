@@ -30,7 +30,7 @@ public sealed class UIManager : Component
     public float startPosX;
 
     /// <summary>The interface of the current level; the level's own parts are handed theirs.</summary>
-    public static UIManager? instance => SoleInstance<UIManager>.Current;
+    public static UIManager? instance => VazUzaEnter.Instance.CurrentOpening.Singletons.Current<UIManager>();
 
     public void UiClose()
     {
@@ -81,9 +81,9 @@ public sealed class UIManager : Component
         (scaler.ReferenceResolution, scaler.MatchWidthOrHeight) = (LayoutScreen, 1);
     }
 
-    protected override void OnFirstFrame() => SoleInstance<UIManager>.Claim(this, SingletonOptions.Latest);
+    protected override void OnFirstFrame() => this.ClaimPlace(SingletonOptions.Latest);
 
-    protected override void OnDestroy() => SoleInstance<UIManager>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     protected override void OnFrame()
     {

@@ -27,7 +27,7 @@ public sealed class SoundManager : Component, IIslandPart
     /// <summary>The opening whose effects the sources join; none before it has handed itself down.</summary>
     private IslandGame? game;
 
-    public static SoundManager? Instance => SoleInstance<SoundManager>.Current;
+    public static SoundManager? Instance => IslandWarEnter.Instance.CurrentOpening.Singletons.Current<SoundManager>();
 
     /// <summary>The effect volume is the gain of the opening's effects group, which both sources play through.</summary>
     public void ChangeSoundVolumn(float value) => game?.Context.EffectVolume = value;
@@ -91,7 +91,7 @@ public sealed class SoundManager : Component, IIslandPart
         return true;
     }
 
-    protected override void OnCreate() => SoleInstance<SoundManager>.Claim(this, SingletonOptions.Latest);
+    protected override void OnCreate() => this.ClaimPlace(SingletonOptions.Latest);
 
-    protected override void OnDestroy() => SoleInstance<SoundManager>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 }

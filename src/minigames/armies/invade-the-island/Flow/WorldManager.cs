@@ -21,7 +21,7 @@ public sealed class WorldManager : Component
     private TextAsset? mLevelAsset;
     private Routine? pendingVerdict;
 
-    public static WorldManager? Instance => SoleInstance<WorldManager>.Current;
+    public static WorldManager? Instance => IslandWarEnter.Instance.CurrentOpening.Singletons.Current<WorldManager>();
 
     public EGameState CurGameState { get; private set; }
 
@@ -131,11 +131,11 @@ public sealed class WorldManager : Component
 
     public void OnSuccess() => Decide(() => Game?.Context.Win(), sounds => sounds.PlayWin());
 
-    protected override void OnCreate() => SoleInstance<WorldManager>.Claim(this, SingletonOptions.Latest);
+    protected override void OnCreate() => this.ClaimPlace(SingletonOptions.Latest);
 
     protected override void OnFirstFrame() => Game?.Context.JoinMusic(mBgmSource);
 
-    protected override void OnDestroy() => SoleInstance<WorldManager>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     private void Decide(Action report, Action<SoundManager> sound)
     {

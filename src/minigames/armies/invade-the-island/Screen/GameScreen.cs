@@ -47,7 +47,7 @@ public sealed partial class GameScreen : Component, IIslandPart
     private int[] mLevelHand = [];
     private IslandGame? game;
 
-    public static GameScreen? Instance => SoleInstance<GameScreen>.Current;
+    public static GameScreen? Instance => IslandWarEnter.Instance.CurrentOpening.Singletons.Current<GameScreen>();
 
     public IReadOnlyList<int> Hand => mSoliderIDList;
 
@@ -194,7 +194,7 @@ public sealed partial class GameScreen : Component, IIslandPart
 
     protected override void OnCreate()
     {
-        SoleInstance<GameScreen>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         mEnergyMaskSize = mEnergyMaskTrans?.SizeDelta ?? Vector2.Zero;
         mEmbattleInput?.Enabled = false;
         foreach (var popup in mEnergySubList)
@@ -204,7 +204,7 @@ public sealed partial class GameScreen : Component, IIslandPart
         }
     }
 
-    protected override void OnDestroy() => SoleInstance<GameScreen>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     private static int Cost(int soliderID) => StaticPool.Solider(soliderID)?.EnergyCost ?? 0;
 

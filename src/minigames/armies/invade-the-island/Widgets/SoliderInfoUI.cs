@@ -12,7 +12,7 @@ public sealed class SoliderInfoUI : Component, IIslandPart
 
     private IslandGame? game;
 
-    public static SoliderInfoUI? Instance => SoleInstance<SoliderInfoUI>.Current;
+    public static SoliderInfoUI? Instance => IslandWarEnter.Instance.CurrentOpening.Singletons.Current<SoliderInfoUI>();
 
     public bool IsShown => mContentGroup.IsGroupVisible();
 
@@ -45,7 +45,7 @@ public sealed class SoliderInfoUI : Component, IIslandPart
         return item;
     }
 
-    protected override void OnCreate() => SoleInstance<SoliderInfoUI>.Claim(this, SingletonOptions.Latest);
+    protected override void OnCreate() => this.ClaimPlace(SingletonOptions.Latest);
 
     protected override void OnFirstFrame()
     {
@@ -53,7 +53,7 @@ public sealed class SoliderInfoUI : Component, IIslandPart
         CloseUI();
     }
 
-    protected override void OnDestroy() => SoleInstance<SoliderInfoUI>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 }
 
 /// <summary>One kind in the info panel: portrait, name, reach, strength, three bars and whether it fights from afar.</summary>

@@ -17,7 +17,7 @@ public sealed class ToastUI : Component
 
     public ToastUI() => mItemPool = new(MakeToastItem) { OnGiveBack = item => item.Hide() };
 
-    public static ToastUI? Instance => SoleInstance<ToastUI>.Current;
+    public static ToastUI? Instance => IslandWarEnter.Instance.CurrentOpening.Singletons.Current<ToastUI>();
 
     /// <summary>The messages playing, oldest first.</summary>
     public IEnumerable<ToastItemUI> Playing => mItemQueue;
@@ -36,12 +36,12 @@ public sealed class ToastUI : Component
 
     protected override void OnCreate()
     {
-        SoleInstance<ToastUI>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         if (mToastItem is { } template)
             mItemPool.GiveBack(template);
     }
 
-    protected override void OnDestroy() => SoleInstance<ToastUI>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     private void ToNextTip()
     {

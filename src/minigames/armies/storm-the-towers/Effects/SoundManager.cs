@@ -27,16 +27,16 @@ public sealed class SoundManager : Component
     public SoundClip?[] clipCommonList = new SoundClip?[16];
     public SoundSource? audioSource;
 
-    public static SoundManager? Ins => SoleInstance<SoundManager>.Current;
+    public static SoundManager? Ins => CardLanesEnter.Instance.CurrentOpening.Singletons.Current<SoundManager>();
 
     protected override void OnCreate()
     {
-        SoleInstance<SoundManager>.Claim(this, SingletonOptions.First);
+        this.ClaimPlace(SingletonOptions.First);
         this.Battle()?.sounds = this;
         audioSource = Owner.GetComponent<SoundSource>();
     }
 
-    protected override void OnDestroy() => SoleInstance<SoundManager>.Release(this, SingletonOptions.First);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.First);
 
     public void PlaySoundByType(SoundType type, bool loop, Transform? trans, float volume)
     {

@@ -11,7 +11,8 @@ public sealed class MusicManager : Component
     public List<SoundClip> clips = [];
     public SoundSource? audiosource;
 
-    public static MusicManager? Instance => SoleInstance<MusicManager>.Current;
+    public static MusicManager? Instance =>
+        RuviRuveziduEnter.Instance.CurrentOpening.Singletons.Current<MusicManager>();
 
     public static bool SoundOn
     {
@@ -29,13 +30,13 @@ public sealed class MusicManager : Component
 
     protected override void OnCreate()
     {
-        SoleInstance<MusicManager>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         audiosource ??= GetComponent<SoundSource>() ?? Owner.AddComponent<SoundSource>();
         (audiosource.PlayOnEnable, audiosource.Loop) = (false, false);
         this.InScope<GameContext>().JoinEffects(audiosource);
     }
 
-    protected override void OnDestroy() => SoleInstance<MusicManager>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 }
 
 /// <summary>The game's names for its sounds.</summary>

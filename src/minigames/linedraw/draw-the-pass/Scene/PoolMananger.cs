@@ -24,7 +24,8 @@ public sealed class PoolMananger : Component
     [NotSaved]
     public Dictionary<string, RuvHiddenPool> poolDictionary = [];
 
-    public static PoolMananger? instance => SoleInstance<PoolMananger>.Current;
+    public static PoolMananger? instance =>
+        RuviRuveziduEnter.Instance.CurrentOpening.Singletons.Current<PoolMananger>();
 
     public void InstantiatePool()
     {
@@ -75,11 +76,11 @@ public sealed class PoolMananger : Component
 
     protected override void OnCreate()
     {
-        SoleInstance<PoolMananger>.Claim(this, SingletonOptions.First);
+        this.ClaimPlace(SingletonOptions.First);
         InstantiatePool();
     }
 
-    protected override void OnDestroy() => SoleInstance<PoolMananger>.Release(this, SingletonOptions.First);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.First);
 
     private SceneObject MakeCopy(Template prefab)
     {

@@ -9,29 +9,29 @@ public abstract class MonoSingleton<T> : Component
 {
     private static readonly SingletonOptions Options = SingletonOptions.First;
 
-    public static T? Instance => SoleInstance<T>.Current ?? Found();
+    public static T? Instance => ZeviVezezaEnter.Instance.CurrentOpening.Singletons.Current<T>() ?? Found();
 
     protected virtual void Init() { }
 
     protected override void OnCreate()
     {
-        if (SoleInstance<T>.Current is { } other && other != this)
+        if (((T)this).Placed() is { } other && other != this)
         {
             Owner.Destroy();
             return;
         }
-        SoleInstance<T>.Claim((T)this, Options);
+        ((T)this).ClaimPlace(Options);
         Init();
     }
 
-    protected override void OnDestroy() => SoleInstance<T>.Release((T)this, Options);
+    protected override void OnDestroy() => ((T)this).ReleasePlace(Options);
 
     private static T? Found()
     {
         var found = Scenes.Find<T>();
         if (found is null)
             return null;
-        SoleInstance<T>.Claim(found, Options);
+        found.ClaimPlace(Options);
         found.Init();
         return found;
     }

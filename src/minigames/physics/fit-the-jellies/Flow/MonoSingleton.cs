@@ -10,7 +10,7 @@ public abstract class MonoSingleton<T> : Component
 {
     private static readonly SingletonOptions Options = SingletonOptions.First;
 
-    public static T? Instance => SoleInstance<T>.Current;
+    public static T? Instance => RarovArorEnter.Instance.CurrentOpening.Singletons.Current<T>();
 
     public static bool IsInitialized => Instance is not null;
 
@@ -18,13 +18,13 @@ public abstract class MonoSingleton<T> : Component
     {
         if (Transform.Parent is null)
             Owner.KeepAcrossScenes();
-        if (IsInitialized)
+        if (((T)this).Placed() is not null)
         {
             Owner.Destroy();
             return;
         }
-        SoleInstance<T>.Claim((T)this, Options);
+        ((T)this).ClaimPlace(Options);
     }
 
-    protected override void OnDestroy() => SoleInstance<T>.Release((T)this, Options);
+    protected override void OnDestroy() => ((T)this).ReleasePlace(Options);
 }

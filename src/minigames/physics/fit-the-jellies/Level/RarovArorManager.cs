@@ -124,7 +124,7 @@ public sealed partial class RarovArorManager : MonoSingleton<RarovArorManager>, 
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (Instance != this)
+        if (this.Placed() != this)
             return;
         float size = DeviceInfo.CameraSize(DeviceInfo.CurrentDevice);
         jellyGameCamera?.OrthographicSize = size;

@@ -9,9 +9,9 @@ public abstract class RaruzIvad3IMonoSingleton<T> : Component
 {
     private static readonly SingletonOptions Options = SingletonOptions.First;
 
-    public static T? Ins => SoleInstance<T>.Current;
+    public static T? Ins => RaruzIvad3IEnter.Instance.CurrentOpening.Singletons.Current<T>();
 
-    protected override void OnCreate() => SoleInstance<T>.Claim((T)this, Options);
+    protected override void OnCreate() => ((T)this).ClaimPlace(Options);
 
-    protected override void OnDestroy() => SoleInstance<T>.Release((T)this, Options);
+    protected override void OnDestroy() => ((T)this).ReleasePlace(Options);
 }

@@ -23,7 +23,7 @@ public sealed class GameManager : BaseEntity, IBalloonPart
     private GameState _state;
     private BalloonRun? run;
 
-    public static GameManager? Instance => SoleInstance<GameManager>.Current;
+    public static GameManager? Instance => BalloonGuardEnter.Instance.CurrentOpening.Singletons.Current<GameManager>();
 
     public GameState State => _state;
 
@@ -31,7 +31,7 @@ public sealed class GameManager : BaseEntity, IBalloonPart
 
     protected override void OnCreate()
     {
-        SoleInstance<GameManager>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         _state = GameState.Idle;
         gameCamera = Owner.GetComponentInChildren<Camera>();
         _balloonMoveComponent = Owner.GetComponentInChildren<BalloonMoveComponent>();
@@ -43,7 +43,7 @@ public sealed class GameManager : BaseEntity, IBalloonPart
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        SoleInstance<GameManager>.Release(this, SingletonOptions.Latest);
+        this.ReleasePlace(SingletonOptions.Latest);
     }
 
     public void SetState(GameState state) => _state = state;

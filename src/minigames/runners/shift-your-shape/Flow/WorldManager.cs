@@ -12,7 +12,7 @@ public sealed class WorldManager : Component, IShapeRacePart
 {
     private const float CameraPull = 10;
 
-    public static WorldManager? Instance => SoleInstance<WorldManager>.Current;
+    public static WorldManager? Instance => TransRunEnter.Instance.CurrentOpening.Singletons.Current<WorldManager>();
 
     [NotSaved]
     public EGameState CurGameState;
@@ -59,12 +59,12 @@ public sealed class WorldManager : Component, IShapeRacePart
 
     protected override void OnCreate()
     {
-        SoleInstance<WorldManager>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         mCameraMgr = Owner.GetComponentInChildren<CameraManager>(includeInactive: true);
         mRoadMgr = Owner.GetComponentInChildren<RoadManager>(includeInactive: true);
     }
 
-    protected override void OnDestroy() => SoleInstance<WorldManager>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     /// <summary>Takes the race: its screen, sounds and pool, and the context that the verdict goes to.</summary>
     public void Join(ShapeRace race) => this.race = race;

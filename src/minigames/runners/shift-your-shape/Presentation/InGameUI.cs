@@ -11,7 +11,7 @@ public sealed class InGameUI : Component, IShapeRacePart
     private const int TitleText = 41040001;
     private const float GuideRaise = 80;
 
-    public static InGameUI? Instance => SoleInstance<InGameUI>.Current;
+    public static InGameUI? Instance => TransRunEnter.Instance.CurrentOpening.Singletons.Current<InGameUI>();
 
     public Label? mLevelTxt;
     public Button? mResetBtn;
@@ -48,7 +48,7 @@ public sealed class InGameUI : Component, IShapeRacePart
 
     protected override void OnCreate()
     {
-        SoleInstance<InGameUI>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         mUICamera = Owner.GetComponentInParent<Canvas>()?.WorldCamera;
         mResetBtn?.Clicked.AddListener(() => race?.Context.Reset());
         mBackBtn?.Clicked.AddListener(() => race?.World.Leave());
@@ -70,7 +70,7 @@ public sealed class InGameUI : Component, IShapeRacePart
                 mPlayerTransDict[type] = marker;
     }
 
-    protected override void OnDestroy() => SoleInstance<InGameUI>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     public void InitUI(int levelID)
     {

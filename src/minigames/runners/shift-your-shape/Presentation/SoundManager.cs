@@ -13,7 +13,7 @@ public sealed class SoundManager : Component
     private const float MusicVolume = 0.7f;
     private const float MusicFadeSeconds = 0.5f;
 
-    public static SoundManager? Instance => SoleInstance<SoundManager>.Current;
+    public static SoundManager? Instance => TransRunEnter.Instance.CurrentOpening.Singletons.Current<SoundManager>();
 
     public SoundClip? mBGM;
     public SoundClip? mChange;
@@ -44,14 +44,14 @@ public sealed class SoundManager : Component
         context.JoinEffects(mOneShotSource);
         if (mBGM is not null)
             PlayBGMusic(mBGM, MusicVolume, MusicFadeSeconds, MusicFadeSeconds);
-        SoleInstance<SoundManager>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
     }
 
     protected override void OnDestroy()
     {
         if (mBGMSource is not null)
             MusicFader.Silence(mBGMSource);
-        SoleInstance<SoundManager>.Release(this, SingletonOptions.Latest);
+        this.ReleasePlace(SingletonOptions.Latest);
     }
 
     private OneShotPlayer Effects => new(mOneShotSource);

@@ -5,11 +5,11 @@ public sealed class AudiosMgr : Component
 {
     public SoundSource[] Audios = [];
 
-    public static AudiosMgr? Instance => SoleInstance<AudiosMgr>.Current;
+    public static AudiosMgr? Instance => GameEnter.Instance.CurrentOpening.Singletons.Current<AudiosMgr>();
 
-    protected override void OnCreate() => SoleInstance<AudiosMgr>.Claim(this, SingletonOptions.Latest);
+    protected override void OnCreate() => this.ClaimPlace(SingletonOptions.Latest);
 
-    protected override void OnDestroy() => SoleInstance<AudiosMgr>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     [NotSaved]
     private GameContext? context;

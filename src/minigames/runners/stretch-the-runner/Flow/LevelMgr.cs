@@ -86,7 +86,7 @@ public sealed class LevelMgr : Component, ILevel
 
     public void RemoveStartGame(Action ac) => _evtStartGame -= ac;
 
-    public static LevelMgr? Instance => SoleInstance<LevelMgr>.Current;
+    public static LevelMgr? Instance => GameEnter.Instance.CurrentOpening.Singletons.Current<LevelMgr>();
 
     public int LevelId => _levelId;
 
@@ -100,12 +100,12 @@ public sealed class LevelMgr : Component, ILevel
 
     protected override void OnCreate()
     {
-        SoleInstance<LevelMgr>.Claim(this, SingletonOptions.Latest);
+        this.ClaimPlace(SingletonOptions.Latest);
         if (Skins.Length > 0)
             _skin = Rng.Range(0, Skins.Length) is var i && i < Skins.Length ? i : 0;
     }
 
-    protected override void OnDestroy() => SoleInstance<LevelMgr>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     /// <summary>Builds the level; its verdict goes to the context, and its countdown and news to the hub.</summary>
     public void Init(int levelId, Dictionary<string, Action> btnNames, GameContext context, EventMgr events)

@@ -15,11 +15,11 @@ public sealed class SoundManager : Component, IBallCoursePart
     public int Sound_Num;
     public int Max_Num = 9;
 
-    public static SoundManager? Instance => SoleInstance<SoundManager>.Current;
+    public static SoundManager? Instance => BallCourseEnter.Instance.CurrentOpening.Singletons.Current<SoundManager>();
 
-    protected override void OnCreate() => SoleInstance<SoundManager>.Claim(this, SingletonOptions.Latest);
+    protected override void OnCreate() => this.ClaimPlace(SingletonOptions.Latest);
 
-    protected override void OnDestroy() => SoleInstance<SoundManager>.Release(this, SingletonOptions.Latest);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
 
     [NotSaved]
     private GameContext? context;

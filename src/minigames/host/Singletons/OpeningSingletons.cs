@@ -1,0 +1,81 @@
+namespace xq;
+
+/// <summary>
+/// The components of which an opening keeps one of each class: a game's managers, as its parts claim their place on
+/// being made and give it up as they go, each class by its <see cref="SingletonOptions"/>. An opening has a store of
+/// its own, so a manager of one opening is never the one that a later opening, or the blank one between two, hands
+/// out. The static faces of the games' managers read it through their entry's opening in play.
+/// </summary>
+public sealed class OpeningSingletons
+{
+    private readonly Dictionary<Type, Component> places = [];
+
+    /// <summary>The component of the class in place; a destroyed one reads as none.</summary>
+    public T? Current<T>()
+        where T : Component => places.GetValueOrDefault(typeof(T)) is T { IsAlive: true } placed ? placed : null;
+
+    /// <summary>The component in place, found or made first where the options say so; none once the program quits.</summary>
+    public T? Ask<T>(SingletonOptions options)
+        where T : Component
+    {
+        if (Current<T>() is null && options.FindsOrMakes && !Application.IsQuitting)
+        {
+            var found = Place(Scenes.Find<T>() ?? (T)new SceneObject(typeof(T).Name).AddComponent(typeof(T)));
+            if (options.KeepsAcrossScenes)
+                found.Owner.KeepAcrossScenes();
+        }
+        return Current<T>();
+    }
+
+    /// <summary>Called as a component of the class is made.</summary>
+    public void Claim<T>(T made, SingletonOptions options)
+        where T : Component
+    {
+        if (options.Claim is SingletonClaim.Latest || options.Claim is SingletonClaim.First && Current<T>() is null)
+            places[typeof(T)] = made;
+    }
+
+    /// <summary>Called as a component of the class is destroyed.</summary>
+    public void Release<T>(T going, SingletonOptions options)
+        where T : Component
+    {
+        if (options.ForgetsDestroyed && ReferenceEquals(places.GetValueOrDefault(typeof(T)), going))
+            places.Remove(typeof(T));
+    }
+
+    /// <summary>Puts a component found or made by its class's own rule in the place, whatever stood there.</summary>
+    public T Place<T>(T found)
+        where T : Component
+    {
+        places[typeof(T)] = found;
+        return found;
+    }
+
+    /// <summary>Empties the place, whatever stands in it.</summary>
+    public void Forget<T>()
+        where T : Component => places.Remove(typeof(T));
+}
+
+/// <summary>How a manager claims and gives up its place in the store of the opening whose tree holds it.</summary>
+public static class OpeningSingletonClaims
+{
+    /// <summary>Claims the place of the part's class in its opening's store; a part outside every opening claims none.</summary>
+    public static void ClaimPlace<T>(this T made, SingletonOptions options)
+        where T : Component => made.InScope<Opening>()?.Singletons.Claim(made, options);
+
+    /// <summary>The component of the part's class that stands in its opening's store, if any.</summary>
+    public static T? Placed<T>(this T part)
+        where T : Component => part.InScope<Opening>()?.Singletons.Current<T>();
+
+    /// <summary>
+    /// The live component of the class in a game's tree, for a game whose tree is not made with its opening's scope:
+    /// the first found, hidden ones included.
+    /// </summary>
+    public static T? HeldInTree<T>(this SceneObject? root)
+        where T : Component =>
+        root?.GetComponentInChildren<T>(includeInactive: true) is { IsAlive: true } held ? held : null;
+
+    /// <summary>Gives up the part's place in its opening's store, as its options say.</summary>
+    public static void ReleasePlace<T>(this T going, SingletonOptions options)
+        where T : Component => going.InScope<Opening>()?.Singletons.Release(going, options);
+}
