@@ -235,7 +235,7 @@ public class GameManager : Component
 
     private (ChaseLayout Layout, ChaseState State)? ReadBoard()
     {
-        if (GetComponent<PointManager>() is not { } points || PoliceManager.instance is not { } police)
+        if (GetComponent<PointManager>() is not { } points || this.InScope<PoliceManager>() is not { } police)
             return null;
         var all = points.allPoint;
         int IndexOf(MovePoint? point) => point is null ? -1 : all.IndexOf(point);
