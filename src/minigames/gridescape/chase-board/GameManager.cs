@@ -12,7 +12,7 @@ public class GameManager : Component
     private const float ReportDelay = 1f;
 
     // Enough for every position that a board of this size can reach while the police still hold the thief.
-    private const int OutlookPositionLimit = 20000;
+    private const int OutlookPositionLimit = 5000;
 
     public static GameManager? instance => ChaseBoards.OpenOpening?.Singletons.Current<GameManager>();
 
@@ -219,11 +219,18 @@ public class GameManager : Component
     }
 
     // Play that can no longer corner the thief goes round or ends in an escape, so the costly look waits for a
-    // position that has stood before.
+    // position that has stood before, and is taken once for each such position.
     [NotSaved]
-    private readonly HashSet<string> positionsSeen = [];
+    private readonly Dictionary<string, int> timesSeen = [];
 
-    private bool PositionCameRound() => ReadBoard() is { } board && !positionsSeen.Add(board.State.Key);
+    private bool PositionCameRound()
+    {
+        if (ReadBoard() is not { } board)
+            return false;
+        string key = board.State.Key;
+        timesSeen[key] = timesSeen.GetValueOrDefault(key) + 1;
+        return timesSeen[key] == 2;
+    }
 
     /// <summary>
     /// Whether some play of the police, with the draws going their way, still corners the thief from where the pieces

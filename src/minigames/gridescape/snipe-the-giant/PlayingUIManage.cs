@@ -78,9 +78,11 @@ public sealed class PlayingUIManage : Component, ISnipePart
     /// <summary>Why a level was lost, as its banner and the result panel say.</summary>
     public static string LossReason(bool shot) => shot ? ShotLastCivilian : GiantsCaughtAll;
 
+    /// <summary>Shows why the level was lost; the banner takes the how-to's place under the view, so its plate goes.</summary>
     public void ShowLoss(bool shot)
     {
         Aim?.SetActive(false);
+        HowTo?.Transform.Parent?.Owner.SetActive(false);
         (shot ? LossShot : LossCaught)?.SetActive(true);
     }
 

@@ -403,7 +403,10 @@ public sealed class SnipeRulesTests : PlayTest
         Assert.Equal(banner, KobJuJiJuRenEnter.Instance.LossReason);
     }
 
-    /// <summary>The banner that says why a level was lost leaves the balloon's bonus, the damage and the buttons in view.</summary>
+    /// <summary>
+    /// The banner that says why a level was lost leaves the balloon's bonus, the damage and the buttons in view, and
+    /// takes the how-to's place rather than lying over its words.
+    /// </summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -427,6 +430,11 @@ public sealed class SnipeRulesTests : PlayTest
                 $"the banner covers {PiecesOnScreen.ShareOf(shown, banner):P0} of {name}"
             );
         }
+        var howTo = (LayoutRect)display.HowTo!.Transform.Parent!;
+        Assert.False(
+            howTo.Owner.IsActive && PiecesOnScreen.ShareOf(howTo, banner) > 0,
+            $"the banner lies over {PiecesOnScreen.ShareOf(howTo, banner):P0} of the how-to"
+        );
     }
 
     [Fact]
