@@ -97,8 +97,8 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 162;
-    private const int MostAccessorLines = 96;
+    private const int MostLines = 161;
+    private const int MostAccessorLines = 95;
     private const int MostFieldsThatHoldState = 100;
 
     [Theory]
