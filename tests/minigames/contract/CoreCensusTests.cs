@@ -97,9 +97,9 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 161;
-    private const int MostAccessorLines = 95;
-    private const int MostFieldsThatHoldState = 100;
+    private const int MostLines = 159;
+    private const int MostAccessorLines = 93;
+    private const int MostFieldsThatHoldState = 99;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]
