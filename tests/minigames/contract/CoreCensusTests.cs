@@ -97,8 +97,8 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 156;
-    private const int MostAccessorLines = 90;
+    private const int MostLines = 155;
+    private const int MostAccessorLines = 89;
     private const int MostFieldsThatHoldState = 99;
 
     [Theory]
