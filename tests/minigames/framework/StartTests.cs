@@ -88,6 +88,19 @@ public sealed class StartTests : EngineTest
         Assert.NotNull(Probe.Instance);
     }
 
+    /// <summary>With no game open there is no manager to hand out, and asking makes no object that outlives the ask.</summary>
+    [Fact]
+    public void A_manager_asked_for_while_no_game_is_open_is_none_and_makes_nothing()
+    {
+        var game = GameTree.Launch(GameTree.Template("Game"));
+        game.Owner.DestroyNow();
+
+        Assert.Null(Probe.Instance);
+        Assert.Empty(Scenes.FindAll<Probe>(includeInactive: true));
+        GameTree.Launch(GameTree.Template("Next"));
+        Assert.NotNull(Probe.Instance);
+    }
+
     /// <summary>A manager made on an object of its own outlives its game, but serves it alone.</summary>
     [Fact]
     public void A_manager_made_for_a_game_that_has_gone_leaves_the_next_game_alone()

@@ -6,6 +6,8 @@ namespace RezerIvarad;
 /// <summary>Wall off the couple: three couples of 96 levels, gravity by the level's kind, a loss told after a pause.</summary>
 public sealed class RezerIvaradGame : IWallGame
 {
+    public static Opening Playing => RezerIvaradEnter.Instance.CurrentOpening;
+
     public static WallGameOptions Options { get; } =
         new()
         {

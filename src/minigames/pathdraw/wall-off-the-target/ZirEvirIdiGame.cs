@@ -11,6 +11,8 @@ public sealed class ZirEvirIdiGame : IWallGame
 {
     public const int FrameRate = 60;
 
+    public static Opening Playing => ZirEvirIdiEnter.Instance.CurrentOpening;
+
     public static WallGameOptions Options { get; } =
         new()
         {

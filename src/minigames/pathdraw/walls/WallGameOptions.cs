@@ -95,4 +95,7 @@ public sealed record WallPose(Vector3 Position, Vector3 Scale, Vector3 Angles);
 public interface IWallGame
 {
     static abstract WallGameOptions Options { get; }
+
+    /// <summary>The opening of the game's entry that is in play, or the blank one between two.</summary>
+    static abstract Opening Playing { get; }
 }

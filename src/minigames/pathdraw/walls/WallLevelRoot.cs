@@ -35,8 +35,11 @@ public class WallLevelRoot<TGame> : Component
 
     private static WallGameOptions Options => TGame.Options;
 
-    /// <summary>The live level root: the first that starts while the slot is empty or its holder gone.</summary>
-    public static WallLevelRoot<TGame>? Ins { get; private set; }
+    /// <summary>
+    /// The live level root of the opening in play: the first that starts in it while the slot is empty or its holder
+    /// gone.
+    /// </summary>
+    public static WallLevelRoot<TGame>? Ins => TGame.Playing.Singletons.Current<WallLevelRoot<TGame>>();
 
     /// <summary>The flags of the live level, for the names that scripts and tests read; the game's parts never do.</summary>
     internal static WallPlay? LivePlay => Ins is { IsAlive: true } root ? root.Play : null;
@@ -46,17 +49,9 @@ public class WallLevelRoot<TGame> : Component
     /// <summary>The flags of this level copy, which its scope holds.</summary>
     public WallPlay Play => this.PlayOf(ref play);
 
-    protected override void OnCreate()
-    {
-        if (Ins == null)
-            Ins = this;
-    }
+    protected override void OnCreate() => this.ClaimPlace(SingletonOptions.First);
 
-    protected override void OnDestroy()
-    {
-        if (Ins == this)
-            Ins = null;
-    }
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.First);
 
     public void Init(
         Dictionary<string, Action> actions,

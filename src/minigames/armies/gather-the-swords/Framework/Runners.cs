@@ -76,7 +76,7 @@ public sealed class SoundMgr : SingletonComponent<SoundMgr>
     private StormGame? game;
 
     /// <summary>The player in place, if any: a sound asked for once the game has gone finds none, rather than making one.</summary>
-    public static SoundMgr? Current => SoleInstance<SoundMgr>.Current;
+    public static SoundMgr? Current => WeaponStormEnter.Instance.CurrentOpening.Singletons.Current<SoundMgr>();
 
     /// <summary>Takes the opening whose sounds it plays; before that it has none to play.</summary>
     public void Serve(StormGame game) => this.game = game;

@@ -55,7 +55,7 @@ public sealed class UIRootTwoD : Component
     public Canvas? tipCanvas;
     public Canvas? systemCanvas;
 
-    public static UIRootTwoD? Instance => SoleInstance<UIRootTwoD>.Current;
+    public static UIRootTwoD? Instance => WeaponStormEnter.Instance.CurrentOpening.Singletons.Current<UIRootTwoD>();
 
     /// <summary>Puts a window on the canvas of its kind; a kind outside the four leaves it where it is.</summary>
     public void SortWindow(Transform window, WindowType type)
@@ -74,16 +74,16 @@ public sealed class UIRootTwoD : Component
 
     protected override void OnCreate()
     {
-        if (Instance is not null)
+        if (this.Placed() is not null)
         {
             Owner.DestroyNow();
             Log.Info(" UIRoot2D Already Awaked !!! ");
             return;
         }
-        SoleInstance<UIRootTwoD>.Place(this);
+        this.ClaimPlace(SingletonOptions.First);
     }
 
-    protected override void OnDestroy() => SoleInstance<UIRootTwoD>.Release(this, SingletonOptions.First);
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.First);
 }
 
 /// <summary>The dimming mask drawn right behind a window.</summary>

@@ -77,9 +77,6 @@ public sealed class RudEroRevArEnter : MiniGameEntry<RudEroRevArEnter, RudEroRev
     }
 
     protected override void OnVerdict(bool won) => Now.Game?.gametype = false;
-
-    // The root with the holder goes with the game's other objects.
-    protected override void OnClose() => GameManager.Forget();
 }
 
 /// <summary>What one opening of the archery game holds: the level's state and the operations handed to its holder.</summary>

@@ -5,7 +5,7 @@ namespace RudEroRevAr;
 /// player's line the way the finger goes: rightwards to a larger yaw while it points up the screen, to a smaller one
 /// while it points down. A short, still tap fires, and the level is judged a second later.
 /// </summary>
-public sealed class Eventinterface : SoleComponent<Eventinterface>, IPointerDown, IPointerUp
+public sealed class Eventinterface : Component, IPointerDown, IPointerUp
 {
     /// <summary>Pixels of drag for one degree of turn at rate 1.</summary>
     public const float PixelsPerDegree = 3;
@@ -34,15 +34,22 @@ public sealed class Eventinterface : SoleComponent<Eventinterface>, IPointerDown
     [NotSaved]
     public float turnWay = 1;
 
+    public static Eventinterface? Instance =>
+        RudEroRevArEnter.Instance.CurrentOpening.Singletons.Current<Eventinterface>();
+
     public static Eventinterface? _instance => Instance;
 
     private GameManager? Game => this.LevelState();
 
     private bool TakesInput => Game is { gametype: true, isplayno: false } && !issheji;
 
+    protected override void OnCreate() => this.ClaimPlace(SingletonOptions.Latest);
+
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.Latest);
+
     protected override void OnFirstFrame()
     {
-        SoleInstance<Eventinterface>.Place(this);
+        this.InScope<Opening>()?.Singletons.Place(this);
         Game?.isplayno = false;
     }
 

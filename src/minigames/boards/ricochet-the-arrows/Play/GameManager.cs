@@ -24,20 +24,17 @@ public sealed partial class GameManager
     public TiShiYindao? isshi;
     public PaoTaiTishi? jiguantishi;
 
-    /// <summary>The state of the level in place, for scripts and tests; the level's parts take theirs from their scope.</summary>
-    public static GameManager Getinstance => SoleObject<GameManager>.Instance;
+    /// <summary>
+    /// The state of the level in the open opening, for scripts and tests; the level's parts take theirs from their
+    /// scope. With no level open, a blank one kept by the blank opening until the next.
+    /// </summary>
+    public static GameManager Getinstance =>
+        RudEroRevArEnter.Instance.CurrentOpening is RudEroRevArOpening opening
+            ? opening.Game ??= new GameManager()
+            : new GameManager();
 
-    /// <summary>A new state for an opening of the level, which <see cref="Getinstance"/> names from now on.</summary>
-    public static GameManager Begin(int level, int shots)
-    {
-        Forget();
-        var made = Getinstance;
-        (made.leveNum, made.jiannum) = (level, shots);
-        return made;
-    }
-
-    /// <summary>Forgets the level that was played, as the game closes.</summary>
-    public static void Forget() => SoleObject<GameManager>.Forget();
+    /// <summary>A new state for an opening of the level, which the opening holds.</summary>
+    public static GameManager Begin(int level, int shots) => new() { leveNum = level, jiannum = shots };
 
     public void StarGame()
     {

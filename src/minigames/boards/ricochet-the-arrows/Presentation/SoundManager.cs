@@ -18,7 +18,7 @@ public enum SoundType
 /// concerns (which is given a source when it has none) or on its own source; it also runs the final judging a moment
 /// after the last shot.
 /// </summary>
-public sealed class SoundManager : SoleComponent<SoundManager>
+public sealed class SoundManager : Component
 {
     public const float FinalJudgingDelay = 0.6f;
 
@@ -26,9 +26,13 @@ public sealed class SoundManager : SoleComponent<SoundManager>
     public List<SoundClip> clipCommonList = [];
     public SoundSource? audioSource;
 
+    public static SoundManager? Instance => RudEroRevArEnter.Instance.CurrentOpening.Singletons.Current<SoundManager>();
+
     public static SoundManager? Ins => Instance;
 
-    protected override SingletonOptions Options => SingletonOptions.First;
+    protected override void OnCreate() => this.ClaimPlace(SingletonOptions.First);
+
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.First);
 
     /// <summary>Plays a clip; the volume is always the effect volume of the opening's group, whatever is asked.</summary>
     public void PlaySoundByType(SoundType type, bool loop = false, SceneObject? trans = null, float volume = 1)

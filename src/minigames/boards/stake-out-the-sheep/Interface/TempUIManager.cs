@@ -1,7 +1,7 @@
 namespace ZazeZizOzido;
 
 /// <summary>The level's controls: the run button, the count of stakes left and the message at the end.</summary>
-public sealed class TempUIManager : SoleComponent<TempUIManager>, ISheepMatchPart
+public sealed class TempUIManager : Component, ISheepMatchPart
 {
     private Button? _btnReturn;
     private Button? _btnRestart;
@@ -10,7 +10,9 @@ public sealed class TempUIManager : SoleComponent<TempUIManager>, ISheepMatchPar
     private SceneObject? _message;
     private SheepMatch? match;
 
-    protected override SingletonOptions Options => SingletonOptions.First;
+    /// <summary>The live one of the opening in play: the first made in it.</summary>
+    public static TempUIManager? Instance =>
+        ZazeZizOzidoEnter.Instance.CurrentOpening.Singletons.Current<TempUIManager>();
 
     public Button? RunButton => _btnGameRun;
 
@@ -28,8 +30,8 @@ public sealed class TempUIManager : SoleComponent<TempUIManager>, ISheepMatchPar
 
     protected override void OnCreate()
     {
-        base.OnCreate();
-        if (Instance != this)
+        this.ClaimPlace(SingletonOptions.First);
+        if (this.Placed() is { } standing && standing != this)
         {
             Owner.Destroy();
             return;
@@ -60,7 +62,7 @@ public sealed class TempUIManager : SoleComponent<TempUIManager>, ISheepMatchPar
     {
         GameWinAnimeEvent.UnRegister(WinText);
         GameFailAnimeEvent.UnRegister(FailText);
-        base.OnDestroy();
+        this.ReleasePlace(SingletonOptions.First);
     }
 
     private void Run()

@@ -7,7 +7,7 @@ namespace ZazeZizOzido;
 /// starts the run and decides the result.
 /// </summary>
 [Requires(typeof(SoundSource))]
-public sealed class TempGameManager : SoleComponent<TempGameManager>
+public sealed class TempGameManager : Component
 {
     /// <summary>Why a level is lost, as the result panel says it.</summary>
     public const string StuckText = "A sheep could not get to its haystack.";
@@ -20,7 +20,9 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
 
     private GameContext? Context => match?.Context;
 
-    protected override SingletonOptions Options => SingletonOptions.First;
+    /// <summary>The live one of the opening in play: the first made in it.</summary>
+    public static TempGameManager? Instance =>
+        ZazeZizOzidoEnter.Instance.CurrentOpening.Singletons.Current<TempGameManager>();
 
     /// <summary>
     /// Hands the pieces of the level the match that this manager leads, and takes from the entry where its verdict,
@@ -29,7 +31,7 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
     public void Begin(SceneObject level, GameContext context, MatchState state)
     {
         match = SheepMatch.Of(level, this, context, state);
-        if (Instance == this)
+        if (this.Placed() == this)
             StartMatch();
     }
 
@@ -90,10 +92,12 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
 
     protected override void OnCreate()
     {
-        base.OnCreate();
-        if (Instance != this)
+        this.ClaimPlace(SingletonOptions.First);
+        if (this.Placed() is { } standing && standing != this)
             Owner.Destroy();
     }
+
+    protected override void OnDestroy() => this.ReleasePlace(SingletonOptions.First);
 
     protected override void OnFirstFrame()
     {
