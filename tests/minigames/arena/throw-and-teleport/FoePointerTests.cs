@@ -37,6 +37,37 @@ public sealed class FoePointerTests : PlayTest
         Assert.False(pointer.IsShowing, "a dead boss");
     }
 
+    /// <summary>
+    /// A boss high on the screen, his head under the level's line and hearts, is hidden there: the arrow shows the way
+    /// up to him. Lower down he is seen, and the arrow goes.
+    /// </summary>
+    [Fact]
+    public void A_boss_standing_under_the_level_s_line_and_hearts_counts_as_out_of_view()
+    {
+        StartPlaying("throw-and-teleport", 25);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        StepSeconds(0.5f);
+        var manager = GameManager.Instance!;
+        var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
+        var pointer = Scenes.Find<FoePointer>(includeInactive: true)!;
+        var camera = manager.camFollow!;
+        camera.isStart = false;
+        float depth = -camera.Transform.Position.Z;
+
+        // His middle 200 px below the screen's top, in the row of hearts.
+        var middle = camera.mainCam.ViewportToWorldPoint(new Vector3(0.5f, 1 - 200f / 1280, depth));
+        Place(boss, middle - Vector3.UnitY);
+        Step();
+        Assert.True(pointer.IsShowing, "a boss behind the hearts");
+        float turn = float.DegreesToRadians(pointer.arrow!.LocalEulerAngles.Z);
+        Assert.True(MathF.Cos(turn) > 0.5f, $"the boss is above; the arrow turns {pointer.arrow.LocalEulerAngles.Z}");
+
+        middle = camera.mainCam.ViewportToWorldPoint(new Vector3(0.5f, 0.6f, depth));
+        Place(boss, middle - Vector3.UnitY);
+        Step();
+        Assert.False(pointer.IsShowing, "a boss clear of the panel");
+    }
+
     [Fact]
     public void On_a_plain_level_the_arrow_points_to_the_nearest_living_foe_while_none_is_in_view()
     {

@@ -4,12 +4,16 @@ namespace DeduzoviRodudi;
 /// An arrow at the edge of the screen that points the way on whenever the camera shows no foe to throw at: to the boss
 /// on a boss level, else to the nearest living foe. The camera follows the weapon and the player, the levels are wider
 /// than the view, and the boss jumps to another ledge after each hit, so a foe is often out of the view just when the
-/// player wants to throw at it.
+/// player wants to throw at it. A foe whose head stands under the level's line and the boss's hearts at the top of the
+/// screen is not shown either: the boss on a high ledge stood there, hidden, while the camera trailed a low weapon.
 /// </summary>
 public sealed class FoePointer : EdgePointer
 {
     /// <summary>About the middle of a foe's body above its feet, where a person looks for it.</summary>
     private const float BodyHeight = 1;
+
+    /// <summary>About the top of a foe's head above its feet.</summary>
+    private const float HeadHeight = 1.8f;
 
     private EnemyBossBase? boss;
     private EnemyBossStateMachine? machine;
@@ -26,7 +30,7 @@ public sealed class FoePointer : EdgePointer
         if (boss is null || machine is null || machine.isDead || !boss.Owner.IsActiveInTree)
             return null;
         var middle = Middle(boss.Transform);
-        return manager.IsInView(middle) ? null : middle;
+        return IsSeen(manager, boss.Transform) ? null : middle;
     }
 
     /// <summary>The middle of the living foe nearest the weapon, while the camera shows none of them; else none.</summary>
@@ -42,13 +46,22 @@ public sealed class FoePointer : EdgePointer
             if (foe == null || foe.isDead || !foe.Owner.IsActiveInTree)
                 continue;
             var middle = Middle(foe.Transform);
-            if (manager.IsInView(middle))
+            if (IsSeen(manager, foe.Transform))
                 return null;
             float distance = Vector3.DistanceSquared(middle, weapon.Transform.Position);
             if (distance < best)
                 (nearest, best) = (middle, distance);
         }
         return nearest;
+    }
+
+    /// <summary>Whether the camera shows the foe's middle with its head below the panel at the top of the screen.</summary>
+    private bool IsSeen(GameManager manager, Transform body)
+    {
+        if (!manager.IsInView(Middle(body)) || Level is not { } level || manager.canvas is not { } canvas)
+            return false;
+        float head = level.CanvasPointOf(body.Position + new Vector3(0, HeadHeight, 0)).Y;
+        return head <= canvas.Size.Y / 2 - TopInset;
     }
 
     private static Vector3 Middle(Transform body) => body.Position + new Vector3(0, BodyHeight, 0);
