@@ -68,6 +68,35 @@ public sealed class FoePointerTests : PlayTest
         Assert.False(pointer.IsShowing, "a boss clear of the panel");
     }
 
+    /// <summary>
+    /// On the second level the foe stands high on a ledge above the start: a throw straight at him hits the ledge's
+    /// underside. The arrow leads past the ledge's end instead, and a throw along it meets no ledge up to the foe's
+    /// height.
+    /// </summary>
+    [Fact]
+    public void A_throw_along_the_arrow_passes_the_end_of_a_ledge_that_stands_between_the_weapon_and_the_foe()
+    {
+        StartPlaying("throw-and-teleport", 2);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        StepSeconds(0.5f);
+        var manager = GameManager.Instance!;
+        var pointer = Scenes.Find<FoePointer>(includeInactive: true)!;
+        Step();
+        Assert.True(pointer.IsShowing, "the foe is out of the opening view");
+
+        var foe = Assert.Single(manager.Level!.GetComponentsInChildren<EnemyBase>());
+        var weapon = manager.weaponCtrl!.Transform.Position.XY;
+        float turn = float.DegreesToRadians(pointer.arrow!.LocalEulerAngles.Z);
+        var along = new Vector2(-MathF.Sin(turn), MathF.Cos(turn));
+        Assert.True(along.Y > 0.5f, $"the arrow points {along}");
+        float reach = (foe.Transform.Position.Y + 1 - weapon.Y) / along.Y;
+        var ledges = World2D.RaycastAll(weapon, along, reach, 1 << GameLayers.Ground, triggers: false);
+        Assert.True(
+            ledges.All(hit => hit.Collider.Contains(weapon)),
+            $"a throw along {along} meets ground at {string.Join(", ", ledges.Select(hit => hit.Point))}"
+        );
+    }
+
     [Fact]
     public void On_a_plain_level_the_arrow_points_to_the_nearest_living_foe_while_none_is_in_view()
     {

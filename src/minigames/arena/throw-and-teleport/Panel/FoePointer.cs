@@ -19,8 +19,37 @@ public sealed class FoePointer : EdgePointer
     private EnemyBossStateMachine? machine;
     private EnemyBase[]? foes;
 
-    protected override Vector3? PointToShow(GameManager manager) =>
-        manager.HasBoss ? BossOutOfView(manager) : NearestFoeWhenNoneInView(manager);
+    /// <summary>How far out from the end of a ledge in the way, and above its top, the arrow leads a throw past it.</summary>
+    private static readonly Vector2 PastTheEnd = new(0.6f, 1);
+
+    protected override Vector3? PointToShow(GameManager manager)
+    {
+        var foe = manager.HasBoss ? BossOutOfView(manager) : NearestFoeWhenNoneInView(manager);
+        return foe is { } point && manager.weaponCtrl is { } weapon
+            ? RoundTheLedge(weapon.Transform.Position, point)
+            : foe;
+    }
+
+    /// <summary>
+    /// Where a throw at the foe should go: straight at it, or, when a ledge stands in the way (a foe high on a ledge,
+    /// seen from below), just past the end of that ledge nearer the weapon, above its top, so that the weapon climbs
+    /// beside it to where the foe is open to a throw.
+    /// </summary>
+    private static Vector3 RoundTheLedge(Vector3 weapon, Vector3 foe)
+    {
+        var way = foe.XY - weapon.XY;
+        var inTheWay = World2D
+            .RaycastAll(weapon.XY, way, way.Length(), 1 << GameLayers.Ground, triggers: false)
+            .Where(hit => !hit.Collider.Contains(weapon.XY))
+            .OrderBy(hit => hit.Distance)
+            .FirstOrDefault();
+        if (!inTheWay.IsHit)
+            return foe;
+        var ledge = inTheWay.Collider.Bounds;
+        bool leftEnd = MathF.Abs(weapon.X - ledge.Min.X) <= MathF.Abs(weapon.X - ledge.Max.X);
+        float x = leftEnd ? ledge.Min.X - PastTheEnd.X : ledge.Max.X + PastTheEnd.X;
+        return new Vector3(x, ledge.Max.Y + PastTheEnd.Y, foe.Z);
+    }
 
     /// <summary>The middle of a living boss that the camera does not show, or none.</summary>
     private Vector3? BossOutOfView(GameManager manager)
