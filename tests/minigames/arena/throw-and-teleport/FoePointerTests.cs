@@ -9,10 +9,7 @@ public sealed class FoePointerTests : PlayTest
     [Fact]
     public void An_arrow_on_the_screen_s_edge_points_to_a_boss_out_of_view_and_goes_once_the_boss_is_seen_or_dead()
     {
-        StartPlaying("throw-and-teleport", 25);
-        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
-        StepSeconds(0.5f);
-        var manager = GameManager.Instance!;
+        var manager = Open(25);
         var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
         var pointer = Scenes.Find<FoePointer>(includeInactive: true);
         Assert.NotNull(pointer);
@@ -44,10 +41,7 @@ public sealed class FoePointerTests : PlayTest
     [Fact]
     public void A_boss_standing_under_the_level_s_line_and_hearts_counts_as_out_of_view()
     {
-        StartPlaying("throw-and-teleport", 25);
-        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
-        StepSeconds(0.5f);
-        var manager = GameManager.Instance!;
+        var manager = Open(25);
         var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
         var pointer = Scenes.Find<FoePointer>(includeInactive: true)!;
         var camera = manager.camFollow!;
@@ -76,10 +70,7 @@ public sealed class FoePointerTests : PlayTest
     [Fact]
     public void A_throw_along_the_arrow_passes_the_end_of_a_ledge_that_stands_between_the_weapon_and_the_foe()
     {
-        StartPlaying("throw-and-teleport", 2);
-        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
-        StepSeconds(0.5f);
-        var manager = GameManager.Instance!;
+        var manager = Open(2);
         var pointer = Scenes.Find<FoePointer>(includeInactive: true)!;
         Step();
         Assert.True(pointer.IsShowing, "the foe is out of the opening view");
@@ -100,10 +91,7 @@ public sealed class FoePointerTests : PlayTest
     [Fact]
     public void On_a_plain_level_the_arrow_points_to_the_nearest_living_foe_while_none_is_in_view()
     {
-        StartPlaying("throw-and-teleport", 3);
-        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
-        StepSeconds(0.5f);
-        var manager = GameManager.Instance!;
+        var manager = Open(3);
         var foes = manager.Level!.GetComponentsInChildren<EnemyBase>();
         Assert.True(foes.Length >= 2);
         var pointer = Scenes.Find<FoePointer>(includeInactive: true)!;
@@ -129,10 +117,7 @@ public sealed class FoePointerTests : PlayTest
     [Fact]
     public void The_arrow_lies_on_the_straight_way_from_the_weapon_to_the_boss_and_points_along_it()
     {
-        StartPlaying("throw-and-teleport", 25);
-        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
-        StepSeconds(0.5f);
-        var manager = GameManager.Instance!;
+        var manager = Open(25);
         var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
         var pointer = Scenes.Find<FoePointer>(includeInactive: true)!;
         // The camera trails a thrown weapon: here it stands below and to the left of it.
@@ -161,10 +146,7 @@ public sealed class FoePointerTests : PlayTest
     [Fact]
     public void A_second_arrow_named_You_points_to_a_player_who_falls_out_of_the_view_until_he_is_back_or_dead()
     {
-        StartPlaying("throw-and-teleport", 3);
-        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
-        StepSeconds(0.5f);
-        var manager = GameManager.Instance!;
+        var manager = Open(3);
         var pointer = Scenes.Find<PlayerPointer>(includeInactive: true);
         Assert.NotNull(pointer);
         var player = manager.playerController!;
@@ -198,6 +180,15 @@ public sealed class FoePointerTests : PlayTest
         Assert.False(pointer.IsShowing || pointer.label.Owner.IsActive, "a dead player");
     }
 
+    /// <summary>Opens a level and lets its first half second pass, with the guide's start behind it.</summary>
+    private GameManager Open(int level)
+    {
+        StartPlaying("throw-and-teleport", level);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        StepSeconds(0.5f);
+        return GameManager.Instance!;
+    }
+
     private static Vector2 CanvasPoint(GameManager manager, Vector3 world)
     {
         var screen = manager.gameCamera!.WorldToScreenPoint(world);
@@ -214,10 +205,7 @@ public sealed class FoePointerTests : PlayTest
     public void The_You_arrow_shows_against_the_sky_and_its_label_stays_on_the_screen()
     {
         const float Unlike = 0.4f;
-        StartPlaying("throw-and-teleport", 3);
-        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
-        StepSeconds(0.5f);
-        var manager = GameManager.Instance!;
+        var manager = Open(3);
         var pointer = Scenes.Find<PlayerPointer>(includeInactive: true)!;
         var player = manager.playerController!;
         player.isHoldWeapon = false;
