@@ -86,6 +86,21 @@ public sealed class FoePointerTests : PlayTest
             ledges.All(hit => hit.Collider.Contains(weapon)),
             $"a throw along {along} meets ground at {string.Join(", ", ledges.Select(hit => hit.Point))}"
         );
+
+        // From high above, with nothing in the way, the arrow points at the foe himself.
+        var camera = manager.camFollow!;
+        camera.isStart = false;
+        var foeMiddle = foe.Transform.Position.XY + Vector2.UnitY;
+        var above = new Vector2(foeMiddle.X - 2.5f, foeMiddle.Y + 10);
+        manager.weaponCtrl.GetComponent<Body2D>()?.SetKinematic(true);
+        manager.weaponCtrl.Transform.Position = new Vector3(above, manager.weaponCtrl.Transform.Position.Z);
+        camera.Transform.Position = new Vector3(above, camera.Transform.Position.Z);
+        Step();
+        Assert.True(pointer.IsShowing, "the foe is out of view below");
+        turn = float.DegreesToRadians(pointer.arrow.LocalEulerAngles.Z);
+        along = new Vector2(-MathF.Sin(turn), MathF.Cos(turn));
+        var straight = Vector2.Normalize(foeMiddle - above);
+        Assert.True(Vector2.Dot(along, straight) > 0.99f, $"the arrow points {along}, the foe lies {straight}");
     }
 
     [Fact]
