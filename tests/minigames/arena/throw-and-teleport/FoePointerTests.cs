@@ -9,10 +9,7 @@ public sealed class FoePointerTests : PlayTest
     [Fact]
     public void An_arrow_on_the_screen_s_edge_points_to_a_boss_out_of_view_and_goes_once_the_boss_is_seen_or_dead()
     {
-        StartPlaying("throw-and-teleport", 25);
-        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
-        StepSeconds(0.5f);
-        var manager = GameManager.Instance!;
+        var manager = Open(25);
         var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
         var pointer = Scenes.Find<FoePointer>(includeInactive: true);
         Assert.NotNull(pointer);
@@ -37,13 +34,79 @@ public sealed class FoePointerTests : PlayTest
         Assert.False(pointer.IsShowing, "a dead boss");
     }
 
+    /// <summary>
+    /// A boss high on the screen, his head under the level's line and hearts, is hidden there: the arrow shows the way
+    /// up to him. Lower down he is seen, and the arrow goes.
+    /// </summary>
+    [Fact]
+    public void A_boss_standing_under_the_level_s_line_and_hearts_counts_as_out_of_view()
+    {
+        var manager = Open(25);
+        var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
+        var pointer = Scenes.Find<FoePointer>(includeInactive: true)!;
+        var camera = manager.camFollow!;
+        camera.isStart = false;
+        float depth = -camera.Transform.Position.Z;
+
+        // His middle 200 px below the screen's top, in the row of hearts.
+        var middle = camera.mainCam.ViewportToWorldPoint(new Vector3(0.5f, 1 - 200f / 1280, depth));
+        Place(boss, middle - Vector3.UnitY);
+        Step();
+        Assert.True(pointer.IsShowing, "a boss behind the hearts");
+        float turn = float.DegreesToRadians(pointer.arrow!.LocalEulerAngles.Z);
+        Assert.True(MathF.Cos(turn) > 0.5f, $"the boss is above; the arrow turns {pointer.arrow.LocalEulerAngles.Z}");
+
+        middle = camera.mainCam.ViewportToWorldPoint(new Vector3(0.5f, 0.6f, depth));
+        Place(boss, middle - Vector3.UnitY);
+        Step();
+        Assert.False(pointer.IsShowing, "a boss clear of the panel");
+    }
+
+    /// <summary>
+    /// On the second level the foe stands high on a ledge above the start: a throw straight at him hits the ledge's
+    /// underside. The arrow leads past the ledge's end instead, and a throw along it meets no ledge up to the foe's
+    /// height.
+    /// </summary>
+    [Fact]
+    public void A_throw_along_the_arrow_passes_the_end_of_a_ledge_that_stands_between_the_weapon_and_the_foe()
+    {
+        var manager = Open(2);
+        var pointer = Scenes.Find<FoePointer>(includeInactive: true)!;
+        Step();
+        Assert.True(pointer.IsShowing, "the foe is out of the opening view");
+
+        var foe = Assert.Single(manager.Level!.GetComponentsInChildren<EnemyBase>());
+        var weapon = manager.weaponCtrl!.Transform.Position.XY;
+        float turn = float.DegreesToRadians(pointer.arrow!.LocalEulerAngles.Z);
+        var along = new Vector2(-MathF.Sin(turn), MathF.Cos(turn));
+        Assert.True(along.Y > 0.5f, $"the arrow points {along}");
+        float reach = (foe.Transform.Position.Y + 1 - weapon.Y) / along.Y;
+        var ledges = World2D.RaycastAll(weapon, along, reach, 1 << GameLayers.Ground, triggers: false);
+        Assert.True(
+            ledges.All(hit => hit.Collider.Contains(weapon)),
+            $"a throw along {along} meets ground at {string.Join(", ", ledges.Select(hit => hit.Point))}"
+        );
+
+        // From high above, with nothing in the way, the arrow points at the foe himself.
+        var camera = manager.camFollow!;
+        camera.isStart = false;
+        var foeMiddle = foe.Transform.Position.XY + Vector2.UnitY;
+        var above = new Vector2(foeMiddle.X - 2.5f, foeMiddle.Y + 10);
+        manager.weaponCtrl.GetComponent<Body2D>()?.SetKinematic(true);
+        manager.weaponCtrl.Transform.Position = new Vector3(above, manager.weaponCtrl.Transform.Position.Z);
+        camera.Transform.Position = new Vector3(above, camera.Transform.Position.Z);
+        Step();
+        Assert.True(pointer.IsShowing, "the foe is out of view below");
+        turn = float.DegreesToRadians(pointer.arrow.LocalEulerAngles.Z);
+        along = new Vector2(-MathF.Sin(turn), MathF.Cos(turn));
+        var straight = Vector2.Normalize(foeMiddle - above);
+        Assert.True(Vector2.Dot(along, straight) > 0.99f, $"the arrow points {along}, the foe lies {straight}");
+    }
+
     [Fact]
     public void On_a_plain_level_the_arrow_points_to_the_nearest_living_foe_while_none_is_in_view()
     {
-        StartPlaying("throw-and-teleport", 3);
-        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
-        StepSeconds(0.5f);
-        var manager = GameManager.Instance!;
+        var manager = Open(3);
         var foes = manager.Level!.GetComponentsInChildren<EnemyBase>();
         Assert.True(foes.Length >= 2);
         var pointer = Scenes.Find<FoePointer>(includeInactive: true)!;
@@ -69,10 +132,7 @@ public sealed class FoePointerTests : PlayTest
     [Fact]
     public void The_arrow_lies_on_the_straight_way_from_the_weapon_to_the_boss_and_points_along_it()
     {
-        StartPlaying("throw-and-teleport", 25);
-        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
-        StepSeconds(0.5f);
-        var manager = GameManager.Instance!;
+        var manager = Open(25);
         var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
         var pointer = Scenes.Find<FoePointer>(includeInactive: true)!;
         // The camera trails a thrown weapon: here it stands below and to the left of it.
@@ -101,10 +161,7 @@ public sealed class FoePointerTests : PlayTest
     [Fact]
     public void A_second_arrow_named_You_points_to_a_player_who_falls_out_of_the_view_until_he_is_back_or_dead()
     {
-        StartPlaying("throw-and-teleport", 3);
-        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
-        StepSeconds(0.5f);
-        var manager = GameManager.Instance!;
+        var manager = Open(3);
         var pointer = Scenes.Find<PlayerPointer>(includeInactive: true);
         Assert.NotNull(pointer);
         var player = manager.playerController!;
@@ -138,6 +195,15 @@ public sealed class FoePointerTests : PlayTest
         Assert.False(pointer.IsShowing || pointer.label.Owner.IsActive, "a dead player");
     }
 
+    /// <summary>Opens a level and lets its first half second pass, with the guide's start behind it.</summary>
+    private GameManager Open(int level)
+    {
+        StartPlaying("throw-and-teleport", level);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        StepSeconds(0.5f);
+        return GameManager.Instance!;
+    }
+
     private static Vector2 CanvasPoint(GameManager manager, Vector3 world)
     {
         var screen = manager.gameCamera!.WorldToScreenPoint(world);
@@ -154,10 +220,7 @@ public sealed class FoePointerTests : PlayTest
     public void The_You_arrow_shows_against_the_sky_and_its_label_stays_on_the_screen()
     {
         const float Unlike = 0.4f;
-        StartPlaying("throw-and-teleport", 3);
-        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
-        StepSeconds(0.5f);
-        var manager = GameManager.Instance!;
+        var manager = Open(3);
         var pointer = Scenes.Find<PlayerPointer>(includeInactive: true)!;
         var player = manager.playerController!;
         player.isHoldWeapon = false;

@@ -4,19 +4,52 @@ namespace DeduzoviRodudi;
 /// An arrow at the edge of the screen that points the way on whenever the camera shows no foe to throw at: to the boss
 /// on a boss level, else to the nearest living foe. The camera follows the weapon and the player, the levels are wider
 /// than the view, and the boss jumps to another ledge after each hit, so a foe is often out of the view just when the
-/// player wants to throw at it.
+/// player wants to throw at it. A foe whose head stands under the level's line and the boss's hearts at the top of the
+/// screen is not shown either: the boss on a high ledge stood there, hidden, while the camera trailed a low weapon.
 /// </summary>
 public sealed class FoePointer : EdgePointer
 {
     /// <summary>About the middle of a foe's body above its feet, where a person looks for it.</summary>
     private const float BodyHeight = 1;
 
+    /// <summary>About the top of a foe's head above its feet.</summary>
+    private const float HeadHeight = 1.8f;
+
     private EnemyBossBase? boss;
     private EnemyBossStateMachine? machine;
     private EnemyBase[]? foes;
 
-    protected override Vector3? PointToShow(GameManager manager) =>
-        manager.HasBoss ? BossOutOfView(manager) : NearestFoeWhenNoneInView(manager);
+    /// <summary>How far out from the end of a ledge in the way, and above its top, the arrow leads a throw past it.</summary>
+    private static readonly Vector2 PastTheEnd = new(0.6f, 1);
+
+    protected override Vector3? PointToShow(GameManager manager)
+    {
+        var foe = manager.HasBoss ? BossOutOfView(manager) : NearestFoeWhenNoneInView(manager);
+        return foe is { } point && manager.weaponCtrl is { } weapon
+            ? RoundTheLedge(weapon.Transform.Position, point)
+            : foe;
+    }
+
+    /// <summary>
+    /// Where a throw at the foe should go: straight at it, or, when a ledge stands in the way (a foe high on a ledge,
+    /// seen from below), just past the end of that ledge nearer the weapon, above its top, so that the weapon climbs
+    /// beside it to where the foe is open to a throw.
+    /// </summary>
+    private static Vector3 RoundTheLedge(Vector3 weapon, Vector3 foe)
+    {
+        var way = foe.XY - weapon.XY;
+        var inTheWay = World2D
+            .RaycastAll(weapon.XY, way, way.Length(), 1 << GameLayers.Ground, triggers: false)
+            .Where(hit => !hit.Collider.Contains(weapon.XY))
+            .OrderBy(hit => hit.Distance)
+            .FirstOrDefault();
+        if (!inTheWay.IsHit)
+            return foe;
+        var ledge = inTheWay.Collider.Bounds;
+        bool leftEnd = MathF.Abs(weapon.X - ledge.Min.X) <= MathF.Abs(weapon.X - ledge.Max.X);
+        float x = leftEnd ? ledge.Min.X - PastTheEnd.X : ledge.Max.X + PastTheEnd.X;
+        return new Vector3(x, ledge.Max.Y + PastTheEnd.Y, foe.Z);
+    }
 
     /// <summary>The middle of a living boss that the camera does not show, or none.</summary>
     private Vector3? BossOutOfView(GameManager manager)
@@ -26,7 +59,7 @@ public sealed class FoePointer : EdgePointer
         if (boss is null || machine is null || machine.isDead || !boss.Owner.IsActiveInTree)
             return null;
         var middle = Middle(boss.Transform);
-        return manager.IsInView(middle) ? null : middle;
+        return IsSeen(manager, boss.Transform) ? null : middle;
     }
 
     /// <summary>The middle of the living foe nearest the weapon, while the camera shows none of them; else none.</summary>
@@ -42,13 +75,22 @@ public sealed class FoePointer : EdgePointer
             if (foe == null || foe.isDead || !foe.Owner.IsActiveInTree)
                 continue;
             var middle = Middle(foe.Transform);
-            if (manager.IsInView(middle))
+            if (IsSeen(manager, foe.Transform))
                 return null;
             float distance = Vector3.DistanceSquared(middle, weapon.Transform.Position);
             if (distance < best)
                 (nearest, best) = (middle, distance);
         }
         return nearest;
+    }
+
+    /// <summary>Whether the camera shows the foe's middle with its head below the panel at the top of the screen.</summary>
+    private bool IsSeen(GameManager manager, Transform body)
+    {
+        if (!manager.IsInView(Middle(body)) || Level is not { } level || manager.canvas is not { } canvas)
+            return false;
+        float head = level.CanvasPointOf(body.Position + new Vector3(0, HeadHeight, 0)).Y;
+        return head <= canvas.Size.Y / 2 - TopInset;
     }
 
     private static Vector3 Middle(Transform body) => body.Position + new Vector3(0, BodyHeight, 0);
