@@ -31,6 +31,7 @@ public static class StaticState
         Holders.AddRange(
             AppDomain.CurrentDomain.GetAssemblies().Where(HoldsState).Where(Seen.Add).SelectMany(FindHolders).ToList()
         );
+        Holders.ForEach(holder => holder.CloseScriptEnvironments());
         Holders.ForEach(holder => holder.Clear());
         Holders.ForEach(holder => holder.Initialise());
     }
@@ -76,7 +77,10 @@ public static class StaticState
 
     private sealed class Holder
     {
+        private const string ScriptEnvironment = "Krin.Lua.ScriptEnvironment";
+
         private readonly Action clear;
+        private readonly FieldInfo[] scriptEnvironments;
         private readonly nint initialiser;
         private readonly (FieldInfo Field, object Value, Action<object> Set)[] constants;
 
@@ -85,6 +89,7 @@ public static class StaticState
             RuntimeHelpers.RunClassConstructor(type.TypeHandle);
             var fields = type.GetFields(Statics).Where(field => !field.IsLiteral).ToArray();
             clear = CompileClear(type, fields.Where(field => !field.IsInitOnly));
+            scriptEnvironments = [.. fields.Where(field => field.FieldType.FullName == ScriptEnvironment)];
             initialiser = type.TypeInitializer?.MethodHandle.GetFunctionPointer() ?? 0;
             constants =
             [
@@ -97,6 +102,17 @@ public static class StaticState
         }
 
         public void Clear() => clear();
+
+        /// <summary>
+        /// The program's main script environment lives for the process, so the program never closes it; but each
+        /// test is a start of its own. Left open, the last start's environment keeps its callbacks' handles, and
+        /// through them that start's scenes and assets, for every later test of the process.
+        /// </summary>
+        public void CloseScriptEnvironments()
+        {
+            foreach (var field in scriptEnvironments)
+                (field.GetValue(null) as IDisposable)?.Dispose();
+        }
 
         public unsafe void Initialise()
         {
