@@ -35,7 +35,10 @@ public sealed class BridgeRulesTests : PlayTest
         Assert.Equal(first.Transform.Position, first.lastTrans);
     }
 
-    /// <summary>The grey stone comes on 4 and is on 8 again; the line under the board tells of it there, and only there.</summary>
+    /// <summary>
+    /// The grey stone comes on 4 and is on 8 again; the line under the board tells of it there, and only there, and
+    /// still says how to play, for a player who opens such a level first.
+    /// </summary>
     [Theory]
     [InlineData(1, false)]
     [InlineData(3, false)]
@@ -48,6 +51,7 @@ public sealed class BridgeRulesTests : PlayTest
         var hint = GamePanel.Instance!.hint!;
         Assert.Equal(hasStone, hint.Text.Contains("stone", StringComparison.Ordinal));
         Assert.Equal(hasStone, hint.Text.Contains("crushes the bear", StringComparison.Ordinal));
+        Assert.Contains("drop spare", hint.Text, StringComparison.Ordinal);
         Assert.True(ShownTexts.ShowsWhole(hint), hint.Text);
     }
 
