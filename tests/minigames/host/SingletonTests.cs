@@ -70,6 +70,43 @@ public class SingletonTests : EngineTest
         Assert.Equal(2, SoleObject<Record>.Ask(Make).Number);
     }
 
+    [Theory]
+    [InlineData(nameof(SingletonOptions.Latest))]
+    [InlineData(nameof(SingletonOptions.First))]
+    public void A_manager_that_outlives_its_opening_is_no_later_openings(string options)
+    {
+        var entry = ManagedEnter.Instance;
+        entry.Claims = Kinds[options];
+        entry.Open(1, (_, done) => done(null), (_, _) => { });
+        var first = entry.gameObj!.GetComponentInChildren<Probe>()!;
+        Assert.Same(first, SoleInstance<Probe>.Current);
+        // The manager leaves its tree and is kept, so the close does not destroy it.
+        first.Transform.SetParent(null);
+        first.Owner.KeepAcrossScenes();
+        entry.Close();
+        Assert.True(first.IsAlive);
+        Assert.Null(SoleInstance<Probe>.Current);
+
+        entry.Open(2, (_, done) => done(null), (_, _) => { });
+        var second = entry.gameObj!.GetComponentInChildren<Probe>()!;
+        Assert.NotSame(first, second);
+        Assert.Same(second, SoleInstance<Probe>.Current);
+        entry.Close();
+        first.Owner.DestroyNow();
+    }
+
+    /// <summary>Opens a root whose manager claims its place with the options that the test sets.</summary>
+    private sealed class ManagedEnter : MiniGameEntry<ManagedEnter>
+    {
+        public SingletonOptions Claims { get; set; } = SingletonOptions.Latest;
+
+        protected override void OnOpen()
+        {
+            SpawnRoot(new Template("Managed").WithChildren(new Template("Manager").With(new Probe { Kind = Claims })));
+            BeginPlay();
+        }
+    }
+
     private sealed record Record(int Number);
 
     private sealed class FirstProbe : SoleComponent<FirstProbe>

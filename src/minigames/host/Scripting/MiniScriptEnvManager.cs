@@ -61,8 +61,8 @@ public sealed class MiniScriptEnvManager : ComponentSingleton<MiniScriptEnvManag
     /// <summary>Tells the host's loader of the module, but leaves supplying it to the environment's other loaders.</summary>
     public byte[]? CustomLoader(ref string filepath)
     {
-        if (LoadMgr.Instance.HasLoader)
-            LoadMgr.Instance.LoadAsset(filepath, _ => { });
+        if (LoadMgr.Instance is { HasLoader: true } loads)
+            loads.LoadAsset(filepath, _ => { });
         return null;
     }
 

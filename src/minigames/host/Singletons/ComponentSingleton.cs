@@ -21,11 +21,10 @@ public abstract class ComponentSingleton<T> : Component
 
     public static void Dispose()
     {
-        var instance = SoleInstance<T>.Current;
+        var instance = SoleInstance<T>.Forget();
         instance?.OnDispose();
         instance?.Owner.Destroy();
         instance?.Owner.SetActive(false);
-        SoleInstance<T>.Forget();
     }
 
     protected virtual void OnInit() { }

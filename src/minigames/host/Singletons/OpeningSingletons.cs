@@ -9,6 +9,7 @@ namespace xq;
 public sealed class OpeningSingletons
 {
     private readonly Dictionary<Type, Component> places = [];
+    private readonly Dictionary<Type, int> counts = [];
 
     /// <summary>The component of the class in place; a destroyed one reads as none.</summary>
     public T? Current<T>()
@@ -27,13 +28,23 @@ public sealed class OpeningSingletons
         return Current<T>();
     }
 
-    /// <summary>Called as a component of the class is made.</summary>
-    public void Claim<T>(T made, SingletonOptions options)
+    /// <summary>Called as a component of the class is made; says whether it took the place.</summary>
+    public bool Claim<T>(T made, SingletonOptions options)
         where T : Component
     {
-        if (options.Claim is SingletonClaim.Latest || options.Claim is SingletonClaim.First && Current<T>() is null)
-            places[typeof(T)] = made;
+        if (!(options.Claim is SingletonClaim.Latest || options.Claim is SingletonClaim.First && Current<T>() is null))
+            return false;
+        places[typeof(T)] = made;
+        return true;
     }
+
+    /// <summary>Changes the count of the class's live components that this store keeps, and gives the new count.</summary>
+    public int Count<T>(int change)
+        where T : Component => counts[typeof(T)] = counts.GetValueOrDefault(typeof(T)) + change;
+
+    /// <summary>The count of the class's live components that this store keeps.</summary>
+    public int CountOf<T>()
+        where T : Component => counts.GetValueOrDefault(typeof(T));
 
     /// <summary>Called as a component of the class is destroyed.</summary>
     public void Release<T>(T going, SingletonOptions options)
@@ -78,4 +89,52 @@ public static class OpeningSingletonClaims
     /// <summary>Gives up the part's place in its opening's store, as its options say.</summary>
     public static void ReleasePlace<T>(this T going, SingletonOptions options)
         where T : Component => going.InScope<Opening>()?.Singletons.Release(going, options);
+}
+
+/// <summary>
+/// Where the places of components are kept: the store of the opening whose tree holds a part, else one held by the
+/// scope on the root of the part's own tree. None is kept for the process.
+/// </summary>
+internal static class SingletonStores
+{
+    /// <summary>The store of the opening whose tree holds the part, if one does.</summary>
+    public static OpeningSingletons? OfOpening(Component part) => part.InScope<Opening>()?.Singletons;
+
+    /// <summary>The store held by the root of the part's tree, made if it has none.</summary>
+    public static OpeningSingletons OfTree(Component part)
+    {
+        var scope = part.Transform.Root.Owner.ScopeOf();
+        if (scope.Find<OpeningSingletons>() is { } held)
+            return held;
+        var made = new OpeningSingletons();
+        scope.Hold(made);
+        return made;
+    }
+
+    /// <summary>The store in which the part took its place, without making one.</summary>
+    public static OpeningSingletons? Holding(Component part) =>
+        OfOpening(part) ?? part.Transform.Root.Owner.GetComponent<Scope>()?.Find<OpeningSingletons>();
+
+    /// <summary>The stores that stand in the loaded scenes: the open openings' first, then the trees' own.</summary>
+    public static IEnumerable<OpeningSingletons> InScene()
+    {
+        var scopes = RootScopes();
+        foreach (var scope in scopes)
+            if (scope.Find<Opening>() is { IsOpen: true } opening)
+                yield return opening.Singletons;
+        foreach (var store in OfTrees(scopes))
+            yield return store;
+    }
+
+    /// <summary>The stores held by the roots of trees that no opening holds.</summary>
+    public static IEnumerable<OpeningSingletons> OfTrees() => OfTrees(RootScopes());
+
+    private static IEnumerable<OpeningSingletons> OfTrees(List<Scope> scopes) =>
+        scopes
+            .Where(scope => scope.Find<Opening>() is null)
+            .Select(scope => scope.Find<OpeningSingletons>())
+            .OfType<OpeningSingletons>();
+
+    private static List<Scope> RootScopes() =>
+        [.. Scenes.Roots.Select(root => root.GetComponent<Scope>()).OfType<Scope>().Where(scope => scope.IsAlive)];
 }

@@ -24,12 +24,11 @@ public abstract class DontDestroyOnLoadSingleton<T> : Component
 
     protected override void OnCreate()
     {
-        if (instance is not null)
+        if (!SoleInstance<T>.Claim((T)this, SingletonOptions.First))
         {
             Owner.Destroy();
             return;
         }
-        SoleInstance<T>.Claim((T)this, SingletonOptions.First);
         if (Transform.Parent is null)
             Owner.KeepAcrossScenes();
     }

@@ -122,19 +122,20 @@ public abstract class SingletonComponentNoDestroy<T> : SingletonComponentBase<T>
 public abstract class SingletonComponent<T> : SingletonComponentBase<T>
     where T : SingletonComponent<T>
 {
-    protected static int instance_count;
+    /// <summary>The count of the class's live components in the opening in play, which its store keeps.</summary>
+    protected static int instance_count => xq.SoleInstance<T>.Counted();
 
     public static T? Instance => IsSet ? s_instance : null;
 
     protected override void OnCreate()
     {
-        instance_count++;
+        xq.SoleInstance<T>.Count((T)this, +1);
         Claim();
     }
 
     protected override void OnDestroy()
     {
-        if (--instance_count == 0)
-            xq.SoleInstance<T>.Forget();
+        if (xq.SoleInstance<T>.Count((T)this, -1) == 0)
+            xq.SoleInstance<T>.ForgetIn((T)this);
     }
 }

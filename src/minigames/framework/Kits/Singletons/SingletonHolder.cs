@@ -1,27 +1,19 @@
 namespace DezeveRera.Kits;
 
-/// <summary>The scene object that the self-made singletons live on.</summary>
+/// <summary>
+/// The scene object that the self-made singletons live on. The scene keeps it: the holder is the object of its name
+/// that stands there, so nothing of it outlives the object.
+/// </summary>
 public static class SingletonHolder
 {
     public static readonly string s_objName = "SingletonObject";
-    private static SceneObject? s_SingletonObject;
 
-    public static SceneObject GetObject
-    {
-        get
-        {
-            if (s_SingletonObject == null)
-                s_SingletonObject = Scenes.Find(s_objName) ?? new SceneObject(s_objName);
-            return s_SingletonObject!;
-        }
-    }
+    /// <summary>The holder that stands in the loaded scenes, if any.</summary>
+    private static SceneObject? s_SingletonObject => Scenes.Find(s_objName);
 
-    public static void DestroyObject()
-    {
-        if (s_SingletonObject != null)
-            s_SingletonObject!.DestroyNow();
-        s_SingletonObject = null;
-    }
+    public static SceneObject GetObject => s_SingletonObject ?? new SceneObject(s_objName);
+
+    public static void DestroyObject() => s_SingletonObject?.DestroyNow();
 }
 
 /// <summary>A plain class of which the process has one, made through its parameterless constructor of any visibility.</summary>
