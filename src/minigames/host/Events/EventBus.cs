@@ -16,6 +16,12 @@ public sealed class EventBus
     public static EventBus Of<TEntry>()
         where TEntry : MiniGameEntry<TEntry>, new() => MiniGameEntry<TEntry>.Instance.Context.Events;
 
+    /// <summary>
+    /// The bus of the opening in play, for a class-wide face that no entry names: the open opening whose root stands
+    /// in the loaded scenes; none while no game is open.
+    /// </summary>
+    public static EventBus? InPlay => SingletonStores.OpeningInPlay()?.Context?.Events;
+
     /// <summary>The handlers of one owner under a key; a handler without an owner has a slot of its own.</summary>
     private sealed class Slot(object? owner)
     {

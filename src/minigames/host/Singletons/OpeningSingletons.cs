@@ -126,6 +126,10 @@ internal static class SingletonStores
             yield return store;
     }
 
+    /// <summary>The first open opening whose root stands in the loaded scenes, if any.</summary>
+    public static Opening? OpeningInPlay() =>
+        RootScopes().Select(scope => scope.Find<Opening>()).FirstOrDefault(opening => opening is { IsOpen: true });
+
     /// <summary>The stores held by the roots of trees that no opening holds.</summary>
     public static IEnumerable<OpeningSingletons> OfTrees() => OfTrees(RootScopes());
 

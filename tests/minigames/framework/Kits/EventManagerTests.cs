@@ -7,11 +7,7 @@ public sealed class EventManagerTests : EngineTest
 {
     private readonly List<string> heard = [];
 
-    public EventManagerTests()
-    {
-        var bus = new EventBus();
-        EventManager.StandOn(() => bus);
-    }
+    public EventManagerTests() => KitEnter.Instance.Open(1, (_, done) => done(null), (_, _) => { });
 
     private Action Note(string what) => () => heard.Add(what);
 
@@ -124,17 +120,25 @@ public sealed class EventManagerTests : EngineTest
         Assert.False(group.Contains("a"));
     }
 
-    private sealed class KitEnter : MiniGameEntry<KitEnter>
+    [Fact]
+    public void The_events_stand_on_the_bus_of_the_opening_in_play_and_on_none_once_it_closes()
     {
-        protected override void OnOpen() => BeginPlay();
+        EventManager.StartListening("win", Note("heard"), "");
+        EventManager.SetData("win", 3);
+        EventManager.EmitEvent("win");
+        Assert.Equal(["heard"], heard);
+        Assert.Equal(3, EventManager.GetInt("win"));
+
+        KitEnter.Instance.Close();
+        EventManager.EmitEvent("win");
+        Assert.False(EventManager.EventExists("win"));
+        Assert.Equal(["heard"], heard);
     }
 
     [Fact]
     public void A_listener_and_the_data_of_an_earlier_opening_reach_nothing_of_the_next()
     {
-        EventManager.StandOn(EventBus.Of<KitEnter>);
         var entry = KitEnter.Instance;
-        entry.Open(1, (_, done) => done(null), (_, _) => { });
         EventManager.StartListening("win", Note("first opening"), "");
         EventManager.SetData("win", 3);
         EventManager.EmitEvent("win", 0.5f);

@@ -12,8 +12,7 @@ public sealed class KitInputTests : EngineTest
     public KitInputTests()
     {
         hand = new Hand(this);
-        var bus = new xq.EventBus();
-        EventManager.StandOn(() => bus);
+        KitEnter.Instance.Open(1, (_, done) => done(null), (_, _) => { });
     }
 
     [Fact]

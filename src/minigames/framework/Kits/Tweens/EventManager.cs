@@ -5,20 +5,13 @@ namespace DezeveRera.Kits;
 /// <summary>
 /// The kit's event bus: events by name with listeners without arguments, data beside them under the same names,
 /// listeners bound to objects that an emission can pick by name, tag or layer, pauses and delays. Its listeners stand
-/// on the opening's event bus and its tables are that bus's record, so an opening never hears another's events.
+/// on the event bus of the opening in play and its tables are that bus's record, so an opening never hears another's
+/// events; while no game is open, what is listened to goes nowhere and an emission reaches no one.
 /// </summary>
 public static partial class EventManager
 {
     private const string Extra = "_EXTRA";
-    private static Func<EventBus?> bus = () => null;
-    private static readonly BusHub Listeners = new(typeof(EventManager), () => bus());
-
-    /// <summary>
-    /// Names the bus that the kit's events stand on: the game that uses them names its entry's, as
-    /// <c>EventManager.StandOn(EventBus.Of&lt;TheEntry&gt;)</c>, so that they live and end with its openings. Until a game
-    /// has named one, what is listened to goes nowhere and an emission reaches no one.
-    /// </summary>
-    public static void StandOn(Func<EventBus?> source) => bus = source;
+    private static readonly BusHub Listeners = new(typeof(EventManager), () => EventBus.InPlay);
 
     /// <summary>What an opening keeps beside the listeners of its events.</summary>
     private sealed class Tables
