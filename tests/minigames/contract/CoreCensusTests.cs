@@ -97,9 +97,9 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 137;
+    private const int MostLines = 125;
     private const int MostAccessorLines = 78;
-    private const int MostFieldsThatHoldState = 95;
+    private const int MostFieldsThatHoldState = 89;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]

@@ -8,8 +8,10 @@ public class SkeletonCallbackTests : ScriptHostTest
 {
     public SkeletonCallbackTests()
     {
+        // The skeletons stand beside the game, so that no opening's close takes them away.
         Lua.Globals["first"] = Skeleton("First");
         Lua.Globals["second"] = Skeleton("Second");
+        StageEnter.Instance.Open(1, (_, done) => done(null), (_, _) => { });
         Lua.Run(
             """
             Calls = Native.xq.MiniGameBase.XQ_SkeletonCallEvents
@@ -64,6 +66,31 @@ public class SkeletonCallbackTests : ScriptHostTest
         );
         StepSeconds(0.75f);
         Assert.Equal("walk step", TakeNotes());
+    }
+
+    [Fact]
+    public void A_wrapper_remembered_in_one_opening_is_not_the_next_openings()
+    {
+        Lua.Run("Calls.StartTrackEntryDele(first.Tracks, started, false)");
+        StageEnter.Instance.Open(2, (_, done) => done(null), (_, _) => { });
+        Lua.Run(
+            """
+            Calls.StartTrackEntryDele(first.Tracks, started, true)
+            first.Tracks:Set(0, "walk", true)
+            """
+        );
+        Assert.Equal("start walk", TakeNotes());
+        StageEnter.Instance.Close();
+    }
+
+    /// <summary>An opening whose root holds it, for the scripts' calls to play in.</summary>
+    private sealed class StageEnter : MiniGameEntry<StageEnter>
+    {
+        protected override void OnOpen()
+        {
+            SpawnRoot(new Template("Stage"));
+            BeginPlay();
+        }
     }
 
     private static Skeleton2D Skeleton(string name)

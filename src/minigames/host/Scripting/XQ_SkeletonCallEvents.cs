@@ -3,12 +3,30 @@ namespace xq.MiniGameBase;
 /// <summary>Subscribes script functions to a skeleton's notifications, and unsubscribes them again.</summary>
 public static class XQ_SkeletonCallEvents
 {
-    private static readonly Dictionary<LuaFunction, Action<TrackEntry>> startTrackEntryList = [];
-    private static readonly Dictionary<LuaFunction, Action<TrackEntry>> interruptTrackEntryList = [];
-    private static readonly Dictionary<LuaFunction, Action<TrackEntry>> endTrackEntryList = [];
-    private static readonly Dictionary<LuaFunction, Action<TrackEntry>> disposeTrackEntryList = [];
-    private static readonly Dictionary<LuaFunction, Action<TrackEntry>> completeTrackEntryList = [];
-    private static readonly Dictionary<LuaFunction, Action<TrackEntry, AnimationEvent>> eventTrackEntryList = [];
+    /// <summary>
+    /// The wrappers made for script functions, one table for each notification, shared by all animation states of an
+    /// opening: they are the record of the bus of the opening in play, so they go with it. While no game is open, what
+    /// is remembered is kept by none.
+    /// </summary>
+    private sealed class Wrappers
+    {
+        public readonly Dictionary<LuaFunction, Action<TrackEntry>> Start = [];
+        public readonly Dictionary<LuaFunction, Action<TrackEntry>> Interrupt = [];
+        public readonly Dictionary<LuaFunction, Action<TrackEntry>> End = [];
+        public readonly Dictionary<LuaFunction, Action<TrackEntry>> Dispose = [];
+        public readonly Dictionary<LuaFunction, Action<TrackEntry>> Complete = [];
+        public readonly Dictionary<LuaFunction, Action<TrackEntry, AnimationEvent>> Event = [];
+    }
+
+    private static Wrappers InPlay => EventBus.InPlay?.Record<Wrappers>() ?? new Wrappers();
+
+    // The class-wide names of the tables, each a forward to the table of the opening in play.
+    private static Dictionary<LuaFunction, Action<TrackEntry>> startTrackEntryList => InPlay.Start;
+    private static Dictionary<LuaFunction, Action<TrackEntry>> interruptTrackEntryList => InPlay.Interrupt;
+    private static Dictionary<LuaFunction, Action<TrackEntry>> endTrackEntryList => InPlay.End;
+    private static Dictionary<LuaFunction, Action<TrackEntry>> disposeTrackEntryList => InPlay.Dispose;
+    private static Dictionary<LuaFunction, Action<TrackEntry>> completeTrackEntryList => InPlay.Complete;
+    private static Dictionary<LuaFunction, Action<TrackEntry, AnimationEvent>> eventTrackEntryList => InPlay.Event;
 
     public static void StartTrackEntryDele(SkeletonTracks animState, LuaFunction? ac, bool isRemove)
     {
