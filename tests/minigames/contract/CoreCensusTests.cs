@@ -97,9 +97,9 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 125;
+    private const int MostLines = 119;
     private const int MostAccessorLines = 78;
-    private const int MostFieldsThatHoldState = 89;
+    private const int MostFieldsThatHoldState = 87;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]

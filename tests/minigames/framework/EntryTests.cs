@@ -52,6 +52,23 @@ public sealed class EntryTests : EngineTest
     }
 
     [Fact]
+    public void A_game_that_outlives_its_opening_is_current_no_more()
+    {
+        var entry = KitEnter.Instance;
+        entry.Open(1, (_, done) => done(null), (_, _) => { });
+        var game = new SceneObject("Game", entry.gameObj!.Transform).AddComponent<RuvGame>();
+        game.SetAsInstance();
+        Assert.Same(game, RuvGame.Instance);
+        // The game leaves the opening's tree and is kept, so the close does not take it away.
+        game.Transform.SetParent(null);
+        game.Owner.KeepAcrossScenes();
+        entry.Close();
+        Assert.True(game.IsAlive);
+        Assert.Null(RuvGame.Instance);
+        game.Owner.DestroyNow();
+    }
+
+    [Fact]
     public void A_game_whose_part_is_never_delivered_never_starts()
     {
         var template = GameTree.Template("Game");

@@ -17,11 +17,11 @@ public enum RuvPlayModeStateChange
 [ScrptsOrder(EScriptsOrder.Init, -999)]
 public partial class RuvGame : RuvMono
 {
-    private static RuvGame? _Instance;
-    // Scripts subscribe to the editor's hook, which nothing raises here.
-#pragma warning disable IDE0052
-    private static Action<RuvPlayModeStateChange>? playModeStateChange;
-#pragma warning restore IDE0052
+    /// <summary>
+    /// The current game: the one placed in the store of the opening in play, or, for a game that no opening holds,
+    /// in that of its own tree. A closed opening's game is current no more.
+    /// </summary>
+    private static RuvGame? _Instance => xq.SoleInstance<RuvGame>.Current;
 
     public DelegateMgr? delegateMgr;
     public bool triedGetDelegateMgr;
@@ -61,10 +61,14 @@ public partial class RuvGame : RuvMono
 
     public static RuvGame? Instance => _Instance == null ? null : _Instance;
 
+    /// <summary>
+    /// The editor's hook, which nothing raises while a game runs: a script may subscribe, and nothing keeps what it
+    /// subscribed, since nothing would call it.
+    /// </summary>
     public static event Action<RuvPlayModeStateChange> onPlayModeStateChange
     {
-        add => playModeStateChange += value;
-        remove => playModeStateChange -= value;
+        add { }
+        remove { }
     }
 
     /// <summary>The options of the current game.</summary>
@@ -97,10 +101,16 @@ public partial class RuvGame : RuvMono
         set => _uiCam = value;
     }
 
-    public void SetAsInstance() => _Instance = this;
+    public void SetAsInstance() => xq.SoleInstance<RuvGame>.Place(this);
 
     /// <summary>Makes a game current, or none.</summary>
-    protected static void SetCurrent(RuvGame? game) => _Instance = game;
+    protected static void SetCurrent(RuvGame? game)
+    {
+        if (game is null)
+            xq.SoleInstance<RuvGame>.Forget();
+        else
+            game.SetAsInstance();
+    }
 
     /// <summary>Notes why the run under way is lost; the first cause noted in a run is the one told.</summary>
     public void NoteLoss(string reason) => lossReason ??= reason;
@@ -119,8 +129,7 @@ public partial class RuvGame : RuvMono
     {
         base.OnDestroy();
         _applicationIsQuitting = true;
-        if (_Instance == this)
-            _Instance = null;
+        xq.SoleInstance<RuvGame>.Release(this, xq.SingletonOptions.Latest);
         Log.Info("Ruv Game Destroyed");
     }
 }
