@@ -9,7 +9,8 @@ namespace xq.MiniGameBase;
 /// </summary>
 public sealed class MusicController : Component, IPartOf<GameContext>
 {
-    public static MusicController? Instance;
+    /// <summary>The live component: the latest made, in the store of its opening or of its own tree.</summary>
+    public static MusicController? Instance => SoleInstance<MusicController>.Current;
 
     public bool AutoPlayFirstOne = true;
     public List<SoundItem> BGM = [];
@@ -87,7 +88,7 @@ public sealed class MusicController : Component, IPartOf<GameContext>
         callback?.Invoke(clip.Length);
     }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => SoleInstance<MusicController>.Claim(this, SingletonOptions.Latest);
 
     protected override void OnFirstFrame()
     {
@@ -109,8 +110,7 @@ public sealed class MusicController : Component, IPartOf<GameContext>
             isSilencingHost = false;
             SilenceHostWhileAnyPlays();
         }
-        if (ReferenceEquals(Instance, this))
-            Instance = null;
+        SoleInstance<MusicController>.Release(this, SingletonOptions.Latest);
     }
 
     /// <summary>Routes every source through the host's mixer and silences the host's music.</summary>
