@@ -30,7 +30,14 @@ internal static class Screen
         return canvas.WithChildren(title, again, leave, circle, held);
     }
 
-    public static Template FirstText(IReadOnlyDictionary<string, string> texts) => Ui.Hint("FirstText", texts["text"]);
+    /// <summary>
+    /// The opening line, the only one that a level past the guided ones shows: it also tells what a crossing costs and
+    /// what to do when the snow runs out, in three lines.
+    /// </summary>
+    public static Template FirstText(IReadOnlyDictionary<string, string> texts) =>
+        Ui.Hint("FirstText", texts["text"]).Pin(Alignment.Bottom, (0, 50), (640, FirstTextHeight));
+
+    private const int FirstTextHeight = 136;
 
     /// <summary>The hints for arriving at the crossing, running dry and the first contact.</summary>
     public static IEnumerable<Template> Hints(IReadOnlyDictionary<string, string> texts)

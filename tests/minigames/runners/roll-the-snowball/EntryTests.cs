@@ -257,4 +257,28 @@ public class SnowballEntryTests : SnowballGame
         Assert.Null(guide.jianTou);
         Assert.Null(guide.pengzhuang);
     }
+
+    /// <summary>
+    /// Past the guided levels nothing says so when the snow runs out on a crossing: the opening line, all that such a
+    /// level shows, tells what to do then, and shows whole.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(12)]
+    public void The_opening_line_of_a_later_level_says_to_go_back_for_snow_and_shows_whole(int level)
+    {
+        Open(level);
+        StepSeconds(0.2f);
+        var label = Entry.stage!.guide!.FirstText!.Transform.Require("Text").Owner.GetComponent<Label>()!;
+        Assert.Contains("go back to roll more", label.Text);
+        var box = ((LayoutRect)label.Transform).Rect;
+        Assert.True(
+            label.Layout.Quads.Count >= label.Text.Count(letter => !char.IsWhiteSpace(letter)),
+            $"only {label.Layout.Quads.Count} letters of \"{label.Text}\" are drawn"
+        );
+        Assert.All(
+            label.Layout.Vertices.ToArray(),
+            corner => Assert.InRange(corner.Position.Y, box.Y - 3, box.YMax + 3)
+        );
+    }
 }
