@@ -9,7 +9,8 @@ namespace Krin.Content.FillTheGrid;
 /// </summary>
 internal static class GameScreen
 {
-    public const string HowToPlay = "Drag from the farmer over every square, one step at a time, and end on the lamb.";
+    public const string HowToPlay =
+        "Drag from the farmer over every square, bare earth too, one step at a time, to the lamb.";
     private const float CameraHalfHeight = 6.4f;
     private const float PlaneDistance = 10;
 

@@ -13,14 +13,28 @@ public sealed class UntangleTheDollsContent : ContentSource
     public const string HowToPlay =
         "Tap a plug to lift it, then tap an empty slot. Untangle the dolls' ropes so that they smile, before the moves run out.";
 
-    public static Template Game() =>
-        Board.Game(
+    public static Template Game()
+    {
+        var game = Board.Game(
             "VodiveVirovaGame",
             GameConfig.Variant.ReelSpeed,
             [Pieces.Hanger(0, Wood), Pieces.Hanger(1, Bark), Dolls.Hanger()],
             HowToPlay,
             new DollBinding()
         );
+        game.GetComponentsInChildren<VodiveVirovaMiniGame.MenuMain>(includeInactive: true)[0].levelHints =
+        [
+            .. LevelHints(),
+        ];
+        return game;
+    }
+
+    /// <summary>
+    /// The rules of the shared board, each where it first matters; the first level keeps the line on how to play,
+    /// which already says that a doll smiles once its ropes cross no other.
+    /// </summary>
+    private static IEnumerable<string> LevelHints() =>
+        LevelRules.Hints(DollPlans.All, HowToPlay).Skip(1).Prepend(HowToPlay);
 
     public static IReadOnlyDictionary<string, Template> DollTemplates() =>
         new Dictionary<string, Template> { [GameConfig.ManPath] = Dolls.Man(), [GameConfig.WomanPath] = Dolls.Woman() };

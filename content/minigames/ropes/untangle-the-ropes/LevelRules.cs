@@ -26,7 +26,7 @@ public static class LevelRules
     public const int LongTangle = 5;
 
     /// <summary>For each level, the rule that first matters there, or the usual line on how to play.</summary>
-    public static IEnumerable<string> Hints(IReadOnlyList<UntanglePlan> plans)
+    public static IEnumerable<string> Hints(IReadOnlyList<UntanglePlan> plans, string usual = Board.HowToPlay)
     {
         bool coloured = false,
             plain = false,
@@ -35,7 +35,7 @@ public static class LevelRules
             order = false;
         foreach (var plan in plans)
         {
-            string hint = Board.HowToPlay;
+            string hint = usual;
             if (plan.Lock is not null && !padlock)
                 (hint, padlock) = (Padlock, true);
             else if (plan.Bomb is not null && !bomb)

@@ -5,6 +5,21 @@ namespace Krin.MiniGames.PathDraw.Tests.FillTheGrid;
 /// <summary>The bees, the cries and the guide hand round the grid.</summary>
 public sealed class GridStoryTests : GridTest
 {
+    /// <summary>
+    /// Bare earth looks like ground that a stroke would go round, yet it is a square to cover like the grass: the line
+    /// on how to play says so, in full, on the first level that has earth.
+    /// </summary>
+    [Fact]
+    public void TheLineOnHowToPlaySaysThatBareEarthIsASquareToCover()
+    {
+        OpenSettled(4);
+        Assert.Contains(GridPlayer.Cells, cell => cell.GridType == (int)DrawManager.GridType.empty);
+        var hint = Scenes.FindAll<Label>().Single(label => label.Transform.Parent?.Owner.Name == "Hint");
+        Assert.Contains("bare earth too", hint.Text, StringComparison.Ordinal);
+        Assert.True(hint.Owner.IsActiveInTree);
+        Assert.True(hint.PreferredHeight <= ((LayoutRect)hint.Transform).Rect.Height, hint.Text);
+    }
+
     [Fact]
     public void ALevelWithoutAHiveHasNoBeesAndNoCries()
     {

@@ -56,6 +56,49 @@ public sealed class JellyTrayTests : JellyGameTest
         Assert.False(Scenes.Find<TrayCue>()!.cue!.IsActive);
     }
 
+    /// <summary>
+    /// Just short of its left limit the tray still slides a little, yet every piece already shows: the line no longer
+    /// says that more lie off the screen, and it comes back once a piece is slid out past the right edge again.
+    /// </summary>
+    [Fact]
+    public void The_line_under_the_tray_goes_once_every_piece_shows_though_the_tray_may_still_slide()
+    {
+        int level = LevelPlan.All.First(plan => plan.Pieces.Length > 3).Number;
+        OpenLevel(level);
+        Step();
+        var cue = Scenes.Find<TrayCue>()!.cue!;
+        var camera = Manager.jellyGameCamera!;
+        var tray = InteractionObjDrag.Instance!;
+        SlideTrayBy(camera, tray, tray.endPosX + 0.12f - tray.Transform.Position.X);
+        Assert.True(tray.Transform.Position.X > tray.endPosX + 0.1f);
+        Assert.All(
+            tray.Owner.GetComponentsInChildren<Krin.Engine.Rendering.Renderer>(),
+            renderer => Assert.True(camera.WorldToViewportPoint(renderer.Bounds.Max).X <= 1, renderer.Owner.Name)
+        );
+        Assert.False(cue.IsActive);
+
+        SlideTrayBy(camera, tray, 2.5f);
+        Assert.True(cue.IsActive);
+    }
+
+    /// <summary>Drags the tray from the gap between two slots nearest the middle of the screen.</summary>
+    private void SlideTrayBy(Camera camera, InteractionObjDrag tray, float distance)
+    {
+        const float Half = LevelTemplate.SlotSpacing / 2;
+        float slots = MathF.Round(-(tray.Transform.Position.X + Half) / LevelTemplate.SlotSpacing);
+        var from = new Vector3(
+            tray.Transform.Position.X + Half + slots * LevelTemplate.SlotSpacing,
+            LevelTemplate.TrayY,
+            0
+        );
+        Finger.Drag(
+            Krin.Testing.Games.Pointer.PixelOf(camera, from),
+            Krin.Testing.Games.Pointer.PixelOf(camera, from + new Vector3(distance, 0, 0)),
+            frames: 20
+        );
+        Step();
+    }
+
     [Fact]
     public void A_jelly_made_onto_the_one_before_it_waits_frozen_until_that_one_has_fallen_clear()
     {

@@ -18,6 +18,26 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new UntanglePlayer(Pointer, DollPlans.All[level - 1], () => IsDecided));
 
+    /// <summary>
+    /// The doll board's coloured slots, bomb and padlock are told on the level screen where each first matters, and
+    /// the first level keeps the line on how to play.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "Tap a plug to lift it, then tap an empty slot")]
+    [InlineData(2, "its plug sits in the slot of its colour")]
+    [InlineData(5, "slot of its colour can still leave its rope crossed")]
+    [InlineData(6, "bomb counts down each time its rope moves")]
+    [InlineData(7, "padlocked rope can move but cannot come free")]
+    public void The_level_screen_tells_the_rule_that_first_matters_on_the_level(int level, string words)
+    {
+        StartPlaying(Game, level);
+        var menu = () => Scenes.Find<VodiveVirovaMiniGame.MenuMain>()?._hintText;
+        StepUntil(() => menu()?.Text.Contains(words, StringComparison.Ordinal) == true, 10);
+        var hint = menu()!;
+        Assert.True(hint.Owner.IsActiveInTree);
+        Assert.True(hint.PreferredHeight <= ((LayoutRect)hint.Transform).Rect.Height, hint.Text);
+    }
+
     /// <summary>The level screen offers play, and no button there leads a person into the designers' level editor.</summary>
     [Fact]
     public void The_level_screen_leads_to_play_and_not_to_the_editor()
