@@ -139,4 +139,17 @@ public sealed class BazookaReachTests : BazookaGameTest
         Assert.Equal(ArcShooterLevel.TooSoftNote, Level.txtNote.Text);
         Assert.All(Enemies, foe => Assert.False(foe.isDie));
     }
+
+    /// <summary>A rocket sent high over the foe flies off the field and runs out, and the screen says it missed.</summary>
+    [Fact]
+    public void A_rocket_that_flies_off_without_hitting_anything_says_it_missed()
+    {
+        OpenLevel(1);
+        Shoot(new Vector2(700, 200));
+        StepUntil(() => Level.BulletsInFlight > 0, 1);
+        StepUntil(() => Level.BulletsInFlight == 0, 6);
+        Assert.True(Level.txtNote!.Owner.IsActiveInTree);
+        Assert.Equal(ArcShooterLevel.MissNote, Level.txtNote.Text);
+        Assert.All(Enemies, foe => Assert.False(foe.isDie));
+    }
 }

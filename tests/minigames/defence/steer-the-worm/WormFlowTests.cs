@@ -45,6 +45,50 @@ public sealed class WormFlowTests : PlayTest
         Assert.False(RuvGame.GetMgr<UIMgr>()!.fingerImgRect!.Owner.IsActiveInTree);
     }
 
+    /// <summary>The loss panel tells how the worm died.</summary>
+    [Theory]
+    [InlineData(SpikeLevel, "RD", "The worm crawled onto the spikes.")]
+    [InlineData(9, "RD", "The worm crawled into a gear.")]
+    [InlineData(19, "RRRRRRUUU", "The worm fell onto the spikes.")]
+    [InlineData(4, "RDDD", WormLoss.FellOut)]
+    public void A_loss_says_how_the_worm_died(int level, string moves, string reason)
+    {
+        StartPlaying(Game, level);
+        new WormPlayer(Pointer).Press(Moves(moves));
+        Assert.False(AwaitVerdict().Won);
+        Assert.Equal(reason, Seat.LossReason);
+    }
+
+    /// <summary>A death taken back with the back button is not the one told when the worm dies again.</summary>
+    [Fact]
+    public void A_death_taken_back_is_not_told_for_the_next()
+    {
+        StartPlaying(Game, 19);
+        var player = new WormPlayer(Pointer);
+        player.Press(Moves("RRRRRRD"));
+        StepUntil(() => Flow.state == ProgressMgr.Fail);
+        StepSeconds(RuvGame.GetMgr<UIMgr>()!.highlightBtnDelay + 0.1f);
+        Pointer.Tap(Pointer.PixelOf((LayoutRect)RuvGame.GetMgr<UIMgr>()!.back!.Transform));
+        StepUntil(() => Flow.state == ProgressMgr.Running);
+
+        player.Press(Moves("UUU"));
+        Assert.False(AwaitVerdict().Won);
+        Assert.Equal("The worm fell onto the spikes.", Seat.LossReason);
+    }
+
+    private static Cell[] Moves(string letters) =>
+        [
+            .. letters.Select(letter =>
+                letter switch
+                {
+                    'R' => Cell.Right,
+                    'L' => Cell.Left,
+                    'U' => Cell.Up,
+                    _ => Cell.Down,
+                }
+            ),
+        ];
+
     /// <summary>Standing the worm upright over the open pit beside the step drops it onto the spikes.</summary>
     [Theory]
     [InlineData(19, 6)]

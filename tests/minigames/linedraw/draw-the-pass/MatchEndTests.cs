@@ -34,7 +34,7 @@ public sealed class MatchEndTests : HostedGameTest<RuviRuveziduEnter>
     }
 
     [Fact]
-    public void A_ball_that_falls_off_the_world_loses_the_match()
+    public void A_ball_that_falls_off_the_world_loses_the_match_as_out_of_play()
     {
         Open(1);
         Step(30);
@@ -43,10 +43,11 @@ public sealed class MatchEndTests : HostedGameTest<RuviRuveziduEnter>
         ball.Position = new Vector3(0, -3, 0);
         Step(5);
         Assert.False(Verdict);
+        Assert.Equal(PassLoss.OutOfPlay, Entry.LossReason);
     }
 
     [Fact]
-    public void A_ball_sent_out_before_any_drawn_pass_loses_the_match()
+    public void A_ball_sent_out_before_any_drawn_pass_loses_the_match_as_out_of_play()
     {
         Open(1);
         Step(30);
@@ -56,6 +57,7 @@ public sealed class MatchEndTests : HostedGameTest<RuviRuveziduEnter>
         ball.Position = new Vector3(-12.5f, 0.5f, 0);
         Step(10);
         Assert.False(Verdict);
+        Assert.Equal(PassLoss.OutOfPlay, Entry.LossReason);
     }
 
     [Fact]

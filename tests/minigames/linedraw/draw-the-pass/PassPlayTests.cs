@@ -29,6 +29,15 @@ public sealed class PassPlayTests : PlayTest
     }
 
     [Fact]
+    public void A_shot_that_the_goalkeeper_catches_loses_and_says_so()
+    {
+        StartPlaying(Game, 2);
+        new PassPlayer(Pointer, () => IsDecided).Lose();
+        Assert.False(AwaitVerdict().Won);
+        Assert.Equal(RuviRuvezidu.PassLoss.Caught, Seat.LossReason);
+    }
+
+    [Fact]
     public void The_first_level_is_still_won_with_each_gesture_later()
     {
         StartPlaying(Game, 1);

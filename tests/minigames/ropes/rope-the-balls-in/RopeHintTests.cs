@@ -42,6 +42,17 @@ public sealed class RopeHintTests : PlayTest
         Assert.Equal(2, PegsInSight);
     }
 
+    /// <summary>A stroke that touches a pink block is thrown away, so the screen says so wherever one stands.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    public void A_stage_with_a_block_that_no_rope_may_touch_says_so(int level, bool told)
+    {
+        Open(level);
+        Assert.Equal(told, Hint.Contains(new RopeHint().blocked, StringComparison.Ordinal));
+    }
+
     private void Open(int level)
     {
         StartPlaying(Game, level);

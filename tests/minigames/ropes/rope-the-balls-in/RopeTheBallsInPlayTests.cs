@@ -17,6 +17,17 @@ public sealed class RopeTheBallsInPlayTests : PlayTest
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new RopeTheBallsInPlayer(Pointer, level, () => IsDecided));
 
+    /// <summary>A level lost because too few balls got in says how many did, of how many.</summary>
+    [Fact]
+    public void A_loss_says_how_few_balls_were_caught()
+    {
+        StartPlaying(Game, 2);
+        new RopeTheBallsInPlayer(Pointer, 2, () => IsDecided).Lose();
+        Assert.False(AwaitVerdict().Won);
+        var level = DaruRarEreva.LevelCtrl.Instance!;
+        Assert.Equal(DaruRarEreva.BallLoss.TooFew(level.inContainerNum, 6), Seat.LossReason);
+    }
+
     /// <summary>Each gesture of the first level's winning play comes up to six frames later than it would.</summary>
     [Fact]
     public void The_first_level_forgives_a_slower_hand()

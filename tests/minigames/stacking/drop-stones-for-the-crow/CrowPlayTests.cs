@@ -48,6 +48,23 @@ public sealed class CrowPlayTests : PlayTest
         new CrowPlayer(Pointer, () => IsDecided).Lose();
         Assert.False(AwaitVerdict().Won);
         Assert.Equal(1, MyGameManager.Getinstance.cjcontrol!.ai_pinscr!.iswin);
+        Assert.Equal(CrowLoss.RivalFull, Seat.LossReason);
+    }
+
+    [Fact]
+    public void A_clock_that_runs_out_loses_and_says_so()
+    {
+        StartPlaying(Game, 3);
+        for (int tries = 0; tries < 10 && MyGameManager.Getinstance.IsCardShown; tries++)
+        {
+            Pointer.Tap(new Vector2(360, 640));
+            StepSeconds(0.5f);
+        }
+        var clock = Scenes.Find<TimeScr>()!;
+        (clock.timenum1, clock.timenum2) = (0, 0);
+        clock.SubTime();
+        Assert.False(AwaitVerdict().Won);
+        Assert.Equal(CrowLoss.TimeUp, Seat.LossReason);
     }
 
     /// <summary>The host's order to lose during play is heard at once, and the clock stops.</summary>

@@ -1,9 +1,11 @@
 namespace ArcShooter;
 
-// What the level tells the player about a shot: a rocket that burst on a foe without knocking him down says so.
+// What the level tells the player about a shot: a rocket that burst on a foe without knocking him down says so, and so
+// does one that flew off without touching anything.
 public sealed partial class ArcShooterLevel
 {
     public const string TooSoftNote = "Too soft: he got up again! Aim until the power bar turns orange.";
+    public const string MissNote = "Missed! That shot flew off without hitting anything.";
 
     /// <summary>Long enough for the foe's own knock to have been judged.</summary>
     private const int SoftHitCheckDelay = 100;
@@ -30,6 +32,13 @@ public sealed partial class ArcShooterLevel
             },
             SoftHitCheckDelay
         );
+
+    /// <summary>A rocket's flight ran out with nothing hit: the player is told, unless the level is decided.</summary>
+    public void NoteMiss()
+    {
+        if (!IsDecided)
+            ShowNote(MissNote);
+    }
 
     public void ShowNote(string text)
     {

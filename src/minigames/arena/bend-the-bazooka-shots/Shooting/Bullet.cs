@@ -68,6 +68,8 @@ public sealed partial class Bullet : ArcShooterPart, IContactEnter2D, ITriggerEn
 
     private void Expire()
     {
+        if (!isHit)
+            Level?.NoteMiss();
         End(0);
         if (Owner.IsAlive)
             Owner.Destroy();

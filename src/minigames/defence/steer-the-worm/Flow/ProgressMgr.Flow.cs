@@ -53,6 +53,8 @@ public sealed partial class ProgressMgr
                 StartRoutine(Routine.NextFrame(() => Fire(FlowTrigger.RunTranEnd)));
                 break;
             case Running:
+                // A run that starts afresh, or goes on after an undone death, has no loss to tell yet.
+                game?.ClearLoss();
                 game?.running = true;
                 inGameTiemr = 0;
                 RunQueued();

@@ -66,6 +66,13 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         ui?.Highlight(ui.back);
     }
 
+    /// <summary>The fail of a worm that died this way, told on the loss panel unless the move is taken back.</summary>
+    public void FireFailRun(string reason)
+    {
+        Game?.NoteLoss(reason);
+        FireFailRun();
+    }
+
     public void FireForceFailRun()
     {
         Log.Info("FireForceFailRun");

@@ -36,7 +36,7 @@ public sealed partial class GridMgr : RuvMonoSingleton<GridMgr>
             return false;
         gridMonoDict[cell] = mono;
         if (mono is WormPart)
-            Impaled();
+            Impaled(present);
         return true;
     }
 
@@ -84,9 +84,9 @@ public sealed partial class GridMgr : RuvMonoSingleton<GridMgr>
             box.Drop2();
     }
 
-    private void Impaled()
+    private void Impaled(GridMono danger)
     {
-        this.Mgr<ProgressMgr>()?.FireFailRun();
+        this.Mgr<ProgressMgr>()?.FireFailRun(WormLoss.CrawledInto(danger));
         if (this.Mgr<RuvLevelMgr>()?.curLevel?.Owner.GetComponentInChildren<Worm>(true) is { } worm)
         {
             worm.SyncHead(worm.so?.lose);

@@ -37,7 +37,8 @@ public sealed partial class Worm
     public IEnumerator Drop2()
     {
         int distance = partList.Count == 0 ? 0 : partList.Min(PartFallDistance);
-        bool fatal = partList.Any(part => PassesDanger(part, distance));
+        var danger = partList.Select(part => DangerPassed(part, distance)).FirstOrDefault(held => held is not null);
+        bool fatal = danger is not null;
         if (distance < 1)
         {
             yield return null;
@@ -51,7 +52,7 @@ public sealed partial class Worm
         }
         if (distance == WormRules.FallLimit)
         {
-            ShowDeath();
+            ShowDeath(WormLoss.FellOut);
             WormFeedback.Sound(this, "Zipper_02");
         }
         else
@@ -60,8 +61,8 @@ public sealed partial class Worm
             WormFeedback.Sound(this, "Body Drop {0}", 1, 5);
         }
         yield return Wait.Seconds(FallStepPause);
-        if (fatal)
-            ShowDeath();
+        if (danger is not null)
+            ShowDeath(WormLoss.FellInto(danger));
         yield return Wait.Seconds(FallStepPause);
         SyncGridInfo2();
         SyncSpriteRender();
@@ -72,9 +73,9 @@ public sealed partial class Worm
         }
     }
 
-    private void ShowDeath()
+    private void ShowDeath(string reason)
     {
-        Flow?.FireFailRun();
+        Flow?.FireFailRun(reason);
         SyncHead(so?.lose);
         SetEye(false);
     }
@@ -94,9 +95,14 @@ public sealed partial class Worm
         return WormRules.FallLimit;
     }
 
-    private bool PassesDanger(WormPart part, int distance) =>
-        gridMgr is { } grid
-        && Enumerable
-            .Range(1, Math.Max(0, distance))
-            .Any(down => grid.TryGet(part.gridIndex + new Cell(0, -down), out var held) && held is Dici or Chilun);
+    /// <summary>The first spike tile or gear that this part's fall passes into, or none.</summary>
+    private GridMono? DangerPassed(WormPart part, int distance)
+    {
+        if (gridMgr is not { } grid)
+            return null;
+        for (int down = 1; down <= distance; down++)
+            if (grid.TryGet(part.gridIndex + new Cell(0, -down), out var held) && held is Dici or Chilun)
+                return held;
+        return null;
+    }
 }

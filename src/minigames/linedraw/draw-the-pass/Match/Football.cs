@@ -4,7 +4,7 @@ namespace RuviRuvezidu;
 /// The ball: flies the drawn passes and the automatic kicks, knows who holds it, hands itself to a field player that
 /// it leaves during a drawn pass, and ends the match when it falls off the world.
 /// </summary>
-public sealed class Football : Component, IContactExit
+public sealed class Football : Component, IContactExit, IPassPart
 {
     private const float Radius = 0.2f;
     private const float OwnerReach = 1.2f;
@@ -26,8 +26,12 @@ public sealed class Football : Component, IContactExit
 
     private readonly Collider[] nearby = new Collider[16];
 
+    private PassMatch? match;
+
     public Body? Rigidbody { get; private set; }
     public SphereCollider? SphereCollider { get; private set; }
+
+    public void Join(PassMatch match) => this.match = match;
 
     public Vector3 Position
     {
@@ -181,7 +185,9 @@ public sealed class Football : Component, IContactExit
     private void FallOff()
     {
         Owner.SetActive(false);
-        if (UIManager.IsGamePlay)
-            EventCenter.Broadcast(EventType.GameOver, false);
+        if (!UIManager.IsGamePlay)
+            return;
+        match?.Ui.NoteLoss(PassLoss.OutOfPlay);
+        EventCenter.Broadcast(EventType.GameOver, false);
     }
 }

@@ -86,6 +86,7 @@ public sealed class OutOfBounds : MatchTrigger
     {
         ball.IsOver = true;
         _isPass = true;
+        Match?.Ui.NoteLoss(PassLoss.OutOfPlay);
         EventCenter.Broadcast(EventType.GameOver, false);
     }
 }

@@ -84,6 +84,11 @@ public sealed class UIManager : Singleton<UIManager>, IPassPart
 
     public void HideGuideUi() => guideUiPanel?.SetActive(false);
 
+    /// <summary>Why the match was lost, where the part that ended it said; the first cause noted is the one told.</summary>
+    public string? lossReason;
+
+    public void NoteLoss(string reason) => lossReason ??= reason;
+
     public void GameOver(bool isPass)
     {
         match?.Drawing.Close();
@@ -100,7 +105,10 @@ public sealed class UIManager : Singleton<UIManager>, IPassPart
         {
             MiniVibration.PlayPreset(MiniVibration.PresetType.Success);
             MusicPlay.Play(MusicPlay.MusicType.Fail);
-            onGameFailAction?.Invoke();
+            if (lossReason is { } reason && this.InScope<GameContext>() is { } context)
+                context.Lose(reason);
+            else
+                onGameFailAction?.Invoke();
         }
         onGameFailAction = null;
     }

@@ -53,6 +53,7 @@ public sealed class GoalKeeperInterceptionState : PlayerState
         if (Me.GetComponent<ReciveBallPoint>()?.holdBallPoint is { } hand)
             football?.GoalKeeperInterception(hand);
         MyMachine.ChangeState<InitMainState>();
+        Me.Match?.Ui.NoteLoss(PassLoss.Caught);
         EventCenter.Broadcast(EventType.GameOver, false);
     }
 }

@@ -130,8 +130,10 @@ public sealed class ShootBallState : PlayerState
     private void LoseToRival()
     {
         _isAiShoot = false;
-        if (UIManager.IsGamePlay)
-            EventCenter.Broadcast(EventType.GameOver, false);
+        if (!UIManager.IsGamePlay)
+            return;
+        Me.Match?.Ui.NoteLoss(PassLoss.RivalShot);
+        EventCenter.Broadcast(EventType.GameOver, false);
     }
 
     private void OfferDrawing()

@@ -143,7 +143,7 @@ public sealed class FunctionDoor : Component, ITriggerEnter2D, IBallGamePart
         if (m_reduceNum >= 0)
             UpdateNumTxt();
         if (game?.Balls is { ballList.Count: 0 })
-            game?.Level?.LoseLevel();
+            game?.Level?.LoseLevel(BallLoss.Swallowed);
     }
 
     private void Pulse()

@@ -71,8 +71,8 @@ public sealed class GameMgr : SingletonComponent<GameMgr>
     /// <summary>The level is won: the cup has its balls.</summary>
     public void ReportWin() => game?.Context.Win();
 
-    /// <summary>The level is lost.</summary>
-    public void ReportLoss() => game?.Context.Lose();
+    /// <summary>The level is lost; the reason, where there is one, is what the player is told.</summary>
+    public void ReportLoss(string? reason = null) => game?.Context.Lose(reason);
 
     /// <summary>The level cannot be played: says why and reports it lost.</summary>
     public void GiveUpLevel(string reason)

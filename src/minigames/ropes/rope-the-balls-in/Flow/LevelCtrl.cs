@@ -113,11 +113,14 @@ public sealed class LevelCtrl : SingletonComponent<LevelCtrl>, IBallGamePart
             MoveCamera();
             return;
         }
-        LoseLevel();
+        LoseLevel(BallLoss.TooFew(inContainerNum, manager.curLevelTargetNum));
     }
 
     /// <summary>Ends the level lost, unless it is over already.</summary>
-    public void LoseLevel()
+    public void LoseLevel() => LoseLevel(null);
+
+    /// <summary>Ends the level lost for this reason, which the loss panel tells, unless it is over already.</summary>
+    public void LoseLevel(string? reason)
     {
         if (m_end || game is not { IsOver: false })
             return;
@@ -127,7 +130,7 @@ public sealed class LevelCtrl : SingletonComponent<LevelCtrl>, IBallGamePart
         if (Manager is { } manager)
         {
             manager.isAgain = true;
-            manager.ReportLoss();
+            manager.ReportLoss(reason);
         }
     }
 

@@ -4,8 +4,8 @@ namespace DaruRarEreva;
 
 /// <summary>
 /// The line at the bottom of the screen, which says what the rope whose turn it is asks for: a rope from peg to peg,
-/// counted when a stage has more than one, or a loop round the big balls. Once a stage's ropes are drawn it says what
-/// the balls must do.
+/// counted when a stage has more than one, or a loop round the big balls; where a block that no rope may touch stands,
+/// it says so, since a stroke over it is thrown away. Once a stage's ropes are drawn it says what the balls must do.
 /// </summary>
 public sealed class RopeHint : Component, IBallGamePart
 {
@@ -16,6 +16,9 @@ public sealed class RopeHint : Component, IBallGamePart
 
     /// <summary>The only rope of its stage, between two pegs.</summary>
     public string onlyRope = "Draw a rope from peg to peg, so that the balls roll into the cup.";
+
+    /// <summary>Said after a rope from peg to peg while a block that no rope may touch is in sight.</summary>
+    public string blocked = "A rope that touches the pink block is thrown away: draw it round the block.";
 
     public string loop = "Now draw a loop all round the pink balls: it squeezes them until they burst.";
     public string watch = "Roll enough balls into the cup!";
@@ -38,6 +41,17 @@ public sealed class RopeHint : Component, IBallGamePart
         if (ropes[index].ropeType == RopeType.kSoft)
             return loop;
         int hard = ropes.Count(rope => rope.ropeType == RopeType.kHard);
-        return hard > 1 ? string.Format(CultureInfo.InvariantCulture, pegToPeg, index + 1, ropes.Count) : onlyRope;
+        string say =
+            hard > 1 ? string.Format(CultureInfo.InvariantCulture, pegToPeg, index + 1, ropes.Count) : onlyRope;
+        return HasBlock(ropes[index]) ? $"{say} {blocked}" : say;
     }
+
+    // A block on the no-drawing layer throws a whole stroke away; a passable zone only greys the part inside it.
+    private static bool HasBlock(RopeController rope) =>
+        rope.Transform.Parent?.Owner.GetComponentsInChildren<Collider2D>()
+            .Any(zone =>
+                zone.Owner.Layer == PhysicsSetting.L16Layer
+                && zone.Owner.Name != RopeController.PassableZone
+                && zone.Owner.IsActiveInTree
+            ) == true;
 }

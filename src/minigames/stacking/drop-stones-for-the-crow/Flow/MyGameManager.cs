@@ -107,6 +107,17 @@ public sealed class MyGameManager
     /// <summary>Marks the level decided without a verdict of its own, as when the host ends it.</summary>
     public void Decided() => gametype = GameDecided;
 
+    /// <summary>Why the level was lost, told on the loss panel; none until a loss that knows its cause.</summary>
+    public string? lossReason;
+
+    /// <summary>Ends the level as lost for this reason, which the loss panel tells.</summary>
+    public void OverGame(bool flag, string reason)
+    {
+        if (gametype == GamePlaying && !flag)
+            lossReason = reason;
+        OverGame(flag);
+    }
+
     /// <summary>Ends the level: the winner's crow glows, and a second later the host hears the verdict.</summary>
     public void OverGame(bool flag)
     {

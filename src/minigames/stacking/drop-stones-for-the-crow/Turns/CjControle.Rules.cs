@@ -118,9 +118,16 @@ public sealed partial class CjControle
             : Verdict(player, rivalSide: false) ?? Verdict(rival, rivalSide: true);
         if (verdict is not { } won)
             return false;
-        Game?.OverGame(won);
+        if (won)
+            Game?.OverGame(true);
+        else
+            Game?.OverGame(false, LossOf(player, rival, rivalFirst));
         return true;
     }
+
+    /// <summary>A loss is the rival's clean bottle, unless the player's own bottle, judged first, holds poison.</summary>
+    private static string LossOf(int player, int rival, bool rivalFirst) =>
+        rivalFirst && rival == CleanFull || player <= CleanFull ? CrowLoss.RivalFull : CrowLoss.Poisoned;
 
     /// <summary>A full vessel decides: clean water wins for its side, poison loses.</summary>
     private static bool? Verdict(int result, bool rivalSide) =>

@@ -176,6 +176,8 @@ public sealed partial class CjControle : Component
     {
         if (Game?.iswin == true)
             Game?.enterleve?.Winover();
+        else if (Game?.lossReason is { } reason && this.InScope<GameContext>() is { } context)
+            context.Lose(reason);
         else
             Game?.enterleve?.Failover();
     }
