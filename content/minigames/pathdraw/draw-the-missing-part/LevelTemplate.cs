@@ -12,7 +12,7 @@ internal static class LevelTemplate
     public const string MissText = "Not quite! Go all the way round the outline.";
 
     /// <summary>Said on a picture of several missing parts, where one stroke must go round every one of them.</summary>
-    public const string MissEveryText = "Not quite! Go round every grey outline in one stroke.";
+    public const string MissEveryText = "Not quite! Trace every outline in one stroke.";
     private const float CameraHalfHeight = 6.4f;
     private const float CanvasDistance = 20;
     private const float PictureSide = 560;
