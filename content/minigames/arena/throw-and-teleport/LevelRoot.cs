@@ -159,9 +159,10 @@ internal static class LevelRoot
         );
         var pointer = FoeArrow();
         var you = PlayerArrow();
+        var weapon = WeaponArrow();
         var hud = Ui.Screen("Hud", HudOrder).With(panel).WithChildren(play);
-        play.WithChildren(pointer.Arrow, you.Arrow, you.Label);
-        hud.With(pointer.Pointer).With(you.Pointer);
+        play.WithChildren(pointer.Arrow, you.Arrow, you.Label, weapon.Arrow, weapon.Label);
+        hud.With(pointer.Pointer).With(you.Pointer).With(weapon.Pointer);
         return (hud, panel, play.RequireComponent<LayoutRect>());
     }
 
@@ -179,6 +180,21 @@ internal static class LevelRoot
         var arrow = Ui.Picture("Player Pointer", Icons.Arrow, Navy).Pin(Alignment.Centre, size: (84, 84)).Inactive();
         var label = Ui.Title("Player Pointer Label", "You", 36, Navy).Pin(Alignment.Centre, size: (120, 54)).Inactive();
         var pointer = new PlayerPointer
+        {
+            arrow = arrow.RequireComponent<LayoutRect>(),
+            label = label.RequireComponent<LayoutRect>(),
+        };
+        return (arrow, label, pointer);
+    }
+
+    /// <summary>The arrow and its label at the screen's edge that point to the thrown weapon out of the view.</summary>
+    private static (Template Arrow, Template Label, WeaponPointer Pointer) WeaponArrow()
+    {
+        var arrow = Ui.Picture("Weapon Pointer", Icons.Arrow, Gold).Pin(Alignment.Centre, size: (84, 84)).Inactive();
+        var label = Ui.Title("Weapon Pointer Label", "Weapon", 36, Gold)
+            .Pin(Alignment.Centre, size: (160, 54))
+            .Inactive();
+        var pointer = new WeaponPointer
         {
             arrow = arrow.RequireComponent<LayoutRect>(),
             label = label.RequireComponent<LayoutRect>(),

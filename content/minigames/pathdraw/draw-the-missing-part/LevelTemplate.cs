@@ -10,6 +10,9 @@ internal static class LevelTemplate
 {
     public const string HowToPlay = "Trace all the way round each grey outline, all in one stroke.";
     public const string MissText = "Not quite! Go all the way round the outline.";
+
+    /// <summary>Said on a picture of several missing parts, where one stroke must go round every one of them.</summary>
+    public const string MissEveryText = "Not quite! Trace every outline in one stroke.";
     private const float CameraHalfHeight = 6.4f;
     private const float CanvasDistance = 20;
     private const float PictureSide = 560;
@@ -59,7 +62,7 @@ internal static class LevelTemplate
                     )
             );
         var check = Ui.Picture("Check", Icons.Check, Green).Pin(Alignment.Centre, PictureCentre, 260);
-        var miss = Miss();
+        var miss = Miss(subject.Parts.Count > 1 ? MissEveryText : MissText);
         canvas.WithChildren(
             new Template("Backdrop")
                 .With(
@@ -160,11 +163,11 @@ internal static class LevelTemplate
     }
 
     /// <summary>The line at the foot of the screen that says a stroke missed, hidden until one does.</summary>
-    private static Template Miss()
+    private static Template Miss(string text)
     {
         var note = Ui.Box("Note", Ink.WithAlpha(0.7f))
             .Pin(Alignment.Centre, (0, 0), (640, 64))
-            .WithChildren(Ui.Text("Text", MissText, 28, White).Stretch(8))
+            .WithChildren(Ui.Text("Text", text, 28, White).Stretch(8))
             .Inactive();
         return Ui.Group("Miss", note).Pin(Alignment.Bottom, (0, 70), (640, 64)).With(new MissNote { note = note });
     }

@@ -140,6 +140,35 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
     }
 
     [Fact]
+    public void A_weapon_flying_out_of_reach_is_pointed_at_and_the_line_says_to_swipe_while_it_can_be_fetched()
+    {
+        Open(3);
+        StepSeconds(0.5f);
+        var pointer = new Pointer(this);
+        // Away past the side at the second throw, once the line that follows the first has gone with the press.
+        pointer.Tap(new Vector2(360, 900));
+        pointer.Wait(30);
+        pointer.Drag(new Vector2(360, 900), new Vector2(100, 640), frames: 10);
+        StepUntil(() => Manager.IsWeaponLeaving, 10);
+
+        var arrow = Entry.gameObj!.GetComponentInChildren<WeaponPointer>(includeInactive: true)!;
+        var line = Manager.gamePanel!.guidePanel!.contenttext!;
+        Assert.Null(Verdict);
+        Assert.True(arrow.IsShowing);
+        Assert.True(line.Owner.IsActiveInTree);
+        Assert.Equal(Texts.Get(Texts.SwipeOn), line.Text);
+
+        // The swipe that the line asks for brings the player to the weapon and throws it back into the level; a tap
+        // there brings him back too.
+        float back = Manager.weaponCtrl!.Transform.Position.X > 0 ? -260 : 260;
+        pointer.Drag(new Vector2(360, 900), new Vector2(360 + back, 860), frames: 10);
+        StepUntil(() => !Manager.IsWeaponLeaving && arrow.IsShowing is false, 10);
+        pointer.Tap(new Vector2(360, 900));
+        StepSeconds(GameManager.GoneSeconds + 2);
+        Assert.Null(Verdict);
+    }
+
+    [Fact]
     public void A_player_who_teleports_while_falling_hangs_still_under_the_weapon()
     {
         Open(3);

@@ -57,6 +57,24 @@ public sealed class MissingPartTraceTests : PlayTest
         ShouldMiss();
     }
 
+    [Theory]
+    [InlineData(1, LevelTemplate.MissText)]
+    [InlineData(8, LevelTemplate.MissEveryText)]
+    [InlineData(12, LevelTemplate.MissEveryText)]
+    public void AMissOnAPictureOfSeveralPartsSaysToGoRoundEveryOutline(int level, string said)
+    {
+        var subject = Subjects.All[level - 1];
+        StartPlaying(Game, level);
+        Pointer.Wait(2);
+        // One part's outline traced alone, or a tap on a picture with only one.
+        if (subject.Parts.Count > 1)
+            Stroke(Round(subject, 0, Wander));
+        else
+            Pointer.Tap(Across(subject, 0).Middle);
+        ShouldMiss();
+        Assert.Equal(said, Note.note!.GetComponentInChildren<Label>()!.Text);
+    }
+
     private void ShouldMiss()
     {
         Assert.Equal(GameState.Playing, Manager.GameState);

@@ -14,6 +14,9 @@ public sealed partial class GameManager
     private float weaponGoneFor;
     private float playerGoneFor;
 
+    /// <summary>Whether the thrown weapon is out of reach now, and will be lost unless the player comes to it soon.</summary>
+    public bool IsWeaponLeaving => weaponGoneFor > 0;
+
     /// <summary>Whether a point lies below or beside the level, past the farthest that the camera shows.</summary>
     public static bool IsOutOfReach(Vector2 point, Bounds bounds) =>
         point.Y < bounds.Min.Y - CamFollow.TopMargin - LostPast

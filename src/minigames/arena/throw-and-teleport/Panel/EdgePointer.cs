@@ -30,6 +30,9 @@ public abstract class EdgePointer : ThrowPart
     /// <summary>The world point to point at, or none while the arrow should not show.</summary>
     protected abstract Vector3? PointToShow(GameManager manager);
 
+    /// <summary>Where on the canvas the way to the target starts: the weapon, from which a throw goes there.</summary>
+    protected virtual Vector2 WayStart(ThrowLevel level) => level.WeaponOnCanvas();
+
     protected override void OnLateFrame()
     {
         if (arrow is null)
@@ -50,7 +53,7 @@ public abstract class EdgePointer : ThrowPart
     {
         if (Level?.Manager?.canvas is not { } canvas)
             return;
-        var from = Level.WeaponOnCanvas();
+        var from = WayStart(Level);
         var way = Level.CanvasPointOf(target) - from;
         if (way.LengthSquared() < 1e-6f)
             return;

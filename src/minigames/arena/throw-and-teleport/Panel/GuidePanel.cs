@@ -158,17 +158,20 @@ public sealed class GuidePanel : ThrowPart
         }
     }
 
-    /// <summary>A weapon thrown and lying still, with the player not at it, waits for a tap: the line says so.</summary>
+    /// <summary>
+    /// A weapon thrown and lying still, with the player not at it, waits for a tap: the line says so. So it does at once
+    /// for a weapon gone out of reach, which is lost unless the player comes to it in time.
+    /// </summary>
     private void SayTapWhenTheWeaponRests(GameManager manager)
     {
-        bool waits =
+        bool apart =
             !manager.isEnd
             && Time.Scale > 0
             && Level?.Player is { isStartGame: true, isHoldWeapon: false }
-            && manager.weaponCtrl is { } weapon
-            && weapon.rig.Velocity.Length() < Still;
+            && manager.weaponCtrl is not null;
+        bool waits = apart && manager.weaponCtrl!.rig.Velocity.Length() < Still;
         restingFor = waits ? restingFor + Time.Delta : 0;
-        if (restingFor >= RestSeconds && !sayingTap)
+        if ((restingFor >= RestSeconds || apart && manager.IsWeaponLeaving) && !sayingTap)
             SayTap(true);
         else if (manager.isEnd && sayingTap)
             SayTap(false);
