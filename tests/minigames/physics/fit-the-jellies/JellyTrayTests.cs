@@ -40,14 +40,7 @@ public sealed class JellyTrayTests : JellyGameTest
         Assert.True(cue.IsActive);
         var camera = Manager.jellyGameCamera!;
         var tray = InteractionObjDrag.Instance!;
-        var from = new Vector3(tray.Transform.Position.X + 3, LevelTemplate.TrayY, 0);
-        var to = from - new Vector3(tray.Transform.Position.X - tray.endPosX + 1, 0, 0);
-        Finger.Drag(
-            Krin.Testing.Games.Pointer.PixelOf(camera, from),
-            Krin.Testing.Games.Pointer.PixelOf(camera, to),
-            frames: 20
-        );
-        Step();
+        SlideTrayBy(camera, tray, tray.endPosX - 1 - tray.Transform.Position.X);
         Assert.Equal(tray.endPosX, tray.Transform.Position.X, 2);
         Assert.False(cue.IsActive);
 
