@@ -117,7 +117,7 @@ public sealed class GuidePanel : ThrowPart
         if (Manager is not { } manager)
             return;
         FollowTouches(manager);
-        SayTapWhenTheWeaponRests(manager);
+        SayTapWhileTheWeaponWaits(manager);
         if (manager is { levelNum: GameManager.TutorialLevel, QZMove: true, QZTimePuase: false })
             WatchTutorialThrow(manager);
     }
@@ -162,7 +162,7 @@ public sealed class GuidePanel : ThrowPart
     /// A weapon thrown and lying still, with the player not at it, waits for a tap: the line says so. So it does at once
     /// for a weapon gone out of reach, which is lost unless the player comes to it in time.
     /// </summary>
-    private void SayTapWhenTheWeaponRests(GameManager manager)
+    private void SayTapWhileTheWeaponWaits(GameManager manager)
     {
         bool apart =
             !manager.isEnd
