@@ -230,6 +230,25 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
     }
 
     [Fact]
+    public void A_player_falling_out_of_reach_hears_from_the_line_to_swipe_before_he_is_lost()
+    {
+        Open(3);
+        StepSeconds(0.5f);
+        var pointer = new Pointer(this);
+        // The second throw, once the line that follows the first has gone with the press.
+        pointer.Tap(new Vector2(360, 900));
+        pointer.Wait(30);
+        pointer.Drag(new Vector2(360, 900), new Vector2(360, 700), frames: 10);
+        Manager.playerController!.parentRig.Position = new Vector2(0, -30);
+        StepUntil(() => Manager.IsPlayerLeaving, 10);
+
+        var line = Manager.gamePanel!.guidePanel!.contenttext!;
+        Assert.Null(Verdict);
+        Assert.True(line.Owner.IsActiveInTree);
+        Assert.Equal(Texts.Get(Texts.SwipeOn), line.Text);
+    }
+
+    [Fact]
     public void A_foe_s_blow_is_the_loss_that_the_panel_names()
     {
         Open(3);

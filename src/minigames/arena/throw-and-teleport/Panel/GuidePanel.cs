@@ -160,7 +160,7 @@ public sealed class GuidePanel : ThrowPart
 
     /// <summary>
     /// A weapon thrown and lying still, with the player not at it, waits for a tap: the line says so. So it does at once
-    /// for a weapon gone out of reach, which is lost unless the player comes to it in time.
+    /// for a weapon or a player gone out of reach, which is lost unless the player comes to the weapon in time.
     /// </summary>
     private void SayTapWhileTheWeaponWaits(GameManager manager)
     {
@@ -171,7 +171,7 @@ public sealed class GuidePanel : ThrowPart
             && manager.weaponCtrl is not null;
         bool waits = apart && manager.weaponCtrl!.rig.Velocity.Length() < Still;
         restingFor = waits ? restingFor + Time.Delta : 0;
-        if ((restingFor >= RestSeconds || apart && manager.IsWeaponLeaving) && !sayingTap)
+        if ((restingFor >= RestSeconds || apart && (manager.IsWeaponLeaving || manager.IsPlayerLeaving)) && !sayingTap)
             SayTap(true);
         else if (manager.isEnd && sayingTap)
             SayTap(false);
