@@ -160,6 +160,9 @@ internal static class LevelRoot
         var pointer = FoeArrow();
         var you = PlayerArrow();
         var weapon = WeaponArrow();
+        // Placed in this order each frame; each arrow keeps clear of those placed before it.
+        you.Pointer.clearOf = [pointer.Pointer];
+        weapon.Pointer.clearOf = [pointer.Pointer, you.Pointer];
         var hud = Ui.Screen("Hud", HudOrder).With(panel).WithChildren(play);
         play.WithChildren(pointer.Arrow, you.Arrow, you.Label, weapon.Arrow, weapon.Label);
         hud.With(pointer.Pointer).With(you.Pointer).With(weapon.Pointer);

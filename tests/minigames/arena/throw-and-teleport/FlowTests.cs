@@ -142,21 +142,14 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
     [Fact]
     public void A_weapon_flying_out_of_reach_is_pointed_at_and_the_line_says_to_swipe_while_it_can_be_fetched()
     {
-        Open(3);
-        StepSeconds(0.5f);
-        var pointer = new Pointer(this);
-        // Away past the side at the second throw, once the line that follows the first has gone with the press.
-        pointer.Tap(new Vector2(360, 900));
-        pointer.Wait(30);
-        pointer.Drag(new Vector2(360, 900), new Vector2(100, 640), frames: 10);
+        // Away past the side.
+        var pointer = SecondThrow(new Vector2(100, 640));
         StepUntil(() => Manager.IsWeaponLeaving, 10);
 
         var arrow = Entry.gameObj!.GetComponentInChildren<WeaponPointer>(includeInactive: true)!;
-        var line = Manager.gamePanel!.guidePanel!.contenttext!;
         Assert.Null(Verdict);
         Assert.True(arrow.IsShowing);
-        Assert.True(line.Owner.IsActiveInTree);
-        Assert.Equal(Texts.Get(Texts.SwipeOn), line.Text);
+        AssertTheLineSaysToSwipe();
 
         // The swipe that the line asks for brings the player to the weapon and throws it back into the level; a tap
         // there brings him back too.
@@ -227,6 +220,39 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
         Assert.True(player.playerDie);
         Assert.Equal([false, 51], FinishValues!);
         Assert.Equal(LossReasons.Fell, Entry.LossReason);
+    }
+
+    [Fact]
+    public void A_player_falling_out_of_reach_hears_from_the_line_to_swipe_before_he_is_lost()
+    {
+        SecondThrow(new Vector2(360, 700));
+        Manager.playerController!.parentRig.Position = new Vector2(0, -30);
+        StepUntil(() => Manager.IsPlayerLeaving, 10);
+
+        Assert.Null(Verdict);
+        AssertTheLineSaysToSwipe();
+    }
+
+    /// <summary>
+    /// Opens a level and throws twice, the second time from the swipe's start towards a point: the line that follows
+    /// the first throw has gone with the second press.
+    /// </summary>
+    private Pointer SecondThrow(Vector2 to)
+    {
+        Open(3);
+        StepSeconds(0.5f);
+        var pointer = new Pointer(this);
+        pointer.Tap(new Vector2(360, 900));
+        pointer.Wait(30);
+        pointer.Drag(new Vector2(360, 900), to, frames: 10);
+        return pointer;
+    }
+
+    private static void AssertTheLineSaysToSwipe()
+    {
+        var line = Manager.gamePanel!.guidePanel!.contenttext!;
+        Assert.True(line.Owner.IsActiveInTree);
+        Assert.Equal(Texts.Get(Texts.SwipeOn), line.Text);
     }
 
     [Fact]

@@ -247,6 +247,34 @@ public sealed class FoePointerTests : PlayTest
         Assert.True(far.X <= half.X && far.Y <= half.Y, $"the label at {label.AnchoredPosition} runs off the screen");
     }
 
+    [Fact]
+    public void The_You_arrow_steps_aside_from_the_foe_s_arrow_where_both_point_the_same_way()
+    {
+        var manager = Open(25);
+        var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
+        var (foe, you) = (
+            Scenes.Find<FoePointer>(includeInactive: true)!,
+            Scenes.Find<PlayerPointer>(includeInactive: true)!
+        );
+        var player = manager.playerController!;
+        player.isHoldWeapon = false;
+        player.parentRig.SetKinematic(true);
+        manager.camFollow!.isStart = false;
+        var weapon = manager.weaponCtrl!.Transform.Position;
+        // Both far to the right of the weapon, the player a little nearer: both ways leave the screen at one place.
+        Place(boss, weapon + new Vector3(30, 0, 0));
+        player.Transform.Position = weapon + new Vector3(25, 0.5f, 0);
+        Step();
+
+        Assert.True(foe.IsShowing && you.IsShowing);
+        float apart = Vector2.Distance(foe.arrow!.AnchoredPosition, you.arrow!.AnchoredPosition);
+        Assert.True(apart >= EdgePointer.ArrowsApart - 0.5f, $"the arrows stand {apart} apart");
+        var half = manager.canvas!.Size / 2;
+        var label = you.label!;
+        var far = Vector2.Abs(label.AnchoredPosition) + label.Size / 2;
+        Assert.True(far.X <= half.X && far.Y <= half.Y, $"the label at {label.AnchoredPosition} runs off the screen");
+    }
+
     private static Label Label(PlayerPointer pointer) =>
         pointer.label!.Owner.GetComponent<Label>() ?? pointer.label.Owner.GetComponentInChildren<Label>()!;
 

@@ -17,6 +17,9 @@ public sealed partial class GameManager
     /// <summary>Whether the thrown weapon is out of reach now, and will be lost unless the player comes to it soon.</summary>
     public bool IsWeaponLeaving => weaponGoneFor > 0;
 
+    /// <summary>Whether the thrown player is out of reach now, and will be lost unless he comes back to the weapon soon.</summary>
+    public bool IsPlayerLeaving => playerGoneFor > 0;
+
     /// <summary>Whether a point lies below or beside the level, past the farthest that the camera shows.</summary>
     public static bool IsOutOfReach(Vector2 point, Bounds bounds) =>
         point.Y < bounds.Min.Y - CamFollow.TopMargin - LostPast

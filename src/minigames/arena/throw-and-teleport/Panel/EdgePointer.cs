@@ -18,11 +18,17 @@ public abstract class EdgePointer : ThrowPart
     /// <summary>How far inside the screen from the arrow's middle the label's middle stands.</summary>
     public const float LabelInset = 80;
 
+    /// <summary>How far apart two arrows' middles stand at the least, so that neither covers the other.</summary>
+    public const float ArrowsApart = 96;
+
     /// <summary>The arrow, pointing up when unturned.</summary>
     public LayoutRect? arrow;
 
     /// <summary>The label that says what the arrow points at, if any.</summary>
     public LayoutRect? label;
+
+    /// <summary>The arrows placed before this one in a frame, which this one steps aside from where it would cover them.</summary>
+    public EdgePointer[] clearOf = [];
 
     /// <summary>Whether the arrow shows.</summary>
     public bool IsShowing => arrow?.Owner.IsActive == true;
@@ -40,8 +46,35 @@ public abstract class EdgePointer : ThrowPart
         var target = Level?.Manager is { isEnd: false } manager ? PointToShow(manager) : null;
         arrow.Owner.SetActive(target is not null);
         label?.Owner.SetActive(target is not null);
-        if (target is { } point)
-            PointAt(arrow, point);
+        if (target is not { } point)
+            return;
+        PointAt(arrow, point);
+        foreach (var other in clearOf)
+            if (other is { IsShowing: true, arrow: { } covered })
+                StepAside(arrow, covered);
+    }
+
+    /// <summary>
+    /// Moves the arrow, and its label with it, away from another arrow that it stands on, to where the two just clear
+    /// each other, within the screen.
+    /// </summary>
+    private void StepAside(LayoutRect pointer, LayoutRect other)
+    {
+        var away = pointer.AnchoredPosition - other.AnchoredPosition;
+        if (away.Length() >= ArrowsApart || Level?.Manager?.canvas is not { } canvas)
+            return;
+        // Straight on top of each other: step towards the screen's middle.
+        if (away.LengthSquared() < 1e-6f)
+            away = -other.AnchoredPosition;
+        if (away.LengthSquared() < 1e-6f)
+            away = Vector2.UnitY;
+        var half = canvas.Size / 2;
+        var room = new Vector2(half.X - SideInset, half.Y - SideInset);
+        var moved = Vector2.Clamp(other.AnchoredPosition + Vector2.Normalize(away) * ArrowsApart, -room, room);
+        var by = moved - pointer.AnchoredPosition;
+        pointer.AnchoredPosition = moved;
+        if (label is not null)
+            label.AnchoredPosition = Inside(label.AnchoredPosition + by, label, half);
     }
 
     /// <summary>

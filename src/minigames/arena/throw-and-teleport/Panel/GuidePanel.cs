@@ -117,7 +117,7 @@ public sealed class GuidePanel : ThrowPart
         if (Manager is not { } manager)
             return;
         FollowTouches(manager);
-        SayTapWhenTheWeaponRests(manager);
+        SayTapWhileTheWeaponWaits(manager);
         if (manager is { levelNum: GameManager.TutorialLevel, QZMove: true, QZTimePuase: false })
             WatchTutorialThrow(manager);
     }
@@ -160,9 +160,9 @@ public sealed class GuidePanel : ThrowPart
 
     /// <summary>
     /// A weapon thrown and lying still, with the player not at it, waits for a tap: the line says so. So it does at once
-    /// for a weapon gone out of reach, which is lost unless the player comes to it in time.
+    /// for a weapon or a player gone out of reach, which is lost unless the player comes to the weapon in time.
     /// </summary>
-    private void SayTapWhenTheWeaponRests(GameManager manager)
+    private void SayTapWhileTheWeaponWaits(GameManager manager)
     {
         bool apart =
             !manager.isEnd
@@ -171,7 +171,7 @@ public sealed class GuidePanel : ThrowPart
             && manager.weaponCtrl is not null;
         bool waits = apart && manager.weaponCtrl!.rig.Velocity.Length() < Still;
         restingFor = waits ? restingFor + Time.Delta : 0;
-        if ((restingFor >= RestSeconds || apart && manager.IsWeaponLeaving) && !sayingTap)
+        if ((restingFor >= RestSeconds || apart && (manager.IsWeaponLeaving || manager.IsPlayerLeaving)) && !sayingTap)
             SayTap(true);
         else if (manager.isEnd && sayingTap)
             SayTap(false);
