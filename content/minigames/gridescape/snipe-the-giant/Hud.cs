@@ -17,6 +17,15 @@ internal sealed class Hud
     /// <summary>What the balloon is for, which nothing showed until it had been hit.</summary>
     public const string BalloonHowTo = "Pop the balloon: every later shot hits harder.";
 
+    /// <summary>
+    /// What a giant's grey box is: shots wear it down first, and its health number stands still until it breaks.
+    /// </summary>
+    public const string ArmourHowTo = "Grey armour soaks the first shots: the number falls once it breaks.";
+
+    // The how-to's height in the kit's pixels: three lines, or four where the level has armoured giants.
+    private const float HowToHeight = 96;
+    private const float ArmouredHowToHeight = 136;
+
     // The kit draws for a 720-wide screen; the level's display is 1080 wide.
     private const float K = 1.5f;
 
@@ -32,14 +41,17 @@ internal sealed class Hud
     public Template Arrow { get; }
     public LayoutRect ArrowsRect => (LayoutRect)Arrows.Transform;
 
-    public Template Display(IReadOnlyList<Weapons.Armed> guns, out TouchController touch)
+    public Template Display(IReadOnlyList<Weapons.Armed> guns, bool armoured, out TouchController touch)
     {
         var manage = new PlayingUIManage
         {
             MinzhongSprites = [Icons.Skull, Icons.Bolt, Icons.Bolt],
             WeaponHowTos =
             [
-                .. guns.Select(gun => $"{(gun.FiresOnRelease ? RifleHowTo : CarbineHowTo)} {BalloonHowTo}"),
+                .. guns.Select(gun =>
+                    $"{(gun.FiresOnRelease ? RifleHowTo : CarbineHowTo)} {BalloonHowTo}"
+                    + (armoured ? $" {ArmourHowTo}" : "")
+                ),
             ],
         };
         touch = new TouchController();
@@ -85,7 +97,10 @@ internal sealed class Hud
                     .Pin(Alignment.BottomRight, (-70 * K, 90 * K))
                     .As(out var leave),
                 // The element beside the reticles that the weapon hides once the game no longer plays.
-                Ui.Hint("GameObject", HowToPlay).Scaled(K).Pin(Alignment.Bottom, (0, 190 * K)).As(out var howTo),
+                Ui.Hint("GameObject", HowToPlay)
+                    .Scaled(K)
+                    .Pin(Alignment.Bottom, (0, 190 * K), (640, armoured ? ArmouredHowToHeight : HowToHeight))
+                    .As(out var howTo),
                 Arrows,
                 LossBanner("LossShot", PlayingUIManage.ShotLastCivilian).As(out var lossShot),
                 LossBanner("LossCaught", PlayingUIManage.GiantsCaughtAll).As(out var lossCaught)

@@ -49,7 +49,7 @@ internal static class Levels
     {
         var hud = new Hud();
         var rack = Weapons.Rack(out var guns);
-        var display = hud.Display(guns, out _);
+        var display = hud.Display(guns, plan.Giants.Any(giant => giant.Armoured), out _);
         var camera = Content
             .Stage.Camera((0, 26, -30), (0, 10, 60), 80, Palette.Sky, name: "GameCamera")
             .WithChildren(rack);

@@ -5,7 +5,12 @@ namespace Krin.Content.RollTheSnowball;
 /// <summary>The race's screen: the level, the start hand, the buttons to start over and to leave, and the tutorial's pieces.</summary>
 internal static class Screen
 {
-    private const int HandCircle = 70;
+    /// <summary>
+    /// The start hand circles on the snow in front of the runners, high enough to keep clear of the opening line's
+    /// three lines under it.
+    /// </summary>
+    private const int HandCircle = 45;
+    private const int HandHeight = -250;
 
     /// <summary>What a player held at a rival's crossing is told; the player is the blue runner.</summary>
     public const string HeldText = "This crossing is a rival's: only your own, the blue one, lets you across.";
@@ -18,7 +23,7 @@ internal static class Screen
         var title = Ui.Title("Level", $"LEVEL {level}", 40).Pin(Alignment.Top, (0, -Ui.TopBar - 6), (300, 60));
         var circle = new Template("HandUI")
             .With(new LayoutRect())
-            .Pin(Alignment.Centre, (0, -300), (1, 1))
+            .Pin(Alignment.Centre, (0, HandHeight), (1, 1))
             .WithChildren(Ui.Hand("Hand").Pin(Alignment.Centre, (HandCircle, 0)));
         var again = Ui.Button("ButtonReturn", "Again", Palette.Blue, 28)
             .Pin(Alignment.TopRight, (-24, -Ui.TopBar - 90), (150, 72))

@@ -39,14 +39,20 @@ public sealed class SnipeRulesTests : PlayTest
     }
 
     /// <summary>
-    /// The how-to names how the level's weapon fires and what the balloon does, and the bolt's number says what it
-    /// counts.
+    /// The how-to names how the level's weapon fires and what the balloon does, and on a level with armoured giants
+    /// what their grey box does; it shows whole, and the bolt's number says what it counts.
     /// </summary>
     [Theory]
     [InlineData(
         1,
         "Your carbine fires for as long as you hold: drag to aim. Spare the people! "
             + "Pop the balloon: every later shot hits harder."
+    )]
+    [InlineData(
+        3,
+        "Your carbine fires for as long as you hold: drag to aim. Spare the people! "
+            + "Pop the balloon: every later shot hits harder. "
+            + "Grey armour soaks the first shots: the number falls once it breaks."
     )]
     [InlineData(
         4,
@@ -64,6 +70,13 @@ public sealed class SnipeRulesTests : PlayTest
             .ToList();
         Assert.Contains(howTo, shown);
         Assert.Contains("damage a shot", shown);
+        // The lines may reach into the plate's padding, but not past the plate.
+        var label = Scenes.FindAll<Label>().First(label => label.Text == howTo);
+        var plate = ((LayoutRect)label.Transform.Parent!).Rect;
+        var corners = label.Layout.Vertices.ToArray();
+        Assert.Equal(howTo.Count(letter => !char.IsWhiteSpace(letter)), label.Layout.Quads.Count);
+        Assert.InRange(corners.Min(corner => corner.Position.Y), -plate.Height / 2 - 3, 0);
+        Assert.InRange(corners.Max(corner => corner.Position.Y), 0, plate.Height / 2 + 3);
     }
 
     /// <summary>

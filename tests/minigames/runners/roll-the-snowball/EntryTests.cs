@@ -281,4 +281,31 @@ public class SnowballEntryTests : SnowballGame
             corner => Assert.InRange(corner.Position.Y, box.Y - 3, box.YMax + 3)
         );
     }
+
+    /// <summary>The hand that circles on the start screen keeps clear of the opening line below it all the way round.</summary>
+    [Fact]
+    public void The_circling_start_hand_never_covers_the_opening_line()
+    {
+        Open(12);
+        var guide = Entry.stage!.guide!;
+        var line = Bounds((LayoutRect)guide.FirstText!.Transform);
+        var hand = Entry.gameObj!.Transform.Require("Canvas/HandUI/Hand/Hand");
+        var lowest = float.MaxValue;
+        // The hand goes once round in nine seconds.
+        for (int frame = 0; frame < 600; frame++)
+        {
+            Step();
+            lowest = MathF.Min(lowest, Bounds((LayoutRect)hand).Min.Y);
+        }
+        Assert.True(lowest > line.Max.Y, $"the hand reaches down to {lowest}, the line's top is at {line.Max.Y}");
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(LayoutRect element)
+    {
+        var corners = element.WorldCorners;
+        return (
+            new(corners.Min(corner => corner.X), corners.Min(corner => corner.Y)),
+            new(corners.Max(corner => corner.X), corners.Max(corner => corner.Y))
+        );
+    }
 }
