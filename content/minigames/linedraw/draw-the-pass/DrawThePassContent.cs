@@ -3,7 +3,7 @@ using RuviRuvezidu;
 
 namespace Krin.Content.DrawThePass;
 
-/// <summary>The game's card and its template, which carries the ten level layouts that the levels go round.</summary>
+/// <summary>The game's card and its template, which carries a template for every level, made of the ten layouts.</summary>
 public sealed class DrawThePassContent : ContentSource
 {
     public const string Folder = "draw-the-pass";
@@ -26,5 +26,7 @@ public sealed class DrawThePassContent : ContentSource
 
     /// <summary>The game's template, with its levels.</summary>
     internal static Template Game() =>
-        GameTemplate.Build([.. Levels.Layouts.Select((layout, index) => Levels.Build(index, layout))]);
+        GameTemplate.Build([
+            .. Enumerable.Range(1, LevelCount).Select(level => Levels.Build(level - 1, Levels.LayoutOf(level))),
+        ]);
 }

@@ -46,6 +46,7 @@ internal static class GameTemplate
                 InFieldPlayer = Footballers.FieldPlayer(),
                 PlayerGoalKeeper = Footballers.GoalKeeper(),
                 prefabs = [.. levels],
+                isReadPrefabs = true,
                 shootBallController = controller,
             },
             new RuviRuveziduLevelEnter

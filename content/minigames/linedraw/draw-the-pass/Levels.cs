@@ -29,6 +29,18 @@ internal static class Levels
 {
     private const float KeeperLine = Pitch.GoalLine - 0.8f;
 
+    /// <summary>The layouts that the rounds after the first go round: all but the first three, the easiest.</summary>
+    private const int FirstLateLayout = 3;
+
+    /// <summary>
+    /// The layout of a level counted from 1: the first ten levels take the ten layouts in turn, and later levels go
+    /// round the harder ones only, so that no late level is as easy as the first.
+    /// </summary>
+    public static Layout LayoutOf(int level) =>
+        level <= Layouts.Count
+            ? Layouts[level - 1]
+            : Layouts[FirstLateLayout + (level - Layouts.Count - 1) % (Layouts.Count - FirstLateLayout)];
+
     public static IReadOnlyList<Layout> Layouts { get; } =
     [
         new(new(0, 5, State.ControlBallState), [], []),

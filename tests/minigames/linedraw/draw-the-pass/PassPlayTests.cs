@@ -1,4 +1,6 @@
+using Krin.Content.DrawThePass;
 using Krin.Testing.Games;
+using RuviRuvezidu;
 
 namespace Krin.MiniGames.Linedraw.Tests;
 
@@ -7,6 +9,7 @@ public sealed class PassPlayTests : PlayTest
 {
     private const string Game = "draw-the-pass";
     private const int Layouts = 10;
+    private const int Easiest = 3;
 
     public static TheoryData<int> EveryLayout => [.. Enumerable.Range(1, Layouts)];
 
@@ -46,5 +49,31 @@ public sealed class PassPlayTests : PlayTest
         var slower = LateGestures.Shift(Pointer.Lines, new Random(7));
         string recording = Recording.Save($"{Game}-1-slower", $"{Game} level 1, each gesture later", slower);
         Replay.ShouldEndIn(recording, Game, 1, won: true);
+    }
+
+    /// <summary>Past the first round of ten, none of the three easiest layouts comes back.</summary>
+    [Fact]
+    public void No_level_after_the_first_round_plays_one_of_the_easiest_layouts()
+    {
+        var loader = DrawThePassContent.Game().Instantiate().GetComponent<LoadLevel>()!;
+        var easiest = Enumerable.Range(1, Easiest).Select(level => Placing(loader, level)).ToHashSet();
+
+        var again = Enumerable
+            .Range(Layouts + 1, DrawThePassContent.LevelCount - Layouts)
+            .Where(level => easiest.Contains(Placing(loader, level)))
+            .ToList();
+
+        Assert.Empty(again);
+        Assert.Equal(Layouts, Enumerable.Range(1, Layouts).Select(level => Placing(loader, level)).Distinct().Count());
+    }
+
+    /// <summary>Where a level's footballers and goalkeeper stand, as one text.</summary>
+    private static string Placing(LoadLevel loader, int level)
+    {
+        var made = loader.GetLevel(level)!.Instantiate();
+        var data = made.GetComponent<LevelData>()!;
+        string placing = string.Join(";", data.npcDates.Select(npc => npc.Position)) + "|" + data.goalKeeper?.Position;
+        made.DestroyNow();
+        return placing;
     }
 }
