@@ -97,9 +97,9 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 116;
-    private const int MostAccessorLines = 75;
-    private const int MostFieldsThatHoldState = 86;
+    private const int MostLines = 112;
+    private const int MostAccessorLines = 73;
+    private const int MostFieldsThatHoldState = 85;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]

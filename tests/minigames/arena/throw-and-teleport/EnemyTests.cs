@@ -171,19 +171,19 @@ public sealed class EnemyTests : EngineTest
     [InlineData(false)]
     public void A_foe_that_meets_an_air_box_dies_only_while_the_game_runs(bool running)
     {
-        DeduzoviRodudiEnter.gamePlay = running;
         var level = new Template("Level")
             .WithChildren(Krin.Content.ThrowAndTeleport.PropPieces.AirBox(new("Box", 2, 0.5f, 1, 1)))
             .Instantiate();
         var box = level.Transform.GetChild(0).Owner;
         var foe = Arena.Foe(EnemyType.unarmed, -1, 0);
+        // The flag is the opening's that holds the foe's tree.
+        foe.Transform.Root.Owner.ScopeOf().Hold(new DeduzoviRodudiOpening { GamePlay = running });
         Step(2);
         for (int frame = 0; frame < 90; frame++)
         {
             foe.Transform.Position += new Vector3(0.05f, 0, 0);
             Step();
         }
-        DeduzoviRodudiEnter.gamePlay = false;
         Assert.Equal(running, foe.isDead);
         Assert.Equal(EnemyBase.AirBoxName, box.Name);
     }

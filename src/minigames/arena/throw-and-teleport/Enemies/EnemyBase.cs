@@ -112,7 +112,7 @@ public sealed partial class EnemyBase : ThrowPart, IContactEnter2D, ITriggerEnte
     /// <summary>While the game runs, an enemy that meets an air box dies there.</summary>
     private void MeetAirBox(Collider2D other, Vector3 point)
     {
-        if (isDead || !DeduzoviRodudiEnter.gamePlay || other.Owner.Name != AirBoxName)
+        if (isDead || this.InScope<DeduzoviRodudiOpening>() is not { GamePlay: true } || other.Owner.Name != AirBoxName)
             return;
         Manager?.TimeScaleChangeSlowAndCountDown(true);
         EnemyDead(point - Transform.Position, point, 0);

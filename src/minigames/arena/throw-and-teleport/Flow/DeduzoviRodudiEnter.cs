@@ -19,8 +19,15 @@ public sealed class DeduzoviRodudiEnter : MiniGameEntry<DeduzoviRodudiEnter, Ded
         set => effectVolume = value;
     }
 
-    /// <summary>Cleared at every opening; the enemies' air boxes act only when it is set.</summary>
-    public static bool gamePlay;
+    /// <summary>
+    /// Cleared at every opening; the enemies' air boxes act only when it is set. The class-wide name reads and sets the
+    /// flag of the opening in play.
+    /// </summary>
+    public static bool gamePlay
+    {
+        get => Instance.Now.GamePlay;
+        set => Instance.Now.GamePlay = value;
+    }
 
     /// <summary>The guide's texts, from the game's language table.</summary>
     public static string tips1 => Texts.Get(Texts.Tips1);
@@ -45,7 +52,7 @@ public sealed class DeduzoviRodudiEnter : MiniGameEntry<DeduzoviRodudiEnter, Ded
 
     protected override void OnOpen()
     {
-        gamePlay = false;
+        Now.GamePlay = false;
         LoadTexts(GameFolder, () => Load<Template>(LevelRootPath, Begin));
     }
 
@@ -95,6 +102,9 @@ public sealed class DeduzoviRodudiOpening : Opening
 {
     public readonly GameDataDemo OriginData = new();
     public ThrowLevel? Parts;
+
+    /// <summary>Whether the enemies' air boxes act; nothing in the game sets it.</summary>
+    public bool GamePlay;
 }
 
 /// <summary>The record that the host's store would hold for the game; nothing fills it.</summary>

@@ -13,6 +13,9 @@ public sealed class IslandWarEnter : MiniGameEntry<IslandWarEnter, IslandWarOpen
     public static string LevelPath(string levelName) =>
         string.Format(CultureInfo.InvariantCulture, GameDefine.CONFIG_LEVEL_FORMAT, levelName.ToLowerInvariant());
 
+    /// <summary>The tables of the opening in play; between openings, the blank one's, which no one reads.</summary>
+    internal StaticPool Tables => Now.Tables;
+
     /// <summary>The world manager's win, 2 s after the battle was decided.</summary>
     public void Success() => Finish();
 
@@ -58,8 +61,11 @@ public sealed class IslandWarEnter : MiniGameEntry<IslandWarEnter, IslandWarOpen
     }
 }
 
-/// <summary>What one opening of the island war holds: the world that its level built.</summary>
+/// <summary>What one opening of the island war holds: its tables, and the world that its level built.</summary>
 public sealed class IslandWarOpening : Opening
 {
     public WorldManager? World;
+
+    /// <summary>The tables that this opening read.</summary>
+    internal StaticPool Tables { get; } = new();
 }

@@ -138,16 +138,16 @@ public sealed class LevelStatic(byte[] bytes) : LevelStatic<LevelStaticItem>(byt
 public sealed class SoldiresStatic(byte[] bytes) : LevelStatic<SoldiresStaticItem>(bytes);
 
 /// <summary>
-/// The game's tables by the short names of their classes. A plain registry rather than a scene component: it comes
-/// into being on first use and <see cref="Clear"/> drops it.
+/// The game's tables by the short names of their classes. A plain registry rather than a scene component: each opening
+/// has one of its own, which its class-wide operations reach, and <see cref="Clear"/> empties it.
 /// </summary>
 public sealed class StaticPool
 {
     private readonly Dictionary<string, IStatic> mMapInstance = [];
 
-    private StaticPool() { }
+    internal StaticPool() { }
 
-    private static StaticPool Live => SoleObject<StaticPool>.Instance;
+    private static StaticPool Live => IslandWarEnter.Instance.Tables;
 
     /// <exception cref="ArgumentException">A table of that class is registered already, or its ids repeat.</exception>
     public static void Register<T>(T instance)
@@ -162,13 +162,9 @@ public sealed class StaticPool
         where T : IStatic => (T)Live.mMapInstance[typeof(T).Name];
 
     public static bool Has<T>()
-        where T : IStatic => SoleObject<StaticPool>.Current?.mMapInstance.ContainsKey(typeof(T).Name) == true;
+        where T : IStatic => Live.mMapInstance.ContainsKey(typeof(T).Name);
 
-    public static void Clear()
-    {
-        SoleObject<StaticPool>.Current?.mMapInstance.Clear();
-        SoleObject<StaticPool>.Forget();
-    }
+    public static void Clear() => Live.mMapInstance.Clear();
 
     public static LevelStaticItem? Level(int id) => Has<LevelStatic>() ? Get<LevelStatic>().GetByKey(id) : null;
 
