@@ -95,6 +95,34 @@ public class SingletonTests : EngineTest
         first.Owner.DestroyNow();
     }
 
+    [Fact]
+    public void Asking_for_the_manager_in_place_allocates_nothing_in_an_opening_or_a_tree_of_its_own()
+    {
+        new SceneObject("loose").AddComponent(new Probe { Kind = SingletonOptions.Latest });
+        var kept = new SceneObject("kept");
+        kept.KeepAcrossScenes();
+        var entry = ManagedEnter.Instance;
+        entry.Open(1, (_, done) => done(null), (_, _) => { });
+        var opened = entry.gameObj!.GetComponentInChildren<Probe>()!;
+        Assert.Same(opened, SoleInstance<Probe>.Current);
+        Assert.Equal(0, AllocatedAsking(1000));
+
+        entry.Close();
+        // With the opening closed, the tree of its own is found, past a kept root that holds none.
+        Assert.Equal("loose", SoleInstance<Probe>.Current?.Owner.Name);
+        Assert.Equal(0, AllocatedAsking(1000));
+        kept.DestroyNow();
+    }
+
+    private static long AllocatedAsking(int times)
+    {
+        _ = SoleInstance<Probe>.Current;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < times; i++)
+            _ = SoleInstance<Probe>.Current;
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     /// <summary>Opens a root whose manager claims its place with the options that the test sets.</summary>
     private sealed class ManagedEnter : MiniGameEntry<ManagedEnter>
     {

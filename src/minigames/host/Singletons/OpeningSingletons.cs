@@ -115,30 +115,81 @@ internal static class SingletonStores
     public static OpeningSingletons? Holding(Component part) =>
         OfOpening(part) ?? part.Transform.Root.Owner.GetComponent<Scope>()?.Find<OpeningSingletons>();
 
+    /// <summary>
+    /// The component of the class in the first store that stands in the loaded scenes and holds a live one: the open
+    /// openings' first, then the trees' own. It walks the roots as they stand, so it allocates nothing.
+    /// </summary>
+    public static T? Current<T>()
+        where T : Component
+    {
+        for (var roots = new RootScopes(); roots.MoveNext(); )
+            if (
+                roots.Current.Find<Opening>() is { IsOpen: true } opening
+                && opening.Singletons.Current<T>() is { } held
+            )
+                return held;
+        for (var roots = new RootScopes(); roots.MoveNext(); )
+            if (OfTreeRoot(roots.Current)?.Current<T>() is { } held)
+                return held;
+        return null;
+    }
+
     /// <summary>The stores that stand in the loaded scenes: the open openings' first, then the trees' own.</summary>
     public static IEnumerable<OpeningSingletons> InScene()
     {
-        var scopes = RootScopes();
-        foreach (var scope in scopes)
-            if (scope.Find<Opening>() is { IsOpen: true } opening)
+        for (var roots = new RootScopes(); roots.MoveNext(); )
+            if (roots.Current.Find<Opening>() is { IsOpen: true } opening)
                 yield return opening.Singletons;
-        foreach (var store in OfTrees(scopes))
+        foreach (var store in OfTrees())
             yield return store;
     }
 
     /// <summary>The first open opening whose root stands in the loaded scenes, if any.</summary>
-    public static Opening? OpeningInPlay() =>
-        RootScopes().Select(scope => scope.Find<Opening>()).FirstOrDefault(opening => opening is { IsOpen: true });
+    public static Opening? OpeningInPlay()
+    {
+        for (var roots = new RootScopes(); roots.MoveNext(); )
+            if (roots.Current.Find<Opening>() is { IsOpen: true } opening)
+                return opening;
+        return null;
+    }
 
     /// <summary>The stores held by the roots of trees that no opening holds.</summary>
-    public static IEnumerable<OpeningSingletons> OfTrees() => OfTrees(RootScopes());
+    public static IEnumerable<OpeningSingletons> OfTrees()
+    {
+        for (var roots = new RootScopes(); roots.MoveNext(); )
+            if (OfTreeRoot(roots.Current) is { } store)
+                yield return store;
+    }
 
-    private static IEnumerable<OpeningSingletons> OfTrees(List<Scope> scopes) =>
-        scopes
-            .Where(scope => scope.Find<Opening>() is null)
-            .Select(scope => scope.Find<OpeningSingletons>())
-            .OfType<OpeningSingletons>();
+    private static OpeningSingletons? OfTreeRoot(Scope scope) =>
+        scope.Find<Opening>() is null ? scope.Find<OpeningSingletons>() : null;
 
-    private static List<Scope> RootScopes() =>
-        [.. Scenes.Roots.Select(root => root.GetComponent<Scope>()).OfType<Scope>().Where(scope => scope.IsAlive)];
+    /// <summary>The live scopes on the roots of the loaded scenes, then on those kept across loads, in their order.</summary>
+    private struct RootScopes()
+    {
+        private int scene = -1;
+        private int root = -1;
+
+        public Scope Current { get; private set; } = null!;
+
+        public bool MoveNext()
+        {
+            var loaded = Scenes.Loaded;
+            while (scene <= loaded.Count)
+            {
+                var roots = scene < 0 ? null : (scene < loaded.Count ? loaded[scene] : Scenes.Lasting).Roots;
+                if (roots is not null && ++root < roots.Count)
+                {
+                    if (roots[root].GetComponent<Scope>() is { IsAlive: true } scope)
+                    {
+                        Current = scope;
+                        return true;
+                    }
+                    continue;
+                }
+                (scene, root) = (scene + 1, -1);
+            }
+            return false;
+        }
+    }
 }

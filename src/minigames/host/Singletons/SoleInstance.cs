@@ -79,6 +79,5 @@ public static class SoleInstance<T>
         return placed;
     }
 
-    private static T? InPlace() =>
-        SingletonStores.InScene().Select(store => store.Current<T>()).FirstOrDefault(placed => placed is not null);
+    private static T? InPlace() => SingletonStores.Current<T>();
 }

@@ -18,6 +18,9 @@ public static class Scenes
 
     public static IReadOnlyList<Scene> Loaded => Set.Loaded;
 
+    /// <summary>The scene that holds the objects kept across loads; its roots come after those of <see cref="Loaded"/>.</summary>
+    public static Scene Lasting => Set.Lasting;
+
     /// <summary>The root objects of all scenes, and those that survive loads.</summary>
     public static SceneObject[] Roots => [.. Set.Roots];
 
