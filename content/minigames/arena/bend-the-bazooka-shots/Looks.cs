@@ -67,7 +67,7 @@ internal static class Looks
 
     public static Model Keg(float width, float height) =>
         new Model()
-            .Cylinder(width / 2, height, Red.Darker(0.1f), (0, -height / 2, 0))
+            .Cylinder(width / 2, height, Red.Darker(0.1f))
             .Cylinder(width / 2 + 0.02f, 0.07f, Ink, (0, height * 0.25f, 0))
             .Cylinder(width / 2 + 0.02f, 0.07f, Ink, (0, -height * 0.35f, 0))
             .Box((width * 0.5f, height * 0.3f, 0.02f), Yellow, (0, 0, -width / 2 - 0.01f));

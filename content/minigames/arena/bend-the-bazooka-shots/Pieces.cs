@@ -97,7 +97,7 @@ internal static class Pieces
         const float Width = 0.5f,
             Height = 0.7f;
         var keg = Loose(Item.KegName, x, bottom + Height / 2, new BoxCollider2D { Size = new(Width, Height) }, ItemMass)
-            .WithChildren(Looks.Keg(Width, Height).ToTemplate("Look").At(0, Height / 2, 0));
+            .WithChildren(Looks.Keg(Width, Height).ToTemplate("Look"));
         keg.RequireComponent<Item>().explosion = [null, Blast("Keg Blast", 1.6f)];
         return keg;
     }

@@ -48,7 +48,7 @@ internal static class Levels
                 group.ropeControllerList.Add(controller);
             }
             if (s == 0 && !stage.Devices.Any(device => device.Kind == DeviceKind.BigBall))
-                stageObject.WithChildren(Pieces.Hopper(stage.SourceX, SourceY, 0, spawns: true));
+                stageObject.WithChildren(Pieces.Hopper(stage.SourceX, stage.SourceY, 0, spawns: true));
             bool last = s == plan.Stages.Length - 1;
             stageObject.WithChildren(last ? Pieces.Cup(stage.EndX, EndY) : Pieces.Container(stage.EndX, EndY, s + 1));
             foreach (var device in stage.Devices)

@@ -3,8 +3,17 @@ namespace Krin.Content.RopeTheBallsIn;
 /// <summary>What a level holds, stage by stage, and the strokes that solve it.</summary>
 internal sealed record Plan(int InitBall, int Required, StagePlan[] Stages);
 
-/// <summary>A stage: where its balls come from, its ropes' pegs, its devices and where its balls must end.</summary>
-internal sealed record StagePlan(float SourceX, float EndX, Stroke[] Ropes, Device[] Devices);
+/// <summary>
+/// A stage: where its balls come from, its ropes' pegs, its devices and where its balls must end. A first stage's hopper
+/// under the top right buttons stands lower, clear of them.
+/// </summary>
+internal sealed record StagePlan(
+    float SourceX,
+    float EndX,
+    Stroke[] Ropes,
+    Device[] Devices,
+    float SourceY = Levels.SourceY
+);
 
 /// <summary>A rope between two pegs, and the points of a stroke that draws it.</summary>
 internal sealed record Stroke(Xy From, Xy To, Xy[] Through, bool Soft = false)
@@ -58,7 +67,7 @@ internal static class Plans
     public static Plan[] All { get; } =
     [
         new(10, 5, [new(-2.2f, 2.2f, [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)], [])]),
-        new(12, 6, [new(2.2f, -2.2f, [Stroke.Straight(3.2f, 2.6f, -1.8f, 0.4f)], [])]),
+        new(12, 6, [new(2.2f, -2.2f, [Stroke.Straight(3.2f, 1.9f, -1.8f, -0.3f)], [], SourceY: 3.1f)]),
         new(
             8,
             12,

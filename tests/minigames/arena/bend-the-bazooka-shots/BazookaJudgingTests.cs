@@ -141,6 +141,22 @@ public sealed class BazookaJudgingTests : BazookaGameTest
         Assert.Equal(bursts, !bullet.IsAlive);
     }
 
+    /// <summary>
+    /// A keg is drawn where it is solid, so a rocket that meets the drawn keg sets it off and one that passes over it
+    /// flies on: its look's box and its collider's box agree, top and bottom.
+    /// </summary>
+    [Fact]
+    public void A_keg_is_drawn_over_its_collider()
+    {
+        OpenLevel(4);
+        var keg = Level.ItemRoot!.Children.First(item => item.Owner.Name == Item.KegName).Owner;
+        var solid = keg.GetComponent<BoxCollider2D>()!.Bounds;
+        var drawn = keg.GetComponentInChildren<MeshRenderer>()!.Bounds;
+        Assert.InRange(drawn.Max.Y - solid.Max.Y, -0.05f, 0.05f);
+        Assert.InRange(drawn.Min.Y - solid.Min.Y, -0.05f, 0.05f);
+        Assert.InRange(drawn.Center.X - solid.Center.X, -0.05f, 0.05f);
+    }
+
     /// <summary>A bullet sets a keg off even when it only nudges it, and the blast kills the enemies beside it.</summary>
     [Fact]
     public void A_bullet_sets_a_keg_off_at_any_speed_and_the_enemies_beside_it_die()

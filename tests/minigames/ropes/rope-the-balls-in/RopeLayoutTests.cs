@@ -1,0 +1,48 @@
+using DaruRarEreva;
+using Krin.Engine.Rendering;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Ropes.Tests;
+
+/// <summary>The pieces of a level stand clear of the buttons over them, so a person sees both and taps the one meant.</summary>
+public sealed class RopeLayoutTests : PlayTest
+{
+    private const string Game = "rope-the-balls-in";
+    private const float Margin = 16;
+
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, 12)];
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_hopper_and_its_balls_stand_clear_of_the_home_and_restart_buttons(int level)
+    {
+        StartPlaying(Game, level);
+        StepUntil(() => LevelCtrl.Instance is { isCanDraw: true }, 10, "the level");
+        Pointer.Wait(30);
+        if (Scenes.Find<BallSpawner>() is not { } hopper)
+            return;
+        var camera = Scenes.Find<GameMgr>()!.mainCamera!;
+        var pieces = hopper
+            .Owner.GetComponentsInChildren<MeshRenderer>()
+            .Concat(Scenes.FindAll<BallTrigger>().SelectMany(ball => ball.Owner.GetComponentsInChildren<Renderer>()))
+            .Select(piece => Shown(piece.Bounds, camera))
+            .ToList();
+        var view = Scenes.Find<LevelView>()!;
+        foreach (var button in new[] { view.backBtn!, view.restartBtn! })
+        {
+            var corners = ((LayoutRect)button.Transform).WorldCorners.Select(corner => InputLine.Flip(corner.XY));
+            var box = Rect.FromMinMax(
+                corners.Aggregate(Vector2.Min) - new Vector2(Margin),
+                corners.Aggregate(Vector2.Max) + new Vector2(Margin)
+            );
+            Assert.DoesNotContain(pieces, piece => piece.Overlaps(box));
+        }
+    }
+
+    private static Rect Shown(Bounds bounds, Camera camera)
+    {
+        var low = Pointer.PixelOf(camera, bounds.Min);
+        var high = Pointer.PixelOf(camera, bounds.Max);
+        return Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+    }
+}
