@@ -59,7 +59,7 @@ public partial class RuvGame : RuvMono
     [NotSaved]
     public string? lossReason;
 
-    public static RuvGame? Instance => _Instance == null ? null : _Instance;
+    public static RuvGame? Instance => _Instance;
 
     /// <summary>
     /// The editor's hook, which nothing raises while a game runs: a script may subscribe, and nothing keeps what it

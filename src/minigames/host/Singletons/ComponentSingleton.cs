@@ -9,11 +9,10 @@ public abstract class ComponentSingleton<T> : Component
     {
         get
         {
-            if (
-                SoleInstance<T>.Current is not null
-                || SoleInstance<T>.Ask(SingletonOptions.FoundAndKept) is not { } made
-            )
-                return SoleInstance<T>.Current;
+            if (SoleInstance<T>.Current is { } placed)
+                return placed;
+            if (SoleInstance<T>.Ask(SingletonOptions.FoundAndKept) is not { } made)
+                return null;
             made.OnInit();
             return made;
         }

@@ -122,16 +122,16 @@ internal static class SingletonStores
     public static T? Current<T>()
         where T : Component
     {
+        T? ofTree = null;
         for (var roots = new RootScopes(); roots.MoveNext(); )
-            if (
-                roots.Current.Find<Opening>() is { IsOpen: true } opening
-                && opening.Singletons.Current<T>() is { } held
-            )
+        {
+            var opening = roots.Current.Find<Opening>();
+            if (opening is { IsOpen: true } && opening.Singletons.Current<T>() is { } held)
                 return held;
-        for (var roots = new RootScopes(); roots.MoveNext(); )
-            if (OfTreeRoot(roots.Current)?.Current<T>() is { } held)
-                return held;
-        return null;
+            if (opening is null && ofTree is null)
+                ofTree = roots.Current.Find<OpeningSingletons>()?.Current<T>();
+        }
+        return ofTree;
     }
 
     /// <summary>The stores that stand in the loaded scenes: the open openings' first, then the trees' own.</summary>
@@ -167,6 +167,8 @@ internal static class SingletonStores
     /// <summary>The live scopes on the roots of the loaded scenes, then on those kept across loads, in their order.</summary>
     private struct RootScopes()
     {
+        private readonly IReadOnlyList<Scene> loaded = Scenes.Loaded;
+        private IReadOnlyList<SceneObject>? roots;
         private int scene = -1;
         private int root = -1;
 
@@ -174,22 +176,19 @@ internal static class SingletonStores
 
         public bool MoveNext()
         {
-            var loaded = Scenes.Loaded;
-            while (scene <= loaded.Count)
+            while (true)
             {
-                var roots = scene < 0 ? null : (scene < loaded.Count ? loaded[scene] : Scenes.Lasting).Roots;
-                if (roots is not null && ++root < roots.Count)
-                {
-                    if (roots[root].GetComponent<Scope>() is { IsAlive: true } scope)
-                    {
-                        Current = scope;
-                        return true;
-                    }
-                    continue;
-                }
-                (scene, root) = (scene + 1, -1);
+                if (roots is not null)
+                    while (++root < roots.Count)
+                        if (roots[root].GetComponent<Scope>() is { IsAlive: true } scope)
+                        {
+                            Current = scope;
+                            return true;
+                        }
+                if (++scene > loaded.Count)
+                    return false;
+                (roots, root) = (scene < loaded.Count ? loaded[scene].Roots : Scenes.Lasting.Roots, -1);
             }
-            return false;
         }
     }
 }
