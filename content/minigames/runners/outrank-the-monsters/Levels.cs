@@ -45,6 +45,9 @@ internal static class Levels
         private int power;
         private float z;
 
+        // The hero starts in the middle lane.
+        private int lastGood = 1;
+
         private float Difficulty => level / (float)(Count - 1);
 
         public void Lay()
@@ -136,7 +139,7 @@ internal static class Levels
                 Sweep(rowZ);
                 return;
             }
-            int good = random.Next(Lanes.Length);
+            int good = NextGood();
             bool final = level >= 12 && rowZ > 100 && random.NextDouble() < 0.3;
             for (int lane = 0; lane < Lanes.Length; lane++)
             {
@@ -150,6 +153,15 @@ internal static class Levels
                 else if (random.NextDouble() < 0.25)
                     PowerUp(x, rowZ);
             }
+        }
+
+        // Rows come 7.5 units apart, too close for a drag across two lanes at a person's pace: each row's green
+        // monster stands in the lane of the one before it or next to it, as on the first level.
+        private int NextGood()
+        {
+            int[] reach = [.. Enumerable.Range(0, Lanes.Length).Where(lane => Math.Abs(lane - lastGood) <= 1)];
+            lastGood = reach[random.Next(reach.Length)];
+            return lastGood;
         }
 
         private void Beatable(float x, float rowZ, bool final)

@@ -82,4 +82,37 @@ public class LevelDataTests : OutrankGame
         Assert.Equal(1, asked);
         Assert.Equal(lengths, Ground.lenList);
     }
+
+    /// <summary>
+    /// Rows come too close together for a drag across two lanes: on every level, the weakest (green) monster of a
+    /// row stands in the lane of the green one of the row before it or next to it.
+    /// </summary>
+    [Fact]
+    public void Every_rows_green_monster_is_one_lane_from_the_last()
+    {
+        const float LaneWidth = 1.7f;
+        Assert.All(
+            Enumerable.Range(0, 80),
+            level =>
+            {
+                var monsters = System
+                    .Text.Json.JsonSerializer.Deserialize<GameData>(((TextAsset)Asset(LevelData.PathOf(level))!).Text)!
+                    .monsterData;
+                var greens = monsters
+                    .posList.Zip(monsters.lvList)
+                    .GroupBy(monster => MathF.Round(monster.First.z, 1))
+                    .OrderBy(row => row.Key)
+                    .Select(row => row.MinBy(monster => monster.Second).First);
+                float lastX = 0;
+                foreach (var green in greens)
+                {
+                    Assert.True(
+                        MathF.Abs(green.x - lastX) <= LaneWidth + 0.01f,
+                        $"level {level + 1}: the green monster at z {green.z} stands two lanes from the last"
+                    );
+                    lastX = green.x;
+                }
+            }
+        );
+    }
 }
