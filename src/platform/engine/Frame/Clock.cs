@@ -23,6 +23,12 @@ internal sealed class Clock(bool isRepeatable)
     public double FixedElapsed { get; private set; }
     public bool InPhysicsStep { get; private set; }
 
+    /// <summary>How many physics steps this frame is owed, counted as it begins.</summary>
+    public int FixedStepsOwed { get; private set; }
+
+    /// <summary>Which of this frame's physics steps runs, from 1; 0 before the first.</summary>
+    public int FixedStepOfFrame => fixedStepsThisFrame;
+
     public double RealElapsed => isRepeatable ? UnscaledElapsed : Stopwatch.GetElapsedTime(startedAt).TotalSeconds;
 
     // The engine's own clock is where the system's wall clock is read.
@@ -38,7 +44,11 @@ internal sealed class Clock(bool isRepeatable)
         Delta = MathF.Min(elapsed, MaxDelta) * Scale;
         Elapsed += Delta;
         fixedStepsThisFrame = 0;
+        FixedStepsOwed = Delta > 0f ? StepsBetween(FixedElapsed, Elapsed) : 0;
     }
+
+    private int StepsBetween(double from, double to) =>
+        (int)Math.Clamp(Math.Floor((to + Time.Slack - from) / FixedStep), 0, Time.MaxFixedStepsPerFrame);
 
     public bool TakeFixedStep()
     {

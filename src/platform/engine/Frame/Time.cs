@@ -28,6 +28,15 @@ public static class Time
 
     public static float UnscaledDelta => Clock.UnscaledDelta;
 
+    /// <summary>
+    /// Within a physics step, the share of the frame's physics steps run so far, this one included (1 at the last);
+    /// elsewhere 1. What moves once a frame can spread its move over the frame's steps by it.
+    /// </summary>
+    public static float ShareOfFrameSteps =>
+        Clock.InPhysicsStep && Clock.FixedStepOfFrame < Clock.FixedStepsOwed
+            ? (float)Clock.FixedStepOfFrame / Clock.FixedStepsOwed
+            : 1f;
+
     /// <summary>Scaled time at this frame; within a physics step, at that step.</summary>
     public static float Elapsed => (float)(Clock.InPhysicsStep ? Clock.FixedElapsed : Clock.Elapsed);
 

@@ -48,6 +48,9 @@ public sealed class RopeAttachment
     internal Vector3 TargetPoint => Target!.TransformPoint(Offset);
 
     private bool isPointUnusable;
+    private (Transform? Target, Vector3 Offset, Vector3 Point)? lastRead;
+    private int jumpFrame = -1;
+    private Vector3 jump;
 
     /// <summary>
     /// Where it holds its particle now. A target that has become no usable number (a transform set to NaN, or sent
@@ -65,5 +68,22 @@ public sealed class RopeAttachment
         }
         isPointUnusable = !isUsable;
         return isUsable;
+    }
+
+    /// <summary>
+    /// Where a target that moves once a frame holds its particle in this physics step. A long frame runs several
+    /// steps, and its target's move since the last frame's steps is spread over them, as a short frame's would be:
+    /// taken whole in the first, it jerks the rope. A frame of one step holds at the target itself.
+    /// </summary>
+    internal Vector3 SpreadOverFrame(Vector3 point)
+    {
+        if (Time.Frame != jumpFrame)
+        {
+            jumpFrame = Time.Frame;
+            jump =
+                lastRead is { } last && last.Target == Target && last.Offset == Offset ? point - last.Point : default;
+        }
+        lastRead = (Target, Offset, point);
+        return point - jump * (1 - Time.ShareOfFrameSteps);
     }
 }

@@ -22,7 +22,7 @@ internal sealed class RopeHolds(BodyProxies bodies)
                 attachment.Force = 0;
                 var proxy = attachment.Kind == AttachmentKind.Dynamic ? ProxyOf(attachment.Target!) : null;
                 rope.BodyHeld[attachment.Particle] |= proxy is not null;
-                holds.Add(new Hold(attachment, point, proxy));
+                holds.Add(new Hold(attachment, proxy is null ? attachment.SpreadOverFrame(point) : point, proxy));
             }
         }
     }

@@ -27,6 +27,23 @@ public sealed class JellyEntryTests : JellyGameTest
         Assert.Equal("Level 7", Manager.Owner.GetComponentsInChildren<GamingPanel>()[0].levelText!.Text);
     }
 
+    /// <summary>Before the loss panel covers the mould, the jelly that sticks up past the line blinks red with it.</summary>
+    [Fact]
+    public void The_jelly_over_the_line_turns_red_before_the_loss_comes()
+    {
+        OpenLevel(2);
+        Player(2).PileUp();
+        SceneObject? Red() =>
+            Manager.tempJellyList.FirstOrDefault(jelly =>
+                jelly.GetComponent<SpriteRenderer>()!.Color with { A = 1 } == Color.Red
+            );
+        StepUntil(() => Red() is not null || Verdict is not null);
+        Assert.Null(Verdict);
+        Assert.Equal(Manager.JellyOnLine(), Red());
+        StepUntil(() => Verdict is not null);
+        Assert.False(Verdict);
+    }
+
     [Fact]
     public void A_loss_reached_in_a_pause_is_reported_on_resume_with_its_reason()
     {

@@ -83,6 +83,29 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
     }
 
     /// <summary>
+    /// The right two moves win the man's level on a loaded machine too, its frames steady at 20 to 30 a second or
+    /// uneven: a long frame's plug move reaches the rope spread over its physics steps, and does not whip it round
+    /// its neighbour.
+    /// </summary>
+    [Theory]
+    [InlineData(20, 0)]
+    [InlineData(25, 0)]
+    [InlineData(30, 0)]
+    [InlineData(0, 1)]
+    [InlineData(0, 2)]
+    [InlineData(0, 4)]
+    [InlineData(0, 5)]
+    public void The_man_s_level_is_won_at_a_loaded_machine_s_frame_rate(int framesASecond, int unevenSeed)
+    {
+        FrameLengths = framesASecond > 0 ? FrameTimes.Every(1f / framesASecond) : FrameTimes.Uneven(unevenSeed);
+        StartPlaying(Game, 2);
+        StepUntil(() => Scenes.Find<DollHanger>()?.man?.body is not null, 10);
+        StepSeconds(1);
+        new UntanglePlayer(Pointer, DollPlans.All[1], () => IsDecided).Win();
+        Assert.True(AwaitVerdict().Won);
+    }
+
+    /// <summary>
     /// Once the ropes are bound, both dolls hang under physics, and a rope in the man's hand holds on his body, which
     /// it pulls and is pulled by: carrying its plug to another place swings him.
     /// </summary>

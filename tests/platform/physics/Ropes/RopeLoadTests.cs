@@ -16,6 +16,27 @@ public sealed class RopeLoadTests : EngineTest
         return (rope, ball);
     }
 
+    /// <summary>
+    /// A point moved once a frame holds its rope's end as a short frame's steps would: a long frame's move is spread
+    /// over that frame's physics steps, and a frame of one step holds the end on the point itself.
+    /// </summary>
+    [Theory]
+    [InlineData(3, new[] { 0.1f, 0.2f, 0.3f })]
+    [InlineData(1, new[] { 0.3f })]
+    public void A_held_end_follows_a_point_moved_once_a_frame_step_by_step(int steps, float[] heldAt)
+    {
+        var hook = new SceneObject("Hook") { Transform = { Position = new Vector3(0, 3, 0) } };
+        var rope = new SceneObject("Rope").AddComponent<Rope>();
+        rope.Build(new Vector3(0, 3, 0), new Vector3(0, 1, 0));
+        rope.Attach(0, hook.Transform);
+        Step(30);
+        var ends = new List<float>();
+        rope.Stepped += actor => ends.Add(actor.GetPosition(0).X);
+        hook.Transform.Position = new Vector3(0.3f, 3, 0);
+        Runtime.Step(Time.FixedStep * steps);
+        Assert.Equal(heldAt, ends.Select(x => MathF.Round(x, 3)));
+    }
+
     [Fact]
     public void A_body_hangs_on_a_rope_that_bears_it()
     {

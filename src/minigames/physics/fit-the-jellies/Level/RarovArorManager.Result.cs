@@ -32,20 +32,28 @@ public sealed partial class RarovArorManager
     public void WaitAndExecute(float seconds, Action action) => StartRoutine(Routine.After(seconds, action));
 
     /// <summary>Whether anything on the jelly layer lies on the fill line, right of its start.</summary>
-    public bool TouchesLine()
+    public bool TouchesLine() => JellyOnLine() is not null;
+
+    /// <summary>The first jelly that lies on the fill line, right of its start, if any does.</summary>
+    public SceneObject? JellyOnLine()
     {
         if (line is null || line.ChildCount == 0)
-            return false;
+            return null;
         var start = line.GetChild(0).Position;
-        return World2D.Raycast(new Vector2(start.X, start.Y), Vector2.UnitX, out _, RayLength, JellyMask);
+        return World2D.Raycast(new Vector2(start.X, start.Y), Vector2.UnitX, out var hit, RayLength, JellyMask)
+            ? hit.Collider.Owner
+            : null;
     }
 
-    /// <summary>Shows the result on the line, red or green, then calls the action; any other colour does nothing.</summary>
-    public void NewLineColor(Color color, Action action)
+    /// <summary>
+    /// Shows the result on the line, red or green, then calls the action; any other colour does nothing. A jelly that
+    /// sticks up past the line blinks red with it, so that the player sees which one before the loss panel comes.
+    /// </summary>
+    public void NewLineColor(Color color, Action action, SceneObject? overTheLine = null)
     {
         var sprites = line?.Owner.GetComponentsInChildren<SpriteRenderer>() ?? [];
         if (color == Color.Red)
-            BlinkRed(sprites, action);
+            BlinkRed([.. sprites, .. overTheLine?.GetComponents<SpriteRenderer>() ?? []], action);
         else if (color == Color.Green)
             TurnGreen(sprites, action);
     }
@@ -76,12 +84,12 @@ public sealed partial class RarovArorManager
 
     private void Decide()
     {
-        bool lost = TouchesLine();
+        var overTheLine = JellyOnLine();
         var level = Level;
         if (!level.MayReport)
             return;
-        if (lost)
-            NewLineColor(Color.Red, () => ReportIfStill(level, () => level.Context.Lose(OverTheLine)));
+        if (overTheLine is not null)
+            NewLineColor(Color.Red, () => ReportIfStill(level, () => level.Context.Lose(OverTheLine)), overTheLine);
         else
             NewLineColor(Color.Green, level.Context.Win);
     }
