@@ -17,6 +17,7 @@ public sealed class RezerIvaradGame : IWallGame
             CountdownTick = 0.1f,
             LossDelay = 1.5f,
             LossReason = "Something got through to the couple before the time was up.",
+            WallLossReason = "Your wall was pushed into the couple: leave them more room.",
             GravityByLevel = true,
             WeighsByThreats = true,
         };

@@ -26,6 +26,9 @@ public sealed record WallGameOptions
     /// <summary>What the loss panel says of a contact that loses.</summary>
     public string LossReason { get; init; } = "";
 
+    /// <summary>What the loss panel says when the contact that loses is one of the player's own walls.</summary>
+    public string WallLossReason { get; init; } = "";
+
     /// <summary>Whether a level's kind sets the gravity that walls and threats slide by.</summary>
     public bool GravityByLevel { get; init; }
 

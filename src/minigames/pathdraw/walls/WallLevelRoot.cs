@@ -136,8 +136,10 @@ public class WallLevelRoot<TGame> : Component
 
     public void DelayFail()
     {
-        if (loseWith is not null && Options.LossReason.Length > 0)
-            loseWith(Options.LossReason);
+        string reason =
+            Play.LostToWall && Options.WallLossReason.Length > 0 ? Options.WallLossReason : Options.LossReason;
+        if (loseWith is not null && reason.Length > 0)
+            loseWith(reason);
         else
             Run("Fail");
         Log.Info(LostLog);

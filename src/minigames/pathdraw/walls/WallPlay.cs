@@ -24,6 +24,9 @@ public sealed class WallPlay
     /// <summary>The threats are running.</summary>
     public bool canMove { get; set; }
 
+    /// <summary>The contact that lost the level was one of the player's own walls.</summary>
+    public bool LostToWall { get; set; }
+
     /// <summary>The countdown is over, or a verdict has been written.</summary>
     public bool CountOver { get; set; }
 

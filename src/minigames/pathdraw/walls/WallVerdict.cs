@@ -69,7 +69,12 @@ public class WallVerdict<TGame> : Component, IContactEnter
             hint.Owner.SetActive(false);
     }
 
-    public void OnContactEnter(Contact contact) => Touched(Play.playerAnim);
+    public void OnContactEnter(Contact contact)
+    {
+        if (Play.canMove && Play.playerAnim?.GetBool("Lose") != true)
+            Play.LostToWall = contact.OtherObject.Name == WallDrawing<TGame>.StrokeName;
+        Touched(Play.playerAnim);
+    }
 
     /// <summary>A contact while the threats run writes "Lose" on the animator it reached and loses the level.</summary>
     public void Touched(Animator? anim)

@@ -94,6 +94,24 @@ public sealed class WallTests : HostedGameTest<RezerIvaradEnter>
     }
 
     /// <summary>Tenths of a second summed as floats end just below zero, which must still read as a plain 0.</summary>
+    /// <summary>
+    /// A wall drawn close round the couple is shoved into them by what presses from outside: the loss is the wall's,
+    /// and the panel must not say that something got through.
+    /// </summary>
+    [Fact]
+    public void A_wall_pushed_into_the_couple_loses_with_the_walls_own_reason()
+    {
+        int last = WallOffTheCoupleContent.LevelCount;
+        var layout = WallOffTheCoupleContent.Layout(last);
+        Open(last);
+        var player = PlayerFor(last);
+        player.Begin();
+        player.Draw([.. layout.Solution.Select(point => layout.Spot + (point - layout.Spot) * 0.5f)]);
+        player.AwaitEnd();
+        Assert.False(Verdict);
+        Assert.Equal(RezerIvaradGame.Options.WallLossReason, Entry.LossReason);
+    }
+
     [Fact]
     public void The_count_ends_on_zero_without_a_sign()
     {

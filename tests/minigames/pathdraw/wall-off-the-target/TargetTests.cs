@@ -183,6 +183,24 @@ public sealed class TargetTests : HostedGameTest<ZirEvirIdiEnter>
         Assert.False(lamb.GetChild(2).Owner.IsActive);
     }
 
+    /// <summary>
+    /// A wall drawn close round the lamb is shoved into it by the raiders pressing from outside: the loss is the
+    /// wall's, and the panel must not say that a raider got through.
+    /// </summary>
+    [Fact]
+    public void A_wall_pushed_into_the_lamb_loses_with_the_walls_own_reason()
+    {
+        const int Last = 48;
+        var layout = WallOffTheTargetContent.Layout(Last);
+        Open(Last);
+        var player = PlayerFor(Last);
+        Step(5);
+        player.Draw([.. layout.Stroke.Select(point => layout.Lamb + (point - layout.Lamb) * 0.75f)]);
+        player.AwaitEnd();
+        Assert.False(Verdict);
+        Assert.Equal(ZirEvirIdiGame.Options.WallLossReason, Entry.LossReason);
+    }
+
     [Fact]
     public void The_clock_shows_whole_seconds_from_a_second_after_the_raiders_start_and_time_up_wins()
     {
