@@ -141,9 +141,9 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 66;
+    private const int MostLines = 60;
     private const int MostAccessorLines = 34;
-    private const int MostFieldsThatHoldState = 83;
+    private const int MostFieldsThatHoldState = 82;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]
