@@ -20,7 +20,7 @@ local function start(catalog, screen)
   Engine.Scenes.Find("StartupCanvas"):SetActive(false)
   local parts = screen:GetComponent(typeof(Native.UI.UIExtend.ScrollRectItem))
   local play = Play.new(seat, parts)
-  local menu = Menu.new(catalog, parts, function(card, level) play:open(card, level) end)
+  local menu = Menu.new(catalog, seat, parts, function(card, level) play:open(card, level) end)
   play.onMenu = function() menu:show() end
   seat.Catalog = catalog
 

@@ -48,6 +48,27 @@ public sealed class LauncherTests : PlayTest
         Assert.False(IsMarkedWon(2));
     }
 
+    [Fact]
+    public void AWinThatTheDiskRefusedIsStillMarkedInTheLevelChoice()
+    {
+        StartProgram();
+        string store = Path.Combine(Application.PersistentFolder, "games", "fence-the-wolves", "store.json");
+        Directory.CreateDirectory(store);
+        launcher.Open(Title, 1);
+        StepUntil(() => Seat.HasStarted);
+        new FencePlayer(Pointer).Win();
+
+        Assert.True(AwaitVerdict().Won);
+        StepUntil(() => launcher.Shows("result"));
+        Assert.NotNull(Seat.ProgressNotice);
+        launcher.Tap("toMenu");
+        StepUntil(() => !Seat.IsOpen && launcher.Shows("menu"));
+
+        launcher.ShowLevels(Title);
+        StepUntil(() => launcher.Shows("levels"));
+        Assert.True(IsMarkedWon(1));
+    }
+
     private bool IsMarkedWon(int level) => launcher.LevelKey(level).Transform.Find("Won")!.Owner.IsActiveInTree;
 
     [Fact]

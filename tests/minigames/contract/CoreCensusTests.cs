@@ -76,6 +76,50 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.Equal(8, figures.PublicHeldFields);
     }
 
+    [Fact]
+    public void A_face_s_own_static_operations_are_definitions_while_it_holds_no_state()
+    {
+        var figures = StaticReaches.Count([
+            typeof(Planted.Bell),
+            typeof(Planted.CountedBell),
+            typeof(Planted.Ringer),
+            typeof(Planted.KeptLamp),
+            typeof(Planted.LampHolder),
+        ]);
+        Assert.Equal([typeof(Planted.Bell)], figures.Faces);
+        // The bell's own Ring is a definition; its Echo is no static operation, the counted bell keeps its rings in a
+        // static, the ringer is another type, and the lamp's accessor ends in a static that a holder keeps.
+        Assert.Equal(
+            [
+                "Bell.Current",
+                "CountedBell.Current",
+                "CountedBell.rings",
+                "Bell.Current",
+                "KeptLamp.Instance",
+                "LampHolder.kept",
+            ],
+            figures.ReachingLines.Select(line => figures.Reached[line])
+        );
+        Assert.Equal(
+            ["CountedBell.rings", "LampHolder.kept"],
+            figures.HeldFields.Select(field => $"{field.DeclaringType!.Name}.{field.Name}")
+        );
+    }
+
+    [Fact]
+    public void A_generic_class_s_static_is_told_by_the_values_of_its_closed_forms()
+    {
+        var figures = StaticReaches.Count([
+            typeof(Planted.Hubs<>),
+            typeof(Planted.GameHubs),
+            typeof(Planted.LoneHubs<>),
+        ]);
+        Assert.Equal(
+            ["Hubs`1.own", "LoneHubs`1.routed"],
+            figures.HeldFields.Select(field => $"{field.DeclaringType!.Name}.{field.Name}")
+        );
+    }
+
     /// <summary>
     /// The games reach no more statics than they do now; the figures go down as the games keep what an opening holds
     /// in the opening and take it from there. A static counts by what it holds and how long it lives: one whose value
@@ -83,7 +127,7 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
     /// keeps state) does, and a constant, an immutable value, a read-only field of an immutable type or whose value
     /// cannot change (settings made read-only, a hub that only names its bus) or an operator does not. A line counts where it takes
     /// an instance from a static accessor or touches such a field, outside a static accessor or property of its own
-    /// (see <see cref="StaticReaches"/>).
+    /// and outside a stateless face's own static operations (see <see cref="StaticReaches"/>).
     /// </summary>
     [Fact]
     public void The_games_reach_no_more_statics_than_they_did()
@@ -97,9 +141,9 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 112;
-    private const int MostAccessorLines = 73;
-    private const int MostFieldsThatHoldState = 85;
+    private const int MostLines = 59;
+    private const int MostAccessorLines = 33;
+    private const int MostFieldsThatHoldState = 82;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]
@@ -398,6 +442,68 @@ internal static class Planted
         public override bool Equals(object? other) => other is Mark mark && this == mark;
 
         public override int GetHashCode() => At;
+    }
+
+    /// <summary>A face over the sole bell of the opening in play, with an operation of its own.</summary>
+    public sealed class Bell : Component
+    {
+        public static Bell? Current => xq.SoleInstance<Bell>.Current;
+
+        public static void Ring() => Current?.Owner.SetActive(true);
+
+        public bool Echo() => Current?.Owner.IsActive ?? false;
+    }
+
+    /// <summary>The same face, which also counts every ring in a static of its own.</summary>
+    public sealed class CountedBell : Component
+    {
+        public static CountedBell? Current => xq.SoleInstance<CountedBell>.Current;
+        public static int rings;
+
+        public static void Ring()
+        {
+            Current?.Owner.SetActive(true);
+            rings++;
+        }
+    }
+
+    public static class Ringer
+    {
+        public static void Ring() => Bell.Current?.Owner.SetActive(true);
+    }
+
+    /// <summary>A face of its own that holds nothing, over a lamp that a holder keeps for the process.</summary>
+    public sealed class KeptLamp
+    {
+        public bool lit;
+
+        public static KeptLamp Instance => LampHolder.Get();
+
+        public static void Light() => Instance.lit = true;
+    }
+
+    public static class LampHolder
+    {
+        private static KeptLamp? kept;
+
+        public static KeptLamp Get() => kept ??= new KeptLamp();
+    }
+
+    /// <summary>A hub routed to the opening's bus, and one with a bus of its own, for each class that derives.</summary>
+    public abstract class Hubs<T>
+    {
+        protected static readonly xq.BusHub routed = new(typeof(T), () => null);
+        protected static readonly xq.BusHub own = new(typeof(T));
+
+        public static bool Heard(string key) => routed.Has(key) || own.Has(key);
+    }
+
+    public sealed class GameHubs : Hubs<GameHubs>;
+
+    /// <summary>A generic class that nothing closes, whose value cannot be read.</summary>
+    public abstract class LoneHubs<T>
+    {
+        protected static readonly xq.BusHub routed = new(typeof(T), () => null);
     }
 
     public sealed class Reaches

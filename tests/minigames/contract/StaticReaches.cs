@@ -21,7 +21,10 @@ namespace Krin.MiniGames.Contract.Tests;
 /// A line of code reaches a static when it takes a manager or an instance from a static accessor (one of
 /// <see cref="Forms"/>) or reads or writes a static field that holds state. The line is a definition, not a use, when
 /// it is the body of a static accessor or a static property: the static face by which cards and scripts reach what
-/// the open game holds. Lines are those of the source, from the assemblies' symbols; what the compiler or the
+/// the open game holds. So is a line of a static operation of a face, where it takes what the face's own accessor
+/// hands out: a face declares such accessors, holds no static state of its own, and its accessors reach none either,
+/// through whatever they call, so that each resolves what is in play when asked. A face that keeps a static field with
+/// state, or whose accessor ends in one, has no such lines. Lines are those of the source, from the assemblies' symbols; what the compiler or the
 /// patch-slot weaver wrote, as an event's own accessors or a generated file, is not counted.
 /// </para>
 /// </summary>
@@ -72,7 +75,8 @@ public static class StaticReaches
         int AccessorLines,
         int SoleInstanceAccessors,
         IReadOnlyList<FieldInfo> HeldFields,
-        IReadOnlyDictionary<SourceLines.Line, string> Reached
+        IReadOnlyDictionary<SourceLines.Line, string> Reached,
+        IReadOnlyList<Type> Faces
     )
     {
         public int Uses => ByForm.Values.Sum();
@@ -94,6 +98,8 @@ public static class StaticReaches
             ToString()
             + "\nLines:\n  "
             + string.Join("\n  ", ReachingLines.Select(line => $"{line} {Reached.GetValueOrDefault(line)}"))
+            + "\nFaces whose static operations take what their own accessor hands out:\n  "
+            + string.Join("\n  ", Faces.Select(face => face.FullName))
             + "\nFields:\n  "
             + string.Join(
                 "\n  ",
@@ -116,9 +122,11 @@ public static class StaticReaches
     public static Figures Count(IEnumerable<Type> chosen)
     {
         var types = chosen.SelectMany(WithNested).Distinct().ToList();
-        using var values = new FreshValues(types.Select(type => type.Assembly));
+        using var values = new FreshValues(types.Select(type => type.Assembly), types);
         var held = types.Where(type => !IsGenerated(type)).SelectMany(type => HeldFieldsOf(type, values)).ToList();
         var heldSet = held.ToHashSet();
+        var reach = new HeldReach(heldSet, types.Select(type => type.Assembly).ToHashSet());
+        var faces = types.Where(type => IsFace(type, heldSet, reach)).ToHashSet();
         var byForm = Forms.ToDictionary(form => form, _ => 0);
         var lines = new HashSet<SourceLines.Line>();
         var formLines = new HashSet<SourceLines.Line>();
@@ -132,6 +140,7 @@ public static class StaticReaches
             if (
                 form is null && !(step.Member is FieldInfo field && heldSet.Contains(Open(field)))
                 || IsDefinition(method)
+                || form is not null && IsFaceOperation(method, step.Member!, faces)
             )
                 continue;
             if (!SourceLines.HasSymbols(method.Module))
@@ -151,9 +160,69 @@ public static class StaticReaches
             formLines.Count,
             types.SelectMany(Methods).Count(IsSoleInstanceAccessor),
             held,
-            reached
+            reached,
+            [.. faces.OrderBy(face => face.FullName, StringComparer.Ordinal)]
         );
     }
+
+    /// <summary>
+    /// A type that declares a static accessor, holds no static state, and whose accessors reach none: what it hands
+    /// out, it resolves each time.
+    /// </summary>
+    private static bool IsFace(Type type, HashSet<FieldInfo> held, HeldReach reach)
+    {
+        if (IsGenerated(type) || held.Any(field => field.DeclaringType == type))
+            return false;
+        var accessors = type.GetMethods(Statics).Where(method => FormOf(method) is not null).ToList();
+        return accessors.Count > 0 && !accessors.Any(reach.Reaches);
+    }
+
+    /// <summary>
+    /// Whether a method reaches a static field that holds state, in its own code or in that of a method of the
+    /// counted assemblies that it calls or hands on, however deep.
+    /// </summary>
+    private sealed class HeldReach(HashSet<FieldInfo> held, HashSet<Assembly> counted)
+    {
+        private readonly Dictionary<MethodBase, bool> known = [];
+
+        public bool Reaches(MethodBase method)
+        {
+            method = DefinitionOf(method);
+            if (known.TryGetValue(method, out bool reaches))
+                return reaches;
+            // A call back into a method under way adds nothing that its own steps do not.
+            known[method] = false;
+            reaches = MethodCode
+                .Of(method)
+                .Any(step =>
+                    step.Member switch
+                    {
+                        FieldInfo { IsStatic: true } field => held.Contains(Open(field)),
+                        MethodBase called => counted.Contains(called.Module.Assembly) && Reaches(called),
+                        _ => false,
+                    }
+                );
+            return known[method] = reaches;
+        }
+
+        private static MethodBase DefinitionOf(MethodBase method)
+        {
+            if (method is MethodInfo { IsGenericMethod: true, IsGenericMethodDefinition: false } generic)
+                method = generic.GetGenericMethodDefinition();
+            return method.DeclaringType is { IsGenericType: true, IsGenericTypeDefinition: false }
+                ? method.Module.ResolveMethod(method.MetadataToken)!
+                : method;
+        }
+    }
+
+    /// <summary>A static operation of a face that takes what the face's own accessor hands out.</summary>
+    private static bool IsFaceOperation(MethodBase method, MemberInfo accessor, HashSet<Type> faces) =>
+        method is MethodInfo { IsStatic: true, DeclaringType: { } owner }
+        && faces.Contains(owner)
+        && accessor.DeclaringType is { } declarer
+        && Definition(declarer) == Definition(owner);
+
+    private static Type Definition(Type type) => type.IsGenericType ? type.GetGenericTypeDefinition() : type;
 
     /// <summary>The static that a line reaches, as its listing names it.</summary>
     private static string NameOf(MemberInfo member) =>
@@ -169,7 +238,8 @@ public static class StaticReaches
     /// Whether the field can hold a value that changes from one opening to the next. A read-only field of an immutable
     /// type holds none; one of another type, or a delegate, is told by its value where it can be read, since its type
     /// alone cannot say: settings that are writable until made read-only, a hub that holds only a name and a route to
-    /// a bus, a delegate whose closure keeps a list.
+    /// a bus, a delegate whose closure keeps a list. A generic class has a field for each of its closed forms, so its
+    /// field is told by the values of the forms that the counted types derive from, and holds state if one of them does.
     /// </summary>
     private static bool HoldsState(FieldInfo field, FreshValues? values) =>
         field is { IsStatic: true, IsLiteral: false }
@@ -179,8 +249,10 @@ public static class StaticReaches
             || !(
                 IsImmutable(field.FieldType, []) && !field.FieldType.IsAssignableTo(typeof(Delegate))
                 || (
-                    values is not null && values.TryRead(field, out var value)
-                        ? IsImmutableValue(value, new HashSet<object>(ReferenceEqualityComparer.Instance))
+                    values is not null && values.TryRead(field) is { Count: > 0 } read
+                        ? read.All(value =>
+                            IsImmutableValue(value, new HashSet<object>(ReferenceEqualityComparer.Instance))
+                        )
                         : IsImmutable(field.FieldType, [])
                 )
             )
@@ -323,32 +395,81 @@ public static class StaticReaches
     {
         private readonly Apart apart;
 
-        public FreshValues(IEnumerable<Assembly> counted) =>
+        /// <summary>The closed forms of each generic class that a counted type derives from.</summary>
+        private readonly ILookup<Type, Type> closedForms;
+
+        public FreshValues(IEnumerable<Assembly> counted, IEnumerable<Type> types)
+        {
             apart = new Apart(
                 counted
                     .Distinct()
                     .Where(assembly => !assembly.IsDynamic)
                     .ToDictionary(assembly => assembly.GetName().Name!, assembly => assembly.Location)
             );
+            closedForms = types
+                .SelectMany(BaseTypes)
+                .Where(type => type is { IsGenericType: true, ContainsGenericParameters: false })
+                .Distinct()
+                .ToLookup(type => type.GetGenericTypeDefinition());
+        }
 
-        /// <summary>The field's value apart; none where the field's type is open or its class fails to start.</summary>
-        public bool TryRead(FieldInfo field, out object? value)
+        /// <summary>
+        /// The field's values apart, one for a plain class and one for each closed form of a generic one; none where
+        /// no form is known or a class fails to start.
+        /// </summary>
+        public IReadOnlyList<object?> TryRead(FieldInfo field)
         {
-            value = null;
-            if (
-                field.DeclaringType is not { ContainsGenericParameters: false, FullName: { } name } holder
-                || apart.Copy(holder.Assembly)?.GetType(name)?.GetField(field.Name, Statics) is not { } copy
-            )
-                return false;
-            try
+            if (field.DeclaringType is not { } holder)
+                return [];
+            var forms = holder.IsGenericTypeDefinition ? [.. closedForms[holder]] : new[] { holder };
+            var read = new List<object?>();
+            foreach (var form in forms)
             {
-                value = copy.GetValue(null);
-                return true;
+                if (
+                    (form.IsGenericType ? Copy(form) : Copy(form, apartOnly: true))?.GetField(field.Name, Statics)
+                    is not { } copy
+                )
+                    return [];
+                try
+                {
+                    read.Add(copy.GetValue(null));
+                }
+                catch (Exception failed) when (failed is TypeInitializationException or TargetInvocationException)
+                {
+                    return [];
+                }
             }
-            catch (Exception failed) when (failed is TypeInitializationException or TargetInvocationException)
+            return read;
+        }
+
+        /// <summary>The type as the assemblies loaded apart declare it; none for an open one.</summary>
+        private Type? Copy(Type type)
+        {
+            if (type.ContainsGenericParameters)
+                return null;
+            if (type.IsGenericType)
             {
-                return false;
+                var arguments = type.GetGenericArguments().Select(Copy).ToArray();
+                return
+                    Copy(type.GetGenericTypeDefinition(), apartOnly: true) is { } definition
+                    && arguments.All(argument => argument is not null)
+                    ? definition.MakeGenericType(arguments!)
+                    : null;
             }
+            return Copy(type, apartOnly: false);
+        }
+
+        /// <summary>A type of a counted assembly as loaded apart; another, where it may, as it runs.</summary>
+        private Type? Copy(Type type, bool apartOnly) =>
+            type.FullName is not { } name ? null
+            : apart.Copy(type.Assembly) is { } copy ? copy.GetType(name)
+            : apartOnly || type.Assembly.IsDynamic ? null
+            : type;
+
+        private static IEnumerable<Type> BaseTypes(Type type)
+        {
+            for (var at = type.BaseType; at is not null; at = at.BaseType)
+                yield return at;
         }
 
         public void Dispose() => apart.Unload();

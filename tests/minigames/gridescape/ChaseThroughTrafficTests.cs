@@ -37,9 +37,12 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
     public void The_solver_s_moves_win_through_the_pointer(int level)
     {
         Open(level);
+        var relay = LevelEnter.Instance!;
+        Assert.False(relay.isGameOver());
         player.PlayToWin(() => Verdict is not null);
         StepUntil(() => Verdict is not null, seconds: 3);
         Assert.True(Verdict);
+        Assert.True(relay.isGameOver());
     }
 
     [Fact]

@@ -211,7 +211,7 @@ public sealed class GameSeatTests : EngineTest
         SilentGame.Instance.Messager!("Finish", [true, 100]);
 
         Assert.Equal($"Your progress could not be kept: {problem}.", seat.ProgressNotice);
-        Assert.True(new GameStore(SilentGame.Card.Folder).HasWon(3));
+        Assert.True(seat.StoreOf(SilentGame.Card.Folder).HasWon(3));
         Assert.False(File.Exists(draft) || Directory.Exists(draft));
         Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("cannot be written"));
 
@@ -227,6 +227,21 @@ public sealed class GameSeatTests : EngineTest
             [Path.GetFileName(file)],
             Directory.GetFiles(Path.GetDirectoryName(file)!).Select(Path.GetFileName)
         );
+    }
+
+    [Fact]
+    public void WhatTheSeatCouldNotKeepIsReadThroughItsStoresOnly()
+    {
+        string file = Path.Combine(Application.PersistentFolder, "games", SilentGame.Card.Folder, "store.json");
+        Directory.CreateDirectory(file);
+        seat.Open(SilentGame.Card, 3);
+        SilentGame.Instance.Messager!("Finish", [true, 100]);
+
+        Assert.True(seat.StoreOf(SilentGame.Card.Folder).HasWon(3));
+        Assert.NotNull(seat.StoreOf(SilentGame.Card.Folder).Problem);
+        var other = new SceneObject("Another launcher").AddComponent<GameSeat>();
+        Assert.False(other.StoreOf(SilentGame.Card.Folder).HasWon(3));
+        Assert.Null(new GameStore(SilentGame.Card.Folder).Problem);
     }
 
     /// <summary>

@@ -9,8 +9,9 @@ local Vector2 = Native.System.Numerics.Vector2
 -- The game picked last, kept between runs so that it is first the next time too.
 local LastGameKey = "launcher.last-game"
 
-function Menu.new(catalog, parts, onPick)
-  local self = setmetatable({ catalog = catalog, parts = parts, onPick = onPick, groupKeys = {} }, Menu)
+-- The seat hands out the games' stores, which read the wins that it could not write yet.
+function Menu.new(catalog, seat, parts, onPick)
+  local self = setmetatable({ catalog = catalog, seat = seat, parts = parts, onPick = onPick, groupKeys = {} }, Menu)
   self:makeGroupKeys()
   parts:Get("levelsClose").Clicked:AddListener(function() self:closeLevels() end)
   parts:Get("lastOpen").Clicked:AddListener(function()
@@ -136,7 +137,7 @@ function Menu:openLevels(card)
   parts:Get("levelsPicture").Sprite = self.catalog:PictureOf(card)
   parts:Get("levelsTitle").Text = card.Title
   parts:Get("levelsHowTo").Text = card.HowToPlay
-  local store = Native.Krin.Launching.GameStore(card.Folder)
+  local store = self.seat:StoreOf(card.Folder)
   copies(parts:Get("levelKeys"), card.Levels, function(key, level)
     key.Name = "Level " .. level
     labelOf(key).Text = tostring(level)

@@ -27,7 +27,8 @@ public class LevelEnter : SingletonMono<LevelEnter>, ITownPart
             TinyLang.ParserLangText(ta.Text);
     }
 
-    public static bool isGameOver() => IsOver(ZaVuvediRidavizEnter.Instance);
+    /// <summary>Whether this level's attempt has its verdict, or its entry stands closed; a level of no opening is over.</summary>
+    public bool isGameOver() => town is not { } level || level.IsOver;
 
     /// <summary>Whether the entry's attempt has its verdict, or the entry stands closed.</summary>
     public static bool IsOver(xq.IFGame entry) => entry.State() is xq.GAME_STATE.FINISH or xq.GAME_STATE.NONE;

@@ -20,6 +20,9 @@ public sealed class GameSeat : Component
     private bool gameHoldsPause;
     private readonly List<(AnimatedComponent Motion, float Speed)> heldMotions = [];
 
+    /// <summary>What the games' stores could not write yet: their games and the launcher read it for as long as the seat lives.</summary>
+    private readonly UnkeptValues unkept = new();
+
     /// <summary>The attempt that the seat last saw begin, to tell one that the game began by itself.</summary>
     private Attempt? heardAttempt;
     private bool ordering;
@@ -103,6 +106,12 @@ public sealed class GameSeat : Component
     /// <summary>Whether the game showed something of its own when paused last, as its own pause dialog.</summary>
     public bool ShowsOwnPause { get; private set; }
 
+    /// <summary>
+    /// The store of a game's folder, which reads what this seat's stores could not write yet as kept, and tries to keep
+    /// it again at its next write.
+    /// </summary>
+    public GameStore StoreOf(string folder) => new(folder, unkept);
+
     /// <summary>Opens a level, closing whatever game was open first.</summary>
     public void Open(GameCard card, int level)
     {
@@ -120,7 +129,7 @@ public sealed class GameSeat : Component
             false
         );
         visit ??= new SeatVisit();
-        var store = new GameStore(card.Folder);
+        var store = StoreOf(card.Folder);
         store.RemoveLeftDrafts();
         HandStore(game, store);
         SetVolumes(game);
@@ -318,7 +327,7 @@ public sealed class GameSeat : Component
     /// <returns>What the player is told when progress could not be kept, else null.</returns>
     private string? KeepProgress(GameCard card, bool won)
     {
-        var store = new GameStore(card.Folder);
+        var store = StoreOf(card.Folder);
         string? problem = (won ? store.MarkWon(Level) : null) ?? store.Problem;
         Preferences.Save();
         if ((problem ?? Preferences.SaveProblem) is not { } why)

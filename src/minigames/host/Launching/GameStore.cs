@@ -26,19 +26,26 @@ public sealed class GameStore
     public const string RecordedStoreEnding = ".store.json";
 
     /// <summary>
-    /// Values whose write failed, by store file, with why: the game and the launcher still read them in this run, and
-    /// the next write of the store, whoever asks for it, tries to keep them again.
+    /// Values whose write failed, by store file, with why: every store that shares the table still reads them, and the
+    /// next write of the store through any of them tries to keep them again.
     /// </summary>
-    private static readonly Dictionary<string, Unkept> unkept = [];
+    private readonly UnkeptValues unkept;
 
     private readonly string path;
 
+    /// <summary>A store of its own, which remembers what it could not keep for as long as it lives.</summary>
     /// <param name="folder">The game's folder name, as its card checked it.</param>
     public GameStore(string folder)
+        : this(folder, new UnkeptValues()) { }
+
+    /// <summary>A store that shares with others what none of them could keep yet, as the launcher's stores do.</summary>
+    /// <param name="folder">The game's folder name, as its card checked it.</param>
+    public GameStore(string folder, UnkeptValues unkept)
     {
         if (folder.Length == 0 || folder.Any(letter => !(char.IsAsciiLetterOrDigit(letter) || letter == '-')))
             throw new ArgumentException($"'{folder}' is no game's folder name.", nameof(folder));
         path = Path.Combine(Application.PersistentFolder, "games", folder, "store.json");
+        this.unkept = unkept;
     }
 
     /// <summary>Removes what a run killed inside a write of the store left beside it; for when the game opens.</summary>
@@ -51,7 +58,7 @@ public sealed class GameStore
     public StoreGetter Getter => Get;
 
     /// <summary>Why a value of this store could not be kept, in the player's words; null while every value is kept.</summary>
-    public string? Problem => unkept.GetValueOrDefault(path)?.Why;
+    public string? Problem => unkept.Of(path)?.Why;
 
     public void Set(string key, string value, Action<string?> answer) =>
         answer(TryWrite(key, value) is null ? Success : Failure);
@@ -65,7 +72,7 @@ public sealed class GameStore
             // Another run on the same folder may write this store between the read and the write.
             using var held = FolderLock.Take(Application.PersistentFolder);
             var values = Read();
-            if (unkept.TryGetValue(path, out var waiting))
+            if (unkept.Of(path) is { } waiting)
                 foreach (var (earlierKey, earlierValue) in waiting.Values)
                     values[earlierKey] = earlierValue;
             values[key] = value;
@@ -74,13 +81,13 @@ public sealed class GameStore
                 path,
                 JsonSerializer.SerializeToUtf8Bytes(values, StoreJson.Default.DictionaryStringString)
             );
-            unkept.Remove(path);
+            unkept.Kept(path);
             return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The store of a game cannot be written to '{path}': {exception.Message}");
-            var left = unkept.TryGetValue(path, out var waiting) ? waiting : unkept[path] = new Unkept();
+            var left = unkept.Taken(path);
             left.Values[key] = value;
             left.Why = WriteFailure.Describe(exception, path);
             return left.Why;
@@ -90,7 +97,7 @@ public sealed class GameStore
     /// <summary>Answers with the value kept, or with the one that this run could not keep yet.</summary>
     public void Get(string key, Action<string?> answer)
     {
-        if (unkept.GetValueOrDefault(path)?.Values.GetValueOrDefault(key) is { } waiting)
+        if (unkept.Of(path)?.Values.GetValueOrDefault(key) is { } waiting)
         {
             answer(waiting);
             return;
@@ -140,7 +147,7 @@ public sealed class GameStore
     public string? MarkWon(int level)
     {
         var won = WonLevels();
-        return won.Add(level) || unkept.ContainsKey(path) ? TryWrite(WonKey, Listed(won)) : null;
+        return won.Add(level) || unkept.Of(path) is not null ? TryWrite(WonKey, Listed(won)) : null;
     }
 
     public bool HasWon(int level) => WonLevels().Contains(level);
@@ -162,13 +169,6 @@ public sealed class GameStore
                 .Where(level => level > 0),
         ];
         return won;
-    }
-
-    /// <summary>What a store could not keep yet, and why the last try failed.</summary>
-    private sealed class Unkept
-    {
-        public Dictionary<string, string> Values { get; } = [];
-        public string Why { get; set; } = "";
     }
 
     // By hand: a sorting query over numbers would be compiled in the frame that decides the game.
