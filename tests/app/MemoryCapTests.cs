@@ -27,9 +27,11 @@ public sealed class MemoryCapTests
             program.Scripts(GrowsForEver)
         );
 
-        Assert.Contains(
-            "init:3: stopped: the scripts' memory passed 512 MB",
-            string.Join('\n', result.ShouldExitWith(3).Errors)
+        // The whole text on failure: a short view of it hides which bound or fault stopped the run.
+        string errors = string.Join('\n', result.ShouldExitWith(3).Errors);
+        Assert.True(
+            errors.Contains("init:3: stopped: the scripts' memory passed 512 MB", StringComparison.Ordinal),
+            errors
         );
     }
 }
