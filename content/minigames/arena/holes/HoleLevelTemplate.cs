@@ -16,6 +16,15 @@ internal static class HoleLevelTemplate<TGame>
     private const float GroundHalf = 7;
     private const float UvPerUnit = 50;
     private const float ReleaseHalf = 0.03f;
+
+    /// <summary>
+    /// The release trigger stands on the ground, just clear of it: what lies over the opening is in it, but never the
+    /// ground ring, nor what has dropped below the ground. The trigger tests every second thing that stays in it, so
+    /// that something always inside beside a lone weapon would take every test.
+    /// </summary>
+    private const float ReleaseFloor = 0.002f;
+
+    private const float ReleaseHeight = 0.04f;
     private const float CountDepth = 0.06f;
     private const float BossScale = 0.42f;
     private const float PropScale = 0.12f;
@@ -102,7 +111,12 @@ internal static class HoleLevelTemplate<TGame>
             .Ring(BodyRadius, 0.004f, Purple.Darker(0.3f), at: (0, 0.0015f, 0))
             .ToTemplate("Body")
             .WithChildren(
-                new Template("Release").With(parts.Release()).WithTriggerBox((2 * ReleaseHalf, 0.04f, 2 * ReleaseHalf)),
+                new Template("Release")
+                    .With(parts.Release())
+                    .WithTriggerBox(
+                        (2 * ReleaseHalf, ReleaseHeight, 2 * ReleaseHalf),
+                        (0, ReleaseFloor + ReleaseHeight / 2, 0)
+                    ),
                 new Template("Count").With(parts.Counter()).WithTriggerBox((0.09f, 0.05f, 0.09f), (0, -CountDepth, 0))
             );
         var growth = Effects.Sparkle("Growth", Yellow, 0.12f).Inactive();
@@ -234,6 +248,7 @@ internal static class HoleLevelTemplate<TGame>
                     .Turned(0, (i * 47) % 360, 0)
                     .WithSolidBox(new Vector3(2 * half))
                     .With(new Body { IsKinematic = true })
+                    .OnLayer(HoleGameOptions.PickupLayer)
         );
         return new Template(((weaponlevel)kind).ToString()).Tagged(tag).WithChildren(items);
     }

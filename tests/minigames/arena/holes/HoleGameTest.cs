@@ -124,6 +124,94 @@ public abstract class HoleGameTest<TEntry, TGame>(HoleParts<TGame> parts) : Host
         );
     }
 
+    /// <summary>
+    /// Weapons that lie in one another fall in together once the hole stands under them and may take them, and so does
+    /// a weapon that lies alone: none is left standing over the opening, jammed against another across it or never let
+    /// go, after its kind is unlocked.
+    /// </summary>
+    protected void ShouldSwallowWhatItIsParkedUnder(int level, int growthSteps)
+    {
+        const int mostOfEach = 8;
+        OpenStarted(level);
+        for (var step = 0; step < growthSteps; step++)
+            Registry.playerMove!.PlayerLevelUp();
+        Step(60);
+        var release = Registry.getDown!;
+        var pairs = Apart(OverlappingPairs(release)).Take(mostOfEach).ToList();
+        var singles = Takeable(release).Select(item => new[] { item });
+        var lone = Apart(pairs.Concat(singles)).Skip(pairs.Count).Take(mostOfEach).ToList();
+        Isolate(lone.Select(group => group[0]));
+        Assert.True(
+            pairs.Count >= 3 && lone.Count >= 3,
+            $"only {pairs.Count} pairs of weapons lying in one another and {lone.Count} alone"
+        );
+        var groups = pairs.Concat(lone);
+        var (parked, left) = (0, new List<string>());
+        foreach (var group in groups.Where(group => Array.TrueForAll(group, Resting)))
+        {
+            parked++;
+            MoveHoleTo(group.Aggregate(Vector3.Zero, (sum, item) => sum + item.Position) / group.Length);
+            Step(90);
+            left.AddRange(group.Where(StandsUp).Select(item => item.Name));
+        }
+        Assert.True(parked >= 6, $"only {parked} places were parked under");
+        Assert.True(left.Count == 0, $"left standing over the hole at {parked} places: {string.Join(", ", left)}");
+    }
+
+    private static bool Resting(Transform item) =>
+        item.Owner.IsActive && item.Owner.GetComponent<Body>() is { IsKinematic: true };
+
+    /// <summary>Let go and neither swallowed nor sunk below the ground.</summary>
+    private static bool StandsUp(Transform item) => item.Owner.IsActive && item.Position.Y > 0;
+
+    /// <summary>Resting weapons that the hole may take, the biggest kinds first.</summary>
+    private static List<Transform> Takeable(HoleRelease<TGame> release) =>
+        [
+            .. Pickups
+                .Where(item => Resting(item) && release.BOnTag(item))
+                .OrderByDescending(item => WeaponKinds.KindOf(item.Owner.Tag)),
+        ];
+
+    /// <summary>Pairs of weapons that the hole may take whose boxes lie in one another.</summary>
+    private static IEnumerable<Transform[]> OverlappingPairs(HoleRelease<TGame> release)
+    {
+        var items = Takeable(release);
+        foreach (var (first, i) in items.Select((item, i) => (item, i)))
+            if (items.Skip(i + 1).FirstOrDefault(other => Overlap(first, other)) is { } second)
+                yield return [first, second];
+    }
+
+    /// <summary>Makes each weapon lie alone: what lies near it is put away.</summary>
+    private static void Isolate(IEnumerable<Transform> items)
+    {
+        foreach (var item in items)
+        foreach (var other in Pickups.Where(other => other != item && Near(item, other)))
+            other.Owner.SetActive(false);
+    }
+
+    /// <summary>The groups far enough from one another that parking under one lets go of no other.</summary>
+    private static List<Transform[]> Apart(IEnumerable<Transform[]> groups)
+    {
+        var chosen = new List<Transform[]>();
+        foreach (var group in groups)
+            if (!chosen.Exists(other => other.Any(item => group.Any(mine => Near(item, mine)))))
+                chosen.Add(group);
+        return chosen;
+    }
+
+    /// <summary>Within reach of one opening, for the sizes that these tests park at.</summary>
+    private static bool Near(Transform first, Transform second) =>
+        Vector3.Distance(first.Position, second.Position) < NearReach;
+
+    private const float NearReach = 0.15f;
+
+    private static bool Overlap(Transform first, Transform second)
+    {
+        static float Half(Transform item) => item.Owner.GetComponent<BoxCollider>()!.Size.X / 2;
+        var apart = new Vector2(first.Position.X - second.Position.X, first.Position.Z - second.Position.Z);
+        return apart.Length() < Half(first) + Half(second);
+    }
+
     /// <summary>Puts the hole at a point of the field, as the stick would, with its opening.</summary>
     protected static void MoveHoleTo(Vector3 point)
     {

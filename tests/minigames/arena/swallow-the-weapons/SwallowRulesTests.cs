@@ -62,6 +62,13 @@ public sealed class SwallowRulesTests : SwallowGameTest
         StepUntil(() => !body.IsKinematic, seconds: 1);
     }
 
+    /// <summary>Parked under weapons, at the first level's first growth and at the start of level 32.</summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(32, 0)]
+    public void Weapons_alone_or_lying_in_one_another_fall_in(int level, int growthSteps) =>
+        ShouldSwallowWhatItIsParkedUnder(level, growthSteps);
+
     /// <summary>
     /// A weapon that will not fall says why while the hole stands under it, and the hint goes a moment after the hole
     /// has left it; a weapon that falls shows none.
