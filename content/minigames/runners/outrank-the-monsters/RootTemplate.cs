@@ -7,16 +7,20 @@ internal static class RootTemplate
 {
     public const float GateZ = 150;
 
+    // Low and well behind the hero, so the track runs out into the haze under the top of the screen, where the
+    // pause button and the level's title stand, and a few rows ahead can be read at once.
+    private static readonly Vector3 CameraPlace = new(0, 4.6f, -8);
+
     public static Template Build()
     {
         var parking = new Template("Parking").Inactive();
         var root = new Template("ZiDerOdeDare").With(new Main(), out var main).With(new LevelData(), new LevelEnter());
         var sun = Stage.Sun(pitch: 50, yaw: 25).As(out var sunTemplate);
         sunTemplate.RequireComponent<Light>().ShadowStrength = 0.55f;
-        var camera = Stage.Camera((0, 0, 0), (0, 0, 1), fieldOfView: 50);
+        var camera = Stage.Camera((0, 0, 0), (0, 0, 1), fieldOfView: 60);
         var rig = new Template("Rig")
-            .With(new CameraBox { camera = camera.Transform, mainCameraDefaultPos = new(0, 7.2f, -7.6f) })
-            .WithChildren(camera.At(0, 7.2f, -7.6f).Turned(20, 0, 0));
+            .With(new CameraBox { camera = camera.Transform, mainCameraDefaultPos = CameraPlace })
+            .WithChildren(camera.At(CameraPlace.X, CameraPlace.Y, CameraPlace.Z).Turned(20, 0, 0));
         var ground = TrackParts.Ground(parking, out var end);
         var (enemies, obstacles, props) = (
             ItemParts.Monsters(parking),

@@ -9,6 +9,15 @@ public class PraiseTests : OutrankGame
     // About the size of a near monster's number, in pixels.
     private const float NumberSize = 40;
 
+    // The outer lanes of the rows.
+    private const float Lane = 1.7f;
+
+    // The launcher's pause button in the top left corner, in pixels of the screenshot.
+    private static readonly Rect PauseButton = Rect.FromMinMax(new(70, 62), new(166, 158));
+
+    // How far ahead a hero held in its lane looks for ground that lasts; where a turn leaves none that far, nearer.
+    private static readonly float[] Reaches = [6, 3, 1];
+
     /// <summary>
     /// Showing a praise tints its picture white, so the picture must carry its own colours: a badge that took its
     /// colour from the tint turned into a solid white box over the track ahead.
@@ -63,12 +72,20 @@ public class PraiseTests : OutrankGame
 
     /// <summary>
     /// The rows ahead come into view at the top of the screen, where a person first reads their numbers: the level's
-    /// title must stand clear of the track there.
+    /// title and the launcher's pause button must stand clear of the track there, in whichever lane the hero runs,
+    /// since the camera turns after the hero.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(40)]
-    public void No_number_on_the_track_passes_under_the_levels_title(int level)
+    [InlineData(1, -Lane)]
+    [InlineData(1, 0)]
+    [InlineData(1, Lane)]
+    [InlineData(40, -Lane)]
+    [InlineData(40, 0)]
+    [InlineData(40, Lane)]
+    [InlineData(80, -Lane)]
+    [InlineData(80, 0)]
+    [InlineData(80, Lane)]
+    public void No_number_on_the_track_passes_under_the_title_or_the_pause_button(int level, float lane)
     {
         Open(level);
         var title = (LayoutRect)App.Level!.ui!.Info!.text!.Transform;
@@ -79,20 +96,59 @@ public class PraiseTests : OutrankGame
         App.Level!.ui!.Info!.HideStartTip();
         var covered = new HashSet<string>();
 
-        for (int frame = 0; frame < 60 * 12 && !Hero.ending; frame++)
+        while (!Hero.ending && App.Level!.playerInited)
         {
+            KeepTo(lane);
             Step();
             var box = Box(title);
             foreach (var number in Numbers())
             {
                 var pixel = Pointer.PixelOf(camera, number.Position);
                 var disc = Rect.FromMinMax(pixel - new Vector2(NumberSize / 2), pixel + new Vector2(NumberSize / 2));
-                if (camera.WorldToScreenPoint(number.Position).Z > 0 && box.Overlaps(disc))
-                    covered.Add($"{number.Parent!.Owner.Name} at {pixel}");
+                if (
+                    camera.WorldToScreenPoint(number.Position).Z > 0
+                    && (box.Overlaps(disc) || PauseButton.Overlaps(disc))
+                )
+                    covered.Add($"{number.Parent!.Owner.Name} at {pixel}, the hero at z {Hero.Transform.Position.Z:0}");
             }
         }
 
+        Assert.True(Hero.ending, $"the hero stopped at z {Hero.Transform.Position.Z:0}: {App.Level!.LossReason}");
         Assert.Empty(covered);
+    }
+
+    // Holds the hero in its lane where the track is there, else on the nearest ground ahead, and over a gap on the
+    // board in the middle that carries it across.
+    private static void KeepTo(float lane)
+    {
+        if (Hero.forceRunning)
+            return;
+        float x = Hero.Transform.Position.X;
+        float z = Hero.Transform.Position.Z;
+        bool gapAhead = !Offsets().Any(across => Ground(across, z + 4.5f, z + 4.5f));
+        float goal = gapAhead
+            ? 0
+            : Reaches.Select(ahead => Footing(lane, z, ahead)).FirstOrDefault(at => at is not null) ?? lane;
+        Hero.Move(goal - x, 0, 0);
+    }
+
+    private static float? Footing(float lane, float z, float ahead) =>
+        Offsets()
+            .Select(d => lane + d)
+            .Where(at => Ground(at, z - 1, z + ahead))
+            .Select(at => (float?)at)
+            .FirstOrDefault();
+
+    // Sideways steps from the lane, nearest first.
+    private static IEnumerable<float> Offsets() =>
+        Enumerable.Range(0, 50).SelectMany(step => new[] { step * 0.1f, -step * 0.1f });
+
+    private static bool Ground(float x, float from, float to)
+    {
+        for (float z = from; z <= to; z += 0.3f)
+            if (!App.Level!.OverLand(x, z).overLand)
+                return false;
+        return true;
     }
 
     private static IEnumerable<Transform> Numbers() =>
