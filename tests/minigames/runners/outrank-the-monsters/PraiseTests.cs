@@ -9,6 +9,9 @@ public class PraiseTests : OutrankGame
     // About the size of a near monster's number, in pixels.
     private const float NumberSize = 40;
 
+    // Under a second at the hero's pace: a row this near is met before a person could act on its numbers.
+    private const float MetWithin = 5;
+
     // The outer lanes of the rows.
     private const float Lane = 1.7f;
 
@@ -117,6 +120,42 @@ public class PraiseTests : OutrankGame
         Assert.Empty(covered);
     }
 
+    /// <summary>
+    /// The hero's own level stands over its head, in front of the track ahead: a number in the hero's lane may pass
+    /// behind it only when its row is all but met, or a person loses the next row's number just after a hit.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(40)]
+    public void The_heros_level_hides_no_number_until_its_row_is_met(int level)
+    {
+        Open(level);
+        var camera = App.Level!.mainCamera!.Owner.GetComponent<Camera>()!;
+        var own = Hero.Transform.Find("Level")!.Owner.GetComponent<Text3D>()!;
+        Hero.mLevel = 100_000;
+        Hero.Move(0, 0, 0);
+        App.Level!.ui!.Info!.HideStartTip();
+        var hidden = new HashSet<string>();
+
+        while (!Hero.ending && App.Level!.playerInited)
+        {
+            KeepTo(0);
+            Step();
+            var label = Box(camera, own.Bounds);
+            foreach (var number in Numbers().Where(number => number != own.Transform))
+            {
+                float ahead = number.Position.Z - Hero.Transform.Position.Z;
+                var pixel = Pointer.PixelOf(camera, number.Position);
+                var disc = Rect.FromMinMax(pixel - new Vector2(NumberSize / 2), pixel + new Vector2(NumberSize / 2));
+                if (ahead > MetWithin && label.Overlaps(disc))
+                    hidden.Add($"{number.Parent!.Owner.Name}, {ahead:0.0} ahead");
+            }
+        }
+
+        Assert.True(Hero.ending, $"the hero stopped at z {Hero.Transform.Position.Z:0}: {App.Level!.LossReason}");
+        Assert.Empty(hidden);
+    }
+
     // Holds the hero in its lane where the track is there, else on the nearest ground ahead, and over a gap on the
     // board in the middle that carries it across.
     private static void KeepTo(float lane)
@@ -158,6 +197,18 @@ public class PraiseTests : OutrankGame
             .Append(Hero.Transform.Find("Level"))
             .OfType<Transform>()
             .Where(label => label.Owner.IsActiveInTree);
+
+    // What a box in the world covers on the screen, in pixels of the screenshot.
+    private static Rect Box(Camera camera, Bounds bounds)
+    {
+        var corners = (
+            from x in new[] { bounds.Min.X, bounds.Max.X }
+            from y in new[] { bounds.Min.Y, bounds.Max.Y }
+            from z in new[] { bounds.Min.Z, bounds.Max.Z }
+            select Pointer.PixelOf(camera, new Vector3(x, y, z))
+        ).ToList();
+        return Rect.FromMinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
 
     // The praise's rectangle in pixels of the screenshot, from its top left.
     private static Rect Box(LayoutRect rect)
