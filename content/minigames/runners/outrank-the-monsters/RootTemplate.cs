@@ -7,16 +7,21 @@ internal static class RootTemplate
 {
     public const float GateZ = 150;
 
+    // Behind the hero and above it, with a wide view: the track runs out into the haze below the top of the screen,
+    // where the pause button and the level's title stand, a few rows ahead can be read at once, and the hero's own
+    // level stays below the numbers of the row in front until that row is met.
+    private static readonly Vector3 CameraPlace = new(0, 6, -7);
+
     public static Template Build()
     {
         var parking = new Template("Parking").Inactive();
         var root = new Template("ZiDerOdeDare").With(new Main(), out var main).With(new LevelData(), new LevelEnter());
         var sun = Stage.Sun(pitch: 50, yaw: 25).As(out var sunTemplate);
         sunTemplate.RequireComponent<Light>().ShadowStrength = 0.55f;
-        var camera = Stage.Camera((0, 0, 0), (0, 0, 1), fieldOfView: 50);
+        var camera = Stage.Camera((0, 0, 0), (0, 0, 1), fieldOfView: 75);
         var rig = new Template("Rig")
-            .With(new CameraBox { camera = camera.Transform, mainCameraDefaultPos = new(0, 7.2f, -7.6f) })
-            .WithChildren(camera.At(0, 7.2f, -7.6f).Turned(20, 0, 0));
+            .With(new CameraBox { camera = camera.Transform, mainCameraDefaultPos = CameraPlace })
+            .WithChildren(camera.At(CameraPlace.X, CameraPlace.Y, CameraPlace.Z).Turned(20, 0, 0));
         var ground = TrackParts.Ground(parking, out var end);
         var (enemies, obstacles, props) = (
             ItemParts.Monsters(parking),
