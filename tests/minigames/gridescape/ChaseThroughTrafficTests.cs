@@ -83,6 +83,65 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         Assert.InRange(PiecesOnScreen.ShareOf(grandma.Rect, hiddenBy: chess.theif!.Rect), 0, 0.5f);
     }
 
+    /// <summary>
+    /// A piece stands on its point with most of its picture above it. On every level, wherever pieces stand, some of
+    /// each street in town still shows between the two ends, so that a person can tell which points are joined.
+    /// </summary>
+    [Fact]
+    public void On_every_level_a_street_shows_beside_the_pieces_that_stand_on_its_ends()
+    {
+        const float leastShowing = 20;
+        var hidden = new List<string>();
+        for (int level = 1; level <= TrafficLevels.Recipes.Count; level++)
+        {
+            Open(level);
+            var officer = ChaseBoardView.Police[0];
+            var corners = officer.Rect.WorldCorners;
+            float perUnit =
+                Vector3.Distance(corners[0], corners[3]) / (officer.Rect.Rect.Width * officer.Transform.LocalScale.X);
+            var disc = new Disc(
+                Flat((corners[0] + corners[2]) / 2 - officer.NowPoint!.Transform.Position) / perUnit,
+                Vector3.Distance(corners[0], corners[3])
+                    / perUnit
+                    / 2
+                    * Krin.Content.ChaseBoard.BoardArt.TokenDisk
+                    / Krin.Content.ChaseBoard.BoardArt.TokenSize
+            );
+            var town = ChaseBoardView.Points.Where(point => point.pointType == ChaseBoard.E_PointType.Normal).ToList();
+            float tile = town[0].Rect.Rect.Width / 2;
+            float least = town.SelectMany(a =>
+                    a.connectPointList.Where(town.Contains)
+                        .Select(b =>
+                            Showing(Flat(a.Transform.Position) / perUnit, Flat(b.Transform.Position) / perUnit)
+                        )
+                )
+                .Min();
+            if (least < leastShowing)
+                hidden.Add($"level {level}: {least:0} units");
+
+            // How much of the street from a to b neither end's tile nor a piece standing on either end covers.
+            float Showing(Vector2 a, Vector2 b)
+            {
+                const int samples = 200;
+                int shown = Enumerable
+                    .Range(0, samples)
+                    .Count(i =>
+                    {
+                        var at = Vector2.Lerp(a, b, (i + 0.5f) / samples);
+                        return new[] { a, b }.All(end =>
+                            Vector2.Distance(at, end) > tile && Vector2.Distance(at, end + disc.Middle) > disc.Radius
+                        );
+                    });
+                return Vector2.Distance(a, b) * shown / samples;
+            }
+        }
+        Assert.True(hidden.Count == 0, string.Join("; ", hidden));
+    }
+
+    private readonly record struct Disc(Vector2 Middle, float Radius);
+
+    private static Vector2 Flat(Vector3 at) => new(at.X, at.Y);
+
     [Fact]
     public void The_key_M_does_not_win()
     {

@@ -36,19 +36,17 @@ public static class TownPart
         board.WithChildren(BoardDrawing.Streets(layout.Neighbours, positions));
         var points = Points(layout, positions, board);
         var lights = layout.Lights.Select(at => Light(points[at], board)).ToList();
+        float width = StandingPieces.Width(layout.Neighbours, positions, layout.IsExit);
+        T Piece<T>(string name, Sprite look, int at)
+            where T : BaseController, new() => PieceOn<T>(name, look, points[at], board, width);
         var grandmas = layout
-            .Grandmas.Select((at, i) => Piece<AIController>($"Grandma {i + 1}", BoardArt.Grandma, points[at], board))
+            .Grandmas.Select((at, i) => Piece<AIController>($"Grandma {i + 1}", BoardArt.Grandma, at))
             .ToList();
-        var boxes = layout
-            .Boxes.Select((at, i) => Piece<AIController>($"Box {i + 1}", BoardArt.Box, points[at], board))
-            .ToList();
+        var boxes = layout.Boxes.Select((at, i) => Piece<AIController>($"Box {i + 1}", BoardArt.Box, at)).ToList();
         var police = layout
-            .Police.Select(
-                (at, i) =>
-                    Piece<ZaVuvediRidaviz.PlayerController>($"Police {i + 1}", BoardArt.Police, points[at], board)
-            )
+            .Police.Select((at, i) => Piece<ZaVuvediRidaviz.PlayerController>($"Police {i + 1}", BoardArt.Police, at))
             .ToList();
-        var thief = Piece<AIController>("Thief", BoardArt.Thief, points[layout.Thief], board);
+        var thief = Piece<AIController>("Thief", BoardArt.Thief, layout.Thief);
         var managers = new Template("Managers").With(
             new PointManager { allPoint = [.. points], endPoint = [.. layout.Exits.Select(i => points[i])] },
             new ZaVuvediRidaviz.PoliceManager { polices = [.. police] },
@@ -113,10 +111,11 @@ public static class TownPart
         return controller;
     }
 
-    private static T Piece<T>(string name, Sprite look, global::ChaseBoard.MovePoint at, Template board)
+    private static T PieceOn<T>(string name, Sprite look, global::ChaseBoard.MovePoint at, Template board, float width)
         where T : BaseController, new()
     {
         var piece = Ui.Picture(name, look).With(new T { NowPoint = at }, out var controller);
+        BoardDrawing.Sized(piece, width);
         piece.GetComponent<Image>()!.RaycastTarget = typeof(T) == typeof(ZaVuvediRidaviz.PlayerController);
         ((LayoutRect)piece.Transform).AnchoredPosition = ((LayoutRect)at.Transform).AnchoredPosition;
         board.WithChildren(piece);
