@@ -99,8 +99,8 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
             var corners = officer.Rect.WorldCorners;
             float perUnit =
                 Vector3.Distance(corners[0], corners[3]) / (officer.Rect.Rect.Width * officer.Transform.LocalScale.X);
-            var disc = new Disc(
-                Flat((corners[0] + corners[2]) / 2 - officer.NowPoint!.Transform.Position) / perUnit,
+            var disc = new Krin.Content.ChaseBoard.HintHand.Disc(
+                PiecesOnScreen.Flat((corners[0] + corners[2]) / 2 - officer.NowPoint!.Transform.Position) / perUnit,
                 Vector3.Distance(corners[0], corners[3])
                     / perUnit
                     / 2
@@ -112,7 +112,10 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
             float least = town.SelectMany(a =>
                     a.connectPointList.Where(town.Contains)
                         .Select(b =>
-                            Showing(Flat(a.Transform.Position) / perUnit, Flat(b.Transform.Position) / perUnit)
+                            Showing(
+                                PiecesOnScreen.Flat(a.Transform.Position) / perUnit,
+                                PiecesOnScreen.Flat(b.Transform.Position) / perUnit
+                            )
                         )
                 )
                 .Min();
@@ -137,10 +140,6 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         }
         Assert.True(hidden.Count == 0, string.Join("; ", hidden));
     }
-
-    private readonly record struct Disc(Vector2 Middle, float Radius);
-
-    private static Vector2 Flat(Vector3 at) => new(at.X, at.Y);
 
     [Fact]
     public void The_key_M_does_not_win()
