@@ -240,6 +240,46 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         Assert.Equal(guide.content[2], guide.tipText.Text);
     }
 
+    /// <summary>
+    /// The first step's hand takes its officer by the body, which stands above the officer's point, and not by the foot
+    /// of the point, where it would seem to point at what lies below; and it comes to rest on the point that the
+    /// officer goes to.
+    /// </summary>
+    [Fact]
+    public void The_tutorial_hand_slides_from_its_officer_s_body_to_the_point_it_goes_to()
+    {
+        Open(1);
+        var guide = Guide.Instance!;
+        var body = guide.canChoosePlayer[0].Rect.WorldCorners;
+        var hand = guide._animator!.Owner.Transform.Find("Hand 0")!.Find("Hand")!;
+        float radius =
+            Vector3.Distance(body[0], body[3])
+            / 2
+            * Krin.Content.ChaseBoard.BoardArt.TokenDisk
+            / Krin.Content.ChaseBoard.BoardArt.TokenSize;
+        var start = hand.Position;
+        Assert.InRange(Vector3.Distance(start, (body[0] + body[2]) / 2), 0, radius);
+
+        var last = start;
+        StepUntil(
+            () =>
+            {
+                var now = hand.Position;
+                bool resting = now != start && now == last;
+                last = now;
+                return resting;
+            },
+            seconds: 2
+        );
+        var target = ChaseBoardView.Points[TrafficLevels.Plan(1).TutorialTargets[0]];
+        var tile = target.Rect.WorldCorners;
+        Assert.InRange(
+            Vector3.Distance(hand.Position, target.Transform.Position),
+            0,
+            Vector3.Distance(tile[0], tile[3]) / 4
+        );
+    }
+
     [Fact]
     public void A_tutorial_played_to_other_points_hands_the_board_back_once_its_steps_are_spent()
     {

@@ -40,11 +40,14 @@ public static class StandingPieces
             - MathF.Max(TileRadius, Reach(-way, width));
     }
 
+    /// <summary>How far above its point the middle of a standing piece's body is.</summary>
+    public static float BodyRise(float width) => ChessManager.PieceScale * (0.5f - ChessManager.PiecePivot.Y) * width;
+
     // How far along the street, from a point, the round body of a piece standing there reaches. The body's middle
     // stands above the point, so it reaches far up a street, and little down one.
     private static float Reach(Vector2 way, float width)
     {
-        float rise = ChessManager.PieceScale * (0.5f - ChessManager.PiecePivot.Y) * width;
+        float rise = BodyRise(width);
         float radius = ChessManager.PieceScale * width / 2 * BoardArt.TokenDisk / BoardArt.TokenSize;
         return way.Y * rise + MathF.Sqrt(radius * radius - rise * way.X * (rise * way.X));
     }
