@@ -141,6 +141,25 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         Assert.True(hidden.Count == 0, string.Join("; ", hidden));
     }
 
+    /// <summary>A level may be opened from the card before the level whose guide brings in a kind of piece.</summary>
+    [Theory]
+    [InlineData("light")]
+    [InlineData("grandma")]
+    [InlineData("box")]
+    public void The_card_tells_of_every_kind_of_piece_that_a_level_holds(string kind)
+    {
+        bool held = TrafficLevels.Recipes.Any(recipe =>
+            kind switch
+            {
+                "light" => recipe.Lights > 0,
+                "grandma" => recipe.Grandmas > 0,
+                _ => recipe.Boxes > 0,
+            }
+        );
+        Assert.True(held);
+        Assert.Contains(kind, ChaseThroughTrafficContent.HowToPlay, StringComparison.OrdinalIgnoreCase);
+    }
+
     [Fact]
     public void The_key_M_does_not_win()
     {
