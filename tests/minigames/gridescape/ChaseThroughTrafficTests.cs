@@ -86,6 +86,83 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         Assert.InRange(PiecesOnScreen.ShareOf(grandma.Rect, hiddenBy: chess.theif!.Rect), 0, 0.5f);
     }
 
+    /// <summary>
+    /// A piece stands on its point with most of its picture above it. On every level, wherever pieces stand, some of
+    /// each street in town still shows between the two ends, so that a person can tell which points are joined.
+    /// </summary>
+    [Fact]
+    public void On_every_level_a_street_shows_beside_the_pieces_that_stand_on_its_ends()
+    {
+        const float leastShowing = 20;
+        var hidden = new List<string>();
+        for (int level = 1; level <= TrafficLevels.Recipes.Count; level++)
+        {
+            Open(level);
+            var officer = ChaseBoardView.Police[0];
+            var corners = officer.Rect.WorldCorners;
+            float perUnit =
+                Vector3.Distance(corners[0], corners[3]) / (officer.Rect.Rect.Width * officer.Transform.LocalScale.X);
+            var disc = new Krin.Content.ChaseBoard.HintHand.Disc(
+                PiecesOnScreen.Flat((corners[0] + corners[2]) / 2 - officer.NowPoint!.Transform.Position) / perUnit,
+                Vector3.Distance(corners[0], corners[3])
+                    / perUnit
+                    / 2
+                    * Krin.Content.ChaseBoard.BoardArt.TokenDisk
+                    / Krin.Content.ChaseBoard.BoardArt.TokenSize
+            );
+            var town = ChaseBoardView.Points.Where(point => point.pointType == ChaseBoard.E_PointType.Normal).ToList();
+            float tile = town[0].Rect.Rect.Width / 2;
+            float least = town.SelectMany(a =>
+                    a.connectPointList.Where(town.Contains)
+                        .Select(b =>
+                            Showing(
+                                PiecesOnScreen.Flat(a.Transform.Position) / perUnit,
+                                PiecesOnScreen.Flat(b.Transform.Position) / perUnit
+                            )
+                        )
+                )
+                .Min();
+            if (least < leastShowing)
+                hidden.Add($"level {level}: {least:0} units");
+
+            // How much of the street from a to b neither end's tile nor a piece standing on either end covers.
+            float Showing(Vector2 a, Vector2 b)
+            {
+                const int samples = 200;
+                int shown = Enumerable
+                    .Range(0, samples)
+                    .Count(i =>
+                    {
+                        var at = Vector2.Lerp(a, b, (i + 0.5f) / samples);
+                        return new[] { a, b }.All(end =>
+                            Vector2.Distance(at, end) > tile && Vector2.Distance(at, end + disc.Middle) > disc.Radius
+                        );
+                    });
+                return Vector2.Distance(a, b) * shown / samples;
+            }
+        }
+        Assert.True(hidden.Count == 0, string.Join("; ", hidden));
+    }
+
+    /// <summary>A level may be opened from the card before the level whose guide brings in a kind of piece.</summary>
+    [Theory]
+    [InlineData("light")]
+    [InlineData("grandma")]
+    [InlineData("box")]
+    public void The_card_tells_of_every_kind_of_piece_that_a_level_holds(string kind)
+    {
+        bool held = TrafficLevels.Recipes.Any(recipe =>
+            kind switch
+            {
+                "light" => recipe.Lights > 0,
+                "grandma" => recipe.Grandmas > 0,
+                _ => recipe.Boxes > 0,
+            }
+        );
+        Assert.True(held);
+        Assert.Contains(kind, ChaseThroughTrafficContent.HowToPlay, StringComparison.OrdinalIgnoreCase);
+    }
+
     [Fact]
     public void The_key_M_does_not_win()
     {
@@ -183,6 +260,46 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         // A level that outlasts the tutorial keeps its last hint.
         guide.UpdateGuide();
         Assert.Equal(guide.content[2], guide.tipText.Text);
+    }
+
+    /// <summary>
+    /// The first step's hand takes its officer by the body, which stands above the officer's point, and not by the foot
+    /// of the point, where it would seem to point at what lies below; and it comes to rest on the point that the
+    /// officer goes to.
+    /// </summary>
+    [Fact]
+    public void The_tutorial_hand_slides_from_its_officer_s_body_to_the_point_it_goes_to()
+    {
+        Open(1);
+        var guide = Guide.Instance!;
+        var body = guide.canChoosePlayer[0].Rect.WorldCorners;
+        var hand = guide._animator!.Owner.Transform.Find("Hand 0")!.Find("Hand")!;
+        float radius =
+            Vector3.Distance(body[0], body[3])
+            / 2
+            * Krin.Content.ChaseBoard.BoardArt.TokenDisk
+            / Krin.Content.ChaseBoard.BoardArt.TokenSize;
+        var start = hand.Position;
+        Assert.InRange(Vector3.Distance(start, (body[0] + body[2]) / 2), 0, radius);
+
+        var last = start;
+        StepUntil(
+            () =>
+            {
+                var now = hand.Position;
+                bool resting = now != start && now == last;
+                last = now;
+                return resting;
+            },
+            seconds: 2
+        );
+        var target = ChaseBoardView.Points[TrafficLevels.Plan(1).TutorialTargets[0]];
+        var tile = target.Rect.WorldCorners;
+        Assert.InRange(
+            Vector3.Distance(hand.Position, target.Transform.Position),
+            0,
+            Vector3.Distance(tile[0], tile[3]) / 4
+        );
     }
 
     [Fact]

@@ -107,6 +107,35 @@ public sealed class CornerTheGoblinTests : HostedGameTest<RuDavivezadizudEnter>
         }
     }
 
+    /// <summary>
+    /// The card's words, however many lines they take, lie between the pictures above them and the button below, so
+    /// that neither covers a line.
+    /// </summary>
+    [Fact]
+    public void A_guide_s_words_keep_clear_of_its_pictures_and_its_button()
+    {
+        var crowded = new List<string>();
+        for (int level = 2; level <= ChaseLevels.Recipes.Count; level++)
+        {
+            Open(level);
+            if (Game.guid?.Transform.Find("Card") is not { } card)
+                continue;
+            var text = card.Find("Text")!.Owner.GetComponent<Label>()!;
+            var box = text.LayoutRect.WorldCorners;
+            float scale = (box[1].Y - box[0].Y) / text.LayoutRect.Rect.Height;
+            float middle = (box[0].Y + box[1].Y) / 2;
+            float half = text.PreferredHeight * scale / 2;
+            float picturesBottom = card.Find("Pieces")!.Children.Min(piece => ((LayoutRect)piece).WorldCorners[0].Y);
+            float buttonTop = ((LayoutRect)card.Find("Go")!).WorldCorners[1].Y;
+            if (middle + half > picturesBottom || middle - half < buttonTop)
+                crowded.Add(
+                    $"level {level}: words from {middle + half:0} to {middle - half:0}, pictures down to "
+                        + $"{picturesBottom:0}, button up to {buttonTop:0}"
+                );
+        }
+        Assert.Empty(crowded);
+    }
+
     /// <summary>Back asks first: playing on keeps the level, leaving closes it.</summary>
     [Fact]
     public void Back_asks_before_the_level_is_left()

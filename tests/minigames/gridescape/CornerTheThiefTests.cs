@@ -70,10 +70,11 @@ public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
     [InlineData(4, "grandma")]
     [InlineData(6, "box")]
     [InlineData(10, "nearest way out")]
-    public void The_tip_tells_the_thief_s_rule_and_the_grandma_s_and_the_box_s_where_they_first_come(
-        int level,
-        string told
-    )
+    [InlineData(5, "grandma")]
+    [InlineData(7, "box")]
+    [InlineData(10, "grandma")]
+    [InlineData(10, "box")]
+    public void The_tip_tells_the_thief_s_rule_and_what_a_grandma_or_a_box_on_the_level_does(int level, string told)
     {
         Open(level);
         string tip = GamePanel.tipsTextObj!.GetComponentInChildren<Label>()!.Text;

@@ -52,7 +52,7 @@ public static class PiecesOnScreen
     /// <summary>How much of a point's radius the hand may lie over, at its rim, and still leave the point plain to see.</summary>
     private const float RimShare = 0.2f;
 
-    private static Vector2 Flat(Vector3 at) => new(at.X, at.Y);
+    public static Vector2 Flat(Vector3 at) => new(at.X, at.Y);
 
     private static float WorldWidth(LayoutRect rect) => Vector3.Distance(rect.WorldCorners[0], rect.WorldCorners[3]);
 

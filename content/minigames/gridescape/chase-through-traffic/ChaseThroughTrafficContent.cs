@@ -9,13 +9,21 @@ public sealed class ChaseThroughTrafficContent : ContentSource
 {
     public const string GameFolder = "zavuvediridaviz";
 
+    /// <summary>
+    /// The card's line, which tells of every kind of piece in the town, since a level may be opened before the one
+    /// whose guide brings that piece in.
+    /// </summary>
+    public const string HowToPlay =
+        "Drag an officer one step a turn. Red lights stop the police, never the thief, who also slips past grandmas "
+        + "and hides in boxes.";
+
     public override void Build(ContentOutput output)
     {
         var card = GameCard.For<ZaVuvediRidavizEnter>(
             folder: "chase-through-traffic",
             group: ChaseGameContent.Group,
             title: "Chase through Traffic",
-            howToPlay: "Drag an officer one step a turn; red lights stop the police, never the thief.",
+            howToPlay: HowToPlay,
             levels: TrafficLevels.Recipes.Count
         );
         output.Card(

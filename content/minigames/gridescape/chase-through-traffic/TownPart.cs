@@ -13,9 +13,6 @@ public static class TownPart
     /// <summary>The guide's animator parameter that counts the tutorial's steps.</summary>
     private const string StepParameter = "index";
 
-    /// <summary>Where a tutorial hand points from, beside the piece's point, as over the other boards.</summary>
-    private static readonly Vector2 HandOffset = new(0, -20);
-
     public static Template Build(int part) =>
         Ui.Group(
             $"part{part}",
@@ -36,19 +33,17 @@ public static class TownPart
         board.WithChildren(BoardDrawing.Streets(layout.Neighbours, positions));
         var points = Points(layout, positions, board);
         var lights = layout.Lights.Select(at => Light(points[at], board)).ToList();
+        float width = StandingPieces.Width(layout.Neighbours, positions, layout.IsExit);
+        T Piece<T>(string name, Sprite look, int at)
+            where T : BaseController, new() => PieceOn<T>(name, look, points[at], board, width);
         var grandmas = layout
-            .Grandmas.Select((at, i) => Piece<AIController>($"Grandma {i + 1}", BoardArt.Grandma, points[at], board))
+            .Grandmas.Select((at, i) => Piece<AIController>($"Grandma {i + 1}", BoardArt.Grandma, at))
             .ToList();
-        var boxes = layout
-            .Boxes.Select((at, i) => Piece<AIController>($"Box {i + 1}", BoardArt.Box, points[at], board))
-            .ToList();
+        var boxes = layout.Boxes.Select((at, i) => Piece<AIController>($"Box {i + 1}", BoardArt.Box, at)).ToList();
         var police = layout
-            .Police.Select(
-                (at, i) =>
-                    Piece<ZaVuvediRidaviz.PlayerController>($"Police {i + 1}", BoardArt.Police, points[at], board)
-            )
+            .Police.Select((at, i) => Piece<ZaVuvediRidaviz.PlayerController>($"Police {i + 1}", BoardArt.Police, at))
             .ToList();
-        var thief = Piece<AIController>("Thief", BoardArt.Thief, points[layout.Thief], board);
+        var thief = Piece<AIController>("Thief", BoardArt.Thief, layout.Thief);
         var managers = new Template("Managers").With(
             new PointManager { allPoint = [.. points], endPoint = [.. layout.Exits.Select(i => points[i])] },
             new ZaVuvediRidaviz.PoliceManager { polices = [.. police] },
@@ -61,7 +56,7 @@ public static class TownPart
             }
         );
         var levelRoot = Ui.Group($"Level {level}", managers, board);
-        if (Guide(plan, police, positions, board) is { } guide)
+        if (Guide(plan, police, positions, width, board) is { } guide)
             levelRoot.WithChildren(guide, TipPanel());
         levelRoot.SetActive(false);
         return levelRoot;
@@ -113,10 +108,11 @@ public static class TownPart
         return controller;
     }
 
-    private static T Piece<T>(string name, Sprite look, global::ChaseBoard.MovePoint at, Template board)
+    private static T PieceOn<T>(string name, Sprite look, global::ChaseBoard.MovePoint at, Template board, float width)
         where T : BaseController, new()
     {
         var piece = Ui.Picture(name, look).With(new T { NowPoint = at }, out var controller);
+        BoardDrawing.Sized(piece, width);
         piece.GetComponent<Image>()!.RaycastTarget = typeof(T) == typeof(ZaVuvediRidaviz.PlayerController);
         ((LayoutRect)piece.Transform).AnchoredPosition = ((LayoutRect)at.Transform).AnchoredPosition;
         board.WithChildren(piece);
@@ -127,6 +123,7 @@ public static class TownPart
         TrafficPlan plan,
         List<ZaVuvediRidaviz.PlayerController> police,
         Vector2[] positions,
+        float width,
         Template board
     )
     {
@@ -141,7 +138,7 @@ public static class TownPart
         };
         if (plan.TutorialPieces.Length > 0)
         {
-            board.WithChildren(TutorialHands(plan, positions, out var animator));
+            board.WithChildren(TutorialHands(plan, positions, width, out var animator));
             guide._animator = animator;
         }
         return Ui.Box("Guide", Palette.Ink.WithAlpha(0.7f))
@@ -152,18 +149,22 @@ public static class TownPart
 
     /// <summary>
     /// A hand for each step of the tutorial, which slides from the piece that the step names to the point that it
-    /// goes to. The guide's "index" shows the hand of its step, and none once it is past the last step.
+    /// goes to. The guide's "index" shows the hand of its step, and none once it is past the last step. The hand takes
+    /// the piece by its body, which stands above its point: a fingertip at the point's foot would seem to point at
+    /// what lies below. A dragged piece stands where the finger is, so the hand comes to rest on the point itself.
     /// </summary>
-    private static Template TutorialHands(TrafficPlan plan, Vector2[] positions, out Animator animator)
+    private static Template TutorialHands(TrafficPlan plan, Vector2[] positions, float width, out Animator animator)
     {
         int[] at = [.. plan.Layout.Police];
+        var body = new Vector2(0, StandingPieces.BodyRise(width));
         var hands = new Template("Tutorial Hands").With(new LayoutRect { SizeDelta = Vector2.Zero });
         for (int step = 0; step < plan.TutorialPieces.Length; step++)
         {
             int piece = plan.TutorialPieces[step],
                 to = plan.TutorialTargets[step];
-            var hand = Ui.Hand(HandName(step), positions[to] - positions[at[piece]]);
-            ((LayoutRect)hand.Transform).AnchoredPosition = positions[at[piece]] + HandOffset;
+            var from = positions[at[piece]] + body;
+            var hand = Ui.Hand(HandName(step), positions[to] - from);
+            ((LayoutRect)hand.Transform).AnchoredPosition = from;
             hands.WithChildren(hand);
             at[piece] = to;
         }

@@ -145,19 +145,38 @@ public sealed class GoblinDress : ChaseDress
     private const float PieceGap = 160;
     private const float PiecesBelowTop = -130;
 
+    private const float CardWidth = 600;
+    private const float CardHeight = 460;
+
+    /// <summary>A card with pictures is this much taller, so that four lines of words fit between them and the button.</summary>
+    private const float CardHeightWithPieces = 640;
+    private const float ButtonAboveBottom = 50;
+    private const float ButtonHeight = 104;
+    private const float TextWidth = 520;
+
     private static Template BlockingGuide(string text, IReadOnlyList<(string Name, Sprite Picture)> pieces) =>
         Ui.Group(
             "Guide",
             Ui.Veil("Veil"),
             Ui.Panel("Card")
-                .Pin(Alignment.Centre, size: (600, pieces.Count > 0 ? 600 : 460))
+                .Pin(Alignment.Centre, size: (CardWidth, pieces.Count > 0 ? CardHeightWithPieces : CardHeight))
                 .WithChildren(
                     Ui.Title("Title", "Look out!", 52, Palette.Orange).Pin(Alignment.Top, (0, -50)),
                     Ui.Group("Pieces", PiecePictures(pieces)),
-                    Ui.Text("Text", text, 34).Pin(Alignment.Centre, (0, pieces.Count > 0 ? -20 : 20), (520, 200)),
-                    Ui.Button("Go", "Got it!").Pin(Alignment.Bottom, (0, 50))
+                    pieces.Count > 0
+                        ? WordsUnderThePieces(text)
+                        : Ui.Text("Text", text, 34).Pin(Alignment.Centre, (0, 20), (TextWidth, 200)),
+                    Ui.Button("Go", "Got it!").Pin(Alignment.Bottom, (0, ButtonAboveBottom))
                 )
         );
+
+    // The words fill the band between the row of pictures, glow and all, and the top of the button.
+    private static Template WordsUnderThePieces(string text)
+    {
+        float top = -PiecesBelowTop + GlowSize;
+        float bottom = CardHeightWithPieces - ButtonAboveBottom - ButtonHeight;
+        return Ui.Text("Text", text, 34).Pin(Alignment.Top, (0, -top), (TextWidth, bottom - top));
+    }
 
     /// <summary>The pieces side by side under the title; the grandma in the glow that she wears on the board.</summary>
     private static IEnumerable<Template> PiecePictures(IReadOnlyList<(string Name, Sprite Picture)> pieces) =>

@@ -2,18 +2,33 @@ using Krin.Content.ChaseBoard;
 
 namespace Krin.Content.CornerTheThief;
 
-/// <summary>The town of the police and the thief, whose tip tells the thief's way, and the grandma's and the box's where they first come.</summary>
+/// <summary>
+/// The town of the police and the thief, whose tip tells the thief's way, the grandma's and the box's where they first
+/// come, and on a later level what they do still, for a player who opened that level first.
+/// </summary>
 public sealed class ThiefDress : ChaseDress
 {
     public override string Tips =>
         "Drag a police officer to a glowing point. The thief runs for the nearest way out: block them all!";
 
-    public override string TipsOf(int level) =>
-        level == FirstLevelWith(recipe => recipe.HasBox)
-            ? "The thief may hide in the box, and comes out on his next turn. Block every way out!"
-        : level == FirstLevelWith(recipe => recipe.HasGrandma)
-            ? "The grandma walks about: the thief may slip past her, the police may not."
-        : Tips;
+    public override string TipsOf(int level)
+    {
+        if (level == FirstLevelWith(recipe => recipe.HasBox))
+            return "The thief may hide in the box, and comes out on his next turn. Block every way out!";
+        if (level == FirstLevelWith(recipe => recipe.HasGrandma))
+            return "The grandma walks about: the thief may slip past her, the police may not.";
+        if (level < 1 || level > ChaseLevels.Recipes.Count)
+            return Tips;
+        return ChaseLevels.Recipes[level - 1] switch
+        {
+            { HasGrandma: true, HasBox: true } =>
+                "The thief runs for the nearest way out; he may slip past the grandma or hide in the box.",
+            { HasGrandma: true } =>
+                "The thief runs for the nearest way out, and may slip past the grandma: the police may not.",
+            { HasBox: true } => "The thief runs for the nearest way out, and may hide in the box until his next turn.",
+            _ => Tips,
+        };
+    }
 
     private static int FirstLevelWith(Func<BoardRecipe, bool> has) =>
         ChaseLevels.Recipes.ToList().FindIndex(recipe => has(recipe)) + 1;

@@ -16,8 +16,12 @@ public class ChessManager : SingletonMono<ChessManager>, ITownPart
 
     /// <summary>How far from the board's middle the thief runs, in the units of its parent: well off the screen.</summary>
     private const float OffBoard = 1000;
-    private static readonly Vector2 PiecePivot = new(0.5f, 0.2f);
-    private const float PieceScale = 0.9f;
+
+    /// <summary>Where a piece's picture stands on its point: its feet, most of the picture rising above the point.</summary>
+    public static readonly Vector2 PiecePivot = new(0.5f, 0.2f);
+
+    /// <summary>The scale at which a piece stands on the board.</summary>
+    public const float PieceScale = 0.9f;
 
     public Camera? UICamera;
     public ChaseBoard.AIController? theif;
