@@ -154,7 +154,7 @@ internal static class BoardBuilder
         yield return Corner("Left side", new Vector2(-20, 0), side).With(new Obstacle()).Area(side / 2, side);
         yield return Corner("Right side", new Vector2(size.X, 0), side).With(new Obstacle()).Area(side / 2, side);
         var pit = new Vector2(size.X + 200, 20);
-        yield return Corner("Pit", new Vector2(-100, -160), pit).With(new Stake()).Area(pit / 2, pit);
+        yield return Corner("Pit", new Vector2(-100, -160), pit).With(new Pit()).Area(pit / 2, pit);
     }
 
     private static Template Walker(LevelPlan plan, Vector2 roomAt, Template room)

@@ -1,3 +1,4 @@
+using IxShadowTrick;
 using NetTopologySuite;
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Geometries.Utilities;
@@ -13,6 +14,13 @@ internal static class Sculpture
 {
     /// <summary>How thick each slab is, in the picture's units (the picture is two across).</summary>
     public const float Thickness = 0.28f;
+
+    /// <summary>
+    /// The node's angles at which the slabs line up along the light. A match takes angles about x and y from 0 up to
+    /// the tolerance only, so the picture is made to stand in the middle of that window: a shadow that looks right to
+    /// the eye matches, whichever side of it the finger stops.
+    /// </summary>
+    public static readonly Vector3 LinedUp = new(ShadowAngles.MatchTolerance / 2, ShadowAngles.MatchTolerance / 2, 0);
 
     private static readonly GeometryFactory Factory = NtsGeometryServices.Instance.CreateGeometryFactory();
 
@@ -44,12 +52,13 @@ internal static class Sculpture
     }
 
     /// <summary>
-    /// The object's mesh in the frame of a node at the wanted orientation, with the lamp's light running along a
+    /// The object's mesh in the frame of a node turned to <see cref="LinedUp"/>, with the lamp's light running along a
     /// direction of that frame: each slab is drawn out along the light and moved along it by its own depth.
     /// </summary>
     public static Mesh Build(LevelPlan plan, Vector3 light)
     {
         var builder = new MeshBuilder();
+        var intoNode = Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Quaternion.Euler(LinedUp)));
         var random = new Random(plan.Number);
         var slant = new Vector2(light.X, light.Y) / light.Z;
         foreach (var (index, outline) in Pieces(plan).Index())
@@ -74,7 +83,7 @@ internal static class Sculpture
                 depth,
                 1
             );
-            builder.Append(Shapes.Extrusion(outline, Thickness), along, ColourOf(plan, index));
+            builder.Append(Shapes.Extrusion(outline, Thickness), along * intoNode, ColourOf(plan, index));
         }
         return builder.ToMesh(plan.Picture.Name);
     }

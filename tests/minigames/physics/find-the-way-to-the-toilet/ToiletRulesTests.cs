@@ -71,6 +71,21 @@ public sealed class ToiletRulesTests : HostedGameTest<ZeviVezezaEnter>
         );
     }
 
+    /// <summary>Started with no room moved, each of these levels kills the walker, and the loss says how.</summary>
+    [Theory]
+    [InlineData(6, "The walker ran onto the stakes.")]
+    [InlineData(8, "The walker ran into the turning cog.")]
+    [InlineData(9, "The walker fell out of the board.")]
+    [InlineData(12, "The walker stepped on a spike trap.")]
+    public void A_loss_says_what_killed_the_walker(int level, string reason)
+    {
+        Open(level);
+        Step(2);
+        Hand.Tap(Pointer.PixelOf((LayoutRect)Manager.StartBtn!.Transform));
+        StepUntil(() => Verdict is not null);
+        Assert.Equal((false, reason), (Verdict!.Value, Entry.LossReason));
+    }
+
     [Fact]
     public void Start_in_the_first_guide_shows_no_pause_until_the_walker_sets_off_and_then_one_that_pauses()
     {

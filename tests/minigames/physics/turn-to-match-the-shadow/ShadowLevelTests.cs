@@ -23,9 +23,10 @@ public sealed class ShadowLevelTests : EngineTest
         var picture = ShadowOf(Flat(plan.Picture), Vector3.Forward);
         var caster = Caster(plan);
 
-        caster.Transform.LocalRotation = Quaternion.Identity;
+        caster.Transform.LocalRotation = Quaternion.Euler(Sculpture.LinedUp);
         Assert.True(Likeness(caster, picture) > 0.97f, $"level {number} at the answer: {Likeness(caster, picture)}");
-        caster.Transform.LocalRotation = Quaternion.Euler(4.5f, -4.5f, 0);
+        // A corner of the match's window, as far from the answer as a match gets.
+        caster.Transform.LocalRotation = Quaternion.Euler(ShadowAngles.MatchTolerance - 0.1f, 0, 0);
         float nearly = Likeness(caster, picture);
         caster.Transform.LocalRotation = Quaternion.Euler(plan.Start);
         float start = Likeness(caster, picture);
@@ -34,6 +35,29 @@ public sealed class ShadowLevelTests : EngineTest
             nearly > 0.5f && start < 0.75f && start < nearly - 0.2f,
             $"level {number}: {nearly} within the match, {start} at the start"
         );
+    }
+
+    /// <summary>
+    /// A person turns the object until its shadow looks most like the picture, and cannot see a degree or two either
+    /// way: that pose and every pose that close to it match, though a match takes only angles from 0 up to 5.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    [InlineData(20)]
+    public void The_pose_that_looks_right_matches_a_little_either_side(int number)
+    {
+        var plan = LevelPlan.All[number - 1];
+        var picture = ShadowOf(Flat(plan.Picture), Vector3.Forward);
+        var caster = Caster(plan);
+        var rough = BestOf(caster, picture, Poses(Vector2.Zero, reach: 4, step: 1));
+        var best = BestOf(caster, picture, Poses(rough, reach: 1, step: 0.25f));
+
+        foreach (var (x, y) in new[] { (0f, 0f), (-1.5f, -1.5f), (-1.5f, 1.5f), (1.5f, -1.5f), (1.5f, 1.5f) })
+            Assert.True(
+                ShadowAngles.Matches(new Vector3(best.X + x, best.Y + y, 0), Vector3.Zero),
+                $"level {number}: looks right at {best}, but {best + new Vector2(x, y)} does not match"
+            );
     }
 
     [Fact]
@@ -52,6 +76,18 @@ public sealed class ShadowLevelTests : EngineTest
         black.Transform.LocalPosition = Stagecraft.CasterPosition with { Z = Stagecraft.CasterZ };
         return black;
     }
+
+    private static IEnumerable<Vector2> Poses(Vector2 around, float reach, float step) =>
+        from x in Enumerable.Range(0, (int)(2 * reach / step) + 1)
+        from y in Enumerable.Range(0, (int)(2 * reach / step) + 1)
+        select around + new Vector2(x * step - reach, y * step - reach);
+
+    private static Vector2 BestOf(SceneObject caster, ShadowShape picture, IEnumerable<Vector2> poses) =>
+        poses.MaxBy(pose =>
+        {
+            caster.Transform.LocalRotation = Quaternion.Euler(pose.X, pose.Y, 0);
+            return Likeness(caster, picture);
+        });
 
     private static float Likeness(SceneObject caster, ShadowShape picture) =>
         ShadowOf(caster, Stagecraft.Light).Normalised().Overlap(picture.Normalised());

@@ -72,7 +72,8 @@ public sealed partial class Level
             (winning ?? game?.Context.Attempt)?.Win();
     }
 
-    public void Fail()
+    /// <summary>The walker died: the loss, with what the player is told of why, follows its fall.</summary>
+    public void Fail(string? reason = null)
     {
         var losing = game?.Context.Attempt;
         Manager?.PlaySound("game_lose");
@@ -81,7 +82,7 @@ public sealed partial class Level
             () =>
             {
                 if (!isGameEnd && !isGameReset)
-                    losing?.Lose();
+                    losing?.Lose(reason);
             }
         );
     }

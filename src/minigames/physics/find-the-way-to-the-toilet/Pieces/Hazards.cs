@@ -6,11 +6,14 @@ namespace ZeviVezeza;
 /// <summary>What a deadly piece does: the level ends, the walker stops, and the loss follows its fall.</summary>
 public abstract class Hazard : ObjectBase
 {
+    /// <summary>What the loss tells the player of how the walker died.</summary>
+    public abstract string LossReason { get; }
+
     protected void Kill(Player walker)
     {
         Manager?.gameStatus = GameStatus.End;
         walker.StopPlay();
-        Board?.Fail();
+        Board?.Fail(LossReason);
     }
 }
 
@@ -20,6 +23,8 @@ public sealed class Snare : Hazard
     public bool isRed;
     public bool isAttack = true;
     public Animator? animator;
+
+    public override string LossReason => $"A snare caught the walker: a {(isRed ? "red" : "green")} switch opens it.";
 
     protected override void OnCreate() => animator = GetComponent<Animator>();
 
@@ -97,6 +102,8 @@ public sealed class Trap : Hazard
 {
     public Animator? m_animator;
 
+    public override string LossReason => "The walker stepped on a spike trap.";
+
     protected override void OnCreate() => m_animator = GetComponent<Animator>();
 
     public void Init() => m_animator?.Play("trap_idle");
@@ -113,6 +120,8 @@ public sealed class Trap : Hazard
 /// <summary>Turning cogs. They end the level as every hazard does, so that no drop restarts the dead walker.</summary>
 public sealed class Cogs : Hazard
 {
+    public override string LossReason => "The walker ran into the turning cog.";
+
     protected override void OnWalkerEnter(Player walker)
     {
         if (!IsHeld && Status != GameStatus.End)
@@ -121,8 +130,10 @@ public sealed class Cogs : Hazard
 }
 
 /// <summary>Stakes, deadly while the walker overlaps them outside the guides.</summary>
-public sealed class Stake : Hazard
+public class Stake : Hazard
 {
+    public override string LossReason => "The walker ran onto the stakes.";
+
     protected override void OnWalkerEnter(Player walker) => Strike(walker);
 
     protected override void OnWalkerStay(Player walker) => Strike(walker);
@@ -132,4 +143,10 @@ public sealed class Stake : Hazard
         if (!IsHeld && !IsGuide && Status != GameStatus.End)
             Kill(walker);
     }
+}
+
+/// <summary>The deadly strip below the board, which takes a walker that falls out of it.</summary>
+public sealed class Pit : Stake
+{
+    public override string LossReason => "The walker fell out of the board.";
 }
