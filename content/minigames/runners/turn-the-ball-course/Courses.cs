@@ -40,8 +40,9 @@ internal static class Courses
         new(CalType.Division, n, shape, angle);
 
     // A person starts to drag a moment after a landing and turns about 75° at most in a plain jump's second, so no
-    // plain jump asks for more; the turns grow from level to level up to that, bigger ones come off a bounce, and
-    // the slot after the first landing, taken by a single ball, is never narrow.
+    // plain jump asks for more; the turns grow from level to level up to that, bigger ones come off a bounce, but
+    // none over 110°, one sweep of a thumb at the course's turn rate, and the slot after the first landing, taken by a
+    // single ball, is never narrow.
     private static readonly Slot[][] Levels =
     [
         // The first course forgives: wide slots, each a small turn from the one before.
@@ -80,10 +81,10 @@ internal static class Courses
             new Cup(2, -10),
             Times(3, 40),
             Plain(-15, PlatformType.BounceShort),
-            Sub(3, 120),
-            new Finish(65),
-            new Cup(2, 15),
-            new End(-25),
+            Sub(3, 95),
+            new Finish(40),
+            new Cup(2, -10),
+            new End(-50),
         ],
         [
             Plain(0),
@@ -91,12 +92,12 @@ internal static class Courses
             Times(2, 15),
             Share(3, 70),
             Plain(10, PlatformType.BounceLong),
-            Add(6, 150, PlatformType.ShortW),
-            new Finish(95),
-            new Fever(0, 40),
-            new Fever(0.2f, -10),
-            new Fever(-0.2f, 40),
-            new End(0),
+            Add(6, 120, PlatformType.ShortW),
+            new Finish(65),
+            new Fever(0, 10),
+            new Fever(0.2f, -40),
+            new Fever(-0.2f, 10),
+            new End(-30),
         ],
         [
             Plain(0),
@@ -129,12 +130,12 @@ internal static class Courses
             Times(2, 45),
             Add(4, -25),
             Share(2, 45, PlatformType.BounceShort),
-            Times(3, -120),
-            Sub(5, -50, PlatformType.ShortW),
-            new Cup(3, 20),
-            Add(7, 70, PlatformType.ShortW),
-            new Finish(15),
-            new End(-40),
+            Times(3, -65),
+            Sub(5, 5, PlatformType.ShortW),
+            new Cup(3, 75),
+            Add(7, 125, PlatformType.ShortW),
+            new Finish(70),
+            new End(15),
         ],
         [
             Plain(0),
@@ -142,15 +143,15 @@ internal static class Courses
             Times(2, -25),
             Share(4, 50),
             Times(4, -20, PlatformType.BounceLong),
-            Sub(6, 150, PlatformType.ShortW),
-            new Cup(4, 80),
-            Add(9, 25, PlatformType.ShortW),
-            Times(2, -40),
-            new Finish(15),
-            new Fever(0.28f, 60),
-            new Fever(-0.28f, -10),
-            new Fever(0.15f, 55),
-            new End(0),
+            Sub(6, 90, PlatformType.ShortW),
+            new Cup(4, 20),
+            Add(9, -35, PlatformType.ShortW),
+            Times(2, -100),
+            new Finish(-45),
+            new Fever(0.28f, 0),
+            new Fever(-0.28f, -70),
+            new Fever(0.15f, -5),
+            new End(-60),
         ],
     ];
 

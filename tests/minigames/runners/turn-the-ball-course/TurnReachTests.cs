@@ -5,7 +5,7 @@ namespace Krin.MiniGames.Runners.Tests;
 /// <summary>
 /// Every turn that a course asks for before its finish fits a person's drag: begun a moment after the landing, at a
 /// comfortable pace, it brings the next slot under the ball before the jump ends, and the slot takes the ball over a
-/// finger's width of error either way.
+/// finger's width of error either way; and no turn asks for more than one sweep of a thumb across the screen.
 /// </summary>
 public sealed class TurnReachTests : BallCourseGame
 {
@@ -20,6 +20,9 @@ public sealed class TurnReachTests : BallCourseGame
 
     /// <summary>A pixel of drag turns the course a tenth of a degree at a rate of 1.</summary>
     private const float DegreesAPixelAtRate1 = 0.1f;
+
+    /// <summary>The longest sideways drag that one sweep of a thumb makes comfortably: three fifths of the screen's width.</summary>
+    private const float LongestStroke = 440;
 
     private const float SearchStep = 0.25f;
 
@@ -43,6 +46,8 @@ public sealed class TurnReachTests : BallCourseGame
             float reach = (JumpTime(from) - Reaction) * DragPace * degreesAPixel;
             if (turn > reach)
                 faults.Add($"slot {k}: a turn of {turn:0}° in a jump that a drag turns {reach:0}°");
+            if (turn > LongestStroke * degreesAPixel)
+                faults.Add($"slot {k}: a turn of {turn:0}° asks for {turn / degreesAPixel:0} px of drag");
             float window = Window(piece, to, k);
             if (window < FingerError * degreesAPixel)
                 faults.Add($"slot {k}: takes the ball within {window:0.0}°, {window / degreesAPixel:0} px of drag");
