@@ -255,8 +255,13 @@ internal static class Characters
             );
     }
 
-    private static Template HealthCanvas(Color color) =>
-        Ui.WorldCanvas(DATA_NAME.NAME_CharacterUI, (140, 60))
+    /// <summary>
+    /// The health figure over a character's head, drawn over the towers: a player stacking behind his own tower still
+    /// reads the arrows taking his health.
+    /// </summary>
+    private static Template HealthCanvas(Color color)
+    {
+        var canvas = Ui.WorldCanvas(DATA_NAME.NAME_CharacterUI, (140, 60))
             .At(RunnerSpot.Value + new Vector3(0, 2, 0))
             .Turned(50, 0, 0)
             .WithChildren(
@@ -266,4 +271,7 @@ internal static class Characters
                     Ui.Title(DATA_NAME.NAME_CharacterHealthText, "100", 26).Pin(Alignment.Top, (0, 0), (120, 36))
                 )
             );
+        canvas.GetComponent<Canvas>()!.OverWorld = true;
+        return canvas;
+    }
 }

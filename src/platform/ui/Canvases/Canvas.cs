@@ -39,6 +39,9 @@ public sealed class Canvas : UIComponent, IDrawSource
     /// <summary>How far before its camera a camera canvas stands.</summary>
     public float PlaneDistance { get; set; } = 100;
     public bool OverrideSorting { get; set; }
+
+    /// <summary>A world canvas drawn over what stands nearer the camera, for a label that must stay readable.</summary>
+    public bool OverWorld { get; set; }
     public string SortingLayerName { get; set; } = SortingLayers.Default;
     public int SortingOrder { get; set; }
     public VertexChannels Channels
@@ -123,7 +126,7 @@ public sealed class Canvas : UIComponent, IDrawSource
                 RenderQueue.Transparent
             )
         );
-        batches.Submit(list, Transform.LocalToWorld, IsOverlay ? DepthMode.Ignore : DepthMode.Test);
+        batches.Submit(list, Transform.LocalToWorld, IsOverlay || root.OverWorld ? DepthMode.Ignore : DepthMode.Test);
     }
 
     /// <summary>Gives a screen canvas the size, place and scale at which it covers the screen.</summary>

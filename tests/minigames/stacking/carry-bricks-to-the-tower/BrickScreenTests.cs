@@ -46,10 +46,10 @@ public sealed class BrickScreenTests : BrickGame
 
     /// <summary>
     /// Standing behind his own tower to stack, the player is hidden from the camera by it; he is drawn after the towers,
-    /// with a shape of himself wherever something nearer hides him.
+    /// with a shape of himself wherever something nearer hides him, and his health figure is drawn over the tower.
     /// </summary>
     [Fact]
-    public void The_player_shows_through_his_tower_while_he_stacks_behind_it()
+    public void The_player_and_his_health_show_through_his_tower_while_he_stacks_behind_it()
     {
         Open(1);
         StepSeconds(3);
@@ -91,6 +91,16 @@ public sealed class BrickScreenTests : BrickGame
                 material => Assert.True(material.RenderQueue > towerQueue, $"{part.Owner.Name} is drawn first.")
             );
         }
+
+        var health = FindGameObject.FindChild(player.Transform.Parent!, DATA_NAME.NAME_CharacterUI)!;
+        var draws = new DrawList().Collect(camera);
+        var figureDraws = Enumerable
+            .Range(0, draws.Count)
+            .Select(index => draws[index])
+            .Where(draw => draw.Matrix == health.LocalToWorld)
+            .ToList();
+        Assert.NotEmpty(figureDraws);
+        Assert.All(figureDraws, draw => Assert.Equal(DepthMode.Ignore, draw.State?.Depth));
     }
 
     private static Camera View() => Scenes.FindAll<RigBrain>().Single().GetComponent<Camera>()!;
