@@ -36,12 +36,13 @@ public class StretchPlayTests : StretchGame
 
     /// <summary>
     /// A person who drags the slider to one end or the other as each piece comes, a moment late, still beats the red
-    /// runner.
+    /// runner, and on the last level strides over the gap at the biggest.
     /// </summary>
     [Theory]
     [InlineData(4)]
     [InlineData(7)]
-    public void A_person_a_moment_late_at_the_slider_beats_the_rival(int level)
+    [InlineData(8)]
+    public void A_person_a_moment_late_at_the_slider_wins(int level)
     {
         Open(level);
         new StretchPlayer(this, StretchPlayer.Style.Person).Play(() => Verdict is not null);

@@ -101,6 +101,7 @@ public class StretchRuleTests : EngineTest
     [InlineData(ObstacleKind.Crate, 0.8f, true)]
     [InlineData(ObstacleKind.Gap, 0.1f, false)]
     [InlineData(ObstacleKind.Gap, 0.5f, true)]
+    [InlineData(ObstacleKind.Gap, 1f, true)]
     [InlineData(ObstacleKind.Door, 0.3f, false)]
     [InlineData(ObstacleKind.Door, 0.18f, true)]
     [InlineData(ObstacleKind.StairBlock, 0.5f, false)]

@@ -64,7 +64,12 @@ public sealed class Lane
     public const float BridgeClear = 1.4f;
     public const float StairHeight = 1.2f;
     public const float StairLength = 5;
-    public const float GapWidth = 3;
+
+    /// <summary>
+    /// Narrower than the biggest runner is wide, so that the biggest, which walks slowest, strides over as it seems it
+    /// should; a middling runner is carried over by its speed, and a tiny one drops in.
+    /// </summary>
+    public const float GapWidth = 2.4f;
     public const float CrateSize = 1.5f;
     public const float CarHeight = 2.2f;
     public const float WallHeight = 7;
