@@ -3,10 +3,12 @@ namespace Krin.App.Tests;
 /// <summary>Under a cap on its memory, the program starts and the scripts' own ceiling stops a runaway script.</summary>
 public sealed class MemoryCapTests
 {
+    // A megabyte a step, so that the scripts' memory bound is met in well under a second of work, however loaded the
+    // machine: with small tables the call could reach the bound on its time first.
     private const string GrowsForEver = """
         local t, i = {}, 0
         while true do
-          i = i + 1 t[i] = { i }
+          i = i + 1 t[i] = string.rep("x", 1048576) .. i
         end
         """;
 
