@@ -52,6 +52,16 @@ public sealed partial class LevelGameController : Component
     private readonly List<Pedestrian> pedestrianList = [];
     private float slowTimer;
     private float originFixedTime;
+    private string? lossReason;
+
+    /// <summary>What a loss tells the player: someone on the road was hit.</summary>
+    public const string PersonHit = "Someone on the road was hit: rope off the traffic before it gets there.";
+
+    /// <summary>What a loss tells the player: the dog on the road was hit.</summary>
+    public const string DogHit = "The dog on the road was hit: rope off the traffic before it gets there.";
+
+    /// <summary>What a loss tells the player: the traffic got past the ropes.</summary>
+    public const string GotThrough = "The traffic got past the ropes.";
 
     /// <summary>The level that runs now.</summary>
     public static LevelGameController? instance =>
@@ -129,11 +139,13 @@ public sealed partial class LevelGameController : Component
             GameWin();
     }
 
-    public void VehicleCollide(Vehicle vehicle)
+    /// <summary>A vehicle hit someone or got through: the loss, told for the reason given, follows a slow moment.</summary>
+    public void VehicleCollide(Vehicle vehicle, string reason = GotThrough)
     {
         if (isGameOver)
             return;
         isGameOver = true;
+        lossReason = reason;
         vehicle.StopMove();
         originFixedTime = Time.FixedStep;
         (Time.Scale, Time.FixedStep) = (SlowScale, originFixedTime * SlowScale);
@@ -179,7 +191,7 @@ public sealed partial class LevelGameController : Component
     public void Game_Fail()
     {
         HideSolverWithoutRopes();
-        context?.Lose();
+        context?.Lose(lossReason);
     }
 
     public void Game_Quit()

@@ -109,7 +109,7 @@ public sealed class Pedestrian : Component, IContactEnter
         var vehicle = contact.OtherObject.GetComponentInParent<Vehicle>();
         vehicle?.CollidePedestrian();
         if (vehicle is not null)
-            level.VehicleCollide(vehicle);
+            level.VehicleCollide(vehicle, isHuman ? LevelGameController.PersonHit : LevelGameController.DogHit);
     }
 
     protected override void OnCreate()

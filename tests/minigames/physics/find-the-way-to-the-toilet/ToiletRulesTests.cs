@@ -31,6 +31,14 @@ public sealed class ToiletRulesTests : HostedGameTest<ZeviVezezaEnter>
         return null;
     }
 
+    /// <summary>Opens a level and presses Start with no room moved.</summary>
+    private void StartUnchanged(int level)
+    {
+        Open(level);
+        Step(2);
+        Hand.Tap(Pointer.PixelOf((LayoutRect)Manager.StartBtn!.Transform));
+    }
+
     private ToiletPlayer Player(params ToiletMove[] moves) => new(Hand, () => Verdict is not null, moves);
 
     [Fact]
@@ -52,9 +60,7 @@ public sealed class ToiletRulesTests : HostedGameTest<ZeviVezezaEnter>
     [Fact]
     public void Cogs_end_the_level_so_that_a_drop_no_longer_moves_rooms_or_restarts_the_walker()
     {
-        Open(4);
-        Step(2);
-        Hand.Tap(Pointer.PixelOf((LayoutRect)Manager.StartBtn!.Transform));
+        StartUnchanged(4);
         StepUntil(() => Manager.gameStatus == GameDefine.GameStatus.End);
         var before = Board.Walls.Select(wall => wall.AnchoredPosition).ToList();
         var room = (string name) => Pointer.PixelOf(Board.Walls.First(wall => wall.Owner.Name == name));
@@ -79,9 +85,7 @@ public sealed class ToiletRulesTests : HostedGameTest<ZeviVezezaEnter>
     [InlineData(12, "The walker stepped on a spike trap.")]
     public void A_loss_says_what_killed_the_walker(int level, string reason)
     {
-        Open(level);
-        Step(2);
-        Hand.Tap(Pointer.PixelOf((LayoutRect)Manager.StartBtn!.Transform));
+        StartUnchanged(level);
         StepUntil(() => Verdict is not null);
         Assert.Equal((false, reason), (Verdict!.Value, Entry.LossReason));
     }

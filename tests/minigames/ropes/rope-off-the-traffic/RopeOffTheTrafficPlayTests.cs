@@ -54,13 +54,14 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
         Assert.True(AwaitVerdict().Won);
     }
 
-    /// <summary>A person whom a car runs down falls as a rag doll, with the figure's animation off.</summary>
+    /// <summary>A person whom a car runs down falls as a rag doll, with the figure's animation off, and the loss says so.</summary>
     [Fact]
     public void A_person_run_down_falls_as_a_rag_doll()
     {
         StartPlaying(Game, 8);
         new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lose();
         Assert.False(AwaitVerdict().Won);
+        Assert.Equal(DariVavidu3V.LevelGameController.PersonHit, Seat.LossReason);
         var fallen = Scenes
             .Active.Roots.SelectMany(root => root.GetComponentsInChildren<Ragdoll>())
             .Where(ragdoll => ragdoll.IsLimp)
