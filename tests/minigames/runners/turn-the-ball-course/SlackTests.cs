@@ -8,12 +8,8 @@ namespace Krin.MiniGames.Runners.Tests;
 /// </summary>
 public sealed class SlackTests : BallCourseGame
 {
-    private const int LevelCount = 10;
-
-    public static TheoryData<int> Levels => [.. Enumerable.Range(1, LevelCount)];
-
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(EveryLevel))]
     public void One_ball_lost_before_the_finish_leaves_the_level_winnable(int level)
     {
         Open(level);
