@@ -42,7 +42,8 @@ internal static class Courses
     // A person starts to drag a moment after a landing and turns about 75° at most in a plain jump's second, so no
     // plain jump asks for more; the turns grow from level to level up to that, bigger ones come off a bounce, but
     // none over 110°, one sweep of a thumb at the course's turn rate, and the slot after the first landing, taken by a
-    // single ball, is never narrow.
+    // single ball, is never narrow. Once the stack holds two balls, one of them lost off an edge still leaves enough
+    // for every minus slot and cup up to the finish.
     private static readonly Slot[][] Levels =
     [
         // The first course forgives: wide slots, each a small turn from the one before.
@@ -81,7 +82,7 @@ internal static class Courses
             new Cup(2, -10),
             Times(3, 40),
             Plain(-15, PlatformType.BounceShort),
-            Sub(3, 95),
+            Sub(2, 95),
             new Finish(40),
             new Cup(2, -10),
             new End(-50),
@@ -131,8 +132,8 @@ internal static class Courses
             Add(4, -25),
             Share(2, 45, PlatformType.BounceShort),
             Times(3, -65),
-            Sub(5, 5, PlatformType.ShortW),
-            new Cup(3, 75),
+            Sub(3, 5, PlatformType.ShortW),
+            new Cup(2, 75),
             Add(7, 125, PlatformType.ShortW),
             new Finish(70),
             new End(15),
@@ -141,7 +142,7 @@ internal static class Courses
             Plain(0),
             Add(5, 45),
             Times(2, -25),
-            Share(4, 50),
+            Share(3, 50),
             Times(4, -20, PlatformType.BounceLong),
             Sub(6, 90, PlatformType.ShortW),
             new Cup(4, 20),

@@ -12,6 +12,11 @@ public abstract class BallCourseGame : HostedGameTest<BallCourseEnter>
         BallCourseContent.Assets().ToDictionary()
     );
 
+    private const int LevelCount = 10;
+
+    /// <summary>Every level of the course, for a rule that each of them keeps.</summary>
+    public static TheoryData<int> EveryLevel => [.. Enumerable.Range(1, LevelCount)];
+
     protected static LevelEnter Course => Entry.curLevelEnter!;
 
     protected static BallCtrl Stack => Course.mBallCtrl!;

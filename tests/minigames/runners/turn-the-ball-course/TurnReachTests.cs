@@ -26,12 +26,8 @@ public sealed class TurnReachTests : BallCourseGame
 
     private const float SearchStep = 0.25f;
 
-    private const int LevelCount = 10;
-
-    public static TheoryData<int> Levels => [.. Enumerable.Range(1, LevelCount)];
-
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(EveryLevel))]
     public void Each_turn_before_the_finish_fits_a_persons_drag_in_the_jumps_time(int level)
     {
         Open(level);
