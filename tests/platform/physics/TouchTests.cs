@@ -123,6 +123,38 @@ public sealed class TouchTests : EngineTest
         Assert.Equal(("in in out", "in out"), (zoneEar.Heard, sitterEar.Heard));
     }
 
+    /// <summary>
+    /// A trigger below a kinematic body that the game moves, as a hole carries the opening that things fall through:
+    /// a body asleep in it and a kinematic one go on staying there while they lie inside, and once it has moved on
+    /// each is told it has left and is told of staying no more, though neither has moved.
+    /// </summary>
+    [Theory, BothWorlds]
+    public void A_carried_trigger_keeps_what_rests_in_it_and_lets_it_go_when_it_moves_on(Dimensions world)
+    {
+        var stage = new Stage(world);
+        stage.Floor();
+        var carrier = stage.Body(stage.Ball(0, 3, 0.1f));
+        carrier.IsKinematic = true;
+        var zone = stage.Box(0, 0.55f, 3, 1);
+        zone.IsTrigger = true;
+        zone.Transform.SetParent(carrier.Transform);
+        var ear = Ear.On(zone);
+        var sleeper = stage.Body(stage.Ball(0.5f, 0.3f, 0.3f));
+        stage.Body(stage.Box(-0.8f, 0.3f, 0.3f, 0.3f)).IsKinematic = true;
+        StepUntil(() => sleeper.IsSleeping, 4);
+        Assert.Equal("in in", ear.Heard);
+
+        var stays = ear.Stays;
+        StepSeconds(1);
+        Assert.InRange(ear.Stays - stays, 98, 102);
+
+        carrier.Transform.Position = new Vector3(8, 3, 0);
+        Step(3);
+        stays = ear.Stays;
+        StepSeconds(1);
+        Assert.Equal(("in in out out", 0), (ear.Heard, ear.Stays - stays));
+    }
+
     /// <summary>Two circles meet where their radii reach, not where their boxes do.</summary>
     [Fact]
     public void Circle_triggers_meet_where_their_radii_reach()
