@@ -26,22 +26,26 @@ internal static class EffectParts
 /// <summary>The finish gate with its two flags.</summary>
 internal static class GateParts
 {
+    private const float PostHeight = 7.6f;
+
     public static Template Gate(float z)
     {
+        // The banner hangs above the camera's height, so that the camera, following the hero through the gate, never
+        // looks at the hero through it.
         var post = new Model()
-            .Cylinder(0.22f, 4.2f, Palette.White, (0, 2.1f, 0))
-            .Ball(0.34f, Palette.Gold, (0, 4.3f, 0));
+            .Cylinder(0.22f, PostHeight, Palette.White, (0, PostHeight / 2, 0))
+            .Ball(0.34f, Palette.Gold, (0, PostHeight + 0.1f, 0));
         var banner = new Model()
-            .Box((6.4f, 0.9f, 0.2f), Palette.Red, (0, 3.9f, 0))
-            .Box((6.0f, 0.2f, 0.22f), Palette.Yellow, (0, 3.6f, 0));
+            .Box((6.4f, 0.9f, 0.2f), Palette.Red, (0, PostHeight - 0.3f, 0))
+            .Box((6.0f, 0.2f, 0.22f), Palette.Yellow, (0, PostHeight - 0.6f, 0));
         var flag = new Model().Box((1.5f, 1.6f, 0.08f), Palette.Yellow, (0.75f, 1.4f, 0));
         var left = flag.ToTemplate("LeftFlag").At(-3, 0, 0);
         var right = new Model()
             .Box((1.5f, 1.6f, 0.08f), Palette.Yellow, (-0.75f, 1.4f, 0))
             .ToTemplate("RightFlag")
             .At(3, 0, 0);
-        var leftBurst = Effects.Confetti("LeftEffect", 1.4f).Waiting().At(-3, 4, 0);
-        var rightBurst = Effects.Confetti("RightEffect", 1.4f).Waiting().At(3, 4, 0);
+        var leftBurst = Effects.Confetti("LeftEffect", 1.4f).Waiting().At(-3, PostHeight - 0.2f, 0);
+        var rightBurst = Effects.Confetti("RightEffect", 1.4f).Waiting().At(3, PostHeight - 0.2f, 0);
         var ending = new Ending
         {
             leftFlag = left.Transform,

@@ -156,6 +156,39 @@ public class PraiseTests : OutrankGame
         Assert.Empty(hidden);
     }
 
+    /// <summary>
+    /// The finish gate's banner hangs across the track between the camera and the hero as the camera follows the
+    /// hero through: it must pass by above the hero on the screen, never over it.
+    /// </summary>
+    [Fact]
+    public void The_finish_gates_banner_never_hides_the_hero()
+    {
+        Open(1);
+        var camera = App.Level!.mainCamera!.Owner.GetComponent<Camera>()!;
+        var gate = Scenes.Find<Ending>()!.Transform;
+        var banner = gate.Find("Banner")!.Owner.GetComponentInChildren<MeshRenderer>()!;
+        Hero.mLevel = 100_000;
+        Hero.Move(0, 0, 0);
+        App.Level!.ui!.Info!.HideStartTip();
+        var hidden = new List<string>();
+
+        for (int frame = 0; camera.Transform.Position.Z < gate.Position.Z && frame < 20_000; frame++)
+        {
+            KeepTo(0);
+            Step();
+            var head = Hero.Transform.Position + new Vector3(0, 0.8f, 0);
+            if (Crosses(camera.Transform.Position, head, banner.Bounds))
+                hidden.Add($"the camera at z {camera.Transform.Position.Z:0.0}, the hero at z {head.Z:0.0}");
+        }
+
+        Assert.True(camera.Transform.Position.Z >= gate.Position.Z, "the camera never passed the gate");
+        Assert.Empty(hidden);
+    }
+
+    // Whether the line of sight from one point to another passes through the box.
+    private static bool Crosses(Vector3 from, Vector3 to, Bounds box) =>
+        Enumerable.Range(0, 401).Any(step => box.Contains(Vector3.Lerp(from, to, step / 400f)));
+
     // Holds the hero in its lane where the track is there, else on the nearest ground ahead, and over a gap on the
     // board in the middle that carries it across.
     private static void KeepTo(float lane)
