@@ -86,6 +86,9 @@ public static class Board
                 .Pin(Alignment.Centre, (0, 0), (320, 120))
                 .Calling(menu, nameof(MenuMain.PlayGame));
             var hint = Ui.Hint("Hint", howToPlay).Pin(Alignment.Bottom, (0, 50), (640, HintHeight));
+            var crossed = Ui.Hint("HomeButCrossed", LevelRules.HomeButCrossed)
+                .Pin(Alignment.Bottom, (0, 12), (640, HintHeight))
+                .Inactive();
             var panel = new Template("Start").With(new LayoutRect()).Stretch().WithChildren(play, hint);
             var slide = new MenuComponent
             {
@@ -107,8 +110,8 @@ public static class Board
             return new Template("MenuMain")
                 .With(new LayoutRect())
                 .Stretch()
-                .With(menu)
-                .WithChildren(veil, level, moves, movesLabel, panel);
+                .With(menu, new HomeButCrossedNote { note = crossed })
+                .WithChildren(veil, level, moves, movesLabel, crossed, panel);
         }
 
         public static Template WellDone(VodiveVirovaGame game)

@@ -22,6 +22,10 @@ public static class LevelRules
     public const string ReadTheTangle =
         "A plug passes in front of the ropes, so the rope on top moved last: move its plug back first, then the next on top, until no rope crosses another.";
 
+    /// <summary>Shown during play while every plug left sits in the slot of its colour and ropes still cross.</summary>
+    public const string HomeButCrossed =
+        "Every plug is home, but ropes still cross: lift the plug of the rope on top into an empty slot, then undo the rest from the top down.";
+
     /// <summary>The shuffles from which a tangle is long enough that a person must read it to undo it.</summary>
     public const int LongTangle = 5;
 

@@ -55,6 +55,29 @@ public sealed class UntanglePlayer(Pointer pointer, UntanglePlan plan, Func<bool
         WaitForVerdict();
     }
 
+    /// <summary>
+    /// Presses play and does what a board of coloured slots invites: each plug whose own slot is empty goes there, until
+    /// every plug is home, however the ropes then wrap.
+    /// </summary>
+    public void PlugEveryRopeHome()
+    {
+        Play();
+        while (!isDecided() && HomeOfAPlugAway() is var (rope, home))
+            MovePlug(rope, home);
+    }
+
+    private static (Rope, int)? HomeOfAPlugAway()
+    {
+        var places = Game.plugPlacesManager!.plugPlaces.Values;
+        foreach (var rope in Game.ropeManager!.ropes.Values.Where(rope => !rope.isFree && !rope.IsSameColor()))
+            if (
+                places.FirstOrDefault(place => place.colorID == rope.colorID && place.curRopePlugger is null) is
+                { } home
+            )
+                return (rope, home.ID);
+        return null;
+    }
+
     public void Lose()
     {
         Play();

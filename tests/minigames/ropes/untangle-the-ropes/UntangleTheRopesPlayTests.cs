@@ -64,6 +64,28 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
         Assert.True(hint.PreferredHeight <= ((LayoutRect)hint.Transform).Rect.Height, hint.Text);
     }
 
+    /// <summary>
+    /// On the last level, plugging each rope into its own slot as soon as that slot is empty leaves every plug home and
+    /// the ropes wrapped; the board looks done, so during play a note says what is left, and none shows before.
+    /// </summary>
+    [Fact]
+    public void Every_plug_home_with_ropes_still_crossed_tells_what_is_left()
+    {
+        StartPlaying(Game, 12);
+        var player = new UntanglePlayer(Pointer, LevelPlans.Ropes[11], () => IsDecided);
+        StepUntil(() => Scenes.Find<HomeButCrossedNote>() is not null, 10);
+        var note = Scenes.Find<HomeButCrossedNote>()!.note!;
+        Step(120);
+        Assert.False(note.IsActiveInTree);
+        player.PlugEveryRopeHome();
+        Assert.False(IsDecided);
+        StepUntil(() => note.IsActiveInTree, 5);
+        var text = note.GetComponentInChildren<Label>()!;
+        Assert.Contains("lift the plug of the rope on top into an empty slot", text.Text);
+        Assert.True(text.PreferredHeight <= ((LayoutRect)text.Transform).Rect.Height, text.Text);
+        Assert.True(Scenes.Find<VodiveVirovaGame>()!.NumberOfStepsCurrent > 0);
+    }
+
     /// <summary>Even the widest row, five slots, shows whole: no slot is cut by the sides of the screen.</summary>
     [Fact]
     public void Every_slot_of_the_widest_row_is_on_the_screen()
