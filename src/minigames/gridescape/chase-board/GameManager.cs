@@ -221,16 +221,9 @@ public class GameManager : Component
     [NotSaved]
     private readonly LostPositionWatch outlook = new(OutlookPositionLimit);
 
+    // Without the look the level would go round for ever with no verdict.
     private bool PositionIsLost() =>
         ReadBoard() is { } board && outlook.IsLost(new ChaseTurn(board.Layout), board.State);
-
-    /// <summary>
-    /// Whether some play of the police, with the draws going their way, still corners the thief from where the pieces
-    /// stand now. Without it the level would go round for ever with no verdict.
-    /// </summary>
-    public bool CanStillCorner() =>
-        ReadBoard() is not { } board
-        || ChaseOutlook.CanStillCorner(new ChaseTurn(board.Layout), board.State, OutlookPositionLimit);
 
     private (ChaseLayout Layout, ChaseState State)? ReadBoard()
     {
