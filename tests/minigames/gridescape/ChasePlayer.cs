@@ -109,6 +109,39 @@ public sealed class ChasePlayer(Pointer pointer, ChaseBoardView view)
         );
     }
 
+    /// <summary>Moves the police so that the thief never gets out, until <paramref name="decided"/> holds.</summary>
+    public void PlayToStall(Func<bool> decided)
+    {
+        var rules = view.ReadRules();
+        var holding = HoldingPositions(rules, view.ReadState());
+        Play(decided, state => rules.PoliceMoves(state).First(move => KeepsIn(rules, state, move, holding)));
+    }
+
+    /// <summary>
+    /// Of the positions that play can reach from <paramref name="start"/>, those from which some police move keeps
+    /// the thief on the board for ever, whatever is drawn.
+    /// </summary>
+    public static HashSet<string> HoldingPositions(IChaseRules rules, IChaseState start)
+    {
+        var reached = new Dictionary<string, IChaseState> { [start.Key] = start };
+        var next = new Queue<IChaseState>([start]);
+        while (next.TryDequeue(out var position))
+            foreach (var move in rules.PoliceMoves(position).ToList())
+            foreach (var outcome in rules.Play(position, move))
+                if (outcome is TurnOutcome.Goes goes && reached.TryAdd(goes.Next.Key, goes.Next))
+                    next.Enqueue(goes.Next);
+        var holding = reached.Keys.ToHashSet();
+        while (
+            holding.RemoveWhere(key =>
+                !rules.PoliceMoves(reached[key]).Any(move => KeepsIn(rules, reached[key], move, holding))
+            ) > 0
+        ) { }
+        return holding;
+    }
+
+    private static bool KeepsIn(IChaseRules rules, IChaseState state, PoliceMove move, HashSet<string> holding) =>
+        rules.Play(state, move).All(outcome => outcome is TurnOutcome.Goes goes && holding.Contains(goes.Next.Key));
+
     /// <summary>
     /// A police move after which the thief, whatever is drawn, steps to the same point, one that <paramref
     /// name="fits"/>, and that point.
@@ -170,31 +203,9 @@ public sealed class TownBoardView : ChaseBoardView
 
     public override IChaseRules ReadRules() => new ZaVuvediRidaviz.TrafficTurn(Layout());
 
-    public override IChaseState ReadState() =>
-        Layout().Start() with
-        {
-            GrandmaHides = [.. Chess.grandmas.Select(grandma => grandma.isTheifHide)],
-            BoxRests = [.. Chess.boxs.Select(box => box.intervalTime)],
-            LightTurns = Chess.lightList.Select(LightTurns).FirstOrDefault(),
-        };
+    public override IChaseState ReadState() => ZaVuvediRidaviz.TownBoard.State(Chess, Layout());
 
     public ZaVuvediRidaviz.TrafficLayout Layout() =>
-        new(
-            Neighbours,
-            Exits,
-            PoliceAt,
-            IndexOf(Chess.theif!.NowPoint),
-            [.. Chess.grandmas.Select(grandma => IndexOf(grandma.NowPoint))],
-            [.. Chess.boxs.Select(box => IndexOf(box.NowPoint))],
-            [.. Chess.lightList.Select(light => IndexOf(light.NowPoint))]
-        );
-
-    // Where a light stands in its cycle of seven turns.
-    private static int LightTurns(ZaVuvediRidaviz.ObstacleController light) =>
-        light.nowIndex switch
-        {
-            0 => 2 - light.continueRound,
-            1 => 4 - light.continueRound,
-            _ => light.nowIndex + 2,
-        };
+        ZaVuvediRidaviz.TownBoard.Layout(Chess, PointManager.instance!, PoliceManager.instance!)
+        ?? throw new InvalidOperationException("The town's pieces stand on no points.");
 }

@@ -43,6 +43,48 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         StepUntil(() => Verdict is not null, seconds: 3);
         Assert.True(Verdict);
         Assert.True(relay.isGameOver());
+        Assert.False(GamePanel.Instance!.noWayLeft!.IsActive);
+    }
+
+    /// <summary>
+    /// With the two officers and the thief set down where no play of the police can corner him any more, though they
+    /// can keep him in town, the town goes round: once it has, a line of its own says so and points to the restart,
+    /// whole and uncovered, and the level is left undecided. Played to a win, the line never shows.
+    /// </summary>
+    [Fact]
+    public void Once_play_only_goes_round_a_line_says_the_thief_can_no_longer_be_cornered()
+    {
+        Open(2);
+        var (points, police, chess, view) = (
+            ChaseBoardView.Points,
+            ChaseBoardView.Police,
+            ChessManager.Instance!,
+            new TownBoardView()
+        );
+        var (rules, start) = (view.ReadRules(), (TrafficState)view.ReadState());
+        bool Lost(TrafficState state) =>
+            !ChaseBoard.ChaseOutlook.CanStillCorner(rules, state, positionLimit: 5000)
+            && ChasePlayer.HoldingPositions(rules, state).Contains(state.Key);
+        int[] bare = [.. points.Where(ChasePlayer.IsBare).Select(point => points.IndexOf(point))];
+        var lost = bare.SelectMany(a => bare.Where(b => b > a).SelectMany(b => bare.Select(thief => (a, b, thief))))
+            .Where(place => place.thief != place.a && place.thief != place.b)
+            .Select(place => start with { Police = [place.a, place.b], Thief = place.thief })
+            .First(Lost);
+        ChaseBoardView.SetDown(police[0], points[lost.Police[0]]);
+        ChaseBoardView.SetDown(police[1], points[lost.Police[1]]);
+        ChaseBoardView.SetDown(chess.theif!, points[lost.Thief]);
+        var line = GamePanel.Instance!.noWayLeft!;
+
+        player.PlayToStall(() => line.IsActive);
+
+        Assert.True(line.IsActive);
+        Assert.False(chess.isGameOver);
+        Assert.Equal(
+            "From here the thief can no longer be cornered: tap the orange arrow to start again.",
+            line.GetComponentInChildren<Label>()!.Text
+        );
+        Assert.True(ShownTexts.ShowsWhole(line.GetComponentInChildren<Label>()!));
+        Assert.Empty(ShownTexts.Covering(line));
     }
 
     [Fact]

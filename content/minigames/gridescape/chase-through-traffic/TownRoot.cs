@@ -134,6 +134,10 @@ public static class TownRoot
         var failTip = Ui.Title("failTip", "The thief got away!", 56, Palette.Red)
             .Pin(Alignment.Bottom, (0, 160), (640, 84));
         failTip.SetActive(false);
+        // The board's plate, in the same place, for the one line that stays: the level can no longer be won.
+        var noWayLeft = Ui.Hint("NoWayLeft", new ChaseDress().NoWayLeftTips).Pin(Alignment.Bottom, (0, 160), (640, 84));
+        noWayLeft.Child("Text").Fitting(smallest: 20);
+        noWayLeft.SetActive(false);
         fx = Ui.Picture("FX_Success", TrafficArt.Success).Pin(Alignment.Centre, (0, 0), (420, 420));
         fx.SetActive(false);
         gamePanel = new GamePanel
@@ -144,7 +148,8 @@ public static class TownRoot
             sprites = [.. TrafficArt.Police],
             lightSprites = [.. TrafficArt.UnlitLights],
             failTip = failTip,
+            noWayLeft = noWayLeft,
         };
-        return Ui.Group("Panel", level, title, paTitle, failTip, restart, back);
+        return Ui.Group("Panel", level, title, paTitle, failTip, noWayLeft, restart, back);
     }
 }

@@ -214,31 +214,16 @@ public class GameManager : Component
         GetComponent<PointManager>()?.ClearAllPoint();
         var panel = Owner.GetComponentInParent<LevelEnter>()?.GamePanel;
         panel?.ShowCornering(!ThiefCanReachAnExit(thiefAt));
-        if (panel is not null && PositionCameRound() && !CanStillCorner())
+        if (panel is not null && PositionIsLost())
             panel.ShowNoWayLeft();
     }
 
-    // Play that can no longer corner the thief goes round or ends in an escape, so the costly look waits for a
-    // position that has stood before, and is taken once for each such position.
     [NotSaved]
-    private readonly Dictionary<string, int> timesSeen = [];
+    private readonly LostPositionWatch outlook = new(OutlookPositionLimit);
 
-    private bool PositionCameRound()
-    {
-        if (ReadBoard() is not { } board)
-            return false;
-        string key = board.State.Key;
-        timesSeen[key] = timesSeen.GetValueOrDefault(key) + 1;
-        return timesSeen[key] == 2;
-    }
-
-    /// <summary>
-    /// Whether some play of the police, with the draws going their way, still corners the thief from where the pieces
-    /// stand now. Without it the level would go round for ever with no verdict.
-    /// </summary>
-    public bool CanStillCorner() =>
-        ReadBoard() is not { } board
-        || ChaseOutlook.CanStillCorner(new ChaseTurn(board.Layout), board.State, OutlookPositionLimit);
+    // Without the look the level would go round for ever with no verdict.
+    private bool PositionIsLost() =>
+        ReadBoard() is { } board && outlook.IsLost(new ChaseTurn(board.Layout), board.State);
 
     private (ChaseLayout Layout, ChaseState State)? ReadBoard()
     {

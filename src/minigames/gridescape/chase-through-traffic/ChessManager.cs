@@ -13,6 +13,7 @@ public class ChessManager : SingletonMono<ChessManager>, ITownPart
     private const int LastLevelWithFailTip = 5;
     private const float FailTipTime = 1.5f;
     private const float RunOffSeconds = 1.5f;
+    private const int OutlookPositionLimit = 5000;
 
     /// <summary>How far from the board's middle the thief runs, in the units of its parent: well off the screen.</summary>
     private const float OffBoard = 1000;
@@ -55,6 +56,9 @@ public class ChessManager : SingletonMono<ChessManager>, ITownPart
 
     private TownLevel? town;
 
+    [NotSaved]
+    private readonly LostPositionWatch outlook = new(OutlookPositionLimit);
+
     public void Join(TownLevel town) => this.town = town;
 
     protected override void OnFirstFrame()
@@ -82,9 +86,18 @@ public class ChessManager : SingletonMono<ChessManager>, ITownPart
         foreach (var light in lightList)
             light.UpdateState();
         isPlayerMove = false;
+        if (!isGameOver && IsLost())
+            town?.Panel.ShowNoWayLeft();
         if (town?.Police.CheckAllPoliceCanMove() == false)
             this.NewDelay(SkippedTurnDelay, Delay);
     }
+
+    // Without a word a level that can no longer be won would go on for ever with no verdict.
+    private bool IsLost() =>
+        town is { } level
+        && this.InScope<PointManager>() is { } points
+        && TownBoard.Layout(this, points, level.Police) is { } layout
+        && outlook.IsLost(new TrafficTurn(layout), TownBoard.State(this, layout));
 
     public bool isInLight(ChaseBoard.BaseController piece) =>
         lightList.Exists(light =>

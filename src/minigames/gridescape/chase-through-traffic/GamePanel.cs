@@ -21,6 +21,9 @@ public class GamePanel : ComponentSingleton<GamePanel>, ITownPart
 
     public SceneObject? failTip;
 
+    /// <summary>The line that says the thief can no longer be cornered, hidden until then.</summary>
+    public SceneObject? noWayLeft;
+
     private LevelController? levels;
 
     public void Join(TownLevel town) => levels = town.Levels;
@@ -33,7 +36,15 @@ public class GamePanel : ComponentSingleton<GamePanel>, ITownPart
         txtPaTitle?.Text = title;
     }
 
-    public void ShowFailTip() => failTip?.SetActive(true);
+    /// <summary>Shows the fail tip, in the place of the line that said the thief could no longer be cornered.</summary>
+    public void ShowFailTip()
+    {
+        noWayLeft?.SetActive(false);
+        failTip?.SetActive(true);
+    }
+
+    /// <summary>Says that the thief can no longer be cornered, and that a restart is the way on; it stays so.</summary>
+    public void ShowNoWayLeft() => noWayLeft?.SetActive(true);
 
     public Sprite? UnlitLight(int theme) => lightSprites.ElementAtOrDefault(theme != 0 ? 1 : 0);
 }
