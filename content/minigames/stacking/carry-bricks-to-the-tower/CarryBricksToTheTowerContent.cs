@@ -19,7 +19,7 @@ public sealed class CarryBricksToTheTowerContent : ContentSource
         3,3,2,40
         4,3,1,50
         5,3,1,60
-        6,4,1,60
+        6,4,3,60
         7,4,0,70
         8,4,0,80
         9,5,0,80

@@ -7,9 +7,10 @@ namespace Krin.MiniGames.Stacking.Tests;
 /// <summary>
 /// Plays the brick towers with the joystick alone. To win it gathers the bricks that lie out of reach of every rival
 /// tower and carries them home, a trip a gesture, so that its tower grows and its archers knock the rivals out; to lose
-/// it runs to the nearest rival tower and stands in its arrows.
+/// it runs to the nearest rival tower and stands in its arrows. Given a pause, it stands still that many frames after
+/// each trip, as a person looks over the arena before setting out again.
 /// </summary>
-public sealed class BrickPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
+public sealed class BrickPlayer(Pointer pointer, Func<bool> isDecided, int pauseFrames = 0) : IGamePlayer
 {
     private const float Seconds = 600;
     private const int FramesPerStep = 6;
@@ -83,6 +84,8 @@ public sealed class BrickPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
         stuck = 0;
         pointer.Up(StickCentre);
         for (int wait = 0; wait < 40 && !isDecided() && hand.Count > 0; wait += FramesPerStep)
+            frames += Still();
+        for (int wait = 0; wait < pauseFrames && !isDecided(); wait += FramesPerStep)
             frames += Still();
         return frames + Still();
     }
