@@ -6,22 +6,33 @@ using Krin.Lua;
 NativeHeap.UseFewArenas();
 
 // What the first frames need is read on workers while the command line is parsed and the engine starts.
-Font.PrepareInBackground();
-ScriptEnvironment.PrepareInBackground();
-PlainJson.PrepareInBackground();
-
-return CommandLine.Run(
-    args,
-    options =>
-    {
-        try
+Task[] preparing =
+[
+    Font.PrepareInBackground(),
+    ScriptEnvironment.PrepareInBackground(),
+    PlainJson.PrepareInBackground(),
+];
+try
+{
+    return CommandLine.Run(
+        args,
+        options =>
         {
-            return new ClientRun(options).Run();
+            try
+            {
+                return new ClientRun(options).Run();
+            }
+            catch (StartUpException exception)
+            {
+                Console.Error.WriteLine(exception.Message);
+                return ExitCodes.CannotStart;
+            }
         }
-        catch (StartUpException exception)
-        {
-            Console.Error.WriteLine(exception.Message);
-            return ExitCodes.CannotStart;
-        }
-    }
-);
+    );
+}
+finally
+{
+    // A run that ends at once, on a bad command line, must not leave a worker inside the font library while the
+    // process's teardown unloads it beneath it.
+    StartUpWork.Finish(preparing);
+}

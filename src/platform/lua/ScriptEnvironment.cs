@@ -35,7 +35,7 @@ public sealed class ScriptEnvironment : IDisposable
     }
 
     /// <summary>Has the types that scripts can name indexed on a worker now, while the program starts.</summary>
-    public static void PrepareInBackground() => TypeIndex.PrepareInBackground();
+    public static Task PrepareInBackground() => TypeIndex.PrepareInBackground();
 
     public ScriptEnvironment()
         : this(ThreadClock.Instance, ScriptWatchdog.LookEvery) { }

@@ -30,7 +30,7 @@ public static class PlainJson
     /// Has the options and the descriptions of the start-up documents built on a worker now, while the program starts:
     /// the text encoder alone takes some milliseconds to make.
     /// </summary>
-    public static void PrepareInBackground() => Task.Run(() => Reading.GetTypeInfo(typeof(UpdateInfo)));
+    public static Task PrepareInBackground() => Task.Run(() => Reading.GetTypeInfo(typeof(UpdateInfo)));
 
     /// <exception cref="JsonException">The text is not JSON.</exception>
     public static object? Parse(string json)

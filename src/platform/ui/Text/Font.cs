@@ -8,5 +8,5 @@ public sealed class Font : Asset
     public string Family { get; set; } = DefaultFamily;
 
     /// <summary>Has the installed families read on a worker now, so that the first text does not wait for them.</summary>
-    public static void PrepareInBackground() => Typefaces.PrepareInBackground();
+    public static Task PrepareInBackground() => Typefaces.PrepareInBackground();
 }

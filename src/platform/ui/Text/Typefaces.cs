@@ -10,7 +10,13 @@ internal sealed class Typefaces(float size)
     // Named rather than left to the system, so that text measures the same on every machine.
     private static readonly string[] Fallbacks = [Font.DefaultFamily, "Loma", "DejaVu Sans", "WenQuanYi Micro Hei"];
 
-    private static int preparing;
+    private static readonly Lazy<Task> Preparation = new(() =>
+        Task.Run(() =>
+        {
+            foreach (string name in Fallbacks)
+                SKFontManager.Default.MatchFamily(name, SKFontStyle.Normal)?.Dispose();
+        })
+    );
 
     private readonly Dictionary<(string, FontStyle), SKFont?> faces = [];
     private readonly HashSet<int> missing = [];
@@ -20,15 +26,7 @@ internal sealed class Typefaces(float size)
     /// Reads the system's font catalogue and opens the usual faces on a worker, once a process: that takes a good part
     /// of the start, which the main thread spends meanwhile on everything else. Text drawn before it is done waits.
     /// </summary>
-    public static void PrepareInBackground()
-    {
-        if (Interlocked.Exchange(ref preparing, 1) == 0)
-            Task.Run(() =>
-            {
-                foreach (string name in Fallbacks)
-                    SKFontManager.Default.MatchFamily(name, SKFontStyle.Normal)?.Dispose();
-            });
-    }
+    public static Task PrepareInBackground() => Preparation.Value;
 
     /// <summary>A character that no face has gets the first face's "missing" box.</summary>
     public (SKFont Face, ushort Glyph) Find(string family, FontStyle style, int code)

@@ -17,7 +17,7 @@ internal static class TypeIndex
     ];
 
     /// <summary>Has the program's own assemblies read on a worker, so that the first script need not wait for them.</summary>
-    public static void PrepareInBackground() => Task.Run(() => Project.Value);
+    public static Task PrepareInBackground() => Task.Run(() => Project.Value);
 
     /// <summary>True with a type, or with null when the name is a namespace.</summary>
     public static bool TryFind(string name, out Type? type)
