@@ -54,6 +54,10 @@ internal static class HandScreen
     private const float NoteHeight = 64;
     private const int NoteFont = 24;
 
+    // A card dragged lower than this, in pixels from the foot of the screen, is held at it: units dropped there stand
+    // just in front of the player's towers, whose tops reach up to about 380, and not behind them out of sight.
+    private const float NearestDrop = 392;
+
     // The Upgrade's line stands on the enemy's half, which is empty during the lesson, so that it hides none of the
     // soldiers that wait for the card on the player's half.
     private const float UpgradeHintLift = 760;
@@ -188,7 +192,7 @@ internal static class HandScreen
     /// <summary>The screen's root, under which the entry puts the hand: the label, the start overlay and the hints.</summary>
     public static Template Hud(out Template low, out Template high, out TishiScr hint)
     {
-        low = Ui.Group("Track Low").Pin(Alignment.BottomLeft, (20, 330), (4, 4));
+        low = Ui.Group("Track Low").Pin(Alignment.BottomLeft, (20, NearestDrop), (4, 4));
         high = Ui.Group("Track High").Pin(Alignment.TopRight, (-20, -150), (4, 4));
         var label = Ui.Title("Level", "1", 44).Pin(Alignment.Top, (0, -(Ui.TopBar + 10)), (300, 60));
         var level = new LeveUIScr { tex = label.RequireComponent<Label>() };

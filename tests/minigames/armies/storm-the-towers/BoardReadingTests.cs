@@ -1,5 +1,6 @@
 using CardLanes;
 using Krin.Engine.Rendering;
+using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Armies.Tests;
 
@@ -75,6 +76,50 @@ public sealed class BoardReadingTests : TowersTest
         {
             text.Text = line;
             Assert.True(text.PreferredHeight <= room, $"\"{line}\" needs {text.PreferredHeight:0} of {room:0}");
+        }
+    }
+
+    /// <summary>
+    /// A unit card dragged down as near to the player's own towers as the hand can reach, straight over each, puts its
+    /// units down in front of the tower, where they show whole, not behind it, out of sight until they walk out.
+    /// </summary>
+    [Fact]
+    public void Units_dropped_at_the_foot_of_the_screen_stand_in_front_of_the_player_s_towers()
+    {
+        Start(48);
+        var pointer = new Pointer(this);
+        var camera = Game.gameCamera!;
+        foreach (var tower in Towers.playpaozu)
+        {
+            var card = Game.kakongzhi!.kalocation!.kalist.First(card =>
+                !card.IsPlayed && card.typeNum <= PlayerScr.Long
+            );
+            var before = Units.lanbingArr.Where(unit => unit.GetNoDie()).ToHashSet();
+            var towerPixel = Pointer.PixelOf(camera, tower.Transform.Position);
+            pointer.Drag(
+                Pointer.PixelOf(card.rect!),
+                new Vector2(towerPixel.X, Screen.Height - 1),
+                frames: 20,
+                hold: 4
+            );
+            Step();
+
+            float top = tower
+                .GetComponentsInChildren<MeshRenderer>()
+                .Where(renderer => !tower.renders.Contains(renderer))
+                .Max(renderer => renderer.Bounds.Max.Y);
+            var towerTop = camera.WorldToScreenPoint(tower.Transform.Position with { Y = top });
+            var dropped = Units.lanbingArr.Where(unit => unit.GetNoDie() && !before.Contains(unit)).ToList();
+            Assert.NotEmpty(dropped);
+            foreach (var unit in dropped)
+            {
+                var feet = camera.WorldToScreenPoint(unit.Transform.Position);
+                Assert.True(
+                    feet.Y >= towerTop.Y,
+                    $"a unit dropped at {unit.Transform.Position.Z:0.0} stands at {feet.Y:0}, behind the tower whose top is at {towerTop.Y:0}"
+                );
+            }
+            StepSeconds(1);
         }
     }
 }
