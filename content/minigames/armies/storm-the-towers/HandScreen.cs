@@ -47,7 +47,16 @@ internal static class HandScreen
     private const float HintLift = 520;
     private const float HandLift = 150;
     private const float HandSlide = 250;
-    private const float NoteLift = 640;
+
+    // The note on a card that sprang back stands in the band of sky between the level's number and the enemy's
+    // towers, so that it covers none of the board, down the middle of which the enemy comes.
+    private const float NoteDrop = 190;
+    private const float NoteHeight = 64;
+    private const int NoteFont = 24;
+
+    // A card dragged lower than this, in pixels from the foot of the screen, is held at it: units dropped there stand
+    // just in front of the player's towers, whose tops reach up to about 380, and not behind them out of sight.
+    private const float NearestDrop = 392;
 
     // The Upgrade's line stands on the enemy's half, which is empty during the lesson, so that it hides none of the
     // soldiers that wait for the card on the player's half.
@@ -183,7 +192,7 @@ internal static class HandScreen
     /// <summary>The screen's root, under which the entry puts the hand: the label, the start overlay and the hints.</summary>
     public static Template Hud(out Template low, out Template high, out TishiScr hint)
     {
-        low = Ui.Group("Track Low").Pin(Alignment.BottomLeft, (20, 330), (4, 4));
+        low = Ui.Group("Track Low").Pin(Alignment.BottomLeft, (20, NearestDrop), (4, 4));
         high = Ui.Group("Track High").Pin(Alignment.TopRight, (-20, -150), (4, 4));
         var label = Ui.Title("Level", "1", 44).Pin(Alignment.Top, (0, -(Ui.TopBar + 10)), (300, 60));
         var level = new LeveUIScr { tex = label.RequireComponent<Label>() };
@@ -207,7 +216,7 @@ internal static class HandScreen
     /// <summary>The line that says why a card sprang back, by card kind.</summary>
     private static Template Note()
     {
-        var text = Ui.Title("Text", "", 28).Stretch(8);
+        var text = Ui.Title("Text", "", NoteFont).Stretch(2);
         var note = new RefusalNote
         {
             text = text.RequireComponent<Label>(),
@@ -226,7 +235,7 @@ internal static class HandScreen
             ],
         };
         return Ui.Box("Refusal", Red.Darker(0.3f).WithAlpha(0.85f))
-            .Pin(Alignment.Bottom, (0, NoteLift), (660, 90))
+            .Pin(Alignment.Top, (0, -NoteDrop), (660, NoteHeight))
             .With(note)
             .WithChildren(text);
     }

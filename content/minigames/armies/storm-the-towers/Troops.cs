@@ -17,6 +17,10 @@ internal static class Troops
     private const float Height = 7;
     private const float BarHeight = 9;
 
+    // The giant's whole unit grows with its rank, its bar too, so the bar stands at a height in the giant's own
+    // measure: just over its head at every rank, as a soldier's does, not floating a body's height above it.
+    private const float GiantBarHeight = 4.5f;
+
     public static Color Team(bool player) => player ? Blue : Red;
 
     public static Template Soldier(bool player) =>
@@ -37,7 +41,7 @@ internal static class Troops
         unit.numobg1 = low.Transform;
         unit.numobg2 = high.Transform;
         unit.myskin = model.Child(Figure.Rig).Transform;
-        return Unit(name, unit, model, player, low, high);
+        return Unit(name, unit, model, player, BarHeight, low, high);
     }
 
     public static Template Giant(bool player)
@@ -61,7 +65,7 @@ internal static class Troops
         (giant.numobg11, giant.numobg22, giant.numobg33) = (caps[0].Transform, caps[1].Transform, caps[2].Transform);
         model.Child(Figure.Body).WithChildren(belts);
         model.Child(Figure.Head).WithChildren(caps);
-        return Unit("Giant", giant, model, player);
+        return Unit("Giant", giant, model, player, GiantBarHeight);
     }
 
     public static Template Long(bool player)
@@ -98,10 +102,17 @@ internal static class Troops
             silver.Transform
         );
         (unit.numobg33, unit.numobg333) = (elder.Child(Figure.Body).Transform, gold.Transform);
-        return Unit("Long Unit", unit, young, player, elder);
+        return Unit("Long Unit", unit, young, player, BarHeight, elder);
     }
 
-    private static Template Unit(string name, PlayerScr unit, Template model, bool player, params Template[] parts)
+    private static Template Unit(
+        string name,
+        PlayerScr unit,
+        Template model,
+        bool player,
+        float barHeight,
+        params Template[] parts
+    )
     {
         unit.ani = model.RequireComponent<PlayerAniScr>();
         var bar = HealthBar(player, out var health);
@@ -116,7 +127,7 @@ internal static class Troops
                     Center = new Vector3(0, Height / 2, 0),
                 }
             )
-            .WithChildren([model, .. parts, bar.At(0, BarHeight, 0)])
+            .WithChildren([model, .. parts, bar.At(0, barHeight, 0)])
             .Inactive();
     }
 

@@ -1,0 +1,125 @@
+using CardLanes;
+using Krin.Engine.Rendering;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Armies.Tests;
+
+/// <summary>What a person reads off the board stays with what it tells of, and no line of ours covers the board.</summary>
+public sealed class BoardReadingTests : TowersTest
+{
+    /// <summary>How much higher above its head a giant's bar may stand than a soldier's above his.</summary>
+    private const float BarSlack = 0.5f;
+
+    /// <summary>Pixels kept clear between the note and what it must not cover.</summary>
+    private const float Margin = 4;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_giant_s_health_bar_stands_over_its_head_as_a_soldier_s_does_at_every_rank(int rank)
+    {
+        // On a tutorial level the opponent waits for the hinted card, so nothing but these units moves.
+        Start(3);
+        Clear();
+        var soldier = Deploy(true, PlayerScr.Soldier, new Vector3(-15, 0, -30));
+        var giant = Deploy(true, PlayerScr.Giant, new Vector3(15, 0, -30));
+        soldier.OnStop();
+        giant.OnStop();
+        giant.SetDengji(rank);
+        StepSeconds(1);
+
+        float soldierGap = BarOverHead(soldier);
+        float giantGap = BarOverHead(giant);
+        Assert.True(giantGap > 0, $"the giant's bar at rank {rank} is {-giantGap:0.0} inside its body");
+        Assert.True(
+            giantGap <= soldierGap + BarSlack,
+            $"at rank {rank} the giant's bar floats {giantGap:0.0} over its head, a soldier's {soldierGap:0.0}"
+        );
+    }
+
+    /// <summary>How far a unit's health bar stands above the top of its body.</summary>
+    private static float BarOverHead(PlayerScr unit)
+    {
+        float head = unit.GetComponentsInChildren<MeshRenderer>()
+            .Where(renderer => renderer.Owner.IsActiveInTree)
+            .Max(renderer => renderer.Bounds.Max.Y);
+        return unit.hpscr!.Transform.Position.Y - head;
+    }
+
+    [Fact]
+    public void The_note_on_a_card_that_sprang_back_covers_none_of_the_board_the_enemy_walks_down()
+    {
+        Start(48);
+        var note = Game.refusal!;
+        note.Show(ChanScr.Upgrade, draggedOut: true);
+        Step();
+        Assert.True(note.Owner.IsActiveInTree);
+
+        var corners = ((LayoutRect)note.Transform).WorldCorners;
+        float noteBottom = corners.Min(corner => corner.Y);
+        var camera = Game.gameCamera!;
+        var farthest = Towers
+            .aipaozu.SelectMany(tower => tower.renders)
+            .Where(digit => digit is { Owner.IsActiveInTree: true })
+            .Select(digit => camera.WorldToScreenPoint(digit!.Bounds.Max).Y)
+            .Max();
+        Assert.True(
+            noteBottom >= farthest + Margin,
+            $"the note reaches down to {noteBottom:0} over the board, whose far towers' figures reach up to {farthest:0}"
+        );
+
+        // In that narrower band every line it can say still fits.
+        var text = note.text!;
+        float room = ((LayoutRect)text.Transform).Rect.Height;
+        foreach (string line in note.reasons.Append(note.notDragged).Append(note.atTopRank))
+        {
+            text.Text = line;
+            Assert.True(text.PreferredHeight <= room, $"\"{line}\" needs {text.PreferredHeight:0} of {room:0}");
+        }
+    }
+
+    /// <summary>
+    /// A unit card dragged down as near to the player's own towers as the hand can reach, straight over each, puts its
+    /// units down in front of the tower, where they show whole, not behind it, out of sight until they walk out.
+    /// </summary>
+    [Fact]
+    public void Units_dropped_at_the_foot_of_the_screen_stand_in_front_of_the_player_s_towers()
+    {
+        Start(48);
+        var pointer = new Pointer(this);
+        var camera = Game.gameCamera!;
+        foreach (var tower in Towers.playpaozu)
+        {
+            var card = Game.kakongzhi!.kalocation!.kalist.First(card =>
+                !card.IsPlayed && card.typeNum <= PlayerScr.Long
+            );
+            var before = Units.lanbingArr.Where(unit => unit.GetNoDie()).ToHashSet();
+            var towerPixel = Pointer.PixelOf(camera, tower.Transform.Position);
+            pointer.Drag(
+                Pointer.PixelOf(card.rect!),
+                new Vector2(towerPixel.X, Screen.Height - 1),
+                frames: 20,
+                hold: 4
+            );
+            Step();
+
+            float top = tower
+                .GetComponentsInChildren<MeshRenderer>()
+                .Where(renderer => !tower.renders.Contains(renderer))
+                .Max(renderer => renderer.Bounds.Max.Y);
+            var towerTop = camera.WorldToScreenPoint(tower.Transform.Position with { Y = top });
+            var dropped = Units.lanbingArr.Where(unit => unit.GetNoDie() && !before.Contains(unit)).ToList();
+            Assert.NotEmpty(dropped);
+            foreach (var unit in dropped)
+            {
+                var feet = camera.WorldToScreenPoint(unit.Transform.Position);
+                Assert.True(
+                    feet.Y >= towerTop.Y,
+                    $"a unit dropped at {unit.Transform.Position.Z:0.0} stands at {feet.Y:0}, behind the tower whose top is at {towerTop.Y:0}"
+                );
+            }
+            StepSeconds(1);
+        }
+    }
+}
