@@ -11,6 +11,8 @@ local Play = require "launcher.play"
 local ScreenBundle = "launcher/screen"
 
 local seat = Engine.SceneObject("Launcher"):AddComponent(typeof(Launching.GameSeat))
+-- The run's frames of play count from the start of the game that the command line named.
+seat.Frames = Engine.Play.Instance
 
 local onBack = function(isSecondPress)
   if isSecondPress then Engine.Application.Quit() end

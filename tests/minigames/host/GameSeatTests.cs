@@ -44,6 +44,13 @@ public sealed class GameSeatTests : EngineTest
 
         Assert.Equal([(true, 100), (false, 0)], verdicts);
         Assert.Single(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("win flag"));
+        // Without frames of play handed in, the seat counts none of its own.
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("of play"));
+
+        // The frame of the verdict is that of the frames of play that the seat was handed.
+        seat.Frames = new TwelfthFrame();
+        SilentGame.Instance.Messager!("Finish", [0, true, 100]);
+        Assert.Single(Logged, entry => entry.Message.EndsWith("was decided in frame 12 of play."));
 
         // An entry hears the volumes through its opening, and its class-wide names read the same values.
         seat.Open(PausingGame.Card, 1);
@@ -477,5 +484,13 @@ public sealed class GameSeatTests : EngineTest
         StepSeconds(0.5f);
 
         Assert.Equal(["playing", "loss"], said);
+    }
+
+    private sealed class TwelfthFrame : IPlayFrames
+    {
+        public bool HasBegun => true;
+        public int Frame => 12;
+
+        public void Begin() { }
     }
 }

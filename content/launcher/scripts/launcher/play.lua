@@ -60,7 +60,7 @@ function Play:started()
   self.parts:Get("levels"):SetActive(false)
   self.parts:Get("loading"):SetActive(false)
   if not self.parts:Get("result").IsActive then self.parts:Get("hud"):SetActive(true) end
-  if self.requested then Launching.PlayRequest.Started(self.seat.Card, self.seat.Level) end
+  if self.requested then Launching.PlayRequest.Started(self.seat) end
 end
 
 function Play:decided(won)
@@ -145,7 +145,7 @@ function Play:restarted()
   self.parts:Get("loading"):SetActive(false)
   if not self.seat.IsPaused then self.parts:Get("paused"):SetActive(false) end
   self.parts:Get("hud"):SetActive(true)
-  if self.requested and self.seat.HasStarted then Launching.PlayRequest.Started(self.seat.Card, self.seat.Level) end
+  if self.requested and self.seat.HasStarted then Launching.PlayRequest.Started(self.seat) end
 end
 
 function Play:leave()

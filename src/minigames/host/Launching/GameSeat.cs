@@ -28,6 +28,9 @@ public sealed class GameSeat : Component
     private bool ordering;
 
     public GameCard? Card { get; private set; }
+
+    /// <summary>The run's frames of play, which the launcher hands in as it builds the seat; none where nothing counts them.</summary>
+    public IPlayFrames? Frames { get; set; }
     public IFGame? Game { get; private set; }
     public int Level { get; private set; }
 
@@ -309,7 +312,8 @@ public sealed class GameSeat : Component
                 LossReason = verdict.Won ? null : (Game as MiniGameEntry)?.LossReason;
                 ProgressNotice = Card is { } card ? KeepProgress(card, verdict.Won) : null;
                 Log.Info($"{Card?.Folder} level {Level} ends in a {(verdict.Won ? "win" : "loss")}.");
-                Log.Info($"{Card?.Folder} level {Level} was decided in frame {Play.Instance.Frame} of play.");
+                if (Frames is { } frames)
+                    Log.Info($"{Card?.Folder} level {Level} was decided in frame {frames.Frame} of play.");
                 OnVerdict?.Invoke(verdict.Won, verdict.Value);
                 break;
             case "Close":

@@ -25,11 +25,11 @@ public static class PlayRequest
         return catalog.Find(folder);
     }
 
-    /// <summary>Play begins: input replays and frames count from here.</summary>
-    public static void Started(GameCard card, int level)
+    /// <summary>Play of the seat's game begins: input replays and the seat's frames of play count from here.</summary>
+    public static void Started(GameSeat seat)
     {
-        Console.WriteLine($"playing {card.Folder} {level}");
-        Play.Instance.Begin();
+        Console.WriteLine($"playing {seat.Card?.Folder} {seat.Level}");
+        seat.Frames?.Begin();
     }
 
     /// <summary>Says on the run's output that progress was not kept, and what to do, since the log may be on that disk too.</summary>

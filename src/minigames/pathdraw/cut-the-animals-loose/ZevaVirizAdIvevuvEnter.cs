@@ -49,8 +49,10 @@ public sealed class ZevaVirizAdIvevuvEnter : MiniGameEntry<ZevaVirizAdIvevuvEnte
     protected override void OnOpen()
     {
         Log.Info("open");
-        if (CSVDataLoader<CSVABData>.Instance.CSVDataList.Count == 0)
-            TryLoad<TextAsset>(TablePath, ReadTable);
+        // The table reader lives for the process and is never cleared, so the table is read into it once.
+        var reader = CSVDataLoader<CSVABData>.Instance;
+        if (reader.CSVDataList.Count == 0)
+            TryLoad<TextAsset>(TablePath, table => ReadTable(reader, table));
         Load<Template>(LevelPath(LevelId), Place);
     }
 
@@ -68,10 +70,10 @@ public sealed class ZevaVirizAdIvevuvEnter : MiniGameEntry<ZevaVirizAdIvevuvEnte
 
     private bool HostIgnores(int layer) => HostSettings.Physics2D.Layers.Ignores(layer, layer);
 
-    private static void ReadTable(TextAsset? table)
+    private static void ReadTable(CSVDataLoader<CSVABData> reader, TextAsset? table)
     {
-        if (table is not null && CSVDataLoader<CSVABData>.Instance.CSVDataList.Count == 0)
-            CSVDataLoader<CSVABData>.Instance.LoadCSVData(table);
+        if (table is not null && reader.CSVDataList.Count == 0)
+            reader.LoadCSVData(table);
     }
 
     private void Place(Template level)

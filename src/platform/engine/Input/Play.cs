@@ -1,7 +1,7 @@
 namespace Krin.Engine;
 
 /// <summary>Counts the frames of play, which begin once start-up is over, and replays recorded input on them.</summary>
-public sealed class Play : EngineModule<Play>
+public sealed class Play : EngineModule<Play>, IPlayFrames
 {
     private readonly Queue<InputLine> replay = new();
     private int? beganInFrame;

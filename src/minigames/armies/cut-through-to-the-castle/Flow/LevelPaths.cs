@@ -14,8 +14,9 @@ public static class GetLevelPath
 
     public static string GetPathByID(int id)
     {
-        midPath = levelName + (id < 10 ? "0" : "") + id.ToString(CultureInfo.InvariantCulture);
-        string path = prePath + midPath + endPath;
+        string name = levelName + (id < 10 ? "0" : "") + id.ToString(CultureInfo.InvariantCulture);
+        midPath = name;
+        string path = prePath + name + endPath;
         Log.Info(path);
         return path;
     }

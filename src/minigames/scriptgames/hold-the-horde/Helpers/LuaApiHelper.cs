@@ -34,14 +34,12 @@ public static class LuaApiHelper
     public static void TransletTransformXYZ(Transform transform, float x, float y, float z)
     {
         transform.MoveLocalZTo(DriftEnd, DriftSeconds);
-        param = new Vector3(x, y, z);
-        transform.Translate(param, Space.Local);
+        transform.Translate(Scratch(x, y, z), Space.Local);
     }
 
     public static void TransletTransformXYZSpace(Transform transform, float x, float y, float z, Space space)
     {
-        param = new Vector3(x, y, z);
-        transform.Translate(param, space);
+        transform.Translate(Scratch(x, y, z), space);
     }
 
     /// <summary>Fills the caller's array without allocating; at most its length are written.</summary>
@@ -92,8 +90,7 @@ public static class LuaApiHelper
 
     public static void SetTransformLocalScale(Transform transform, float x, float y, float z)
     {
-        param = new Vector3(x, y, z);
-        transform.LocalScale = param;
+        transform.LocalScale = Scratch(x, y, z);
     }
 
     public static void GetTransformLocalScale(Transform transform, out float x, out float y, out float z) =>
@@ -103,4 +100,7 @@ public static class LuaApiHelper
         transform.SetParent(parent, keepWorldPose: true);
 
     private static (float, float, float) Split(Vector3 value) => (value.X, value.Y, value.Z);
+
+    /// <summary>Fills the scratch vector, as the calls that move by a vector do before they use it.</summary>
+    private static Vector3 Scratch(float x, float y, float z) => param = new Vector3(x, y, z);
 }
