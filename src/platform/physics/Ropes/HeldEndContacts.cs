@@ -22,10 +22,9 @@ internal sealed class HeldEndContacts
         pairs.Clear();
         foreach (var hold in holds)
         {
-            var (rope, particle) = (hold.Attachment.Rope, hold.Attachment.Particle);
             // Two attachments may hold one particle; the first one's point stands for both.
-            if (hold.Proxy is not null && !ends.Exists(end => end.Rope == rope && end.Particle == particle))
-                ends.Add(new HeldEnd(rope, particle, hold.Point, hold.Proxy));
+            if (hold.Proxy is not null && !IsHeldAlready(hold.Attachment.Rope, hold.Attachment.Particle))
+                ends.Add(new HeldEnd(hold.Attachment.Rope, hold.Attachment.Particle, hold.Point, hold.Proxy));
         }
         for (var e = 0; e < ends.Count; e++)
         {
@@ -35,6 +34,16 @@ internal sealed class HeldEndContacts
                     FindPairs(e, other, step);
             }
         }
+    }
+
+    private bool IsHeldAlready(Rope rope, int particle)
+    {
+        foreach (var end in ends)
+        {
+            if (ReferenceEquals(end.Rope, rope) && end.Particle == particle)
+                return true;
+        }
+        return false;
     }
 
     private void FindPairs(int e, Rope other, float step)
