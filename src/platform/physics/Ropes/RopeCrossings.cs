@@ -349,7 +349,7 @@ internal sealed class RopeCrossings
     }
 
     /// <summary>Where along each of two segments they come closest, as shares of their lengths.</summary>
-    private static (float S, float T) ClosestShares(Vector3 a0, Vector3 a1, Vector3 b0, Vector3 b1)
+    internal static (float S, float T) ClosestShares(Vector3 a0, Vector3 a1, Vector3 b0, Vector3 b1)
     {
         var (d1, d2) = (a1 - a0, b1 - b0);
         var r = a0 - b0;

@@ -5,6 +5,9 @@ internal sealed class RopeHolds(BodyProxies bodies)
 {
     private readonly List<Hold> holds = [];
 
+    /// <summary>The holds of the step, as gathered when it began.</summary>
+    public IReadOnlyList<Hold> Holds => holds;
+
     public void Gather(List<Rope> ropes)
     {
         holds.Clear();
@@ -99,7 +102,7 @@ internal sealed class RopeHolds(BodyProxies bodies)
             ? bodies.Of(body)
             : null;
 
-    private readonly record struct Hold(
+    internal readonly record struct Hold(
         RopeAttachment Attachment,
         Vector3 Point,
         BodyProxy? Proxy,

@@ -9,6 +9,7 @@ internal sealed class RopeWorld
     private readonly ColliderContacts surfaces;
     private readonly RopeHolds holds;
     private readonly RopeCrossings crossings = new();
+    private readonly HeldEndContacts heldEnds = new();
 
     public RopeWorld(RopeSolver? owner)
     {
@@ -71,6 +72,7 @@ internal sealed class RopeWorld
         }
         surfaces.Find(ropes, seconds);
         crossings.Find(ropes, seconds);
+        heldEnds.Find(ropes, holds.Holds, seconds);
     }
 
     private void Substep(RopeSettings settings, float substep)
@@ -92,6 +94,7 @@ internal sealed class RopeWorld
             if (i < settings.CollisionIterations)
             {
                 crossings.Solve();
+                heldEnds.Solve();
                 surfaces.Solve(substep);
             }
         }

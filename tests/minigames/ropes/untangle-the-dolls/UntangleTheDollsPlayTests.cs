@@ -82,19 +82,27 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
         );
     }
 
+    /// <summary>Frames steady at 20 to 30 a second, then 21 patterns of uneven frames.</summary>
+    public static TheoryData<int, int> LoadedFrameRates()
+    {
+        var rows = new TheoryData<int, int>
+        {
+            { 20, 0 },
+            { 25, 0 },
+            { 30, 0 },
+        };
+        for (var seed = 1; seed <= 21; seed++)
+            rows.Add(0, seed);
+        return rows;
+    }
+
     /// <summary>
     /// The right two moves win the man's level on a loaded machine too, its frames steady at 20 to 30 a second or
     /// uneven: a long frame's plug move reaches the rope spread over its physics steps, and does not whip it round
-    /// its neighbour.
+    /// its neighbour, nor round the end that the man holds, however far a yank pulls that end from his hand.
     /// </summary>
     [Theory]
-    [InlineData(20, 0)]
-    [InlineData(25, 0)]
-    [InlineData(30, 0)]
-    [InlineData(0, 1)]
-    [InlineData(0, 2)]
-    [InlineData(0, 4)]
-    [InlineData(0, 5)]
+    [MemberData(nameof(LoadedFrameRates))]
     public void The_man_s_level_is_won_at_a_loaded_machine_s_frame_rate(int framesASecond, int unevenSeed)
     {
         FrameLengths = framesASecond > 0 ? FrameTimes.Every(1f / framesASecond) : FrameTimes.Uneven(unevenSeed);

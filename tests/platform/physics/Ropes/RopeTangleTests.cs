@@ -73,4 +73,59 @@ public sealed class RopeTangleTests : EngineTest
         Step(120);
         Assert.True(Top(unrestored) < -0.9f, "Without the saved state the rope should hang free below the bar.");
     }
+
+    /// <summary>
+    /// A rope end held softly on a heavy body is pulled well below its hold point; a rope swept through the gap between
+    /// that end and the body, its ends closing in so that it has the length to wrap, catches on the held end as it would
+    /// on a rope that went on into the hand holding it.
+    /// </summary>
+    [Fact]
+    public void A_rope_swept_between_a_held_end_and_its_body_catches_on_it()
+    {
+        var solver = new SceneObject("Solver").AddComponent<RopeSolver>();
+        solver.Settings = new RopeSettings { Gravity = Vector3.Zero, Damping = 0.9f };
+        var body = Stage.At(0, 0).AddComponent(new SphereCollider { Radius = 0.05f }).Owner.AddComponent<Body>();
+        (body.Mass, body.UseGravity) = (1000, false);
+        var foot = Stage.At(0, -1).Transform;
+        var held = new SceneObject("Held", solver.Transform).AddComponent<Rope>();
+        held.Build(Vector3.Zero, foot.Position);
+        held.Attach(0, body.Transform, kind: AttachmentKind.Dynamic, compliance: 0.01f);
+        held.Attach(held.ParticleCount - 1, foot);
+        for (var frame = 1; frame <= 30; frame++)
+        {
+            foot.Position = new Vector3(0, -1 - 0.4f * frame / 30, 0);
+            Step();
+        }
+        Step(60);
+        var end = held.GetPosition(0);
+        Assert.True(end.Y < -0.3f, $"The held end should hang well below its body, not at {end}.");
+
+        Transform[] handles = [Stage.At(-1, end.Y / 2, 0.4f).Transform, Stage.At(1, end.Y / 2, 0.4f).Transform];
+        var swept = new SceneObject("Swept", solver.Transform).AddComponent<Rope>();
+        swept.Build(handles[0].Position, handles[1].Position);
+        swept.Attach(0, handles[0]);
+        swept.Attach(swept.ParticleCount - 1, handles[1]);
+        Step(10);
+        for (var frame = 1; frame <= 40; frame++)
+        {
+            foreach (var handle in handles)
+            {
+                var x = MathF.Sign(handle.Position.X) * (1 - 0.5f * frame / 40);
+                handle.Position = handle.Position with { X = x, Z = 0.4f - 1.2f * frame / 40 };
+            }
+            Step();
+        }
+        Step(30);
+        // The held end may be dragged along, so the side is told against the line from the hold point to the end.
+        var (hold, tip, middle) = (
+            body.Transform.Position,
+            held.GetPosition(0),
+            swept.GetPosition(swept.ParticleCount / 2)
+        );
+        var lineZ = hold.Z + (tip.Z - hold.Z) * (middle.Y - hold.Y) / (tip.Y - hold.Y);
+        Assert.True(
+            middle.Z > lineZ,
+            $"The swept rope passed between the held end at {tip} and its hold point at {hold}, to {middle}."
+        );
+    }
 }
