@@ -1,3 +1,4 @@
+using Krin.Content.CarryBricksToTheTower;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Stacking.Tests;
@@ -7,6 +8,8 @@ public sealed class BrickPlayTests : PlayTest
 {
     private const string Game = "carry-bricks-to-the-tower";
     private const int PersonsPause = 900;
+
+    public static TheoryData<int> EveryLevel => [.. Enumerable.Range(1, CarryBricksToTheTowerContent.Levels)];
 
     [Theory]
     [InlineData(1, true)]
@@ -21,18 +24,7 @@ public sealed class BrickPlayTests : PlayTest
     /// win: no rival keeps bricks fast enough for its tower to outgrow a player who carries steadily.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
-    [InlineData(11)]
-    [InlineData(12)]
+    [MemberData(nameof(EveryLevel))]
     public void A_player_who_pauses_after_each_trip_still_wins(int level)
     {
         StartPlaying(Game, level);
