@@ -11,8 +11,11 @@ internal static class Arena
 {
     public const int Variants = 5;
 
-    /// <summary>The radius of the ring of spawn points, by the number of characters, from 2 on.</summary>
-    private static readonly float[] SpawnRadius = [9, 8, 8, 8.5f, 9];
+    /// <summary>
+    /// The radius of the ring of spawn points, by the number of characters, from 2 on. Six stand closer: on the wider
+    /// ring the last two rivals could keep out of each other's reach, and a player's, for minutes on end.
+    /// </summary>
+    private static readonly float[] SpawnRadius = [9, 8, 8, 8.5f, 7];
 
     private static readonly CharacterColors[] RivalColors =
     [

@@ -10,22 +10,25 @@ public sealed class CarryBricksToTheTowerContent : ContentSource
 
     /// <summary>
     /// A row a level, by position: the characters on the arena (the player among them), the bricks a rival passes
-    /// over between two it keeps, and the rivals' health. More rivals, keener and tougher, as the levels go on.
+    /// over between two it keeps, and the rivals' health. More rivals, and tougher ones, as the levels go on; the first
+    /// levels' rivals pass over more bricks, so the first arenas forgive a long look round. No rival keeps every brick
+    /// it meets: one that does outbuilds a player who stops after each trip, and the arrows of its tower then reach
+    /// across the arena to the player's own.
     /// </summary>
     public const string LevelTable = """
         LevelNum,CharacterCount,EnemyBrickGetInterval,EnemyMaxHealth
-        1,2,2,30
-        2,2,1,40
-        3,3,2,40
-        4,3,1,50
-        5,3,1,60
+        1,2,4,30
+        2,2,3,40
+        3,3,3,40
+        4,3,3,50
+        5,3,2,60
         6,4,3,60
-        7,4,0,70
-        8,4,0,80
-        9,5,0,80
-        10,5,0,90
-        11,6,0,90
-        12,6,0,100
+        7,4,2,70
+        8,4,2,80
+        9,5,2,80
+        10,5,2,90
+        11,6,2,90
+        12,6,2,100
 
         """;
 

@@ -1,3 +1,4 @@
+using Krin.Content.CarryBricksToTheTower;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Stacking.Tests;
@@ -6,6 +7,9 @@ namespace Krin.MiniGames.Stacking.Tests;
 public sealed class BrickPlayTests : PlayTest
 {
     private const string Game = "carry-bricks-to-the-tower";
+    private const int PersonsPause = 900;
+
+    public static TheoryData<int> EveryLevel => [.. Enumerable.Range(1, CarryBricksToTheTowerContent.Levels)];
 
     [Theory]
     [InlineData(1, true)]
@@ -16,15 +20,15 @@ public sealed class BrickPlayTests : PlayTest
         PlayAndReplay(Game, level, wins, () => new BrickPlayer(Pointer, () => IsDecided), BrickPlayer.Describe);
 
     /// <summary>
-    /// A person stops to look over the arena after each trip, here a quarter of a minute; the first four-tower level is
-    /// still theirs to win: its rivals keep too few bricks for one tower to outgrow a player who carries steadily.
+    /// A person stops to look over the arena after each trip, here a quarter of a minute; every level is still theirs to
+    /// win: no rival keeps bricks fast enough for its tower to outgrow a player who carries steadily.
     /// </summary>
-    [Fact]
-    public void A_player_who_pauses_after_each_trip_still_wins_the_first_four_tower_level()
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void A_player_who_pauses_after_each_trip_still_wins(int level)
     {
-        const int PersonsPause = 900;
-        StartPlaying(Game, 6);
+        StartPlaying(Game, level);
         new BrickPlayer(Pointer, () => IsDecided, PersonsPause).Win();
-        Assert.True(AwaitVerdict().Won, BrickPlayer.Describe());
+        Assert.True(IsDecided && AwaitVerdict().Won, $"level {level}: {BrickPlayer.Describe()}");
     }
 }
