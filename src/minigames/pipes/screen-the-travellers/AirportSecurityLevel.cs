@@ -206,8 +206,11 @@ public sealed partial class AirportSecurityLevel : Level<AirportSecurityLevel, U
         RTCamera[1].Owner.SetActive(Id == (int)LevelState.SouShen);
     }
 
-    /// <summary>Wrong choices are forgiven once; the next one loses the level, and any after that do nothing.</summary>
-    public void ChooseError()
+    /// <summary>
+    /// Wrong choices are forgiven once; the next one loses the level, telling the player what was wrong with it, and
+    /// any after that do nothing.
+    /// </summary>
+    public void ChooseError(string lossReason)
     {
         if (errorNum == 1)
         {
@@ -218,7 +221,7 @@ public sealed partial class AirportSecurityLevel : Level<AirportSecurityLevel, U
         else if (!GameEnd)
         {
             GameEnd = true;
-            context?.Lose();
+            context?.Lose(lossReason);
             NowCharacter?.PlayAnimation(CharacterMoves.Dance, false);
             Play(HuaJiYinXiao);
         }

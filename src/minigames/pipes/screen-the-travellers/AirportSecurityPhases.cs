@@ -9,6 +9,11 @@ public sealed partial class AirportSecurityLevel
     private const float AfterArrest = 1.3f;
     private const float AfterJudgementPass = 2;
 
+    // What a lost level tells the player of the second wrong choice.
+    public const string DangerPassedTheScan = "A dangerous item went through: red on the X-ray means frisk him.";
+    public const string HarmlessArrested = "He carried nothing dangerous: arrest only for a red item.";
+    public const string DangerPassedTheJudgement = "A dangerous item went through: red on the table means arrest him.";
+
     /// <summary>Calls the next traveller to the scanner, or wins the level when the queue is done.</summary>
     public void StartSaoMiao()
     {
@@ -79,7 +84,7 @@ public sealed partial class AirportSecurityLevel
             return;
         if (NowCharacter!.bCanDaiBu)
         {
-            ChooseError();
+            ChooseError(DangerPassedTheScan);
             return;
         }
         Panels.CloseUI(UIType.UISaoMiao);
@@ -93,7 +98,7 @@ public sealed partial class AirportSecurityLevel
             return;
         if (!NowCharacter!.bCanDaiBu)
         {
-            ChooseError();
+            ChooseError(HarmlessArrested);
             return;
         }
         Panels.CloseUI(UIType.UIPanJue);
@@ -114,7 +119,7 @@ public sealed partial class AirportSecurityLevel
             return;
         if (NowCharacter!.bCanDaiBu)
         {
-            ChooseError();
+            ChooseError(DangerPassedTheJudgement);
             return;
         }
         Panels.CloseUI(UIType.UIPanJue);

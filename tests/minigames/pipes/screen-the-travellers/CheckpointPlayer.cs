@@ -49,6 +49,27 @@ public sealed class CheckpointPlayer(Pointer pointer) : IGamePlayer
         }
     }
 
+    /// <summary>Frisks the first harmless traveller who carries something, and arrests him twice.</summary>
+    public void ArrestTheHarmless()
+    {
+        while (AwaitScan() is { } traveller)
+        {
+            if (traveller.bCanDaiBu || traveller.Props.Count == 0)
+            {
+                Judge(traveller, friskEveryone: false);
+                continue;
+            }
+            Tap<UISaoMiao>("Frisk");
+            Search(traveller);
+            WaitFor(() => Panel<UIPanJue>() is not null);
+            pointer.Wait(LookFrames);
+            Tap<UIPanJue>("Arrest");
+            WaitFor(() => Message() is null);
+            Tap<UIPanJue>("Arrest");
+            return;
+        }
+    }
+
     /// <summary>The traveller waiting at the scanner, or none once the level is over.</summary>
     public Character? AwaitScan()
     {

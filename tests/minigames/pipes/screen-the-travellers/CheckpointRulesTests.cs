@@ -45,6 +45,23 @@ public sealed class CheckpointRulesTests : PlayTest
         Assert.DoesNotContain(Logged, entry => entry.Message == nameof(AirportSecurityEnter.Finish));
     }
 
+    /// <summary>The second wrong choice loses the level, and the loss says what was wrong with it.</summary>
+    [Theory]
+    [InlineData(false, AirportSecurityLevel.DangerPassedTheScan)]
+    [InlineData(true, AirportSecurityLevel.HarmlessArrested)]
+    public void ALossSaysWhichWrongChoiceLostIt(bool arrestTheHarmless, string reason)
+    {
+        StartPlaying(Game, 1);
+        var player = new CheckpointPlayer(Pointer);
+        if (arrestTheHarmless)
+            player.ArrestTheHarmless();
+        else
+            player.Lose();
+
+        Assert.False(AwaitVerdict().Won);
+        Assert.Equal(reason, AirportSecurityEnter.Instance.LossReason);
+    }
+
     /// <summary>Frisking a traveller who carries nothing says so and calls the next one a second later, with no judgement.</summary>
     [Fact]
     public void AFriskThatFindsNothingSendsTheTravellerOnWithAMessage()
