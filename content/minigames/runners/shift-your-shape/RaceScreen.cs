@@ -87,7 +87,10 @@ internal static class RaceScreen
             .WithChildren(
                 Ui.Title("Go", "Tap to start!", 56, Palette.Yellow).Pin(Alignment.Centre, (0, 120), (600, 90)),
                 Ui.Hand("Hand").Pin(Alignment.Centre, (40, -40)),
-                Ui.Hint("Hint", "Tap a form to change into it: pick the one that suits the ground ahead")
+                Ui.Hint(
+                    "Hint",
+                    "You race in gold. Tap a form to change into it: pick the one that suits the ground ahead"
+                )
             );
 
     private static Template Keys(out Button[] buttons)

@@ -28,6 +28,10 @@ public sealed class Car : Component, ITriggerEnter, IRailLevelPart
     public static string OutOfTrackText(int car) =>
         $"Car {car} ran out of rails. Lay rails all the way to the train, then press Go again.";
 
+    /// <summary>Said when the end of its track came after a switch, which may have sent it the wrong way.</summary>
+    public static string PastSwitchText(int car) =>
+        $"Car {car} ran out of rails after a switch: tap the switch to turn it toward the train, or lay more rails, then press Go again.";
+
     [NotSaved]
     public List<Transform>? curPath;
 
@@ -57,6 +61,10 @@ public sealed class Car : Component, ITriggerEnter, IRailLevelPart
 
     [NotSaved]
     public bool isNoPath;
+
+    /// <summary>This run has taken the car through a switch.</summary>
+    [NotSaved]
+    public bool passedSwitch;
 
     [NotSaved]
     public bool isReadyJump;
@@ -184,6 +192,7 @@ public sealed class Car : Component, ITriggerEnter, IRailLevelPart
         );
         curPath = curRailTile?.getPaths(Transform.TransformPoint(new Vector3(0, 0, -RearOffset)));
         (curDis, isReadyJump, isNoPath, isConnect) = (0, false, false, false);
+        passedSwitch = IsSwitch(curRailTile);
         if (curPath is not { Count: > 0 })
         {
             curPath = null;
@@ -234,15 +243,20 @@ public sealed class Car : Component, ITriggerEnter, IRailLevelPart
                 continue;
             (curRailTile, curPath, curPathIndex, isReadyJump) = (rail, path, 0, rail.isTunnel);
             (startPos, targetPos) = (path[0].Position, path[1].Position);
+            passedSwitch |= IsSwitch(rail);
             return;
         }
         backAni();
     }
 
+    private static bool IsSwitch(RailBase? rail) =>
+        rail?.CurType is RailType.TripleRightTurn or RailType.TripleLeftTurn;
+
     /// <summary>No track ahead: the car backs off a little, comes back, and the player edits again.</summary>
     private void backAni()
     {
         isNoPath = true;
+        string notice = passedSwitch ? PastSwitchText(ConnectIndex) : OutOfTrackText(ConnectIndex);
         var stood = Transform.Position;
         var back = Transform.TransformPoint(new Vector3(0, 0, -BackOffDistance));
         Tweens
@@ -252,7 +266,7 @@ public sealed class Car : Component, ITriggerEnter, IRailLevelPart
             .AppendCallback(() =>
             {
                 ReStart();
-                Level?.mBattleView?.Say(OutOfTrackText(ConnectIndex));
+                Level?.mBattleView?.Say(notice);
             })
             .WithTarget(Transform);
     }

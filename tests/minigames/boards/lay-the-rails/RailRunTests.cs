@@ -79,6 +79,21 @@ public sealed class RailRunTests : RailGameTest
     }
 
     [Fact]
+    public void A_car_sent_off_the_track_by_a_switch_is_told_of_the_switch()
+    {
+        OpenLevel(24);
+        Player.Drag([(4, 4), (4, 3)]);
+        Player.Drag([(1, 3), (2, 3), (3, 3), (4, 3)]);
+        // Car 3 joins car 2's line from above; the switch it makes is laid turned toward car 2's empty start.
+        Player.Drag([(3, 1), (2, 1), (2, 2), (2, 3)]);
+        Press(View.Btn_Ctrl!);
+        StepUntil(() => View.Notice!.IsActiveInTree, RunSeconds);
+
+        Assert.Equal(Car.PastSwitchText(3), View.NoticeText!.Text);
+        Assert.Empty(FinishReports);
+    }
+
+    [Fact]
     public void Two_running_cars_that_meet_both_stop_and_the_level_goes_on()
     {
         OpenLevel(7);

@@ -1,4 +1,6 @@
 using Krin.Content.StakeOutTheSheep;
+using Krin.Engine.Rendering;
+using Krin.Testing.Games;
 using xq;
 using ZazeZizOzido;
 
@@ -281,6 +283,28 @@ public sealed class SheepRulesTests : SheepGameTest
         Plant(new Cell(-2, 4), new Cell(-4, 4));
         Assert.Equal(2, Match.Owner.GetComponent<PlayerControl>()!.PositionsUsed.Count);
         Assert.True(GamingModel.Current!.GameRun);
+    }
+
+    [Fact]
+    public void A_quick_stroke_plants_on_every_grid_point_it_crosses_at_a_low_frame_rate()
+    {
+        Play(new LevelPlan(1) { Sheep = [At(0, -8)], Wolves = [At(4, 8)] });
+        var camera = SceneLookup.FindChild(Match.Transform, NameModel.MainCamera)!.Owner.GetComponent<Camera>()!;
+        var pointer = new Pointer(this);
+        // Across the board in three frames of 1/20 s: the finger moves about two grid steps a frame.
+        FrameLengths = FrameTimes.Every(0.05f);
+        pointer.Drag(
+            Pointer.PixelOf(camera, new Cell(-6, 4).Position),
+            Pointer.PixelOf(camera, new Cell(6, 4).Position),
+            9
+        );
+
+        var planted = Match.Owner.GetComponent<PlayerControl>()!.PositionsUsed;
+        var missing = Enumerable
+            .Range(-6, 13)
+            .Select(column => new Cell(column, 4))
+            .Where(cell => !planted.Any(at => Vector3.Distance(at, cell.Position with { Y = at.Y }) < 0.01f));
+        Assert.Empty(missing);
     }
 
     [Fact]

@@ -24,6 +24,22 @@ public sealed class GroundAheadTests : ShiftGame
         string advice
     ) => Assert.Equal(advice, GroundAhead.Advice(block, road, InGameUI.OfferedForms(forms)));
 
+    [Fact]
+    public void The_ready_screen_tells_the_player_which_racer_it_is_by_the_colour_of_its_marker()
+    {
+        Open(1);
+        var screen = InGameUI.Instance!.Owner;
+        var hint = screen
+            .GetComponentsInChildren<Label>(includeInactive: true)
+            .Single(label => label.Transform.Parent?.Owner.Name == "Hint");
+        var marker = screen
+            .GetComponentsInChildren<Image>(includeInactive: true)
+            .Single(image => image.Owner.Name == "Marker0");
+
+        Assert.Equal(Krin.Content.Palette.Gold, marker.Color);
+        Assert.Contains("You race in gold.", hint.Text, StringComparison.Ordinal);
+    }
+
     /// <summary>The least time from one change of form to the next, at a car's pace or, up a rock face, a climber's.</summary>
     private const float LeastSecondsBetweenChanges = 0.6f;
 

@@ -46,6 +46,20 @@ public class RaceTests : ShiftGame
     }
 
     [Fact]
+    public void A_rival_first_at_the_end_loses_the_race_and_the_panel_names_it_by_its_colour()
+    {
+        Open(1);
+        StartRace();
+        var end = World.mRoadMgr!.mRoadList[^1].Transform.Position;
+        var rival = World.mPlayerDict[EControlType.AI_2];
+        rival.mRigidbody!.Position = end with { X = rival.Transform.Position.X, Z = end.Z + 2 };
+        Step(3);
+
+        Assert.Equal([false, 51], Assert.Single(Finishes));
+        Assert.Equal("The green racer reached the finish first.", Entry.LossReason);
+    }
+
+    [Fact]
     public void Pausing_leaves_the_race_running_and_closing_an_open_race_only_says_close()
     {
         Open(1);

@@ -7,6 +7,12 @@ public sealed class PlayerControl : Component, ISheepMatchPart
 {
     private const float RayLength = 20;
 
+    /// <summary>
+    /// Pixels between the points tried along the finger's way in one frame: well under a grid step on screen, so a
+    /// quick stroke at a low frame rate still plants on every grid point it crosses.
+    /// </summary>
+    private const float StrokeStep = 6;
+
     /// <summary>A level whose root has this name lets stakes be planted under the interface as well.</summary>
     private const string UnderInterfaceLevel = "Level45";
 
@@ -19,6 +25,7 @@ public sealed class PlayerControl : Component, ISheepMatchPart
     private Camera? _camera;
     private Vector3 _detectAreaSize;
     private Ray _ray;
+    private Vector2? _heldAt;
     private RayHit _raycastHit;
     private SheepMatch? match;
 
@@ -76,10 +83,23 @@ public sealed class PlayerControl : Component, ISheepMatchPart
     protected override void OnFrame()
     {
         if (State.GameRun || !Input.PointerHeld)
+        {
+            _heldAt = null;
             return;
+        }
         TeachSheepToStack.Trigger();
+        var from = _heldAt ?? Input.MousePosition;
+        _heldAt = Input.MousePosition;
         if (!IsOverInterface())
-            PlantAtPointer();
+            PlantAlong(from, Input.MousePosition);
+    }
+
+    /// <summary>Tries every point of the finger's way since the frame before, ending where it is now.</summary>
+    private void PlantAlong(Vector2 from, Vector2 to)
+    {
+        int steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / StrokeStep));
+        for (int i = 1; i <= steps; i++)
+            PlantAt(Vector2.Lerp(from, to, (float)i / steps));
     }
 
     private bool IsOverInterface()
@@ -90,11 +110,11 @@ public sealed class PlayerControl : Component, ISheepMatchPart
             && EventSystem.IsPointerOverObject();
     }
 
-    private void PlantAtPointer()
+    private void PlantAt(Vector2 pixel)
     {
         if (_camera is null)
             return;
-        _ray = _camera.ScreenPointToRay(Input.MousePosition);
+        _ray = _camera.ScreenPointToRay(pixel);
         if (World3D.Raycast(_ray, out _raycastHit, RayLength) && _raycastHit.Collider.Owner.Tag == TagModel.TagGround)
             LandStake(_raycastHit.Point);
     }

@@ -184,13 +184,24 @@ public sealed class WorldManager : Component, IShapeRacePart
         race?.Context.Win();
     }
 
-    public void OnFail()
+    /// <param name="winner">The rival that entered the end segment first, whom the loss panel names.</param>
+    public void OnFail(EControlType winner)
     {
         mIsSuccess = false;
         EndRace();
         race?.Sounds.PlayFail();
-        race?.Context.Lose();
+        race?.Context.Lose(LossReason(winner));
     }
+
+    /// <summary>What the loss panel tells: which rival, by the colour it races in, was first at the finish.</summary>
+    public static string LossReason(EControlType winner) =>
+        winner switch
+        {
+            EControlType.AI_1 => "The blue racer reached the finish first.",
+            EControlType.AI_2 => "The green racer reached the finish first.",
+            EControlType.AI_3 => "The purple racer reached the finish first.",
+            _ => "A rival reached the finish first.",
+        };
 
     public void OnQuit()
     {
@@ -246,7 +257,7 @@ public sealed class WorldManager : Component, IShapeRacePart
             if (type == EControlType.Player)
                 OnSuccess();
             else
-                OnFail();
+                OnFail(type);
             return;
         }
     }
