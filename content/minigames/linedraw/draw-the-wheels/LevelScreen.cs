@@ -21,6 +21,8 @@ internal static class LevelScreen
     /// </summary>
     public const float WheelRingRadius = 0.75f;
     public const string RaceText = "Race!";
+
+    private const float LessonHeight = -250;
     private const int HudOrder = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
 
@@ -74,10 +76,11 @@ internal static class LevelScreen
     private static Template Guide(int level)
     {
         var guide = new FingerGuide();
+        // Above the Race button, which comes up under the words once both wheels are drawn.
         var text = Ui.Text("Text", "Start on an axle, then go round its ring!", 36, Palette.Ink)
-            .Pin(Alignment.Centre, (0, -300), (600, 60));
+            .Pin(Alignment.Centre, (0, LessonHeight), (600, 60));
         var text1 = Ui.Text("Text1", "Press Race, then hold to drive!", 36, Palette.Ink)
-            .Pin(Alignment.Centre, (0, -300), (640, 60));
+            .Pin(Alignment.Centre, (0, LessonHeight), (640, 60));
         (guide.text, guide.text1) = (text.RequireComponent<Label>(), text1.RequireComponent<Label>());
         var hand = Ui.Hand("ICON Finger")
             .Pin(Alignment.Centre, Canvas(-Carts.AxleSpan, Carts.AxleHeight - 0.6f), (1, 1));

@@ -14,6 +14,9 @@ public sealed class BattleManager : GlimmetMonoSingleton<BattleManager>, IArmyPa
     private const float ConfettiDelay = 0.8f;
     private const float WinDelay = 1.5f;
 
+    /// <summary>What the loss panel says of a duel lost on the numbers.</summary>
+    public const string WeakerText = "The enemy's number was higher than your soldier's: pick up more on the way.";
+
     [NotSaved]
     public List<Transform> playerMovePath = [];
 
@@ -134,7 +137,7 @@ public sealed class BattleManager : GlimmetMonoSingleton<BattleManager>, IArmyPa
             () =>
             {
                 if (battleing)
-                    Army.Manager.GameOver(false, attempt);
+                    Army.Manager.GameOver(false, attempt, WeakerText);
             },
             dontTriggerAfterGameOver: true
         );

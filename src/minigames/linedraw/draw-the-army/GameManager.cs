@@ -44,14 +44,14 @@ public sealed class GameManager : GlimmetMonoSingleton<GameManager>, IArmyPart
     }
 
     /// <summary>The duel's verdict, for the attempt in which the duel began: a restart since then leaves it unsaid.</summary>
-    public void GameOver(bool success, Attempt attempt)
+    public void GameOver(bool success, Attempt attempt, string? lossReason = null)
     {
         if (IsGameOver() || army is null || !attempt.IsCurrent)
             return;
         if (success)
             attempt.Win();
         else
-            attempt.Lose();
+            attempt.Lose(lossReason);
         army.Play(success ? "Victory" : "Fail");
     }
 

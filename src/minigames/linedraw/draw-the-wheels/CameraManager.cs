@@ -166,7 +166,7 @@ public sealed partial class CameraManager : Component, IWheelsPart
             return;
         Log.Info("超过30s没有移动");
         race?.Play("Fail");
-        manager.GameFailed();
+        manager.GameFailed(GameManager.StalledText);
     }
 
     private static void Chase(FollowMotion motion, Transform? camera, Transform? followed, Vector3 offset)

@@ -43,7 +43,7 @@ public sealed class FinishLine : Component, ITriggerEnter, IWheelsPart
             race.Play("Fail");
             if (race.Cameras is { } cameras)
                 cameras.target = cameras.enemyTarget;
-            manager.GameFailed();
+            manager.GameFailed(GameManager.RivalFirstText);
         }
     }
 }
@@ -58,7 +58,7 @@ public sealed class DeadPlane : Component, ITriggerEnter, IWheelsPart
     public void OnTriggerEnter(Collider other)
     {
         if (manager is { gameOver: false } && other.Owner.Tag == Course.PlayerTag)
-            manager.GameFailed();
+            manager.GameFailed(GameManager.FellText);
     }
 }
 

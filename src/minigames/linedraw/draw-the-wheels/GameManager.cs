@@ -211,7 +211,17 @@ public sealed partial class GameManager : Component, IWheelsPart
         context?.Win();
     }
 
-    public void GameFailed()
+    /// <summary>What the loss panel says when the rival's cart crosses the finish first.</summary>
+    public const string RivalFirstText = "The rival's cart crossed the finish first: draw bigger wheels.";
+
+    /// <summary>What the loss panel says when the player's cart drops below the course.</summary>
+    public const string FellText = "Your cart fell off the course.";
+
+    /// <summary>What the loss panel says when the player's cart stops getting anywhere.</summary>
+    public const string StalledText =
+        "Your cart stopped getting anywhere: draw round wheels and hold the screen to drive.";
+
+    public void GameFailed(string? reason = null)
     {
         if (isVictory)
             return;
@@ -221,7 +231,7 @@ public sealed partial class GameManager : Component, IWheelsPart
         Ui?.pageGame?.Out();
         (gameOver, vecorty) = (true, true);
         StartRoutine(Routine.After(CameraStopDelay, StopCamera));
-        context?.Lose();
+        context?.Lose(reason);
     }
 
     /// <summary>Holds the player's cart where it is.</summary>

@@ -6,6 +6,14 @@ namespace ZuzAzodov;
 /// </summary>
 public sealed class DrawManager : Component
 {
+    /// <summary>What the line on how to play says while the stroke stands on the lamb with squares left.</summary>
+    public const string SquaresLeftText =
+        "Squares are still empty: drag back along your line to take it back, then cover them all.";
+
+    private const string HowToPath = "Hint/Text";
+    private Label? howTo;
+    private string? howToText;
+
     private const float MapDelay = 0.01f;
 
     public enum GridType
@@ -80,6 +88,8 @@ public sealed class DrawManager : Component
         Extend(grid);
         if (grid.Kind == GridType.end && isDraw)
             FinishCheck();
+        if (grid.Kind == GridType.end && isDraw)
+            SayWhatIsLeft(true);
     }
 
     public void PathBackTo(DrawGrid? grid)
@@ -93,6 +103,7 @@ public sealed class DrawManager : Component
         }
         if (DrawList.Count > 0)
             DrawList[^1].SetGrid(LineColor);
+        SayWhatIsLeft(false);
     }
 
     public void FinishCheck()
@@ -105,6 +116,27 @@ public sealed class DrawManager : Component
     }
 
     protected override void OnCreate() => CallLater(nameof(CreateMap), MapDelay);
+
+    /// <summary>
+    /// A stroke that reaches the lamb with squares still bare waits to be taken back, which nothing else on the
+    /// screen tells: the line on how to play says so until the stroke is cut back.
+    /// </summary>
+    private void SayWhatIsLeft(bool squaresLeft)
+    {
+        howTo ??= FindHowTo();
+        if (howTo is null)
+            return;
+        howToText ??= howTo.Text;
+        howTo.Text = squaresLeft ? SquaresLeftText : howToText;
+    }
+
+    private Label? FindHowTo()
+    {
+        for (var at = Transform.Parent; at != null; at = at.Parent)
+            if (at.Find(HowToPath)?.Owner.GetComponent<Label>() is { } label)
+                return label;
+        return null;
+    }
 
     private void PlaceFigure(DrawGrid cell)
     {

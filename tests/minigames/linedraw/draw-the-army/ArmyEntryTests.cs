@@ -104,6 +104,14 @@ public sealed class ArmyEntryTests : HostedGameTest<RuzoZoDuzaEnter>
     }
 
     [Fact]
+    public void A_duel_lost_on_the_numbers_says_so_on_the_loss_panel()
+    {
+        Open(2);
+        Player.Lose();
+        Assert.Equal(BattleManager.WeakerText, Entry.LossReason);
+    }
+
+    [Fact]
     public void A_level_past_the_last_is_lost_at_once()
     {
         Begin(49);

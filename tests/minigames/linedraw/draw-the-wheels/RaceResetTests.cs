@@ -20,6 +20,7 @@ public sealed class RaceResetTests : PlayTest
         else
             player.Lose();
         Assert.Equal(won, AwaitVerdict().Won);
+        Assert.Equal(won ? null : GameManager.RivalFirstText, Seat.LossReason);
         var entry = RadiVoduzEnter.Instance;
         var standing = entry.gameObj;
 

@@ -42,7 +42,9 @@ public sealed class RaceStallTests : PlayTest
 
         var stalled = Logged.Any(entry => entry.Message == StallNote);
         Assert.True(stalls == stalled, $"The seat {motion}, and the race {(stalled ? "stalled" : "went on")}.");
-        if (stalls)
-            Assert.False(AwaitVerdict().Won);
+        if (!stalls)
+            return;
+        Assert.False(AwaitVerdict().Won);
+        Assert.Equal(GameManager.StalledText, Seat.LossReason);
     }
 }

@@ -7,6 +7,22 @@ namespace Krin.MiniGames.Linedraw.Tests;
 public sealed class ScreenMarksTests : PlayTest
 {
     [Fact]
+    public void The_first_lesson_s_words_stand_clear_of_the_Race_button_that_comes_up_under_them()
+    {
+        StartPlaying("draw-the-wheels", 1);
+        Step(2);
+        var guide = Scenes.Find<FingerGuide>()!;
+        var race = (LayoutRect)UIGame.instance!.btnRace!.Transform;
+        var screen = race.Root;
+        foreach (var words in new[] { guide.text!, guide.text1! })
+        {
+            var box = ((LayoutRect)words.Transform).RectIn(screen);
+            var drawn = new Rect(box.X, box.Center.Y - words.PreferredHeight / 2, box.Width, words.PreferredHeight);
+            Assert.False(drawn.Overlaps(race.RectIn(screen)), $"The Race button covers \"{words.Text}\".");
+        }
+    }
+
+    [Fact]
     public void The_ink_counter_shows_the_ink_left_and_pops_up_as_it_grows_and_dips_as_it_is_spent()
     {
         StartPlaying("draw-the-wheels", 3);

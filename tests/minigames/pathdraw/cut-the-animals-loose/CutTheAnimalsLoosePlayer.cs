@@ -28,17 +28,17 @@ public sealed class CutTheAnimalsLoosePlayer(Pointer pointer, Func<bool> isDecid
             .OrderBy(rope => Rank(rope.targetAnimal!.Tag))
             .ThenByDescending(rope => rope.Transform.Position.X);
 
-    private static IEnumerable<Vector2> WinningLine()
+    private static IEnumerable<Vector2> WinningLine() => CutOrder().SelectMany(CutThrough);
+
+    /// <summary>Down from the lane beside a rope, across it, and back up.</summary>
+    public static IEnumerable<Vector2> CutThrough(Rope rope)
     {
-        foreach (var rope in CutOrder())
-        {
-            var (top, bottom) = (rope.Transform.Position, rope.targetAnimal!.Transform.Position);
-            float y = top.Y + (bottom.Y - top.Y) * CutShare;
-            yield return new(top.X - CutHalfWidth, Layout.Lane);
-            yield return new(top.X - CutHalfWidth, y);
-            yield return new(top.X + CutHalfWidth, y);
-            yield return new(top.X + CutHalfWidth, Layout.Lane);
-        }
+        var (top, bottom) = (rope.Transform.Position, rope.targetAnimal!.Transform.Position);
+        float y = top.Y + (bottom.Y - top.Y) * CutShare;
+        yield return new(top.X - CutHalfWidth, Layout.Lane);
+        yield return new(top.X - CutHalfWidth, y);
+        yield return new(top.X + CutHalfWidth, y);
+        yield return new(top.X + CutHalfWidth, Layout.Lane);
     }
 
     private static int Rank(string tag) =>

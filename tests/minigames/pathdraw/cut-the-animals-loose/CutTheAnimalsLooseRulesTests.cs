@@ -160,6 +160,32 @@ public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIve
         Assert.Equal(reason, Entry.LossReason);
     }
 
+    /// <summary>
+    /// A dog let fall long before the cat reaches the gate first and stays held there for good, so the level is lost
+    /// rather than left standing with every rope cut.
+    /// </summary>
+    [Fact]
+    public void A_dog_that_reaches_the_gate_before_the_cat_loses_the_level_and_says_why()
+    {
+        plan = new(
+            [new(Kind.Cat, 0.6f, 2.0f), new(Kind.Dog, -2.6f, 1.1f, UnderLedge: true)],
+            HasLedge: true,
+            StopAt: 1.6f
+        );
+        Open(8);
+        var cutDog = CutTheAnimalsLoosePlayer.CutOrder().Reverse().ToList();
+        var line = CutTheAnimalsLoosePlayer.CutThrough(cutDog[0]).ToList();
+        // A long wait in the empty lane above the beam before the cat's rope is crossed.
+        for (int pass = 0; pass < 16; pass++)
+            line.Add(new(pass % 2 == 0 ? -1.2f : Layout.Left + 0.2f, Layout.Lane + (pass % 4 < 2 ? 0 : 0.3f)));
+        line.AddRange(CutTheAnimalsLoosePlayer.CutThrough(cutDog[1]));
+        new CutTheAnimalsLoosePlayer(new Pointer(this), () => Verdict is not null).Draw(line);
+
+        StepUntil(() => Verdict is not null, 20);
+        Assert.False(Verdict);
+        Assert.Equal(VirtoryCheck.DogHeld, Entry.LossReason);
+    }
+
     [Theory]
     [InlineData("Suspend", true, 51)]
     [InlineData("Fail", false, 51)]

@@ -72,15 +72,19 @@ public sealed class GridRulesTests : GridTest
         OpenSettled(3);
         var puzzle = GridPlayer.ReadPuzzle();
         var early = EarlyWayToTheEnd(puzzle);
+        var howTo = Scenes.FindAll<Label>().Single(label => label.Owner.Transform.Parent?.Owner.Name == "Hint");
+        string shown = howTo.Text;
         Pass(early);
         Assert.Equal(early, Stroke);
         Assert.False(Manager.isGameOver);
+        Assert.Equal(DrawManager.SquaresLeftText, howTo.Text);
 
         Pass(early[^2], early[^1]);
         Assert.Equal(early, Stroke);
         Pass(early[^2]);
         Assert.Equal(early.SkipLast(1), Stroke);
         Assert.False(Manager.isGameOver);
+        Assert.Equal(shown, howTo.Text);
 
         Pass(early[0]);
         Pass(Solution.Skip(1));

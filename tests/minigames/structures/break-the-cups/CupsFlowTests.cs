@@ -18,6 +18,7 @@ public sealed class CupsFlowTests : PlayTest
         var first = VididOvRuvLevel.Live!;
         new CupsPlayer(Pointer, () => Flow.state == ProgressMgr.Fail).Lose();
         Assert.Equal(ProgressMgr.Fail, Flow.state);
+        Assert.Equal(VididOvRuvLevel.OutOfBallsText, AwaitVerdict() is { Won: false } ? Seat.LossReason : "a win");
         Assert.False(World2D.Settings.StepsAutomatically);
 
         Flow.ResetLua();

@@ -8,6 +8,9 @@ public sealed class Stop : Component, ITriggerEnter2D
     public bool catStand = true;
     public bool dogStand = true;
 
+    /// <summary>The dogs this zone has stopped; one stays stopped until it touches the ground anew.</summary>
+    public readonly List<Dog> held = [];
+
     protected override void OnCreate()
     {
         mouseNum = Scenes.FindAllWithTag(Tags.Mouse).Length;
@@ -22,8 +25,11 @@ public sealed class Stop : Component, ITriggerEnter2D
         switch (Tags.Of(other))
         {
             case Tags.Dog:
-                if (dogStand)
-                    animal?.canMove = false;
+                if (dogStand && animal is Dog dog)
+                {
+                    dog.canMove = false;
+                    held.Add(dog);
+                }
                 break;
             case Tags.Cat:
                 if (--catNum == 0)

@@ -8,17 +8,24 @@ public sealed class VirtoryCheck : Component, IRopePart
 {
     private const float LossDelay = 1;
 
+    // A dog held by a stop zone goes on only if it lands anew, which nothing on a level's floor makes it do.
+    private const float HeldForGood = 2;
+
     // What the person is told of a loss.
     public const string LineTouched = "Your line touched an animal. Draw between them, across the ropes only.";
     public const string CatCaught = "A dog caught a cat. Give the cat time to get away before the dog falls.";
     public const string MouseCaught = "A mouse was caught. Let it run home before the others fall.";
     public const string RopeLeft = "A rope was left whole. Your line must cross every rope.";
+    public const string DogHeld =
+        "A dog reached the gate before the cats had gone by, and the gate holds it. Let the dogs fall later.";
 
     public Dog[] dog = [];
     public Cat[] cat = [];
     public Mouse[] mouse = [];
     public Rope[] rope = [];
     public PathBrush? brush;
+    private Stop[] stops = [];
+    private float heldFor;
     public bool IsFail;
     public ZevaVirizAdIvevuvEnter? ZevaVirizAdIvevuv;
 
@@ -32,7 +39,11 @@ public sealed class VirtoryCheck : Component, IRopePart
         rope = Gather<Rope>("Ropes");
     }
 
-    protected override void OnFirstFrame() => brush = Scenes.Find<PathBrush>();
+    protected override void OnFirstFrame()
+    {
+        brush = Scenes.Find<PathBrush>();
+        stops = (Transform.Parent?.Owner ?? Owner).GetComponentsInChildren<Stop>();
+    }
 
     protected override void OnFrame()
     {
@@ -59,14 +70,23 @@ public sealed class VirtoryCheck : Component, IRopePart
         dog.Any(d => d.die) ? LineTouched
         : cat.FirstOrDefault(c => c.die) is { } deadCat ? (deadCat.IsAlive ? LineTouched : CatCaught)
         : mouse.FirstOrDefault(m => m.die) is { } deadMouse ? (deadMouse.IsAlive ? LineTouched : MouseCaught)
-        : RopeLeft;
+        : rope.Any(r => r.hang) ? RopeLeft
+        : DogHeld;
 
     private bool ShowsFailure()
     {
         IsFail = dog.Any(d => d.die) || cat.Any(c => c.die) || mouse.Any(m => m.die);
         if (!brush!.create && brush.complete)
-            IsFail |= rope.Any(r => r.hang);
+            IsFail |= rope.Any(r => r.hang) || DogHeldForGood();
         return IsFail;
+    }
+
+    /// <summary>Whether, with every rope cut, a dog has stood held at a stop zone for a while.</summary>
+    private bool DogHeldForGood()
+    {
+        bool held = stops.Any(stop => stop.held.Any(d => d.IsAlive && !d.die && !d.canMove));
+        heldFor = held ? heldFor + Time.Delta : 0;
+        return heldFor >= HeldForGood;
     }
 
     private T[] Gather<T>(string group)

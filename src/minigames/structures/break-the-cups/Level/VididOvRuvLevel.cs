@@ -6,6 +6,9 @@ namespace VoVididOv;
 /// </summary>
 public sealed class VididOvRuvLevel : RuvLevel
 {
+    /// <summary>What the loss panel says when the last ball has fallen and a cup is still whole.</summary>
+    public const string OutOfBallsText = "Every ball is used, and a cup is still whole.";
+
     public const float DefaultFailDelay = 6.5f;
     private const float NextBallSeconds = 1;
     private const float WinReportSeconds = 2;
@@ -137,7 +140,10 @@ public sealed class VididOvRuvLevel : RuvLevel
     {
         yield return Wait.Seconds(CheckFailDelayTime);
         if (!allCupsBroken && !gameWin)
+        {
+            this.GameOf()?.NoteLoss(OutOfBallsText);
             GameFail();
+        }
     }
 
     private void SetInput(bool on)
