@@ -15,6 +15,12 @@ public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnte
     private const float TakeGap = 0.125f;
     private const int BodyShapeChild = 1;
 
+    /// <summary>
+    /// How far past its body a runner's arms and stack reach: a runner that stops with its stack against the wall,
+    /// its body this much short of it, has touched the tower and hands the stack over.
+    /// </summary>
+    private const float HandOverReach = 0.25f;
+
     [NotSaved]
     public int towerLevel = 1;
 
@@ -55,9 +61,11 @@ public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnte
     private Routine? GetBrick;
     private BrickArena? arena;
 
-    /// <summary>The player's own body, which walks through its own tower and hands over its bricks as it enters.</summary>
-    private Collider? ownRunner;
-    private bool ownRunnerInside;
+    /// <summary>
+    /// The player's body, when the tower takes the player's bricks: its own, which the player walks through, or one
+    /// taken from a rival. It hands over its stack whenever it stands within reach of the walls.
+    /// </summary>
+    private Collider? playerRunner;
 
     /// <summary>The number of level bodies, which is the top level.</summary>
     public int TopLevel => basesTrans.Count - 1;
@@ -89,6 +97,9 @@ public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnte
         TakeTags();
         TakeLooks();
         isPublic = true;
+        playerRunner = PlayerRunner(
+            FindGameObject.FindChild(FindGameObject.FindUpParent(Transform), DATA_NAME.NAME_PlayerParent)
+        );
         (towerLevel, currBrickNum) = (0, 0);
         SetCircleColor(DATA_Color.playerColor);
         archers?.SetCurrentRadius(0, circleColor);
@@ -164,20 +175,36 @@ public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnte
         var centre = Transform.TransformPoint(selfCollider.Center);
         var half = selfCollider.Size * 0.5f * Transform.WorldScale.X;
         int found = World3D.OverlapBox(centre, half, Quaternion.Identity, overlaps, triggers: true);
-        bool runnerInside = false;
         for (int i = 0; i < found; i++)
         {
             var shape = overlaps[i];
-            if (shape == ownRunner)
-                runnerInside = true;
-            else if (shape.Tag == DATA_TAG.TAG_Brick && shape.Enabled)
+            if (shape.Tag == DATA_TAG.TAG_Brick && shape.Enabled)
                 arena?.Bricks.BrickPool_Recycle(shape.Transform);
             else if (DATA_TAG.IsPowerUp(shape.Tag))
                 shape.Owner.Destroy();
         }
-        if (runnerInside && !ownRunnerInside && ownRunner is not null)
-            BeginDelivery(ownRunner.Tag, ownRunner.Owner);
-        ownRunnerInside = runnerInside;
+        TakeFromPlayerWithinReach(centre, half);
+    }
+
+    /// <summary>
+    /// A player who stands with a stack against the walls, or inside its own tower, hands it over, whether it
+    /// pushed in or came to rest there, however long the frames.
+    /// </summary>
+    private void TakeFromPlayerWithinReach(Vector3 centre, Vector3 half)
+    {
+        if (playerRunner == null || !playerRunner.Enabled || GetBrick is not null)
+            return;
+        var hand = FindGameObject.FindChild(playerRunner.Transform, DATA_NAME.NAME_CharacterHand);
+        if (hand is null || hand.ChildCount == 0)
+            return;
+        var reach = half + new Vector3(HandOverReach, 0, HandOverReach);
+        int found = World3D.OverlapBox(centre, reach, Quaternion.Identity, overlaps, triggers: false);
+        for (int i = 0; i < found; i++)
+            if (overlaps[i] == playerRunner)
+            {
+                BeginDelivery(playerRunner.Tag, playerRunner.Owner);
+                return;
+            }
     }
 
     /// <summary>
@@ -188,9 +215,12 @@ public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnte
     {
         if (towerTag != DATA_TAG.TAG_Player || selfCollider is null || Transform.Parent is not { } character)
             return;
-        ownRunner = character.Owner.GetComponentInChildren<PlayerManager>()?.GetComponent<CapsuleCollider>();
-        ownRunner?.Ignore(selfCollider);
+        playerRunner = PlayerRunner(character);
+        playerRunner?.Ignore(selfCollider);
     }
+
+    private static Collider? PlayerRunner(Transform? player) =>
+        player?.Owner.GetComponentInChildren<PlayerManager>()?.GetComponent<CapsuleCollider>();
 
     private void BeginDelivery(string shapeTag, SceneObject toucher)
     {

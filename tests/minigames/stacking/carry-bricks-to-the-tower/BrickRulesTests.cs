@@ -50,6 +50,51 @@ public sealed class BrickRulesTests : BrickGame
         Assert.True(tower.collecting || hand.Count < 5, "no delivery started");
     }
 
+    /// <summary>
+    /// A runner that stops with its stack against a tower's wall, its body a hand's breadth short of it, hands the
+    /// stack over from every side and at long frames as well: its own tower, and one it took from a rival.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, false, 0.1f)]
+    [InlineData(-1, 0, false, 0.1f)]
+    [InlineData(0, 1, false, 0.1f)]
+    [InlineData(0, -1, false, 0.1f)]
+    [InlineData(1, 0, false, EngineTest.FrameTime)]
+    [InlineData(-1, 0, true, 0.1f)]
+    [InlineData(0, 1, true, 0.1f)]
+    [InlineData(0, -1, true, EngineTest.FrameTime)]
+    public void A_player_standing_against_a_tower_with_a_stack_hands_it_over(int x, int z, bool taken, float frame)
+    {
+        const float Gap = 0.1f;
+        Table = "LevelNum,CharacterCount,EnemyBrickGetInterval,EnemyMaxHealth\n1,3,2,30\n";
+        FrameLengths = FrameTimes.Every(frame);
+        Open(1);
+        var player = Manager.player!;
+        StepUntil(() => player.startControl);
+        var tower = PlayerTower;
+        if (taken)
+        {
+            var rival = Rivals[0];
+            rival.enemyHealth = 1;
+            rival.GetDamageFromArrows(1);
+            tower = FindGameObject.FindChild(rival.Transform.Parent!, DATA_NAME.NAME_Bases)!.GetComponent<Tower>()!;
+            StepSeconds(0.5f);
+        }
+        var hand = player.CarriedBricks!;
+        for (int i = 0; i < 8; i++)
+            BricksManager.Instance!.BrickPool_Get().SetParent(hand.Hand);
+        var side = new Vector3(x, 0, z);
+        float wall = tower.GetComponent<BoxCollider>()!.Size.X * tower.Transform.WorldScale.X / 2;
+        player.Transform.Position = tower.Transform.Position + side * (wall + 0.3f + Gap);
+        player.Transform.Rotation = Quaternion.LookRotation(-side);
+        int counted = tower.currBrickNum;
+        StepSeconds(1);
+        Assert.True(
+            tower.currBrickNum > counted,
+            $"{tower.currBrickNum - counted} counted, {hand.Count} in hand, standing at {player.Transform.Position}"
+        );
+    }
+
     [Theory]
     [InlineData(3, 12, 0, 3)]
     [InlineData(20, 12, 8, 12)]
