@@ -96,15 +96,18 @@ public class GameContextTests : EngineTest
         Entry.Close();
     }
 
+    /// <summary>The loss that leaving takes says that the player gave up; a leave that only quits the run says nothing.</summary>
     [Fact]
-    public void Leaving_takes_the_road_of_the_hosts_loss_that_the_entry_gives()
+    public void Leaving_takes_the_road_of_the_hosts_loss_that_the_entry_gives_and_says_the_player_gave_up()
     {
         var context = Open();
         context.Leave();
         Assert.Equal(1, Entry.quits);
         Assert.Empty(finishes);
+        Assert.Null(Entry.LossReason);
         context.Leave();
         Assert.Equal([false], finishes.Select(values => (bool)values![0]));
+        Assert.Equal(MiniGameEntry.LeftReason, Entry.LossReason);
         Entry.Close();
     }
 

@@ -19,6 +19,7 @@ internal static class Hud
     private const float TagsTopClearAside = 280;
     private const float TagsBottomClear = 150;
     private const float BoardWidth = 260;
+    private const float BoardOpacity = 0.8f;
     private const float BoardInset = 16;
 
     /// <summary>
@@ -101,7 +102,9 @@ internal static class Hud
                 Ui.Text("Des", "", 26, Palette.White).Pin(Alignment.Left, (10, 0), (120, 56)),
                 Ui.Text("Count", "0", 34, Palette.White).Pin(Alignment.Right, (-10, 0), (80, 56))
             );
-        var ranking = Ui.Box("Ranking", Palette.Ink.WithAlpha(0.45f))
+        // Nearly opaque: the rows are written in the blobs' own colours, and a blob sliding under the board would
+        // otherwise show through in the very colour of the row above it.
+        var ranking = Ui.Box("Ranking", Palette.Ink.WithAlpha(BoardOpacity))
             .Pin(Alignment.TopRight, (-BoardInset, BelowTopBar - 160), (BoardWidth, 40 * RankRows + 20))
             .WithChildren(Enumerable.Range(0, RankRows).Select(Row));
         var rows = Enumerable

@@ -7,7 +7,7 @@ namespace Krin.Content.GatherTheSwords;
 internal static class Screens
 {
     public const string HowToPlay =
-        "Hold and slide to steer; off the edge the hero falls. Swords you pass cut enemies down, and letting go throws every sword. A wall sinks once the enemies before it are all down.";
+        "Hold and slide the way the hero should walk; off the edge he falls. Swords you pass cut enemies down, and letting go throws every sword. A wall sinks once the enemies before it are all down.";
 
     /// <summary>The loading and battle windows replace each other.</summary>
     private const int PlayGroup = 1;

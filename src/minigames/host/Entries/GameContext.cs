@@ -164,11 +164,11 @@ public sealed class GameContext(MiniGameEntry entry, Opening opening)
 
     /// <summary>
     /// The player leaves the level, as from a back or home button: a loss that the host hears at once, as its own
-    /// order to lose gives it.
+    /// order to lose gives it, and that tells the person they gave up.
     /// </summary>
     public void Leave()
     {
         if (IsCurrent)
-            ((IFGame)entry).Fail();
+            entry.LeaveByPlayer();
     }
 }

@@ -38,6 +38,23 @@ public abstract partial class MiniGameEntry
         private set => CurrentOpening.LossReason = value;
     }
 
+    /// <summary>What a person is told of a level that they left by its own back or home button.</summary>
+    public const string LeftReason = "You gave up this level.";
+
+    /// <summary>
+    /// The player leaves the level: the host's loss, told as the player's own giving up. A game that only quits its
+    /// run on that loss, and reports nothing yet, keeps no reason for a later one.
+    /// </summary>
+    internal void LeaveByPlayer()
+    {
+        bool undecided = !IsDecided && IsOpen;
+        if (undecided)
+            LossReason = LeftReason;
+        ((IFGame)this).Fail();
+        if (undecided && !IsDecided)
+            LossReason = null;
+    }
+
     /// <summary>The game's own loss, with what the person is told of why.</summary>
     public void Lose(string reason)
     {

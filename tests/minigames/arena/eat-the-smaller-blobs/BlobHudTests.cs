@@ -249,6 +249,46 @@ public sealed class BlobHudTests : BlobGameTest
         return Inked(rows[^1] - 2) < Inked(rows[0] + 2) ? Vector2.UnitY : -Vector2.UnitY;
     }
 
+    /// <summary>
+    /// The player's own row, written in the jelly's colour, still reads when the jelly slides under the board: the
+    /// board laid over the jelly stands out from the row's letters at least three to one, as large letters need.
+    /// </summary>
+    [Fact]
+    public void The_players_row_reads_over_the_players_own_jelly_under_the_board()
+    {
+        Battle(2);
+        Step();
+        var row = new[] { Hud.mFirstItem, Hud.mSecondItem, Hud.mThirdItem, Hud.mMyItem }.First(item =>
+            item.nameTxt!.Text == "Player"
+        );
+        var letters = row.nameTxt!.Color;
+        var board = ((LayoutRect)row.rankTxt!.Transform.Parent!.Parent!).Owner.RequireComponent<Image>().Color;
+        var behind = new Color(
+            Over(board.R, letters.R, board.A),
+            Over(board.G, letters.G, board.A),
+            Over(board.B, letters.B, board.A)
+        );
+        Assert.Equal(GameDefine.PLAYER_COLOR, letters);
+        float contrast = Contrast(letters, behind);
+        Assert.True(contrast >= 3, $"the player's row stands {contrast:0.00} to one over the jelly");
+    }
+
+    private static float Over(float top, float under, float alpha) => top * alpha + under * (1 - alpha);
+
+    /// <summary>The contrast of two colours of the screen, by their relative luminance.</summary>
+    private static float Contrast(Color a, Color b)
+    {
+        float la = Luminance(a),
+            lb = Luminance(b);
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    private static float Luminance(Color c)
+    {
+        static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        return 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
+    }
+
     [Fact]
     public void The_eat_tip_names_the_rival_in_its_colour()
     {

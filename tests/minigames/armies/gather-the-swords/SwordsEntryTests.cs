@@ -34,7 +34,7 @@ public sealed class SwordsEntryTests : SwordsGameTest
     }
 
     [Fact]
-    public void The_back_button_loses_with_0()
+    public void The_back_button_loses_with_0_and_says_the_player_gave_up()
     {
         OpenLevel(1);
         BattleWindow.Instance!.btnBack!.Clicked.Invoke();
@@ -44,6 +44,7 @@ public sealed class SwordsEntryTests : SwordsGameTest
             ],
             Finishes
         );
+        Assert.Equal(WeaponStormEnter.WeaponStormEnter.GaveUpText, Entry.LossReason);
     }
 
     [Fact]

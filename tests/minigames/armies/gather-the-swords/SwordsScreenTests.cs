@@ -33,9 +33,12 @@ public sealed class SwordsScreenTests : SwordsGameTest
         );
     }
 
-    /// <summary>The first level's how-to names the two rules that no picture shows: how a wall goes, and the throw.</summary>
+    /// <summary>
+    /// The first level's how-to names the rules that no picture shows: how a wall goes, the throw, and that the hero
+    /// keeps walking the way the finger lies from where it went down (a slide to one side is a turn, not a step).
+    /// </summary>
     [Fact]
-    public void The_first_level_tells_how_walls_sink_and_that_letting_go_throws_every_sword()
+    public void The_first_level_tells_how_to_steer_how_walls_sink_and_that_letting_go_throws_every_sword()
     {
         OpenLevel(1);
         Step(30);
@@ -43,6 +46,7 @@ public sealed class SwordsScreenTests : SwordsGameTest
             " ",
             Scenes.FindAll<Label>().Where(label => label.Owner.IsActiveInTree).Select(label => label.Text)
         );
+        Assert.Contains("slide the way the hero should walk", shown);
         Assert.Contains("letting go throws every sword", shown);
         Assert.Contains("wall sinks once the enemies before it are all down", shown);
     }

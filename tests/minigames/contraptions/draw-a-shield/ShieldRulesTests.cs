@@ -77,11 +77,30 @@ public sealed class ShieldRulesTests : PlayTest
         StepUntil(() => Level.IsSuccess);
         int losses = 0;
         RuvGame.Instance!.onFail += () => losses++;
-        Hero.Death(DeathType.Fall);
+        Hero.Death(DeathType.Fall, ShieldLoss.Stone);
         StepSeconds(SaveAllMgr.LossReportSeconds * 2);
         Assert.Equal(0, losses);
         Assert.False(Hero.isDead);
         Assert.True(AwaitVerdict().Won);
+    }
+
+    /// <summary>The loss panel names what reached the hero first: a hazard, or the player's own line.</summary>
+    [Theory]
+    [InlineData(1, false, ShieldLoss.Stone)]
+    [InlineData(3, false, ShieldLoss.Dog)]
+    [InlineData(3, true, ShieldLoss.Line)]
+    public void A_loss_says_what_reached_the_hero(int level, bool lineOnTheHead, string reason)
+    {
+        StartPlaying(Game, level);
+        if (lineOnTheHead)
+        {
+            var head = Hero.Transform.Position.AsVector2() + new Vector2(0, 1.2f);
+            Draw([head - new Vector2(0.5f, 0), head + new Vector2(0.5f, 0)]);
+        }
+        else
+            new ShieldPlayer(Pointer, level, () => IsDecided).Lose();
+        Assert.False(AwaitVerdict().Won);
+        Assert.Equal(reason, Seat.LossReason);
     }
 
     [Fact]
@@ -91,11 +110,12 @@ public sealed class ShieldRulesTests : PlayTest
         int losses = 0;
         RuvGame.Instance!.onFail += () => losses++;
         Draw(Levels.All[0].Solution);
-        Hero.Death(DeathType.Fall);
-        Hero.Death(DeathType.Bomb);
+        Hero.Death(DeathType.Fall, ShieldLoss.Dog);
+        Hero.Death(DeathType.Bomb, ShieldLoss.Cannonball);
         StepSeconds(SaveAllMgr.LossReportSeconds * 2);
         Assert.Equal(1, losses);
         Assert.False(AwaitVerdict().Won);
+        Assert.Equal(ShieldLoss.Dog, Seat.LossReason);
     }
 
     [Fact]
@@ -105,7 +125,7 @@ public sealed class ShieldRulesTests : PlayTest
         int losses = 0;
         RuvGame.Instance!.onFail += () => losses++;
         Draw(Levels.All[0].Solution);
-        Hero.Death(DeathType.Cry);
+        Hero.Death(DeathType.Cry, ShieldLoss.Line);
         Step(10);
         Level.ResetGame();
         StepSeconds(SaveAllMgr.LossReportSeconds * 2);

@@ -58,11 +58,16 @@ public sealed class WeaponStormEnter : MiniGameEntry<WeaponStormEnter, WeaponSto
         base.Close();
     }
 
-    /// <summary>The player's own giving up, from the back button: a loss, unless the attempt has its result already.</summary>
+    public const string GaveUpText = "You gave up this level.";
+
+    /// <summary>
+    /// The player's own giving up, from the back button: a loss that says so, unless the attempt has its result
+    /// already.
+    /// </summary>
     public void GiveUpByPlayer()
     {
         Log.Info(nameof(Fail));
-        Lose();
+        Lose(GaveUpText);
     }
 
     protected override object[] VerdictValues(bool won) => [won, won ? WinValue : LossValue];

@@ -89,7 +89,7 @@ public sealed class Boom : MapObject, IContactEnter2D
         EffectMgr?.ShowBoomEffect(PointOf(contact));
         Owner.SetActive(false);
         if (LivePlayerIn(contact) is { } player)
-            player.Death(DeathType.Bomb);
+            player.Death(DeathType.Bomb, boomType == BoomType.Fire ? ShieldLoss.Cannonball : ShieldLoss.DroppedBomb);
     }
 
     private static Vector3 SafeNormal(Vector3 v) => v == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(v);

@@ -40,7 +40,7 @@ public sealed class Bullet : RuvMono, IContactEnter2D
             return;
         if (Vector3.Distance(player.Transform.Position, Transform.Position) < KillDistance)
         {
-            player.Death(DeathType.Fall);
+            player.Death(DeathType.Fall, ShieldLoss.Bullet);
             Owner.Destroy();
         }
     }

@@ -7,7 +7,7 @@ public sealed class Dog : Runner
 
     protected override void Reach(Player player)
     {
-        player.Death(DeathType.Fall);
+        player.Death(DeathType.Fall, ShieldLoss.Dog);
         animator?.SetTrigger("idle");
         isRuning = false;
     }

@@ -13,6 +13,11 @@ public sealed class DropItem : MapObject, IContactEnter2D
             EffectMgr?.ShowBloodEffect(PointOf(contact));
         else if (name.Contains("dun") || name.Contains("shitou"))
             EffectMgr?.ShowHitEffect(PointOf(contact));
-        player.Death(DeathType.Fall);
+        player.Death(DeathType.Fall, ReasonOf(name));
     }
+
+    private static string ReasonOf(string name) =>
+        name.Contains("ciqiu") ? ShieldLoss.ThornBall
+        : name.Contains("dun") ? ShieldLoss.Plate
+        : ShieldLoss.Stone;
 }

@@ -34,7 +34,7 @@ public sealed class Gear : MapObject, IContactEnter2D
         if (LivePlayerIn(contact) is { } player)
         {
             EffectMgr?.ShowBloodEffect(PointOf(contact));
-            player.Death(DeathType.Fall);
+            player.Death(DeathType.Fall, ShieldLoss.Saw);
         }
     }
 

@@ -21,6 +21,6 @@ public sealed class NpcKnife : Runner
     {
         animator?.SetTrigger("attack");
         isRuning = false;
-        player.Death(DeathType.Fall);
+        player.Death(DeathType.Fall, ShieldLoss.Knife);
     }
 }

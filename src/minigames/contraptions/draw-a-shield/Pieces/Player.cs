@@ -39,11 +39,15 @@ public sealed class Player : RuvMono
 
     public bool IsDead => isDead;
 
-    /// <summary>Kills the character; the hazards call it only while it lives. After a win it is too late to die.</summary>
-    public void Death(DeathType type)
+    /// <summary>
+    /// Kills the character; the hazards call it only while it lives, each with what the loss panel says of it. After a
+    /// win it is too late to die.
+    /// </summary>
+    public void Death(DeathType type, string reason)
     {
         if (Game?.Mgr<SaveAllMgr>() is not { } level || level.IsSuccess)
             return;
+        Game?.NoteLoss(reason);
         deathType = type;
         if (collider != null)
             collider.IsTrigger = type == DeathType.Fall;

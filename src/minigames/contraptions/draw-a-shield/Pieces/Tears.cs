@@ -6,7 +6,7 @@ namespace ZoduZiDezER;
 public static class Tears
 {
     /// <summary>Strikes the character of the contact, while the hazards of the part's game are out and it lives.</summary>
-    public static void Strike(this Component part, Contact2D contact)
+    public static void Strike(this Component part, Contact2D contact, string reason)
     {
         if (part.Mgr<SaveAllMgr>() is not { IsShowing: true, Player: { isDead: false } player })
             return;
@@ -14,6 +14,6 @@ public static class Tears
             return;
         part.Mgr<AudioMgr>()?.PlaySound(AudioType.Pound);
         part.Mgr<EffectMgr>()?.ShowHitEffect(new Vector3(contact.Point, 0));
-        player.Death(DeathType.Cry);
+        player.Death(DeathType.Cry, reason);
     }
 }
