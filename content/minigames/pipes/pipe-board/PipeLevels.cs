@@ -19,7 +19,7 @@ public static class PipeLevels
         new(5, 5, 1, 9, Tunnels: 2),
         new(5, 5, 2, 6),
         new(5, 6, 2, 7, Tunnels: 2),
-        new(5, 6, 3, 5, Tunnels: 2),
+        new(5, 6, 3, 5, Tunnels: 2, LeastTaps: 8),
     ];
 
     public static void Write<TEntry>(ContentOutput output, string folder, PipeCard card, PipeOptions options)

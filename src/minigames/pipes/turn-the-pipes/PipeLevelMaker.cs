@@ -1,10 +1,18 @@
 namespace KobShuiGuanNew;
 
 /// <summary>
-/// What a level asks for: the grid, how many sources, how many pieces each source's pipes cover, and how many of its
-/// straight pipes run through a fixed tunnel.
+/// What a level asks for: the grid, how many sources, how many pieces each source's pipes cover, how many of its
+/// straight pipes run through a fixed tunnel, and how many taps the solver's answer must take at least, so that a
+/// late board is not won by turning two blocks.
 /// </summary>
-public sealed record PipePlan(int Columns, int Rows, int Sources, int PiecesPerSource, int Tunnels = 0);
+public sealed record PipePlan(
+    int Columns,
+    int Rows,
+    int Sources,
+    int PiecesPerSource,
+    int Tunnels = 0,
+    int LeastTaps = 0
+);
 
 /// <summary>Grows a tree of pipes from each source, then turns the pipes away at random; kept when the solver can win it.</summary>
 public static class PipeLevelMaker
@@ -17,7 +25,12 @@ public static class PipeLevelMaker
     {
         var random = new Random(seed);
         for (int attempt = 0; attempt < Attempts; attempt++)
-            if (Attempt(plan, random) is { } board && !PipeSolver.Wins(board) && PipeSolver.Solve(board) is not null)
+            if (
+                Attempt(plan, random) is { } board
+                && !PipeSolver.Wins(board)
+                && PipeSolver.Solve(board) is { } answer
+                && PipeSolver.Taps(board, answer) >= plan.LeastTaps
+            )
                 return board;
         throw new InvalidOperationException($"No board of {plan} comes from seed {seed}.");
     }

@@ -21,6 +21,17 @@ public static class PipeSolver
         return answer;
     }
 
+    /// <summary>The taps that turn every piece from where it stands to its turns in the answer.</summary>
+    public static int Taps(PipeBoard board, int[] answer) =>
+        board.Pieces.Zip(answer).Sum(each => TapsTo(each.First, each.Second));
+
+    /// <summary>A straight pipe looks the same half a turn on, so it never needs more than one tap.</summary>
+    public static int TapsTo(PipePiece piece, int target)
+    {
+        int distinct = DistinctTurns(piece);
+        return ((target - piece.Turns) % distinct + distinct) % distinct;
+    }
+
     /// <summary>Whether the board, as it is turned now, wins once its water has run through.</summary>
     public static bool Wins(PipeBoard board)
     {

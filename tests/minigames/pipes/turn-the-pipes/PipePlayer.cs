@@ -38,18 +38,11 @@ public sealed class PipePlayer(Pointer pointer)
         var copy = CopyBoard();
         var answer = PipeSolver.Solve(copy)!;
         foreach (var (piece, target) in copy.Pieces.Zip(answer))
-            for (int tap = 0; tap < TapsTo(piece, target); tap++)
+            for (int tap = 0; tap < PipeSolver.TapsTo(piece, target); tap++)
             {
                 Tap(piece.Cell);
                 pointer.Wait(FramesBetweenTaps);
             }
-    }
-
-    /// <summary>A straight pipe looks the same half a turn on, so it never needs more than one tap.</summary>
-    public static int TapsTo(PipePiece piece, int target)
-    {
-        int distinct = PipeSolver.DistinctTurns(piece);
-        return ((target - piece.Turns) % distinct + distinct) % distinct;
     }
 
     public void Tap(int cell)

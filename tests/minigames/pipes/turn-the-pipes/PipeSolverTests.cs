@@ -1,4 +1,5 @@
 using KobShuiGuanNew;
+using Krin.Content.PipeBoard;
 
 namespace Krin.MiniGames.Pipes.Tests.TurnThePipes;
 
@@ -33,6 +34,28 @@ public sealed class PipeSolverTests
         foreach (var (piece, turn) in board.Pieces.Zip(turns))
             piece.Turns = turn;
         Assert.True(PipeSolver.Wins(board));
+    }
+
+    public static TheoryData<string> Cards => ["new", "old"];
+
+    /// <summary>
+    /// Both games' boards, as their cards seed them: the last takes at least twice the first's taps, and no fewer than
+    /// any board before it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Cards))]
+    public void TheLastBoardTakesMoreTapsThanTheFirst(string which)
+    {
+        var card = which == "new" ? PipeCard.New : PipeCard.Old;
+        var taps = PipeLevels
+            .Plans.Index()
+            .Select(each =>
+            {
+                var board = PipeLevelMaker.Make(each.Item, card.FirstSeed + each.Index);
+                return PipeSolver.Taps(board, PipeSolver.Solve(board)!);
+            })
+            .ToList();
+        Assert.True(taps[^1] >= 2 * taps[0] && taps[^1] >= taps[..^1].Max(), string.Join(", ", taps));
     }
 
     [Fact]
