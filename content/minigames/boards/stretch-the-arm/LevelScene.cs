@@ -29,16 +29,14 @@ internal static class LevelScene
     private const float LowWave = 0.3f;
     private const float WheelTurnSeconds = 1.6f;
 
-    /// <summary>Levels whose hand goes away with the loot: those whose arm vanishes at once.</summary>
-    private static readonly HashSet<int> HandLeavesAfterWin = [27, 30, LevelEnds.SecondPrizeLevel, 35, 48];
-
     public static Template For(int number, ArmLevel level)
     {
         var view = new GameView
         {
             // The wheel's end pictures draw the loot; only a loss under the wheel leaves it lying.
             isHideAward = number == LevelEnds.WheelLevel,
-            isHideAwardOfSuccss = HandLeavesAfterWin.Contains(number),
+            // The win picture draws the thief with the loot; the hand that brought it home goes with him.
+            isHideAwardOfSuccss = true,
         };
         SetSounds(view, number, level);
         var role = Thief(level, view);

@@ -189,21 +189,15 @@ public sealed class LevelScreenTests : EngineTest
 
     /// <summary>
     /// Some levels drop the arm at once on a win, one hides its prize, one its crates, one takes the partner away, and
-    /// some send the hand off with the loot.
+    /// every one sends the hand off with the loot.
     /// </summary>
     [Theory]
-    [InlineData(1, false, false, true, false)]
-    [InlineData(7, false, true, true, false)]
-    [InlineData(19, true, false, false, false)]
-    [InlineData(21, false, false, true, false)]
-    [InlineData(27, true, false, true, true)]
-    public void A_won_level_ends_as_its_number_says(
-        int level,
-        bool dropsAtOnce,
-        bool hidesCrates,
-        bool showsPrize,
-        bool handLeaves
-    )
+    [InlineData(1, false, false, true)]
+    [InlineData(7, false, true, true)]
+    [InlineData(19, true, false, false)]
+    [InlineData(21, false, false, true)]
+    [InlineData(27, true, false, true)]
+    public void A_won_level_ends_as_its_number_says(int level, bool dropsAtOnce, bool hidesCrates, bool showsPrize)
     {
         Open(level);
         new ThiefPlayer(new Pointer(this), () => !hand.isStart).Reach([new(300, 300), new(560, 900)]);
@@ -225,7 +219,7 @@ public sealed class LevelScreenTests : EngineTest
         Assert.Same(hand.handObj!.Transform, prize.Transform.Parent);
         Assert.Equal(View.endPos!.AnchoredPosition, At(prize));
         Assert.Equal(hidesCrates, !View.Child("Obs")!.IsActive);
-        Assert.Equal(handLeaves, At(hand.handObj) == new Vector2(-4000, 0));
+        Assert.Equal(new Vector2(-4000, 0), At(hand.handObj));
     }
 
     /// <summary>Each screen plays its own arm and hears its own end, whichever of them was made last.</summary>

@@ -41,6 +41,29 @@ public sealed class ThiefPlayTests : PlayTest
         Assert.Equal(takesABag ? HandControl.WrongBagReason : HandControl.CaughtReason, Seat.LossReason);
     }
 
+    /// <summary>
+    /// At a win the thief leaves the board for the win picture, and the hand goes with him and the loot, on a level
+    /// whose arm runs home and on one whose arm vanishes at once: no hand is left hanging where he stood.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(24)]
+    [InlineData(48)]
+    public void A_win_leaves_no_hand_where_the_thief_stood(int level)
+    {
+        StartPlaying(Game, level);
+        new ThiefPlayer(Pointer, () => IsDecided).Win();
+        Assert.True(AwaitVerdict().Won);
+        var view = MainLayer.Instance!.gameView!;
+        Assert.False(view.roleObj!.Owner.IsActiveInTree);
+        var hand = HandControl.Instance!.handObj!.LayoutRect;
+        var board = (LayoutRect)view.Transform;
+        Assert.False(
+            hand.RectIn(board).Overlaps(board.RectIn(board)),
+            $"The hand stays at {hand.RectIn(board)} on the board {board.RectIn(board)}."
+        );
+    }
+
     /// <summary>The host's reset rebuilds the game; the new screen's bars lie on its own scene's background.</summary>
     [Fact]
     public void A_reset_from_the_host_rebuilds_the_level_with_its_bars_on_the_new_scene()
