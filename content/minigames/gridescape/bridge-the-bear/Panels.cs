@@ -26,8 +26,14 @@ internal static class Panels
                         Ui.Text("Caption", "LEVEL", 22, Sand).Pin(Alignment.Left, (14, 0), (80, 40)),
                         Ui.Title("Number", "1", 36).Pin(Alignment.Right, (-14, 0), (64, 56)).As(out var level)
                     ),
+                // The caption is the clock's child, so it shows and shakes with the clock.
                 Ui.Picture("Clock", Icons.Clock, Yellow)
                     .Pin(Alignment.TopRight, (-170, BelowTopBar), 72)
+                    .WithChildren(
+                        Ui.Box("Caption Badge", Ink.WithAlpha(0.55f))
+                            .Pin(Alignment.Bottom, (35, -40), (180, 36))
+                            .WithChildren(Ui.Text("Caption", "SECONDS LEFT", 22, Sand).Stretch())
+                    )
                     .Inactive()
                     .As(out var clock),
                 Ui.Title("Time", "8", 40)

@@ -95,6 +95,25 @@ public sealed class BridgeRulesTests : PlayTest
         Assert.Equal(LossReasons.TimeUp, Seat.LossReason);
     }
 
+    /// <summary>The clock that comes at Go says what its number counts, whole and clear of the hint button.</summary>
+    [Fact]
+    public void The_clock_that_comes_at_go_says_it_counts_the_seconds_left()
+    {
+        StartPlaying(Game, 1);
+        Pointer.Wait(2);
+        var panel = GamePanel.Instance!;
+        var caption = Assert.Single(panel.clock!.GetComponentsInChildren<Label>(includeInactive: true));
+        Assert.False(caption.Owner.IsActiveInTree);
+
+        Player.Go();
+        Assert.True(caption.Owner.IsActiveInTree);
+        Assert.Contains("SECONDS LEFT", caption.Text, StringComparison.Ordinal);
+        Assert.True(ShownTexts.ShowsWhole(caption), caption.Text);
+        var space = (LayoutRect)panel.Transform;
+        var tipButton = (LayoutRect)panel.btnTip!.Transform;
+        Assert.False(caption.LayoutRect.RectIn(space).Overlaps(tipButton.RectIn(space)));
+    }
+
     // The blocks left in the sky fall at the start, and none may land on the bear or push it back.
     [Theory]
     [InlineData(1)]
