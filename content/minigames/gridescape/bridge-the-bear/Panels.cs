@@ -31,7 +31,7 @@ internal static class Panels
                     .Pin(Alignment.TopRight, (-170, BelowTopBar), 72)
                     .WithChildren(
                         Ui.Box("Caption Badge", Ink.WithAlpha(0.55f))
-                            .Pin(Alignment.Bottom, (35, -40), (180, 36))
+                            .Pin(Alignment.Bottom, (35, -36), (180, 32))
                             .WithChildren(Ui.Text("Caption", "SECONDS LEFT", 22, Sand).Stretch())
                     )
                     .Inactive()
