@@ -11,6 +11,9 @@ internal static class LevelTemplate
     /// <summary>The level with the beginner's hand on it is the first.</summary>
     private const int RookieLevel = 1;
 
+    /// <summary>How far from a block's centre, in cells, the hand's fingertip rests, across and towards the camera.</summary>
+    private const float RookieCorner = 0.4f;
+
     public static Template Make(int number, KobShuiGuanNew.PipeBoard board, int seed, PipeOptions options, string hint)
     {
         var origin = new Vector3(-(board.Columns - 1) / 2f * Look.Cell, 0, -(board.Rows - 1) / 2f * Look.Cell);
@@ -23,14 +26,7 @@ internal static class LevelTemplate
             Rows = board.Rows,
             pop = pop,
         };
-        var cubes = board
-            .Pieces.Select(piece =>
-                Pieces.Make(
-                    piece,
-                    origin + new Vector3(piece.Cell % board.Columns, 0, piece.Cell / board.Columns) * Look.Cell
-                )
-            )
-            .ToArray();
+        var cubes = board.Pieces.Select(piece => Pieces.Make(piece, CellCentre(board, origin, piece.Cell))).ToArray();
         LinkEndsToSources(cubes);
         var main = Panels.Main(hint);
         var level = new KobShuiGuanNewLevel
@@ -60,10 +56,12 @@ internal static class LevelTemplate
                     .Inactive()
                     .WithChildren(main)
             )
-            .WithChildren(options.HidesRookie && number == RookieLevel ? [Rookie(board, cubes)] : []);
+            .WithChildren(options.HidesRookie && number == RookieLevel ? Rookie(board, origin) : []);
     }
 
-    /// <summary>A hand tapping on the pipe of the first block that the answer turns.</summary>
+    private static Vector3 CellCentre(KobShuiGuanNew.PipeBoard board, Vector3 origin, int cell) =>
+        origin + new Vector3(cell % board.Columns, 0, cell / board.Columns) * Look.Cell;
+
     /// <summary>Each end wants the colour of the source of its number.</summary>
     private static void LinkEndsToSources(Template[] cubes)
     {
@@ -73,7 +71,11 @@ internal static class LevelTemplate
                 end.sourceofwaterforcolor = sources.FirstOrDefault(source => source.colour == end.colour);
     }
 
-    private static Template Rookie(KobShuiGuanNew.PipeBoard board, Template[] cubes)
+    /// <summary>
+    /// A hand tapping on the near right corner of the first block that the answer turns, so that the hand hangs below
+    /// and beside the block and leaves its pipe in view.
+    /// </summary>
+    private static Template[] Rookie(KobShuiGuanNew.PipeBoard board, Vector3 origin)
     {
         var answer =
             PipeSolver.Solve(board) ?? throw new InvalidOperationException("The level has no answer to point at.");
@@ -81,12 +83,13 @@ internal static class LevelTemplate
             .Pieces.Index()
             .First(entry => entry.Item.Turnable && TapsTo(entry.Item, answer[entry.Index]) > 0)
             .Index;
-        var point = new Template("Rookie Point").At(0, Look.PipeHeight, 0);
-        cubes[first].WithChildren(point);
+        var corner = new Vector3(RookieCorner, Look.PipeHeight, -RookieCorner) * Look.Cell;
+        var point = new Template("Rookie Point").At(CellCentre(board, origin, board.Pieces[first].Cell) + corner);
         var hand = Ui.Hand("Hand").Pin(Alignment.Centre);
-        return Ui.Screen(checker.RookieName, order: 15)
+        var screen = Ui.Screen(checker.RookieName, order: 15)
             .With(new RookieController { myWorldObject = point, myUIElement = hand.RequireComponent<LayoutRect>() })
             .WithChildren(hand);
+        return [point, screen];
     }
 
     private static int TapsTo(PipePiece piece, int turns)

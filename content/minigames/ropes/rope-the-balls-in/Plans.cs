@@ -62,6 +62,12 @@ internal static class Plans
     private const float BigBallY = 3.7f;
     private const float BigBallGap = 0.9f;
 
+    /// <summary>
+    /// The box that feeds a third stage shows at the top of its screen; at the left it would sit under the pause
+    /// button, so it stands nearer the middle.
+    /// </summary>
+    private const float ThirdBoxX = -0.6f;
+
     private static Device D(DeviceKind kind, float x, float y, int number = 0) => new(kind, x, y, number);
 
     public static Plan[] All { get; } =
@@ -185,9 +191,9 @@ internal static class Plans
                     [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)],
                     [D(DeviceKind.Multiply, 2.2f, -1.6f, 2), D(DeviceKind.Bomb, -3.45f, 4.0f)]
                 ),
-                new(2.2f, -2.2f, [Stroke.Straight(3.2f, 2.6f, -1.8f, 0.4f)], [D(DeviceKind.Flame, 2.2f, -1.5f)]),
+                new(2.2f, ThirdBoxX, [Stroke.Straight(3.2f, 2.6f, -0.2f, 1.1f)], [D(DeviceKind.Flame, 2.2f, -1.5f)]),
                 new(
-                    -2.2f,
+                    ThirdBoxX,
                     2.2f,
                     [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)],
                     [D(DeviceKind.Multiply, 2.2f, -1.6f, 2), D(DeviceKind.Subtract, 2.2f, -2.2f, 3)]

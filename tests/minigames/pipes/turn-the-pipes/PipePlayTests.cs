@@ -93,6 +93,39 @@ public sealed class PipePlayTests : PlayTest
         Assert.DoesNotContain(board, pixel => banner.Contains(pixel));
     }
 
+    /// <summary>
+    /// The first level's hand points at the block that the answer turns first, with its fingertip on the block, and
+    /// leaves the block's top, where a person taps and sees the pipe, in view.
+    /// </summary>
+    [Fact]
+    public void TheBeginnersHandTouchesTheBlockToTapWithoutCoveringIt()
+    {
+        StartPlaying("turn-the-pipes", 1);
+        Step(2);
+        var copy = PipePlayer.CopyBoard();
+        var answer = PipeSolver.Solve(copy)!;
+        int cell = copy
+            .Pieces.Zip(answer)
+            .First(pair => pair.First.Turnable && PipeSolver.TapsTo(pair.First, pair.Second) > 0)
+            .First.Cell;
+        var cube = PipePlayer.Checker.Owner.GetComponentsInChildren<PipeCell>().First(piece => piece.cell == cell);
+        var camera = Scenes.Find<PipeInput>()!.mCamera!;
+        var rookie = PipePlayer.Checker.Transform.Parent!.Find(checker.RookieName)!.Owner;
+        Assert.True(rookie.IsActiveInTree);
+        var hand = PixelBox(rookie.GetComponentsInChildren<LayoutRect>().Last(rect => rect.Owner.Name == "Hand"));
+
+        var top = Pointer.PixelOf(camera, cube.Transform.Position + new Vector3(0, 0.64f, 0));
+        Assert.False(hand.Contains(top), $"the hand {hand} covers the block's top at {top}");
+        var block = cube
+            .Owner.GetComponentsInChildren<Renderer>()
+            .SelectMany(renderer => Corners(renderer.Bounds))
+            .Select(corner => Pointer.PixelOf(camera, corner))
+            .ToList();
+        var fingertip = new Vector2(hand.Min.X + hand.Size.X * 0.375f, hand.Min.Y + hand.Size.Y * 0.04f);
+        Assert.InRange(fingertip.X, block.Min(pixel => pixel.X), block.Max(pixel => pixel.X));
+        Assert.InRange(fingertip.Y, block.Min(pixel => pixel.Y), block.Max(pixel => pixel.Y));
+    }
+
     private static Rect PixelBox(LayoutRect element)
     {
         var (a, b) = (element.WorldCorners[0], element.WorldCorners[2]);

@@ -39,6 +39,35 @@ public sealed class RopeLayoutTests : PlayTest
         }
     }
 
+    /// <summary>At every later stage, the box that holds the balls for it shows clear of the pause button.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Each_later_stages_ball_box_stands_clear_of_the_pause_button(int level)
+    {
+        StartPlaying(Game, level);
+        StepUntil(() => LevelCtrl.Instance is { isCanDraw: true }, 10, "the level");
+        var pause = Scenes
+            .FindAll<Button>()
+            .First(button => button.Owner.Name == "Pause" && button.Owner.IsActiveInTree);
+        var corners = ((LayoutRect)pause.Transform).WorldCorners.Select(corner => InputLine.Flip(corner.XY));
+        var box = Rect.FromMinMax(
+            corners.Aggregate(Vector2.Min) - new Vector2(Margin),
+            corners.Aggregate(Vector2.Max) + new Vector2(Margin)
+        );
+        var camera = Scenes.Find<GameMgr>()!.mainCamera!;
+        var ctrl = LevelCtrl.Instance!;
+        for (int stage = 1; stage <= ctrl.cameraPosYList.Count; stage++)
+        {
+            ctrl.MoveCamera();
+            StepUntil(() => ctrl.isCanDraw, 10, $"stage {stage + 1}");
+            var container = Scenes.FindAll<InContainerTrigger>().First(trigger => trigger.index == stage);
+            var pieces = container
+                .Transform.Parent!.Owner.GetComponentsInChildren<MeshRenderer>()
+                .Select(piece => Shown(piece.Bounds, camera));
+            Assert.DoesNotContain(pieces, piece => piece.Overlaps(box));
+        }
+    }
+
     private static Rect Shown(Bounds bounds, Camera camera)
     {
         var low = Pointer.PixelOf(camera, bounds.Min);
