@@ -1,4 +1,5 @@
 using Krin.Battle;
+using Krin.Engine.UI;
 
 namespace Krin.Client.Tests.Battle;
 
@@ -104,4 +105,56 @@ public sealed class SampleBattleTests : BattleTest
         Player.ClearBattle();
         Assert.Equal(pooled, Player.factory.PooledCount);
     }
+
+    [Fact]
+    public void No_floating_text_is_drawn_under_a_talking_bubble()
+    {
+        BuildReport("sample");
+        LoadReport();
+        var (texts, bubbles) = (Player.hub!.textManager!, Player.hub.bubbleManager!);
+        var overlaps = new List<string>();
+        Player.Play();
+        StepUntil(
+            () =>
+            {
+                foreach (var bubble in bubbles.shown.Where(bubble => bubble.Owner.IsActiveInTree))
+                foreach (var label in texts.textList.SelectMany(text => text.root!.GetComponentsInChildren<Label>()))
+                {
+                    if (
+                        label.Owner.IsActiveInTree
+                        && label.Text.Length > 0
+                        && Overlap(Drawn(label), Box(bubble.Transform))
+                    )
+                        overlaps.Add($"{label.Text} under {bubble.text!.Text}");
+                }
+                return heard.Contains("BattleEnd");
+            },
+            seconds: 120
+        );
+        Assert.Empty(overlaps.Distinct());
+    }
+
+    private static (Vector2 Low, Vector2 High) Box(Transform element)
+    {
+        var corners = ((LayoutRect)element).WorldCorners;
+        var (xs, ys) = (corners.Select(corner => corner.X).ToList(), corners.Select(corner => corner.Y).ToList());
+        return (new Vector2(xs.Min(), ys.Min()), new Vector2(xs.Max(), ys.Max()));
+    }
+
+    /// <summary>The part of a label's box that its text covers, centred as the text is.</summary>
+    private static (Vector2 Low, Vector2 High) Drawn(Label label)
+    {
+        var (low, high) = Box(label.Transform);
+        var size = ((LayoutRect)label.Transform).SizeDelta;
+        var half =
+            new Vector2(
+                label.PreferredWidth * (high.X - low.X) / size.X,
+                label.PreferredHeight * (high.Y - low.Y) / size.Y
+            ) / 2;
+        var centre = (low + high) / 2;
+        return (centre - half, centre + half);
+    }
+
+    private static bool Overlap((Vector2 Low, Vector2 High) a, (Vector2 Low, Vector2 High) b) =>
+        a.Low.X < b.High.X && b.Low.X < a.High.X && a.Low.Y < b.High.Y && b.Low.Y < a.High.Y;
 }

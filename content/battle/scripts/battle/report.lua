@@ -39,10 +39,11 @@ local function damage(player, target, from, amount, segment, style)
   end
 end
 
-local function heal(player, target, amount, segment)
+-- `lift` raises the number, to keep it clear of what else shows over the target.
+local function heal(player, target, amount, segment, lift)
   hp[target] = hp[target] + amount
   player:AppendHud(target, amount, 0, 0, segment, 0, 0)
-  player:AppendFloatText(target, "heal", "+" .. amount, 0, 0, 0, segment, nil)
+  player:AppendFloatText(target, "heal", "+" .. amount, 0, 0, lift or 0, segment, nil)
 end
 
 -- One skill: the caster, its targets, and what each target takes.
@@ -139,7 +140,8 @@ local function sixAgainstSix(player, suspendUntil)
 
   player:BeginSkill(6, { 4 }, skill("revive"), 12)
   player:AppendReviveEpisode(6, { 4 }, 0)
-  heal(player, 4, 500, 0)
+  -- The number starts above the thanks, which stands at the actor's head.
+  heal(player, 4, 500, 0, 100)
   player:AppendTalkingBubble(4, "Thank you!", 0, 0)
   player:EndSkill()
 

@@ -164,6 +164,9 @@ public abstract class HoleBoss<TGame> : Component
         {
             _Bossanim?.SetBool("Dead", true);
             _Monster?.MoveYTo(DeadY, DeadSeconds);
+            // The emptied life bar goes with him, or it would hang over the result.
+            if (_Monster is { ChildCount: > 3 } model)
+                model.GetChild(3).Owner.SetActive(false);
         }
         else
         {

@@ -58,6 +58,19 @@ public abstract class HoleGameTest<TEntry, TGame>(HoleParts<TGame> parts) : Host
         Assert.False(Registry.canvasmanager!.Progressbar!.Owner.IsActiveInTree, "the experience bar still shows");
     }
 
+    /// <summary>A felled boss takes his emptied life bar with him, so that no blank bar hangs over the result.</summary>
+    protected void ShouldTakeTheLifeBarAwayWithTheFelledBoss()
+    {
+        OpenStarted(1);
+        ReachTheBoss();
+        var boss = Registry.monster!;
+        var life = boss._MonsterLife!;
+        boss.MonsterLifeBar((int)boss.fCurrentlife, 1);
+        StepUntil(() => Verdict is not null, seconds: 10);
+        Assert.Equal(0, life.FillAmount, 3);
+        Assert.False(life.Owner.IsActiveInTree, "the empty life bar still shows over the result");
+    }
+
     /// <summary>
     /// The boss walks at the hole, and so at the camera: over its whole walk its bar stays inside the top of the view,
     /// where it was first drawn above the model and left the screen as the boss came close, and before his head.

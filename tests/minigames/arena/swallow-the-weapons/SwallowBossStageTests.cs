@@ -108,6 +108,9 @@ public sealed class SwallowBossStageTests : SwallowGameTest
     }
 
     [Fact]
+    public void A_felled_boss_leaves_no_empty_bar_over_the_result() => ShouldTakeTheLifeBarAwayWithTheFelledBoss();
+
+    [Fact]
     public void The_boss_stage_shows_the_bosss_bar_alone() => ShouldShowOnlyTheBosssBar();
 
     [Fact]
