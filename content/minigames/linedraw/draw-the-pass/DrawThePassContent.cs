@@ -25,8 +25,5 @@ public sealed class DrawThePassContent : ContentSource
     }
 
     /// <summary>The game's template, with its levels.</summary>
-    internal static Template Game() =>
-        GameTemplate.Build([
-            .. Enumerable.Range(1, LevelCount).Select(level => Levels.Build(level - 1, Levels.LayoutOf(level))),
-        ]);
+    internal static Template Game() => GameTemplate.Build([.. Enumerable.Range(1, LevelCount).Select(Levels.Build)]);
 }

@@ -15,6 +15,8 @@ internal enum Hazard
     Door,
     TwoDoors,
     Turnstile,
+    DoorAndBackWall,
+    TurnstileAndBackWall,
 }
 
 /// <summary>One of the ten layouts that the levels go round.</summary>
@@ -40,6 +42,31 @@ internal static class Levels
         level <= Layouts.Count
             ? Layouts[level - 1]
             : Layouts[FirstLateLayout + (level - Layouts.Count - 1) % (Layouts.Count - FirstLateLayout)];
+
+    /// <summary>
+    /// How many times the levels have gone round before this one: 0 for the first ten, then 1, 2 and 3. Each round
+    /// steps the walls up, so that the late levels ask for a narrower moment to shoot than the middle ones.
+    /// </summary>
+    public static int RoundOf(int level) => (level - 1) / Layouts.Count;
+
+    /// <summary>
+    /// The moving walls of a layout in a round: from the second round a single wall or a turning bar gets a second wall
+    /// behind it, just before the goalkeeper, and an open goal mouth a wall; from the third an open goal mouth gets both
+    /// walls; and every round the walls go a little faster. The walls stand beyond where a kicker stops to shoot.
+    /// </summary>
+    public static Hazard HazardOf(Layout layout, int round) =>
+        layout.Hazard switch
+        {
+            Hazard.None when round >= 1 => round >= 2 ? Hazard.DoorAndBackWall : Hazard.Door,
+            Hazard.Door when round >= 1 => Hazard.DoorAndBackWall,
+            Hazard.Turnstile when round >= 1 => Hazard.TurnstileAndBackWall,
+            var same => same,
+        };
+
+    /// <summary>The share of a wall's first-round crossing time that it takes in a round.</summary>
+    public static float PaceOf(int round) => 1 / (1 + RoundQuickening * round);
+
+    private const float RoundQuickening = 0.1f;
 
     public static IReadOnlyList<Layout> Layouts { get; } =
     [
@@ -85,7 +112,14 @@ internal static class Levels
         ),
     ];
 
-    public static Template Build(int index, Layout layout)
+    /// <summary>The template of a level counted from 1.</summary>
+    public static Template Build(int level)
+    {
+        int round = RoundOf(level);
+        return Build(level - 1, LayoutOf(level), HazardOf(LayoutOf(level), round), PaceOf(round));
+    }
+
+    private static Template Build(int index, Layout layout, Hazard hazard, float pace)
     {
         var home = new Template("TeamBlue").With(new Team { IsPlayer = true }, new TeamFSM());
         var away = new Template("TeamRed").With(new Team(), new TeamFSM());
@@ -129,7 +163,7 @@ internal static class Levels
         };
         return new Template($"Level{index + 1}")
             .With(item, data, match)
-            .WithChildren([camera, ballSpot, home, away, .. Hazards(layout.Hazard)]);
+            .WithChildren([camera, ballSpot, home, away, .. Hazards(hazard, pace)]);
     }
 
     private static NpcDate Record(Spot spot, Template team, FootballPlayerSkin.TeamType shirt, float facing) =>
@@ -142,14 +176,19 @@ internal static class Levels
             DefendMainState = spot.First,
         };
 
-    private static IEnumerable<Template> Hazards(Hazard hazard) =>
+    private static IEnumerable<Template> Hazards(Hazard hazard, float pace) =>
         hazard switch
         {
-            Hazard.Door => [Door("Door", 10.5f, -4, 4, 2.4f)],
-            Hazard.TwoDoors => [Door("DoorNear", 8.5f, -5, 1, 2), Door("DoorFar", 11, 5, -1, 2.6f)],
-            Hazard.Turnstile => [Turnstile()],
+            Hazard.Door => [Door("Door", 10.5f, -4, 4, 2.4f * pace)],
+            Hazard.TwoDoors => [Door("DoorNear", 8.5f, -5, 1, 2 * pace), Door("DoorFar", 11, 5, -1, 2.6f * pace)],
+            Hazard.Turnstile => [Turnstile(1.6f * pace)],
+            Hazard.DoorAndBackWall => [Door("Door", 10.5f, -4, 4, 2.4f * pace), BackWall(pace)],
+            Hazard.TurnstileAndBackWall => [Turnstile(1.6f * pace), BackWall(pace)],
             _ => [],
         };
+
+    /// <summary>The second wall of the later rounds, sliding the other way just before the goalkeeper.</summary>
+    private static Template BackWall(float pace) => Door("DoorBack", 12.2f, 4, -4, 3 * pace);
 
     /// <summary>A wall that slides across the pitch and back.</summary>
     private static Template Door(string name, float z, float fromX, float toX, float seconds)
@@ -176,7 +215,7 @@ internal static class Levels
     }
 
     /// <summary>A bar that swings to and fro in front of the goal.</summary>
-    private static Template Turnstile()
+    private static Template Turnstile(float seconds)
     {
         var bar = new Model()
             .Cylinder(0.15f, 1, Palette.Slate, (0, 0.5f, 0))
@@ -185,6 +224,6 @@ internal static class Levels
             .WithSolidBox((2.4f, 0.5f, 0.25f), (0, 0.7f, 0));
         return bar.At(-3.4f, 0, 10)
             .Turned(0, -45, 0)
-            .With(new RotateObstacle { eular = new Vector3(0, 45, 0), duration = 1.6f });
+            .With(new RotateObstacle { eular = new Vector3(0, 45, 0), duration = seconds });
     }
 }

@@ -11,7 +11,7 @@ public sealed class PassPlayTests : PlayTest
     private const int Layouts = 10;
     private const int Easiest = 3;
 
-    public static TheoryData<int> EveryLayout => [.. Enumerable.Range(1, Layouts)];
+    public static TheoryData<int> EveryLevel => [.. Enumerable.Range(1, DrawThePassContent.LevelCount)];
 
     [Theory]
     [InlineData(1, true)]
@@ -21,10 +21,10 @@ public sealed class PassPlayTests : PlayTest
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new PassPlayer(Pointer, () => IsDecided));
 
-    /// <summary>The levels go round ten layouts; the player wins each of them.</summary>
+    /// <summary>The levels go round ten layouts, with more walls in the later rounds; the player wins every level.</summary>
     [Theory]
-    [MemberData(nameof(EveryLayout))]
-    public void Every_layout_is_won(int level)
+    [MemberData(nameof(EveryLevel))]
+    public void Every_level_is_won(int level)
     {
         StartPlaying(Game, level);
         new PassPlayer(Pointer, () => IsDecided).Win();
@@ -65,6 +65,62 @@ public sealed class PassPlayTests : PlayTest
 
         Assert.Empty(again);
         Assert.Equal(Layouts, Enumerable.Range(1, Layouts).Select(level => Placing(loader, level)).Distinct().Count());
+    }
+
+    /// <summary>
+    /// Level 1's stroke, a straight shot from where the kicker stands at the middle of the goal, finds its way clear
+    /// of the sliding walls for shorter moments each round; on the last level for less than a second at a time.
+    /// </summary>
+    [Fact]
+    public void A_straight_shot_finds_the_goal_clear_for_shorter_moments_round_by_round()
+    {
+        var loader = DrawThePassContent.Game().Instantiate().GetComponent<LoadLevel>()!;
+        var moments = Enumerable
+            .Range(1, DrawThePassContent.LevelCount)
+            .ToDictionary(level => level, level => StraightShotClearMoment(loader, level));
+        var rounds = moments
+            .GroupBy(each => (each.Key - 1) / Layouts, each => each.Value)
+            .Select(round => round.Average())
+            .ToList();
+
+        Assert.Equal(ClearSpan, moments[1]);
+        Assert.All(
+            rounds.Zip(rounds.Skip(1)),
+            pair => Assert.True(pair.Second < pair.First, string.Join(", ", rounds))
+        );
+        Assert.True(moments[18] < moments[4], $"18: {moments[18]} s, 4: {moments[4]} s");
+        Assert.True(moments[DrawThePassContent.LevelCount] < 1, $"last: {moments[DrawThePassContent.LevelCount]} s");
+    }
+
+    private const float ClearSpan = 40;
+
+    /// <summary>
+    /// How long, on average, no sliding wall stands where the straight shot crosses its line, in seconds: the whole
+    /// span looked at where nothing slides.
+    /// </summary>
+    private static float StraightShotClearMoment(LoadLevel loader, int level)
+    {
+        const float Clearance = 1.1f;
+        const int Samples = 8000;
+        const float Step = ClearSpan / Samples;
+        var made = loader.GetLevel(level)!.Instantiate();
+        var kicker = made.GetComponent<LevelData>()!.npcDates[0].Position;
+        var goal = new Vector3(0, 0, Pitch.GoalLine);
+        var walls = made.GetComponentsInChildren<AutoMoveDoor>(includeInactive: true)
+            .Select(door => (From: door.startPoint!.Position, To: door.endPoint!.Position, door.duration))
+            .ToList();
+        made.DestroyNow();
+        bool IsClear(int sample) =>
+            walls.All(wall =>
+            {
+                float t = sample * Step / wall.duration % 2;
+                float x = wall.From.X + (wall.To.X - wall.From.X) * (t <= 1 ? t : 2 - t);
+                float crossing = kicker.X + (goal.X - kicker.X) * (wall.From.Z - kicker.Z) / (goal.Z - kicker.Z);
+                return MathF.Abs(x - crossing) >= Clearance;
+            });
+        var clear = Enumerable.Range(0, Samples).Select(IsClear).ToList();
+        int stretches = clear.Where((each, sample) => each && (sample == 0 || !clear[sample - 1])).Count();
+        return stretches == 0 ? 0 : clear.Count(each => each) * Step / stretches;
     }
 
     /// <summary>Where a level's footballers and goalkeeper stand, as one text.</summary>
