@@ -71,8 +71,10 @@ internal sealed record Blueprint(
             8 => new Blueprint("Winged hall", [2, 3, 4, 3, 2], 2, Palette.Snow, Palette.Gold, (2, 2)).SetAside(-1),
             9 => new Blueprint("Skyscraper", [5, 6, 5], 2, Palette.Sky.Darker(0.2f), Palette.Slate, (1, 3)).SetAside(1),
             // Walls one block thick: a castle's rubble is the largest pile of all, and each piece in it is simulated.
+            // The great castle, the last, gives way from the top of its second tower: of all the weak blocks it lies
+            // the farthest off the hook's straight line, a turn as wide as the big corner block's and a climb with it.
             _ => hard
-                ? new Blueprint("Great castle", [4, 3, 2, 3, 4], 1, Palette.Stone, Palette.Slate, (2, 1)).SetAside(-1)
+                ? new Blueprint("Great castle", [4, 3, 2, 3, 4], 1, Palette.Stone, Palette.Slate, (1, 2)).SetAside(-1)
                 : new Blueprint("Castle", [4, 2, 3, 2, 4], 1, Palette.Stone, Palette.Slate, (2, 1)).SetAside(-1),
         };
     }

@@ -22,7 +22,7 @@ internal static class Buildings
     private const float SideTurn = 90;
     private const float BreakInterval = 0.1f;
     private static readonly Vector3 CarPlace = new(0, 0, -3.79f);
-    private static readonly Vector3 HookPlace = new(0, 1.3f, -1.8f);
+    public static readonly Vector3 HookPlace = new(0, 1.3f, -1.8f);
     private static readonly Dictionary<(WedgeShape, Color), Mesh> Meshes = [];
 
     /// <summary>The building level named after its builder and difficulty, as the entry looks it up.</summary>

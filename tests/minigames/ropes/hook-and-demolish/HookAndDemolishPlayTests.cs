@@ -53,6 +53,22 @@ public sealed class HookAndDemolishPlayTests : PlayTest
     }
 
     /// <summary>
+    /// The last level's weak block lies the farthest off the hook's straight line of all: it asks the widest turn,
+    /// and a climb with it, of any building.
+    /// </summary>
+    [Fact]
+    public void The_last_weak_block_lies_farthest_off_the_hooks_line()
+    {
+        var offLine = LevelPlans
+            .All.Select(plan => Blueprint.Of(plan.Builder, plan.Difficulty))
+            .Select(print => Buildings.WeakSpot(print) - Buildings.HookPlace)
+            .Select(to => MathF.Acos(to.Z / to.Length()) * Maths.RadiansToDegrees)
+            .ToList();
+
+        Assert.True(offLine[^1] > offLine.SkipLast(1).Max(), string.Join(", ", offLine.Select(each => $"{each:0.0}")));
+    }
+
+    /// <summary>
     /// The time limit sums every hold: short pulls with pauses between end the level once they add up. The hook holds
     /// the building, which is made too tough to tear here.
     /// </summary>
