@@ -141,8 +141,8 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 48;
-    private const int MostAccessorLines = 28;
+    private const int MostLines = 47;
+    private const int MostAccessorLines = 27;
     private const int MostFieldsThatHoldState = 82;
 
     [Theory]
