@@ -324,13 +324,19 @@ public abstract partial class MiniGameEntry : IFGame, IFTinyNet
         // bus of this opening, which stays in play until they have gone.
         (ending.Visit, ending.IsClosing) = (null, true);
         ending.HeldVerdict = null;
-        DropLoads();
-        EndPause();
-        Log.Guard(OnClose);
-        if (closing && Style.RootGoesAtFrameEnd && gameObj is { IsAlive: true } root)
-            visit.DestroyLater(root);
-        visit.Dispose();
-        ending.IsClosing = false;
+        try
+        {
+            DropLoads();
+            EndPause();
+            Log.Guard(OnClose);
+            if (closing && Style.RootGoesAtFrameEnd && gameObj is { IsAlive: true } root)
+                visit.DestroyLater(root);
+            visit.Dispose();
+        }
+        finally
+        {
+            ending.IsClosing = false;
+        }
         // The opening goes with its objects; the entry keeps a blank one, which a later open replaces.
         if (CurrentOpening == ending)
             CurrentOpening = Blank(ending.State, ending.Handed);
