@@ -14,10 +14,55 @@ public class EventBusTests : EngineTest
     private static EventBus Open()
     {
         PlainEnter.Instance.Open(1, (_, done) => done(null), (_, _) => { });
-        return EventBus.Of<PlainEnter>();
+        return PlainEnter.Instance.Context.Events;
     }
 
     private void Hear(string what) => heard.Add(what);
+
+    /// <summary>A class-wide hub, as the games' static hubs are, on the bus of the opening in play.</summary>
+    private static class StaticHub
+    {
+        public static readonly BusHub Listeners = new(typeof(StaticHub), () => EventBus.InPlay);
+    }
+
+    /// <summary>A part of a level's template that listens on the static hub as it is made.</summary>
+    private sealed class Listener : Component
+    {
+        protected override void OnCreate() => StaticHub.Listeners.Listen("win", new Action(Heard), this);
+
+        protected override void OnDestroy() => StaticHub.Listeners.Leave("win", new Action(Heard), this);
+
+        private void Heard() { }
+    }
+
+    private sealed class RootEnter : LevelRootEntry<RootEnter>
+    {
+        protected override string TemplatePath(int levelId) => "level";
+    }
+
+    private static GameContext OpenRoot()
+    {
+        var template = new Template("Level").With(new Listener());
+        RootEnter.Instance.Open(1, (_, done) => done(template), (_, _) => { });
+        return RootEnter.Instance.Context;
+    }
+
+    [Fact]
+    public void A_level_roots_parts_listen_and_leave_on_their_own_openings_bus_and_a_second_opening_hears_none_of_the_first()
+    {
+        var first = OpenRoot();
+        Assert.Same(first.Events, EventBus.InPlay);
+        var firstListener = Assert.Single(Scenes.FindAll<Listener>());
+        Assert.Single(first.Events.Handlers(typeof(StaticHub), "win"));
+
+        RootEnter.Instance.Close();
+        Assert.Empty(first.Events.Handlers(typeof(StaticHub), "win"));
+        Step();
+        var second = OpenRoot();
+        Assert.Same(second.Events, EventBus.InPlay);
+        Assert.NotSame(firstListener, Assert.Single(second.Events.Handlers(typeof(StaticHub), "win")).Target);
+        RootEnter.Instance.Close();
+    }
 
     [Fact]
     public void A_listener_of_a_closed_or_earlier_opening_is_not_called()
@@ -26,11 +71,11 @@ public class EventBusTests : EngineTest
         Assert.Same(PlainEnter.Instance.Context.Events, first);
         first.Listen(Hub, "win", () => Hear("first"));
         PlainEnter.Instance.Close();
-        Assert.NotSame(first, EventBus.Of<PlainEnter>());
+        Assert.NotSame(first, PlainEnter.Instance.Context.Events);
 
         var second = Open();
         second.Listen(Hub, "win", () => Hear("second"));
-        foreach (Action handler in EventBus.Of<PlainEnter>().Handlers(Hub, "win"))
+        foreach (Action handler in PlainEnter.Instance.Context.Events.Handlers(Hub, "win"))
             handler();
         var third = Open();
         Assert.Empty(third.Handlers(Hub, "win"));

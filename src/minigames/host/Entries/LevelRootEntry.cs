@@ -4,8 +4,9 @@ namespace xq;
 
 /// <summary>
 /// The entry of a game with one template a level: it copies the template under a root of its own, named by the level's
-/// number, and keeps the template, so that a reset copies it again without asking the loader. The host's close is
-/// answered once the root has gone.
+/// number, and keeps the template, so that a reset copies it again without asking the loader. The root's scope holds
+/// the opening and its context from the moment the root is made, so the opening is in play before its template has
+/// loaded, and every copy's parts find it. The host's close is answered once the root has gone.
 /// </summary>
 public abstract class LevelRootEntry<TSelf> : LevelRootEntry<TSelf, LevelRootOpening>
     where TSelf : LevelRootEntry<TSelf>, new();
@@ -57,6 +58,7 @@ public abstract class LevelRootEntry<TSelf, TOpening> : MiniGameEntry<TSelf, TOp
         NowId = LevelId;
         DestroyLevel();
         _levelObject = Own(new SceneObject(LevelId.ToString(CultureInfo.InvariantCulture)));
+        _levelObject.ScopeOf().Hold(Context).Hold(CurrentOpening);
         _levelObject.KeepAcrossScenes();
         Load<SceneObject>(
             TemplatePath(LevelId),

@@ -320,15 +320,23 @@ public abstract partial class MiniGameEntry : IFGame, IFTinyNet
         var ending = CurrentOpening;
         if (ending.Visit is not { } visit)
             return;
-        // From here on, whatever the dying objects report or ask for is ignored.
-        ending.Visit = null;
+        // From here on, whatever the dying objects report or ask for is ignored; what they leave, they leave on the
+        // bus of this opening, which stays in play until they have gone.
+        (ending.Visit, ending.IsClosing) = (null, true);
         ending.HeldVerdict = null;
-        DropLoads();
-        EndPause();
-        Log.Guard(OnClose);
-        if (closing && Style.RootGoesAtFrameEnd && gameObj is { IsAlive: true } root)
-            visit.DestroyLater(root);
-        visit.Dispose();
+        try
+        {
+            DropLoads();
+            EndPause();
+            Log.Guard(OnClose);
+            if (closing && Style.RootGoesAtFrameEnd && gameObj is { IsAlive: true } root)
+                visit.DestroyLater(root);
+            visit.Dispose();
+        }
+        finally
+        {
+            ending.IsClosing = false;
+        }
         // The opening goes with its objects; the entry keeps a blank one, which a later open replaces.
         if (CurrentOpening == ending)
             CurrentOpening = Blank(ending.State, ending.Handed);

@@ -27,6 +27,9 @@ public class Opening
     internal int LoadRound;
     internal int PendingLoads;
     internal bool IsProgressRead;
+
+    /// <summary>Whether its close is taking its objects down: it is open no more, but still the opening in play.</summary>
+    internal bool IsClosing;
     internal GameContext? Context;
     internal Attempt? Attempt;
 

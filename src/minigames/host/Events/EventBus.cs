@@ -12,13 +12,9 @@ public sealed class EventBus
     private readonly OrderedDictionary<(object Hub, object Key), Places> table = [];
     private readonly Dictionary<Type, object> records = [];
 
-    /// <summary>The bus of the opening that the game's entry plays; a closed entry's belongs to no opening.</summary>
-    public static EventBus Of<TEntry>()
-        where TEntry : MiniGameEntry<TEntry>, new() => MiniGameEntry<TEntry>.Instance.Context.Events;
-
     /// <summary>
-    /// The bus of the opening in play, for a class-wide face that no entry names: the open opening whose root stands
-    /// in the loaded scenes; none while no game is open.
+    /// The bus of the opening in play, on which the class-wide faces of the games' hubs stand: the open opening whose
+    /// root stands in the loaded scenes, or the one whose close is taking its root down; none while no game is open.
     /// </summary>
     public static EventBus? InPlay => SingletonStores.OpeningInPlay()?.Context?.Events;
 

@@ -1,8 +1,8 @@
 namespace xq;
 
 /// <summary>
-/// A static event hub of one game: it names the bus of its game's entry, as <c>EventBus.Of&lt;TheEntry&gt;()</c>, so
-/// that its handlers live and end with that game's openings.
+/// A static event hub of one game: it names the bus its handlers stand on, the opening's in play as
+/// <c>EventBus.InPlay</c>, so that they live and end with the opening that listened.
 /// </summary>
 public interface IGameEvents
 {

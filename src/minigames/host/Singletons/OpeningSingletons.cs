@@ -144,13 +144,22 @@ internal static class SingletonStores
             yield return store;
     }
 
-    /// <summary>The first open opening whose root stands in the loaded scenes, if any.</summary>
+    /// <summary>
+    /// The first open opening whose root stands in the loaded scenes, else one whose close is taking its root down, so
+    /// that what the root's parts leave as they go they leave on their own opening's bus; none while no game is open.
+    /// </summary>
     public static Opening? OpeningInPlay()
     {
+        Opening? closing = null;
         for (var roots = new RootScopes(); roots.MoveNext(); )
-            if (roots.Current.Find<Opening>() is { IsOpen: true } opening)
-                return opening;
-        return null;
+            if (roots.Current.Find<Opening>() is { } opening)
+            {
+                if (opening.IsOpen)
+                    return opening;
+                if (opening.IsClosing)
+                    closing ??= opening;
+            }
+        return closing;
     }
 
     /// <summary>The stores held by the roots of trees that no opening holds.</summary>

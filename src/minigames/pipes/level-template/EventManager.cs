@@ -1,5 +1,3 @@
-using AirportSecurity;
-
 namespace Krin.MiniGames.Pipes;
 
 /// <summary>
@@ -8,8 +6,8 @@ namespace Krin.MiniGames.Pipes;
 /// </summary>
 public static class EventManager
 {
-    /// <summary>The template's events stand on the openings of the game that is built on it.</summary>
-    private static readonly BusHub Listeners = new(typeof(EventManager), EventBus.Of<AirportSecurityEnter>);
+    /// <summary>The template's events stand on the bus of the opening in play, whichever game built on it that is.</summary>
+    private static readonly BusHub Listeners = new(typeof(EventManager), () => EventBus.InPlay);
 
     /// <summary>The names that have listeners in the opening, each with its listeners in order.</summary>
     public static IReadOnlyDictionary<string, Delegate[]> events =>

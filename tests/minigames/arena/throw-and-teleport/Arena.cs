@@ -1,5 +1,6 @@
 using DeduzoviRodudi;
 using Krin.Content.ThrowAndTeleport;
+using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Arena.Tests;
 
@@ -9,12 +10,16 @@ internal static class Arena
     /// <summary>The level that the pieces are handed: what every foe shares, and no game manager.</summary>
     private static ThrowLevel? pieces;
 
-    /// <summary>What every foe shares, and the game's gravity and layer pairs that never meet.</summary>
+    /// <summary>
+    /// What every foe shares, and the game's gravity and layer pairs that never meet, in an opening whose bus carries
+    /// the game's events.
+    /// </summary>
     public static void Open()
     {
+        var opened = OpenedGame.Open();
         World2D.Settings = DeduzoviRodudiEnter.GamePhysics(World2D.Settings);
         var references = new Template("References").With(EnemyPieces.References()).Instantiate();
-        pieces = ThrowLevel.Of(references, DeduzoviRodudiEnter.Instance.Context);
+        pieces = ThrowLevel.Of(references, opened);
     }
 
     /// <summary>A piece made in the arena, handed what every foe shares.</summary>

@@ -120,4 +120,25 @@ public sealed class EventPoolSingletonKitTests : EngineTest
         Assert.Same(Plain.Instance, Plain.Instance);
         Assert.Equal(1, Plain.Instance.inits);
     }
+
+    [Fact]
+    public void The_camera_manager_is_the_one_made_last_in_the_opening_in_play_and_none_once_it_closed()
+    {
+        KitEnter.Instance.Open(1, (_, done) => done(null), (_, _) => { });
+        CameraManager MadeInTheOpening(string name)
+        {
+            var made = new SceneObject(name);
+            made.Transform.SetParent(KitEnter.Instance.gameObj!.Transform);
+            return made.AddComponent<CameraManager>();
+        }
+        MadeInTheOpening("First");
+        var last = MadeInTheOpening("Last");
+        Assert.Same(last, CameraManager.instance);
+
+        KitEnter.Instance.Close();
+        Assert.Null(CameraManager.instance);
+        KitEnter.Instance.Open(1, (_, done) => done(null), (_, _) => { });
+        Assert.Null(CameraManager.instance);
+        KitEnter.Instance.Close();
+    }
 }

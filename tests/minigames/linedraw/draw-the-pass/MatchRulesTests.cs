@@ -1,14 +1,16 @@
+using Krin.Testing.Games;
 using RuviRuvezidu;
 using EventType = RuviRuvezidu.EventType;
 
 namespace Krin.MiniGames.Linedraw.Tests;
 
 /// <summary>The football game's event table, state machine, clock and geometry, on their own.</summary>
-public sealed class MatchRulesTests
+public sealed class MatchRulesTests : EngineTest
 {
     [Fact]
     public void The_event_table_keeps_one_kind_of_listener_an_event_and_forgets_an_event_without_listeners()
     {
+        OpenedGame.Open();
         var heard = new List<bool>();
         CallBack<bool> listener = heard.Add;
         EventCenter.Broadcast(EventType.TimeScaleUpdate);

@@ -55,6 +55,8 @@ public sealed class PassPlayTests : PlayTest
     [Fact]
     public void No_level_after_the_first_round_plays_one_of_the_easiest_layouts()
     {
+        // The levels' parts listen on the bus of the opening in play as they are made, and leave it as they go.
+        OpenedGame.Open();
         var loader = DrawThePassContent.Game().Instantiate().GetComponent<LoadLevel>()!;
         var easiest = Enumerable.Range(1, Easiest).Select(level => Placing(loader, level)).ToHashSet();
 
@@ -65,6 +67,7 @@ public sealed class PassPlayTests : PlayTest
 
         Assert.Empty(again);
         Assert.Equal(Layouts, Enumerable.Range(1, Layouts).Select(level => Placing(loader, level)).Distinct().Count());
+        loader.Owner.DestroyNow();
     }
 
     /// <summary>

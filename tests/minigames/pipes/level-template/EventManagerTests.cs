@@ -1,13 +1,15 @@
 using Krin.MiniGames.Pipes;
+using Krin.Testing;
+using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Pipes.Tests.LevelTemplate;
 
-public sealed class EventManagerTests : IDisposable
+public sealed class EventManagerTests : EngineTest
 {
     private const string Name = "Turned";
     private readonly List<string> heard = [];
 
-    public void Dispose() => EventManager.RemoveEvent(Name, Heard);
+    public EventManagerTests() => OpenedGame.Open();
 
     private void Heard() => heard.Add("heard");
 

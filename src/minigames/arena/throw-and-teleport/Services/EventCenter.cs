@@ -25,7 +25,7 @@ public delegate void CallBack<in T>(T arg);
 /// </summary>
 public static class EventCenter
 {
-    private static readonly BusHub Events = new(typeof(EventCenter), EventBus.Of<DeduzoviRodudiEnter>);
+    private static readonly BusHub Events = new(typeof(EventCenter), () => EventBus.InPlay);
 
     public static void AddListener(MyEventType eventType, CallBack callBack) => Add(eventType, callBack);
 

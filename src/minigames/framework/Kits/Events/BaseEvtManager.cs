@@ -53,7 +53,7 @@ public abstract class BaseEvtManager<T>
 
 /// <summary>
 /// The events of a game's context. A game names its own hub, <c>sealed class MainCtxEvtManager :
-/// MainCtxEvtManager&lt;MainCtxEvtManager&gt;, IGameEvents</c>, and with it its own tables and the bus of its entry.
+/// MainCtxEvtManager&lt;MainCtxEvtManager&gt;, IGameEvents</c>, and with it its own tables and the bus they stand on.
 /// </summary>
 public abstract class MainCtxEvtManager<T> : BaseEvtManager<T>
     where T : MainCtxEvtManager<T>, IGameEvents

@@ -6,7 +6,7 @@ namespace RuviRuvezidu;
 /// </summary>
 public static class EventCenter
 {
-    private static readonly BusHub Events = new(typeof(EventCenter), EventBus.Of<RuviRuveziduEnter>);
+    private static readonly BusHub Events = new(typeof(EventCenter), () => EventBus.InPlay);
 
     /// <summary>The events that have listeners now.</summary>
     public static IReadOnlyCollection<EventType> Listened => [.. Events.Keys.Cast<EventType>()];

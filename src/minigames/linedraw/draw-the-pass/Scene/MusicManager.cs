@@ -11,8 +11,8 @@ public sealed class MusicManager : Component
     public List<SoundClip> clips = [];
     public SoundSource? audiosource;
 
-    public static MusicManager? Instance =>
-        RuviRuveziduEnter.Instance.CurrentOpening.Singletons.Current<MusicManager>();
+    /// <summary>The sound player of the opening in play, which its template's player claimed as it was made.</summary>
+    public static MusicManager? Instance => SoleInstance<MusicManager>.Current;
 
     public static bool SoundOn
     {

@@ -14,10 +14,10 @@ public static class MainEventDefine
     public const string BOMB_BALL_EVENT = "bombBallEvent";
 }
 
-/// <summary>The game's event bus, by name, on the bus of the game's opening.</summary>
+/// <summary>The game's event bus, by name, on the bus of the opening in play.</summary>
 public sealed class MainCtxEvtManager : MainCtxEvtManager<MainCtxEvtManager>, IGameEvents
 {
-    public static EventBus? Bus => EventBus.Of<DaruRarErevaEnter>();
+    public static EventBus? Bus => EventBus.InPlay;
 }
 
 /// <summary>The kit's pool for the whole process, kept for scripts; the game pools its effects and burnt balls in its opening.</summary>
