@@ -77,6 +77,7 @@ public sealed class PassPlayTests : PlayTest
     [Fact]
     public void A_straight_shot_finds_the_goal_clear_for_shorter_moments_round_by_round()
     {
+        OpenedGame.Open();
         var loader = DrawThePassContent.Game().Instantiate().GetComponent<LoadLevel>()!;
         var moments = Enumerable
             .Range(1, DrawThePassContent.LevelCount)
@@ -93,6 +94,7 @@ public sealed class PassPlayTests : PlayTest
         );
         Assert.True(moments[18] < moments[4], $"18: {moments[18]} s, 4: {moments[4]} s");
         Assert.True(moments[DrawThePassContent.LevelCount] < 1, $"last: {moments[DrawThePassContent.LevelCount]} s");
+        loader.Owner.DestroyNow();
     }
 
     private const float ClearSpan = 40;
