@@ -73,6 +73,16 @@ public static class Board
             .Box((6.2f, 0.08f, 3.8f), Wood.Darker(0.2f), at: (0, -0.1f, 1.2f))
             .ToTemplate("Backdrop");
 
+    /// <summary>
+    /// The table as the ropes meet it, level with the slots' tops, so that no rope slips under another's plug and
+    /// round its end.
+    /// </summary>
+    public static Template Table() =>
+        new Template("Table")
+            .OnLayer(Pieces.StopLayer)
+            .At(0, -0.2f, 1.2f)
+            .With(new BoxCollider { Size = new(6.2f, 0.4f, 3.8f) });
+
     /// <summary>The level screen and the result banner.</summary>
     private static class Menus
     {

@@ -17,6 +17,9 @@ public static class Pieces
     /// <summary>The layer of what a tap reaches, which the ropes do not meet.</summary>
     public const int TapLayer = 8;
 
+    /// <summary>The layer of what the ropes meet: the hanger's bar and the table under the slots.</summary>
+    public const int StopLayer = 9;
+
     private const float RopeRadius = 0.055f;
     private const float Spacing = 0.1f;
 
@@ -29,7 +32,7 @@ public static class Pieces
                 Spacing = Spacing,
                 ParticleMass = 0.05f,
                 BendCompliance = 0.5f,
-                ColliderLayers = LayerMask.None,
+                ColliderLayers = LayerMask.Of(StopLayer),
                 SelfCollisions = true,
             },
             new RopeView(),
@@ -158,10 +161,15 @@ public static class Pieces
     }
 
     /// <summary>A bar on two posts, with the solver of its ropes at the bar.</summary>
-    public static Template Hanger(int id, Color wood, float width = 2.2f)
+    /// <param name="ropesMeetBar">
+    /// The ropes meet the bar, so that a rope whipped up by a quick plug move cannot pass over another rope's nut and
+    /// wind round its end.
+    /// </param>
+    public static Template Hanger(int id, Color wood, float width = 2.2f, bool ropesMeetBar = false)
     {
+        var (barSize, barAt) = (new Vector3(width, 0.16f, 0.2f), new Vector3(0, 0.12f, 2.11f));
         var bar = new Model()
-            .Box((width, 0.16f, 0.2f), wood, at: (0, 0.12f, 2.11f))
+            .Box(barSize, wood, at: barAt)
             .Box((0.18f, 4.2f, 0.18f), wood.Darker(0.2f), at: (-width / 2, -1.9f, 2.11f))
             .Box((0.18f, 4.2f, 0.18f), wood.Darker(0.2f), at: (width / 2, -1.9f, 2.11f));
         var solver = new Template(VodiveVirovaMiniGame.Hanger.SolverName).With(
@@ -176,7 +184,12 @@ public static class Pieces
                 },
             }
         );
-        return bar.ToTemplate($"Hanger{id}").With(new Hanger { ID = id }).WithChildren(solver).Inactive();
+        var hanger = bar.ToTemplate($"Hanger{id}").With(new Hanger { ID = id }).WithChildren(solver);
+        if (ropesMeetBar)
+            hanger.WithChildren(
+                new Template("Bar").OnLayer(StopLayer).At(barAt).With(new BoxCollider { Size = barSize })
+            );
+        return hanger.Inactive();
     }
 
     public static Template Padlock()

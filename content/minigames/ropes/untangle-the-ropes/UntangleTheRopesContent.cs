@@ -10,14 +10,18 @@ public sealed class UntangleTheRopesContent : ContentSource
     public const string Folder = "untangle-the-ropes";
 
     public static IReadOnlyList<Template> Hangers() =>
-        [Pieces.Hanger(0, Wood), Pieces.Hanger(1, Bark), Pieces.Hanger(2, Slate)];
+        [
+            Pieces.Hanger(0, Wood, ropesMeetBar: true),
+            Pieces.Hanger(1, Bark, ropesMeetBar: true),
+            Pieces.Hanger(2, Slate, ropesMeetBar: true),
+        ];
 
     /// <summary>The plain game's template, which alone holds the frame-rate keeper, on a child so that the board is not kept across scenes.</summary>
     public static Template Game()
     {
         var game = Board
             .Game("VodiveVirovaGame", UntangleVariant.Ropes.ReelSpeed, Hangers(), Board.HowToPlay)
-            .WithChildren(new Template("GameManager").With(new GameManager()));
+            .WithChildren(new Template("GameManager").With(new GameManager()), Board.Table());
         game.GetComponentsInChildren<MenuMain>(includeInactive: true)[0].levelHints =
         [
             .. LevelRules.Hints(LevelPlans.Ropes),

@@ -83,6 +83,53 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         StepSeconds(0.2f);
     }
 
+    /// <summary>
+    /// Three ropes, and plugs carried past others by taps, a person's pause between lifting a plug and choosing its
+    /// slot, at a steady and a low frame rate; lifted and put back in the reverse order, every plug undoes what it
+    /// did, and no rope is left crossed. A rope that a long carry whips up must not pass over another rope's nut, nor
+    /// under its plug, and so wind round its end.
+    /// </summary>
+    [Theory]
+    [InlineData(60, 3, "0:1>4")]
+    [InlineData(60, 3, "0:1>4 1:2>1")]
+    [InlineData(60, 3, "0:1>4 1:2>0 2:3>1")]
+    [InlineData(20, 3, "0:1>4 1:2>0 2:3>1")]
+    public void Moves_undone_in_the_reverse_order_leave_no_rope_crossed(int framesPerSecond, float pause, string moves)
+    {
+        var plan = new UntanglePlan(3, 5, 0, 0);
+        var level = plan.SolvedLevel(Variant.RopeLayout, new Vector3(0, 3.8f, 0));
+        level._numberOfSteps = 99;
+        levels[1] = level.ToJson();
+        FrameLengths = FrameTimes.Every(1f / framesPerSecond);
+        Open(1);
+        StepSeconds(2);
+        var made = moves.Split(' ').Select(ParseMove).ToList();
+        Assert.All(made, move => Assert.Equal(move.From, Board.ropeManager!.GetRope(move.Rope)!.curPlugPlace!.ID));
+        foreach (var move in made)
+            TapMove(move.Rope, move.To, pause);
+        StepSeconds(2);
+        Assert.Contains(Board.ropeManager!.ropes.Values, rope => rope.ropeChecker.Crosses(true));
+        foreach (var move in Enumerable.Reverse(made))
+            TapMove(move.Rope, move.From, pause);
+        StepUntil(() => !Board.ropeManager!.ropes.Values.Any(rope => rope.ropeChecker.Crosses(true)), seconds: 10);
+    }
+
+    /// <summary>A move written as rope:from>to.</summary>
+    private static PlugMove ParseMove(string move)
+    {
+        var (rope, places) = (move.Split(':')[0], move.Split(':')[1].Split('>'));
+        return new PlugMove(int.Parse(rope), int.Parse(places[0]), int.Parse(places[1]));
+    }
+
+    /// <summary>A tap on the rope's plug, the pause, a tap on the slot, and time for the plug to land.</summary>
+    private void TapMove(int rope, int place, float pause)
+    {
+        Board.OnRodPluggerClicked(Board.ropeManager!.GetRope(rope)!.ropePlugger);
+        StepSeconds(pause);
+        Board.OnPlugSlotClicked(Board.plugPlacesManager!.GetPlugPlaceByID(place)!);
+        StepSeconds(1.2f);
+    }
+
     /// <summary>The last move leaves a lone rope uncrossed: in its home it is freed, with sparks, and wins; elsewhere it loses.</summary>
     [Theory]
     [InlineData(1, true)]
