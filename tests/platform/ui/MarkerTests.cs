@@ -4,12 +4,23 @@ namespace Krin.Engine.UI.Tests;
 
 public sealed class MarkerTests : EngineTest
 {
-    [Fact]
-    public void The_arrow_shows_at_the_edge_towards_a_target_out_of_view_and_goes_with_the_marker()
+    /// <summary>On an overlay, and on a canvas that a camera of its own draws in front of it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_arrow_shows_at_the_edge_towards_a_target_out_of_view_and_goes_with_the_marker(bool drawnByACamera)
     {
         var stage = new Stage();
         var camera = new SceneObject("Camera").AddComponent(new Camera { FieldOfView = 60 });
         camera.Transform.Position = new Vector3(0, 0, -10);
+        if (drawnByACamera)
+        {
+            var drawing = new SceneObject("Interface Camera").AddComponent(new Camera { Orthographic = true });
+            drawing.Transform.Position = new Vector3(0, 0, -10);
+            stage.Canvas.Mode = CanvasMode.Camera;
+            stage.Canvas.WorldCamera = drawing;
+            stage.Canvas.PlaneDistance = 1;
+        }
         var screen = LayoutRect.Create("Screen", stage.Canvas.Transform).Stretch();
         var arrow = LayoutRect.Create("Arrow").Pin(Alignment.Centre, new Vector2(40)).Owner;
         var target = new SceneObject("Target");

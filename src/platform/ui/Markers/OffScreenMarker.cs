@@ -55,7 +55,8 @@ public sealed class OffScreenMarker : Component
             room.Y / MathF.Max(MathF.Abs(way.Y), 1e-6f)
         );
         var edge = centre + way * scale;
-        if (Screen!.TryScreenToWorld(edge, null, out var world))
+        // A canvas that a camera draws is met through that camera; only an overlay's units are screen pixels.
+        if (Screen!.TryScreenToWorld(edge, Canvas.Nearest(Screen)?.EventCamera, out var world))
             arrow.Position = world;
         arrow.LocalRotation = Quaternion.Euler(0, 0, MathF.Atan2(way.Y, way.X) * Maths.RadiansToDegrees - 90);
     }

@@ -74,6 +74,27 @@ public sealed class LabelsOnScreenTests : PlayTest
         return top.Z > 0 ? top.XY : null;
     }
 
+    /// <summary>
+    /// With the view turned away from the street, a red arrow at the edge of the screen shows the way back to the
+    /// giant; a person who has lost sight of it has nothing else to go by.
+    /// </summary>
+    [Fact]
+    public void An_arrow_on_the_screen_points_the_way_to_a_giant_out_of_view()
+    {
+        StartPlaying(Game, 1);
+        Pointer.Wait(120);
+        // Right as far as the view turns: the giant is then off the left edge.
+        Pointer.Drag(new Vector2(100, 800), new Vector2(650, 800), frames: 24);
+        Pointer.Drag(new Vector2(100, 800), new Vector2(650, 800), frames: 24);
+        Pointer.Wait(5);
+
+        var marker = LevelEnter.Instance!.Giants!.Owner.GetComponentInChildren<Krin.Engine.UI.OffScreenMarker>()!;
+        Assert.True(marker.IsPointing, "No arrow shows for the giant out of view.");
+        var arrow = ((Krin.Engine.UI.LayoutRect)marker.Shown!.Transform).ToScreen();
+        Assert.True(OnScreen(arrow), $"The arrow stands off the screen, at {arrow}.");
+        Assert.True(arrow.X < 360, $"The arrow stands at {arrow}, on the side away from the giant.");
+    }
+
     private static bool OnScreen(Vector2 point) => point.X is >= 0 and <= 720 && point.Y is >= 0 and <= 1280;
 
     /// <summary>Plays the level untouched and checks, every frame, that no two of the labels' boxes overlap.</summary>
