@@ -1,3 +1,4 @@
+using Krin.Testing;
 using Krin.Testing.Games;
 using TransRun;
 
@@ -20,6 +21,27 @@ public sealed class CuePlayTests : PlayTest
         new CueReader(Pointer, ReactionSeconds).Play(() => IsDecided);
 
         Assert.True(AwaitVerdict().Won, $"level {level}: {Racers()}");
+    }
+
+    /// <summary>A quick reader on a machine whose frames come unevenly, as a window at real time gives them.</summary>
+    private const float QuickReactionSeconds = 0.5f;
+
+    /// <summary>
+    /// Each tap and each change of form waits for a frame, so long frames make every change later: the last race must
+    /// still be won by a person who reacts in half a second, and not only at an even 60 frames a second.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_last_race_is_won_following_the_cue_on_uneven_frames(int seed)
+    {
+        FrameLengths = FrameTimes.Uneven(seed);
+        StartPlaying("shift-your-shape", EveryLevel.Count);
+
+        new CueReader(Pointer, QuickReactionSeconds).Play(() => IsDecided);
+
+        Assert.True(AwaitVerdict().Won, $"seed {seed}: {Racers()}");
     }
 
     private static string Racers() =>
