@@ -21,7 +21,11 @@ internal static class PlayPanel
     /// <summary>The note lies between the crows and the vessels, clear of both.</summary>
     private const float NoteBelowTop = -410;
 
-    public static Template Make(float playerX, float rivalX, out UIControls panel)
+    /// <param name="swappedTubes">
+    /// Whether the player's vessel is one whose first tube choice feeds its tube B: each tube button then stands under
+    /// and names the tube that it feeds, so that the crow drops where the button shows.
+    /// </param>
+    public static Template Make(float playerX, float rivalX, bool swappedTubes, out UIControls panel)
     {
         panel = new UIControls { imgs = [.. Pictures.Icons] };
         var buttons = ButtonsX.Select((x, index) => MaterialButton($"Material {index + 1}", x, out _)).ToArray();
@@ -32,9 +36,16 @@ internal static class PlayPanel
             .WithChildren(Ui.Title("Caption", "New", 24).Pin(Alignment.Bottom, (0, -26), (140, 34)));
         ((LayoutRect)refresh.Transform).Pivot = new Vector2(0.5f);
         panel.shuabtn = refresh.RequireComponent<Image>();
-        var tubeA = TubeButton("Tube A", "A", playerX - 56, panel, nameof(UIControls.OnsetA));
-        var tubeB = TubeButton("Tube B", "B", playerX + 56, panel, nameof(UIControls.OnsetB));
-        (panel.btn1, panel.btn2) = (tubeA.Transform, tubeB.Transform);
+        var (firstLetter, secondLetter, firstX) = swappedTubes ? ("B", "A", playerX + 56) : ("A", "B", playerX - 56);
+        var first = TubeButton("Tube " + firstLetter, firstLetter, firstX, panel, nameof(UIControls.OnsetA));
+        var second = TubeButton(
+            "Tube " + secondLetter,
+            secondLetter,
+            2 * playerX - firstX,
+            panel,
+            nameof(UIControls.OnsetB)
+        );
+        (panel.btn1, panel.btn2) = (first.Transform, second.Transform);
         var playerTurn = TurnLabel("Player Turn", playerX + TurnLabelsInward);
         var rivalTurn = TurnLabel("Rival Turn", rivalX - TurnLabelsInward);
         (panel.playtex, panel.aitex) = (playerTurn.RequireComponent<Label>(), rivalTurn.RequireComponent<Label>());
@@ -82,7 +93,7 @@ internal static class PlayPanel
             .Stretch()
             .WithChildren(tray)
             .WithChildren(buttons)
-            .WithChildren(refresh, tubeA, tubeB, playerTurn, rivalTurn)
+            .WithChildren(refresh, first, second, playerTurn, rivalTurn)
             .WithChildren(fills)
             .WithChildren(note, finger, templates);
     }

@@ -117,7 +117,8 @@ internal static class Scenes
             Bottles.ShowAsMade(theirs);
             (control.pinscr, control.ai_pinscr) = (mine, theirs);
         }
-        var panel = PlayPanel.Make(PlayerX, RivalX, out _);
+        bool swapped = layout == VesselLayouts.TwoVessels && shape == TubeVessel.SwappedShape;
+        var panel = PlayPanel.Make(PlayerX, RivalX, swapped, out _);
         var shelf = Ui.Box("Shelf", Palette.Bark).Pin(Alignment.BottomLeft, (0, ShelfY - 26), (720, 30));
         var drop = Ui.Picture("Drop", Pictures.Drop).Pin(Alignment.Centre, size: (24, 32)).Inactive();
         control.water = drop;

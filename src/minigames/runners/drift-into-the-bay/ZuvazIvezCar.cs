@@ -27,6 +27,16 @@ public sealed class ZuvazIvezCar : Component, IContactEnter, IContactStay, ICont
     public bool IsCollision;
     public bool IsEnterKuang;
 
+    /// <summary>
+    /// Where the car's centre stood at the end of the frame before the last one: the start of the way that it has come
+    /// since the bays last looked at it, however far one frame carried it.
+    /// </summary>
+    [NotSaved]
+    public Vector3 CameFrom;
+
+    [NotSaved]
+    private Vector3 lastFrameEnd;
+
     [NotSaved]
     private DriftLot? lot;
 
@@ -48,6 +58,10 @@ public sealed class ZuvazIvezCar : Component, IContactEnter, IContactStay, ICont
         Show(CarModels, look);
         Show(TrailPS, look);
     }
+
+    protected override void OnEnable() => (CameFrom, lastFrameEnd) = (Transform.Position, Transform.Position);
+
+    protected override void OnLateFrame() => (CameFrom, lastFrameEnd) = (lastFrameEnd, Transform.Position);
 
     protected override void OnFrame()
     {

@@ -40,9 +40,22 @@ public sealed class ZuvazIvezKuang : Component, ITriggerStay, IDriftPart
         var owner = other.Body?.Owner ?? other.Owner;
         if (owner.Tag != ZuvazIvezTags.PlayerCar || owner.GetComponentInParent<ZuvazIvezCar>() is not { } car)
             return;
-        if (car.IsEnterKuang || !IsMostlyIn(car.Transform.Position))
+        if (car.IsEnterKuang)
             return;
-        Park(car, controller);
+        var centre = car.Transform.Position;
+        if (IsMostlyIn(centre))
+        {
+            Park(car, controller);
+            return;
+        }
+        // On a slow machine one frame carries a car further along its run than the bay's middle is long, so that it
+        // stands before the middle in one look and past it in the next. A car on its way whose centre crossed the
+        // middle since the frame before parks at the point of that way nearest the middle, as with shorter frames.
+        if (controller.EccState == EControllerCarState.Change && NearestInMiddle(car.CameFrom, centre) is { } nearest)
+        {
+            car.Transform.Position = nearest;
+            Park(car, controller);
+        }
     }
 
     /// <summary>Whether the car's centre lies in the middle of the bay, so that the car stands mostly inside it.</summary>
@@ -54,6 +67,42 @@ public sealed class ZuvazIvezKuang : Component, ITriggerStay, IDriftPart
         var local = Transform.InverseTransformPoint(centre);
         var reach = Outline / 2 * MiddleShare - new Vector2(margin);
         return MathF.Abs(local.X) <= reach.X && MathF.Abs(local.Z) <= reach.Y;
+    }
+
+    /// <summary>
+    /// Where a straight way from one centre to another comes nearest the bay's middle while inside it, or nothing when
+    /// the way stays outside. The way is clipped to the middle's bounds in the bay's own plane.
+    /// </summary>
+    public Vector3? NearestInMiddle(Vector3 from, Vector3 to)
+    {
+        var a = Transform.InverseTransformPoint(from);
+        var b = Transform.InverseTransformPoint(to);
+        var reach = Outline / 2 * MiddleShare;
+        var start = new Vector2(a.X, a.Z);
+        var way = new Vector2(b.X - a.X, b.Z - a.Z);
+        float enter = 0,
+            leave = 1;
+        if (
+            !Clip(start.X, way.X, reach.X, ref enter, ref leave) || !Clip(start.Y, way.Y, reach.Y, ref enter, ref leave)
+        )
+            return null;
+        float along = way == Vector2.Zero ? enter : -Vector2.Dot(start, way) / way.LengthSquared();
+        float share = Math.Clamp(along, enter, leave);
+        return Vector3.Lerp(from, to, share) with { Y = to.Y };
+    }
+
+    /// <summary>Narrows the share of a way that lies within ±reach on one axis; false when none of it does.</summary>
+    private static bool Clip(float start, float step, float reach, ref float enter, ref float leave)
+    {
+        if (step == 0)
+            return MathF.Abs(start) <= reach;
+        float first = (-reach - start) / step;
+        float second = (reach - start) / step;
+        if (first > second)
+            (first, second) = (second, first);
+        enter = MathF.Max(enter, first);
+        leave = MathF.Min(leave, second);
+        return enter <= leave;
     }
 
     private void Park(ZuvazIvezCar car, ZuvazIvezControllerCar controller)

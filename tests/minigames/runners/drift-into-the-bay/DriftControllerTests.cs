@@ -143,6 +143,34 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
         Assert.Equal(aim, Controller.endPos.X);
     }
 
+    /// <summary>
+    /// The first car of a middle level, bent left into the bay at its side: on a slow machine a frame carries it past
+    /// the bay's middle in one step, and the bay takes it all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(1f / 60)]
+    [InlineData(1f / 12)]
+    [InlineData(1f / 20)]
+    [InlineData(1f / 10)]
+    public void A_run_across_a_bay_parks_the_car_there_however_long_the_frames(float frame)
+    {
+        Open(32);
+        FrameLengths = FrameTimes.Every(frame);
+        StepUntil(() => Controller.CarTrans is not null && Controller.timer > ZuvazIvezControllerCar.PrepareTime);
+        // Until the traffic has gone by.
+        StepSeconds(2.5f);
+        var car = Controller.CurrentCar!;
+        new Pointer(this).Drag(new Vector2(400, 1000), new Vector2(250, 1000), 20, hold: 30);
+        StepUntil(() => car.IsCarEnd || car.IsCollision || ZuvazIvezGameManager.Ins is { AIsGameEnd: true }, 5);
+
+        Assert.True(car.IsCarEnd, $"the car stopped at {car.Transform.Position}, crashed {car.IsCollision}");
+        var bay = Scenes.FindAll<ZuvazIvezKuang>().Single(bay => !bay.IsIn);
+        Assert.True(
+            bay.IsMostlyIn(car.Transform.Position),
+            $"the parked car stands at {bay.Transform.InverseTransformPoint(car.Transform.Position)} of its bay"
+        );
+    }
+
     private static Vector2 Pixel(float x) =>
         Pointer.PixelOf(Controller.TheCamera!, new Vector3(x, GameRoot.AimHeight, AimDepth));
 
