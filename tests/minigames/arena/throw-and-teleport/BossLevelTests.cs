@@ -99,6 +99,59 @@ public sealed class BossLevelTests : PlayTest
         }
     }
 
+    public static TheoryData<int, float> ShieldThrows()
+    {
+        var throws = new TheoryData<int, float>();
+        foreach (int number in Enumerable.Range(1, Levels.Count).Where(each => Levels.Plan(each).Boss is not null))
+        foreach (float aim in (float[])[-0.5f, 0.5f, 1.5f])
+            throws.Add(number, aim);
+        return throws;
+    }
+
+    /// <summary>
+    /// A full throw at the shielded boss, low on the shield, in the middle or over its top corner, is stopped by the
+    /// shield and falls before it, inside the level, instead of glancing off and flying out of reach.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ShieldThrows))]
+    public void A_weapon_that_strikes_the_shield_falls_inside_the_level(int level, float aim)
+    {
+        StartPlaying("throw-and-teleport", level);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        StepSeconds(0.5f);
+        var manager = GameManager.Instance!;
+        var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
+        var machine = boss.Owner.GetComponent<EnemyBossStateMachine>()!;
+        var weapon = manager.weaponCtrl!;
+        var plan = Levels.Plan(level);
+        Place(weapon, new Vector2(0, LevelPlanner.Start.Top + 1.2f));
+        int health = machine.healtlh;
+        Shoot(weapon, boss.Transform.Position.XY + new Vector2(0, Chest));
+        StepUntil(() => machine.healtlh < health, 3, $"level {level}: the first hit");
+        StepUntil(() => boss.IsShielded, 3, $"level {level}: the shield up");
+
+        Place(weapon, new Vector2(0, LevelPlanner.Start.Top + 1.2f));
+        var from = weapon.Transform.Position.XY;
+        Shoot(weapon, boss.Transform.Position.XY + new Vector2(0, aim));
+        int still = 0;
+        var farthest = from;
+        StepUntil(
+            () =>
+            {
+                var at = weapon.Transform.Position.XY;
+                if (Math.Abs(at.X) > Math.Abs(farthest.X))
+                    farthest = at;
+                still = weapon.rig.Velocity.Length() < Resting ? still + 1 : 0;
+                return manager.IsWeaponLeaving || still > StillFrames;
+            },
+            8,
+            $"level {level}, aim {aim}: the weapon at rest"
+        );
+        Assert.False(manager.IsWeaponLeaving, $"level {level}, aim {aim}: the weapon flew out past {farthest}");
+        Assert.InRange(weapon.Transform.Position.X, plan.Left, plan.Right);
+        Assert.Equal(health - 1, machine.healtlh);
+    }
+
     private static float BossHalfHeight => Pieces.FigureHeight * EnemyPieces.BossScale / 2;
 
     private static void Place(WeaponCtrl weapon, Vector2 at)
