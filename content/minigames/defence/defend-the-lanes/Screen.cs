@@ -18,9 +18,11 @@ internal static class Screen
             .ToList();
         var screen = Ui.Screen("Battle Screen", order: 10)
             .WithChildren(
+                // The badge and the wave tip sit on the wall's stones under the cards, clear of the field where
+                // the enemies come in.
                 Ui.Box("Level Badge", Ink.WithAlpha(0.55f))
-                    .Pin(Alignment.Top, (0, -150), (220, 60))
-                    .WithChildren(Ui.Title("Level", "LEVEL 1", 32).Stretch().As(out var level)),
+                    .Pin(Alignment.Bottom, (0, 8), (200, 48))
+                    .WithChildren(Ui.Title("Level", "LEVEL 1", 30).Stretch().As(out var level)),
                 Ui.Group("Energy")
                     .WithChildren(
                         Ui.Bar("Bar", Sky).Pin(Alignment.Bottom, (30, 330), (420, 34)).As(out var bar),
@@ -33,7 +35,10 @@ internal static class Screen
                             .With(new CanvasGroup { Alpha = 0, BlocksRaycasts = false }, out var warning)
                     )
                     .As(out var energy),
-                Ui.Text("Wave Tip", "", 34, Yellow).Pin(Alignment.Top, (0, -230), (640, 60)).As(out var waveTip),
+                Ui.Title("Wave Tip", "", 30, Yellow)
+                    .Pin(Alignment.Bottom, (0, 60), (680, 70))
+                    .Fitting(20)
+                    .As(out var waveTip),
                 Ui.Hint("Energy Tip", "Defeated enemies give energy back!").As(out var energyTip),
                 Ui.Group("Cards", cards).As(out var row),
                 Tutorial(tutorial, tutorialInput)
