@@ -39,6 +39,41 @@ public sealed class ScreenLayoutTests : PlayTest
         }
     }
 
+    /// <summary>The selected card wears a frame that stands clear of it on all four sides, not a strip over its top.</summary>
+    [Fact]
+    public void A_selected_card_is_framed_on_every_side()
+    {
+        StartPlaying("defend-the-lanes", 4);
+        var card = Ui.GetCard(2);
+        card.BuyClick();
+        Step();
+        Assert.Equal(ButtonState.Selected, card.currentState);
+        var marker = card.select_Img!.Transform;
+        Assert.True(marker.Owner.IsActiveInTree, "no marker on the selected card");
+        var parts = marker.Owner.GetComponentsInChildren<LayoutRect>().Select(part => Bounds(part.Transform)).ToList();
+        var face = Bounds(card.Transform);
+        var sides = new (string Side, bool Framed)[]
+        {
+            (
+                "left",
+                parts.Any(part => part.Low.X < face.Low.X && part.High.Y - part.Low.Y >= face.High.Y - face.Low.Y)
+            ),
+            (
+                "right",
+                parts.Any(part => part.High.X > face.High.X && part.High.Y - part.Low.Y >= face.High.Y - face.Low.Y)
+            ),
+            (
+                "top",
+                parts.Any(part => part.High.Y > face.High.Y && part.High.X - part.Low.X >= face.High.X - face.Low.X)
+            ),
+            (
+                "foot",
+                parts.Any(part => part.Low.Y < face.Low.Y && part.High.X - part.Low.X >= face.High.X - face.Low.X)
+            ),
+        };
+        Assert.All(sides, side => Assert.True(side.Framed, $"the {side.Side} of the card is not framed"));
+    }
+
     private static (Vector2 Low, Vector2 High) Bounds(Transform element)
     {
         var corners = ((LayoutRect)element).WorldCorners;
