@@ -18,6 +18,11 @@ internal sealed class LevelPlan
     /// </summary>
     private const float ApronDepth = 4.5f;
 
+    /// <summary>
+    /// Behind the narrow areas the strip is narrow, and men thrown past the edge beside the cage fall off its sides.
+    /// Behind the boss's wide ground, where a wave's men stand along the far edge and the man walks to the gate from
+    /// anywhere along it, the strip is as wide as that ground, so that the way to the gate stays on ground.
+    /// </summary>
     private const float ApronWidth = 6;
 
     /// <summary>How far the strip reaches under the area's edge, so that the two grounds meet without a seam.</summary>
@@ -42,7 +47,7 @@ internal sealed class LevelPlan
             if (area > 0)
                 plan.Put(Pieces.Link, 0, (0, 0, AreaCentre(area).Z - AreaPitch / 2));
         }
-        return plan.GateBehind(AreaCentre(areas - 1).Z + AreaDepth / 2);
+        return plan.GateBehind(AreaCentre(areas - 1).Z + AreaDepth / 2, ApronWidth);
     }
 
     public static LevelPlan Boss()
@@ -50,14 +55,14 @@ internal sealed class LevelPlan
         var plan = new LevelPlan(1, true, GameStyle.Boss);
         plan.Put("Player", 0, (0, 0, 0));
         plan.Put(Pieces.Plane, 0, (0, 0, BossSize / 2 - 5), scale: (BossSize, 1, BossSize));
-        return plan.GateBehind(BossSize - 5);
+        return plan.GateBehind(BossSize - 5, BossSize);
     }
 
-    /// <summary>The gate on its strip, behind the far edge of the last ground at <paramref name="edge"/>.</summary>
-    private LevelPlan GateBehind(float edge)
+    /// <summary>The gate on its strip, <paramref name="width"/> wide, behind the far edge of the last ground at <paramref name="edge"/>.</summary>
+    private LevelPlan GateBehind(float edge, float width)
     {
         float middle = edge + (ApronDepth - ApronTuck) / 2;
-        Put(Pieces.Plane, 0, (0, 0, middle), scale: (ApronWidth, 1, ApronDepth + ApronTuck));
+        Put(Pieces.Plane, 0, (0, 0, middle), scale: (width, 1, ApronDepth + ApronTuck));
         return Put(Pieces.End, 0, (0, 0, edge + ApronDepth / 2));
     }
 

@@ -9,6 +9,7 @@ internal static class Screen
         "Tap a card, then drag over the field to place units and walls before the enemies reach your line.";
     public const int CardCount = 4;
     private const float CardWidth = 160;
+    private const float CardHeight = 170;
 
     public static Template Build(UIMgr ui, SimpleTut tutorial, InputMgr input, TutDropInput tutorialInput)
     {
@@ -18,9 +19,11 @@ internal static class Screen
             .ToList();
         var screen = Ui.Screen("Battle Screen", order: 10)
             .WithChildren(
+                // The badge and the wave tip sit on the wall's stones under the cards, clear of the field where
+                // the enemies come in.
                 Ui.Box("Level Badge", Ink.WithAlpha(0.55f))
-                    .Pin(Alignment.Top, (0, -150), (220, 60))
-                    .WithChildren(Ui.Title("Level", "LEVEL 1", 32).Stretch().As(out var level)),
+                    .Pin(Alignment.Bottom, (0, 8), (200, 48))
+                    .WithChildren(Ui.Title("Level", "LEVEL 1", 30).Stretch().As(out var level)),
                 Ui.Group("Energy")
                     .WithChildren(
                         Ui.Bar("Bar", Sky).Pin(Alignment.Bottom, (30, 330), (420, 34)).As(out var bar),
@@ -33,7 +36,10 @@ internal static class Screen
                             .With(new CanvasGroup { Alpha = 0, BlocksRaycasts = false }, out var warning)
                     )
                     .As(out var energy),
-                Ui.Text("Wave Tip", "", 34, Yellow).Pin(Alignment.Top, (0, -230), (640, 60)).As(out var waveTip),
+                Ui.Title("Wave Tip", "", 30, Yellow)
+                    .Pin(Alignment.Bottom, (0, 60), (680, 70))
+                    .Fitting(20)
+                    .As(out var waveTip),
                 Ui.Hint("Energy Tip", "Defeated enemies give energy back!").As(out var energyTip),
                 Ui.Group("Cards", cards).As(out var row),
                 Tutorial(tutorial, tutorialInput)
@@ -91,6 +97,21 @@ internal static class Screen
             [ButtonState.SelectAndCantAfford] = Steel,
         };
 
+    /// <summary>A thick yellow frame round the selected card: the band over its top holds the sides and the foot.</summary>
+    private static Template SelectedFrame()
+    {
+        const float Edge = 12;
+        const float Width = CardWidth + 2 * Edge;
+        const float Height = CardHeight + 2 * Edge;
+        return Ui.Box("Selected", Yellow)
+            .Pin(Alignment.Top, (0, Edge), (Width, Edge))
+            .WithChildren(
+                Ui.Box("Left", Yellow).Pin(Alignment.TopLeft, (0, 0), (Edge, Height)),
+                Ui.Box("Right", Yellow).Pin(Alignment.TopRight, (0, 0), (Edge, Height)),
+                Ui.Box("Foot", Yellow).Pin(Alignment.Top, (0, Edge - Height), (Width, Edge))
+            );
+    }
+
     private static Template Card(int index, out BuyUnit card)
     {
         card = new BuyUnit
@@ -102,10 +123,10 @@ internal static class Screen
         };
         float x = (index - (CardCount - 1) / 2f) * (CardWidth + 12);
         var made = Ui.Button($"Card {index + 1}", "", Blue, 30)
-            .Pin(Alignment.Bottom, (x, 130), (CardWidth, 170))
+            .Pin(Alignment.Bottom, (x, 130), (CardWidth, CardHeight))
             .With(card)
             .WithChildren(
-                Ui.Box("Selected", Yellow).Pin(Alignment.Top, (0, 14), (CardWidth, 14)).As(out var selected),
+                SelectedFrame().As(out var selected),
                 Ui.Text("Name", "", 30, White).Pin(Alignment.Top, (0, -20), (CardWidth - 10, 44)).As(out var name),
                 Ui.Picture("Bolt", Icons.Star, Yellow).Pin(Alignment.Bottom, (-28, 28), 36),
                 Ui.Text("Price", "0", 32, Yellow).Pin(Alignment.Bottom, (16, 26), (60, 44)).As(out var price),

@@ -71,4 +71,58 @@ public sealed class PushEveryLevelTests : PushGameTest
             .ToList();
         Assert.True(inside.Count == 0, $"level {level}, gate at ({gate.x}, {gate.z}): {string.Join(", ", inside)}");
     }
+
+    public static TheoryData<int> BossLevels =>
+        [.. Enumerable.Range(1, PushThemOffContent.LevelCount).Where(level => PushThemOffContent.Level(level).isBoss)];
+
+    /// <summary>
+    /// Once the gate of a boss level is open, a man anywhere near the far edge of the boss's wide ground, where its
+    /// waves stand, walks straight to it over ground: no way to the gate steps off beside the gate's strip.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BossLevels))]
+    public void The_straight_way_to_the_gate_from_anywhere_near_the_far_edge_stays_on_the_ground(int level)
+    {
+        const float ManRadius = 0.45f;
+        const float Near = 2.5f;
+        var file = PushThemOffContent.Level(level);
+        var gate = file.mLvInfo.Single(entry => entry.mName.Contains("Block_End")).mPosition;
+        var grounds = file
+            .mLvInfo.Where(entry => entry.mName == "Block_Plane")
+            .Select(entry =>
+                (
+                    Low: new Vector2(entry.mPosition.x - entry.mSacle.x / 2, entry.mPosition.z - entry.mSacle.z / 2),
+                    High: new Vector2(entry.mPosition.x + entry.mSacle.x / 2, entry.mPosition.z + entry.mSacle.z / 2)
+                )
+            )
+            .ToList();
+        bool OnGround(Vector2 point) =>
+            grounds.Any(box =>
+                point.X >= box.Low.X && point.X <= box.High.X && point.Y >= box.Low.Y && point.Y <= box.High.Y
+            );
+        var to = new Vector2(gate.x, gate.z);
+        // The last ground is the one whose far edge lies nearest before the gate, other than the gate's own strip.
+        var last = grounds.Where(box => box.High.Y < to.Y).MaxBy(box => box.High.Y);
+        var falls = new List<string>();
+        for (float x = last.Low.X + ManRadius; x <= last.High.X - ManRadius; x += 0.5f)
+        for (float z = last.High.Y - Near; z <= last.High.Y - ManRadius; z += 0.5f)
+        {
+            var from = new Vector2(x, z);
+            var way = Vector2.Normalize(to - from);
+            var side = new Vector2(-way.Y, way.X) * ManRadius;
+            for (float along = 0; along < Vector2.Distance(from, to); along += 0.1f)
+            {
+                var at = from + way * along;
+                if (!OnGround(at + side) || !OnGround(at - side))
+                {
+                    falls.Add($"from ({x}, {z}) off at ({at.X:0.0}, {at.Y:0.0})");
+                    break;
+                }
+            }
+        }
+        Assert.True(
+            falls.Count == 0,
+            $"level {level}, gate at ({gate.x}, {gate.z}): {string.Join(", ", falls.Take(4))}"
+        );
+    }
 }

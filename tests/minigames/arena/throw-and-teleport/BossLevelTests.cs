@@ -18,13 +18,30 @@ public sealed class BossLevelTests : PlayTest
     /// <summary>Where on the boss a person aims: its chest, above the middle.</summary>
     private const float Chest = 0.5f;
 
-    public static TheoryData<int, float> Throws()
+    public static TheoryData<int, float> Throws() => OnBossLevels(-1.2f, 0, 1.2f);
+
+    public static TheoryData<int, float> ShieldThrows() => OnBossLevels(-0.5f, 0.5f, 1.5f);
+
+    private static TheoryData<int, float> OnBossLevels(params float[] values)
     {
-        var throws = new TheoryData<int, float>();
+        var cases = new TheoryData<int, float>();
         foreach (int number in Enumerable.Range(1, Levels.Count).Where(each => Levels.Plan(each).Boss is not null))
-        foreach (float x in (float[])[-1.2f, 0, 1.2f])
-            throws.Add(number, x);
-        return throws;
+        foreach (float value in values)
+            cases.Add(number, value);
+        return cases;
+    }
+
+    /// <summary>Opens a boss level and gives its manager, boss, boss's machine and weapon, the weapon on the start.</summary>
+    private (GameManager, EnemyBossBase, EnemyBossStateMachine, WeaponCtrl) OpenBossLevel(int level, float startX)
+    {
+        StartPlaying("throw-and-teleport", level);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        StepSeconds(0.5f);
+        var manager = GameManager.Instance!;
+        var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
+        var weapon = manager.weaponCtrl!;
+        Place(weapon, new Vector2(startX, LevelPlanner.Start.Top + 1.2f));
+        return (manager, boss, boss.Owner.GetComponent<EnemyBossStateMachine>()!, weapon);
     }
 
     /// <summary>
@@ -40,16 +57,9 @@ public sealed class BossLevelTests : PlayTest
         float startX
     )
     {
-        StartPlaying("throw-and-teleport", level);
-        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
-        StepSeconds(0.5f);
-        var manager = GameManager.Instance!;
-        var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
-        var machine = boss.Owner.GetComponent<EnemyBossStateMachine>()!;
-        var weapon = manager.weaponCtrl!;
+        var (manager, boss, machine, weapon) = OpenBossLevel(level, startX);
         var plan = Levels.Plan(level);
         float floor = plan.Ledges.Min(ledge => ledge.Top);
-        Place(weapon, new Vector2(startX, LevelPlanner.Start.Top + 1.2f));
 
         for (int hit = 1; !machine.isDead; hit++)
         {
@@ -97,6 +107,43 @@ public sealed class BossLevelTests : PlayTest
                 $"{where}: the boss at {next} sees the player at {hanging}"
             );
         }
+    }
+
+    /// <summary>
+    /// A full throw at the shielded boss, low on the shield, in the middle or over its top corner, is stopped by the
+    /// shield and falls before it, inside the level, instead of glancing off and flying out of reach.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ShieldThrows))]
+    public void A_weapon_that_strikes_the_shield_falls_inside_the_level(int level, float aim)
+    {
+        var (manager, boss, machine, weapon) = OpenBossLevel(level, 0);
+        var plan = Levels.Plan(level);
+        int health = machine.healtlh;
+        Shoot(weapon, boss.Transform.Position.XY + new Vector2(0, Chest));
+        StepUntil(() => machine.healtlh < health, 3, $"level {level}: the first hit");
+        StepUntil(() => boss.IsShielded, 3, $"level {level}: the shield up");
+
+        Place(weapon, new Vector2(0, LevelPlanner.Start.Top + 1.2f));
+        var from = weapon.Transform.Position.XY;
+        Shoot(weapon, boss.Transform.Position.XY + new Vector2(0, aim));
+        int still = 0;
+        var farthest = from;
+        StepUntil(
+            () =>
+            {
+                var at = weapon.Transform.Position.XY;
+                if (Math.Abs(at.X) > Math.Abs(farthest.X))
+                    farthest = at;
+                still = weapon.rig.Velocity.Length() < Resting ? still + 1 : 0;
+                return manager.IsWeaponLeaving || still > StillFrames;
+            },
+            8,
+            $"level {level}, aim {aim}: the weapon at rest"
+        );
+        Assert.False(manager.IsWeaponLeaving, $"level {level}, aim {aim}: the weapon flew out past {farthest}");
+        Assert.InRange(weapon.Transform.Position.X, plan.Left, plan.Right);
+        Assert.Equal(health - 1, machine.healtlh);
     }
 
     private static float BossHalfHeight => Pieces.FigureHeight * EnemyPieces.BossScale / 2;

@@ -110,6 +110,9 @@ public sealed class WeaponCtrl : ThrowPart, IContactEnter2D
         if (other.Tag == GameLayers.BlockingTag)
         {
             Level?.Play(GameSounds.Block);
+            // Glancing off the boss's shield, the weapon would soar out of the level as it does off the boss.
+            if (other.GetComponentInParent<EnemyBossStateMachine>() is { isDead: false })
+                Drop();
             return;
         }
         var point = contact.Point;
@@ -134,9 +137,9 @@ public sealed class WeaponCtrl : ThrowPart, IContactEnter2D
     }
 
     /// <summary>
-    /// The weapon that has struck the boss loses its flight and its spin and falls from where it struck, beside the
-    /// boss's ledge, where the player can see it land and come to it. Left to glance off the boss under the game's
-    /// weak gravity, it would soar out of view and come down anywhere.
+    /// The weapon that has struck the boss, or the shield before it, loses its flight and its spin and falls from where
+    /// it struck, beside the boss's ledge, where the player can see it land and come to it. Left to glance off under the
+    /// game's weak gravity, it would soar out of view and come down anywhere.
     /// </summary>
     private void Drop()
     {
