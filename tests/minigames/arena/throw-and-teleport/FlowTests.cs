@@ -222,6 +222,27 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
         Assert.Equal(LossReasons.Fell, Entry.LossReason);
     }
 
+    /// <summary>
+    /// The camera stops a little above the level's top; a weapon that climbs higher than it shows is pointed at, and it
+    /// is not lost for it, since it comes back down.
+    /// </summary>
+    [Fact]
+    public void A_weapon_above_what_the_camera_shows_over_the_level_is_pointed_at()
+    {
+        SecondThrow(new Vector2(360, 700));
+        var weapon = Manager.weaponCtrl!;
+        var bounds = Manager.camFollow!.LevelBounds!.Value;
+        var high = new Vector2(0, bounds.Max.Y + CamFollow.TopMargin + 6);
+        weapon.Transform.Position = high.WithZ(weapon.Transform.Position.Z);
+        weapon.rig!.Position = high;
+        weapon.rig.Velocity = new Vector2(0, 4);
+        var arrow = Entry.gameObj!.GetComponentInChildren<WeaponPointer>(includeInactive: true)!;
+        StepUntil(() => !Manager.IsInView(weapon.Transform.Position) && arrow.IsShowing, 2, "the arrow over the top");
+
+        Assert.False(Manager.IsWeaponLeaving);
+        Assert.True(arrow.arrow!.AnchoredPosition.Y > 0, $"the arrow at {arrow.arrow.AnchoredPosition}");
+    }
+
     [Fact]
     public void A_player_falling_out_of_reach_hears_from_the_line_to_swipe_before_he_is_lost()
     {
