@@ -33,6 +33,17 @@ public class BalloonTests : BalloonGame
         Assert.True(Verdict, $"level {level} lost at {Game._balloonMoveComponent?.balloonGo?.Position} to {Nearest()}");
     }
 
+    /// <summary>A hand that sees what the shapes do only half a second after they do it still wins every level.</summary>
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void A_hand_half_a_second_late_wins_every_level(int level)
+    {
+        Begin(level);
+        new BalloonPlayer(this, toWin: true, BalloonHand.Late).Play(() => Verdict is not null);
+
+        Assert.True(Verdict, $"level {level} lost at {Game._balloonMoveComponent?.balloonGo?.Position} to {Nearest()}");
+    }
+
     private static string Nearest()
     {
         var balloon = Game._balloonMoveComponent!.balloonGo!.Position;
