@@ -6,12 +6,12 @@ namespace Krin.MiniGames.Runners.Tests;
 
 /// <summary>
 /// A late level asks the player to look: a finger that holds the shield and only sweeps it to and fro, whatever comes,
-/// loses the last level on most seeds, at any phase and pace of its sweep.
+/// loses the last level nearly every time, whatever the width, pace and phase of its sweep.
 /// </summary>
 public sealed class BlindSweepTests : BalloonGame
 {
     [Fact]
-    public void A_sweep_that_never_looks_loses_the_last_level_most_times()
+    public void A_sweep_that_never_looks_loses_the_last_level_nearly_every_time()
     {
         var won = new List<string>();
         int plays = 0;
@@ -30,7 +30,7 @@ public sealed class BlindSweepTests : BalloonGame
             Step();
             Reports.Clear();
         }
-        Assert.True(won.Count * 4 <= plays, $"won {won.Count} of {plays}: {string.Join("; ", won)}");
+        Assert.True(won.Count * 12 <= plays, $"won {won.Count} of {plays}: {string.Join("; ", won)}");
     }
 
     /// <summary>
