@@ -32,6 +32,15 @@ internal static class LevelTemplates
     private const int FirstSweeperLevel = 3;
     private const int FirstSweeperRow = 1;
     private const float SweepHalf = 2.3f;
+
+    /// <summary>
+    /// From this level a sweeper may come with a second one from the other side, a little higher and a little later:
+    /// a shield swung to and fro without looking meets one of them going the wrong way.
+    /// </summary>
+    private const int FirstPairLevel = 9;
+    private const double PairShare = 0.5;
+    private const float PairAbove = 2.6f;
+    private const int PairSeed = 7;
     private const float SweepSpeed = 0.6f;
     private const float SweepSpeedALevel = 0.04f;
 
@@ -61,6 +70,7 @@ internal static class LevelTemplates
 
     private static readonly Dictionary<int, int> Reseeded = new()
     {
+        [2] = 100,
         [3] = 100,
         [4] = 100,
         [6] = 100,
@@ -71,6 +81,8 @@ internal static class LevelTemplates
     public static Template Build(int level)
     {
         var random = new Random(Seed(level));
+        // The second sweepers draw from a stream of their own, so the rest of the level lies as it did without them.
+        var pairs = new Random(Seed(level) + PairSeed);
         float height = 22 + 3 * level;
         var root = new Template($"level{level}").With(new Level());
         float gap = Gap(level);
@@ -83,6 +95,12 @@ internal static class LevelTemplates
                 bool fromLeft = random.Next(2) == 0;
                 var sweeper = Sweeper(random, level, fromLeft, y + Placed);
                 root.WithChildren(sweeper.At(fromLeft ? -SweepHalf : SweepHalf, y, 0));
+                if (level >= FirstPairLevel && pairs.NextDouble() < PairShare)
+                {
+                    float above = y + PairAbove;
+                    var other = Sweeper(pairs, level, !fromLeft, above + Placed);
+                    root.WithChildren(other.At(fromLeft ? SweepHalf : -SweepHalf, above, 0));
+                }
                 continue;
             }
             int count = 1 + random.Next(0, Math.Min(2, 1 + level / 4));
@@ -167,7 +185,7 @@ internal static class LevelTemplates
             }
         );
 
-    private static double SweeperShare(int level) => 0.12 + 0.04 * (level - FirstSweeperLevel);
+    private static double SweeperShare(int level) => 0.12 + 0.06 * (level - FirstSweeperLevel);
 
     private static Template Piece(Random random, int level, int row)
     {

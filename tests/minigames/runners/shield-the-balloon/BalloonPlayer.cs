@@ -32,6 +32,9 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin, BalloonHand? hand
     /// <summary>How fast an obstacle that the sweep touched must be going away for the sweep to count.</summary>
     private const float Leaving = 0.5f;
 
+    /// <summary>How quickly a pushed shape slows down in the air, as it is seen to.</summary>
+    private const float Slowing = 2;
+
     /// <summary>How far the finger may be from the shield, in pixels, before it takes hold of it again.</summary>
     private const float OffTheShield = 160;
 
@@ -134,7 +137,26 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin, BalloonHand? hand
         seen.Enqueue((clock, now));
         while (seen.Count > 1 && seen.ElementAt(1).At <= clock - hand.Lag)
             seen.Dequeue();
-        shapes = seen.Peek().Shapes;
+        // What it saw moving it takes to have gone on moving since, as a person who watches a shape slide expects it
+        // further along.
+        var (at, old) = seen.Peek();
+        float late = clock - at;
+        shapes = old.ToDictionary(
+            shape => shape.Key,
+            shape =>
+                shape.Value with
+                {
+                    At =
+                        shape.Value.At
+                        + new Vector3(
+                            shape.Value.Touched
+                                ? shape.Value.SpeedX * (1 - MathF.Exp(-Slowing * late)) / Slowing
+                                : shape.Value.Slide * late,
+                            0,
+                            0
+                        ),
+                }
+        );
     }
 
     /// <summary>Where a shape was, how fast it went sideways, whether the shield had touched it, and how fast it slid.</summary>
@@ -165,4 +187,7 @@ public sealed record BalloonHand(float Speed, float Flick, float Lag)
 
     /// <summary>A person's: a quarter of a second late, at a person's speed.</summary>
     public static readonly BalloonHand Person = new(Speed: 1200, Flick: 1900, Lag: 0.25f);
+
+    /// <summary>A person's hand that sees half a second late.</summary>
+    public static readonly BalloonHand Late = new(Speed: 1200, Flick: 1900, Lag: 0.5f);
 }

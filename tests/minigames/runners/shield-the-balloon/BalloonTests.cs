@@ -19,16 +19,31 @@ public class BalloonTests : BalloonGame
         Assert.True(Verdict, $"level {level} lost at {Game._balloonMoveComponent?.balloonGo?.Position}");
     }
 
+    public static TheoryData<int, string> EveryLevelByHand
+    {
+        get
+        {
+            var data = new TheoryData<int, string>();
+            for (int level = 1; level <= LevelTemplates.Count; level++)
+            {
+                data.Add(level, "Person");
+                data.Add(level, "Late");
+            }
+            return data;
+        }
+    }
+
     /// <summary>
-    /// Every level is one that a person can win: a hand a quarter of a second late, at a person's speed, that meets
-    /// each shape as it first sees it.
+    /// Every level is one that a person can win: a hand a quarter of a second late at a person's speed, and one that
+    /// sees what the shapes do only half a second after they do it, each meeting a shape as it first sees it.
     /// </summary>
     [Theory]
-    [MemberData(nameof(EveryLevel))]
-    public void A_person_s_hand_wins_every_level(int level)
+    [MemberData(nameof(EveryLevelByHand))]
+    public void A_person_s_hand_wins_every_level(int level, string hand)
     {
         Begin(level);
-        new BalloonPlayer(this, toWin: true, BalloonHand.Person).Play(() => Verdict is not null);
+        var late = hand == "Late" ? BalloonHand.Late : BalloonHand.Person;
+        new BalloonPlayer(this, toWin: true, late).Play(() => Verdict is not null);
 
         Assert.True(Verdict, $"level {level} lost at {Game._balloonMoveComponent?.balloonGo?.Position} to {Nearest()}");
     }
