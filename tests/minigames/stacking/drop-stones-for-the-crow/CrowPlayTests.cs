@@ -51,6 +51,18 @@ public sealed class CrowPlayTests : PlayTest
         Assert.Equal(CrowLoss.RivalFull, Seat.LossReason);
     }
 
+    /// <summary>A race lost on a two-tube level speaks of tubes.</summary>
+    [Theory]
+    [InlineData(32)]
+    [InlineData(50)]
+    public void A_race_lost_on_a_two_tube_level_says_tube(int level)
+    {
+        StartPlaying(Game, level);
+        new CrowPlayer(Pointer, () => IsDecided).Lose();
+        Assert.False(AwaitVerdict().Won);
+        Assert.Contains(Seat.LossReason, new[] { CrowLoss.RivalTubeFull, CrowLoss.TubePoisoned });
+    }
+
     /// <summary>The loss names the vessels the level has: a bottle, or the tubes of a two-tube level.</summary>
     [Theory]
     [InlineData(3, CrowLoss.TimeUp)]
