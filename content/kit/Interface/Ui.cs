@@ -152,11 +152,16 @@ public static class Ui
             .Pin(Alignment.Bottom, (0, 50), (640, 96))
             .WithChildren(Text("Text", text, 28, Palette.White).Stretch(14));
 
-    /// <summary>A hand whose fingertip is at the element's position. It taps, or slides over the given way, again and again.</summary>
-    public static Template Hand(string name, Xy? slide = null)
+    /// <summary>
+    /// A hand whose fingertip is at the element's position, or as far from it as <paramref name="tip"/> says. It taps,
+    /// or slides over the given way, again and again.
+    /// </summary>
+    public static Template Hand(string name, Xy? slide = null, Xy? tip = null)
     {
         var hand = Picture("Hand", Skin.Hand);
         ((LayoutRect)hand.Transform).Pivot = Skin.Hand.Pivot;
+        var rest = tip?.Value ?? Vector2.Zero;
+        ((LayoutRect)hand.Transform).AnchoredPosition = rest;
         var way = slide?.Value ?? Vector2.Zero;
         var clip = new AnimationClip("Point")
         {
@@ -173,7 +178,7 @@ public static class Ui
                 Channel.Member<LayoutRect>(
                     "Hand",
                     nameof(LayoutRect.AnchoredPosition),
-                    slide is null ? [(0, way)] : [(0.3f, Vector2.Zero), (1.1f, way)]
+                    slide is null ? [(0, rest)] : [(0.3f, rest), (1.1f, rest + way)]
                 ),
             },
         };

@@ -18,8 +18,11 @@ internal static class PlayPanel
     private const float TubeButtonsY = 292;
     private const float MaterialMass = 1;
 
-    /// <summary>The note lies between the crows and the vessels, clear of both.</summary>
-    private const float NoteBelowTop = -410;
+    /// <summary>
+    /// The note lies over the vessels' lower water: clear of the crows, which wait above the vessels, of the figures
+    /// beside them and of the buttons below.
+    /// </summary>
+    private const float NoteBelowTop = -850;
 
     /// <param name="swappedTubes">
     /// Whether the player's vessel is one whose first tube choice feeds its tube B: each tube button then stands under

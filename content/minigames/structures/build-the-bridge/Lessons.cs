@@ -23,7 +23,10 @@ internal static class Lessons
             .WithChildren(text)
             .Inactive();
         popup.With(new TutorialModule_Popup { uiText = text.RequireComponent<Label>() });
-        var finger = Ui.Hand("Finger").With(new TutorialModule_Finger()).Inactive();
+        // The finger's object rests beside and below its target; its fingertip is drawn back onto the target.
+        var finger = Ui.Hand("Finger", tip: TutorialModule_Finger.TargetFromPlace)
+            .With(new TutorialModule_Finger())
+            .Inactive();
         var skip = Ui.Button("Skip", "Skip", Slate, 28).Pin(Alignment.TopLeft, (24, -(Ui.TopBar + 8)), (150, 70));
         var manager = new TutorialMgr
         {

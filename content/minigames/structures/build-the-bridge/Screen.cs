@@ -50,7 +50,7 @@ internal static class Screen
             .Inactive();
         var pop = DeletePop(out var popView);
         var about = AboutPop(out var aboutView);
-        var description = Tool("DescriptionBtn", Icons.Question, Purple, 0, "Help")
+        var description = Tool("DescriptionBtn", Icons.Question, Purple, 0, "Help", tipAbove: true)
             .Pin(Alignment.BottomRight, (-18, MaterialRow + 118), (100, 100));
         Wire(ui, road, wood, steel, rope, undo, clear, start, quit, description);
         (ui.autoConnectToggle, ui.gridToggle) = (
@@ -138,10 +138,18 @@ internal static class Screen
             .WithChildren(Ui.Text("Price", "", 22, White).Pin(Alignment.Bottom, (0, -26), (162, 30)))
             .With(new ZuriUIBtn());
 
-    private static Template Tool(string name, Sprite icon, Color color, int slot, string tip)
+    /// <summary>
+    /// A tool of the bottom row. Its name shows for a moment under it, in the screen's foot, where it hides none of the
+    /// prices just above the row; the help button's shows over the board above it.
+    /// </summary>
+    private static Template Tool(string name, Sprite icon, Color color, int slot, string tip, bool tipAbove = false)
     {
         var label = Ui.Box("Tip", Ink.WithAlpha(0.75f))
-            .Pin(Alignment.Top, (0, 56), (124, 48))
+            .Pin(
+                tipAbove ? Alignment.Top : Alignment.Bottom,
+                tipAbove ? (0, 56) : (0, -(ToolRow - 2)),
+                (124, tipAbove ? 48 : 36)
+            )
             .With(new CanvasGroup())
             .WithChildren(Ui.Text("Text", tip, 22, White).Stretch(4))
             .Inactive();

@@ -180,6 +180,12 @@ public sealed class TutorialModule_Finger : TutorialModule
     private const float Aside = 0.05f;
     private const float RightEdge = 0.85f;
 
+    /// <summary>
+    /// How far the target lies from the finger's own place, in pixels of the 720x1280 screen while the finger is not
+    /// mirrored: a hand drawn this far from its object has its fingertip on the target.
+    /// </summary>
+    public static Vector2 TargetFromPlace => new Vector2(-Aside, Aside) * new Vector2(720, 1280);
+
     public Animator? animation;
 
     [NotSaved]

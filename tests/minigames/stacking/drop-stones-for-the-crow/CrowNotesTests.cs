@@ -33,6 +33,44 @@ public sealed class CrowNotesTests : PlayTest
         Assert.False(Panel.notetex!.Owner.IsActiveInTree);
     }
 
+    /// <summary>The player's crow waits where it let the stone go, above its vessel, while the note says why.</summary>
+    [Theory]
+    [InlineData(PoisonedLevel)]
+    [InlineData(40)]
+    public void The_note_of_a_stone_lost_in_poison_is_clear_of_the_crow_that_dropped_it(int level)
+    {
+        StartPlaying(Game, level);
+        var scene = MyGameManager.Getinstance.cjcontrol!;
+        StepUntil(() => (scene.duopinscr?.isplay ?? scene.pinscr!.isplay), what: "the level fills its vessel");
+
+        DropIntoPlayersTube(scene, MaterialKind.Stone);
+        Assert.True(NoteShows(UIControls.LostInPoisonNote));
+        var space = Panel.Transform;
+        var note = ((LayoutRect)Panel.notetex!.Transform).RectIn(space);
+        Component[] seen =
+        [
+            scene.myCrow!,
+            scene.AiCrow!,
+            Panel.playtex!,
+            Panel.aitex!,
+            Panel.jindu1tex!,
+            Panel.jindu2tex!,
+            Panel.jindu3tex!,
+            Panel.jindu4tex!,
+            .. Panel.btnss,
+        ];
+        foreach (var other in seen.Where(other => other.Owner.IsActiveInTree))
+        {
+            var rect = ((LayoutRect)other.Transform).RectIn(space);
+            Assert.False(note.Overlaps(rect), $"the note {note} covers {other.Owner.Name} at {rect}");
+        }
+        foreach (var button in new[] { Panel.btn1, Panel.btn2 }.OfType<Transform>().Where(b => b.Owner.IsActiveInTree))
+        {
+            var rect = ((LayoutRect)button).RectIn(space);
+            Assert.False(note.Overlaps(rect), $"the note {note} covers {button.Owner.Name} at {rect}");
+        }
+    }
+
     [Theory]
     [InlineData(51, UIControls.PoisonTheRivalGoal)]
     [InlineData(50, UIControls.FillYourTubeGoal)]

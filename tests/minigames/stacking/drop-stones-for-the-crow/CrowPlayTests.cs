@@ -51,10 +51,26 @@ public sealed class CrowPlayTests : PlayTest
         Assert.Equal(CrowLoss.RivalFull, Seat.LossReason);
     }
 
-    [Fact]
-    public void A_clock_that_runs_out_loses_and_says_so()
+    /// <summary>A race lost on a two-tube level speaks of tubes.</summary>
+    [Theory]
+    [InlineData(32)]
+    [InlineData(50)]
+    public void A_race_lost_on_a_two_tube_level_says_tube(int level)
     {
-        StartPlaying(Game, 3);
+        StartPlaying(Game, level);
+        new CrowPlayer(Pointer, () => IsDecided).Lose();
+        Assert.False(AwaitVerdict().Won);
+        Assert.Contains(Seat.LossReason, new[] { CrowLoss.RivalTubeFull, CrowLoss.TubePoisoned });
+    }
+
+    /// <summary>The loss names the vessels the level has: a bottle, or the tubes of a two-tube level.</summary>
+    [Theory]
+    [InlineData(3, CrowLoss.TimeUp)]
+    [InlineData(32, CrowLoss.TimeUpOfTubes)]
+    [InlineData(50, CrowLoss.TimeUpOfTubes)]
+    public void A_clock_that_runs_out_loses_and_says_so(int level, string reason)
+    {
+        StartPlaying(Game, level);
         for (int tries = 0; tries < 10 && MyGameManager.Getinstance.IsCardShown; tries++)
         {
             Pointer.Tap(new Vector2(360, 640));
@@ -64,7 +80,7 @@ public sealed class CrowPlayTests : PlayTest
         (clock.timenum1, clock.timenum2) = (0, 0);
         clock.SubTime();
         Assert.False(AwaitVerdict().Won);
-        Assert.Equal(CrowLoss.TimeUp, Seat.LossReason);
+        Assert.Equal(reason, Seat.LossReason);
     }
 
     /// <summary>The host's order to lose during play is heard at once, and the clock stops.</summary>

@@ -79,6 +79,46 @@ public sealed class BridgeLessonTests : PlayTest
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(6)]
+    [InlineData(9)]
+    public void The_finger_swipes_with_its_tip_from_the_joint_named_to_the_next(int level)
+    {
+        StartPlaying(Game, level);
+        Assert.True(new BridgePlayer(Pointer, () => IsDecided, level).FollowLesson(untilStep: 1));
+        StepUntil(() => Lesson.fingerModule!.Owner.IsActive, 3, "the drag step");
+        var space = Lesson.Transform;
+        Vector2 Local(Vector3 uv)
+        {
+            var pixel = Lesson.mainCam!.ViewportToScreenPoint(uv);
+            Assert.True(((LayoutRect)space).TryScreenToLocal(new Vector2(pixel.X, pixel.Y), null, out var local));
+            return local;
+        }
+        var next = Lesson.curTutorial![Lesson.curTutorial.currentStepIndex + 1]!;
+        var from = Local(new Vector3(Lesson.targetUvPos, 0));
+        var to = Local(Lesson.mainCam!.WorldToViewportPoint(next.worldPos));
+        const float Near = 12;
+
+        var (nearFrom, nearTo) = (float.MaxValue, float.MaxValue);
+        for (int frame = 0; frame < 75; frame++)
+        {
+            var tip3 = space.InverseTransformPoint(Lesson.fingerModule!.Transform.Find("Hand")!.Position);
+            var tip = new Vector2(tip3.X, tip3.Y);
+            var along = Math.Clamp(Vector2.Dot(tip - from, to - from) / (to - from).LengthSquared(), 0, 1);
+            var off = Vector2.Distance(tip, from + (to - from) * along);
+            Assert.True(off < Near, $"frame {frame}: the fingertip {tip} is {off:F0} off the way from {from} to {to}");
+            (nearFrom, nearTo) = (
+                MathF.Min(nearFrom, Vector2.Distance(tip, from)),
+                MathF.Min(nearTo, Vector2.Distance(tip, to))
+            );
+            Step();
+        }
+        Assert.True(nearFrom < Near, $"the fingertip comes no nearer than {nearFrom:F0} to the joint it starts at");
+        Assert.True(nearTo < Near, $"the fingertip comes no nearer than {nearTo:F0} to the joint it ends at");
+    }
+
     private const int EditingLevel = 4;
 
     private static readonly Vector2 LowJoint = new(-1, -2),

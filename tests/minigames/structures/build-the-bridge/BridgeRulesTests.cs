@@ -349,6 +349,51 @@ public sealed class BridgeRulesTests : PlayTest
         Assert.False(label.Owner.IsActive);
     }
 
+    [Theory]
+    [InlineData("undo")]
+    [InlineData("clear")]
+    public void A_tools_label_covers_no_price_button_or_figure_and_stays_on_screen(string tool)
+    {
+        StartPlaying(Game, 12);
+        var ui = RuvGame.GetMgr<ZuriUIMgr>()!;
+        var button = tool == "undo" ? ui.prestepBtn! : ui.clearAllBtn!;
+        Pointer.Tap(Pointer.PixelOf((LayoutRect)button.Transform));
+        Pointer.Wait(2);
+        var label = button.showTextRect!;
+        Assert.True(label.Owner.IsActiveInTree);
+
+        var hud = ui.overlayCanvas!;
+        var tip = ((LayoutRect)label.Transform).RectIn(hud);
+        var screen = ((LayoutRect)hud).RectIn(hud);
+        Assert.True(
+            tip.X >= screen.X && tip.XMax <= screen.XMax && tip.Y >= screen.Y && tip.YMax <= screen.YMax,
+            $"the label {tip} leaves the screen {screen}"
+        );
+        Component[] read =
+        [
+            ui.roadBtn!,
+            ui.woodBtn!,
+            ui.steelBtn!,
+            ui.ropeBtn!,
+            ui.roadBtn!.extraInfoText!,
+            ui.woodBtn!.extraInfoText!,
+            ui.steelBtn!.extraInfoText!,
+            ui.ropeBtn!.extraInfoText!,
+            ui.prestepBtn!,
+            ui.clearAllBtn!,
+            ui.autoConnectToggle!,
+            ui.gridToggle!,
+            ui.StartBtn!,
+            ui.consumptionText!,
+            ui.budgetText!,
+        ];
+        foreach (var other in read.Where(other => other != button && other.Owner.IsActiveInTree))
+        {
+            var rect = ((LayoutRect)other.Transform).RectIn(hud);
+            Assert.False(tip.Overlaps(rect), $"the label {tip} covers {other.Owner.Name} at {rect}");
+        }
+    }
+
     /// <summary>Lays pieces through the creator, as a release does, without the gesture.</summary>
     private static void Lay(IEnumerable<Member> members)
     {

@@ -37,7 +37,7 @@ public sealed class TimeScr : Component
             timenum1 -= 1;
             if (timenum1 < 0)
             {
-                Game?.OverGame(false, CrowLoss.TimeUp);
+                Game?.OverGame(false, CrowLoss.TimeUpIn(Game.isduoguan));
                 return;
             }
             timenum2 = LastSecond;

@@ -121,13 +121,15 @@ public sealed partial class CjControle
         if (won)
             Game?.OverGame(true);
         else
-            Game?.OverGame(false, LossOf(player, rival, rivalFirst));
+            Game?.OverGame(false, LossOf(player, rival, rivalFirst, Layout));
         return true;
     }
 
     /// <summary>A loss is the rival's clean bottle, unless the player's own bottle, judged first, holds poison.</summary>
-    private static string LossOf(int player, int rival, bool rivalFirst) =>
-        rivalFirst && rival == CleanFull || player <= CleanFull ? CrowLoss.RivalFull : CrowLoss.Poisoned;
+    private static string LossOf(int player, int rival, bool rivalFirst, int layout) =>
+        rivalFirst && rival == CleanFull || player <= CleanFull
+            ? CrowLoss.RivalFullIn(layout)
+            : CrowLoss.PoisonedIn(layout);
 
     /// <summary>A full vessel decides: clean water wins for its side, poison loses.</summary>
     private static bool? Verdict(int result, bool rivalSide) =>
