@@ -116,7 +116,9 @@ public class SingletonTests : EngineTest
 
     private static long AllocatedAsking(int times)
     {
-        _ = SoleInstance<Probe>.Current;
+        // As many asks again first, so that what the runtime does once as it warms a method up is not counted.
+        for (int i = 0; i < times; i++)
+            _ = SoleInstance<Probe>.Current;
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < times; i++)
             _ = SoleInstance<Probe>.Current;
