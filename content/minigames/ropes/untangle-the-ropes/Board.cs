@@ -56,6 +56,7 @@ public static class Board
                     locker = Pieces.Padlock(),
                     lockerParticle = Effects.Burst("Opened", Gold, 0.6f),
                 },
+                game.ropeLayers = new RopeLayers(),
                 new AudioManager()
             )
             .With(extra);

@@ -26,6 +26,7 @@ public sealed partial class VodiveVirovaGame
             if (_activeRopePlugger is null && !rope.isFree)
             {
                 rope.SetUnPlugged();
+                ropeLayers?.Carry(rope);
                 _activeRopePlugger = plug;
             }
         }

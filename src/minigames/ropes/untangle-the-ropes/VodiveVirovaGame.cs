@@ -25,6 +25,7 @@ public sealed partial class VodiveVirovaGame : TesskSingleton<VodiveVirovaGame>,
     public GameController? gameController;
     public HangerManager? hangerManager;
     public LockManager? lockManager;
+    public RopeLayers? ropeLayers;
     public MenuMain? menuMain;
     public MenuWellDone? menuWellDone;
 

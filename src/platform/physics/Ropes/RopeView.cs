@@ -12,6 +12,12 @@ public sealed class RopeView : Component
 
     public RopeTube Tube { get; } = new();
 
+    /// <summary>
+    /// Moves the tube in the world before it is drawn, leaving the rope itself where it is; a game that lays ropes
+    /// over one another for the eye sets it.
+    /// </summary>
+    public Matrix4x4 WorldShift { get; set; } = Matrix4x4.Identity;
+
     protected override void OnEnable()
     {
         var renderer = Owner.GetComponent<MeshRenderer>() ?? Owner.AddComponent<MeshRenderer>();
@@ -23,6 +29,6 @@ public sealed class RopeView : Component
         var rope = Rope ?? Owner.GetComponent<Rope>();
         if (rope == null)
             return;
-        Tube.Build(rope, mesh, Transform.WorldToLocal);
+        Tube.Build(rope, mesh, WorldShift * Transform.WorldToLocal);
     }
 }

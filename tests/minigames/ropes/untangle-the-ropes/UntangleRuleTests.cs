@@ -1,5 +1,6 @@
 using Krin.Content.UntangleTheRopes;
 using Krin.Engine.Motion;
+using Krin.Engine.Rendering;
 using Krin.Testing.Games;
 using VodiveVirovaMiniGame;
 using xq;
@@ -112,6 +113,64 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         foreach (var move in Enumerable.Reverse(made))
             TapMove(move.Rope, move.From, pause);
         StepUntil(() => !Board.ropeManager!.ropes.Values.Any(rope => rope.ropeChecker.Crosses(true)), seconds: 10);
+    }
+
+    /// <summary>
+    /// Two plugs carried in turn, each past the ropes still hanging where they were: whatever depth the simulation
+    /// leaves a rope at, the second is drawn wholly in front of the first, and the first in front of the rope never
+    /// carried, while each still shows exactly where it hangs.
+    /// </summary>
+    [Fact]
+    public void A_rope_carried_later_is_drawn_over_the_ropes_carried_before_it()
+    {
+        var level = new UntanglePlan(3, 5, 0, 0).SolvedLevel(Variant.RopeLayout, new Vector3(0, 3.8f, 0));
+        level._numberOfSteps = 99;
+        levels[1] = level.ToJson();
+        Open(1);
+        StepSeconds(2);
+        int[] carried = [0, 1];
+        foreach (var move in "0:1>4 1:2>0".Split(' ').Select(ParseMove))
+            TapMove(move.Rope, move.To, pause: 1);
+        StepSeconds(2);
+        Assert.All(carried, rope => Assert.True(Board.ropeManager!.GetRope(rope)!.ropeChecker.Crosses(true)));
+        int[] bottomUp = [2, .. carried];
+        for (var i = 1; i < bottomUp.Length; i++)
+        {
+            var (above, below) = (DrawnDepths(bottomUp[i]), DrawnDepths(bottomUp[i - 1]));
+            Assert.True(
+                above.Far < below.Near,
+                $"rope {bottomUp[i]} {above} is not over rope {bottomUp[i - 1]} {below}"
+            );
+        }
+        foreach (var rope in Board.ropeManager!.ropes.Values)
+            AssertShownWhereItHangs(rope);
+    }
+
+    private static Camera Eye => Board.gameController!._main!;
+
+    /// <summary>How near and far the rope's drawn tube reaches along the view.</summary>
+    private static (float Near, float Far) DrawnDepths(int id)
+    {
+        var actor = Board.ropeManager!.GetRope(id)!.ropeActor;
+        var toWorld = actor.Transform.LocalToWorld;
+        var depths = actor
+            .GetComponent<MeshRenderer>()!
+            .Mesh!.Vertices.Select(vertex =>
+                Vector3.Dot(Vector3.Transform(vertex, toWorld) - Eye.Transform.Position, Eye.Transform.Forward)
+            )
+            .ToList();
+        return (depths.Min(), depths.Max());
+    }
+
+    private static void AssertShownWhereItHangs(Rope rope)
+    {
+        var shift = rope.ropeActor.GetComponent<Krin.Engine.Physics.RopeView>()!.WorldShift;
+        for (var i = 0; i < rope.ropeActor.ParticleCount; i++)
+        {
+            var at = rope.ropeActor.GetPosition(i);
+            var (hangs, shown) = (Eye.WorldToScreenPoint(at), Eye.WorldToScreenPoint(Vector3.Transform(at, shift)));
+            Assert.True(Vector2.Distance(hangs.AsVector2(), shown.AsVector2()) < 0.5f, $"{hangs} shown at {shown}");
+        }
     }
 
     /// <summary>A move written as rope:from>to.</summary>

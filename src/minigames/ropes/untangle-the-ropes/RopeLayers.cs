@@ -1,0 +1,62 @@
+using SimRope = Krin.Engine.Physics.Rope;
+
+namespace VodiveVirovaMiniGame;
+
+/// <summary>
+/// Lays the ropes over one another for the eye in the order that the player carried them: a rope carried later is
+/// drawn in front of one carried before, and every carried rope in front of the ropes never carried, whatever depth
+/// the simulation gives it. A rope's tube is drawn nearer along the lines of sight, so that it shows exactly where it
+/// hangs and only its overlaps change; the untangle test, which ignores depth, is untouched.
+/// </summary>
+public sealed class RopeLayers : Component
+{
+    /// <summary>Room left between two layers, in world units along the view.</summary>
+    private const float Gap = 0.05f;
+
+    /// <summary>The ropes carried so far, the one carried last at the end.</summary>
+    private readonly List<Rope> carried = [];
+
+    public VodiveVirovaGame? Game => GetComponentInParent<VodiveVirovaGame>();
+
+    /// <summary>Puts the rope whose plug the player has lifted on top of all the others.</summary>
+    public void Carry(Rope rope)
+    {
+        carried.Remove(rope);
+        carried.Add(rope);
+    }
+
+    /// <summary>0 for a rope never carried; otherwise higher for a rope carried later.</summary>
+    public int LayerOf(Rope rope) => carried.IndexOf(rope) + 1;
+
+    protected override void OnFrame()
+    {
+        carried.RemoveAll(rope => !rope.IsAlive);
+        if (Game?.gameController?._main is not { } camera || Game.ropeManager is not { } manager)
+            return;
+        var (eye, forward) = (camera.Transform.Position, camera.Transform.Forward);
+        var (near, far) = DepthRange(manager.ropes.Values, eye, forward);
+        // Drawn nearer by this factor, each layer lies wholly in front of the one below it.
+        var perLayer = near > 0 && far > near ? near / (far + Gap) : 1;
+        foreach (var rope in manager.ropes.Values)
+        {
+            if (rope.ropeActor.GetComponent<Krin.Engine.Physics.RopeView>() is { } view)
+                view.WorldShift = Matrix4x4.CreateScale(MathF.Pow(perLayer, LayerOf(rope)), eye);
+        }
+    }
+
+    /// <summary>The nearest and farthest that any rope's surface reaches along the view.</summary>
+    private static (float Near, float Far) DepthRange(IEnumerable<Rope> ropes, Vector3 eye, Vector3 forward)
+    {
+        var (near, far) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var rope in ropes)
+        {
+            SimRope actor = rope.ropeActor;
+            for (var i = 0; i < actor.ParticleCount; i++)
+            {
+                var depth = Vector3.Dot(actor.GetPosition(i) - eye, forward);
+                (near, far) = (MathF.Min(near, depth - actor.Radius), MathF.Max(far, depth + actor.Radius));
+            }
+        }
+        return (near, far);
+    }
+}
