@@ -14,6 +14,14 @@ internal static class Screen
     private const float ToolRow = 40;
     private const float MaterialRow = 186;
 
+    /// <summary>
+    /// Names the per-cent figure under the bar's middle, which falls back to nothing once the car has left the bridge,
+    /// so that it is not read as the run's result beside the highest mark's figure. It ends just left of that figure.
+    /// </summary>
+    public const string LoadNowCaption = "Load now";
+
+    private const float LoadNowWidth = 175;
+
     public static Template Build(ZuriUIMgr ui, BarCreatorUIMgr creator, Template worldOverlay)
     {
         var board = Ui.Group("Board").With(new Image { Color = White.WithAlpha(0) }, creator);
@@ -45,6 +53,8 @@ internal static class Screen
         highest.With(
             new HighestLoadText { highest = loadMax.Part<Image>("Fill"), label = highest.RequireComponent<Label>() }
         );
+        var loadNow = Ui.Text("LoadNow", LoadNowCaption, 24, White.WithAlpha(0.8f), Alignment.Right)
+            .Pin(Alignment.BottomLeft, (0, -36), (LoadNowWidth, 34));
         var loadText = Ui.Text("LoadText", "0%", 30, White)
             .Pin(Alignment.Top, (0, BelowTopBar - 126), (200, 44))
             .Inactive();
@@ -100,7 +110,7 @@ internal static class Screen
                 quit,
                 description
             )
-            .WithChildren(load.WithChildren(loadMax, highest), loadText, pop, about);
+            .WithChildren(load.WithChildren(loadMax, loadNow, highest), loadText, pop, about);
         loadMax.Transform.SetAsFirstSibling();
         ui.overlayCanvas = hud.Transform;
         return hud;

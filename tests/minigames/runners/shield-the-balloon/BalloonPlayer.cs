@@ -190,4 +190,7 @@ public sealed record BalloonHand(float Speed, float Flick, float Lag)
 
     /// <summary>A person's hand that sees half a second late.</summary>
     public static readonly BalloonHand Late = new(Speed: 1200, Flick: 1900, Lag: 0.5f);
+
+    /// <summary>A slower person's: a gentler finger that sees what the shapes do later still.</summary>
+    public static readonly BalloonHand Slow = new(Speed: 1000, Flick: 1400, Lag: 0.8f);
 }

@@ -48,6 +48,22 @@ public class BalloonTests : BalloonGame
         Assert.True(Verdict, $"level {level} lost at {Game._balloonMoveComponent?.balloonGo?.Position} to {Nearest()}");
     }
 
+    /// <summary>
+    /// The last level asks quick eyes but not a quick finger: a slower hand that sees the shapes late still wins it,
+    /// however their pictures fall.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_slower_hand_wins_the_last_level(int seed)
+    {
+        Rng.Seed(seed);
+        Begin(LevelTemplates.Count);
+        new BalloonPlayer(this, toWin: true, BalloonHand.Slow).Play(() => Verdict is not null);
+
+        Assert.True(Verdict, $"lost at {Game._balloonMoveComponent?.balloonGo?.Position} to {Nearest()}");
+    }
+
     private static string Nearest()
     {
         var balloon = Game._balloonMoveComponent!.balloonGo!.Position;

@@ -104,6 +104,47 @@ public sealed class BridgePlayTests : PlayTest
         Assert.NotEqual(ui.inGameMaxLoadBar!.Color, highest.Color);
     }
 
+    /// <summary>
+    /// Once the car has left the bridge the load now reads 0% beside the run's highest figure: its own caption, just
+    /// left of it and clear of the highest mark's, says which of the two it is.
+    /// </summary>
+    [Fact]
+    public void The_load_now_figure_carries_its_own_caption_clear_of_the_highest_figure()
+    {
+        StartPlaying(Game, 2);
+        var player = new BridgePlayer(Pointer, () => IsDecided, 2);
+        StepUntil(() => BridgePlayer.ScreenUi?.StartBtn is { Owner.IsActiveInTree: true });
+        var ui = BridgePlayer.ScreenUi!;
+        player.Lose();
+        var hud = ui.overlayCanvas!;
+        var figure = ui.inGameMaxLoadText!;
+        var caption = hud.GetComponentsInChildren<Label>(includeInactive: true)
+            .SingleOrDefault(label => label.Text == Krin.Content.BuildTheBridge.Screen.LoadNowCaption);
+        Assert.NotNull(caption);
+        Assert.True(caption.Owner.IsActiveInTree && figure.Owner.IsActiveInTree);
+
+        var (figureBox, captionBox) = (Drawn(figure, hud), Drawn(caption, hud));
+        var highestBox = Drawn(hud.GetComponentInChildren<HighestLoadText>()!.label!, hud);
+        Assert.True(captionBox.XMax <= figureBox.X, $"the caption {captionBox} runs into the figure {figureBox}");
+        Assert.True(figureBox.X - captionBox.XMax < 40, $"the caption {captionBox} stands apart from {figureBox}");
+        Assert.True(captionBox.Y < figureBox.YMax && figureBox.Y < captionBox.YMax, "the caption is off the line");
+        Assert.False(captionBox.Overlaps(highestBox) || figureBox.Overlaps(highestBox));
+    }
+
+    /// <summary>Where a label's text is drawn in its box, by its alignment.</summary>
+    private static Rect Drawn(Label label, Transform hud)
+    {
+        var box = ((LayoutRect)label.Transform).RectIn(hud);
+        float width = MathF.Min(label.PreferredWidth, box.Width);
+        float x = label.Alignment switch
+        {
+            Alignment.Right or Alignment.TopRight or Alignment.BottomRight => box.XMax - width,
+            Alignment.Left or Alignment.TopLeft or Alignment.BottomLeft => box.X,
+            _ => box.X + (box.Width - width) / 2,
+        };
+        return new Rect(x, box.Y, width, box.Height);
+    }
+
     [Fact]
     public void A_run_hides_every_drawing_control_and_drawing_brings_them_back()
     {
