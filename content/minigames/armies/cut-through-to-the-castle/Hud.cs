@@ -26,13 +26,13 @@ internal static class Hud
         var guide = new NewPlayerGuild();
         var line = Ui.Hint("Guide", HowToPlay).Scaled(Scale).Pin(Alignment.Bottom, (0, HintAboveBottom), (640, 120));
         guide.text = line;
-        var jumpLine = Ui.Hint("JumpTip", JumpTip.Tip)
+        var tipLine = Ui.Hint("RoadTip", RoadTip.JumpTip)
             .Scaled(Scale)
             .Pin(Alignment.Bottom, (0, HintAboveBottom), (640, 120))
             .Inactive();
-        var jump = new JumpTip { line = jumpLine };
+        var tip = new RoadTip { line = tipLine };
         (ui.buttonClose, ui.buttonReturn, ui.HandUI) = (close, again, hand.Transform);
-        return Ui.Screen("Interface", 10).With(ui, guide, jump).WithChildren(close, again, hand, line, jumpLine);
+        return Ui.Screen("Interface", 10).With(ui, guide, tip).WithChildren(close, again, hand, line, tipLine);
     }
 
     /// <summary>Streaks down the screen's sides while the warrior runs fast.</summary>

@@ -154,7 +154,7 @@ internal static class HandScreen
             shuaka = next.RequireComponent<Image>(),
             spritss = Faces,
         };
-        return Ui.Group("Card Hand").With(control).WithChildren(row, slider, next, flying);
+        return Ui.Group("Card Hand").With(control, new LessonCoach()).WithChildren(row, slider, next, flying);
     }
 
     private static Template CardTemplate(Template triangle, Template glow)
@@ -240,7 +240,10 @@ internal static class HandScreen
             .WithChildren(text);
     }
 
-    /// <summary>Arrow rain, fireball, log, soldiers and upgrade, in the order in which the hint picks them.</summary>
+    /// <summary>
+    /// Arrow rain, fireball, log, soldiers and upgrade, in the order in which the hint picks them; then the lines of the
+    /// first level after its lesson, in the coach's order.
+    /// </summary>
     private static Template[] HintNodes() =>
         [
             HintText("Arrows", "Drag the arrow rain onto the enemy soldiers!"),
@@ -253,7 +256,20 @@ internal static class HandScreen
                 withHand: false,
                 lift: UpgradeHintLift
             ),
+            SkyLine("Clear Way", "The way is clear: send soldiers at the enemy tower!"),
+            SkyLine("Upgrade Soon", "Upgrade your soldiers before they meet the enemy!"),
+            SkyLine("Meet", "Send soldiers to stop the enemy!"),
         ];
+
+    /// <summary>A line in the band of sky where the note on a card stands, so that it covers none of the battle.</summary>
+    private static Template SkyLine(string name, string text) =>
+        Ui.Group(
+                name,
+                Ui.Box("Box", Ink.WithAlpha(0.6f))
+                    .Pin(Alignment.Top, (0, -NoteDrop), (660, NoteHeight))
+                    .WithChildren(Ui.Title("Text", text, NoteFont).Stretch(2))
+            )
+            .Inactive();
 
     private static Template HintText(string name, string text, bool withHand = true, float lift = HintLift)
     {

@@ -1,3 +1,4 @@
+using Krin.Content.CutThroughToTheCastle;
 using Krin.Engine.UI;
 using Krin.Testing.Games;
 using VazUza;
@@ -60,8 +61,66 @@ public sealed class CastleInterfaceTests : CastleGame
         Assert.False(shownAfterJump, "the line stays after the jump");
     }
 
-    private static bool JumpLineShown() =>
-        Scenes.FindAll<Label>().Any(label => label.Owner.IsActiveInTree && label.Text == JumpTip.Tip);
+    private static bool JumpLineShown() => LineShown(RoadTip.JumpTip);
+
+    private static bool LineShown(string tip) =>
+        Scenes.FindAll<Label>().Any(label => label.Owner.IsActiveInTree && label.Text == tip);
+
+    /// <summary>
+    /// The sword and the axe cut down enemies stronger than the warrior, which nothing else on the road tells: the line
+    /// that says so shows while the warrior comes up to the weapon, and not once he has passed it.
+    /// </summary>
+    [Theory]
+    [InlineData(Items.feiFu, RoadTip.AxeTip)]
+    [InlineData(Items.daJian, RoadTip.SwordTip)]
+    public void A_weapon_ahead_brings_the_line_that_says_what_it_cuts_down(Items kind, string tip)
+    {
+        var piece = kind == Items.feiFu ? PieceKind.Axe : PieceKind.Sword;
+        OpenRunning(Levels.All.First(plan => plan.Pieces.Any(thing => thing.Kind == piece)).Number);
+        var places = Scenes.FindAll<Item>().Where(item => item.item == kind).Select(item => item.Transform.Position.Z);
+        float first = places.Min();
+        float last = places.Max();
+        bool shownNear = false;
+        bool shownAfter = false;
+        new CastlePlayer(this, toWin: true).Play(() =>
+        {
+            bool shown = LineShown(tip);
+            float z = Warrior.Transform.Position.Z;
+            shownNear |= shown && first - z is > 0 and < 20;
+            shownAfter |= shown && z > last + 1;
+            return Verdict is not null || z > last + 30;
+        });
+        Assert.True(shownNear, "no line told of the weapon ahead");
+        Assert.False(shownAfter, "the line stays after the weapon");
+    }
+
+    /// <summary>
+    /// After a pause the level stands until the next touch, as the game has it; the line at the foot of the screen
+    /// says so while it stands, and goes with the touch. Behind the pause panel it does not show.
+    /// </summary>
+    [Fact]
+    public void A_level_that_stands_after_a_pause_says_that_a_touch_sets_it_going()
+    {
+        OpenRunning(1);
+        new InputLine(0, InputAction.Up, new Vector2(360, 700)).Feed(Input.Feed);
+        StepSeconds(1);
+        Assert.False(LineShown(RoadTip.PressTip), "the line shows while the warrior runs");
+        Entry.Pause();
+        Step(3);
+        Assert.False(LineShown(RoadTip.PressTip), "the line shows behind the pause panel");
+
+        Entry.Resume();
+        Step(3);
+        Assert.Equal(0, Time.Scale);
+        Assert.True(LineShown(RoadTip.PressTip), "nothing says why the level stands");
+
+        new InputLine(0, InputAction.Down, new Vector2(360, 700)).Feed(Input.Feed);
+        Step();
+        new InputLine(0, InputAction.Up, new Vector2(360, 700)).Feed(Input.Feed);
+        Step();
+        Assert.Equal(1, Time.Scale);
+        Assert.False(LineShown(RoadTip.PressTip), "the line stays after the touch");
+    }
 
     [Fact]
     public void The_cross_leaves_the_game()

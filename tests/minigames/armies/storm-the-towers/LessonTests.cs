@@ -16,6 +16,12 @@ public sealed class LessonTests : TowersTest
 
     private static readonly Vector2 OneSpot = new(360, 900);
 
+    /// <summary>Long enough for the enemy's waves to ram a tower that nobody defends.</summary>
+    private const float BattleSeconds = 180;
+
+    /// <summary>How long a person takes to see a pointer over a card and reach for it.</summary>
+    private const float ReactionSeconds = 0.8f;
+
     private static IEnumerable<PlayerScr> Friends => Units.lanbingArr.Where(unit => unit.GetNoDie());
     private static KaControl Hand => Game.kakongzhi!;
 
@@ -31,6 +37,38 @@ public sealed class LessonTests : TowersTest
             StepSeconds(0.5f);
         Assert.True(tower.hpnum < before, $"The lesson's army left the enemy tower at {tower.hpnum}.");
     }
+
+    /// <summary>
+    /// After the lesson's army has had its clash, the level points at the card that wins it next: soldiers while the
+    /// way to the tower is clear, an Upgrade on them while the enemy comes on. A person who plays only what it points
+    /// at, a little late, takes the level; before, nothing pointed past the lesson and the enemy's growing waves won.
+    /// </summary>
+    [Fact]
+    public void Playing_what_the_first_level_points_at_after_its_lesson_wins_it()
+    {
+        Start(1);
+        PlayTheLesson(SoldierSpots);
+        var pointer = new Pointer(this);
+        for (float left = BattleSeconds; left > 0 && Verdict is null; left -= 0.5f)
+        {
+            if (PointedCard() is { } card)
+            {
+                StepSeconds(ReactionSeconds);
+                if (Verdict is null && PointedCard() == card)
+                    pointer.Drag(Pointer.PixelOf(card.rect!), AimFor(card.typeNum), frames: 30, hold: 6);
+            }
+            StepSeconds(0.5f);
+        }
+        Assert.True(Verdict, $"The enemy's tower stood at {Towers.aipaozu[0].hpnum} when the level ended.");
+    }
+
+    private static KaClick? PointedCard() =>
+        Hand.kalocation!.kalist.FirstOrDefault(card => card.sanjiao!.Owner.IsActive && !card.IsPlayed);
+
+    private static Vector2 AimFor(int kind) =>
+        kind == ChanScr.Upgrade && Friends.Any(unit => unit.types == PlayerScr.Soldier)
+            ? BodiesOf(Friends.Where(unit => unit.types == PlayerScr.Soldier))
+            : SoldierSpots[0];
 
     /// <summary>
     /// Two groups dropped on one spot reach their first clash as one crowd, as long as it is at 60 frames a second,

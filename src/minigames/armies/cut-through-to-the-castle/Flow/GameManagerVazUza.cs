@@ -19,6 +19,7 @@ public sealed class GameManagerVazUza : Component
     public bool isGameOver;
 
     private bool freezesAgain;
+    private bool hasRun;
     private GameContext? context;
     private UIManager? ui;
 
@@ -71,6 +72,12 @@ public sealed class GameManagerVazUza : Component
     /// <summary>Holds the level still from the next frame until the next press.</summary>
     public void FreezeUntilPress() => freezesAgain = true;
 
+    /// <summary>
+    /// Whether a level that has run stands still until the next press, as it does after a pause: unlike the first
+    /// wait, which its hand and its line on how to play tell, nothing on the road shows why it stands.
+    /// </summary>
+    public bool WaitsForPress => hasRun && !isGameOver && Time.Scale == 0 && context?.IsPaused != true;
+
     protected override void OnCreate()
     {
         if (this.Placed() is not null)
@@ -93,7 +100,10 @@ public sealed class GameManagerVazUza : Component
         if (freezesAgain)
             (Time.Scale, freezesAgain) = (0, false);
         if (Input.PointerPressed && context?.IsPaused != true)
+        {
             Unfreeze();
+            hasRun = true;
+        }
         instanteParent ??= Transform;
     }
 

@@ -11,22 +11,27 @@ public sealed class TishiScr : Component
         Owner.SetActive(false);
     }
 
-    public void ShowTishi(int num)
+    public void ShowTishi(int num) =>
+        ShowLine(
+            num switch
+            {
+                PlayerScr.Soldier => 3,
+                ChanAiScr.Log => 2,
+                ChanAiScr.Arrows => 0,
+                ChanAiScr.Fireball => 1,
+                ChanScr.Upgrade => 4,
+                _ => -1,
+            }
+        );
+
+    /// <summary>Shows the hint with its node at this place and none of the others; -1 shows none.</summary>
+    public void ShowLine(int node)
     {
         Owner.SetActive(true);
-        foreach (var node in anis)
-            node?.Owner.SetActive(false);
-        int shown = num switch
-        {
-            PlayerScr.Soldier => 3,
-            ChanAiScr.Log => 2,
-            ChanAiScr.Arrows => 0,
-            ChanAiScr.Fireball => 1,
-            ChanScr.Upgrade => 4,
-            _ => -1,
-        };
-        if (shown >= 0 && shown < anis.Length)
-            anis[shown]?.Owner.SetActive(true);
+        foreach (var each in anis)
+            each?.Owner.SetActive(false);
+        if (node >= 0 && node < anis.Length)
+            anis[node]?.Owner.SetActive(true);
     }
 
     public void HideTishi() => Owner.SetActive(false);

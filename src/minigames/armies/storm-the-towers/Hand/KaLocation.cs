@@ -142,6 +142,20 @@ public sealed class KaLocation : Component
         }
     }
 
+    /// <summary>Shows the triangle over every card of a kind still in the hand and over no other, greying nothing; -1 points at none.</summary>
+    public void PointAt(int kind)
+    {
+        foreach (var card in kalist)
+        {
+            bool over = kind != -1 && card.typeNum == kind && !card.IsPlayed;
+            if (card.sanjiao is { } triangle && triangle.Owner.IsActive != over)
+                triangle.Owner.SetActive(over);
+        }
+    }
+
+    /// <summary>Whether the hand holds a card of a kind that can be played.</summary>
+    public bool Holds(int kind) => kalist.Any(card => card.typeNum == kind && !card.IsPlayed && !card.ishui);
+
     public bool GetFull() => kalist.Count >= maxnum;
 
     /// <summary>Whether a spell card arriving now should come as a giant: more than four cards, or four upgrades.</summary>
