@@ -64,6 +64,26 @@ public class FormTests : ShiftGame
         Assert.InRange(car.CurVelocityZ, -0.2f, 0.2f);
     }
 
+    /// <summary>The cue names containers for the plane: one that meets them at its cruising height is not stopped.</summary>
+    [Fact]
+    public void A_plane_at_its_cruising_height_flies_over_the_containers_without_being_stopped()
+    {
+        var plane = CarOn("0,0,6,0", EPlayerType.Plane);
+        var containers = World.mRoadMgr!.mRoadList[3];
+        Assert.Equal(ERoadType.Container, containers.mRoadType);
+        MoveTo(plane, containers.Transform.Position + new Vector3(0, 1, -6), steps: 60);
+        float cruising = plane.CurVelocityZ;
+        float slowest = cruising;
+
+        while (plane.Transform.Position.Z < containers.NextPoint.Z + 1 && Time.Elapsed < 10)
+        {
+            Step();
+            slowest = MathF.Min(slowest, plane.CurVelocityZ);
+        }
+
+        Assert.True(slowest > cruising / 2, $"{cruising:0.0} to {slowest:0.0} at {plane.Transform.Position}");
+    }
+
     /// <summary>The first rival, in that form, on a track of that code, running.</summary>
     private PlayerControl CarOn(string roadInfo, EPlayerType form = EPlayerType.Car)
     {
