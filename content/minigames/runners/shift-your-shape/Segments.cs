@@ -142,11 +142,12 @@ internal static class Segments
 
     /// <summary>
     /// A wall of stacked containers that only the plane flies over. The plane starts to climb where the segment
-    /// begins, so the stack stands at the far end: a plane that comes at its cruising height is over it in time.
+    /// begins, so the stack stands at the far end of a long yard: a plane made from a racer already on the yard's
+    /// floor, because its key was tapped at the last moment, still has the run to climb over it.
     /// </summary>
     private static Template Container()
     {
-        const float Length = 8;
+        const float Length = 12;
         const float Height = 4;
         const float StackDepth = 3f;
         const float StackAt = Length - StackDepth / 2;
