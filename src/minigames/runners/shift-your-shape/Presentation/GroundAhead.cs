@@ -4,8 +4,9 @@ namespace TransRun;
 /// Names the ground that the player's racer meets next and the offered form that suits it best, as the rivals read
 /// it: without it a person could only guess which of seven forms each stretch wants. It says what to do now: on a
 /// stretch where a new form would be slowed, stopped or dropped, it keeps naming that stretch until the racer is off
-/// it, and it does not flicker back to the line it has just left. On flat road it names early what would stop a racer
-/// that came in another form, so that a person who reacts in half a second has the form that suits it in time.
+/// it, and it does not flicker back to the line it has just left. On flat road it reads farther, so that a person who
+/// reacts in half a second has the form for what comes next in time, and it never asks for a form that the next line
+/// would take back within a second: a short stretch of flat road is passed over for what follows it.
 /// </summary>
 public sealed class GroundAhead : Component, IShapeRacePart
 {
@@ -13,10 +14,13 @@ public sealed class GroundAhead : Component, IShapeRacePart
     public const float LookAheadSeconds = 1f;
 
     /// <summary>
-    /// How far ahead the cue reads on flat road, for what stops a racer that comes in another form: time for a
-    /// reaction, the change of form, and a plane's climb before the containers.
+    /// How far ahead the cue reads on flat road: time for a reaction, the change of form, and a plane's climb before
+    /// the containers; flat road shorter than this is passed over.
     /// </summary>
     public const float FlatLookAheadSeconds = 2f;
+
+    /// <summary>A car's pace on flat road, the fastest of the forms there.</summary>
+    public const float FlatRoadPace = 10f;
 
     /// <summary>The least distance ahead that the cue reads: a racer held up by an obstacle still sees it named.</summary>
     public const float LeastLookAhead = 5f;
@@ -86,25 +90,32 @@ public sealed class GroundAhead : Component, IShapeRacePart
             return (Advice(null, ERoadType.RockClimb, offered), wall);
         float speed = player.CurVelocityZ;
         float near = from + MathF.Max(LeastLookAhead, speed * LookAheadSeconds);
-        float far = from + MathF.Max(LeastLookAhead, speed * FlatLookAheadSeconds);
-        var next = race.Roads.NewGroundBetween(from, far);
-        var piece = race.Roads.FirstBlockBetween(from, next?.Transform.Position.Z ?? far);
-        Component? thing = piece is not null ? piece : next;
-        EBlockType? block = piece?.mBlockType;
-        ERoadType? road = piece is null ? next?.mRoadType : null;
-        float at = thing?.Transform.Position.Z ?? far;
-        // Beyond a second's run, on flat road, only what stops a racer that comes late is named.
-        if (
-            thing is null
-            || (at > near && !(underfoot?.mRoadType == ERoadType.Normal && IsBetterTakenEarly(block, road, offered)))
-        )
-            (thing, block, road) = (underfoot, null, underfoot?.mRoadType);
+        bool onFlat = underfoot?.mRoadType == ERoadType.Normal;
+        var thing = FirstMet(race.Roads, from, onFlat ? from + ShortFlatRoad(speed) : near);
+        // Flat road that ends, or is blocked, within two seconds' run is not worth a change of its own: the cue
+        // passes over it and names what follows, on it and on the way to it.
+        bool shortFlat = onFlat && thing is not null && IsShort(race.Roads.FlatSince(from), thing, speed);
+        if (thing is RoadItem { mRoadType: ERoadType.Normal } flat)
+        {
+            float start = flat.Transform.Position.Z;
+            if (FirstMet(race.Roads, start, start + ShortFlatRoad(speed)) is { } after)
+                (thing, shortFlat) = (after, true);
+        }
+        // Beyond a second's run on long flat road, only what a form that runs on flat road too gets past is named.
+        if (thing is not null && thing.Transform.Position.Z > near && !shortFlat && !RunsOnFlatRoad(thing, offered))
+            thing = null;
+        thing ??= underfoot;
+        var block = (thing as BlockItem)?.mBlockType;
+        var road = (thing as RoadItem)?.mRoadType;
         var ahead = Advice(block, road, offered);
         // A form that the ground underfoot does not suit would crawl, stall or drop there (a car on planks loses most
         // of its speed at once, a car among containers is stuck): until the racer is off that stretch, as the track
-        // and the racer's own wheels tell, the cue keeps naming it.
+        // and the ground that the racer's body touches tell, the cue keeps naming it.
         var best = BestForm(block, road, offered);
-        foreach (var here in new[] { underfoot?.mRoadType, player.CurRoadType })
+        // The racer's own reading of its ground is taken afresh: a form just made from the pool still holds the kind
+        // it last saw, elsewhere on the track, until its first step.
+        var touched = player.mCollider is { } body ? race.Roads.GetRoadItemByCollider(body)?.mRoadType : null;
+        foreach (var here in new[] { underfoot?.mRoadType, touched })
             if (
                 here is { } kind
                 && kind != ERoadType.Normal
@@ -116,15 +127,29 @@ public sealed class GroundAhead : Component, IShapeRacePart
         return (ahead, thing);
     }
 
-    /// <summary>
-    /// Whether what lies ahead stops or slows a racer that comes in another form (an obstacle, containers, planks or a
-    /// stair), while the form that suits it runs on flat road too, so that it is better taken early than late.
-    /// </summary>
-    private static bool IsBetterTakenEarly(EBlockType? block, ERoadType? road, IReadOnlyList<EPlayerType> offered) =>
-        (block is not null || road is ERoadType.Container or ERoadType.SinglePlank or ERoadType.Elevator)
-        && BestForm(block, road, offered) is var best
-        && best != EPlayerType.None
+    /// <summary>Whether the form that suits this obstacle or ground runs on flat road as well, as a boat hardly does.</summary>
+    private static bool RunsOnFlatRoad(Component thing, IReadOnlyList<EPlayerType> offered) =>
+        BestForm((thing as BlockItem)?.mBlockType, (thing as RoadItem)?.mRoadType, offered) is var best
         && GameDefine.PERFECT_MATCH_DICT[ERoadType.Normal].Contains(best);
+
+    /// <summary>The first obstacle piece or new stretch of ground between two points along the track, if any.</summary>
+    private static Component? FirstMet(RoadManager roads, float from, float to)
+    {
+        var next = roads.NewGroundBetween(from, to);
+        var piece = roads.FirstBlockBetween(from, next?.Transform.Position.Z ?? to);
+        return piece is not null ? piece : next;
+    }
+
+    /// <summary>Whether flat road from a point to what ends it is too little to be worth a change of form.</summary>
+    private static bool IsShort(float start, Component end, float speed) =>
+        end.Transform.Position.Z - start < ShortFlatRoad(speed);
+
+    /// <summary>
+    /// How much flat road is too little to be worth a change of form: two seconds' run at the pace of the racer, or
+    /// of a car, the fastest form on it, if the racer is slower, as it is just after a change.
+    /// </summary>
+    private static float ShortFlatRoad(float speed) =>
+        MathF.Max(LeastLookAhead, MathF.Max(speed, FlatRoadPace) * FlatLookAheadSeconds);
 
     /// <summary>The stretch that a part of it belongs to: a pool's sloping edge is the pool, a stair's top the stair.</summary>
     private static ERoadType Stretch(ERoadType road) =>

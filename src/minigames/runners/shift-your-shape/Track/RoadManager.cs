@@ -80,6 +80,27 @@ public sealed class RoadManager : Component, IShapeRacePart
         return null;
     }
 
+    /// <summary>
+    /// Where the flat road under a point began: the start of the run of normal segments that holds it, or the last
+    /// obstacle piece on that run before the point.
+    /// </summary>
+    public float FlatSince(float z)
+    {
+        int index = mRoadList.FindIndex(road =>
+            road != null && road.Transform.Position.Z <= z && road.NextPoint.Z >= z
+        );
+        if (index < 0)
+            return z;
+        while (index > 0 && mRoadList[index - 1] is { mRoadType: ERoadType.Normal })
+            index--;
+        float start = mRoadList[index].Transform.Position.Z;
+        foreach (var block in mBlockList)
+        foreach (var piece in block.GetComponentsInChildren<BlockItem>())
+            if (piece.Transform.Position.Z > start && piece.Transform.Position.Z < z)
+                start = piece.Transform.Position.Z;
+        return start;
+    }
+
     /// <summary>The first standing obstacle piece between two points along the track, if any.</summary>
     public BlockItem? FirstBlockBetween(float from, float to)
     {
