@@ -140,22 +140,28 @@ internal static class Segments
             );
     }
 
-    /// <summary>A wall of stacked containers that only the plane flies over.</summary>
+    /// <summary>
+    /// A wall of stacked containers that only the plane flies over. The plane starts to climb where the segment
+    /// begins, so the stack stands at the far end of a long yard: a plane made from a racer already on the yard's
+    /// floor, because its key was tapped at the last moment, still has the run to climb over it.
+    /// </summary>
     private static Template Container()
     {
-        const float Length = 8;
+        const float Length = 12;
         const float Height = 4;
+        const float StackDepth = 3f;
+        const float StackAt = Length - StackDepth / 2;
         var look = Slab(Length, Palette.Slate);
         Color[] colors = [Palette.Red, Palette.Blue, Palette.Orange, Palette.Teal];
         for (int row = 0; row < 2; row++)
         for (int column = 0; column < 2; column++)
             look.Box(
-                (Width / 2 - 0.05f, Height / 2 - 0.05f, 4),
+                (Width / 2 - 0.05f, Height / 2 - 0.05f, StackDepth),
                 colors[row * 2 + column],
-                at: (-Width / 4 + Width / 2 * column, Height / 4 + Height / 2 * row, 4)
+                at: (-Width / 4 + Width / 2 * column, Height / 4 + Height / 2 * row, StackAt)
             );
         var segment = Segment("road_container", ERoadType.Container, Length, look, topY: Height)
-            .WithChildren(Floor(Length), Solid("Stack", (Width, Height, 4), (0, Height / 2, 4)));
+            .WithChildren(Floor(Length), Solid("Stack", (Width, Height, StackDepth), (0, Height / 2, StackAt)));
         return segment;
     }
 

@@ -69,7 +69,7 @@ public sealed class CuePlayTests : PlayTest
     public static TheoryData<int> PlanksAndContainers => [3, 5, 8, 9, 11, 12];
 
     [Theory]
-    [MemberData(nameof(PlanksAndContainers))]
+    [MemberData(nameof(EveryLevel))]
     public void A_form_taken_at_once_on_the_cues_word_keeps_the_racers_speed_and_the_cue_does_not_flicker(int level)
     {
         StartPlaying("shift-your-shape", level);
@@ -92,6 +92,11 @@ public sealed class CuePlayTests : PlayTest
             {
                 if (cue.Text == before && cue.Text != "" && now - lineAt < LeastSecondsPerLine)
                     flips.Add($"\"{before}\" to \"{line}\" and back {now - lineAt:0.00} s on");
+                else if (FormIn(line) is { } shown && FormIn(cue.Text) is { } next && shown != next)
+                    if (now - lineAt < LeastSecondsPerLine)
+                        flips.Add(
+                            $"\"{line}\" to \"{cue.Text}\" {now - lineAt:0.00} s on, at {player.Transform.Position} as {player.CurPlayerType} on {player.CurRoadType}"
+                        );
                 (before, line, lineAt) = (line, cue.Text, now);
             }
             bool changed = player.CurPlayerType != form && world.CurGameState == EGameState.Battle;
@@ -127,6 +132,45 @@ public sealed class CuePlayTests : PlayTest
 
         var faults = slowed.Select(fault => $"slowed: {fault}").Concat(flips.Select(flip => $"flickered: {flip}"));
         Assert.True(slowed.Count + flips.Count == 0, $"level {level}:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>The form that a line of the cue names, if it names one.</summary>
+    private static string? FormIn(string line) =>
+        line.IndexOf(", take the ", StringComparison.Ordinal) is var at and >= 0 ? line[(at + 11)..] : null;
+
+    /// <summary>A person's reaction, from a new line to the tap on its key.</summary>
+    private const float PersonsReactionSeconds = 0.5f;
+
+    /// <summary>
+    /// Levels with obstacles, containers, planks or a stair, where a form that comes late is stopped: the cue names
+    /// each early enough that a person half a second late has the form that passes it. The boat's stop at a pool's
+    /// edge and the runner's at the foot and the top of a rock face are the forms' own rules, not a late form.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PlanksAndContainers))]
+    public void A_person_half_a_second_late_on_the_cue_is_never_stopped_by_what_it_names(int level)
+    {
+        StartPlaying("shift-your-shape", level);
+        var world = WorldManager.Instance!;
+        var stops = new List<string>();
+        float before = 0;
+        bool Watch()
+        {
+            var player = world.Player!;
+            float speed = player.CurVelocityZ;
+            bool ownStop = player.CurPlayerType is EPlayerType.Boat or EPlayerType.Run;
+            if (world.CurGameState == EGameState.Battle && before > 3 && speed < before / 2 && !ownStop)
+                stops.Add(
+                    $"{player.CurPlayerType} at z {player.Transform.Position.Z:0.0} on {player.CurRoadType}: {before:0.0} to {speed:0.0}"
+                );
+            before = speed;
+            return IsDecided;
+        }
+
+        new CueReader(Pointer, PersonsReactionSeconds).Play(Watch);
+
+        Assert.True(stops.Count == 0, $"level {level}:\n" + string.Join("\n", stops));
+        Assert.True(AwaitVerdict().Won, $"level {level}: {Racers()}");
     }
 
     private static string Racers() =>

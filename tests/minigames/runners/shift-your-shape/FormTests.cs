@@ -64,6 +64,57 @@ public class FormTests : ShiftGame
         Assert.InRange(car.CurVelocityZ, -0.2f, 0.2f);
     }
 
+    /// <summary>The cue names containers for the plane: one that meets them at its cruising height is not stopped.</summary>
+    [Fact]
+    public void A_plane_at_its_cruising_height_flies_over_the_containers_without_being_stopped()
+    {
+        var plane = CarOn("0,0,6,0", EPlayerType.Plane);
+        var containers = World.mRoadMgr!.mRoadList[3];
+        Assert.Equal(ERoadType.Container, containers.mRoadType);
+        MoveTo(plane, containers.Transform.Position + new Vector3(0, 1, -6), steps: 60);
+        float cruising = plane.CurVelocityZ;
+        float slowest = cruising;
+
+        while (plane.Transform.Position.Z < containers.NextPoint.Z + 1 && Time.Elapsed < 10)
+        {
+            Step();
+            slowest = MathF.Min(slowest, plane.CurVelocityZ);
+        }
+
+        Assert.True(slowest > cruising / 2, $"{cruising:0.0} to {slowest:0.0} at {plane.Transform.Position}");
+    }
+
+    /// <summary>
+    /// A person who reads the cue late takes the plane just before the containers: as long as the key is tapped
+    /// before the racer reaches them, the plane that it becomes climbs over the stack rather than into it.
+    /// </summary>
+    [Theory]
+    [InlineData(1.0f)]
+    [InlineData(0.5f)]
+    [InlineData(0.2f)]
+    [InlineData(0f)]
+    public void A_plane_taken_from_a_car_just_before_the_containers_clears_them(float secondsBefore)
+    {
+        var car = CarOn("0,0,0,6,0");
+        var containers = World.mRoadMgr!.mRoadList[4];
+        Assert.Equal(ERoadType.Container, containers.mRoadType);
+        while (car.Transform.Position.Z + car.CurVelocityZ * secondsBefore < containers.Transform.Position.Z)
+            Step();
+
+        World.ChangePlayerToOtherType(EControlType.AI_1, EPlayerType.Plane);
+        while (World.mPlayerDict[EControlType.AI_1].CurPlayerType != EPlayerType.Plane)
+            Step();
+        var plane = World.mPlayerDict[EControlType.AI_1];
+        float slowest = float.MaxValue;
+        while (plane.Transform.Position.Z < containers.NextPoint.Z + 1 && Time.Elapsed < 20)
+        {
+            Step();
+            slowest = MathF.Min(slowest, plane.CurVelocityZ);
+        }
+
+        Assert.True(slowest > 4, $"{slowest:0.0} at {plane.Transform.Position}");
+    }
+
     /// <summary>The first rival, in that form, on a track of that code, running.</summary>
     private PlayerControl CarOn(string roadInfo, EPlayerType form = EPlayerType.Car)
     {

@@ -61,21 +61,53 @@ public sealed class RoadManager : Component, IShapeRacePart
     public RoadItem? RoadAt(float z) =>
         mRoadList.FirstOrDefault(road => road != null && road.Transform.Position.Z <= z && road.NextPoint.Z >= z);
 
-    /// <summary>The first laid segment after the start that begins between two points along the track, if any.</summary>
-    public RoadItem? RoadStartingBetween(float from, float to) =>
-        mRoadList
-            .Skip(1)
-            .FirstOrDefault(road =>
-                road != null && road.Transform.Position.Z > from && road.Transform.Position.Z <= to
-            );
+    /// <summary>
+    /// The first segment between two points along the track that begins ground of another kind than the segment
+    /// before it: one flat segment after another is still the same road.
+    /// </summary>
+    public RoadItem? NewGroundBetween(float from, float to)
+    {
+        for (int index = 1; index < mRoadList.Count; index++)
+        {
+            var road = mRoadList[index];
+            if (road == null || road.Transform.Position.Z <= from)
+                continue;
+            if (road.Transform.Position.Z > to)
+                return null;
+            if (mRoadList[index - 1] is not { } before || before.mRoadType != road.mRoadType)
+                return road;
+        }
+        return null;
+    }
 
-    /// <summary>The kind of the first standing obstacle piece between two points along the track, if any.</summary>
-    public EBlockType? BlockBetween(float from, float to)
+    /// <summary>
+    /// Where the flat road under a point began: the start of the run of normal segments that holds it, or the last
+    /// obstacle piece on that run before the point.
+    /// </summary>
+    public float FlatSince(float z)
+    {
+        int index = mRoadList.FindIndex(road =>
+            road != null && road.Transform.Position.Z <= z && road.NextPoint.Z >= z
+        );
+        if (index < 0)
+            return z;
+        while (index > 0 && mRoadList[index - 1] is { mRoadType: ERoadType.Normal })
+            index--;
+        float start = mRoadList[index].Transform.Position.Z;
+        foreach (var block in mBlockList)
+        foreach (var piece in block.GetComponentsInChildren<BlockItem>())
+            if (piece.Transform.Position.Z > start && piece.Transform.Position.Z < z)
+                start = piece.Transform.Position.Z;
+        return start;
+    }
+
+    /// <summary>The first standing obstacle piece between two points along the track, if any.</summary>
+    public BlockItem? FirstBlockBetween(float from, float to)
     {
         foreach (var block in mBlockList)
         foreach (var piece in block.GetComponentsInChildren<BlockItem>())
             if (piece.Transform.Position.Z > from && piece.Transform.Position.Z < to)
-                return piece.mBlockType;
+                return piece;
         return null;
     }
 
