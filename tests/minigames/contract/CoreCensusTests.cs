@@ -141,9 +141,9 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 46;
-    private const int MostAccessorLines = 26;
-    private const int MostFieldsThatHoldState = 81;
+    private const int MostLines = 36;
+    private const int MostAccessorLines = 24;
+    private const int MostFieldsThatHoldState = 77;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]
