@@ -163,6 +163,7 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
     [InlineData(typeof(Planted.ShotEventCenter), true)]
     [InlineData(typeof(Planted.HitEventHub), false)]
     [InlineData(typeof(Planted.GemPool), false)]
+    [InlineData(typeof(Planted.OpeningShellPool), false)]
     [InlineData(typeof(Planted.GateStateMachine), false)]
     [InlineData(typeof(Planted.InheritedRocker), false)]
     [InlineData(typeof(Planted.RigCameraFollower), false)]
@@ -535,6 +536,18 @@ internal static class Planted
     public sealed class GemPool
     {
         public readonly Dictionary<string, Pool<SceneObject>> idle = [];
+    }
+
+    /// <summary>Spare shells that the opening in play keeps, reached through a property rather than a field.</summary>
+    public static class OpeningShellPool
+    {
+        private static Pool<SceneObject> Spare =>
+            xq.OpeningObjects.InPlay(
+                typeof(OpeningShellPool),
+                static () => new Pool<SceneObject>(static () => new SceneObject("Shell"))
+            );
+
+        public static SceneObject Take() => Spare.Take();
     }
 
     public sealed class GateStateMachine
