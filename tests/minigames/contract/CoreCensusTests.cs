@@ -141,9 +141,9 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 36;
+    private const int MostLines = 33;
     private const int MostAccessorLines = 24;
-    private const int MostFieldsThatHoldState = 77;
+    private const int MostFieldsThatHoldState = 72;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]
