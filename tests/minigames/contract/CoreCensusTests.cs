@@ -141,7 +141,7 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 31;
+    private const int MostLines = 30;
     private const int MostAccessorLines = 22;
     private const int MostFieldsThatHoldState = 72;
 
