@@ -141,8 +141,8 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 30;
-    private const int MostAccessorLines = 22;
+    private const int MostLines = 26;
+    private const int MostAccessorLines = 17;
     private const int MostFieldsThatHoldState = 72;
 
     [Theory]
