@@ -8,8 +8,8 @@ namespace Krin.MiniGames.Contract.Tests;
 /// <summary>
 /// The concerns that the engine and the kits solve once, each with the names by which a game's type says it does that
 /// job, the types that do it, and the game types of such a name that are something else. A game's type of such a name
-/// stands on the core when it is one of those types, derives from one, or keeps one in a field: itself, through a base
-/// of any assembly, or through a type of the game or the kits that does. A type nested in one that stands on it is a
+/// stands on the core when it is one of those types, derives from one, or keeps one in a field or takes one from a
+/// property of its own: itself, through a base of any assembly, or through a type of the game or the kits that does. A type nested in one that stands on it is a
 /// part of that one.
 /// </summary>
 public static partial class CoreCensus
@@ -111,8 +111,11 @@ public static partial class CoreCensus
         if (type.BaseType is { } parent && StandsOn(parent, cores, game, seen, asBase: true))
             return true;
         var open = type.IsGenericType ? type.GetGenericTypeDefinition() : type;
+        // A type of a game or a kit stands on what it keeps in a field, or on what a property of its own hands it:
+        // what an opening keeps for it, say, which it takes each time rather than holds.
         if (open.Assembly == game || IsGameKit(open.Assembly))
-            return Fields(open).Any(field => StandsOn(field.FieldType, cores, game, seen, asBase: false));
+            return Fields(open).Any(field => StandsOn(field.FieldType, cores, game, seen, asBase: false))
+                || Properties(open).Any(property => StandsOn(property.PropertyType, cores, game, seen, asBase: false));
         // Beyond the game and the kits of games, a type counts by what it derives from, and a base also by the cores
         // that it holds itself; the fields of the engine's own types are not followed.
         return asBase && Fields(open).Any(field => IsCore(field.FieldType, cores));
@@ -123,6 +126,15 @@ public static partial class CoreCensus
 
     private static IEnumerable<FieldInfo> Fields(Type type) =>
         type.GetFields(
+            BindingFlags.Instance
+                | BindingFlags.Static
+                | BindingFlags.Public
+                | BindingFlags.NonPublic
+                | BindingFlags.DeclaredOnly
+        );
+
+    private static IEnumerable<PropertyInfo> Properties(Type type) =>
+        type.GetProperties(
             BindingFlags.Instance
                 | BindingFlags.Static
                 | BindingFlags.Public

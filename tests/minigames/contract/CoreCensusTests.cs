@@ -141,9 +141,9 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 46;
-    private const int MostAccessorLines = 26;
-    private const int MostFieldsThatHoldState = 81;
+    private const int MostLines = 26;
+    private const int MostAccessorLines = 17;
+    private const int MostFieldsThatHoldState = 72;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]
@@ -163,6 +163,7 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
     [InlineData(typeof(Planted.ShotEventCenter), true)]
     [InlineData(typeof(Planted.HitEventHub), false)]
     [InlineData(typeof(Planted.GemPool), false)]
+    [InlineData(typeof(Planted.OpeningShellPool), false)]
     [InlineData(typeof(Planted.GateStateMachine), false)]
     [InlineData(typeof(Planted.InheritedRocker), false)]
     [InlineData(typeof(Planted.RigCameraFollower), false)]
@@ -535,6 +536,18 @@ internal static class Planted
     public sealed class GemPool
     {
         public readonly Dictionary<string, Pool<SceneObject>> idle = [];
+    }
+
+    /// <summary>Spare shells that the opening in play keeps, reached through a property rather than a field.</summary>
+    public static class OpeningShellPool
+    {
+        private static Pool<SceneObject> Spare =>
+            xq.OpeningObjects.InPlay(
+                typeof(OpeningShellPool),
+                static () => new Pool<SceneObject>(static () => new SceneObject("Shell"))
+            );
+
+        public static SceneObject Take() => Spare.Take();
     }
 
     public sealed class GateStateMachine

@@ -149,6 +149,7 @@ public sealed class PoolTests : EngineTest
     [Fact]
     public void A_collection_given_back_comes_out_again_empty()
     {
+        KitEnter.Instance.Open(1, (_, done) => done(null), (_, _) => { });
         var visited = CollectionPool<HashSet<string>, string>.Take();
         visited.Add("kept");
         CollectionPool<HashSet<string>, string>.Give(visited);
@@ -156,5 +157,6 @@ public sealed class PoolTests : EngineTest
         Assert.Same(visited, again);
         Assert.Empty(again);
         Assert.NotSame(again, CollectionPool<HashSet<string>, string>.Take());
+        KitEnter.Instance.Close();
     }
 }

@@ -36,6 +36,9 @@ public class Opening
     /// <summary>The managers of this opening, one of each class, which its parts claim as they are made.</summary>
     public OpeningSingletons Singletons { get; } = new();
 
+    /// <summary>The plain objects that this opening keeps for the kits, such as their pools of spare collections.</summary>
+    public OpeningObjects Objects { get; } = new();
+
     /// <summary>
     /// The opening's music and effects groups: their volumes are the only ones that its sounds hear, so a change while
     /// it is open reaches every sound at once.

@@ -84,4 +84,28 @@ public sealed class BazookaEntryTests : BazookaGameTest
         Finger.Drag(from, to);
         Assert.Equal(1, ends);
     }
+
+    [Fact]
+    public void A_service_or_a_screen_takes_the_timer_of_the_level_that_holds_it_and_none_outside_a_level()
+    {
+        OpenLevel(1);
+        var own = Level.tiemSvc!;
+        var screen = Level.Owner.AddComponent<Screen>();
+        var strayService = new SceneObject("Stray service").AddComponent<TimerSvc>();
+        var strayScreen = new SceneObject("Stray screen").AddComponent<Screen>();
+
+        own.InitSys();
+        screen.SetWndState();
+        strayService.InitSys();
+        strayScreen.SetWndState();
+
+        Assert.Same(own, own.timerSvc);
+        Assert.Same(own, screen.timerSvc);
+        Assert.Null(strayService.timerSvc);
+        Assert.Null(strayScreen.timerSvc);
+        strayService.Owner.DestroyNow();
+        strayScreen.Owner.DestroyNow();
+    }
+
+    private sealed class Screen : WindRoot;
 }

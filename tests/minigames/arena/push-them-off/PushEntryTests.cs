@@ -93,4 +93,21 @@ public sealed class PushEntryTests : PushGameTest
         var arrow = Level.Transform.Find("TipToNext")!.Owner.GetComponent<TipToNext>()!;
         Assert.True(arrow.mSp!.Enabled);
     }
+
+    [Fact]
+    public void Each_opening_reads_the_saved_progress_afresh_and_holds_nothing_of_the_one_before()
+    {
+        Open(1);
+        var first = DataPool.Get<BattleData>();
+        int coins = first.Coin + 5;
+        first.addCoin(5);
+        DataPool.CheckSerialize();
+        first.addCoin(1);
+        Entry.Close();
+
+        Open(1);
+        var second = DataPool.Get<BattleData>();
+        Assert.NotSame(first, second);
+        Assert.Equal((coins, false), (second.Coin, second.IsDataDirty));
+    }
 }

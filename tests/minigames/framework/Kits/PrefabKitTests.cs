@@ -159,16 +159,57 @@ public sealed class PrefabKitTests : EngineTest
     [Fact]
     public void Pooled_collections_come_back_empty_and_objects_as_they_were()
     {
+        KitEnter.Instance.Open(1, (_, done) => done(null), (_, _) => { });
         var list = ListPoolStatic<int>.Get();
         list.Add(1);
         ListPoolStatic<int>.Recycle(list);
         Assert.Same(list, ListPoolStatic<int>.Get());
         Assert.Empty(list);
+        KitEnter.Instance.Close();
 
         var pool = new VirOzurur.ObjectPool<string>(() => "new");
         pool.Recycle("old");
         pool.Recycle("old");
         Assert.Equal(["old", "old", "new"], new[] { pool.Alloc(), pool.Alloc(), pool.Alloc() });
+    }
+
+    /// <summary>A plain object of a game, as a pool hands it out and takes it back unchanged.</summary>
+    public sealed class Note
+    {
+        public string text = "";
+    }
+
+    [Fact]
+    public void What_one_opening_gave_back_to_a_pool_no_later_opening_takes()
+    {
+        (List<int>, Dictionary<int, int>, Note, HashSet<int>) GiveBack()
+        {
+            var given = (
+                ListPoolStatic<int>.Get(),
+                DictionaryPoolStatic<int, int>.Get(),
+                ObjectPoolStatic<Note>.Get(),
+                CollectionPool<HashSet<int>, int>.Take()
+            );
+            given.Item3.text = "first opening's";
+            ListPoolStatic<int>.Recycle(given.Item1);
+            DictionaryPoolStatic<int, int>.Recycle(given.Item2);
+            ObjectPoolStatic<Note>.Recycle(given.Item3);
+            CollectionPool<HashSet<int>, int>.Give(given.Item4);
+            return given;
+        }
+        KitEnter.Instance.Open(1, (_, done) => done(null), (_, _) => { });
+        var (list, map, note, set) = GiveBack();
+        KitEnter.Instance.Close();
+
+        KitEnter.Instance.Open(1, (_, done) => done(null), (_, _) => { });
+        Assert.NotSame(list, ListPoolStatic<int>.Get());
+        Assert.NotSame(map, DictionaryPoolStatic<int, int>.Get());
+        Assert.Equal("", ObjectPoolStatic<Note>.Get().text);
+        Assert.NotSame(set, CollectionPool<HashSet<int>, int>.Take());
+        KitEnter.Instance.Close();
+        // Between openings nothing is kept either.
+        GiveBack();
+        Assert.Equal("", ObjectPoolStatic<Note>.Get().text);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class LevelRulesTests
         int index = 0;
         var draws = Enumerable
             .Range(0, 10)
-            .Select(_ => MaterialDraw.Next(1, LevelData.playdataList[0], LevelData.numbers[0], ref index, (_, _) => 5))
+            .Select(_ => MaterialDraw.Next(1, LevelData.SequenceOf(1), LevelData.CountsOf(1), ref index, (_, _) => 5))
             .ToArray();
         Assert.All(draws, draw => Assert.Equal(MaterialKind.Screw, (int)draw.X));
         Assert.Equal([1, 1, 1, 2, 1, 1, 1, 1, 1, 1], draws.Select(draw => (int)draw.Y));
@@ -31,7 +31,7 @@ public sealed class LevelRulesTests
     [Fact]
     public void After_its_sequence_a_level_draws_kinds_from_the_sequence_at_random()
     {
-        var sequence = LevelData.playdataList[49];
+        var sequence = LevelData.SequenceOf(50);
         int index = sequence.Length;
         var draw = MaterialDraw.Next(50, sequence, null, ref index, (low, high) => high == 6 ? 3 : sequence.Length - 1);
         Assert.Equal((sequence[^1], 3f, sequence.Length), ((int)draw.X, draw.Y, index));

@@ -5,5 +5,6 @@ public abstract class SystemRoot : Component
 {
     public TimerSvc? timerSvc;
 
-    public void InitSys() => timerSvc = TimerSvc.Instance;
+    /// <summary>Takes the timer of the level whose tree holds this part; none outside an opening's tree.</summary>
+    public void InitSys() => timerSvc = TimerSvc.OfLevelHolding(this);
 }

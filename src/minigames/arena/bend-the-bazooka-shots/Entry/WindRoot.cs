@@ -17,7 +17,7 @@ public abstract class WindRoot : Component
 
     public bool GetWndState() => Owner.IsActive;
 
-    protected virtual void InitWnd() => timerSvc = TimerSvc.Instance;
+    protected virtual void InitWnd() => timerSvc = TimerSvc.OfLevelHolding(this);
 
     protected virtual void ClearWnd() => timerSvc = null;
 }

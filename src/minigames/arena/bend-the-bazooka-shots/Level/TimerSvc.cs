@@ -11,6 +11,10 @@ public sealed class TimerSvc : SystemRoot
     /// <summary>The timer of the open game's level.</summary>
     public static TimerSvc? Instance => ArcShooterEnter.Instance._levelObject.HeldInTree<TimerSvc>();
 
+    /// <summary>The timer of the level whose tree holds the part, from its opening; none outside an opening's tree.</summary>
+    public static TimerSvc? OfLevelHolding(Component part) =>
+        part.InScope<LevelRootOpening>()?.LevelObject.HeldInTree<TimerSvc>();
+
     /// <summary>The clock that new timers read; a test may hand the service one that it moves itself.</summary>
     public IWallClock? clock;
 

@@ -156,11 +156,16 @@ public sealed class BattleData : ISerializableData
     }
 }
 
-/// <summary>The registry of data by type, made on first use; saved data is read when first asked for.</summary>
-public sealed class DataPool : Singleton<DataPool>
+/// <summary>
+/// The registry of data by type, made on first use and kept by the opening in play, so that each opening reads saved
+/// data afresh when first asked for it; while no game is in play, nothing is kept.
+/// </summary>
+public sealed class DataPool
 {
     public readonly Dictionary<string, IData> m_mapInstance = [];
     public readonly List<ISerializableData> m_serializables = [];
+
+    public static DataPool Instance => OpeningObjects.InPlay(typeof(DataPool), static () => new DataPool());
 
     public static T Get<T>()
         where T : class, IData, new()

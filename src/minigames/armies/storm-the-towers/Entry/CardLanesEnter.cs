@@ -37,6 +37,9 @@ public sealed class CardLanesEnter : MiniGameEntry<CardLanesEnter, CardLanesOpen
     // The level music stays silent unless the host gives it a volume.
     public CardLanesEnter() => MusicVolume = 0f;
 
+    /// <summary>The registry of the opening in play, made when first asked for; the opening drops it as it closes.</summary>
+    internal static MyGameManager Kept => Instance.Now.Battle ??= new MyGameManager();
+
     protected override EntryStyle Style =>
         new()
         {
@@ -77,8 +80,6 @@ public sealed class CardLanesEnter : MiniGameEntry<CardLanesEnter, CardLanesOpen
     }
 
     protected override void OnVerdict(bool won) => Now.Battle?.gametype = MyGameManager.Over;
-
-    protected override void OnClose() => MyGameManager.Forget();
 
     private void SpawnLevelRoot(Template root)
     {

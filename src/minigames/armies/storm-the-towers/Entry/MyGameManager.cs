@@ -29,20 +29,14 @@ public sealed class MyGameManager
     public Transform? shang;
     public SoundManager? sounds;
 
-    /// <summary>The registry of the opening in place, for scripts and tests; the battle's parts take theirs from their scope.</summary>
-    public static MyGameManager Getinstance => SoleObject<MyGameManager>.Instance;
+    /// <summary>
+    /// The registry of the opening in play, for scripts and tests; the battle's parts take theirs from their scope.
+    /// Asked between openings, it is one that the next opening drops.
+    /// </summary>
+    public static MyGameManager Getinstance => CardLanesEnter.Kept;
 
-    /// <summary>A new registry for an opening of the level, which <see cref="Getinstance"/> names from now on.</summary>
-    public static MyGameManager Begin(int level)
-    {
-        Forget();
-        var made = Getinstance;
-        made.leveNum = level;
-        return made;
-    }
-
-    /// <summary>Forgets every registration, as the game is closed; the next opening starts from a new registry.</summary>
-    public static void Forget() => SoleObject<MyGameManager>.Forget();
+    /// <summary>A new registry for an opening of the level.</summary>
+    public static MyGameManager Begin(int level) => new() { leveNum = level };
 
     /// <summary>Whether units move and fight.</summary>
     public bool IsRunning => gametype == Running;

@@ -33,10 +33,11 @@ public class ObjectPool<T> : IObjectPool
     }
 }
 
-/// <summary>The process's lists of one element type; a list comes back empty.</summary>
+/// <summary>The lists of one element type that the opening in play keeps; a list comes back empty.</summary>
 public static class ListPoolStatic<T>
 {
-    private static readonly ObjectPool<List<T>> Pool = new(() => []);
+    private static ObjectPool<List<T>> Pool =>
+        OpeningObjects.InPlay(typeof(ListPoolStatic<T>), static () => new ObjectPool<List<T>>(static () => []));
 
     public static List<T> Get() => Pool.Alloc();
 
@@ -48,11 +49,15 @@ public static class ListPoolStatic<T>
     }
 }
 
-/// <summary>The process's maps of one key and value type; a map comes back empty.</summary>
+/// <summary>The maps of one key and value type that the opening in play keeps; a map comes back empty.</summary>
 public static class DictionaryPoolStatic<TKey, TValue>
     where TKey : notnull
 {
-    private static readonly ObjectPool<Dictionary<TKey, TValue>> Pool = new(() => []);
+    private static ObjectPool<Dictionary<TKey, TValue>> Pool =>
+        OpeningObjects.InPlay(
+            typeof(DictionaryPoolStatic<TKey, TValue>),
+            static () => new ObjectPool<Dictionary<TKey, TValue>>(static () => [])
+        );
 
     public static Dictionary<TKey, TValue> Get() => Pool.Alloc();
 
@@ -64,11 +69,12 @@ public static class DictionaryPoolStatic<TKey, TValue>
     }
 }
 
-/// <summary>The process's plain objects of one type, given back as they are.</summary>
+/// <summary>The plain objects of one type that the opening in play keeps, given back as they are.</summary>
 public static class ObjectPoolStatic<T>
     where T : class, new()
 {
-    private static readonly ObjectPool<T> Pool = new(() => new T());
+    private static ObjectPool<T> Pool =>
+        OpeningObjects.InPlay(typeof(ObjectPoolStatic<T>), static () => new ObjectPool<T>(static () => new T()));
 
     public static T Get() => Pool.Alloc();
 

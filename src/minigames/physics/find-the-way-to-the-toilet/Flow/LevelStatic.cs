@@ -30,20 +30,26 @@ public sealed class LevelStaticItem : ILevelRow
 public sealed class LevelStatic(byte[] bytes) : LevelStatic<LevelStaticItem>(bytes);
 
 /// <summary>
-/// The loaded tables by the names of their classes. A table registered again replaces the earlier one, so that an
-/// opening that follows another without a close reads its own table.
+/// The loaded tables by the names of their classes, kept by the opening in play, which drops them as it closes. A
+/// table registered again replaces the earlier one, so that an opening that follows another without a close reads its
+/// own table.
 /// </summary>
 public sealed class StaticPool
 {
     private readonly Dictionary<string, IStatic> mMapInstance = [];
 
-    public static StaticPool? s_instance => SoleObject<StaticPool>.Current;
+    private StaticPool() { }
+
+    public static StaticPool? s_instance => ZeviVezezaEnter.Tables;
+
+    /// <summary>The registry of the opening in play, made on the first registration.</summary>
+    private static StaticPool Kept => ZeviVezezaEnter.Tables ??= new StaticPool();
 
     public static void Register<T>(T table)
         where T : IStatic
     {
         table.Parse();
-        SoleObject<StaticPool>.Instance.mMapInstance[typeof(T).Name] = table;
+        Kept.mMapInstance[typeof(T).Name] = table;
     }
 
     public static T? Get<T>()
@@ -52,6 +58,6 @@ public sealed class StaticPool
     public static void Clear()
     {
         s_instance?.mMapInstance.Clear();
-        SoleObject<StaticPool>.Forget();
+        ZeviVezezaEnter.Tables = null;
     }
 }

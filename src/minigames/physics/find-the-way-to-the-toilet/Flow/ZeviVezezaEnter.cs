@@ -23,6 +23,13 @@ public sealed class ZeviVezezaEnter : MiniGameEntry<ZeviVezezaEnter, ToiletOpeni
     /// <summary>The game that stands, as its parts were handed it.</summary>
     private ToiletGame? game => Now.Game;
 
+    /// <summary>The level tables of the opening in play.</summary>
+    internal static StaticPool? Tables
+    {
+        get => Instance.Now.Tables;
+        set => Instance.Now.Tables = value;
+    }
+
     public int levelId => LevelId;
 
     protected override void OnOpen()

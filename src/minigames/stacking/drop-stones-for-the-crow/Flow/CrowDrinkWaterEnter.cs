@@ -32,6 +32,12 @@ public sealed class CrowDrinkWaterEnter : MiniGameEntry<CrowDrinkWaterEnter, Cro
 
     private MyGameManager? Manager => Now.Manager;
 
+    /// <summary>The state of the opening in play, if it has one yet.</summary>
+    internal static MyGameManager? Playing => Instance.Now.Manager;
+
+    /// <summary>The state of the opening in play, made when first asked for; the opening drops it as it closes.</summary>
+    internal static MyGameManager Kept => Instance.Now.Manager ??= new MyGameManager();
+
     protected override EntryStyle Style =>
         new()
         {
@@ -58,8 +64,6 @@ public sealed class CrowDrinkWaterEnter : MiniGameEntry<CrowDrinkWaterEnter, Cro
 
     /// <summary>The host's order to lose ends the level here too: the clock stops at its next tick.</summary>
     protected override void OnFail() => Manager?.Decided();
-
-    protected override void OnClose() => MyGameManager.Forget();
 
     private void BuildGame(Template game)
     {

@@ -28,7 +28,7 @@ public sealed class MyGameManager
     /// <summary>The material button that either side picked last.</summary>
     public static BtnScr? dianjikuai
     {
-        get => SoleObject<MyGameManager>.Current?.LastPicked;
+        get => CrowDrinkWaterEnter.Playing?.LastPicked;
         set => Getinstance.LastPicked = value;
     }
 
@@ -61,17 +61,14 @@ public sealed class MyGameManager
     /// <summary>The material button that either side picked last.</summary>
     public BtnScr? LastPicked { get; set; }
 
-    /// <summary>The state of the opening in place, for scripts and tests; the level's parts take theirs from their scope.</summary>
-    public static MyGameManager Getinstance => SoleObject<MyGameManager>.Instance;
+    /// <summary>
+    /// The state of the opening in play, for scripts and tests; the level's parts take theirs from their scope. Asked
+    /// between openings, it is one that the next opening drops.
+    /// </summary>
+    public static MyGameManager Getinstance => CrowDrinkWaterEnter.Kept;
 
-    /// <summary>A new state for an opening of the level, which <see cref="Getinstance"/> names from now on.</summary>
-    public static MyGameManager Begin(int level)
-    {
-        Forget();
-        var made = Getinstance;
-        made.leveNum = level;
-        return made;
-    }
+    /// <summary>A new state for an opening of the level.</summary>
+    public static MyGameManager Begin(int level) => new() { leveNum = level };
 
     /// <summary>The level's record.</summary>
     public Levels Row => LevelData.RowOf(leveNum);
@@ -80,8 +77,6 @@ public sealed class MyGameManager
 
     /// <summary>Whether a hint picture or the tutorial covers the level; the clock waits while one does.</summary>
     public bool IsCardShown => tiscr is { Owner.IsActiveInTree: true } || tutorial is { Owner.IsActiveInTree: true };
-
-    public static void Forget() => SoleObject<MyGameManager>.Forget();
 
     public void StarGame()
     {

@@ -66,7 +66,7 @@ internal static class LevelTable
     ];
 
     /// <summary>The piece counts of the first draws of levels 1 to 8.</summary>
-    public static readonly int[][] Counts =
+    public static readonly ImmutableArray<ImmutableArray<int>> Counts =
     [
         [1, 1, 1, 2, 1, 1, 1, 1],
         [1, 1, 1, 1, 1, 2, 1, 1],

@@ -17,16 +17,16 @@ public sealed class Levels(
     int poison_num3
 )
 {
-    public int levelID = levelID;
-    public int typenum = typenum;
-    public int water_num = water_num;
-    public int poison_num = poison_num;
-    public int water_num1 = water_num1;
-    public int poison_num1 = poison_num1;
-    public int water_num2 = water_num2;
-    public int poison_num2 = poison_num2;
-    public int water_num3 = water_num3;
-    public int poison_num3 = poison_num3;
+    public readonly int levelID = levelID;
+    public readonly int typenum = typenum;
+    public readonly int water_num = water_num;
+    public readonly int poison_num = poison_num;
+    public readonly int water_num1 = water_num1;
+    public readonly int poison_num1 = poison_num1;
+    public readonly int water_num2 = water_num2;
+    public readonly int poison_num2 = poison_num2;
+    public readonly int water_num3 = water_num3;
+    public readonly int poison_num3 = poison_num3;
 }
 
 /// <summary>A timed record of another kind of level, which no level of the table uses.</summary>

@@ -45,7 +45,7 @@ public sealed partial class CjControle : Component
         set => Placed?.lastClearedWasPlayers = value;
     }
 
-    private static CjControle? Placed => SoleObject<MyGameManager>.Current?.cjcontrol;
+    private static CjControle? Placed => CrowDrinkWaterEnter.Playing?.cjcontrol;
 
     private MyGameManager? Game => this.Manager();
 
