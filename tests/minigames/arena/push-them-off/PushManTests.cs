@@ -1,4 +1,6 @@
 using DeriRovoz;
+using Krin.Content.PushThemOff;
+using LevelEnter = DeriRovoz.LevelEnter;
 
 namespace Krin.MiniGames.Arena.Tests;
 
@@ -254,6 +256,48 @@ public sealed class PushManTests : PushGameTest
             Vector3.Angle(facing, way) < 40,
             $"After a second of dragging the man is still {Vector3.Angle(facing, way):0} degrees off the drag."
         );
+    }
+
+    /// <summary>
+    /// Once the gate is open, a man who stands near the far edge of the last area with his back to the gate turns round
+    /// at a short stroke of the finger toward it, and walks in along the gate's narrow strip: a person's quick drag up
+    /// the screen, then the finger held where it stopped. He used to walk on while he came round, in an arc that left
+    /// the strip's side, or stopped turning with the finger and walked off sideways.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0f, 60f)]
+    [InlineData(1, 1.5f, 40f)]
+    [InlineData(1, -1f, 120f)]
+    [InlineData(6, 0.5f, 60f)]
+    public void A_man_with_his_back_to_the_open_gate_turns_round_at_a_stroke_toward_it_and_walks_in(
+        int level,
+        float x,
+        float pixels
+    )
+    {
+        var file = PushThemOffContent.Level(level);
+        var empty = new LvList { isBoss = file.isBoss, mGameStyle = file.mGameStyle };
+        empty.mLvInfo.AddRange(file.mLvInfo.Where(entry => entry.mName != LevelEnter.AIName));
+        Files[level] = empty;
+        OpenPlaying(level);
+        StepUntil(() => GateIsOpen, 2);
+        var gate = Level.Transform.Find("Block_End")!.Position;
+        var player = Level.mPlayer!;
+        player.mRig!.Position = new Vector3(x, player.mRig.Position.Y, gate.Z - 3.5f);
+        player.mRig.Rotation = Quaternion.LookRotation(new Vector3(0, 0, -1));
+        Step(2);
+
+        var from = new Vector2(360, 900);
+        Pointer.Down(from);
+        for (int frame = 1; frame <= 15; frame++)
+            Pointer.Move(from - new Vector2(0, pixels * frame / 15));
+        StepUntil(() => Finishes.Any() || player.mState == PlayerState.Die, 4);
+
+        Assert.True(
+            Finishes.Any(),
+            $"The man is {player.mState} at {player.Transform.Position}, facing {player.Transform.Forward}."
+        );
+        Assert.Equal([true, 100], Assert.Single(Finishes));
     }
 
     [Fact]
