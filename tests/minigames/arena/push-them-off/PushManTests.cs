@@ -163,13 +163,16 @@ public sealed class PushManTests : PushGameTest
     /// A red man who has come at the man's side, or at his back, is thrown by the first drag toward him and lift, as a
     /// person turns to a man: a third of a second's drag of a finger's length. Men who stood pressed against the body
     /// were caught by the end of the pad as it swung round and carried along before it, so that they stayed at the
-    /// side through turn after turn.
+    /// side through turn after turn. A quick flick of the same length, let go at once, throws him too.
     /// </summary>
+    /// <param name="frames">How long the drag takes, at sixty frames a second.</param>
     [Theory]
-    [InlineData(2.5f, 0.5f)]
-    [InlineData(-2.5f, 0.5f)]
-    [InlineData(0f, -2.5f)]
-    public void One_turn_toward_a_man_at_the_side_or_back_and_a_lift_throw_him(float x, float z)
+    [InlineData(2.5f, 0.5f, 18)]
+    [InlineData(-2.5f, 0.5f, 18)]
+    [InlineData(0f, -2.5f, 18)]
+    [InlineData(2.5f, 0.5f, 5)]
+    [InlineData(0f, -2.5f, 5)]
+    public void One_turn_toward_a_man_at_the_side_or_back_and_a_lift_throw_him(float x, float z, int frames)
     {
         Files[2] = Ground(false, (1, x, z));
         OpenPlaying(2);
@@ -183,7 +186,7 @@ public sealed class PushManTests : PushGameTest
         );
 
         var from = new Vector2(360, 900);
-        Pointer.Drag(from, from + 150 * new Vector2(way.X, -way.Z).Normalized, frames: 18);
+        Pointer.Drag(from, from + 150 * new Vector2(way.X, -way.Z).Normalized, frames);
         StepSeconds(0.5f);
 
         Assert.Equal(AIState.BeHit, man.mState);
@@ -259,20 +262,26 @@ public sealed class PushManTests : PushGameTest
     }
 
     /// <summary>
-    /// Once the gate is open, a man who stands near the far edge of the last area with his back to the gate turns round
-    /// at a short stroke of the finger toward it, and walks in along the gate's narrow strip: a person's quick drag up
-    /// the screen, then the finger held where it stopped. He used to walk on while he came round, in an arc that left
-    /// the strip's side, or stopped turning with the finger and walked off sideways.
+    /// Once the gate is open, a man who stands near the far edge of the last area with his back to the gate, or
+    /// turned well away from it, turns round at a short stroke of the finger toward it, and walks in along the gate's
+    /// narrow strip: a person's quick drag up the screen, then the finger held where it stopped. He used to walk on
+    /// while he came round, in an arc that left the strip's side or the area's edge, or stopped turning with the finger
+    /// and walked off sideways.
     /// </summary>
+    /// <param name="away">Degrees from the way to the gate to the way he faces.</param>
     [Theory]
-    [InlineData(1, 0f, 60f)]
-    [InlineData(1, 1.5f, 40f)]
-    [InlineData(1, -1f, 120f)]
-    [InlineData(6, 0.5f, 60f)]
-    public void A_man_with_his_back_to_the_open_gate_turns_round_at_a_stroke_toward_it_and_walks_in(
+    [InlineData(1, 0f, 60f, 180f)]
+    [InlineData(1, 1.5f, 40f, 180f)]
+    [InlineData(1, -1f, 120f, 180f)]
+    [InlineData(6, 0.5f, 60f, 180f)]
+    [InlineData(1, 0f, 60f, 145f)]
+    [InlineData(1, -0.5f, 60f, -135f)]
+    [InlineData(6, 1f, 80f, 125f)]
+    public void A_man_turned_away_from_the_open_gate_turns_round_at_a_stroke_toward_it_and_walks_in(
         int level,
         float x,
-        float pixels
+        float pixels,
+        float away
     )
     {
         var file = PushThemOffContent.Level(level);
@@ -284,7 +293,7 @@ public sealed class PushManTests : PushGameTest
         var gate = Level.Transform.Find("Block_End")!.Position;
         var player = Level.mPlayer!;
         player.mRig!.Position = new Vector3(x, player.mRig.Position.Y, gate.Z - 3.5f);
-        player.mRig.Rotation = Quaternion.LookRotation(new Vector3(0, 0, -1));
+        player.mRig.Rotation = Quaternion.LookRotation(Quaternion.AngleAxis(away, Vector3.Up) * new Vector3(0, 0, 1));
         Step(2);
 
         var from = new Vector2(360, 900);

@@ -9,8 +9,11 @@ public sealed partial class Player
     private const float OffEdgeStretch = 3;
     private const int MostHits = 8;
 
-    /// <summary>A drag this far off the facing or more points back, the way a person drags to turn him round.</summary>
-    private const float NearlyBackDegrees = 150;
+    /// <summary>
+    /// A drag more than this far off the facing points back, the way a person drags to turn him round. Beyond it the
+    /// facing's step toward the drag turns him little for its length, however far the finger goes.
+    /// </summary>
+    private const float NearlyBackDegrees = 120;
 
     /// <summary>
     /// Pixels of drag back that turn the man round: a deliberate stroke of the finger, well beyond the wobble of one
@@ -147,10 +150,11 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// The heading after one step of steering toward a drag. Moving the facing toward a drag that points almost
-    /// straight back only shortens it and leaves it where it was, so a man steered that way walked on while he came
-    /// round in a wide arc, off the side of a narrow strip; instead, once the finger has gone back a short stroke, he
-    /// turns round where he stands to walk the way it went.
+    /// The heading after one step of steering toward a drag. Moving the facing toward a drag that points back turns
+    /// it slowly, and toward one straight back only shortens it, so a man steered that way walked on while he came
+    /// round in a wide arc, off the side of a narrow strip or the edge behind him; instead, once the finger has gone
+    /// back a short stroke, he turns round where he stands to walk the way it went. Until then he keeps his facing:
+    /// turning a little toward the stroke's first steps brought the drag under the bound, and left him in the arc.
     /// </summary>
     private Vector3 HeadingAfter(Vector3 forward, Vector3 drag)
     {
@@ -161,7 +165,7 @@ public sealed partial class Player
         }
         backDrag += drag;
         if (backDrag.Length() < TurnRoundPixels)
-            return TurnToward(forward, drag);
+            return forward;
         var round = backDrag;
         backDrag = Vector3.Zero;
         return round;
