@@ -110,6 +110,38 @@ public sealed class PushManTests : PushGameTest
     }
 
     /// <summary>
+    /// Men who gather round the player stand in a ring a little under two metres off, some of them before the ends of
+    /// the pad, where a person sees them touch it. One push throws those as it throws the man before its middle; they
+    /// used to stand through push after push, a hand's breadth past the end of what the pad hits.
+    /// </summary>
+    /// <param name="degrees">How far off the facing the man stands.</param>
+    [Theory]
+    [InlineData(0f, 1.8f)]
+    [InlineData(40f, 1.8f)]
+    [InlineData(-44f, 1.7f)]
+    [InlineData(36f, 1.6f)]
+    public void One_push_throws_a_man_before_either_end_of_the_pad(float degrees, float off)
+    {
+        Files[2] = Ground(false, (1, 0, 4));
+        Open(2);
+        var man = Level.CurWaveAI[0];
+        man.WarnRange = 0;
+        StartPlay();
+        var (player, stick) = (Level.mPlayer!, Level.mPlayer!.mWeapon!);
+        StepUntil(() => !stick.isAttacking, 1);
+        var way = Quaternion.AngleAxis(degrees, Vector3.Up) * player.Transform.Forward.WithY(0).Normalized;
+        man.mRig!.Position = (player.Transform.Position + way * off).WithY(man.mRig.Position.Y);
+        Step(2);
+
+        Pointer.Tap(new Vector2(360, 900));
+        StepSeconds(0.5f);
+
+        Assert.Equal(AIState.BeHit, man.mState);
+        float thrown = Vector2.Distance(man.Transform.Position.XZ, player.Transform.Position.XZ);
+        Assert.True(thrown > 3, $"The man is only {thrown:0.00} m off.");
+    }
+
+    /// <summary>
     /// Walking into a man with the stick lowered shoves him, and he stays shoved while another man stands before him:
     /// a push released then, with him pressed against the pad, throws him as it throws a man who stands.
     /// </summary>
