@@ -40,6 +40,13 @@ internal static class Men
 
     /// <summary>How far before the hands the pad is held, near enough that a man meets the pad before the body.</summary>
     private const float PadAt = 0.4f;
+    private const float PadWidth = 1.5f;
+
+    /// <summary>
+    /// Wider than the pad as drawn: the men who gather round the player stand with their bodies a hand's breadth past
+    /// its ends, where a person sees them touch it and expects the push to take them too.
+    /// </summary>
+    private const float PadReach = 1.8f;
 
     private static readonly (string Name, Color Color)[] BuffLooks =
     [
@@ -159,12 +166,12 @@ internal static class Men
     {
         var model = new Model()
             .Rod((0, 0, -0.5f), (0, 0, PadAt), 0.06f, Palette.Wood)
-            .Box((1.3f, 0.45f, 0.16f), Palette.Orange, (0, 0, PadAt), bevel: 0.05f)
-            .Box((1.34f, 0.1f, 0.18f), Palette.Yellow, (0, 0.17f, PadAt));
+            .Box((PadWidth, 0.45f, 0.16f), Palette.Orange, (0, 0, PadAt), bevel: 0.05f)
+            .Box((PadWidth + 0.04f, 0.1f, 0.18f), Palette.Yellow, (0, 0.17f, PadAt));
         var collider = new Template("Weapon")
             .OnLayer(Layers.Number("L15"))
             .At(0, 0, PadAt)
-            .With(new BoxCollider { Size = new Vector3(1.4f, 0.8f, 0.5f) });
+            .With(new BoxCollider { Size = new Vector3(PadReach, 0.8f, 0.5f) });
         var pole = new Template("Pole").WithChildren(model.ToTemplate("Model"), collider);
         var readyFx = Effects.Sparkle("FeverReady", Palette.Gold, 0.8f, loops: true).Waiting().At(0, 0, PadAt);
         var pushFx = Effects

@@ -1,4 +1,6 @@
 using DeriRovoz;
+using Krin.Content.PushThemOff;
+using LevelEnter = DeriRovoz.LevelEnter;
 
 namespace Krin.MiniGames.Arena.Tests;
 
@@ -108,6 +110,38 @@ public sealed class PushManTests : PushGameTest
     }
 
     /// <summary>
+    /// Men who gather round the player stand in a ring a little under two metres off, some of them before the ends of
+    /// the pad, where a person sees them touch it. One push throws those as it throws the man before its middle; they
+    /// used to stand through push after push, a hand's breadth past the end of what the pad hits.
+    /// </summary>
+    /// <param name="degrees">How far off the facing the man stands.</param>
+    [Theory]
+    [InlineData(0f, 1.8f)]
+    [InlineData(40f, 1.8f)]
+    [InlineData(-44f, 1.7f)]
+    [InlineData(36f, 1.6f)]
+    public void One_push_throws_a_man_before_either_end_of_the_pad(float degrees, float off)
+    {
+        Files[2] = Ground(false, (1, 0, 4));
+        Open(2);
+        var man = Level.CurWaveAI[0];
+        man.WarnRange = 0;
+        StartPlay();
+        var (player, stick) = (Level.mPlayer!, Level.mPlayer!.mWeapon!);
+        StepUntil(() => !stick.isAttacking, 1);
+        var way = Quaternion.AngleAxis(degrees, Vector3.Up) * player.Transform.Forward.WithY(0).Normalized;
+        man.mRig!.Position = (player.Transform.Position + way * off).WithY(man.mRig.Position.Y);
+        Step(2);
+
+        Pointer.Tap(new Vector2(360, 900));
+        StepSeconds(0.5f);
+
+        Assert.Equal(AIState.BeHit, man.mState);
+        float thrown = Vector2.Distance(man.Transform.Position.XZ, player.Transform.Position.XZ);
+        Assert.True(thrown > 3, $"The man is only {thrown:0.00} m off.");
+    }
+
+    /// <summary>
     /// Walking into a man with the stick lowered shoves him, and he stays shoved while another man stands before him:
     /// a push released then, with him pressed against the pad, throws him as it throws a man who stands.
     /// </summary>
@@ -161,13 +195,16 @@ public sealed class PushManTests : PushGameTest
     /// A red man who has come at the man's side, or at his back, is thrown by the first drag toward him and lift, as a
     /// person turns to a man: a third of a second's drag of a finger's length. Men who stood pressed against the body
     /// were caught by the end of the pad as it swung round and carried along before it, so that they stayed at the
-    /// side through turn after turn.
+    /// side through turn after turn. A quick flick of the same length, let go at once, throws him too.
     /// </summary>
+    /// <param name="frames">How long the drag takes, at sixty frames a second.</param>
     [Theory]
-    [InlineData(2.5f, 0.5f)]
-    [InlineData(-2.5f, 0.5f)]
-    [InlineData(0f, -2.5f)]
-    public void One_turn_toward_a_man_at_the_side_or_back_and_a_lift_throw_him(float x, float z)
+    [InlineData(2.5f, 0.5f, 18)]
+    [InlineData(-2.5f, 0.5f, 18)]
+    [InlineData(0f, -2.5f, 18)]
+    [InlineData(2.5f, 0.5f, 5)]
+    [InlineData(0f, -2.5f, 5)]
+    public void One_turn_toward_a_man_at_the_side_or_back_and_a_lift_throw_him(float x, float z, int frames)
     {
         Files[2] = Ground(false, (1, x, z));
         OpenPlaying(2);
@@ -181,7 +218,7 @@ public sealed class PushManTests : PushGameTest
         );
 
         var from = new Vector2(360, 900);
-        Pointer.Drag(from, from + 150 * new Vector2(way.X, -way.Z).Normalized, frames: 18);
+        Pointer.Drag(from, from + 150 * new Vector2(way.X, -way.Z).Normalized, frames);
         StepSeconds(0.5f);
 
         Assert.Equal(AIState.BeHit, man.mState);
@@ -254,6 +291,54 @@ public sealed class PushManTests : PushGameTest
             Vector3.Angle(facing, way) < 40,
             $"After a second of dragging the man is still {Vector3.Angle(facing, way):0} degrees off the drag."
         );
+    }
+
+    /// <summary>
+    /// Once the gate is open, a man who stands near the far edge of the last area with his back to the gate, or
+    /// turned well away from it, turns round at a short stroke of the finger toward it, and walks in along the gate's
+    /// narrow strip: a person's quick drag up the screen, then the finger held where it stopped. He used to walk on
+    /// while he came round, in an arc that left the strip's side or the area's edge, or stopped turning with the finger
+    /// and walked off sideways.
+    /// </summary>
+    /// <param name="away">Degrees from the way to the gate to the way he faces.</param>
+    [Theory]
+    [InlineData(1, 0f, 60f, 180f)]
+    [InlineData(1, 1.5f, 40f, 180f)]
+    [InlineData(1, -1f, 120f, 180f)]
+    [InlineData(6, 0.5f, 60f, 180f)]
+    [InlineData(1, 0f, 60f, 145f)]
+    [InlineData(1, -0.5f, 60f, -135f)]
+    [InlineData(6, 1f, 80f, 125f)]
+    public void A_man_turned_away_from_the_open_gate_turns_round_at_a_stroke_toward_it_and_walks_in(
+        int level,
+        float x,
+        float pixels,
+        float away
+    )
+    {
+        var file = PushThemOffContent.Level(level);
+        var empty = new LvList { isBoss = file.isBoss, mGameStyle = file.mGameStyle };
+        empty.mLvInfo.AddRange(file.mLvInfo.Where(entry => entry.mName != LevelEnter.AIName));
+        Files[level] = empty;
+        OpenPlaying(level);
+        StepUntil(() => GateIsOpen, 2);
+        var gate = Level.Transform.Find("Block_End")!.Position;
+        var player = Level.mPlayer!;
+        player.mRig!.Position = new Vector3(x, player.mRig.Position.Y, gate.Z - 3.5f);
+        player.mRig.Rotation = Quaternion.LookRotation(Quaternion.AngleAxis(away, Vector3.Up) * new Vector3(0, 0, 1));
+        Step(2);
+
+        var from = new Vector2(360, 900);
+        Pointer.Down(from);
+        for (int frame = 1; frame <= 15; frame++)
+            Pointer.Move(from - new Vector2(0, pixels * frame / 15));
+        StepUntil(() => Finishes.Any() || player.mState == PlayerState.Die, 4);
+
+        Assert.True(
+            Finishes.Any(),
+            $"The man is {player.mState} at {player.Transform.Position}, facing {player.Transform.Forward}."
+        );
+        Assert.Equal([true, 100], Assert.Single(Finishes));
     }
 
     [Fact]

@@ -9,8 +9,17 @@ public sealed partial class Player
     private const float OffEdgeStretch = 3;
     private const int MostHits = 8;
 
-    /// <summary>A drag this far off the facing or more also turns the man toward his side.</summary>
-    private const float NearlyBackDegrees = 150;
+    /// <summary>
+    /// A drag more than this far off the facing points back, the way a person drags to turn him round. Beyond it the
+    /// facing's step toward the drag turns him little for its length, however far the finger goes.
+    /// </summary>
+    private const float NearlyBackDegrees = 120;
+
+    /// <summary>
+    /// Pixels of drag back that turn the man round: a deliberate stroke of the finger, well beyond the wobble of one
+    /// that is held still.
+    /// </summary>
+    private const float TurnRoundPixels = 8;
 
     public float MaxIceSpeed = 10;
     public float MaxIceSpeed_Time = 2;
@@ -33,6 +42,10 @@ public sealed partial class Player
 
     [NotSaved]
     public float curIceSpeed;
+
+    /// <summary>The drag back gathered since the finger last went down or pointed another way.</summary>
+    [NotSaved]
+    private Vector3 backDrag;
 
     /// <summary>Pinned to a turning block, which carries him round.</summary>
     [NotSaved]
@@ -120,11 +133,13 @@ public sealed partial class Player
         if (mWeapon is { isFeverAttacking: true } || mWeapon is { isLong: true, isAttacking: true })
             return;
         var pointer = Input.MousePosition;
+        if (curFrame_isMouseDown)
+            backDrag = Vector3.Zero;
         var moved = pointer - lastInput;
         if (moved.Length() > SteerThreshold)
         {
             var drag = isToxic ? -moved : moved;
-            var heading = TurnToward(Transform.Forward, new Vector3(drag.X, 0, drag.Y));
+            var heading = HeadingAfter(Transform.Forward, new Vector3(drag.X, 0, drag.Y));
             if (heading.WithY(0) != Vector3.Zero)
                 mRig!.Rotation = Quaternion.LookRotation(heading.WithY(0).Normalized);
         }
@@ -135,31 +150,36 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// The heading after one step of steering toward a drag: the facing moves a share of the step's length toward
-    /// the drag, twice that share when the drag points behind him. Moving toward a drag that points almost straight
-    /// back only shortens the facing and leaves it (nearly) where it was, so such a drag also turns him toward his side
-    /// (the side it leans to; his right when it is straight back) as fast as a drag to that side would, and the
-    /// larger of the two turns is taken.
+    /// The heading after one step of steering toward a drag. Moving the facing toward a drag that points back turns
+    /// it slowly, and toward one straight back only shortens it, so a man steered that way walked on while he came
+    /// round in a wide arc, off the side of a narrow strip or the edge behind him; instead, once the finger has gone
+    /// back a short stroke, he turns round where he stands to walk the way it went. Until then he keeps his facing:
+    /// turning a little toward the stroke's first steps brought the drag under the bound, and left him in the arc.
+    /// </summary>
+    private Vector3 HeadingAfter(Vector3 forward, Vector3 drag)
+    {
+        if (forward == Vector3.Zero || Vector3.Angle(forward, drag) <= NearlyBackDegrees)
+        {
+            backDrag = Vector3.Zero;
+            return TurnToward(forward, drag);
+        }
+        backDrag += drag;
+        if (backDrag.Length() < TurnRoundPixels)
+            return forward;
+        var round = backDrag;
+        backDrag = Vector3.Zero;
+        return round;
+    }
+
+    /// <summary>
+    /// One step of the facing toward a drag: it moves a share of the step's length toward the drag, twice that share
+    /// when the drag points behind him.
     /// </summary>
     private static Vector3 TurnToward(Vector3 forward, Vector3 drag)
     {
         bool behind = Vector3.Angle(forward, drag) > 90;
         float share = Math.Clamp(Time.FixedStep * (behind ? 2 : 1), 0, 1);
-        var heading = forward + share * (drag - forward);
-        if (Vector3.Angle(forward, drag) <= NearlyBackDegrees || forward == Vector3.Zero)
-            return heading;
-        var side = SideOf(forward, drag) * drag.Length();
-        var sideways = forward + share * (side - forward);
-        return Vector3.Angle(forward, sideways) > Vector3.Angle(forward, heading) ? sideways : heading;
-    }
-
-    /// <summary>The unit ground direction across the facing on the drag's side, his right when the drag has no side.</summary>
-    private static Vector3 SideOf(Vector3 forward, Vector3 drag)
-    {
-        var across = Vector3.ProjectOnPlane(drag, forward.Normalized).WithY(0);
-        if (across.Length() > 1e-3f * drag.Length())
-            return across.Normalized;
-        return Vector3.Cross(Vector3.Up, forward).Normalized;
+        return forward + share * (drag - forward);
     }
 
     /// <summary>One step along the facing; a step that would leave the platforms is taken three times over.</summary>
