@@ -24,6 +24,12 @@ internal static class PlayPanel
     /// </summary>
     private const float NoteBelowTop = -850;
 
+    /// <summary>
+    /// A crow on its way between the tray and its vessel still crosses the note's line, and the crows move to the end
+    /// of the scene once they start; a canvas of the note's own draws it over them, under the hint layer.
+    /// </summary>
+    private const int NoteOrder = 20;
+
     /// <param name="swappedTubes">
     /// Whether the player's vessel is one whose first tube choice feeds its tube B: each tube button then stands under
     /// and names the tube that it feeds, so that the crow drops where the button shows.
@@ -87,7 +93,9 @@ internal static class PlayPanel
         );
         templates.WithChildren(stone, screw, sponge);
         (panel.shitou, panel.luosi, panel.haimian) = (stone, screw, sponge);
-        var note = Ui.Title("Note", "", 30).Pin(Alignment.Top, (0, NoteBelowTop), (660, 90));
+        var note = Ui.Title("Note", "", 30)
+            .Pin(Alignment.Top, (0, NoteBelowTop), (660, 90))
+            .With(new Canvas { OverrideSorting = true, SortingOrder = NoteOrder });
         panel.notetex = note.RequireComponent<Label>();
         var tray = Ui.Panel("Tray", Palette.Wood.Lighter(0.15f)).Pin(Alignment.Bottom, (0, 40), (700, 230));
         tray.RequireComponent<Image>().RaycastTarget = false;

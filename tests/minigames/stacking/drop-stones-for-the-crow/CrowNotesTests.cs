@@ -71,6 +71,42 @@ public sealed class CrowNotesTests : PlayTest
         }
     }
 
+    /// <summary>
+    /// While the note of a stone lost in poison shows, the rival crow flies down to the tray and back up across its
+    /// line: the note is drawn over the crow, so that the passing crow hides none of its words.
+    /// </summary>
+    [Fact]
+    public void A_crow_that_flies_across_the_note_passes_under_it()
+    {
+        StartPlaying(Game, PoisonedLevel);
+        var scene = MyGameManager.Getinstance.cjcontrol!;
+        StepUntil(() => scene.duopinscr!.isplay, what: "the level fills its vessel");
+        StepUntil(() => MyGameManager.Getinstance.zhuantai == MyGameManager.PlayerPicks, what: "the player's turn");
+        Pointer.Tap(Pointer.PixelOf((LayoutRect)Panel.btnss[0].Transform));
+        StepUntil(() => NoteShows(UIControls.LostInPoisonNote), what: "the stone sinks in the poison");
+
+        var note = Panel.notetex!;
+        var space = Panel.Transform;
+        int crossings = 0;
+        while (note.Owner.IsActiveInTree)
+        {
+            Pointer.Wait(1);
+            var line = ((LayoutRect)note.Transform).RectIn(space);
+            foreach (var crow in new Component[] { scene.myCrow!, scene.AiCrow! })
+            {
+                if (!line.Overlaps(((LayoutRect)crow.Transform).RectIn(space)))
+                    continue;
+                crossings++;
+                foreach (var part in crow.Owner.GetComponentsInChildren<Graphic>())
+                    Assert.True(
+                        DrawnAfter(note, part),
+                        $"{part.Owner.Name} of {crow.Owner.Name} is drawn over the note"
+                    );
+            }
+        }
+        Assert.True(crossings > 0, "no crow crossed the note's line while it showed");
+    }
+
     [Theory]
     [InlineData(51, UIControls.PoisonTheRivalGoal)]
     [InlineData(50, UIControls.FillYourTubeGoal)]
@@ -94,6 +130,27 @@ public sealed class CrowNotesTests : PlayTest
         Panel.ShuaXin();
         Assert.True(NoteShows(UIControls.RefreshNote));
         Assert.Equal(MyGameManager.RivalPicks, MyGameManager.Getinstance.zhuantai);
+    }
+
+    /// <summary>Whether one graphic is drawn after another: in one canvas in its order, else by their canvases' order.</summary>
+    private static bool DrawnAfter(Graphic later, Graphic earlier)
+    {
+        var (one, other) = (Drawing(later), Drawing(earlier));
+        if (one == other)
+        {
+            var drawn = one.Graphics.ToList();
+            return drawn.IndexOf(later) > drawn.IndexOf(earlier);
+        }
+        return (one.SortingOrder, one.RenderOrder).CompareTo((other.SortingOrder, other.RenderOrder)) > 0;
+    }
+
+    /// <summary>The canvas that draws a graphic: its nearest that sorts on its own, or the outermost.</summary>
+    private static Canvas Drawing(Graphic graphic)
+    {
+        var canvas = graphic.Canvas!;
+        while (!canvas.OverrideSorting && Canvas.Nearest(canvas.Transform.Parent) is { } outer)
+            canvas = outer;
+        return canvas;
     }
 
     /// <summary>A piece of material let go over the player's tube, as the player's crow lets it go.</summary>
