@@ -264,6 +264,8 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
         Assert.False(Manager.IsInView(Manager.playerController.Transform.Position));
         Assert.True(you.IsShowing, "Nothing points to the player who holds the weapon out of view.");
         Assert.True(you.arrow!.AnchoredPosition.Y > 0, $"the arrow at {you.arrow.AnchoredPosition}");
+        float turn = you.arrow.LocalEulerAngles.Z;
+        Assert.True(MathF.Cos(turn * MathF.PI / 180) > 0.7f, $"the arrow at the top turned {turn} degrees from up");
         pointer.Up(new Vector2(360, 900));
     }
 

@@ -18,4 +18,11 @@ public sealed class PlayerPointer : EdgePointer
         var middle = player.Transform.Position + new Vector3(0, BodyHeight, 0);
         return manager.IsInView(middle) ? null : middle;
     }
+
+    /// <summary>
+    /// A player who holds the weapon hangs just under it, so the way from the weapon to him says nothing of where he is;
+    /// it starts in the middle of the view instead.
+    /// </summary>
+    protected override Vector2 WayStart(ThrowLevel level) =>
+        level.Player is { isHoldWeapon: true } ? Vector2.Zero : base.WayStart(level);
 }
