@@ -9,9 +9,9 @@ namespace Krin.Content.SnipeTheGiant;
 internal sealed class Hud
 {
     public const string HowToPlay =
-        "Hold and drag to aim: carbines fire while held, rifles when let go. Save the people!";
+        "Drag to aim: carbines fire while you hold still, rifles when let go. Save the people!";
     public const string RifleHowTo = "Your rifle fires when you let go: hold and drag to aim through its scope.";
-    public const string CarbineHowTo = "Your carbine fires for as long as you hold: drag to aim. Spare the people!";
+    public const string CarbineHowTo = "Your carbine fires while you hold still: drag to aim. Spare the people!";
     public const string DamageCaption = "damage a shot";
 
     /// <summary>What the balloon is for, which nothing showed until it had been hit.</summary>
@@ -55,16 +55,22 @@ internal sealed class Hud
             ],
         };
         touch = new TouchController();
+        // A weapon that fires while held takes its fire from a finger at rest, or from a tap, so a drag that turns the
+        // view shoots nothing; a rifle fires when the finger lifts.
+        var steady = new SteadyTrigger();
+        touch.JJAim.Bind(steady, nameof(SteadyTrigger.OnPressed));
+        touch.JQFire.Bind(steady, nameof(SteadyTrigger.OnHeld));
+        touch.JJFire.Bind(steady, nameof(SteadyTrigger.OnLifted));
         foreach (var (gun, firesOnRelease) in guns)
         {
             touch.JJAim.Bind(gun, nameof(GunController.JJAirShow));
-            (firesOnRelease ? touch.JJFire : touch.JQFire).Bind(gun, nameof(GunController.OnFire));
+            (firesOnRelease ? touch.JJFire : steady.Fire).Bind(gun, nameof(GunController.OnFire));
         }
         var canvas = Ui.Screen("MyCanvas", order: 5)
             .With(manage)
             .WithChildren(
                 new Template("Touch")
-                    .With(new LayoutRect(), new Image { Color = Color.White.WithAlpha(0) }, touch)
+                    .With(new LayoutRect(), new Image { Color = Color.White.WithAlpha(0) }, touch, steady)
                     .Stretch(),
                 Reticles().As(out var aim),
                 HitMarker().As(out var marker),

@@ -7,7 +7,7 @@ internal static class Weapons
 {
     /// <summary>
     /// A weapon of the rack. A scoped rifle fires as the finger lifts, once it has been aimed through the scope;
-    /// the carbine fires for as long as the finger is held.
+    /// the carbine fires for as long as the finger is held still.
     /// </summary>
     public sealed record Armed(GunController Gun, bool FiresOnRelease);
 

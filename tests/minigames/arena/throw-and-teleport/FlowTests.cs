@@ -243,6 +243,32 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
         Assert.True(arrow.arrow!.AnchoredPosition.Y > 0, $"the arrow at {arrow.arrow.AnchoredPosition}");
     }
 
+    /// <summary>
+    /// A player who comes to a weapon higher than the camera shows over the level hangs under it out of view, and the
+    /// arrow named You points up to him while he holds it, as it does to a falling one.
+    /// </summary>
+    [Fact]
+    public void A_player_holding_the_weapon_above_the_view_is_pointed_at()
+    {
+        var pointer = SecondThrow(new Vector2(360, 700));
+        var weapon = Manager.weaponCtrl!;
+        var bounds = Manager.camFollow!.LevelBounds!.Value;
+        var high = new Vector2(0, bounds.Max.Y + CamFollow.TopMargin + 6);
+        weapon.Transform.Position = high.WithZ(weapon.Transform.Position.Z);
+        weapon.rig!.Position = high;
+        weapon.rig.Velocity = new Vector2(0, 4);
+        pointer.Press(new Vector2(360, 900), 30);
+
+        var you = Entry.gameObj!.GetComponentInChildren<PlayerPointer>(includeInactive: true)!;
+        Assert.True(Manager.playerController!.isHoldWeapon);
+        Assert.False(Manager.IsInView(Manager.playerController.Transform.Position));
+        Assert.True(you.IsShowing, "Nothing points to the player who holds the weapon out of view.");
+        Assert.True(you.arrow!.AnchoredPosition.Y > 0, $"the arrow at {you.arrow.AnchoredPosition}");
+        float turn = you.arrow.LocalEulerAngles.Z;
+        Assert.True(MathF.Cos(turn * MathF.PI / 180) > 0.7f, $"the arrow at the top turned {turn} degrees from up");
+        pointer.Up(new Vector2(360, 900));
+    }
+
     [Fact]
     public void A_player_falling_out_of_reach_hears_from_the_line_to_swipe_before_he_is_lost()
     {

@@ -1,3 +1,4 @@
+using DeduzoviRodudi;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Arena.Tests;
@@ -6,6 +7,9 @@ namespace Krin.MiniGames.Arena.Tests;
 public sealed class ThrowAndTeleportPlayTests : PlayTest
 {
     private const string Game = "throw-and-teleport";
+    private static readonly Vector2 SwipeStart = new(360, 900);
+
+    private static GameManager Manager => GameManager.Instance!;
 
     [Theory]
     [InlineData(1, true)]
@@ -17,6 +21,57 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
     [InlineData(3, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new ThrowAndTeleportPlayer(Pointer, () => IsDecided));
+
+    /// <summary>
+    /// Out of reach, the line says what is leaving and counts down the whole seconds left to swipe; a swipe five seconds
+    /// on, time enough to read it and find the arrow, still fetches the weapon.
+    /// </summary>
+    [Fact]
+    public void The_line_counts_down_while_the_weapon_is_out_of_reach_and_a_late_swipe_still_fetches_it()
+    {
+        ThrowTwice(toward: new Vector2(60, 940));
+        StepUntil(() => Manager.IsWeaponLeaving, 10);
+
+        StepSeconds(1.5f);
+        Assert.Equal("Your weapon is flying out of reach: swipe within 5 s!", Line());
+        StepSeconds(3.7f);
+        Assert.Equal("Your weapon is flying out of reach: swipe within 1 s!", Line());
+        float back = Manager.weaponCtrl!.Transform.Position.X > 0 ? -260 : 260;
+        Pointer.Drag(SwipeStart, SwipeStart + new Vector2(back, -40), frames: 10);
+        StepUntil(() => !Manager.IsWeaponLeaving, 10);
+        StepSeconds(2);
+        Assert.False(IsDecided);
+    }
+
+    [Fact]
+    public void The_line_counts_down_while_the_thrown_player_falls_out_of_reach()
+    {
+        ThrowTwice(toward: new Vector2(360, 700));
+        Manager.playerController!.parentRig.Position = new Vector2(0, -30);
+        StepUntil(() => Manager.IsPlayerLeaving, 10);
+
+        StepSeconds(1.5f);
+        Assert.Equal("You are falling out of the level: swipe within 5 s!", Line());
+        StepSeconds(3.7f);
+        Assert.Equal("You are falling out of the level: swipe within 1 s!", Line());
+    }
+
+    /// <summary>Opens a plain level and throws twice: the first throw straight up, the second toward a point.</summary>
+    private void ThrowTwice(Vector2 toward)
+    {
+        StartPlaying(Game, 3);
+        Pointer.Wait(30);
+        Pointer.Tap(SwipeStart);
+        Pointer.Wait(30);
+        Pointer.Drag(SwipeStart, toward, frames: 10);
+    }
+
+    /// <summary>The guide's line, or null while it is hidden.</summary>
+    private static string? Line()
+    {
+        var line = Manager.gamePanel!.guidePanel!.contenttext!;
+        return line.Owner.IsActiveInTree ? line.Text : null;
+    }
 
     [Fact]
     public void The_first_level_is_won_with_uneven_frame_times()

@@ -63,6 +63,37 @@ public sealed class SnipePlayTests : PlayTest
         Assert.True(Health() < held || firesWhileHeld, "Letting go of the rifle fired nothing into the giant.");
     }
 
+    /// <summary>
+    /// A drag turns the view and fires nothing, slow or quick, nor does a press that moves at once; the carbine fires
+    /// while the finger rests, trembling or not.
+    /// </summary>
+    [Theory]
+    [InlineData(20)]
+    [InlineData(90)]
+    public void TheCarbineFiresNothingWhileADragTurnsTheView(int frames)
+    {
+        StartPlaying(Game, 1);
+        Pointer.Wait(30);
+        var gun = LevelEnter.Instance!.gun!;
+        var start = new Vector2(360, 520);
+        float before = gun.time;
+
+        Pointer.Drag(start, start + new Vector2(-200, 60), frames);
+        Pointer.Drag(start, start + new Vector2(150, -40), frames / 2);
+        Pointer.Down(start);
+        Pointer.Move(start + new Vector2(40, 0));
+        Pointer.Move(start + new Vector2(80, 0));
+        Pointer.Up(start + new Vector2(80, 0));
+        Assert.Equal(before, gun.time);
+
+        // A finger held still trembles by a pixel or two.
+        Pointer.Press(start, 5);
+        Pointer.Move(start + new Vector2(2, -2));
+        Pointer.Wait(25);
+        Assert.NotEqual(before, gun.time);
+        Pointer.Up(start);
+    }
+
     private static float Health() =>
         LevelEnter.Instance!.Giants!.Owner.GetComponentsInChildren<TaiTanController>().Sum(giant => giant.bloodVolume);
 }

@@ -45,12 +45,12 @@ public sealed class SnipeRulesTests : PlayTest
     [Theory]
     [InlineData(
         1,
-        "Your carbine fires for as long as you hold: drag to aim. Spare the people! "
+        "Your carbine fires while you hold still: drag to aim. Spare the people! "
             + "Pop the balloon: every later shot hits harder."
     )]
     [InlineData(
         3,
-        "Your carbine fires for as long as you hold: drag to aim. Spare the people! "
+        "Your carbine fires while you hold still: drag to aim. Spare the people! "
             + "Pop the balloon: every later shot hits harder. "
             + "Grey armour soaks the first shots: the number falls once it breaks."
     )]

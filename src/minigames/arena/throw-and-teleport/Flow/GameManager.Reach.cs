@@ -8,8 +8,11 @@ public sealed partial class GameManager
     /// <summary>How far past what the camera can ever show a body may go before it is out of reach.</summary>
     private const float LostPast = 1;
 
-    /// <summary>Seconds of game time out of reach after which the weapon is lost, or the player has fallen for good.</summary>
-    public const float GoneSeconds = 4;
+    /// <summary>
+    /// Seconds of game time out of reach after which the weapon is lost, or the player has fallen for good: long enough
+    /// for a person to read the line that counts them down and find the arrow that points to the weapon.
+    /// </summary>
+    public const float GoneSeconds = 6;
 
     private float weaponGoneFor;
     private float playerGoneFor;
@@ -19,6 +22,15 @@ public sealed partial class GameManager
 
     /// <summary>Whether the thrown player is out of reach now, and will be lost unless he comes back to the weapon soon.</summary>
     public bool IsPlayerLeaving => playerGoneFor > 0;
+
+    /// <summary>Whether the weapon is the nearer of the two to being lost, while both are out of reach or only it is.</summary>
+    public bool IsWeaponLostFirst => IsWeaponLeaving && weaponGoneFor >= playerGoneFor;
+
+    /// <summary>Whole seconds left, rounded up, before what is out of reach is lost; none while nothing is.</summary>
+    public int SecondsLeftToFetch =>
+        IsWeaponLeaving || IsPlayerLeaving
+            ? (int)MathF.Ceiling(GoneSeconds - MathF.Max(weaponGoneFor, playerGoneFor))
+            : 0;
 
     /// <summary>Whether a point lies below or beside the level, past the farthest that the camera shows.</summary>
     public static bool IsOutOfReach(Vector2 point, Bounds bounds) =>

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Globalization;
 
 namespace DeduzoviRodudi;
 
@@ -175,6 +176,8 @@ public sealed class GuidePanel : ThrowPart
             SayTap(true);
         else if (manager.isEnd && sayingTap)
             SayTap(false);
+        else if (sayingTap)
+            contenttext?.Text = TapLine(manager);
     }
 
     /// <summary>
@@ -183,10 +186,27 @@ public sealed class GuidePanel : ThrowPart
     /// </summary>
     private void SayTap(bool shown)
     {
-        bool lesson = Manager is { levelNum: GameManager.TutorialLevel, QZTimePuase: false };
-        contenttext?.Text = lesson ? DeduzoviRodudiEnter.tips2 : Texts.Get(Texts.SwipeOn);
+        if (Manager is { } manager)
+            contenttext?.Text = TapLine(manager);
         ShowText(shown);
         sayingTap = shown;
+    }
+
+    /// <summary>
+    /// What the line says while the player is away from the weapon: on the first level's lesson, to tap; else to swipe,
+    /// and while the weapon or the player is out of reach, how many whole seconds are left to do so.
+    /// </summary>
+    private static string TapLine(GameManager manager)
+    {
+        if (manager is { levelNum: GameManager.TutorialLevel, QZTimePuase: false })
+            return DeduzoviRodudiEnter.tips2;
+        int leaving =
+            manager.IsWeaponLostFirst ? Texts.WeaponLeaving
+            : manager.IsPlayerLeaving ? Texts.PlayerLeaving
+            : 0;
+        return leaving == 0
+            ? Texts.Get(Texts.SwipeOn)
+            : string.Format(CultureInfo.InvariantCulture, Texts.Get(leaving), manager.SecondsLeftToFetch);
     }
 
     /// <summary>The first level's thrown weapon stops in the air, high enough, for the player to come to it.</summary>

@@ -23,6 +23,12 @@ public static class Texts
     /// </summary>
     public const int SwipeOn = 28620007;
 
+    /// <summary>Said while the thrown weapon is out of reach, with the whole seconds left to swipe to it.</summary>
+    public const int WeaponLeaving = 28620008;
+
+    /// <summary>Said while the thrown player falls out of reach, with the whole seconds left to swipe back.</summary>
+    public const int PlayerLeaving = 28620009;
+
     /// <summary>The level number's line.</summary>
     public const int Level = 28620004;
 
