@@ -69,8 +69,8 @@ public sealed class HookAndDemolishPlayTests : PlayTest
     }
 
     /// <summary>
-    /// The time limit sums every hold: short pulls with pauses between end the level once they add up. The hook holds
-    /// the building, which is made too tough to tear here.
+    /// The time limit sums every hold: short pulls with pauses between end the level once they add up, and the loss
+    /// says that the time ran out. The hook holds the building, which is made too tough to tear here.
     /// </summary>
     [Fact]
     public void Pulls_in_short_holds_run_out_the_time_limit()
@@ -81,6 +81,7 @@ public sealed class HookAndDemolishPlayTests : PlayTest
         new HookAndDemolishPlayer(Pointer, () => IsDecided).WinInHolds(holdFrames: 90);
         Assert.False(AwaitVerdict().Won);
         Assert.InRange(HookAndDemolishPlayer.Manager!.dragTime, GameManager.TimeLimit, GameManager.TimeLimit + 0.1f);
+        Assert.Equal(HookController.OutOfTimeText, RedeDudIrorevevEnter.Instance.LossReason);
     }
 
     /// <summary>

@@ -42,6 +42,9 @@ public sealed class HookController : Component, IContactEnter, IContactStay, ITr
 
     public const string MissedText = "The hook missed the building.";
 
+    /// <summary>What the loss tells when the pulling time runs out before half of the building has come down.</summary>
+    public const string OutOfTimeText = "Time ran out before half of the building came down.";
+
     public Transform? hook;
     public Transform? hook2;
     public SceneObject? inGroundEffect;
@@ -252,7 +255,7 @@ public sealed class HookController : Component, IContactEnter, IContactStay, ITr
             ChangeRopeLength(-PullRate * Time.Delta);
         manager.dragTime += Time.Delta;
         if (manager.dragTime >= GameManager.TimeLimit && !manager.hadStartGoSuccess)
-            manager.GameOver(false);
+            manager.GameOver(false, OutOfTimeText);
         if (vibrateInterTime > VibrateEvery)
         {
             vibrateInterTime = 0;
