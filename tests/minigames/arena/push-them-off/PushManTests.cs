@@ -39,13 +39,7 @@ public sealed class PushManTests : PushGameTest
         float share
     )
     {
-        Files[2] = Ground(false, (1, 0, 4));
-        Open(2);
-        var man = Level.CurWaveAI[0];
-        man.WarnRange = 0;
-        StartPlay();
-        var (player, stick) = (Level.mPlayer!, Level.mPlayer!.mWeapon!);
-        StepUntil(() => !stick.isAttacking, 1);
+        var (man, player, stick) = OpenWithOneManThatDoesNotWarn();
         man.mRig!.Position = (player.Transform.Position + player.Transform.Forward * pressed).WithY(
             man.mRig.Position.Y
         );
@@ -86,13 +80,7 @@ public sealed class PushManTests : PushGameTest
     [MemberData(nameof(ManAheadAtFrameLength))]
     public void One_push_throws_a_man_anywhere_before_the_player_away(int ms, float ahead)
     {
-        Files[2] = Ground(false, (1, 0, 4));
-        Open(2);
-        var man = Level.CurWaveAI[0];
-        man.WarnRange = 0;
-        StartPlay();
-        var (player, stick) = (Level.mPlayer!, Level.mPlayer!.mWeapon!);
-        StepUntil(() => !stick.isAttacking, 1);
+        var (man, player, stick) = OpenWithOneManThatDoesNotWarn();
         var start = player.Transform.Position;
         man.mRig!.Position = (start + player.Transform.Forward * ahead).WithY(man.mRig.Position.Y);
 
@@ -122,13 +110,7 @@ public sealed class PushManTests : PushGameTest
     [InlineData(36f, 1.6f)]
     public void One_push_throws_a_man_before_either_end_of_the_pad(float degrees, float off)
     {
-        Files[2] = Ground(false, (1, 0, 4));
-        Open(2);
-        var man = Level.CurWaveAI[0];
-        man.WarnRange = 0;
-        StartPlay();
-        var (player, stick) = (Level.mPlayer!, Level.mPlayer!.mWeapon!);
-        StepUntil(() => !stick.isAttacking, 1);
+        var (man, player, stick) = OpenWithOneManThatDoesNotWarn();
         var way = Quaternion.AngleAxis(degrees, Vector3.Up) * player.Transform.Forward.WithY(0).Normalized;
         man.mRig!.Position = (player.Transform.Position + way * off).WithY(man.mRig.Position.Y);
         Step(2);
@@ -393,14 +375,7 @@ public sealed class PushManTests : PushGameTest
     [InlineData(3f, 0f, false)]
     public void A_man_against_the_side_brings_the_word_to_turn_to_him(float x, float z, bool told)
     {
-        Files[2] = Ground(false, (1, 0, 4));
-        Open(2);
-        var man = Level.CurWaveAI[0];
-        man.WarnRange = 0;
-        StartPlay();
-        var player = Level.mPlayer!;
-        var stick = player.mWeapon!;
-        StepUntil(() => !stick.isAttacking, 1);
+        var (man, player, stick) = OpenWithOneManThatDoesNotWarn();
         man.mRig!.Position = (player.Transform.Position + new Vector3(x, 0, z)).WithY(man.mRig.Position.Y);
         var view = Level.mBattleView!;
         view.HideTarget();
@@ -415,5 +390,21 @@ public sealed class PushManTests : PushGameTest
         }
 
         Assert.Equal(told, shown);
+    }
+
+    /// <summary>
+    /// Opens a level of one man who gives no warning, starts play and waits until the stick is at rest after the
+    /// opening push.
+    /// </summary>
+    private (AIMan Man, Player Player, WeaponPush Stick) OpenWithOneManThatDoesNotWarn()
+    {
+        Files[2] = Ground(false, (1, 0, 4));
+        Open(2);
+        var man = Level.CurWaveAI[0];
+        man.WarnRange = 0;
+        StartPlay();
+        var (player, stick) = (Level.mPlayer!, Level.mPlayer!.mWeapon!);
+        StepUntil(() => !stick.isAttacking, 1);
+        return (man, player, stick);
     }
 }
