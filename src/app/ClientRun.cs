@@ -243,6 +243,10 @@ internal sealed class ClientRun(RunOptions options)
             return;
         }
         isInterrupted = true;
+        // Whoever watches the window sees it close, and is told that it was asked to, not that it failed.
+        var why = $"The run was asked to stop ({signal.Signal}) and ends.";
+        Log.Info(why);
+        Console.Error.WriteLine(why);
         new Thread(EndIfFramesHang) { IsBackground = true, Name = "End of run" }.Start();
     }
 

@@ -154,6 +154,22 @@ public sealed class EntryScriptTests
         Assert.Contains("did not end within 3 s of the request to stop", LogOf(program));
     }
 
+    /// <summary>A window that closes on a stop request from outside says so, on the run's output and in its log.</summary>
+    [Fact]
+    public void A_stop_request_is_said_where_the_run_ends()
+    {
+        using var program = new RealProgram();
+        var scripts = program.Scripts("function Update() print 'frame' end");
+
+        using var run = program.Start("--headless", "--scripts", scripts);
+        run.WaitForLine("frame");
+        run.Terminate();
+
+        var said = Assert.Single(run.WaitForExit().ShouldExitWith(ExitCodes.Normal).Errors);
+        Assert.Contains("asked to stop (SIGTERM)", said);
+        Assert.Contains(said, LogOf(program));
+    }
+
     /// <summary>However a run with --scripts ends, the package made of its scripts goes: at its end, or at the next start.</summary>
     [Theory]
     [InlineData("stopped twice in a frame that never ends")]
