@@ -175,6 +175,7 @@ internal sealed class ClientRun(RunOptions options)
     {
         if (options.Headless)
             return;
+        WindowHost.DisplayLost += why => TellAndKeep(why);
         runtime.Host = new WindowHost("Krin") { DrawsEveryFrame = !(options.Fast && options.Screenshot is not null) };
         JavaRuntime.Device = new DesktopDevice(new WindowShell());
     }
@@ -273,12 +274,18 @@ internal sealed class ClientRun(RunOptions options)
     /// </summary>
     private void EndAtOnce(string why, int exitCode)
     {
+        TellAndKeep(why);
+        Environment.Exit(exitCode);
+    }
+
+    /// <summary>What a process that is about to end at once keeps, and where it says why.</summary>
+    private void TellAndKeep(string why)
+    {
         Log.Error(why);
         KeepPreferences();
         Console.Error.WriteLine(why);
         LogDebug.instance?.Destroy();
         scripts?.Dispose();
-        Environment.Exit(exitCode);
     }
 
     private static void KeepPreferences()
