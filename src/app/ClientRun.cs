@@ -175,6 +175,7 @@ internal sealed class ClientRun(RunOptions options)
     {
         if (options.Headless)
             return;
+        WindowHost.DisplayLost += why => TellAndKeep(why);
         runtime.Host = new WindowHost("Krin") { DrawsEveryFrame = !(options.Fast && options.Screenshot is not null) };
         JavaRuntime.Device = new DesktopDevice(new WindowShell());
     }
@@ -243,6 +244,10 @@ internal sealed class ClientRun(RunOptions options)
             return;
         }
         isInterrupted = true;
+        // Whoever watches the window sees it close, and is told that it was asked to, not that it failed.
+        var why = $"The run was asked to stop ({signal.Signal}) and ends.";
+        Log.Info(why);
+        Console.Error.WriteLine(why);
         new Thread(EndIfFramesHang) { IsBackground = true, Name = "End of run" }.Start();
     }
 
@@ -250,25 +255,37 @@ internal sealed class ClientRun(RunOptions options)
     {
         if (framesEnded.Wait(TimeSpan.FromSeconds(EndGraceSeconds)))
             return;
-        KeepPreferences();
-        Console.Error.WriteLine(
-            $"A frame did not end within {EndGraceSeconds} s of the request to stop; the run ends."
+        EndAtOnce(
+            $"A frame did not end within {EndGraceSeconds} s of the request to stop; the run ends.",
+            ExitCodes.Normal
         );
-        scripts?.Dispose();
-        Environment.Exit(ExitCodes.Normal);
     }
 
     /// <summary>
     /// A script call caught where the watchdog cannot stop it would leave the window frozen for ever: what the
     /// preferences hold is written, and the process ends with the reason.
     /// </summary>
-    private void EndForUnstoppableScript(string why)
+    private void EndForUnstoppableScript(string why) =>
+        EndAtOnce($"The run ends: {why}. What was saved is kept.", ExitCodes.Faulted);
+
+    /// <summary>
+    /// Ends the process from outside the frames, which never take the scene down: the log would lose its last
+    /// seconds, the reason among them, unless its writer is let finish here.
+    /// </summary>
+    private void EndAtOnce(string why, int exitCode)
     {
-        Log.Error($"The run ends: {why}.");
+        TellAndKeep(why);
+        Environment.Exit(exitCode);
+    }
+
+    /// <summary>What a process that is about to end at once keeps, and where it says why.</summary>
+    private void TellAndKeep(string why)
+    {
+        Log.Error(why);
         KeepPreferences();
-        Console.Error.WriteLine($"The run ends: {why}. What was saved is kept.");
+        Console.Error.WriteLine(why);
+        LogDebug.instance?.Destroy();
         scripts?.Dispose();
-        Environment.Exit(ExitCodes.Faulted);
     }
 
     private static void KeepPreferences()

@@ -126,6 +126,7 @@ public sealed class EntryScriptTests
             string.Join('\n', result.ShouldExitWith(ExitCodes.Faulted).Errors)
         );
         Assert.Contains("\"kept\"", File.ReadAllText(Path.Join(program.DataFolder, "preferences.json")));
+        Assert.Contains("The run ends: a script call ran longer than 10 s", LogOf(program));
     }
 
     /// <summary>A frame caught in a script's endless loop still lets a stop request end the process, soon.</summary>
@@ -150,6 +151,23 @@ public sealed class EntryScriptTests
         Assert.Contains("did not end", string.Join('\n', run.WaitForExit().ShouldExitWith(ExitCodes.Normal).Errors));
         Assert.Contains("\"kept\"", File.ReadAllText(Path.Join(program.DataFolder, "preferences.json")));
         Assert.Empty(PackagesOfScripts(program));
+        Assert.Contains("did not end within 3 s of the request to stop", LogOf(program));
+    }
+
+    /// <summary>A window that closes on a stop request from outside says so, on the run's output and in its log.</summary>
+    [Fact]
+    public void A_stop_request_is_said_where_the_run_ends()
+    {
+        using var program = new RealProgram();
+        var scripts = program.Scripts("function Update() print 'frame' end");
+
+        using var run = program.Start("--headless", "--scripts", scripts);
+        run.WaitForLine("frame");
+        run.Terminate();
+
+        var said = Assert.Single(run.WaitForExit().ShouldExitWith(ExitCodes.Normal).Errors);
+        Assert.Contains("asked to stop (SIGTERM)", said);
+        Assert.Contains(said, LogOf(program));
     }
 
     /// <summary>However a run with --scripts ends, the package made of its scripts goes: at its end, or at the next start.</summary>
@@ -188,6 +206,12 @@ public sealed class EntryScriptTests
         else
             Assert.Empty(PackagesOfScripts(program));
     }
+
+    /// <summary>Everything that the run's log files hold.</summary>
+    private static string LogOf(RealProgram program) =>
+        string.Concat(
+            Directory.GetFiles(program.DataFolder, "*.log", SearchOption.AllDirectories).Select(File.ReadAllText)
+        );
 
     private static string[] PackagesOfScripts(RealProgram program) =>
         Directory.GetDirectories(program.TempFolder, "krin-package-*");

@@ -33,6 +33,23 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_display_that_goes_away_ends_the_run_with_the_reason()
+    {
+        using var run = program.StartInWindow("--scripts", program.Scripts("function Update() print 'frame' end"));
+        run.WaitForLine("frame");
+        program.Display.End();
+
+        var said = Assert.Single(run.WaitForExit().ShouldExitWith(ExitCodes.CannotStart).Errors);
+        Assert.Contains("display", said);
+        Assert.Contains(
+            said,
+            string.Concat(
+                Directory.GetFiles(program.DataFolder, "*.log", SearchOption.AllDirectories).Select(File.ReadAllText)
+            )
+        );
+    }
+
+    [Fact]
     public void The_window_logs_its_frame_rate_every_few_seconds()
     {
         // A fast run takes each frame as a sixtieth of a second, so the meter reads sixty, give or take the frame

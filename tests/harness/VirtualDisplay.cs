@@ -20,5 +20,8 @@ public sealed class VirtualDisplay : IDisposable
         return tool.WaitForExit().ShouldExitWith(0).Output;
     }
 
+    /// <summary>Ends the server, as when a desktop session ends under the programs on it.</summary>
+    public void End() => server.Kill();
+
     public void Dispose() => server.Dispose();
 }

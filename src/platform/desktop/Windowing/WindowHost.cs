@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Krin.Engine;
 using Krin.Engine.Rendering;
 using Raylib_cs;
@@ -6,7 +7,7 @@ using Raylib_cs;
 namespace Krin.Desktop;
 
 /// <summary>A resizable window that shows the portrait screen between black bars, drawn at the window's own resolution.</summary>
-public sealed class WindowHost : IHost
+public sealed unsafe class WindowHost : IHost
 {
     /// <summary>How much of the monitor's height the window takes at most when it opens.</summary>
     private const float MonitorShare = 0.92f;
@@ -23,6 +24,8 @@ public sealed class WindowHost : IHost
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Screen.Width, Screen.Height, title);
+        if (OperatingSystem.IsLinux())
+            X11.XSetIOErrorHandler(&LoseDisplay);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Screen.Width / SmallestFraction, Screen.Height / SmallestFraction);
         FitMonitor();
@@ -31,6 +34,12 @@ public sealed class WindowHost : IHost
         Graphics.Device = Device = new GlDevice();
         smoothing = new SmoothingGovernor(startsWithSamples: !Device.DrawsInSoftware);
     }
+
+    /// <summary>
+    /// Told, with the reason, when the connection to the display is lost, as when the desktop session ends: the window
+    /// is gone, and the process ends as soon as the listeners return.
+    /// </summary>
+    public static event Action<string>? DisplayLost;
 
     /// <summary>When false, only screenshots and read-backs are drawn: for runs that nobody watches.</summary>
     public bool DrawsEveryFrame { get; set; } = true;
@@ -74,6 +83,22 @@ public sealed class WindowHost : IHost
     {
         Device.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>The X library ends the process once this returns, which it must not be kept from doing.</summary>
+    [UnmanagedCallersOnly]
+    private static int LoseDisplay(nint display)
+    {
+        try
+        {
+            DisplayLost?.Invoke("The connection to the display was lost, and the window with it; the run ends.");
+        }
+        catch (Exception exception)
+        {
+            // An exception may not leave for the X library's frames.
+            Log.Exception(exception);
+        }
+        return 0;
     }
 
     private static void FitMonitor()

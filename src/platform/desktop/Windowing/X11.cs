@@ -18,6 +18,9 @@ internal static unsafe partial class X11
     public static partial void* XSetErrorHandler(void* handler);
 
     [LibraryImport(Library)]
+    public static partial void* XSetIOErrorHandler(delegate* unmanaged<nint, int> handler);
+
+    [LibraryImport(Library)]
     public static partial int XSync(nint display, int discard);
 
     [LibraryImport(Library)]
