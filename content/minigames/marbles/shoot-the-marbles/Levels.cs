@@ -14,7 +14,7 @@ internal static class Levels
         Make(7, Tracks.TwinArcs(), colours: 4, balls: 32, speed: 0.25f),
         Make(8, [Tracks.Spiral(1.6f)], colours: 5, balls: 56, speed: 0.3f),
         Make(9, [Tracks.Meander(5)], colours: 5, balls: 60, speed: 0.31f, shooter: Tracks.MeanderShooter),
-        Make(10, [Tracks.Spiral(1.75f)], colours: 6, balls: 66, speed: 0.44f),
+        Make(10, [Tracks.Spiral(1.75f)], colours: 6, balls: 66, speed: 0.38f),
     ];
 
     private static LevelData Make(
