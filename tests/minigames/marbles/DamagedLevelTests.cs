@@ -38,7 +38,10 @@ public sealed class DamagedLevelTests : EngineTest
                 "its balls on a track are not between 1 and"
             },
             { With(level => level with { Colours = 0 }), "it has no colours" },
-            { Sound.Replace("\"Speed\":0.22", "\"Speed\":1e39"), "one of its numbers is not finite" },
+            {
+                With(level => level with { Speed = 9 }).Replace("\"Speed\":9", "\"Speed\":1e39"),
+                "one of its numbers is not finite"
+            },
             { With(level => level with { Shooter = [0, 3e30f] }), "one of its numbers is not finite" },
         };
 

@@ -42,16 +42,23 @@ public sealed class MarblePlayer(Pointer pointer) : IGamePlayer
 
     private void Move(MarbleBoard board, BoardView view)
     {
-        if (Choose(board, board.Loaded, pairsOnly: true) is { } target)
-            Tap(view, target);
-        else if (board.Next != board.Loaded && Choose(board, board.Next, pairsOnly: true) is not null)
-            Tap(view, board.Shooter);
-        else if (Choose(board, board.Loaded, pairsOnly: false) is { } single)
-            Tap(view, single);
-        else if (Away(board) is { } away)
-            Tap(view, away);
+        if (Decide(board) is { } point)
+            Tap(view, point);
         else
             pointer.Wait(1);
+    }
+
+    /// <summary>
+    /// Where to tap, in board units, from what the board shows now: a ball to aim at, the shooter to swap, or a way
+    /// out; null when there is nothing to do.
+    /// </summary>
+    public static Vector2? Decide(MarbleBoard board)
+    {
+        if (Choose(board, board.Loaded, pairsOnly: true) is { } target)
+            return target;
+        if (board.Next != board.Loaded && Choose(board, board.Next, pairsOnly: true) is not null)
+            return board.Shooter;
+        return Choose(board, board.Loaded, pairsOnly: false) ?? Away(board);
     }
 
     private void Tap(BoardView view, Vector2 board) =>

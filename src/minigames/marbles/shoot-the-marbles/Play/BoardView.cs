@@ -5,7 +5,7 @@ public sealed class BoardView : Component
 {
     // How quickly a ball's picture catches up with its place, so that an inserted ball slides in.
     private const float Catching = 18f;
-    private const float SwapRadius = 0.55f;
+    public const float SwapRadius = 0.55f;
     private const float TrackWidth = 0.56f;
     private const float EdgeWidth = 0.7f;
     private const int TrackOrder = 1;
