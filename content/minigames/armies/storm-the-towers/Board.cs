@@ -14,6 +14,13 @@ internal static class Board
     private const float DigitHeight = 24;
     private const float DigitHolderScale = 3;
 
+    /// <summary>
+    /// The opponent's towers stand tall at the far end. The player's stand low and slim, since the camera looks over
+    /// them: an enemy soldier ramming one stands inside the tall tower's outline, and would vanish behind it.
+    /// </summary>
+    private const float OpponentTowerScale = 7;
+    private const float PlayerTowerScale = 3.5f;
+
     /// <summary>The floor materials of the three board looks: meadow, sand and snow.</summary>
     public static Material[] Looks { get; } = [Tinted(Grass.Lighter(0.1f)), Tinted(Sand), Tinted(Snow.Darker(0.05f))];
 
@@ -67,9 +74,10 @@ internal static class Board
             new MeshRenderer(DigitQuad, Digits[0]) { ShadowCasting = ShadowCasting.Off }
         );
         tower = new PaoOneScr { materss = Digits, shuzi = digit.Transform };
+        float scale = player ? PlayerTowerScale : OpponentTowerScale;
         var model = new Model()
             .Cylinder(5, 2, Stone.Darker(0.1f), topRadius: 5.5f)
-            .Add(Props.Tower(Troops.Team(player)), scale: (7, 7, 7));
+            .Add(Props.Tower(Troops.Team(player)), scale: (scale, scale, scale));
         var holder = new Template("Digits").At(0, DigitHeight, 0).Scaled(DigitHolderScale).WithChildren(digit);
         return new Template(name).With(tower).WithChildren(model.ToTemplate("Model"), holder);
     }
