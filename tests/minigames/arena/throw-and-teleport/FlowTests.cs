@@ -229,13 +229,7 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
     [Fact]
     public void A_weapon_above_what_the_camera_shows_over_the_level_is_pointed_at()
     {
-        SecondThrow(new Vector2(360, 700));
-        var weapon = Manager.weaponCtrl!;
-        var bounds = Manager.camFollow!.LevelBounds!.Value;
-        var high = new Vector2(0, bounds.Max.Y + CamFollow.TopMargin + 6);
-        weapon.Transform.Position = high.WithZ(weapon.Transform.Position.Z);
-        weapon.rig!.Position = high;
-        weapon.rig.Velocity = new Vector2(0, 4);
+        var (_, weapon) = ThrowAboveTheView();
         var arrow = Entry.gameObj!.GetComponentInChildren<WeaponPointer>(includeInactive: true)!;
         StepUntil(() => !Manager.IsInView(weapon.Transform.Position) && arrow.IsShowing, 2, "the arrow over the top");
 
@@ -250,13 +244,7 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
     [Fact]
     public void A_player_holding_the_weapon_above_the_view_is_pointed_at()
     {
-        var pointer = SecondThrow(new Vector2(360, 700));
-        var weapon = Manager.weaponCtrl!;
-        var bounds = Manager.camFollow!.LevelBounds!.Value;
-        var high = new Vector2(0, bounds.Max.Y + CamFollow.TopMargin + 6);
-        weapon.Transform.Position = high.WithZ(weapon.Transform.Position.Z);
-        weapon.rig!.Position = high;
-        weapon.rig.Velocity = new Vector2(0, 4);
+        var (pointer, weapon) = ThrowAboveTheView();
         pointer.Press(new Vector2(360, 900), 30);
 
         var you = Entry.gameObj!.GetComponentInChildren<PlayerPointer>(includeInactive: true)!;
@@ -322,5 +310,18 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
         StepUntil(() => Verdict is not null, 2);
         Assert.Equal([false, 51], FinishValues!);
         Assert.Empty(TakeExceptions());
+    }
+
+    /// <summary>Throws a second time and puts the weapon, still climbing, higher than the camera shows over the level.</summary>
+    private (Pointer Pointer, WeaponCtrl Weapon) ThrowAboveTheView()
+    {
+        var pointer = SecondThrow(new Vector2(360, 700));
+        var weapon = Manager.weaponCtrl!;
+        var bounds = Manager.camFollow!.LevelBounds!.Value;
+        var high = new Vector2(0, bounds.Max.Y + CamFollow.TopMargin + 6);
+        weapon.Transform.Position = high.WithZ(weapon.Transform.Position.Z);
+        weapon.rig!.Position = high;
+        weapon.rig.Velocity = new Vector2(0, 4);
+        return (pointer, weapon);
     }
 }
