@@ -5,6 +5,13 @@ namespace Krin.Content.TurnTheBallCourse;
 /// <summary>The screen: the level, the progress to the finish, the tip before the throw and the stack's count.</summary>
 internal static class Display
 {
+    /// <summary>
+    /// The course turns only from the first landing, and then each next slot has to come round within one jump: a
+    /// finger kept down from the throw turns it the moment the ball lands, with no second press to wait for.
+    /// </summary>
+    public const string StartTip =
+        "Press to throw and keep your finger down. As the ball lands, drag sideways to bring the next slot under the white ring";
+
     public static (Template Canvas, BattleView View) Build()
     {
         var view = new BattleView();
@@ -18,13 +25,7 @@ internal static class Display
         var tip = new Template("Tip")
             .With(new LayoutRect())
             .Stretch()
-            .WithChildren(
-                Ui.Hint(
-                    "Hint",
-                    "Tap to throw. Once the ball lands, drag sideways to turn the next slot under the white ring"
-                ),
-                Ui.Hand("Hand", (180, 0)).Pin(Alignment.Centre, (-90, -120))
-            );
+            .WithChildren(Ui.Hint("Hint", StartTip), Ui.Hand("Hand", (180, 0)).Pin(Alignment.Centre, (-90, -120)));
         var count = Ui.Title("BallNum", "1", 40, Palette.White).Pin(Alignment.BottomLeft, (0, 0), (140, 60)).Inactive();
         view.Text_LV = level.RequireComponent<Label>();
         view.Text_Tip = tip;
