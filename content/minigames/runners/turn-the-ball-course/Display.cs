@@ -12,10 +12,14 @@ internal static class Display
     public const string StartTip =
         "Press to throw and keep your finger down. As the ball lands, drag sideways to bring the next slot under the white ring";
 
+    /// <summary>Shown from the first landing until the player first turns the course.</summary>
+    public const string TurnTip = "Drag sideways to turn the next slot under the white ring before the ball comes down";
+
     public static (Template Canvas, BattleView View) Build()
     {
         var view = new BattleView();
-        var canvas = Ui.Screen("Canvas").With(view);
+        var turnTip = Ui.Hint("TurnTip", TurnTip).Inactive();
+        var canvas = Ui.Screen("Canvas").With(view, new TurnHint { Shown = turnTip });
         // Behind the level and the bar, so that a slot turned up over the axle never shows through what they say.
         var backing = Ui.Box("Backing", Palette.Slate).Pin(Alignment.Top, (0, -Ui.TopBar + 36), (390, 160));
         var level = Ui.Title("Text_LV", "1", 40).Pin(Alignment.Top, (0, -Ui.TopBar - 6), (200, 60));
@@ -31,6 +35,6 @@ internal static class Display
         view.Text_Tip = tip;
         view.Img_Bar = bar.Child("Fill").RequireComponent<Image>();
         view.textBallNum = count.RequireComponent<Label>();
-        return (canvas.WithChildren(backing, caption, level, bar, count, tip), view);
+        return (canvas.WithChildren(backing, caption, level, bar, count, tip, turnTip), view);
     }
 }

@@ -53,4 +53,41 @@ public sealed class HoldThroughLandingTests : BallCourseGame
         Assert.Contains("keep your finger down", text);
         Assert.Contains("As the ball lands", text);
     }
+
+    [Fact]
+    public void From_the_first_landing_a_reminder_to_drag_shows_until_the_course_is_first_turned()
+    {
+        Open(1);
+        var reminder = Course.Owner.GetComponentInChildren<TurnHint>()!.Shown!;
+        var at = new Vector2(Screen.Width / 2f, PointerY);
+        Input.Feed.MoveMouse(at);
+        Input.Feed.Press(Key.MouseLeft);
+        Step();
+        Input.Feed.Release(Key.MouseLeft);
+        Step();
+        Assert.False(reminder.IsActive, "the reminder shows before the course can be turned");
+
+        StepUntil(() => Course.mMoveCtrl!.canMove);
+        Step();
+        Assert.True(reminder.IsActive, "no reminder once the course can be turned");
+
+        Drag(at, 40);
+        Assert.False(reminder.IsActive, "the reminder stays after the course was turned");
+        Drag(at, -40);
+        Assert.False(reminder.IsActive, "the reminder comes back when the course is turned back");
+    }
+
+    private void Drag(Vector2 from, float pixels)
+    {
+        Input.Feed.MoveMouse(from);
+        Input.Feed.Press(Key.MouseLeft);
+        Step();
+        for (int step = 1; step <= DragSteps; step++)
+        {
+            Input.Feed.MoveMouse(from + new Vector2(pixels * step / DragSteps, 0));
+            Step();
+        }
+        Input.Feed.Release(Key.MouseLeft);
+        Step();
+    }
 }
