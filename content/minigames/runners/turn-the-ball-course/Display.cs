@@ -5,10 +5,21 @@ namespace Krin.Content.TurnTheBallCourse;
 /// <summary>The screen: the level, the progress to the finish, the tip before the throw and the stack's count.</summary>
 internal static class Display
 {
+    /// <summary>
+    /// The course turns only from the first landing, and then each next slot has to come round within one jump: a
+    /// finger kept down from the throw turns it the moment the ball lands, with no second press to wait for.
+    /// </summary>
+    public const string StartTip =
+        "Press to throw and keep your finger down. As the ball lands, drag sideways to bring the next slot under the white ring";
+
+    /// <summary>Shown from the first landing until the player first turns the course.</summary>
+    public const string TurnTip = "Drag sideways to turn the next slot under the white ring before the ball comes down";
+
     public static (Template Canvas, BattleView View) Build()
     {
         var view = new BattleView();
-        var canvas = Ui.Screen("Canvas").With(view);
+        var turnTip = Ui.Hint("TurnTip", TurnTip).Inactive();
+        var canvas = Ui.Screen("Canvas").With(view, new TurnHint { Shown = turnTip });
         // Behind the level and the bar, so that a slot turned up over the axle never shows through what they say.
         var backing = Ui.Box("Backing", Palette.Slate).Pin(Alignment.Top, (0, -Ui.TopBar + 36), (390, 160));
         var level = Ui.Title("Text_LV", "1", 40).Pin(Alignment.Top, (0, -Ui.TopBar - 6), (200, 60));
@@ -18,18 +29,12 @@ internal static class Display
         var tip = new Template("Tip")
             .With(new LayoutRect())
             .Stretch()
-            .WithChildren(
-                Ui.Hint(
-                    "Hint",
-                    "Tap to throw. Once the ball lands, drag sideways to turn the next slot under the white ring"
-                ),
-                Ui.Hand("Hand", (180, 0)).Pin(Alignment.Centre, (-90, -120))
-            );
+            .WithChildren(Ui.Hint("Hint", StartTip), Ui.Hand("Hand", (180, 0)).Pin(Alignment.Centre, (-90, -120)));
         var count = Ui.Title("BallNum", "1", 40, Palette.White).Pin(Alignment.BottomLeft, (0, 0), (140, 60)).Inactive();
         view.Text_LV = level.RequireComponent<Label>();
         view.Text_Tip = tip;
         view.Img_Bar = bar.Child("Fill").RequireComponent<Image>();
         view.textBallNum = count.RequireComponent<Label>();
-        return (canvas.WithChildren(backing, caption, level, bar, count, tip), view);
+        return (canvas.WithChildren(backing, caption, level, bar, count, tip, turnTip), view);
     }
 }

@@ -54,7 +54,7 @@ public sealed class CoursePlayer(EngineTest test, bool toWin) : DragPlayer(test,
     }
 
     /// <summary>How many degrees the spot to land on lies round the axle from straight under it.</summary>
-    private static float Off(Transform slot)
+    internal static float Off(Transform slot)
     {
         var spot =
             slot.Owner.GetComponentInChildren<FeverPlatform>()?.ObjFeverPoint?.Transform.Position
@@ -65,5 +65,5 @@ public sealed class CoursePlayer(EngineTest test, bool toWin) : DragPlayer(test,
     }
 
     /// <summary>Which way round a turn by a positive angle about the course's line carries what hangs under it.</summary>
-    private static float TurnSense => (Quaternion.Euler(0, 0, 90) * Vector3.Down).X > 0 ? 1 : -1;
+    internal static float TurnSense => (Quaternion.Euler(0, 0, 90) * Vector3.Down).X > 0 ? 1 : -1;
 }
