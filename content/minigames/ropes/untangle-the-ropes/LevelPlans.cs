@@ -60,6 +60,16 @@ public sealed record UntanglePlan(int Ropes, int Places, int Shuffles, int Seed)
         return moves;
     }
 
+    /// <summary>The ropes whose plugs the shuffle moves, in the order of their last moves: the rope moved last at the end.</summary>
+    public IReadOnlyList<int> LastMoved() =>
+        [
+            .. Shuffle()
+                .Select((move, turn) => (move.Rope, turn))
+                .GroupBy(move => move.Rope)
+                .OrderBy(moves => moves.Max(move => move.turn))
+                .Select(moves => moves.Key),
+        ];
+
     /// <summary>The shuffle undone, last move first.</summary>
     public IReadOnlyList<PlugMove> Solution() =>
         [.. Shuffle().Reverse().Select(move => move with { From = move.To, To = move.From })];

@@ -26,6 +26,10 @@ public sealed class UntangleTheRopesContent : ContentSource
         [
             .. LevelRules.Hints(LevelPlans.Ropes),
         ];
+        game.GetComponentsInChildren<RopeLayers>(includeInactive: true)[0].madeOrders =
+        [
+            .. LevelPlans.Ropes.Select(plan => plan.LastMoved().ToList()),
+        ];
         return game;
     }
 

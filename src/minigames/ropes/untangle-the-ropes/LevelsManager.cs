@@ -39,7 +39,7 @@ public sealed class LevelsManager : TesskSingleton<LevelsManager>
                 else if (LevelCheck.Problem(parsed) is { } problem)
                     game.GiveUp($"level {level} {problem}");
                 else
-                    LayOut(parsed, finish);
+                    LayOut(level, parsed, finish);
             }
         );
     }
@@ -57,7 +57,7 @@ public sealed class LevelsManager : TesskSingleton<LevelsManager>
         }
     }
 
-    private void LayOut(Level level, Action? finish)
+    private void LayOut(int number, Level level, Action? finish)
     {
         var game = Game!;
         game.hangerManager!.Init();
@@ -68,6 +68,7 @@ public sealed class LevelsManager : TesskSingleton<LevelsManager>
         LoadPlugPlaces(level);
         LoadRopes(level);
         LoadLock(level);
+        game.ropeLayers?.Begin(number);
         game.NumberOfStepsCurrent = level._numberOfSteps;
         game.OnLevelLaidOut(finish);
     }

@@ -10,13 +10,32 @@ namespace VodiveVirovaMiniGame;
 /// </summary>
 public sealed class RopeLayers : Component
 {
-    /// <summary>Room left between two layers, in world units along the view.</summary>
-    private const float Gap = 0.05f;
+    /// <summary>Room left between two layers, in world units along the view; wide enough for a smoothed tube that bulges past its particles.</summary>
+    private const float Gap = 0.2f;
 
     /// <summary>The ropes carried so far, the one carried last at the end.</summary>
     private readonly List<Rope> carried = [];
 
+    /// <summary>
+    /// For each level, the IDs of the ropes whose plugs the making of its tangle moved, in the order of their last
+    /// moves; a new board starts as if the player had carried them so, and a level not named starts with none.
+    /// </summary>
+    public List<List<int>> madeOrders = [];
+
     public VodiveVirovaGame? Game => GetComponentInParent<VodiveVirovaGame>();
+
+    /// <summary>Lays a newly laid-out board's ropes as its tangle was made, the rope moved last on top.</summary>
+    public void Begin(int level)
+    {
+        carried.Clear();
+        if (Game?.ropeManager is not { } manager)
+            return;
+        foreach (var id in madeOrders.ElementAtOrDefault(level - 1) ?? [])
+        {
+            if (manager.GetRope(id) is { } rope)
+                carried.Add(rope);
+        }
+    }
 
     /// <summary>Puts the rope whose plug the player has lifted on top of all the others.</summary>
     public void Carry(Rope rope)

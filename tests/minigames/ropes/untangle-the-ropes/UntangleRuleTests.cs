@@ -146,6 +146,30 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
             AssertShownWhereItHangs(rope);
     }
 
+    /// <summary>
+    /// Before any plug is carried, the last level's tangle already shows how it was made: each rope that the making
+    /// moved is drawn over the ropes whose plugs it moved before, and over those it never moved.
+    /// </summary>
+    [Fact]
+    public void A_made_tangle_shows_the_rope_moved_last_on_top_from_its_first_frame()
+    {
+        var number = LevelPlans.Ropes.Count;
+        var plan = LevelPlans.Ropes[number - 1];
+        levels[number] = new LevelMaker(Game, Variant).Make(plan);
+        Open(number);
+        Step();
+        var moved = plan.LastMoved();
+        int[] bottomUp = [.. Enumerable.Range(0, plan.Ropes).Except(moved), .. moved];
+        for (var i = 1; i < bottomUp.Length; i++)
+        {
+            var (above, below) = (DrawnDepths(bottomUp[i]), DrawnDepths(bottomUp[i - 1]));
+            Assert.True(
+                above.Far < below.Near,
+                $"rope {bottomUp[i]} {above} is not over rope {bottomUp[i - 1]} {below}"
+            );
+        }
+    }
+
     private static Camera Eye => Board.gameController!._main!;
 
     /// <summary>How near and far the rope's drawn tube reaches along the view.</summary>
