@@ -17,12 +17,15 @@ public abstract class ScreenLayout : Component, ISnipePart
     {
         if (level?.gameCamera is not { } camera)
             return;
-        stack.Begin();
+        stack.Begin(KeptClear(level));
         foreach (
             var label in Labels().OrderBy(label => Vector3.DistanceSquared(label.Position, camera.Transform.Position))
         )
             Place(label, stack, camera);
     }
+
+    /// <summary>Where the display shows what a person reads, which no label may cover.</summary>
+    protected virtual IEnumerable<Rect> KeptClear(LevelEnter level) => [];
 
     /// <summary>The labels shown now.</summary>
     protected abstract IEnumerable<Transform> Labels();

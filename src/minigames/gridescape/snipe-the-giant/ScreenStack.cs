@@ -13,8 +13,16 @@ public sealed class ScreenStack
 
     private readonly List<Rect> placed = [];
 
+    private readonly List<Rect> keptClear = [];
+
     /// <summary>Forgets the labels placed in the frame before.</summary>
-    public void Begin() => placed.Clear();
+    /// <param name="clear">Where the screen shows something that no label may cover.</param>
+    public void Begin(IEnumerable<Rect>? clear = null)
+    {
+        placed.Clear();
+        keptClear.Clear();
+        keptClear.AddRange(clear ?? []);
+    }
 
     /// <param name="raiseTo">Moves the label up by so many steps from where it rests.</param>
     /// <param name="screenBox">Where the label is drawn now, or nothing when it is behind the camera.</param>
@@ -26,16 +34,30 @@ public sealed class ScreenStack
     public void Place(int places, Action<int> moveTo, Func<Rect?> screenBox)
     {
         Rect? box = null;
+        int? firstUncovering = null;
         for (int place = 0; place < places; place++)
         {
             moveTo(place);
             box = screenBox();
-            if (box is not { } shown || !placed.Any(other => other.Overlaps(shown)))
+            if (box is not { } shown)
                 break;
+            if (Covers(keptClear, shown))
+                continue;
+            firstUncovering ??= place;
+            if (!Covers(placed, shown))
+                break;
+        }
+        // With no place clear of both, a label may lie over another rather than over what must be read.
+        if (box is { } last && Covers(placed, last) && firstUncovering is { } fallback)
+        {
+            moveTo(fallback);
+            box = screenBox();
         }
         if (box is { } kept)
             placed.Add(kept);
     }
+
+    private static bool Covers(List<Rect> boxes, Rect shown) => boxes.Any(other => other.Overlaps(shown));
 
     /// <summary>The screen box round these points, or nothing when any of them is behind the camera.</summary>
     internal static Rect? ScreenBox(IEnumerable<Vector3> points, Camera camera)

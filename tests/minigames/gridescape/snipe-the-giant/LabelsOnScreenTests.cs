@@ -62,6 +62,33 @@ public sealed class LabelsOnScreenTests : PlayTest
         Assert.True(far.Count == 0, $"{far.Count} boards away from their giant, first {far.FirstOrDefault()}");
     }
 
+    /// <summary>
+    /// Scoped, the boards grow large and swing across the top of the view as the finger turns it: there they stood
+    /// under the damage a shot, the balloon's bonus and the launcher's pause key, and muddled what those say.
+    /// </summary>
+    [Fact]
+    public void No_health_board_stands_under_the_display_while_scoped()
+    {
+        StartPlaying(Game, 10);
+        var level = LevelEnter.Instance!;
+        Pointer.Wait(180);
+        Pointer.Down(new Vector2(360, 700));
+        var covered = new List<string>();
+        foreach (var (x, y) in new[] { (360, 800), (360, 880), (360, 950), (300, 950), (420, 950), (360, 1000) })
+        {
+            Pointer.Move(new Vector2(x, y));
+            for (int frame = 0; frame < 40 && !IsDecided; frame++)
+            {
+                Step();
+                var reserved = HealthBoardLayout.Reserved(level).ToList();
+                foreach (var board in Boards().Select(board => ScreenBox(board.WorldCorners, level.gameCamera!)))
+                    if (board is { } shown && reserved.FirstOrDefault(box => box.Overlaps(shown)) is { Width: > 0 } hud)
+                        covered.Add($"aim ({x},{y}) frame {frame}: board {shown} under {hud}");
+            }
+        }
+        Assert.True(covered.Count == 0, $"{covered.Count} boards under the display, first {covered.FirstOrDefault()}");
+    }
+
     /// <summary>The top of the giant's head on the screen.</summary>
     private static Vector2? Crown(TaiTanController giant, Camera camera)
     {
