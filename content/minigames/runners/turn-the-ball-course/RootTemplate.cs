@@ -9,6 +9,13 @@ internal static class RootTemplate
     private const float AxleLength = 70;
     private const float LandingRing = 0.2f;
     private const float LandingRingThickness = 0.035f;
+    private const float WarningRingThickness = 0.06f;
+
+    /// <summary>
+    /// Magenta, because the balls are red, blue or gold and the plates and the sea are blues, greens and warm colours:
+    /// the warning must never read as a ball about to land.
+    /// </summary>
+    private static readonly Color Warning = Color.Hex(0xFF00FF);
 
     /// <summary>A quarter of a degree a pixel: the widest step between two slots is a short swipe.</summary>
     private const float TurnRate = 2.5f;
@@ -66,11 +73,11 @@ internal static class RootTemplate
         return camera.With(new CameraFollow(), new JumpCameraAdapter(), new SoundListener());
     }
 
-    /// <summary>The ring where the ball comes down: white on the slot that takes it, red where no slot is.</summary>
+    /// <summary>The ring where the ball comes down: white on the slot that takes it, a thicker magenta where no slot is.</summary>
     private static Template Landing()
     {
         var onSlot = new Model().Ring(LandingRing, LandingRingThickness, Palette.White).ToTemplate("OnSlot").Inactive();
-        var noSlot = new Model().Ring(LandingRing, LandingRingThickness, Palette.Red).ToTemplate("NoSlot").Inactive();
+        var noSlot = new Model().Ring(LandingRing, WarningRingThickness, Warning).ToTemplate("NoSlot").Inactive();
         return new Template("Landing")
             .With(new LandingMark { OnSlot = onSlot, NoSlot = noSlot })
             .WithChildren(onSlot, noSlot);

@@ -45,7 +45,7 @@ public class CourseTests : BallCourseGame
         Assert.Equal(1, Vector3.Dot(along.Item1, along.Item2), 0.001f);
     }
 
-    /// <summary>The ring shows where the ball comes down: on the slot under it, or in red where the course was turned away.</summary>
+    /// <summary>The ring shows where the ball comes down: on the slot under it, or in the warning colour where the course was turned away.</summary>
     [Fact]
     public void The_landing_ring_shows_whether_a_slot_will_take_the_ball()
     {
@@ -59,6 +59,32 @@ public class CourseTests : BallCourseGame
         Step();
         Assert.Equal((false, true), (mark.OnSlot.IsActive, mark.NoSlot.IsActive));
     }
+
+    /// <summary>
+    /// The warning ring hangs where the ball is about to fall, so a ball of the same colour would hide it: every skin
+    /// that the levels give the balls, highlight included, lies far from it.
+    /// </summary>
+    [Fact]
+    public void The_warning_ring_cannot_be_taken_for_a_ball()
+    {
+        const float FarApart = 150;
+        Open(1);
+        var warning = Colours(Course.Owner.GetComponentInChildren<LandingMark>()!.NoSlot!).Single();
+        var skins = Course.Owner.GetComponentsInChildren<Ball>(includeInactive: true).First().BallSkin;
+        var ballColours = skins.SelectMany(Colours).Distinct().ToList();
+        Assert.NotEmpty(ballColours);
+        var nearest = ballColours.MinBy(colour => Distance(warning, colour));
+        Assert.True(
+            Distance(warning, nearest) >= FarApart,
+            $"the warning ring {warning} is only {Distance(warning, nearest):0} from the ball colour {nearest}"
+        );
+    }
+
+    private static IEnumerable<Color32> Colours(SceneObject model) =>
+        model.GetComponentsInChildren<MeshRenderer>(includeInactive: true).SelectMany(r => r.Mesh!.Colors).Distinct();
+
+    private static float Distance(Color32 a, Color32 b) =>
+        Vector3.Distance(new Vector3(a.R, a.G, a.B), new Vector3(b.R, b.G, b.B));
 
     private void SideDrag(float pixels)
     {
