@@ -33,7 +33,8 @@ public sealed class GameMix
         return source;
     }
 
-    private static MixerGroup? HostGroup(string path) => SoundEngine.Instance?.mixer.FindGroup(path);
+    /// <summary>The host's group at the path of its mixer; none where the host has no mixer.</summary>
+    internal static MixerGroup? HostGroup(string path) => SoundEngine.Instance?.mixer.FindGroup(path);
 }
 
 /// <summary>Joining a source to the opening's groups from a part that may not have been handed its opening yet.</summary>

@@ -43,11 +43,11 @@ public sealed class MusicController : Component, IPartOf<GameContext>
         get => field ??= AddSource(GetUIAudioMixer());
     }
 
-    public MixerGroup? GetBGMAudioMixer() => bgm_AM ??= HostGroup("Master/BGM");
+    public MixerGroup? GetBGMAudioMixer() => bgm_AM ??= GameMix.HostGroup("Master/BGM");
 
-    public MixerGroup? GetUIAudioMixer() => ui_AM ??= HostGroup("Master/UI");
+    public MixerGroup? GetUIAudioMixer() => ui_AM ??= GameMix.HostGroup("Master/UI");
 
-    public MixerGroup? GetFXAudioMixer() => fx_AM ??= HostGroup("Master/SFX");
+    public MixerGroup? GetFXAudioMixer() => fx_AM ??= GameMix.HostGroup("Master/SFX");
 
     /// <summary>Music plays through the opening's music group, the interface's sounds and effects through its effects.</summary>
     public void Join(GameContext level)
@@ -140,8 +140,6 @@ public sealed class MusicController : Component, IPartOf<GameContext>
         HostMusic.AS.Mute = silenced;
         HostMusic.AS.GetComponent<SoundListener>()?.Enabled = !silenced;
     }
-
-    private static MixerGroup? HostGroup(string path) => SoundEngine.Instance?.mixer.FindGroup(path);
 
     private static SoundClip? Find(List<SoundItem> items, string listName, string key)
     {
