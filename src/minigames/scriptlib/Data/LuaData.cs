@@ -128,7 +128,8 @@ public sealed class LuaData : Component
     /// <exception cref="System.Text.Json.JsonException">The text is neither that type's plain form nor its envelope.</exception>
     public static object? JsonToValue(string json, Type type)
     {
-        if (wrapTypeDict.TryGetValue(type, out var wrap))
+        var (wrap, registered) = EnvelopeOf(type);
+        if (registered && wrap is not null)
         {
             if (type == StringType)
                 return json;
@@ -144,14 +145,22 @@ public sealed class LuaData : Component
                 throw;
             }
         }
-        if (type.IsValueType)
+        if (wrap is null)
         {
             Log.Error($"msut register {type.FullName} in wrapTypeDict, because it is value type!");
             return null;
         }
-        wrapTypeDict[type] = wrap = WrapOf(type);
         return ValueText.ReadEnvelope(json, wrap);
     }
+
+    /// <summary>
+    /// The type's envelope and whether it was registered before: a class type is registered with an envelope of its
+    /// own on its first use, and a value type that is not registered has none.
+    /// </summary>
+    private static (Type? Wrap, bool Registered) EnvelopeOf(Type type) =>
+        wrapTypeDict.TryGetValue(type, out var wrap) ? (wrap, true)
+        : type.IsValueType ? (null, false)
+        : (wrapTypeDict[type] = WrapOf(type), false);
 
     public static bool V3ConvertFromString(string? input, out Vector3 value) => ValueText.V3(input, out value);
 
