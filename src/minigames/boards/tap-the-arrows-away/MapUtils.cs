@@ -8,7 +8,14 @@ public static class MapUtils
 
     private const int BytesPerValue = 4;
 
-    public static string FileName = "Title";
+    private static readonly OpeningValue<string> fileName = new("Title");
+
+    /// <summary>The editor's title, which each opening keeps for itself.</summary>
+    public static string FileName
+    {
+        get => fileName.Value;
+        set => fileName.Value = value;
+    }
 
     public static MapNode?[][] CreateEmptyMap(int width, int height, SceneObject? background)
     {

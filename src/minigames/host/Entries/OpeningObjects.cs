@@ -7,10 +7,10 @@ namespace xq;
 /// </summary>
 public sealed class OpeningObjects
 {
-    private readonly Dictionary<Type, object> kept = [];
+    private readonly Dictionary<object, object> kept = [];
 
-    /// <summary>What this opening keeps for the kit, made on its first ask.</summary>
-    public T KeptFor<T>(Type kit, Func<T> make)
+    /// <summary>What this opening keeps for the kit (its type, or an object of its own), made on its first ask.</summary>
+    public T KeptFor<T>(object kit, Func<T> make)
         where T : class
     {
         if (kept.TryGetValue(kit, out var found))
@@ -24,6 +24,6 @@ public sealed class OpeningObjects
     /// What the opening in play keeps for the kit; while no game is in play, a fresh one that nobody keeps, so that
     /// nothing carries over from one use to the next.
     /// </summary>
-    public static T InPlay<T>(Type kit, Func<T> make)
+    public static T InPlay<T>(object kit, Func<T> make)
         where T : class => SingletonStores.OpeningInPlay()?.Objects.KeptFor(kit, make) ?? make();
 }

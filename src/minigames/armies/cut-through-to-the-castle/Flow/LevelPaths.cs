@@ -9,8 +9,14 @@ public static class GetLevelPath
     public const string endPath = ".prefab";
     public const string levelName = "level";
 
-    /// <summary>The last name built.</summary>
-    public static string midPath = "";
+    private static readonly OpeningValue<string> lastBuilt = new("");
+
+    /// <summary>The last name built, which the opening that built it keeps.</summary>
+    public static string midPath
+    {
+        get => lastBuilt.Value;
+        set => lastBuilt.Value = value;
+    }
 
     public static string GetPathByID(int id)
     {
