@@ -36,6 +36,14 @@ public static class StaticState
         Holders.ForEach(holder => holder.Initialise());
     }
 
+    /// <summary>Puts back the class-wide fields of one class alone, as a new process has them.</summary>
+    public static void Reset(Type type)
+    {
+        var holder = new Holder(type);
+        holder.Clear();
+        holder.Initialise();
+    }
+
     // A copy loaded apart (as the census loads one to read fresh values) keeps its own statics, which no test plays on.
     private static bool HoldsState(Assembly assembly) =>
         System.Runtime.Loader.AssemblyLoadContext.GetLoadContext(assembly)

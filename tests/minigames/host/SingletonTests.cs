@@ -10,7 +10,7 @@ public class SingletonTests : EngineTest
     {
         SoleInstance<Probe>.Forget();
         SoleInstance<FirstProbe>.Forget();
-        SoleObject<Record>.Forget();
+        StaticState.Reset(typeof(SoleObject<Record>));
     }
 
     [Theory]
@@ -57,7 +57,7 @@ public class SingletonTests : EngineTest
     }
 
     [Fact]
-    public void A_plain_object_is_made_once_until_it_is_forgotten()
+    public void A_plain_object_is_made_once_for_the_process()
     {
         int made = 0;
         Record Make() => new(++made);
@@ -65,9 +65,7 @@ public class SingletonTests : EngineTest
         var kept = SoleObject<Record>.Ask(Make);
         Assert.Same(kept, SoleObject<Record>.Ask(Make));
         Assert.Same(kept, SoleObject<Record>.Instance);
-        SoleObject<Record>.Forget();
-        Assert.Null(SoleObject<Record>.Current);
-        Assert.Equal(2, SoleObject<Record>.Ask(Make).Number);
+        Assert.Equal(1, made);
     }
 
     [Theory]

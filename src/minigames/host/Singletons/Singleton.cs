@@ -17,9 +17,6 @@ public static class SoleObject<T>
 
     /// <summary>The instance in place, or the one that <paramref name="make"/> gives, which then takes the place.</summary>
     public static T Ask(Func<T> make) => instance ??= make();
-
-    /// <summary>Empties the place, so that the next use makes a new instance: for a game's state as it closes.</summary>
-    public static void Forget() => instance = null;
 }
 
 /// <summary>The base of a plain class of which the process has one, made on first use.</summary>

@@ -31,14 +31,12 @@ public static class FileManager
     private const string StoreSuccess = "0";
     private static readonly JsonSerializerOptions Format = JsonFormats.Fixed(new() { IncludeFields = true });
 
-    private static SaveStore Store => SoleObject<SaveStore>.Instance;
+    /// <summary>The store of the opening in play, which goes with it: the next opening may be another game's.</summary>
+    private static SaveStore Store => OpeningObjects.InPlay(typeof(SaveStore), static () => new SaveStore());
 
     /// <summary>Keeps the records of this opening in the game's store.</summary>
     public static void UseStore(StoreGetter? getter, StoreSetter? setter) =>
         (Store.getter, Store.setter) = (getter, setter);
-
-    /// <summary>Lets the store go at a close: the next opening may be another game's, with a store of its own.</summary>
-    public static void ForgetStore() => SoleObject<SaveStore>.Forget();
 
     /// <summary>The saved record of its type; a missing one is stored with the defaults.</summary>
     public static T Open<T>()
@@ -89,7 +87,7 @@ public static class FileManager
         }
     }
 
-    /// <summary>The store of the opening, kept in the host's place for plain objects.</summary>
+    /// <summary>The store that the host handed the opening.</summary>
     private sealed class SaveStore
     {
         public StoreGetter? getter;
@@ -97,16 +95,16 @@ public static class FileManager
     }
 }
 
-/// <summary>A saved record that an opening reads once from the game's store and keeps until the close.</summary>
+/// <summary>
+/// A saved record that an opening reads once from the game's store and keeps until the close; the next opening reads
+/// the store again.
+/// </summary>
 public abstract class Serializable<T>
     where T : Serializable<T>, new()
 {
-    public static T Instance => SoleObject<T>.Ask(FileManager.Open<T>);
+    public static T Instance => OpeningObjects.InPlay(typeof(T), FileManager.Open<T>);
 
     public static void Save() => FileManager.Save(Instance);
-
-    /// <summary>Forgets the kept record, so that the next use reads the store again.</summary>
-    internal static void Forget() => SoleObject<T>.Forget();
 }
 
 /// <summary>Colour tags around a text, for the log.</summary>

@@ -108,15 +108,6 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf, UntangleOpenin
         Codes.Send((int)VodiveVirovaEnter_MsgCode.STAGE_CLOSE);
         foreach (var code in Results)
             Codes.Unregister(code, this);
-        ForgetRecords();
-    }
-
-    /// <summary>The records read in this opening go with the store that they came from.</summary>
-    private static void ForgetRecords()
-    {
-        AudioSettingData.Forget();
-        VibrationSettingData.Forget();
-        FileManager.ForgetStore();
     }
 
     public void OnExcute(int code, object? context)

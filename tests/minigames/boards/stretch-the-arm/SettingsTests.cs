@@ -25,7 +25,7 @@ public sealed class SettingsTests : EngineTest
         var record = AppData.instance;
         (record.volume, record.isMusicOn, record.moneyNum, record.maxLv) = (0.25f, false, 12.5, 3);
         record.OnNextLevel();
-        SoleObject<AppData>.Forget();
+        StaticState.Reset(typeof(SoleObject<AppData>));
         var read = AppData.instance;
         Assert.Equal(
             (0.25f, false, 12.5, 2, 1),
@@ -35,7 +35,7 @@ public sealed class SettingsTests : EngineTest
         Assert.Equal(record.id, read.id);
 
         Preferences.SetString(AppData.Key, "{not a record");
-        SoleObject<AppData>.Forget();
+        StaticState.Reset(typeof(SoleObject<AppData>));
         Assert.Equal(1f, AppData.instance.volume);
         Assert.Equal(AppData.LevelCount, AppData.instance.maxLv);
     }

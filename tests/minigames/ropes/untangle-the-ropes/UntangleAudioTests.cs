@@ -1,4 +1,5 @@
 using Krin.Engine.Audio;
+using Krin.Testing.Games;
 using VodiveVirovaMiniGame;
 
 namespace Krin.MiniGames.Ropes.Tests;
@@ -58,6 +59,8 @@ public sealed class UntangleAudioTests : EngineTest
     [Fact]
     public void Vibrate_asks_the_device_for_its_length_only_while_haptics_are_on()
     {
+        // The switch is a saved record, which the opening in play keeps.
+        OpenedGame.Open();
         var asked = new List<Vibration>();
         Haptics.Instance.Requested += asked.Add;
         VibrationMaster.isVibrate = false;

@@ -1,9 +1,13 @@
 using Krin.Launching;
+using Krin.Testing.Games;
 using VodiveVirovaMiniGame;
 
 namespace Krin.MiniGames.Ropes.Tests;
 
-/// <summary>The saved records live in the game's own store, each as the JSON text that its file held.</summary>
+/// <summary>
+/// The saved records live in the game's own store, each as the JSON text that its file held; the store and the records
+/// read from it are the opening's.
+/// </summary>
 public sealed class UntangleSaveFileTests : EngineTest
 {
     private const string GameFolder = "untangle-the-ropes";
@@ -14,13 +18,8 @@ public sealed class UntangleSaveFileTests : EngineTest
     public UntangleSaveFileTests()
     {
         store = new GameStore(GameFolder);
+        OpenedGame.Open();
         FileManager.UseStore(store.Getter, store.Setter);
-    }
-
-    public override void Dispose()
-    {
-        FileManager.ForgetStore();
-        base.Dispose();
     }
 
     private string Stored()
@@ -67,9 +66,25 @@ public sealed class UntangleSaveFileTests : EngineTest
     [Fact]
     public void Without_a_store_a_record_keeps_its_defaults_and_nothing_is_written()
     {
-        FileManager.ForgetStore();
+        // The next opening has not been handed the store of the one before.
+        OpenedGame.Open();
         var settings = FileManager.Open<AudioSettingData>();
         Assert.False(FileManager.Save(settings));
         Assert.False(File.Exists(store.FilePath));
+    }
+
+    [Fact]
+    public void A_record_is_kept_for_its_opening_and_read_again_by_the_next()
+    {
+        var first = AudioSettingData.Instance;
+        Assert.Same(first, AudioSettingData.Instance);
+        first.sfxSettings.volumn = 0.5f;
+        AudioSettingData.Save();
+
+        OpenedGame.Open();
+        FileManager.UseStore(store.Getter, store.Setter);
+        var next = AudioSettingData.Instance;
+        Assert.NotSame(first, next);
+        Assert.Equal(0.5f, next.sfxSettings.volumn);
     }
 }
