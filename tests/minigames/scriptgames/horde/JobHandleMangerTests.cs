@@ -1,3 +1,4 @@
+using Krin.Testing.Games;
 using xqhorde;
 
 namespace Krin.MiniGames.ScriptGames.Tests.Horde;
@@ -47,6 +48,7 @@ public sealed class JobHandleMangerTests() : EngineTest(options => options with 
     [Fact]
     public void A_new_shared_manager_takes_over_the_jobs_of_the_one_it_replaces()
     {
+        OpenedGame.Open();
         var first = JobHandleManger.InstallNew();
         using var proxy = new GatedProxy();
         proxy.Open();
@@ -59,6 +61,16 @@ public sealed class JobHandleMangerTests() : EngineTest(options => options with 
             return proxy.Delivered == 1;
         });
         Assert.Equal(0, first.OutstandingCount);
+    }
+
+    [Fact]
+    public void The_shared_manager_goes_with_the_opening_that_installed_it()
+    {
+        OpenedGame.Open();
+        var installed = JobHandleManger.InstallNew();
+        Assert.Same(installed, JobHandleManger.Instance);
+        OpenedGame.Open();
+        Assert.Null(JobHandleManger.Instance);
     }
 
     /// <summary>A job that runs until the test opens its gate.</summary>

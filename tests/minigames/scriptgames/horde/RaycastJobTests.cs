@@ -1,3 +1,4 @@
+using Krin.Testing.Games;
 using xqhorde;
 
 namespace Krin.MiniGames.ScriptGames.Tests.Horde;
@@ -9,6 +10,7 @@ public sealed class RaycastJobTests : EngineTest
 
     public RaycastJobTests()
     {
+        OpenedGame.Open();
         JobHandleManger.InstallNew();
         probes.InitNativeData(LayerMask.All);
         probes.OnCompleteJobAction += hits => delivered = [.. hits];

@@ -1,3 +1,4 @@
+using Krin.Testing.Games;
 using xqhorde;
 
 namespace Krin.MiniGames.ScriptGames.Tests.Horde;
@@ -36,6 +37,7 @@ public sealed class VegetationTests : EngineTest
     [Fact]
     public void Chunks_beyond_the_far_plane_are_culled_and_no_chunks_give_an_empty_pass()
     {
+        OpenedGame.Open();
         JobHandleManger.InstallNew();
         var ahead = Vector3.Normalize(-camera.Transform.Position);
         var cells = new VegetationCellJob(() => JobHandleManger.Instance);

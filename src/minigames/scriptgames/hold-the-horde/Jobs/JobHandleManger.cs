@@ -17,8 +17,17 @@ public sealed class JobHandleManger
         void OnJobCompleted();
     }
 
-    /// <summary>The manager that scripts and tests install; the systems share the one of their own tree.</summary>
-    public static JobHandleManger? Instance { get; set; }
+    private static readonly OpeningValue<JobHandleManger?> installed = new(null);
+
+    /// <summary>
+    /// The manager that scripts and tests install, which goes with the opening that installed it; the systems share
+    /// the one of their own tree.
+    /// </summary>
+    public static JobHandleManger? Instance
+    {
+        get => installed.Value;
+        set => installed.Value = value;
+    }
 
     public int OutstandingCount => mAllJobs.Count;
 
