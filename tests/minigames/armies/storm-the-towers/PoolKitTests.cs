@@ -1,9 +1,13 @@
 using CardLanes;
 using Krin.Testing;
+using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Armies.Tests;
 
-/// <summary>The named pool kit: oldest idle object first, a fill over time, and a clean that stops it.</summary>
+/// <summary>
+/// The small kit: the named pool (oldest idle object first, a fill over time, and a clean that stops it) and the lazily
+/// made manager.
+/// </summary>
 public sealed class PoolKitTests : EngineTest
 {
     private readonly PoolManager pools;
@@ -57,4 +61,16 @@ public sealed class PoolKitTests : EngineTest
         pools.PushPool("crates", crate, null);
         Assert.False(crate.IsAlive);
     }
+
+    [Fact]
+    public void A_lazily_made_manager_is_the_opening_s_own()
+    {
+        OpenedGame.Open();
+        var first = BaseManager<Tally>.GetInstnace();
+        Assert.Same(first, BaseManager<Tally>.GetInstnace());
+        OpenedGame.Open();
+        Assert.NotSame(first, BaseManager<Tally>.GetInstnace());
+    }
+
+    private sealed class Tally;
 }
