@@ -22,11 +22,7 @@ public static class GlimmetToolKit
     public static Vector2 ScreenToGuiPosition(Vector2 screenPosition, LayoutRect canvas, Camera? uiCamera) =>
         kit.ScreenToGuiPosition(screenPosition, canvas, uiCamera);
 
-    /// <summary>The interface camera is the one that the canvas of the <see cref="UIManager"/> names.</summary>
-    public static Vector2 WorldToGUIPosition(Vector3 position, Camera mainCamera, LayoutRect canvasRectTransform) =>
-        WorldToGUIPosition(position, mainCamera, canvasRectTransform, UIManager.Instance);
-
-    /// <summary>The same, with the interface manager of the level that asks.</summary>
+    /// <summary>The interface camera is the one that the canvas of the level's <see cref="UIManager"/> names.</summary>
     public static Vector2 WorldToGUIPosition(
         Vector3 position,
         Camera mainCamera,
