@@ -68,7 +68,7 @@ public sealed class LavaEvents : Component
         if (steamP is [{ } model, ..])
             for (int i = 1; i < steamP.Length; i++)
                 steamP[i] = model.Owner.Instantiate(model.Transform.Parent).GetComponent<ParticleEmitter>();
-        Fluids.Instance.Contact += OnCollideLava;
+        EngineParts.Module<Fluids>().Contact += OnCollideLava;
     }
 
     protected override void OnDestroy()
