@@ -36,8 +36,7 @@ public sealed class AutoCreateLevel : Component
         if (tempPrefab is null)
             return null;
         var made = tempPrefab.Instantiate();
-        made.Name = "TempMode" + count;
-        count++;
+        made.Name = "TempMode" + count++;
         return made.GetComponent<TempModel>();
     }
 
