@@ -141,9 +141,9 @@ public sealed class CoreCensusTests(ITestOutputHelper output)
         Assert.True(figures.HeldFields.Count <= MostFieldsThatHoldState, figures.Listed());
     }
 
-    private const int MostLines = 26;
-    private const int MostAccessorLines = 17;
-    private const int MostFieldsThatHoldState = 72;
+    private const int MostLines = 15;
+    private const int MostAccessorLines = 10;
+    private const int MostFieldsThatHoldState = 69;
 
     [Theory]
     [InlineData(typeof(Planted.CoinPool), true)]
