@@ -4,12 +4,14 @@ namespace Krin.Testing.Games;
 
 /// <summary>
 /// One game opened through its contract in the test's own process, with no package and no launcher: the test plays
-/// the host, hands the game the assets that its content makes and keeps what the game reports. Disposing the test
-/// closes the game.
+/// the host, hands the game the assets that its content makes and keeps what the game reports. The launcher's table of
+/// texts stands, so that the game's texts read in English. Disposing the test closes the game.
 /// </summary>
 public abstract class HostedGameTest<TEntry> : EngineTest
     where TEntry : MiniGameEntry<TEntry>, new()
 {
+    protected HostedGameTest() => LauncherTexts.Install();
+
     protected static TEntry Entry => MiniGameEntry<TEntry>.Instance;
 
     protected List<(string Message, object[]? Values)> Reports { get; } = [];

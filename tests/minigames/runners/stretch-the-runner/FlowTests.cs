@@ -148,6 +148,13 @@ public class StretchFlowTests : StretchGame
             .CurrentState.Name;
 
     [Fact]
+    public void The_game_s_texts_read_in_English_from_the_table_that_the_launcher_sets_up()
+    {
+        Open(1);
+        Assert.Equal("A tall step ahead: grow big to climb it.", TinyStaticData.TinyLang.Get(Joystick.ForkText2));
+    }
+
+    [Fact]
     public void A_fork_card_shows_its_own_text_and_holds_the_run_four_seconds()
     {
         Open(8);
