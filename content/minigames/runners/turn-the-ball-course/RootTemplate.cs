@@ -20,6 +20,13 @@ internal static class RootTemplate
     /// <summary>A quarter of a degree a pixel: the widest step between two slots is a short swipe.</summary>
     private const float TurnRate = 2.5f;
 
+    /// <summary>
+    /// Seconds a plain hop takes. The course turns only while the stack is in the air, so this is a person's whole
+    /// time to see where the next slot hangs and swing it under: about a second and a fifth to the landing, where a
+    /// second left too little after a person's half-second look.
+    /// </summary>
+    private const float HopTime = 1.4f;
+
     public static readonly Vector3 CameraLook = new(0.2f, -0.4f, 3.2f);
 
     public static Template Build()
@@ -30,7 +37,11 @@ internal static class RootTemplate
         parking.WithChildren(ball, reward);
         var root = new Template("BallCourse")
             .With(new LevelEnter { oriSpcPlatform = reward }, out var course)
-            .With(new LoadManager(), new BallCtrl { ballPrefab = ballTemplate }, new MoveCtrl { Rate = TurnRate });
+            .With(
+                new LoadManager(),
+                new BallCtrl { ballPrefab = ballTemplate, jumpCostTime = HopTime },
+                new MoveCtrl { Rate = TurnRate }
+            );
         var camera = GameCamera();
         var (canvas, view) = Display.Build();
         course.mBattleView = view;
