@@ -84,15 +84,31 @@ internal static class RootTemplate
         return camera.With(new CameraFollow(), new JumpCameraAdapter(), new SoundListener());
     }
 
-    /// <summary>The ring where the ball comes down: white on the slot that takes it, a thicker magenta where no slot is.</summary>
+    /// <summary>
+    /// The ring where the ball comes down: white on the slot that takes it, a thicker magenta where no slot is, with a
+    /// magenta arrow beside it pointing the way to drag.
+    /// </summary>
     private static Template Landing()
     {
         var onSlot = new Model().Ring(LandingRing, LandingRingThickness, Palette.White).ToTemplate("OnSlot").Inactive();
         var noSlot = new Model().Ring(LandingRing, WarningRingThickness, Warning).ToTemplate("NoSlot").Inactive();
+        var arrow = new Model().Slab(ArrowOutline, 0.05f, Warning).ToTemplate("Arrow").Inactive();
         return new Template("Landing")
-            .With(new LandingMark { OnSlot = onSlot, NoSlot = noSlot })
-            .WithChildren(onSlot, noSlot);
+            .With(new LandingMark { OnSlot = onSlot, NoSlot = noSlot }, new TurnArrow { Shown = arrow })
+            .WithChildren(onSlot, noSlot, arrow);
     }
+
+    /// <summary>An arrow pointing to +x about its middle, standing up to face the camera.</summary>
+    private static readonly Vector2[] ArrowOutline =
+    [
+        new(-0.22f, 0.06f),
+        new(0.04f, 0.06f),
+        new(0.04f, 0.15f),
+        new(0.24f, 0),
+        new(0.04f, -0.15f),
+        new(0.04f, -0.06f),
+        new(-0.22f, -0.06f),
+    ];
 
     private static Template Axle() =>
         new Model()
