@@ -10,6 +10,7 @@ internal static class RootTemplate
     private const float LandingRing = 0.2f;
     private const float LandingRingThickness = 0.035f;
     private const float WarningRingThickness = 0.06f;
+    private const float ArrowThickness = 0.05f;
 
     /// <summary>
     /// Magenta, because the balls are red, blue or gold and the plates and the sea are blues, greens and warm colours:
@@ -92,7 +93,7 @@ internal static class RootTemplate
     {
         var onSlot = new Model().Ring(LandingRing, LandingRingThickness, Palette.White).ToTemplate("OnSlot").Inactive();
         var noSlot = new Model().Ring(LandingRing, WarningRingThickness, Warning).ToTemplate("NoSlot").Inactive();
-        var arrow = new Model().Slab(ArrowOutline, 0.05f, Warning).ToTemplate("Arrow").Inactive();
+        var arrow = new Model().Slab(ArrowOutline, ArrowThickness, Warning).ToTemplate("Arrow").Inactive();
         return new Template("Landing")
             .With(new LandingMark { OnSlot = onSlot, NoSlot = noSlot }, new TurnArrow { Shown = arrow })
             .WithChildren(onSlot, noSlot, arrow);

@@ -32,18 +32,17 @@ public sealed class TurnArrowTests : BallCourseGame
         Input.Feed.MoveMouse(at);
         Input.Feed.Press(Key.MouseLeft);
         float shownFor = 0;
-        int seen = 0;
+        bool seen = false;
         for (float left = MostSeconds; left > 0 && Verdict is null && !Course.isFinishWin; left -= FrameTime)
         {
             int way = arrow.Way;
             shownFor = way == 0 ? 0 : shownFor + FrameTime;
-            if (way != 0 && shownFor < FrameTime * 1.5f)
-                seen++;
+            seen |= way != 0;
             if (way != 0 && shownFor >= Reaction)
                 at = SlideOn(at, way);
             Step();
         }
-        Assert.True(seen > 0, $"level {level}: the arrow never showed");
+        Assert.True(seen, $"level {level}: the arrow never showed");
         Assert.True(
             Course.isFinishWin,
             $"level {level}: stopped on slot {Course.index} of {Course.platform.Count} with {Stack.GetNum()} balls"
