@@ -39,8 +39,8 @@ internal static class Courses
     private static Op Share(int n, float angle, PlatformType shape = PlatformType.MidW) =>
         new(CalType.Division, n, shape, angle);
 
-    // A person starts to drag a moment after a landing and turns about 75° at most in a plain jump's second, so no
-    // plain jump asks for more; the turns grow from level to level up to that, bigger ones come off a bounce, but
+    // A person starts to drag half a second after a landing and turns about 65° at most before a plain hop comes
+    // down, so no plain hop asks for more; the turns grow from level to level up to that, bigger ones come off a bounce, but
     // none over 110°, one sweep of a thumb at the course's turn rate, and the slot after the first landing, taken by a
     // single ball, is never narrow. Once the stack holds two balls, one of them lost off an edge still leaves enough
     // for every minus slot and cup up to the finish.
@@ -117,7 +117,7 @@ internal static class Courses
             Add(6, -45),
             Plain(-105, PlatformType.ShortW),
             Times(2, -40, PlatformType.ShortW),
-            Sub(4, 30),
+            Sub(4, 25),
             new Cup(5, 90),
             Add(10, 150),
             new Finish(85),
@@ -129,11 +129,11 @@ internal static class Courses
         [
             Plain(0),
             Times(2, 45),
-            Add(4, -25),
+            Add(4, -20),
             Share(2, 45, PlatformType.BounceShort),
             Times(3, -65),
-            Sub(3, 5, PlatformType.ShortW),
-            new Cup(2, 75),
+            Sub(3, 0, PlatformType.ShortW),
+            new Cup(2, 65),
             Add(7, 125, PlatformType.ShortW),
             new Finish(70),
             new End(15),
@@ -141,11 +141,11 @@ internal static class Courses
         [
             Plain(0),
             Add(5, 45),
-            Times(2, -25),
-            Share(3, 50),
+            Times(2, -20),
+            Share(3, 45),
             Times(4, -20, PlatformType.BounceLong),
             Sub(6, 90, PlatformType.ShortW),
-            new Cup(4, 20),
+            new Cup(4, 25),
             Add(9, -35, PlatformType.ShortW),
             Times(2, -100),
             new Finish(-45),

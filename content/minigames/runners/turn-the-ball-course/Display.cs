@@ -10,10 +10,10 @@ internal static class Display
     /// finger kept down from the throw turns it the moment the ball lands, with no second press to wait for.
     /// </summary>
     public const string StartTip =
-        "Press to throw and keep your finger down. As the ball lands, drag sideways to bring the next slot under the white ring";
+        "Press to throw and keep your finger down. Then, whenever the ring turns magenta, slide the way its arrow points until the ring is white";
 
     /// <summary>Shown from the first landing until the player first turns the course.</summary>
-    public const string TurnTip = "Drag sideways to turn the next slot under the white ring before the ball comes down";
+    public const string TurnTip = "Magenta ring: no slot below. Slide the way the arrow points until the ring is white";
 
     public static (Template Canvas, BattleView View) Build()
     {

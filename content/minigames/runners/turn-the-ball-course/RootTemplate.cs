@@ -10,6 +10,7 @@ internal static class RootTemplate
     private const float LandingRing = 0.2f;
     private const float LandingRingThickness = 0.035f;
     private const float WarningRingThickness = 0.06f;
+    private const float ArrowThickness = 0.05f;
 
     /// <summary>
     /// Magenta, because the balls are red, blue or gold and the plates and the sea are blues, greens and warm colours:
@@ -19,6 +20,13 @@ internal static class RootTemplate
 
     /// <summary>A quarter of a degree a pixel: the widest step between two slots is a short swipe.</summary>
     private const float TurnRate = 2.5f;
+
+    /// <summary>
+    /// Seconds a plain hop takes. The course turns only while the stack is in the air, so this is a person's whole
+    /// time to see where the next slot hangs and swing it under: about a second and a fifth to the landing, where a
+    /// second left too little after a person's half-second look.
+    /// </summary>
+    private const float HopTime = 1.4f;
 
     public static readonly Vector3 CameraLook = new(0.2f, -0.4f, 3.2f);
 
@@ -30,7 +38,11 @@ internal static class RootTemplate
         parking.WithChildren(ball, reward);
         var root = new Template("BallCourse")
             .With(new LevelEnter { oriSpcPlatform = reward }, out var course)
-            .With(new LoadManager(), new BallCtrl { ballPrefab = ballTemplate }, new MoveCtrl { Rate = TurnRate });
+            .With(
+                new LoadManager(),
+                new BallCtrl { ballPrefab = ballTemplate, jumpCostTime = HopTime },
+                new MoveCtrl { Rate = TurnRate }
+            );
         var camera = GameCamera();
         var (canvas, view) = Display.Build();
         course.mBattleView = view;
@@ -73,15 +85,31 @@ internal static class RootTemplate
         return camera.With(new CameraFollow(), new JumpCameraAdapter(), new SoundListener());
     }
 
-    /// <summary>The ring where the ball comes down: white on the slot that takes it, a thicker magenta where no slot is.</summary>
+    /// <summary>
+    /// The ring where the ball comes down: white on the slot that takes it, a thicker magenta where no slot is, with a
+    /// magenta arrow beside it pointing the way to drag.
+    /// </summary>
     private static Template Landing()
     {
         var onSlot = new Model().Ring(LandingRing, LandingRingThickness, Palette.White).ToTemplate("OnSlot").Inactive();
         var noSlot = new Model().Ring(LandingRing, WarningRingThickness, Warning).ToTemplate("NoSlot").Inactive();
+        var arrow = new Model().Slab(ArrowOutline, ArrowThickness, Warning).ToTemplate("Arrow").Inactive();
         return new Template("Landing")
-            .With(new LandingMark { OnSlot = onSlot, NoSlot = noSlot })
-            .WithChildren(onSlot, noSlot);
+            .With(new LandingMark { OnSlot = onSlot, NoSlot = noSlot }, new TurnArrow { Shown = arrow })
+            .WithChildren(onSlot, noSlot, arrow);
     }
+
+    /// <summary>An arrow pointing to +x about its middle, standing up to face the camera.</summary>
+    private static readonly Vector2[] ArrowOutline =
+    [
+        new(-0.22f, 0.06f),
+        new(0.04f, 0.06f),
+        new(0.04f, 0.15f),
+        new(0.24f, 0),
+        new(0.04f, -0.15f),
+        new(0.04f, -0.06f),
+        new(-0.22f, -0.06f),
+    ];
 
     private static Template Axle() =>
         new Model()

@@ -13,6 +13,7 @@ internal static class SlotParts
     private const float PlateThickness = 0.14f;
     private const float ArmRadius = 0.05f;
     private const float LabelHeight = 0.42f;
+    private const float LabelAside = 0.36f;
 
     public static readonly Color Arm = Palette.Steel;
     public static readonly Color HitTint = Palette.Yellow.Lighter(0.5f);
@@ -255,9 +256,11 @@ internal static class SlotParts
                 .ToRenderer(Material.Lit(color))
         );
 
+    // Off the middle, to the side the camera looks from: the arm of the slot in front, seen a little from the right,
+    // then stands to the left of the figure instead of over its sign.
     private static Template Label(string text) =>
         Ui.Sign("Label", text, LabelHeight, Palette.White)
-            .At(0, PlateY + 0.42f, -PlateDepth / 2 + 0.1f)
+            .At(LabelAside, PlateY + 0.42f, -PlateDepth / 2 + 0.1f)
             .Turned(25, 0, 0)
             .Shadowless();
 

@@ -44,14 +44,14 @@ public sealed class HoldThroughLandingTests : BallCourseGame
     }
 
     [Fact]
-    public void The_start_tip_teaches_to_keep_the_finger_down_through_the_landing()
+    public void The_start_tip_teaches_to_keep_the_finger_down_and_follow_the_arrow()
     {
         Open(1);
         var tip = Course.mBattleView!.Text_Tip!;
         Assert.True(tip.IsActive);
         string text = tip.GetComponentInChildren<Label>()!.Text;
         Assert.Contains("keep your finger down", text);
-        Assert.Contains("As the ball lands", text);
+        Assert.Contains("the way its arrow points", text);
     }
 
     [Fact]
@@ -70,6 +70,7 @@ public sealed class HoldThroughLandingTests : BallCourseGame
         StepUntil(() => Course.mMoveCtrl!.canMove);
         Step();
         Assert.True(reminder.IsActive, "no reminder once the course can be turned");
+        Assert.Contains("arrow", reminder.GetComponentInChildren<Label>()!.Text);
 
         Drag(at, 40);
         Assert.False(reminder.IsActive, "the reminder stays after the course was turned");

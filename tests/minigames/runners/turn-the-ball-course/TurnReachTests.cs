@@ -3,17 +3,23 @@ using BallCourse;
 namespace Krin.MiniGames.Runners.Tests;
 
 /// <summary>
-/// Every turn that a course asks for before its finish fits a person's drag: begun a moment after the landing, at a
-/// comfortable pace, it brings the next slot under the ball before the jump ends, and the slot takes the ball over a
+/// Every turn that a course asks for before its finish fits a stranger's drag: begun after a half-second look at where
+/// the next slot hangs, at a calm pace, it brings the slot under the ball before the ball comes down on it, and the slot takes the ball over a
 /// finger's width of error either way; and no turn asks for more than one sweep of a thumb across the screen.
 /// </summary>
 public sealed class TurnReachTests : BallCourseGame
 {
-    /// <summary>From a landing to the finger's first move: a person sees where the ball came down, then drags.</summary>
-    private const float Reaction = 0.4f;
+    /// <summary>From a landing to the finger's first move: a person sees where the next slot hangs, then drags.</summary>
+    private const float Reaction = 0.5f;
 
     /// <summary>Pixels a second of a sideways drag that still stops where it means to.</summary>
-    private const float DragPace = 500;
+    private const float DragPace = 400;
+
+    /// <summary>
+    /// How far through its jump the ball is judged landed: within 0.2 of the end of a hop of 1.5 along the course,
+    /// the arc's height aside.
+    /// </summary>
+    private const float JudgedAt = 0.85f;
 
     /// <summary>How far a person's drag may stop from the middle of a slot, in pixels, either way.</summary>
     private const float FingerError = 30;
@@ -39,7 +45,7 @@ public sealed class TurnReachTests : BallCourseGame
         {
             var (from, to) = (Course.platform[k - 1], Course.platform[k]);
             float turn = MathF.Abs(Maths.DeltaAngle(Angle(from), Angle(to)));
-            float reach = (JumpTime(from) - Reaction) * DragPace * degreesAPixel;
+            float reach = (JumpTime(from) * JudgedAt - Reaction) * DragPace * degreesAPixel;
             if (turn > reach)
                 faults.Add($"slot {k}: a turn of {turn:0}° in a jump that a drag turns {reach:0}°");
             if (turn > LongestStroke * degreesAPixel)
@@ -57,7 +63,7 @@ public sealed class TurnReachTests : BallCourseGame
     private static float JumpTime(Transform slot)
     {
         bool bounce = slot.Owner.GetComponentInChildren<Platform>() is { mType: >= PlatformType.BounceMid };
-        return new BallCtrl().JumpShape(bounce, false, false).Time;
+        return Stack.JumpShape(bounce, false, false).Time;
     }
 
     /// <summary>How many degrees either side of hanging straight down the slot still takes the ball, the nearer side.</summary>
