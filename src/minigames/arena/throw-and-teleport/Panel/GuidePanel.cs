@@ -44,6 +44,11 @@ public sealed class GuidePanel : ThrowPart
     private bool sayingTap;
     private float restingFor;
 
+    private readonly BossNews bossNews = new();
+
+    /// <summary>The line speaks of the boss, over what it would say else.</summary>
+    private bool sayingBoss;
+
     private GameManager? Manager => Level?.Manager;
 
     /// <summary>Shows the guide and starts the finger.</summary>
@@ -119,6 +124,7 @@ public sealed class GuidePanel : ThrowPart
             return;
         FollowTouches(manager);
         SayTapWhileTheWeaponWaits(manager);
+        SayBossNews(manager);
         if (manager is { levelNum: GameManager.TutorialLevel, QZMove: true, QZTimePuase: false })
             WatchTutorialThrow(manager);
     }
@@ -178,6 +184,22 @@ public sealed class GuidePanel : ThrowPart
             SayTap(false);
         else if (sayingTap)
             contenttext?.Text = TapLine(manager);
+    }
+
+    /// <summary>While the boss has something to tell, the line says it; then it goes back to what it said.</summary>
+    private void SayBossNews(GameManager manager)
+    {
+        if (bossNews.Line(manager, Time.Delta) is { } news)
+        {
+            contenttext?.Text = news;
+            ShowText(true);
+            sayingBoss = true;
+        }
+        else if (sayingBoss)
+        {
+            sayingBoss = false;
+            SayTap(sayingTap);
+        }
     }
 
     /// <summary>

@@ -1,0 +1,58 @@
+using DeduzoviRodudi;
+using Krin.Content.ThrowAndTeleport;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Arena.Tests;
+
+/// <summary>
+/// On a boss level the guide's line tells what the boss does that the player must know: that a hit sends him behind
+/// his shield for a while, counted down while it lasts, and that the rockets he throws explode.
+/// </summary>
+public sealed class BossLineTests : PlayTest
+{
+    private static GameManager Manager => GameManager.Instance!;
+
+    private (EnemyBossBase, EnemyBossStateMachine) OpenFirstBossLevel()
+    {
+        StartPlaying("throw-and-teleport", LevelPlanner.FirstBossLevel);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        StepSeconds(0.5f);
+        var boss = Manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
+        return (boss, boss.Owner.GetComponent<EnemyBossStateMachine>()!);
+    }
+
+    [Fact]
+    public void After_a_hit_the_line_counts_down_the_shield_and_says_nothing_of_it_once_it_is_gone()
+    {
+        var (boss, machine) = OpenFirstBossLevel();
+
+        machine.GetHurt(Vector3.UnitX, Vector3.Zero, 2000);
+        StepSeconds(1);
+        Assert.Equal("After a hit the boss hides behind his blue shield: throw in 4 s!", Line());
+        StepUntil(() => boss.IsShielded, 2, "the shield");
+        StepSeconds(2.2f);
+        Assert.Equal("After a hit the boss hides behind his blue shield: throw in 1 s!", Line());
+        StepUntil(() => !boss.IsShielded, 2, "the shield gone");
+        StepSeconds(0.1f);
+        Assert.DoesNotContain("shield", Line() ?? "");
+    }
+
+    [Fact]
+    public void The_boss_s_first_rocket_is_said_to_explode()
+    {
+        var (boss, _) = OpenFirstBossLevel();
+        Assert.DoesNotContain("rocket", Line() ?? "");
+
+        boss.playerController = Manager.playerController;
+        boss.AttackPlayerByEvent();
+        StepSeconds(0.1f);
+        Assert.Equal("The boss's red rockets explode: keep out of his reach!", Line());
+    }
+
+    /// <summary>The guide's line, or null while it is hidden.</summary>
+    private static string? Line()
+    {
+        var line = Manager.gamePanel!.guidePanel!.contenttext!;
+        return line.Owner.IsActiveInTree ? line.Text : null;
+    }
+}
