@@ -49,6 +49,20 @@ public sealed class BossLineTests : PlayTest
         Assert.Equal("The boss's red rockets explode: keep out of his reach!", Line());
     }
 
+    /// <summary>The line swells and shrinks to catch the eye; at its largest it still keeps inside its box.</summary>
+    [Fact]
+    public void The_line_at_the_top_of_its_pulse_keeps_inside_its_box()
+    {
+        OpenFirstBossLevel();
+        var panel = Manager.gamePanel!.guidePanel!;
+        var text = (LayoutRect)panel.contenttext!.Transform;
+        var box = panel.textBox!;
+        Assert.True(
+            text.Rect.Width * GuidePanel.TextPulse <= box.Rect.Width,
+            $"The line's {text.Rect.Width} wide, pulsed to {text.Rect.Width * GuidePanel.TextPulse}, in a box {box.Rect.Width} wide."
+        );
+    }
+
     /// <summary>The guide's line, or null while it is hidden.</summary>
     private static string? Line()
     {

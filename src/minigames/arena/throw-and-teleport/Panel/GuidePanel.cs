@@ -14,7 +14,7 @@ public sealed class GuidePanel : ThrowPart
     public const float SecondsPerUnit = 0.005f;
     public const string GuideTag = "Guide";
     private const float HeightTestGap = 0.1f;
-    private const float TextPulse = 1.1f;
+    public const float TextPulse = 1.1f;
     private const float TextPulseSeconds = 0.8f;
     private const float TipSeconds = 1;
 
