@@ -256,6 +256,12 @@ internal static class EnemyPieces
         };
     }
 
+    /// <summary>
+    /// How long the boss's throw takes, its rocket leaving halfway: slow enough that a player who comes into its sight
+    /// sees the arm go up and can throw or teleport away before the rocket leaves, and has a breath between rockets.
+    /// </summary>
+    private const float BossAttackSeconds = 2;
+
     private static AnimationController BossMoves()
     {
         var gait = Gait.Person;
@@ -265,7 +271,9 @@ internal static class EnemyPieces
             States =
             [
                 new ControllerState(gait.Clip(Move.Idle, EnemyBase.States.Idle)),
-                new ControllerState(gait.Clip(Move.Attack, EnemyBase.States.Attack).WithEvent(Gait.Strike, strike)),
+                new ControllerState(
+                    gait.Clip(Move.Attack, EnemyBase.States.Attack, BossAttackSeconds).WithEvent(Gait.Strike, strike)
+                ),
                 new ControllerState(gait.Clip(Move.Cheer, EnemyBossBase.States.Angry))
                 {
                     Transitions = [new(EnemyBossBase.States.Angry2)],

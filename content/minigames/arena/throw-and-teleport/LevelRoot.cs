@@ -260,10 +260,20 @@ internal static class LevelRoot
         return (arrow, ding.RequireComponent<LayoutRect>());
     }
 
+    /// <summary>How far in from its box's sides the line keeps, so that it stays inside the box as it swells.</summary>
+    private static readonly Vector2 PulseRoom = new(40, 10);
+
+    private static void FitPulse(Label line)
+    {
+        var rect = (LayoutRect)line.Transform;
+        (rect.OffsetMin, rect.OffsetMax) = (PulseRoom, -PulseRoom);
+    }
+
     private static (Template Guide, GuidePanel Panel) Guide(TouchRotateUI arrow)
     {
         var finger = Ui.Hand("Finger").Pin(Alignment.Centre).Inactive();
         var tip = Ui.Hint("Tip", "");
+        FitPulse(tip.Part<Label>("Text"));
         var panel = new GuidePanel
         {
             finger = finger.RequireComponent<LayoutRect>(),

@@ -34,6 +34,9 @@ internal static class Shots
             new Model()
                 .Box((0.16f, 0.5f, 0.16f), Red, at: (0, 0.05f, 0))
                 .Box((0.1f, 0.12f, 0.1f), Cream, at: (0, 0.34f, 0))
+                // Fins and a flame, so that it reads as a rocket and not a stick.
+                .Box((0.34f, 0.1f, 0.06f), Slate, at: (0, -0.16f, 0))
+                .Box((0.08f, 0.12f, 0.08f), Orange, at: (0, -0.27f, 0))
                 .ToTemplate("Missile"),
             new EnemyMissile { canRotate = true, Explodeparticle = Effects.Explosion("Explosion", 0.8f).Ending() },
             (0.3f, 0.3f),

@@ -169,4 +169,29 @@ public sealed class BossTests : EngineTest
             own => Assert.True(own.Ignores(fired._collider!))
         );
     }
+
+    /// <summary>
+    /// A player who comes into the boss's sight has time to see it wind up and to act before the first rocket leaves,
+    /// and the rockets come with room between them.
+    /// </summary>
+    [Fact]
+    public void A_boss_winds_up_before_its_first_rocket_and_throws_no_faster_than_a_person_can_answer()
+    {
+        var (body, _) = Boss();
+        Arena.Player(-3, 2);
+        float seen = 0;
+        for (; body.Throws == 0 && seen < 5; seen += SightStep)
+            StepSeconds(SightStep);
+        Assert.True(seen >= FirstRocketAfter, $"The first rocket left {seen:0.00} s after the player came in sight.");
+        StepSeconds(RocketWatch);
+        Assert.True(
+            body.Throws <= 1 + RocketWatch / RocketGap,
+            $"{body.Throws} rockets in {RocketWatch + seen:0.0} s of sight."
+        );
+    }
+
+    private const float SightStep = 0.05f;
+    private const float FirstRocketAfter = 1;
+    private const float RocketGap = 2;
+    private const float RocketWatch = 6;
 }

@@ -275,6 +275,49 @@ public sealed class FoePointerTests : PlayTest
         Assert.True(far.X <= half.X && far.Y <= half.Y, $"the label at {label.AnchoredPosition} runs off the screen");
     }
 
+    /// <summary>
+    /// The player and the weapon gone out of the view the same way, side by side: each arrow and its label stay clear of
+    /// the other's, so that "You" and "Weapon" both read.
+    /// </summary>
+    [Fact]
+    public void The_You_and_Weapon_arrows_and_their_labels_keep_clear_of_each_other()
+    {
+        var manager = Open(3);
+        var (weapon, you) = (
+            Scenes.Find<WeaponPointer>(includeInactive: true)!,
+            Scenes.Find<PlayerPointer>(includeInactive: true)!
+        );
+        var player = manager.playerController!;
+        player.isHoldWeapon = false;
+        player.parentRig.SetKinematic(true);
+        manager.camFollow!.isStart = false;
+        var thrown = manager.weaponCtrl!;
+        thrown.rig.SetKinematic(true);
+        var middle = manager.gameCamera!.Transform.Position with { Z = 0 };
+        // Both under the view's left part, the player a little to the left of the weapon.
+        foreach (var (x, by) in new[] { (-2f, 0.6f), (-3f, 1.2f), (0f, 0.9f) })
+        {
+            thrown.Transform.Position = middle + new Vector3(x, -15, 0);
+            player.Transform.Position = middle + new Vector3(x - by, -15, 0);
+            Step(2);
+
+            Assert.True(weapon.IsShowing && you.IsShowing);
+            LayoutRect[] youParts = [you.arrow!, you.label!];
+            foreach (var part in youParts)
+            foreach (var other in new[] { weapon.arrow!, weapon.label! })
+                Assert.False(
+                    Overlap(part, other),
+                    $"{part.Owner.Name} at {part.AnchoredPosition} covers {other.Owner.Name} at {other.AnchoredPosition}"
+                );
+        }
+    }
+
+    private static bool Overlap(LayoutRect a, LayoutRect b)
+    {
+        var gap = Vector2.Abs(a.AnchoredPosition - b.AnchoredPosition) - (a.Size + b.Size) / 2;
+        return gap.X < 0 && gap.Y < 0;
+    }
+
     private static Label Label(PlayerPointer pointer) =>
         pointer.label!.Owner.GetComponent<Label>() ?? pointer.label.Owner.GetComponentInChildren<Label>()!;
 

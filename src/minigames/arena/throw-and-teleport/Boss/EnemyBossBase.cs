@@ -50,6 +50,15 @@ public sealed class EnemyBossBase : ThrowPart
 
     public bool IsShielded => wudiCollider?.Owner.IsActive == true;
 
+    /// <summary>
+    /// Seconds of game time before a throw can hurt the boss again: from a counted hit through its jump and the shield
+    /// that follows. None while it is open to a hit.
+    /// </summary>
+    public float SecondsGuarded { get; private set; }
+
+    /// <summary>How many boss weapons it has thrown in this level.</summary>
+    public int Throws { get; private set; }
+
     public void InitPos() => allPosArray = [.. posTransArray.OfType<Transform>().Select(each => each.Position)];
 
     public void IdleState() => Stand(EnemyBase.States.Idle);
@@ -95,6 +104,7 @@ public sealed class EnemyBossBase : ThrowPart
         Level?.Join(shot);
         shot.Transform.Position = weponParent.Transform.Position with { Z = 0 };
         SetColliderIgnore(shot);
+        Throws++;
         shot.GetComponent<EnemyWeaponBase>()
             ?.WeaponAttack(dir == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(dir), player.Transform);
     }
@@ -108,6 +118,7 @@ public sealed class EnemyBossBase : ThrowPart
             (ragdoll.MuscleWeight, ragdoll.PinWeight, ragdoll.MappingWeight) = (HurtMuscle, HurtPin, 1);
         EventCenter.Broadcast(MyEventType.BossHurt);
         Level?.Play(GameSounds.BeAttacked);
+        SecondsGuarded = EnemyBossHurt.MoveAfter + ShieldSeconds;
         if (skinnedMeshRenderer is null || whiteMat is null)
             return;
         skinnedMeshRenderer.SharedMaterial = whiteMat;
@@ -140,6 +151,7 @@ public sealed class EnemyBossBase : ThrowPart
     {
         animator?.CrossFade(States.Angry, FadeShare);
         SetShield(true);
+        SecondsGuarded = ShieldSeconds;
         this.NewDelay(ShieldSeconds, () => SetShield(false));
     }
 
@@ -148,6 +160,7 @@ public sealed class EnemyBossBase : ThrowPart
         EventCenter.Broadcast(MyEventType.BossHurt);
         animator?.CrossFade(EnemyBase.States.Dead, FadeShare);
         SetShield(false);
+        SecondsGuarded = 0;
         if (grayMat is not null)
             foreach (var renderer in Owner.GetComponentsInChildren<Renderer>())
                 renderer.SharedMaterial = grayMat;
@@ -212,6 +225,8 @@ public sealed class EnemyBossBase : ThrowPart
             SetColliderIgnore(handWeapon.Owner);
         SetShield(false);
     }
+
+    protected override void OnFrame() => SecondsGuarded = MathF.Max(0, SecondsGuarded - Time.Delta);
 
     private bool KeepsStill => parentRig?.IsKinematic ?? true;
 

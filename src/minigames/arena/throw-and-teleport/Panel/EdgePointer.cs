@@ -51,7 +51,54 @@ public abstract class EdgePointer : ThrowPart
         PointAt(arrow, point);
         foreach (var other in clearOf)
             if (other is { IsShowing: true, arrow: { } covered })
+            {
                 StepAside(arrow, covered);
+                StepClear(arrow, other);
+            }
+    }
+
+    /// <summary>How far at a time, and how often at most, an arrow steps on until it and its label clear another's.</summary>
+    private const float ClearStep = 8;
+    private const int ClearSteps = 40;
+
+    /// <summary>
+    /// Steps the arrow and its label on, away from another arrow, until neither covers that arrow or its label: a long
+    /// label beside an arrow reaches past the room that the arrows alone keep.
+    /// </summary>
+    private void StepClear(LayoutRect pointer, EdgePointer other)
+    {
+        if (Level?.Manager?.canvas is not { } canvas || other.arrow is not { } covered)
+            return;
+        var away = pointer.AnchoredPosition - covered.AnchoredPosition;
+        if (away.LengthSquared() < 1e-6f)
+            return;
+        var step = Vector2.Normalize(away) * ClearStep;
+        var half = canvas.Size / 2;
+        var room = new Vector2(half.X - SideInset, half.Y - SideInset);
+        for (int tries = 0; tries < ClearSteps && Covers(other); tries++)
+        {
+            var moved = Vector2.Clamp(pointer.AnchoredPosition + step, -room, room);
+            var by = moved - pointer.AnchoredPosition;
+            if (by.LengthSquared() < 1e-6f)
+                return;
+            pointer.AnchoredPosition = moved;
+            if (label is not null)
+                label.AnchoredPosition = Inside(label.AnchoredPosition + by, label, half);
+        }
+    }
+
+    /// <summary>Whether this arrow or its label lies over the other's arrow or label.</summary>
+    private bool Covers(EdgePointer other)
+    {
+        LayoutRect?[] mine = [arrow, label];
+        LayoutRect?[] theirs = [other.arrow, other.label];
+        return mine.Any(part => part is not null && theirs.Any(each => each is not null && Overlap(part, each)));
+    }
+
+    private static bool Overlap(LayoutRect a, LayoutRect b)
+    {
+        var gap = Vector2.Abs(a.AnchoredPosition - b.AnchoredPosition) - (a.Size + b.Size) / 2;
+        return gap.X < 0 && gap.Y < 0;
     }
 
     /// <summary>

@@ -14,7 +14,7 @@ public sealed class GuidePanel : ThrowPart
     public const float SecondsPerUnit = 0.005f;
     public const string GuideTag = "Guide";
     private const float HeightTestGap = 0.1f;
-    private const float TextPulse = 1.1f;
+    public const float TextPulse = 1.1f;
     private const float TextPulseSeconds = 0.8f;
     private const float TipSeconds = 1;
 
@@ -43,6 +43,11 @@ public sealed class GuidePanel : ThrowPart
     /// <summary>The line says to tap, until the next press.</summary>
     private bool sayingTap;
     private float restingFor;
+
+    private readonly BossNews bossNews = new();
+
+    /// <summary>The line speaks of the boss, over what it would say else.</summary>
+    private bool sayingBoss;
 
     private GameManager? Manager => Level?.Manager;
 
@@ -119,6 +124,7 @@ public sealed class GuidePanel : ThrowPart
             return;
         FollowTouches(manager);
         SayTapWhileTheWeaponWaits(manager);
+        SayBossNews(manager);
         if (manager is { levelNum: GameManager.TutorialLevel, QZMove: true, QZTimePuase: false })
             WatchTutorialThrow(manager);
     }
@@ -178,6 +184,22 @@ public sealed class GuidePanel : ThrowPart
             SayTap(false);
         else if (sayingTap)
             contenttext?.Text = TapLine(manager);
+    }
+
+    /// <summary>While the boss has something to tell, the line says it; then it goes back to what it said.</summary>
+    private void SayBossNews(GameManager manager)
+    {
+        if (bossNews.Line(manager, Time.Delta) is { } news)
+        {
+            contenttext?.Text = news;
+            ShowText(true);
+            sayingBoss = true;
+        }
+        else if (sayingBoss)
+        {
+            sayingBoss = false;
+            SayTap(sayingTap);
+        }
     }
 
     /// <summary>

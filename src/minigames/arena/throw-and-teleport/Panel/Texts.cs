@@ -29,6 +29,12 @@ public static class Texts
     /// <summary>Said while the thrown player falls out of reach, with the whole seconds left to swipe back.</summary>
     public const int PlayerLeaving = 28620009;
 
+    /// <summary>Said after a hit on the boss, with the whole seconds left before a throw can hurt him again.</summary>
+    public const int BossGuarded = 28620010;
+
+    /// <summary>Said at the boss's first throw.</summary>
+    public const int BossRockets = 28620011;
+
     /// <summary>The level number's line.</summary>
     public const int Level = 28620004;
 

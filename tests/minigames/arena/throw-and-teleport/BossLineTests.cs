@@ -1,0 +1,72 @@
+using DeduzoviRodudi;
+using Krin.Content.ThrowAndTeleport;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Arena.Tests;
+
+/// <summary>
+/// On a boss level the guide's line tells what the boss does that the player must know: that a hit sends him behind
+/// his shield for a while, counted down while it lasts, and that the rockets he throws explode.
+/// </summary>
+public sealed class BossLineTests : PlayTest
+{
+    private static GameManager Manager => GameManager.Instance!;
+
+    private (EnemyBossBase, EnemyBossStateMachine) OpenFirstBossLevel()
+    {
+        StartPlaying("throw-and-teleport", LevelPlanner.FirstBossLevel);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        StepSeconds(0.5f);
+        var boss = Manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
+        return (boss, boss.Owner.GetComponent<EnemyBossStateMachine>()!);
+    }
+
+    [Fact]
+    public void After_a_hit_the_line_counts_down_the_shield_and_says_nothing_of_it_once_it_is_gone()
+    {
+        var (boss, machine) = OpenFirstBossLevel();
+
+        machine.GetHurt(Vector3.UnitX, Vector3.Zero, 2000);
+        StepSeconds(1);
+        Assert.Equal("After a hit the boss hides behind his blue shield: throw in 4 s!", Line());
+        StepUntil(() => boss.IsShielded, 2, "the shield");
+        StepSeconds(2.2f);
+        Assert.Equal("After a hit the boss hides behind his blue shield: throw in 1 s!", Line());
+        StepUntil(() => !boss.IsShielded, 2, "the shield gone");
+        StepSeconds(0.1f);
+        Assert.DoesNotContain("shield", Line() ?? "");
+    }
+
+    [Fact]
+    public void The_boss_s_first_rocket_is_said_to_explode()
+    {
+        var (boss, _) = OpenFirstBossLevel();
+        Assert.DoesNotContain("rocket", Line() ?? "");
+
+        boss.playerController = Manager.playerController;
+        boss.AttackPlayerByEvent();
+        StepSeconds(0.1f);
+        Assert.Equal("The boss's red rockets explode: keep out of his reach!", Line());
+    }
+
+    /// <summary>The line swells and shrinks to catch the eye; at its largest it still keeps inside its box.</summary>
+    [Fact]
+    public void The_line_at_the_top_of_its_pulse_keeps_inside_its_box()
+    {
+        OpenFirstBossLevel();
+        var panel = Manager.gamePanel!.guidePanel!;
+        var text = (LayoutRect)panel.contenttext!.Transform;
+        var box = panel.textBox!;
+        Assert.True(
+            text.Rect.Width * GuidePanel.TextPulse <= box.Rect.Width,
+            $"The line's {text.Rect.Width} wide, pulsed to {text.Rect.Width * GuidePanel.TextPulse}, in a box {box.Rect.Width} wide."
+        );
+    }
+
+    /// <summary>The guide's line, or null while it is hidden.</summary>
+    private static string? Line()
+    {
+        var line = Manager.gamePanel!.guidePanel!.contenttext!;
+        return line.Owner.IsActiveInTree ? line.Text : null;
+    }
+}
