@@ -10,9 +10,12 @@ internal static class HandScreen
     public const string HowToPlay =
         "Drag cards onto your half of the board to send soldiers, or onto the enemy to cast spells. Ram every enemy tower down.";
 
-    /// <summary>What the start overlay adds for a first battle: how cards come, and what the Upgrade card is for.</summary>
+    /// <summary>
+    /// What the start overlay adds for a first battle: how cards come, and what the Upgrade card is for: it raises
+    /// every unit of the kind it lands on, and waits in the hand while none stands.
+    /// </summary>
     public const string CardsLine =
-        "Cards cost nothing: when the yellow bar runs out, the next card joins your hand. Drop an Upgrade on your own soldiers to make them stronger.";
+        "Cards cost nothing: when the yellow bar runs out, the next card joins your hand. An Upgrade dropped on your units raises all of their kind, so send units, then raise them.";
 
     /// <summary>
     /// What the start overlay says about the towers: units fight every enemy unit before they go for a tower, and a
@@ -154,7 +157,9 @@ internal static class HandScreen
             shuaka = next.RequireComponent<Image>(),
             spritss = Faces,
         };
-        return Ui.Group("Card Hand").With(control, new LessonCoach()).WithChildren(row, slider, next, flying);
+        return Ui.Group("Card Hand")
+            .With(control, new LessonCoach(), new UpgradeAdvice())
+            .WithChildren(row, slider, next, flying);
     }
 
     private static Template CardTemplate(Template triangle, Template glow)
@@ -242,7 +247,7 @@ internal static class HandScreen
 
     /// <summary>
     /// Arrow rain, fireball, log, soldiers and upgrade, in the order in which the hint picks them; then the lines of the
-    /// first level after its lesson, in the coach's order.
+    /// first level after its lesson, in the coach's order, and the line on Upgrades that wait.
     /// </summary>
     private static Template[] HintNodes() =>
         [
@@ -259,7 +264,12 @@ internal static class HandScreen
             SkyLine("Clear Way", "The way is clear: send soldiers at the enemy tower!"),
             SkyLine("Upgrade Soon", "Upgrade your soldiers before they meet the enemy!"),
             SkyLine("Meet", "Send soldiers to stop the enemy!"),
+            SkyLine("Upgrades Wait", UpgradesWaitLine),
         ];
+
+    /// <summary>What the band of sky says while Upgrades clog the hand and none of the player's units can take one.</summary>
+    public const string UpgradesWaitLine =
+        "Upgrades need your own units: send some, then drop Upgrades on them at once!";
 
     /// <summary>A line in the band of sky where the note on a card stands, so that it covers none of the battle.</summary>
     private static Template SkyLine(string name, string text) =>

@@ -14,4 +14,23 @@ public sealed class TowersPlayTests : PlayTest
     [InlineData(2, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new TowersPlayer(Pointer, () => IsDecided));
+
+    /// <summary>
+    /// A card every 2 s, each dragged to where its target stood half a second before: a person who reads the board
+    /// and answers it still takes the middle level.
+    /// </summary>
+    [Fact]
+    public void A_player_at_a_persons_pace_wins_the_middle_level()
+    {
+        const int Level = 24;
+        StartPlaying(Game, Level);
+        new TowersPlayer(Pointer, () => IsDecided, personsPace: true).Win();
+        Assert.True(
+            AwaitVerdict().Won,
+            $"{Game} {Level} lost at a person's pace; the enemy's towers stood at {EnemyTowers()}."
+        );
+    }
+
+    private static string EnemyTowers() =>
+        string.Join(", ", CardLanes.MyGameManager.Getinstance.cjcontrol?.paotaiscr?.aipaozu.Select(t => t.hpnum) ?? []);
 }

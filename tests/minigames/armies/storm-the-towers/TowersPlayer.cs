@@ -11,10 +11,20 @@ namespace Krin.MiniGames.Armies.Tests;
 /// any enemy in its half; upgrades onto its own units, soldiers and shooters first. To lose, it plays nothing but the
 /// lesson's cards, and lets the enemy ram its towers down.
 /// </summary>
-public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
+/// <remarks>
+/// At a person's pace it plays a card only every <see cref="PersonsPace"/> frames, and drags it to where it chose its
+/// target a reaction's time before, as a person who looks, decides and then reaches does.
+/// </remarks>
+public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided, bool personsPace = false) : IGamePlayer
 {
     // A card every 0.8 s or so, a little faster than the hand refills.
-    private const int FramesBetweenCards = 50;
+    private const int QuickPace = 50;
+
+    /// <summary>A card every 2 s, each 0.5 s after what it answers was seen.</summary>
+    public const int PersonsPace = 120;
+    public const int ReactionFrames = 30;
+
+    private int FramesBetweenCards => personsPace ? PersonsPace : QuickPace;
     private const int MaxFrames = 60 * 60 * 8;
     private const float DeployDepth = -6;
 
@@ -79,16 +89,42 @@ public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
         {
             if (TargetOf(card.typeNum) is { } target)
             {
-                pointer.Drag(
-                    Pointer.PixelOf(card.rect!),
-                    Pointer.PixelOf(Camera, AimedAt(card.typeNum, target)),
-                    frames: 14,
-                    hold: 4
-                );
+                var aim = Pointer.PixelOf(Camera, AimedAt(card.typeNum, target));
+                if (personsPace)
+                    pointer.Wait(ReactionFrames);
+                if (isDecided() || card.IsPlayed || !card.Owner.IsActiveInTree)
+                    return;
+                pointer.Drag(Pointer.PixelOf(card.rect!), aim, frames: 14, hold: 4);
+                if (personsPace && card.typeNum <= PlayerScr.Long)
+                    RaiseAtOnce();
                 return;
             }
         }
     }
+
+    /// <summary>
+    /// A person's planned follow-up: the units just dropped take the Upgrades in hand before they meet the enemy,
+    /// with no waiting to see them.
+    /// </summary>
+    private void RaiseAtOnce()
+    {
+        for (int upgrades = 0; upgrades < UpgradesAtOnce && !isDecided(); upgrades++)
+        {
+            pointer.Wait(FramesBetweenDrags);
+            var card = Hand().FirstOrDefault(card => card.typeNum == ChanScr.Upgrade);
+            if (card is null || TargetOf(ChanScr.Upgrade) is not { } target)
+                return;
+            pointer.Drag(
+                Pointer.PixelOf(card.rect!),
+                Pointer.PixelOf(Camera, AimedAt(ChanScr.Upgrade, target)),
+                frames: 14,
+                hold: 4
+            );
+        }
+    }
+
+    private const int UpgradesAtOnce = 2;
+    private const int FramesBetweenDrags = 12;
 
     /// <summary>Spells and upgrades are aimed at the bodies of the units, units at the board.</summary>
     private static Vector3 AimedAt(int kind, Vector3 target) =>

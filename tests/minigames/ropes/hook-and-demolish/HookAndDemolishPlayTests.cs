@@ -122,6 +122,22 @@ public sealed class HookAndDemolishPlayTests : PlayTest
             Assert.Equal(HookController.MissedText, RedeDudIrorevevEnter.Instance.LossReason);
     }
 
+    /// <summary>
+    /// The first building comes down wherever the hook holds; from the middle on a building stands firm unless the
+    /// hook takes the weak block that the red arrow marks, and a pull on the block farthest from it runs out of time.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(7, false)]
+    [InlineData(11, false)]
+    [InlineData(13, false)]
+    public void Only_the_early_buildings_fall_to_a_hook_in_the_wrong_block(int level, bool wins)
+    {
+        StartPlaying(Game, level);
+        new HookAndDemolishPlayer(Pointer, () => IsDecided).HookTheFarBlock();
+        Assert.True(wins == AwaitVerdict().Won, HookAndDemolishPlayer.Describe());
+    }
+
     /// <summary>Pieces that broke off do not stay where they stood: by the win, most have slid, toppled or fallen.</summary>
     [Theory]
     [InlineData(1)]

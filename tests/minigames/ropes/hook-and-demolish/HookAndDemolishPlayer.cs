@@ -37,6 +37,24 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
         return middle with { Z = pieces.Min(piece => piece.Transform.Position.Z) };
     }
 
+    /// <summary>The front of the block that stands farthest from the weak one, which a hasty hook may take instead.</summary>
+    public static Vector3? FarSpot()
+    {
+        if (WeakSpot() is not { } weak)
+            return null;
+        var fronts = Scenes
+            .FindAll<BigDebris>(includeInactive: true)
+            .Select(group => group.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            .Where(pieces => pieces.Length > 0)
+            .Select(pieces =>
+                (pieces.Aggregate(Vector3.Zero, (sum, piece) => sum + piece.Transform.Position) / pieces.Length) with
+                {
+                    Z = pieces.Min(piece => piece.Transform.Position.Z),
+                }
+            );
+        return fronts.MaxBy(front => Vector3.Distance(front, weak));
+    }
+
     /// <summary>Where the level stood, for a verdict that went the other way.</summary>
     public static string Describe()
     {
@@ -48,6 +66,9 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
     public void Win() => Play(() => WeakSpot() is { } spot ? Aim(spot) : default);
 
     public void Lose() => Play(() => new Vector2(0, -DiveDegrees));
+
+    /// <summary>Hooks the block farthest from the weak one and pulls.</summary>
+    public void HookTheFarBlock() => Play(() => FarSpot() is { } spot ? Aim(spot) : default);
 
     /// <summary>Holds the screen without a drag, so that the hook flies straight ahead, and then pulls.</summary>
     public void HoldStraightAhead() => Play(() => default);

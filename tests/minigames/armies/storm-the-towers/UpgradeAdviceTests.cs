@@ -1,0 +1,73 @@
+using CardLanes;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Armies.Tests;
+
+/// <summary>Upgrades that wait in the hand for units to land on are explained where they first clog it.</summary>
+public sealed class UpgradeAdviceTests : TowersTest
+{
+    private const float Seconds = 60;
+    private static readonly Vector2 Home = new(360, 900);
+
+    private static KaLocation Row => Game.kakongzhi!.kalocation!;
+
+    private static bool Clogged =>
+        Row.kalist.Count(card => card.typeNum == ChanScr.Upgrade && !card.IsPlayed) >= UpgradeAdvice.Clogging
+        && !Units.lanbingArr.Any(unit => unit.GetNoDie() && unit.dengji < 2);
+
+    private static bool LineShows => Game.tishi!.anis[UpgradeAdvice.Line]!.Owner.IsActiveInTree;
+
+    /// <summary>Where the enemy stands thickest, for a spell.</summary>
+    private static Vector2 CrowdPixel()
+    {
+        var enemies = Units.hongbingArr.Where(unit => unit.GetNoDie()).ToList();
+        var best = enemies.MaxBy(one =>
+            enemies.Count(other => Vector3.Distance(one.Transform.Position, other.Transform.Position) < 8)
+        );
+        return best is null
+            ? Home
+            : Pointer.PixelOf(Game.gameCamera!, best.Transform.Position + new Vector3(0, KaClick.BodyHeight, 0));
+    }
+
+    private static KaClick? UnitCard() =>
+        Row.kalist.FirstOrDefault(card => card.typeNum <= PlayerScr.Long && !card.IsPlayed && !card.ishui);
+
+    /// <summary>
+    /// A person who sends units one by one and holds the Upgrades for later, on the last level, soon has a hand of
+    /// Upgrades and nobody left to raise: the screen says so and points at a unit card, and sending one clears it.
+    /// </summary>
+    [Fact]
+    public void A_hand_clogged_with_upgrades_says_to_send_units_and_raise_them()
+    {
+        Start(48);
+        var pointer = new Pointer(this);
+        for (float left = Seconds; left > 0 && Verdict is null && !Clogged; left -= 2)
+        {
+            if (UnitCard() is { } card)
+                pointer.Drag(Pointer.PixelOf(card.rect!), Home, frames: 20, hold: 4);
+            StepSeconds(2);
+        }
+        Assert.True(Clogged, "The hand never filled with Upgrades.");
+        StepSeconds(0.2f);
+        Assert.True(LineShows, "Nothing says what the Upgrades in hand wait for.");
+        var pointed = Row.kalist.Where(card => card.sanjiao?.Owner.IsActive == true).ToList();
+        Assert.True(
+            pointed.Count > 0 && pointed.All(card => card.typeNum is not ChanScr.Upgrade),
+            $"No triangle stands over a card that gets the hand going: {string.Join(", ", Row.kalist.Select(c => c.typeNum))}."
+        );
+
+        for (float left = Seconds; left > 0 && Verdict is null && Clogged; left -= 1)
+        {
+            if (Row.kalist.FirstOrDefault(card => card.sanjiao?.Owner.IsActive == true) is { } card)
+                pointer.Drag(
+                    Pointer.PixelOf(card.rect!),
+                    card.typeNum <= PlayerScr.Long ? Home : CrowdPixel(),
+                    frames: 20,
+                    hold: 4
+                );
+            StepSeconds(1);
+        }
+        Assert.False(Clogged, "The hand stayed clogged.");
+        Assert.False(LineShows, "The line stays while fresh units stand ready for an Upgrade.");
+    }
+}
