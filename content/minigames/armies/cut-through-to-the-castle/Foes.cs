@@ -47,7 +47,8 @@ internal static class Foes
                 Brute("RedBig", Palette.Red.Darker(0.2f), Headwear.HornedHelmet, Gear.Club, 1.7f),
                 1.8f
             ),
-            Boss(Enemy.Dragon, Figure.Animal("Dragon", Palette.Green, Species.Dragon), 1.6f, isDragon: true)
+            // A pale hide, so that the tint of its level is the colour that shows; from Lv3000 it keeps this one.
+            Boss(Enemy.Dragon, Figure.Animal("Dragon", Palette.Snow, Species.Dragon), 1.6f, isDragon: true)
         );
 
     private static Template Brute(string name, Color shirt, Headwear headwear, Gear gear, float bulk) =>

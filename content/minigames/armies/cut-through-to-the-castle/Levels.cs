@@ -10,7 +10,11 @@ internal static class Levels
     public const int Count = 16;
     public static readonly float[] Lanes = [-3, 0, 3];
 
-    /// <summary>The end enemies' greatest and least levels, level by level; every fourth level has a boss of the greatest.</summary>
+    /// <summary>
+    /// The end enemies' greatest and least levels, level by level; every fourth level has a boss of the greatest. On a
+    /// boss level the greatest here is only what the road must bring a warrior to; the boss is measured against the
+    /// road (<see cref="BossLevel"/>).
+    /// </summary>
     public static readonly (int Max, int Min)[] Bounds =
     [
         (40, 5),
@@ -30,6 +34,15 @@ internal static class Levels
         (900, 120),
         (1200, 150),
     ];
+
+    /// <summary>
+    /// The room, boss by boss, that a warrior who brushed a stronger enemy at the last row still has above the boss. It
+    /// shrinks, so that each boss asks more of the road than the one before, and a second slip costs the level.
+    /// </summary>
+    private static readonly float[] BossRoom = [0.18f, 0.14f, 0.1f, 0.06f];
+
+    /// <summary>The levels that the wall before a boss gives: one for each end enemy, and all of them fall on the way.</summary>
+    private const int WallGain = EnemiesEndCon.MostEnemies - EnemiesEndCon.MadeWay;
 
     /// <summary>
     /// The road between a landing and the next row: time at a run to read the row and cross two lanes, as the warrior
@@ -66,8 +79,14 @@ internal static class Levels
         while (road.LevelAfterASlip < target || road.Rows < 4)
             road.AddRow();
         road.AddHazard();
+        if (EnemiesEndCon.IsBossLevel(number))
+            max = BossLevel(number, road);
         return new LevelPlan(number, max, min, road.Pieces, road.Z + LastStretch);
     }
+
+    /// <summary>The boss of a boss level: the room it leaves a warrior who slipped at the last row, wall and all.</summary>
+    private static int BossLevel(int number, RoadMaker road) =>
+        (int)((road.LevelAfterASlip + WallGain) / (1 + BossRoom[number / EnemiesEndCon.BossEvery - 1]));
 
     /// <summary>The first level: soldiers in every lane but one, so that a late turn still finds a weaker one.</summary>
     private static LevelPlan First(int max, int min)

@@ -1,3 +1,4 @@
+using Krin.Engine.Rendering;
 using VazUza;
 
 namespace Krin.MiniGames.Armies.Tests;
@@ -55,6 +56,42 @@ public sealed class CastleWallTests : CastleGame
         Assert.Equal(Color.Blue, EnemiesEndCon.DragonColour(1000));
         Assert.Equal(Color.Red, EnemiesEndCon.DragonColour(2999));
         Assert.Null(EnemiesEndCon.DragonColour(3000));
+    }
+
+    /// <summary>
+    /// The dragon shows the colour of its level as it is drawn: its skin's own colours times its tint. Once its skin was
+    /// green, so every tint came out a muddy green and an orange or purple dragon looked like the green one.
+    /// </summary>
+    [Theory]
+    [InlineData(900)]
+    [InlineData(1100)]
+    [InlineData(1300)]
+    [InlineData(1700)]
+    [InlineData(2500)]
+    public void The_dragon_is_drawn_in_the_colour_of_its_level(int max)
+    {
+        OpenWall(level: 4, max: max, min: 20);
+        var dragon = Manager.Owner.GetComponentInChildren<EnemiesEndCon>()!.Long!;
+        var skin = dragon.Owner.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true)!;
+        var tint = skin.Material.Color;
+        var colours = skin.Mesh!.Colors;
+        var drawn = new Vector3(
+            colours.Average(colour => colour.R / 255f) * tint.R,
+            colours.Average(colour => colour.G / 255f) * tint.G,
+            colours.Average(colour => colour.B / 255f) * tint.B
+        );
+        var wanted = EnemiesEndCon.DragonColour(max)!.Value;
+        var named = new Vector3(wanted.R, wanted.G, wanted.B);
+        // Hue and mix, not brightness: each channel against the strongest one.
+        var (shown, meant) = (
+            drawn / MathF.Max(drawn.X, MathF.Max(drawn.Y, drawn.Z)),
+            named / MathF.Max(named.X, MathF.Max(named.Y, named.Z))
+        );
+        var off = Vector3.Abs(shown - meant);
+        Assert.True(
+            MathF.Max(off.X, MathF.Max(off.Y, off.Z)) < 0.12f,
+            $"at Lv{max} the dragon is drawn as {drawn}, its level's colour is {named}"
+        );
     }
 
     [Fact]
