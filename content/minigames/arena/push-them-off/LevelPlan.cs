@@ -19,11 +19,19 @@ internal sealed class LevelPlan
     private const float ApronDepth = 4.5f;
 
     /// <summary>
-    /// Behind the narrow areas the strip is narrow, and men thrown past the edge beside the cage fall off its sides.
-    /// Behind the boss's wide ground, where a wave's men stand along the far edge and the man walks to the gate from
-    /// anywhere along it, the strip is as wide as that ground, so that the way to the gate stays on ground.
+    /// The strip is narrow, and men thrown past the edge beside the cage fall off its sides. Behind the boss's wide
+    /// ground, where a wave's men stand along the far edge and the man walks to the gate from anywhere along it, two
+    /// sloping shoulders lead from the ground's far corners to the strip's sides, so that the way to the gate stays on
+    /// ground while a man thrown well past the edge beside it still falls.
     /// </summary>
     private const float ApronWidth = 6;
+
+    /// <summary>How far behind the boss's far edge each shoulder meets the strip's side.</summary>
+    private const float ShoulderRise = 2;
+
+    /// <summary>How far a shoulder reaches under the grounds on either side of its sloping edge.</summary>
+    private const float ShoulderDepth = 2.5f;
+    private const float ShoulderTuck = 1;
 
     /// <summary>How far the strip reaches under the area's edge, so that the two grounds meet without a seam.</summary>
     private const float ApronTuck = 0.5f;
@@ -55,7 +63,23 @@ internal sealed class LevelPlan
         var plan = new LevelPlan(1, true, GameStyle.Boss);
         plan.Put("Player", 0, (0, 0, 0));
         plan.Put(Pieces.Plane, 0, (0, 0, BossSize / 2 - 5), scale: (BossSize, 1, BossSize));
-        return plan.GateBehind(BossSize - 5, BossSize);
+        return plan.GateBehind(BossSize - 5, ApronWidth).Shoulder(BossSize - 5, -1).Shoulder(BossSize - 5, 1);
+    }
+
+    /// <summary>
+    /// A platform turned so that its long edge runs from a far corner of the ground at <paramref name="edge"/> to the
+    /// side of the gate's strip; the rest of it lies under the two grounds.
+    /// </summary>
+    private LevelPlan Shoulder(float edge, int side)
+    {
+        var corner = new Vector2(side * BossSize / 2, edge);
+        var meet = new Vector2(side * ApronWidth / 2, edge + ShoulderRise);
+        var along = Vector2.Normalize(meet - corner);
+        var up = side < 0 ? new Vector2(-along.Y, along.X) : new Vector2(along.Y, -along.X);
+        float length = Vector2.Distance(corner, meet) + ShoulderTuck;
+        var middle = corner + along * (length / 2) - up * (ShoulderDepth / 2);
+        float turn = MathF.Atan2(-along.Y, along.X) * 180 / MathF.PI;
+        return Put(Pieces.Plane, 0, (middle.X, 0, middle.Y), turn, (length, 1, ShoulderDepth));
     }
 
     /// <summary>The gate on its strip, <paramref name="width"/> wide, behind the far edge of the last ground at <paramref name="edge"/>.</summary>

@@ -11,7 +11,7 @@ internal static class Levels
 {
     public static IReadOnlyList<LvList> All { get; } =
     [
-        LevelPlan.Ordinary(2).Hints().Wave(1, 0, (1.6f, 3.5f)).Wave(2, 1, (-1.2f, 2.5f), (1.2f, 2.5f)).Build(),
+        LevelPlan.Ordinary(2).Hints().Wave(1, 0, (1.6f, 3.5f)).Wave(2, 1, (-0.8f, 2.5f), (0.8f, 3.5f)).Build(),
         LevelPlan
             .Ordinary(2)
             .Wave(1, 0, (-3, 3), (3, 3), (0, 3.5f))

@@ -11,10 +11,11 @@ internal static class Men
     public const float FigureHeight = 1.8f;
 
     /// <summary>
-    /// Metres a second: from the middle of a platform to its rim in well over a second, so that a finger has time to
-    /// turn him before the water.
+    /// Metres a second: from the middle of a platform to its rim in two seconds, so that a finger has time to turn him
+    /// before the water. A drag turns him some degree a pixel; at this pace a short stroke of the finger near an edge
+    /// has brought him round within a metre, and still he outwalks the red men.
     /// </summary>
-    private const float WalkingSpeed = 4;
+    private const float WalkingSpeed = 3;
 
     /// <summary>
     /// Metres a second that a push gives a man, level whatever his distance: as far as a man met at the pad's full

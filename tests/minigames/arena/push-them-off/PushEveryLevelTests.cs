@@ -91,18 +91,29 @@ public sealed class PushEveryLevelTests : PushGameTest
             .mLvInfo.Where(entry => entry.mName == "Block_Plane")
             .Select(entry =>
                 (
-                    Low: new Vector2(entry.mPosition.x - entry.mSacle.x / 2, entry.mPosition.z - entry.mSacle.z / 2),
-                    High: new Vector2(entry.mPosition.x + entry.mSacle.x / 2, entry.mPosition.z + entry.mSacle.z / 2)
+                    Middle: new Vector2(entry.mPosition.x, entry.mPosition.z),
+                    Half: new Vector2(entry.mSacle.x / 2, entry.mSacle.z / 2),
+                    Turn: entry.mRotation.y * MathF.PI / 180
                 )
             )
             .ToList();
+        // A platform turned about the vertical: its own x runs along (cos, -sin) and its z along (sin, cos).
         bool OnGround(Vector2 point) =>
             grounds.Any(box =>
-                point.X >= box.Low.X && point.X <= box.High.X && point.Y >= box.Low.Y && point.Y <= box.High.Y
-            );
+            {
+                var offset = point - box.Middle;
+                var (sin, cos) = MathF.SinCos(box.Turn);
+                float across = offset.X * cos - offset.Y * sin;
+                float along = offset.X * sin + offset.Y * cos;
+                return MathF.Abs(across) <= box.Half.X && MathF.Abs(along) <= box.Half.Y;
+            });
         var to = new Vector2(gate.x, gate.z);
         // The last ground is the one whose far edge lies nearest before the gate, other than the gate's own strip.
-        var last = grounds.Where(box => box.High.Y < to.Y).MaxBy(box => box.High.Y);
+        var last = grounds
+            .Where(box => box.Turn == 0)
+            .Select(box => (Low: box.Middle - box.Half, High: box.Middle + box.Half))
+            .Where(box => box.High.Y < to.Y)
+            .MaxBy(box => box.High.Y);
         var falls = new List<string>();
         for (float x = last.Low.X + ManRadius; x <= last.High.X - ManRadius; x += 0.5f)
         for (float z = last.High.Y - Near; z <= last.High.Y - ManRadius; z += 0.5f)

@@ -10,7 +10,7 @@ public sealed class PushManTests : PushGameTest
     [Fact]
     public void A_push_throws_the_man_before_the_stick_away_and_he_falls_off_the_edge()
     {
-        Files[2] = Ground(size: 6, isBoss: false, (1, 0, 2.4f));
+        Files[2] = Ground(size: 6, isBoss: false, (1, 0, PushReach));
         OpenPlaying(2);
         var man = Level.CurWaveAI[0];
         Level.mPlayer!.mWeapon!.Push();
