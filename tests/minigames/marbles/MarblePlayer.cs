@@ -122,7 +122,7 @@ public sealed class MarblePlayer(Pointer pointer) : IGamePlayer
     }
 
     /// <summary>
-    /// Whether part of a chain rolls back to close a gap between balls of one colour: its balls move fast then, and a
+    /// Whether some of a chain's balls roll back to close a gap between balls of one colour: they move fast then, and a
     /// person waits until they stand before aiming at one.
     /// </summary>
     private static bool RollsBack(MarbleBoard board) =>
