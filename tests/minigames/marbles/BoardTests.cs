@@ -28,6 +28,30 @@ public class BoardTests
         Assert.Equal(MarbleBoard.FallsToLose, board.Fallen);
     }
 
+    /// <summary>
+    /// A shot that passes over the edge of a ball strikes it, however long the frames: at 20 a second a shot moves
+    /// further in one frame than the stretch of its path that lies over a ball's edge.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 20f)]
+    [InlineData(1 / 30f)]
+    public void A_shot_that_grazes_a_ball_strikes_it_whatever_the_frame_length(float frame)
+    {
+        var grazing = new List<float>();
+        for (float aside = 0.1f; aside < MarbleChain.Diameter - 0.02f; aside += 0.02f)
+        {
+            var board = new MarbleBoard(Level(balls: 1, speed: 0.001f), new RandomStream(1));
+            var ball = board.Chains[0].PositionOf(board.Chains[0].Balls[0]);
+            var way = Vector2.Normalize(ball - board.Shooter);
+            board.FireAt(ball + new Vector2(way.Y, -way.X) * aside);
+            for (int step = 0; step < 60 && board.Shots.Count > 0; step++)
+                board.Step(frame);
+            if (board.Chains[0].Balls.Count == 1)
+                grazing.Add(aside);
+        }
+        Assert.True(grazing.Count == 0, $"passed through the ball {string.Join(", ", grazing)} units aside");
+    }
+
     [Fact]
     public void Shots_fly_from_the_shooter_join_a_chain_and_the_level_is_won_when_every_track_is_clear()
     {

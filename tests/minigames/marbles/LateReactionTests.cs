@@ -20,17 +20,28 @@ public class LateReactionTests
         });
 
     [Fact]
-    public void A_person_who_takes_three_seconds_over_each_shot_loses_no_ball_on_the_first_level()
+    public void A_person_who_takes_four_seconds_over_each_shot_wins_the_first_level()
     {
-        var plays = Plays(1, late: 3f, miss: 0.2f).ToList();
-        Assert.All(plays, play => Assert.Equal((true, 0), (play.Board.IsWon, play.Board.Fallen)));
+        var plays = Plays(1, late: 4f, miss: 0.15f).ToList();
+        Assert.All(plays, play => Assert.True(play.Board.IsWon, $"fallen {play.Board.Fallen}"));
     }
 
+    /// <summary>Hard but winnable: a second and a half a shot wins the last level mostly, two and a half never.</summary>
     [Fact]
-    public void A_quick_careful_person_wins_the_last_level_every_time()
+    public void The_last_level_yields_to_a_fairly_quick_hand_and_not_to_a_slow_one()
     {
-        var plays = Plays(10, late: 0.4f, miss: 0.12f).ToList();
-        Assert.All(plays, play => Assert.True(play.Board.IsWon, $"fallen {play.Board.Fallen}"));
+        int quick = Plays(10, late: 1.5f, miss: 0.15f).Count(play => play.Board.IsWon);
+        int slow = Plays(10, late: 2.5f, miss: 0.15f).Count(play => play.Board.IsWon);
+        Assert.True(quick >= 6 && slow == 0, $"won {quick} of {Seeds.Length} quickly, {slow} slowly");
+    }
+
+    /// <summary>A hand that wins the first level every time is too slow for a middle one more often than not.</summary>
+    [Fact]
+    public void A_slow_hand_that_wins_the_first_level_loses_a_middle_one_mostly()
+    {
+        int first = Plays(1, late: 3f, miss: 0.15f).Count(play => play.Board.IsWon);
+        int middle = Plays(5, late: 3f, miss: 0.15f).Count(play => play.Board.IsWon);
+        Assert.True(first == Seeds.Length && middle <= 2, $"won the first {first} times, a middle one {middle}");
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Krin.MiniGames.Marbles.Tests;
 /// <summary>
 /// Plays through the pointer alone. It reads the board to choose: a ball of its colour beside another of that
 /// colour, or else alone, as near the hole as it can see without another ball in the way; else it swaps, or shoots its ball
-/// away. It takes a moment between shots, as a person does.
+/// away. It takes a moment between shots, and waits while a chain rolls back, as a person does.
 /// </summary>
 public sealed class MarblePlayer(Pointer pointer) : IGamePlayer
 {
@@ -19,7 +19,7 @@ public sealed class MarblePlayer(Pointer pointer) : IGamePlayer
     {
         for (float left = seconds; left > 0 && Level?.Board is { IsOver: false } board; left -= EngineTest.FrameTime)
         {
-            if (board.Shots.Count == 0 && board.IsLoaded)
+            if (board.Shots.Count == 0 && board.IsLoaded && !RollsBack(board))
             {
                 Move(board, Level!.view!);
                 pointer.Wait(FramesBetweenShots);
@@ -120,6 +120,20 @@ public sealed class MarblePlayer(Pointer pointer) : IGamePlayer
         float aside = (centre - from - way * along).Length();
         return along > 0 && aside < MarbleChain.Diameter * 0.95f ? along : null;
     }
+
+    /// <summary>
+    /// Whether some of a chain's balls roll back to close a gap between balls of one colour: they move fast then, and a
+    /// person waits until they stand before aiming at one.
+    /// </summary>
+    private static bool RollsBack(MarbleBoard board) =>
+        board.Chains.Any(chain =>
+            chain
+                .Balls.Zip(chain.Balls.Skip(1))
+                .Any(pair =>
+                    pair.First.Colour == pair.Second.Colour
+                    && pair.Second.Distance - pair.First.Distance > MarbleChain.Diameter * 1.01f
+                )
+        );
 
     private static bool HasPartner(MarbleChain chain, Marble marble)
     {

@@ -20,6 +20,8 @@ local RequestedRunSeconds = 1.5
 function Play.new(seat, parts)
   local self = setmetatable({ seat = seat, parts = parts, clock = Native.Krin.Script.BaseObject() }, Play)
   local function on(name, action) parts:Get(name).Clicked:AddListener(action) end
+  -- The games keep what a person must read clear of the pause button, and ask the seat where it stands.
+  seat:StandsOver(parts:Get("pause").Transform)
   on("pause", function() self:pause() end)
   on("resume", function() self:resume() end)
   on("restart", function() self:restart() end)

@@ -31,6 +31,9 @@ internal sealed class Hud
 
     private const float MarkerSeconds = 1.2f;
 
+    /// <summary>How strongly the sight shows while no reticle is up: enough to see, not enough to hide the giant.</summary>
+    private const float SightAlpha = 0.6f;
+
     public Hud()
     {
         Arrow = Ui.Picture("Arrow", Icons.Arrow, Red).Pin(Alignment.Centre, default, 64 * K).Inactive();
@@ -72,6 +75,7 @@ internal sealed class Hud
                 new Template("Touch")
                     .With(new LayoutRect(), new Image { Color = Color.White.WithAlpha(0) }, touch, steady)
                     .Stretch(),
+                Sight(),
                 Reticles().As(out var aim),
                 HitMarker().As(out var marker),
                 Ui.Box("Damage", Ink.WithAlpha(0.55f))
@@ -158,23 +162,32 @@ internal sealed class Hud
                     .Line(3, Ink, (140, 128), (236, 128))
                     .Circle((128, 128), 1.5f, Red)
         );
-        // A thin ring round a pin point, so that the dot does not hide what it is on.
-        var dot = Art.Sprite(
-            "Dot",
-            64,
-            64,
-            pen => pen.Stroke(Ring((32, 32), 14), 3, White).Circle((32, 32), 2.5f, Red)
-        );
         return new Template("Aim")
             .With(new LayoutRect())
             .Stretch()
             .WithChildren(
                 Ui.Picture("Cross", cross, White).Pin(Alignment.Centre, default, 160 * K),
                 Ui.Picture("Scope", scope, White).Pin(Alignment.Centre, default, 600 * K),
-                Ui.Picture("Dot", dot, White).Pin(Alignment.Centre, default, 80 * K)
+                Ui.Picture("Dot", Dot, White).Pin(Alignment.Centre, default, 80 * K)
             )
             .Inactive();
     }
+
+    /// <summary>A thin ring round a pin point, so that the dot does not hide what it is on.</summary>
+    private static Sprite Dot =>
+        field ??= Art.Sprite(
+            "Dot",
+            64,
+            64,
+            pen => pen.Stroke(Ring((32, 32), 14), 3, White).Circle((32, 32), 2.5f, Red)
+        );
+
+    /// <summary>
+    /// A faint dot in the middle of the screen, where every shot goes, shown before the finger is down: without it a
+    /// person tapped the giant where it stood, and the shot went through the middle all the same.
+    /// </summary>
+    private static Template Sight() =>
+        Ui.Picture("Sight", Dot, White.WithAlpha(SightAlpha)).Pin(Alignment.Centre, default, 80 * K);
 
     private static string Ring(Xy centre, float radius) =>
         FormattableString.Invariant(

@@ -21,18 +21,17 @@ public sealed class HealthBoardLayout : ScreenLayout
 
     private const int Rises = 7;
 
-    /// <summary>
-    /// The launcher's pause key, in the top left corner of the screen over every game; the boards keep clear of it.
-    /// </summary>
-    private static readonly Rect PauseKey = Rect.FromMinMax(new Vector2(22, 1168), new Vector2(118, 1268));
-
     /// <summary>The display's names of what it reads out at the top: the damage a shot and the balloon's bonus.</summary>
     private static readonly ImmutableArray<string> Readouts = ["Damage", "Damage Caption", "Bonus"];
 
-    /// <summary>Where the display shows what a person reads during play, on the screen: no board stands there.</summary>
+    /// <summary>
+    /// Where the display shows what a person reads during play, on the screen, and where the host's own controls stand
+    /// over the game, as its pause button: no board stands there.
+    /// </summary>
     public static IEnumerable<Rect> Reserved(LevelEnter level)
     {
-        yield return PauseKey;
+        foreach (var control in level.Context?.HostControls ?? [])
+            yield return control;
         if (level.UICamera is not { } camera || level.UIManage is not { } display)
             yield break;
         foreach (var name in Readouts)

@@ -45,6 +45,9 @@ public sealed class GameContext(MiniGameEntry entry, Opening opening)
     /// <summary>The opening's music and effects groups, through which every source of the opening is heard.</summary>
     public GameMix Sound => opening.Mix;
 
+    /// <inheritdoc cref="MiniGameEntry.HostControls"/>
+    public IEnumerable<Rect> HostControls => entry.HostControls();
+
     /// <summary>The host's loader, for game code that takes one.</summary>
     public HostLoader Loader => entry.Loader;
 

@@ -58,6 +58,12 @@ public abstract partial class MiniGameEntry : IFGame, IFTinyNet
         set => CurrentOpening.Hand(CurrentOpening.Handed with { Effects = value });
     }
 
+    /// <summary>
+    /// Where the host draws controls of its own over the game, such as its pause button, as screen boxes: the host
+    /// that opens the game sets it, and a game keeps what a person must read clear of them. None unless a host says.
+    /// </summary>
+    public Func<IEnumerable<Rect>> HostControls { get; set; } = () => [];
+
     public bool IsOpen => CurrentOpening.IsOpen;
     public bool IsPaused => CurrentOpening.IsPaused;
 

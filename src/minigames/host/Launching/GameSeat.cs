@@ -115,6 +115,22 @@ public sealed class GameSeat : Component
     /// </summary>
     public GameStore StoreOf(string folder) => new(folder, unkept);
 
+    /// <summary>The launcher's own controls over every game, whose screen boxes the games ask for.</summary>
+    private readonly List<LayoutRect> controls = [];
+
+    /// <summary>A control of the launcher's that stands over every game, as its pause button does.</summary>
+    public void StandsOver(LayoutRect control) => controls.Add(control);
+
+    /// <summary>Where the launcher's controls shown now stand on the screen.</summary>
+    private IEnumerable<Rect> ControlBoxes() =>
+        controls.Where(control => control != null && control.Owner.IsActiveInTree).Select(ScreenBoxOf);
+
+    private static Rect ScreenBoxOf(LayoutRect control)
+    {
+        var (corner, opposite) = (control.ToScreen(control.Rect.Min), control.ToScreen(control.Rect.Max));
+        return Rect.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+    }
+
     /// <summary>Opens a level, closing whatever game was open first.</summary>
     public void Open(GameCard card, int level)
     {
@@ -136,6 +152,8 @@ public sealed class GameSeat : Component
         store.RemoveLeftDrafts();
         HandStore(game, store);
         SetVolumes(game);
+        if (game is MiniGameEntry entry)
+            entry.HostControls = ControlBoxes;
         int round = ++opening;
         Log.Info($"The launcher opens {card.Folder} level {level}.");
         Order(game, () => game.Open(level, visit.Load, (message, values) => Receive(round, message, values)));

@@ -89,6 +89,24 @@ public sealed class LabelsOnScreenTests : PlayTest
         Assert.True(covered.Count == 0, $"{covered.Count} boards under the display, first {covered.FirstOrDefault()}");
     }
 
+    /// <summary>The boards keep clear of the launcher's pause button where the launcher puts it, as the seat says.</summary>
+    [Fact]
+    public void The_boards_keep_clear_of_the_pause_button_where_the_launcher_puts_it()
+    {
+        StartPlaying(Game, 1);
+        var level = LevelEnter.Instance!;
+        var pause = (LayoutRect)new LauncherPlayer(this).Part<Button>("pause").Transform;
+        var before = pause.ToScreen();
+        pause.AnchoredPosition += new Vector2(300, -500);
+        Step();
+        var after = pause.ToScreen();
+        var reserved = HealthBoardLayout.Reserved(level).ToList();
+        Assert.True(
+            reserved.Any(box => box.Contains(after)) && !reserved.Any(box => box.Contains(before)),
+            $"pause button from {before} to {after}; kept clear: {string.Join(", ", reserved)}"
+        );
+    }
+
     /// <summary>The top of the giant's head on the screen.</summary>
     private static Vector2? Crown(TaiTanController giant, Camera camera)
     {

@@ -32,6 +32,18 @@ public sealed class SnipePlayTests : PlayTest
         Assert.True(AwaitVerdict().Won, $"Lost level {level} with the {LevelEnter.Instance!.gun!.Owner.Name}.");
     }
 
+    /// <summary>
+    /// Someone new to the game sees a giant a second and a half late and drags at half a quick swipe's speed; the
+    /// first level still forgives them.
+    /// </summary>
+    [Fact]
+    public void A_stranger_wins_the_first_level()
+    {
+        StartPlaying(Game, 1);
+        new SniperPlayer(Pointer).WinAtAPersonsPace(reactionFrames: 90, pixelsPerFrame: 8);
+        Assert.True(AwaitVerdict().Won);
+    }
+
     /// <summary>Held on a giant, the carbine wears it down; a scoped rifle holds its fire until the finger lifts.</summary>
     [Theory]
     [InlineData(1, true)]

@@ -18,6 +18,30 @@ public sealed class SnipeRulesTests : PlayTest
     private static IEnumerable<PeoPleController> People =>
         Level.People!.Owner.GetComponentsInChildren<PeoPleController>();
 
+    /// <summary>
+    /// Every shot goes through the middle of the screen, so the middle is marked before the finger is down: with no
+    /// mark there, a person taps the giant itself, and the shot goes elsewhere.
+    /// </summary>
+    [Fact]
+    public void The_middle_where_every_shot_goes_is_marked_before_the_finger_is_down()
+    {
+        StartPlaying(Game, 1);
+        Pointer.Wait(30);
+        var middle = new Vector2(Screen.Width, Screen.Height) / 2;
+        var marks = Level
+            .UIManage!.Owner.GetComponentsInChildren<Image>()
+            .Where(image => image.Owner.IsActiveInTree && image.Sprite != null && image.Color.A > 0)
+            .Select(image => ScreenBoxOf((LayoutRect)image.Transform))
+            .Where(box => box.Width < Screen.Width / 4f && box.Contains(middle));
+        Assert.NotEmpty(marks);
+    }
+
+    private static Rect ScreenBoxOf(LayoutRect rect)
+    {
+        var (corner, opposite) = (rect.ToScreen(rect.Rect.Min), rect.ToScreen(rect.Rect.Max));
+        return Rect.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+    }
+
     [Theory]
     [InlineData(10, 0, 0, -1400, 60, 0)]
     [InlineData(10, 0, 0, 2000, 300, 0)]

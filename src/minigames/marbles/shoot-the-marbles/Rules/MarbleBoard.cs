@@ -127,9 +127,11 @@ public sealed class MarbleBoard
 
     private void Fly(Shot shot, float elapsed)
     {
+        var from = shot.Position;
         shot.Position += shot.Velocity * elapsed;
-        if (Hit(shot.Position) is var (chain, marble))
+        if (FirstStruck(from, shot.Position) is var (chain, marble, at))
         {
+            shot.Position = at;
             shots.Remove(shot);
             var inserted = chain.Insert(marble, shot.Position, shot.Colour, shot.Id);
             Inserted?.Invoke(chain, inserted);
@@ -139,18 +141,35 @@ public sealed class MarbleBoard
             shots.Remove(shot);
     }
 
-    private (MarbleChain Chain, Marble Marble)? Hit(Vector2 point)
+    /// <summary>
+    /// The first ball that a shot touches on its way through a frame, and where: the whole way is swept, since in a
+    /// long frame a shot moves further than the stretch of its path that passes over a ball's edge.
+    /// </summary>
+    private (MarbleChain Chain, Marble Marble, Vector2 At)? FirstStruck(Vector2 from, Vector2 to)
     {
-        (MarbleChain, Marble)? nearest = null;
-        float best = MarbleChain.Diameter;
+        (MarbleChain, Marble, Vector2)? first = null;
+        float earliest = float.MaxValue;
         foreach (var chain in chains)
         foreach (var marble in chain.Balls.Where(MarbleChain.IsOnTrack))
-        {
-            float distance = Vector2.Distance(chain.PositionOf(marble), point);
-            if (distance < best)
-                (best, nearest) = (distance, (chain, marble));
-        }
-        return nearest;
+            if (ShareOfWayToTouch(from, to, chain.PositionOf(marble)) is { } share && share < earliest)
+                (earliest, first) = (share, (chain, marble, Vector2.Lerp(from, to, share)));
+        return first;
+    }
+
+    /// <summary>How far along its way, as a share, a shot first touches a ball with this centre; null if it does not.</summary>
+    private static float? ShareOfWayToTouch(Vector2 from, Vector2 to, Vector2 centre)
+    {
+        var (way, offset) = (to - from, from - centre);
+        float apart = offset.LengthSquared() - MarbleChain.Diameter * MarbleChain.Diameter;
+        if (apart < 0)
+            return 0;
+        float length = way.LengthSquared();
+        float towards = Vector2.Dot(offset, way);
+        float root = towards * towards - length * apart;
+        if (length <= 0 || root < 0)
+            return null;
+        float share = (-towards - MathF.Sqrt(root)) / length;
+        return share is >= 0 and <= 1 ? share : null;
     }
 
     private void OnMatched(MarbleChain chain, IReadOnlyList<Marble> run, int combo)
