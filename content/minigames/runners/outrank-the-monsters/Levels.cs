@@ -18,10 +18,19 @@ internal static class Levels
     // Below this power a blow of a trap is too dear to be forced on the hero.
     private const int SweepFrom = 40;
     private static readonly float[] Lanes = [-1.7f, 0, 1.7f];
+    private const float Middle = 0;
 
     // A monster of level 1 wears no badge, so the weakest monster a row offers is of level 2: its badge shows green
     // to a hero that can take it, and the hero starts strong enough for it.
     private const int WeakestBeatable = 2;
+
+    // A blow costs the hero ten levels and knocks it out at 0: the first level's hero starts strong enough to take
+    // one wrong lane or trap and still see the next row's green monster green.
+    private const int FirstLevelHero = 12;
+
+    // Tiles of full track between the last row and a beam or a half track: well over a second at the hero's pace,
+    // time to see the narrow floor coming and steer onto it.
+    private const int NarrowLeadTiles = 2;
 
     public static IEnumerable<string> All() => Enumerable.Range(0, Count).Select(Level);
 
@@ -41,7 +50,9 @@ internal static class Levels
         private readonly List<(float X, float Z, int Level, int Gain, int Type)> monsters = [];
         private readonly List<(float X, float Z, int Type)> obstacles = [];
         private readonly List<(float X, float Z, int Type, float During)> props = [];
-        private readonly int heroLevel = Math.Max(WeakestBeatable, 1 + level / 3);
+        private readonly List<(float Z, int Monster)> goods = [];
+        private readonly List<float> narrowStarts = [];
+        private readonly int heroLevel = level == 0 ? FirstLevelHero : Math.Max(WeakestBeatable, 1 + level / 3);
         private int power;
         private float z;
 
@@ -62,6 +73,31 @@ internal static class Levels
             while (z < TrackEnd - 10)
                 LayStretch();
             Segment(0, (int)MathF.Ceiling((TrackEnd + 1 - z) / TileLength));
+            foreach (var start in narrowStarts)
+                GreenInTheMiddleBefore(start);
+        }
+
+        // The floor of a beam or a half track holds the middle lane only, or the middle lane and one side: the row
+        // before it offers its green monster in the middle, so that a hero who takes it runs on to the floor.
+        private void GreenInTheMiddleBefore(float start)
+        {
+            var before = goods.Where(good => good.Z < start).ToList();
+            if (before.Count == 0)
+                return;
+            var last = before.MaxBy(good => good.Z);
+            var green = monsters[last.Monster];
+            if (green.X == Middle)
+                return;
+            int other = monsters.FindIndex(item => item.Z == last.Z && item.X == Middle);
+            if (other >= 0)
+                monsters[other] = monsters[other] with { X = green.X };
+            int trap = obstacles.FindIndex(item => item.Z == last.Z && item.X == Middle);
+            if (trap >= 0)
+                obstacles[trap] = obstacles[trap] with { X = green.X };
+            int prop = props.FindIndex(item => item.Z == last.Z && item.X == Middle);
+            if (prop >= 0)
+                props[prop] = props[prop] with { X = green.X };
+            monsters[last.Monster] = green with { X = Middle };
         }
 
         private void LayStretch()
@@ -117,11 +153,11 @@ internal static class Levels
         [
             (20, 1, 2, 3, false, 0, -1),
             (36, 2, 4, 4, false, 1, 0),
-            (52, 2, 6, 5, true, 0, 1),
-            (68, 1, 9, 6, false, -1, 2),
-            (84, 0, 12, 7, false, 1, 2),
-            (100, 0, 15, 8, true, 2, 1),
-            (116, 1, 18, 9, false, 0, -1),
+            (52, 2, 5, 5, true, 0, 1),
+            (68, 1, 7, 6, false, -1, 2),
+            (84, 0, 9, 7, false, 1, 2),
+            (100, 0, 11, 8, true, 2, 1),
+            (116, 1, 13, 9, false, 0, -1),
         ];
 
         private void Rows(int tiles)
@@ -170,6 +206,7 @@ internal static class Levels
             // Below what a run that missed some of the earlier ones still has.
             int monsterLevel = Math.Max(WeakestBeatable, power * 3 / 5 - random.Next(0, power / 5 + 1));
             int gain = Math.Max(1, monsterLevel / 3 + random.Next(1, 5));
+            goods.Add((rowZ, monsters.Count));
             monsters.Add((x, rowZ, monsterLevel, gain, Type(middle, final)));
             power += gain;
         }
@@ -215,14 +252,16 @@ internal static class Levels
 
         private void Narrow()
         {
-            Segment(0, 1);
+            Segment(0, NarrowLeadTiles);
+            narrowStarts.Add(z);
             Segment(7, 2);
             Segment(0, 1);
         }
 
         private void Half()
         {
-            Segment(0, 1);
+            Segment(0, NarrowLeadTiles);
+            narrowStarts.Add(z);
             Segment(random.Next(2) == 0 ? 1 : 2, 2);
             Segment(0, 1);
         }

@@ -115,4 +115,84 @@ public class LevelDataTests : OutrankGame
             }
         );
     }
+
+    private GameData Shipped(int level) =>
+        JsonSerializer.Deserialize<GameData>(((TextAsset)Asset(LevelData.PathOf(level))!).Text)!;
+
+    /// <summary>Each row of a level, nearest first, as the monsters' z and their weakest (green) one.</summary>
+    private static IEnumerable<(float Z, Vec Green, int Level, int Gain)> Greens(GameData data) =>
+        Enumerable
+            .Range(0, data.monsterData.lvList.Count)
+            .GroupBy(i => MathF.Round(data.monsterData.posList[i].z, 1))
+            .OrderBy(row => row.Key)
+            .Select(row => row.MinBy(i => data.monsterData.lvList[i]))
+            .Select(i =>
+                (
+                    data.monsterData.posList[i].z,
+                    data.monsterData.posList[i],
+                    data.monsterData.lvList[i],
+                    data.monsterData.increasedNumList[i]
+                )
+            );
+
+    /// <summary>
+    /// A blow costs ten levels and knocks the hero out at 0: on the first level a hero who took every green monster
+    /// so far can run into one wrong lane before any row and still beat that row's green one.
+    /// </summary>
+    [Fact]
+    public void The_first_level_forgives_one_wrong_lane()
+    {
+        var data = Shipped(0);
+        int power = data.heroLv;
+        foreach (var (z, _, level, gain) in Greens(data))
+        {
+            Assert.True(
+                power - 10 >= Math.Max(1, level),
+                $"a blow before the row at z {z} leaves {power - 10} against its green {level}"
+            );
+            power += gain;
+        }
+    }
+
+    /// <summary>
+    /// A beam or a half track holds only part of the width: on every level the last row before one offers its green
+    /// monster where that floor lies, and far enough ahead of it to steer on to it at a person's pace.
+    /// </summary>
+    [Fact]
+    public void Before_a_beam_or_a_half_track_the_green_monster_leads_onto_its_floor()
+    {
+        const float Lead = 10;
+        const float Margin = 0.3f;
+        Assert.All(
+            Enumerable.Range(0, 80),
+            level =>
+            {
+                var data = Shipped(level);
+                var ground = data.groundData;
+                float start = 0;
+                for (int j = 0; j < ground.lenList.Count; j++)
+                {
+                    if (j > 0)
+                        start = ground.posList[j].z != 0 ? ground.posList[j].z : start + 5 * ground.lenList[j - 1];
+                    int type = ground.trackTypeList[j];
+                    if (type is not (1 or 2 or GroundType.Slide))
+                        continue;
+                    var track = TrackType.Of(type);
+                    var before = Greens(data).Where(row => row.Z < start).ToList();
+                    if (before.Count == 0)
+                        continue;
+                    var (z, green, _, _) = before[^1];
+                    Assert.True(
+                        start - z >= Lead,
+                        $"level {level + 1}: the row at z {z} is {start - z} before the narrow floor"
+                    );
+                    Assert.InRange(
+                        green.x,
+                        track.DefaultX + track.Left + Margin,
+                        track.DefaultX + track.Right - Margin
+                    );
+                }
+            }
+        );
+    }
 }

@@ -18,6 +18,10 @@ public abstract class SnowballGame : HostedGameTest<VozaReziEnter>
     /// <summary>The paths whose answers are held back until <see cref="DeliverLate"/>.</summary>
     protected Func<string, bool>? Late { get; set; }
 
+    /// <summary>The crossings and rides of a shipped level, as its template lays them.</summary>
+    protected static IReadOnlyList<Segment> PlanOf(int level) =>
+        ((Template)Made.Value[GetLevelPath.PathOf(level)]).GetComponent<RaceStage>()!.Plan;
+
     protected override EngineObject? Asset(string path) => Made.Value.GetValueOrDefault(path);
 
     protected override void Load(string path, Action<EngineObject?> loaded)
