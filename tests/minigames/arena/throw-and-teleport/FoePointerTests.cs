@@ -103,6 +103,40 @@ public sealed class FoePointerTests : PlayTest
         Assert.True(Vector2.Dot(along, straight) > 0.99f, $"the arrow points {along}, the foe lies {straight}");
     }
 
+    /// <summary>
+    /// On the twelfth level the high foe falls and the weapon comes to rest on his ledge, right of its middle; the
+    /// other foe stands far below and to the left. The arrow leads past the ledge's left end, towards him, not past the
+    /// nearer right end, away from him.
+    /// </summary>
+    [Fact]
+    public void Past_a_ledge_in_the_way_the_arrow_leads_round_the_end_on_the_foe_s_side()
+    {
+        var manager = Open(12);
+        var pointer = Scenes.Find<FoePointer>(includeInactive: true)!;
+        var foes = manager.Level!.GetComponentsInChildren<EnemyBase>().OrderBy(foe => foe.Transform.Position.Y);
+        var (low, high) = (foes.First(), foes.Last());
+        high.isDead = true;
+        var ledge = World2D
+            .RaycastAll(high.Transform.Position.XY, -Vector2.UnitY, 2, 1 << GameLayers.Ground, triggers: false)
+            .First()
+            .Collider.Bounds;
+        var resting = new Vector2(ledge.Max.X - ledge.Size.X / 4, ledge.Max.Y + 0.25f);
+        manager.camFollow!.isStart = false;
+        manager.weaponCtrl!.GetComponent<Body2D>()?.SetKinematic(true);
+        manager.weaponCtrl.Transform.Position = new Vector3(resting, manager.weaponCtrl.Transform.Position.Z);
+        var camera = manager.camFollow.Transform;
+        camera.Position = new Vector3(resting, camera.Position.Z);
+        Step();
+
+        Assert.True(pointer.IsShowing, "the low foe is out of view");
+        Assert.True(low.Transform.Position.X < ledge.Min.X, "the low foe stands left of the ledge");
+        float turn = float.DegreesToRadians(pointer.arrow!.LocalEulerAngles.Z);
+        Assert.True(
+            -MathF.Sin(turn) < 0,
+            $"the foe lies to the left; the arrow turns {pointer.arrow.LocalEulerAngles.Z}"
+        );
+    }
+
     [Fact]
     public void On_a_plain_level_the_arrow_points_to_the_nearest_living_foe_while_none_is_in_view()
     {

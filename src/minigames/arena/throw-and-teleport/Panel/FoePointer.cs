@@ -32,8 +32,9 @@ public sealed class FoePointer : EdgePointer
 
     /// <summary>
     /// Where a throw at the foe should go: straight at it, or, when a ledge stands in the way (a foe high on a ledge,
-    /// seen from below), just past the end of that ledge nearer the weapon, above its top, so that the weapon climbs
-    /// beside it to where the foe is open to a throw.
+    /// seen from below, or far below a weapon that rests on one), just past the end of that ledge on the shorter way to
+    /// the foe, above its top, so that the weapon passes beside it to where the foe is open to a throw. The end nearer
+    /// the weapon alone could lead away from the foe.
     /// </summary>
     private static Vector3 RoundTheLedge(Vector3 weapon, Vector3 foe)
     {
@@ -46,10 +47,14 @@ public sealed class FoePointer : EdgePointer
         if (!inTheWay.IsHit)
             return foe;
         var ledge = inTheWay.Collider.Bounds;
-        bool leftEnd = MathF.Abs(weapon.X - ledge.Min.X) <= MathF.Abs(weapon.X - ledge.Max.X);
-        float x = leftEnd ? ledge.Min.X - PastTheEnd.X : ledge.Max.X + PastTheEnd.X;
-        return new Vector3(x, ledge.Max.Y + PastTheEnd.Y, foe.Z);
+        var left = new Vector2(ledge.Min.X - PastTheEnd.X, ledge.Max.Y + PastTheEnd.Y);
+        var right = new Vector2(ledge.Max.X + PastTheEnd.X, ledge.Max.Y + PastTheEnd.Y);
+        var end = WayPast(weapon.XY, left, foe.XY) <= WayPast(weapon.XY, right, foe.XY) ? left : right;
+        return new Vector3(end, foe.Z);
     }
+
+    private static float WayPast(Vector2 from, Vector2 past, Vector2 to) =>
+        Vector2.Distance(from, past) + Vector2.Distance(past, to);
 
     /// <summary>The middle of a living boss that the camera does not show, or none.</summary>
     private Vector3? BossOutOfView(GameManager manager)
