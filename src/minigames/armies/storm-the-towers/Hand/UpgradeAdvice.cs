@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace CardLanes;
 
 /// <summary>
@@ -18,7 +20,7 @@ public sealed class UpgradeAdvice : Component
     private const int TopRank = 2;
 
     /// <summary>The cards that get the hand going again, best first: units to raise, else a spell, which makes room.</summary>
-    private static readonly int[] WayOut =
+    private static readonly ImmutableArray<int> WayOut =
     [
         PlayerScr.Soldier,
         PlayerScr.Shooter,
