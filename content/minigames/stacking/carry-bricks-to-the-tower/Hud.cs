@@ -8,7 +8,7 @@ namespace Krin.Content.CarryBricksToTheTower;
 internal static class Hud
 {
     public const string HowToPlay =
-        "Drag to run over bricks and carry them to your tower; stop against its wall to stack them. Its archers grow with it: "
+        "Drag to run over bricks, then stop against your tower's wall to stack them. Its archers grow with it: "
         + "knock out every rival, and keep out of reach of their towers.";
 
     public const string RivalHint =
