@@ -3,7 +3,8 @@ namespace Krin.Content.TurnToMatchTheShadow;
 /// <summary>
 /// One level: the picture, how many pieces at how many depths the object is made of, and how it stands at the start
 /// (Euler angles of both nodes). The more pieces, the wider they lie apart and the farther the start from the
-/// answer, the harder the level.
+/// answer, the harder the level. The tilt about x stays within 30 degrees: the read-out measures both tilt and turn, and
+/// a steeper tilt would swallow what a sideways drag does to the number.
 /// </summary>
 internal sealed record LevelPlan(int Number, Silhouette Picture, int Pieces, float Scatter, Vector3 Start)
 {
@@ -21,23 +22,23 @@ internal sealed record LevelPlan(int Number, Silhouette Picture, int Pieces, flo
             ("Moon", 2, 0.3f, new(0, 200, 0)),
             // The swipe guide's level: a tilt that one drag upwards undoes.
             ("Star", 2, 0.3f, new(-40, 0, 0)),
-            ("House", 3, 0.4f, new(25, -35, 0)),
-            ("Fish", 3, 0.45f, new(-30, 50, 15)),
-            ("Tree", 3, 0.5f, new(35, -60, -20)),
-            ("Mushroom", 4, 0.55f, new(-45, 75, 25)),
-            ("Apple", 4, 0.6f, new(40, 110, -30)),
-            ("Cat", 4, 0.65f, new(-50, -100, 40)),
-            ("Bell", 4, 0.7f, new(55, 140, 0)),
-            ("Rabbit", 5, 0.75f, new(-35, 170, 60)),
-            ("Key", 5, 0.8f, new(60, -130, -50)),
-            ("Boat", 5, 0.85f, new(-60, 95, 90)),
-            ("Note", 5, 0.9f, new(45, -160, 120)),
-            ("Duck", 6, 0.95f, new(-65, 160, -70)),
-            ("Rocket", 6, 1f, new(70, -75, 150)),
-            ("Cactus", 6, 1.05f, new(-70, 135, -120)),
-            ("Butterfly", 6, 1.1f, new(75, -170, 45)),
-            ("Turtle", 7, 1.2f, new(-75, 160, -150)),
-            ("Elephant", 7, 1.3f, new(80, -110, 170)),
+            ("House", 3, 0.4f, new(15, -35, 0)),
+            ("Fish", 3, 0.45f, new(-15, 50, 15)),
+            ("Tree", 3, 0.5f, new(20, -60, -20)),
+            ("Mushroom", 4, 0.55f, new(-20, 75, 25)),
+            ("Apple", 4, 0.6f, new(20, 110, -30)),
+            ("Cat", 4, 0.65f, new(-25, -100, 40)),
+            ("Bell", 4, 0.7f, new(25, 140, 0)),
+            ("Rabbit", 5, 0.75f, new(-25, 170, 60)),
+            ("Key", 5, 0.8f, new(25, -130, -50)),
+            ("Boat", 5, 0.85f, new(-30, 95, 90)),
+            ("Note", 5, 0.9f, new(25, -160, 120)),
+            ("Duck", 6, 0.95f, new(-30, 160, -70)),
+            ("Rocket", 6, 1f, new(30, -75, 150)),
+            ("Cactus", 6, 1.05f, new(-30, 135, -120)),
+            ("Butterfly", 6, 1.1f, new(30, -170, 45)),
+            ("Turtle", 7, 1.2f, new(-30, 160, -150)),
+            ("Elephant", 7, 1.3f, new(30, -110, 170)),
         ];
         return
         [
