@@ -18,7 +18,8 @@ internal sealed record PartPlan(
     float Width,
     int Swords,
     IReadOnlyList<(float X, float Z, Foe Foe)> Enemies,
-    float Sway = 0
+    float Sway = 0,
+    Pit? Pit = null
 )
 {
     public const float FirstRow = 3;
@@ -45,6 +46,13 @@ internal sealed record PartPlan(
     /// <summary>How far the enemies stand beyond the last row of swords: further than they can see.</summary>
     public const float EnemyGap = 10;
 
+    /// <summary>From this level on, a hole in the board lies across the straight way between the swords and the enemies.</summary>
+    public const int PitFromLevel = 10;
+
+    private const float PitAfterSwords = 2.5f;
+    private const float PitLength = 2.4f;
+    private const float PitWidth = 2.8f;
+
     private const float EnemyRowSpacing = 1.6f;
     private const float BeyondEnemies = 3;
 
@@ -63,7 +71,8 @@ internal sealed record PartPlan(
         }
         float length = first + (enemies + 2) / 3 * EnemyRowSpacing + BeyondEnemies;
         float side = random.Range(0f, 1f) < 0.5f ? -1 : 1;
-        return new PartPlan(length, width, swords, foes, side * SwayOf(number, width));
+        var pit = number >= PitFromLevel ? new Pit(RowsEnd(swords) + PitAfterSwords, PitLength, PitWidth) : null;
+        return new PartPlan(length, width, swords, foes, side * SwayOf(number, width), pit);
     }
 
     public static float SwayOf(int number, float width) =>
@@ -82,6 +91,9 @@ internal sealed record PartPlan(
             : Foe.Bare;
     }
 }
+
+/// <summary>A hole through the middle of a part's board, from a distance along it, as long and as wide as given.</summary>
+internal sealed record Pit(float Z, float Length, float Width);
 
 /// <summary>
 /// A level: parts of enemies, one after another along the board, then either a last part with the goal or the

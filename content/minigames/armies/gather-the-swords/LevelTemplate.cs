@@ -57,20 +57,7 @@ internal static class LevelTemplate
         var top = index % 2 == 0 ? Grass : Leaf;
         if (isLast && plan.HasBoss)
             top = Sand;
-        var ground = new Model()
-            .Box((part.Width, BoardDepth, part.Length), top, (0, -BoardDepth / 2, 0), bevel: 0.08f)
-            .Box((part.Width - 0.6f, 0.02f, part.Length - 0.6f), top.Lighter(0.12f), (0, 0.005f, 0))
-            .ToTemplate("Ground")
-            .At(0, 0, start + part.Length / 2)
-            .With(
-                new BoxCollider
-                {
-                    Size = new(part.Width, BoardDepth, part.Length),
-                    Center = new(0, -BoardDepth / 2, 0),
-                },
-                new NavSource()
-            )
-            .OnLayer(Layers.Number(LevelMgr.BoardLayer));
+        var ground = new Template("Ground").WithChildren([.. Slabs(part, start, top)]);
         var swords = Holder(
             "sword",
             RoleType.Weapon,
@@ -95,6 +82,38 @@ internal static class LevelTemplate
             made.WithChildren(FarRim(part.Width, start + part.Length));
         return made;
     }
+
+    /// <summary>The board of a part: one slab, or, round a hole, a slab before it, one on either side and one beyond.</summary>
+    private static IEnumerable<Template> Slabs(PartPlan part, float start, Color top)
+    {
+        if (part.Pit is not { } pit)
+        {
+            yield return Slab("Slab", part.Width, start, part.Length, 0, top);
+            yield break;
+        }
+        float side = (part.Width - pit.Width) / 2;
+        float sideX = (pit.Width + side) / 2;
+        yield return Slab("Before", part.Width, start, pit.Z, 0, top);
+        yield return Slab("Left", side, start + pit.Z, pit.Length, -sideX, top);
+        yield return Slab("Right", side, start + pit.Z, pit.Length, sideX, top);
+        yield return Slab("Beyond", part.Width, start + pit.Z + pit.Length, part.Length - pit.Z - pit.Length, 0, top);
+    }
+
+    private static Template Slab(string name, float width, float from, float length, float x, Color top) =>
+        new Model()
+            .Box((width, BoardDepth, length), top, (0, -BoardDepth / 2, 0), bevel: 0.08f)
+            .Box(
+                (MathF.Max(width - 0.6f, 0.1f), 0.02f, MathF.Max(length - 0.6f, 0.1f)),
+                top.Lighter(0.12f),
+                (0, 0.005f, 0)
+            )
+            .ToTemplate(name)
+            .At(x, 0, from + length / 2)
+            .With(
+                new BoxCollider { Size = new(width, BoardDepth, length), Center = new(0, -BoardDepth / 2, 0) },
+                new NavSource()
+            )
+            .OnLayer(Layers.Number(LevelMgr.BoardLayer));
 
     private static Template Holder(string name, RoleType type, List<Vector3> positions) =>
         new Template(name).With(new RoleProxy { RoleType = type, posList = positions });
