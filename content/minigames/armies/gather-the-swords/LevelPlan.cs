@@ -51,7 +51,7 @@ internal sealed record PartPlan(
 
     private const float PitAfterSwords = 2.5f;
     private const float PitLength = 2.4f;
-    private const float PitWidth = 2.8f;
+    private const float PitWidth = 2.2f;
 
     private const float EnemyRowSpacing = 1.6f;
     private const float BeyondEnemies = 3;
