@@ -243,11 +243,12 @@ internal sealed class ClientRun(RunOptions options)
             scripts?.Dispose();
             return;
         }
-        isInterrupted = true;
-        // Whoever watches the window sees it close, and is told that it was asked to, not that it failed.
+        // Whoever watches the window sees it close, and is told that it was asked to, not that it failed. Said before
+        // the frames are told to end, which may close the log at once.
         var why = $"The run was asked to stop ({signal.Signal}) and ends.";
         Log.Info(why);
         Console.Error.WriteLine(why);
+        isInterrupted = true;
         new Thread(EndIfFramesHang) { IsBackground = true, Name = "End of run" }.Start();
     }
 

@@ -163,6 +163,7 @@ internal static class Tables
             .Row(27110406, "Not enough energy for this soldier")
             .Row(27110407, "Load a boat first")
             .Row(27110408, "Your boats are loaded as in the last battle")
+            .Row(27110409, "That boat is locked: drop the soldier on a boat with a green flag")
             .Row(Texts.Level, "Level {0}")
             .ToString();
     }

@@ -7,7 +7,8 @@ namespace Krin.Content.DrawAShield;
 /// <summary>The screen: the surface the line is drawn on, the level's label, the buttons to try again, the marker over the character and the hint.</summary>
 internal static class Screen
 {
-    public const string HowToPlay = "Draw one line to shield the hero. Keep the hero safe for 3 seconds!";
+    public const string HowToPlay =
+        "Draw one line to shield the hero. It falls once drawn and must not land on the hero. Keep him safe for 3 seconds!";
     private const int Order = 10;
     private const float ButtonSize = 104;
 

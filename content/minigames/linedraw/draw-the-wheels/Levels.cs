@@ -37,7 +37,7 @@ internal static class Levels
         new(9, 4, 3000, 48, [Flat, new(4, 1), new(4, 1), new(4, 0), new(5, -1.5f), new(6, 0)]),
         new(10, 4, 2500, 48, [Flat, new(7, 1.6f), new(3, 0), new(6, -1), new(5, 1), new(6, 0)], Walls: [9.5f]),
         new(10, 4, 2500, 46, [Flat, new(6, 1.2f), new(6, 1), new(4, 0), new(6, -1.5f), new(6, 0)]),
-        new(10, 4, 2500, 46, [Flat, new(6, 0.8f), new(6, 0), new(6, -0.8f), new(6, 0.8f), new(6, 0)]),
+        new(10, 5, 2500, 46, [Flat, new(6, 0.8f), new(6, 0), new(6, -0.8f), new(6, 0.8f), new(6, 0)]),
     ];
 
     public static int Count => Plans.Length;

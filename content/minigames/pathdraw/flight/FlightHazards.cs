@@ -57,7 +57,7 @@ internal sealed class FlightHazards(FlightKinds kinds)
                 new Body { IsKinematic = true },
                 new SphereCollider { Radius = radius },
                 Spin(speed),
-                Harm(true, EFxHitType.Blood)
+                Harm(true, EFxHitType.Blood, "A spinning saw")
             );
     }
 
@@ -90,7 +90,7 @@ internal sealed class FlightHazards(FlightKinds kinds)
                 new Body { IsKinematic = true },
                 new SphereCollider { Radius = 0.35f, IsTrigger = true },
                 Shuttle((x, y), (toX, toY), speed),
-                Harm(true, EFxHitType.Blood)
+                Harm(true, EFxHitType.Blood, "A bat")
             );
     }
 
@@ -121,7 +121,7 @@ internal sealed class FlightHazards(FlightKinds kinds)
                     IsTrigger = true,
                 },
                 Swing(swing, speed),
-                Harm(true, EFxHitType.Blood)
+                Harm(true, EFxHitType.Blood, "A swinging spiked ball")
             );
     }
 
@@ -166,10 +166,10 @@ internal sealed class FlightHazards(FlightKinds kinds)
     public static Template Guide() =>
         new Model().Ring(0.45f, 0.08f, Red, turn: (90, 0, 0)).ToTemplate("Guide").Twirling(1.2f, 0.08f);
 
-    private FlightDamageObstacle Harm(bool deadly, EFxHitType hit)
+    private FlightDamageObstacle Harm(bool deadly, EFxHitType hit, string? strikerName = null)
     {
         var harm = kinds.Make<FlightDamageObstacle>();
-        (harm.mIsTriggerDead, harm.mFxHitType) = (deadly, hit);
+        (harm.mIsTriggerDead, harm.mFxHitType, harm.mStrikerName) = (deadly, hit, strikerName);
         return harm;
     }
 

@@ -9,6 +9,7 @@ public sealed record PipeCard
     {
         Title = "Turn the Pipes",
         HowToPlay = "Tap the blocks to turn the pipes, until water of each colour reaches its flower.",
+        TunnelHint = "Grass-topped blocks do not turn, and water still flows through them.",
         Ground = Grass,
         Pipe = Steel,
         Block = Sand,
@@ -26,6 +27,9 @@ public sealed record PipeCard
 
     public required string Title { get; init; }
     public required string HowToPlay { get; init; }
+
+    /// <summary>The hint on a board with fixed blocks, when the game has one; otherwise the how-to shows there too.</summary>
+    public string? TunnelHint { get; init; }
     public required Color Ground { get; init; }
     public required Color Pipe { get; init; }
     public required Color Block { get; init; }

@@ -35,7 +35,13 @@ public static class PipeLevels
             var board = PipeLevelMaker.Make(plan, seed);
             output
                 .Bundle(options.LevelPath(index + 1))
-                .Add(LevelTemplate.Make(index + 1, board, seed, options, card.HowToPlay));
+                .Add(LevelTemplate.Make(index + 1, board, seed, options, Hint(card, board)));
         }
     }
+
+    /// <summary>A board with a fixed block tells of it in its hint, since nothing else on screen says it.</summary>
+    private static string Hint(PipeCard card, KobShuiGuanNew.PipeBoard board) =>
+        card.TunnelHint is { } tunnels && board.Pieces.Any(piece => piece.Kind == KobShuiGuanNew.PieceKind.Tunnel)
+            ? tunnels
+            : card.HowToPlay;
 }

@@ -8,11 +8,12 @@ namespace Krin.Content.CarryBricksToTheTower;
 internal static class Hud
 {
     public const string HowToPlay =
-        "Drag to run over bricks and carry them to your tower. Its archers grow with it: "
+        "Drag to run over bricks, then stop against your tower's wall to stack them. Its archers grow with it: "
         + "knock out every rival, and keep out of reach of their towers.";
 
     public const string RivalHint =
-        "Bring bricks to your tower: its archers shoot every rival inside your blue ring. Stay out of theirs!";
+        "Carry bricks to your tower and stop against its wall to stack them: its archers shoot every rival inside "
+        + "your blue ring. Stay out of theirs!";
 
     private const int Order = 10;
     private const float HintsY = 260;

@@ -201,13 +201,23 @@ public abstract partial class CharactorCtrl : Component, IWheelsPart
 /// <summary>The player's cart, driven while a finger holds the screen.</summary>
 public sealed class PlayerCtrl : CharactorCtrl
 {
+    /// <summary>How much of the race a player may leave undriven before a loss is put down to the hand, not the wheels.</summary>
+    private const float UndrivenSeconds = 1;
+
     [NotSaved]
     public bool firstRun = true;
+
+    private float racedSeconds;
+    private float drivenSeconds;
+
+    /// <summary>Whether the screen was let go of for more than a moment of the race so far.</summary>
+    public bool StoodInRace => racedSeconds - drivenSeconds > UndrivenSeconds;
 
     protected override void OnPhysicsStep()
     {
         if (Race?.Manager is not { isRunning: true })
             return;
+        racedSeconds += Time.FixedStep;
         if (Input.PointerPressedInStep)
         {
             if (EventSystem.IsPointerOverObject())
@@ -224,6 +234,7 @@ public sealed class PlayerCtrl : CharactorCtrl
         }
         if (!Input.PointerHeld || EventSystem.IsPointerOverObject())
             return;
+        drivenSeconds += Time.FixedStep;
         if (firstRun)
         {
             firstRun = false;

@@ -43,7 +43,7 @@ public sealed class FinishLine : Component, ITriggerEnter, IWheelsPart
             race.Play("Fail");
             if (race.Cameras is { } cameras)
                 cameras.target = cameras.enemyTarget;
-            manager.GameFailed(GameManager.RivalFirstText);
+            manager.GameFailed(manager.RivalFirstReason);
         }
     }
 }

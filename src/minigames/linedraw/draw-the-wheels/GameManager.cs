@@ -214,6 +214,12 @@ public sealed partial class GameManager : Component, IWheelsPart
     /// <summary>What the loss panel says when the rival's cart crosses the finish first.</summary>
     public const string RivalFirstText = "The rival's cart crossed the finish first: draw bigger wheels.";
 
+    /// <summary>What the loss panel says when the rival's cart crosses the finish first while the player's stood.</summary>
+    public const string LateText = "The rival's cart crossed the finish first: hold the screen from Go! to the finish.";
+
+    /// <summary>Why the rival's cart won: a cart that stood for part of the race lost to the hand, else to its wheels.</summary>
+    public string RivalFirstReason => charactor is { StoodInRace: true } ? LateText : RivalFirstText;
+
     /// <summary>What the loss panel says when the player's cart drops below the course.</summary>
     public const string FellText = "Your cart fell off the course.";
 

@@ -10,6 +10,9 @@ public abstract class FlightDamageObstacle : Component, IContactEnter, ITriggerE
     public bool mIsTriggerDead;
     public EFxHitType mFxHitType;
 
+    /// <summary>What the loss panel calls a deadly hazard that strikes ("A bat"); none for the ones that the kind of hit names.</summary>
+    public string? mStrikerName;
+
     public void OnContactEnter(Contact contact)
     {
         if (
@@ -43,7 +46,7 @@ public abstract class FlightDamageObstacle : Component, IContactEnter, ITriggerE
     private void Strike(FlightPlayerController player)
     {
         if (mIsTriggerDead)
-            player.OnTriggerDead(mFxHitType);
+            player.OnTriggerDead(mFxHitType, mStrikerName);
         else
             player.OnTriggerBreak();
     }

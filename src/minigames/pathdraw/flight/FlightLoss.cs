@@ -7,6 +7,9 @@ public static class FlightLoss
 {
     public const string KnockedLoose = "The rider was knocked loose and never landed.";
 
+    /// <summary>The line for a deadly hazard that strikes, named as the loss panel names it ("A bat").</summary>
+    public static string StruckBy(string hazard) => $"{hazard} struck the rider.";
+
     /// <summary>The line for a deadly hit of this kind.</summary>
     public static string Of(EFxHitType hit) =>
         hit switch

@@ -113,7 +113,10 @@ public abstract class FlightPlayerController : Component, IFlightListener
             sounds.PlayDamage(role.RoleType);
     }
 
-    public void OnTriggerDead(EFxHitType eFxHitType)
+    public void OnTriggerDead(EFxHitType eFxHitType) => OnTriggerDead(eFxHitType, null);
+
+    /// <summary>A deadly hit; the loss names the hazard that struck, where it has a name, else the kind of hit.</summary>
+    public void OnTriggerDead(EFxHitType eFxHitType, string? strikerName)
     {
         Release();
         if (mRole is not { } role || role.IsDead)
@@ -125,7 +128,7 @@ public abstract class FlightPlayerController : Component, IFlightListener
             mWorld.Sounds?.PlayDead(role.RoleType);
         else
             mWorld?.Sounds?.PlayDead();
-        mWorld?.OnFail(FlightLoss.Of(eFxHitType));
+        mWorld?.OnFail(strikerName is null ? FlightLoss.Of(eFxHitType) : FlightLoss.StruckBy(strikerName));
     }
 
     public bool OnTriggerDestination()

@@ -169,7 +169,7 @@ public sealed class IslandWarTests : IslandWarTest
     }
 
     [Fact]
-    public void Cards_drag_onto_usable_places_only_and_a_soldier_dragged_back_to_the_hand_returns_its_energy()
+    public void Cards_drag_onto_usable_places_only_a_locked_boat_says_so_and_a_soldier_dragged_back_to_the_hand_returns_its_energy()
     {
         Open(4);
         World.UpdateByState(EGameState.Embattle);
@@ -180,6 +180,7 @@ public sealed class IslandWarTests : IslandWarTest
         pointer.Drag(Pointer.PixelOf((LayoutRect)World.Screen.Cards[0].Transform), PixelOf(locked.mSlotArr[0]));
         pointer.Wait(5);
         Assert.Equal((-1, 3), (locked.mSlotArr[0].SoliderID, World.Screen.Hand.Count));
+        Assert.Contains(ToastUI.Instance!.Playing, toast => toast.mTipTxt!.Text.Contains("locked"));
 
         pointer.Drag(Pointer.PixelOf((LayoutRect)World.Screen.Cards[0].Transform), PixelOf(usable.mSlotArr[2]));
         pointer.Wait(5);

@@ -157,6 +157,13 @@ public sealed class ShieldRulesTests : PlayTest
     }
 
     [Fact]
+    public void The_first_screen_says_that_the_line_falls_and_must_not_land_on_the_hero()
+    {
+        StartPlaying(Game, 1);
+        Assert.Contains(DrawnTexts.All(), text => text.Contains("falls") && text.Contains("not land on the hero"));
+    }
+
+    [Fact]
     public void A_level_number_without_a_level_is_logged_and_lost()
     {
         StartPlaying(Game, 1);

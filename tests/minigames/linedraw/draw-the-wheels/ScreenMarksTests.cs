@@ -23,6 +23,19 @@ public sealed class ScreenMarksTests : PlayTest
     }
 
     [Fact]
+    public void Once_both_wheels_are_drawn_and_the_hand_points_at_Race_the_lesson_s_words_say_to_press_it()
+    {
+        StartPlaying("draw-the-wheels", 1);
+        var guide = Scenes.Find<FingerGuide>()!;
+        new WheelsPlayer(Pointer, () => IsDecided).DrawWheels(WheelShape.Round);
+        Pointer.Wait(5);
+        Assert.Equal(2, guide.step);
+
+        var shown = new[] { guide.text!, guide.text1! }.Where(words => words.Owner.IsActiveInTree);
+        Assert.Contains(shown, words => words.Text.Contains("Race"));
+    }
+
+    [Fact]
     public void The_ink_counter_shows_the_ink_left_and_pops_up_as_it_grows_and_dips_as_it_is_spent()
     {
         StartPlaying("draw-the-wheels", 3);

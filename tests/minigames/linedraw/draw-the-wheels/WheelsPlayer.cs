@@ -39,14 +39,20 @@ public sealed class WheelsPlayer(
     /// <summary>Draws the wheels and presses Race; the countdown has run when it returns.</summary>
     public void DrawAndStart(WheelShape wheels)
     {
-        pointer.Wait(UnlockFrames);
-        if (wheels != WheelShape.None)
-            foreach (var axle in Axles())
-                Draw(Outline(axle, wheels, radius));
+        DrawWheels(wheels);
         pointer.Wait(5);
         if (UIGame.instance?.btnRace is { } race)
             pointer.Tap(Pointer.PixelOf((LayoutRect)race.Transform));
         pointer.Wait(CountdownFrames);
+    }
+
+    /// <summary>Draws a wheel of this shape round each axle, once the drawing opens.</summary>
+    public void DrawWheels(WheelShape wheels)
+    {
+        pointer.Wait(UnlockFrames);
+        if (wheels != WheelShape.None)
+            foreach (var axle in Axles())
+                Draw(Outline(axle, wheels, radius));
     }
 
     /// <summary>Holds the screen for so many frames, or until the race is decided.</summary>

@@ -47,8 +47,30 @@ public sealed class FlightRuleTests : PlayTest
         StartPlaying(game, level);
         new FlightPlayer(Pointer, () => IsDecided).Lose();
         Assert.False(AwaitVerdict(10).Won);
-        var deadly = Enum.GetValues<FlightDefine.EFxHitType>().Select(FlightLoss.Of);
+        var deadly = Enum.GetValues<FlightDefine.EFxHitType>()
+            .Select(FlightLoss.Of)
+            .Concat(new[] { "A spinning saw", "A bat", "A swinging spiked ball" }.Select(FlightLoss.StruckBy));
         Assert.Contains(Seat.LossReason, deadly);
+    }
+
+    [Theory]
+    [InlineData("Bat", "bat")]
+    [InlineData("Gear", "saw")]
+    public void A_loss_to_a_striking_hazard_names_it(string hazard, string named)
+    {
+        StartPlaying("draw-the-flight", 12);
+        Pointer.Wait(5);
+        var player = Scenes.Find<FlightPlayerController>()!;
+        var struck = Scenes
+            .FindAll<FlightDamageObstacle>()
+            .First(obstacle => obstacle.Owner.Name.StartsWith(hazard, StringComparison.Ordinal));
+        FlightPlayer.World.CurGameState = FlightDefine.EGameState.Running;
+        player.OnStartRun();
+
+        struck.OnTriggerEnter(player.Owner.GetComponentsInChildren<Krin.Engine.Physics.Collider>().First());
+
+        Assert.False(AwaitVerdict(10).Won);
+        Assert.Contains(named, Seat.LossReason);
     }
 
     [Theory]

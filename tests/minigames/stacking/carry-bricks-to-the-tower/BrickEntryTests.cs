@@ -89,6 +89,22 @@ public sealed class BrickEntryTests : BrickGame
         Assert.Equal((0f, 0f), (Shown("Goal"), Shown("How")));
     }
 
+    /// <summary>
+    /// A stack is handed over only when the player stops against his tower's wall, so the hint shown while he gathers
+    /// his first bricks says so.
+    /// </summary>
+    [Fact]
+    public void The_rival_hint_says_that_a_stack_is_handed_over_by_stopping_against_the_tower()
+    {
+        Open(1);
+        StepSeconds(5);
+        var how = Scenes
+            .FindAll<Label>()
+            .Single(label => label.Owner.Name == "How" && label.Transform.Parent?.Owner.Name == "Hints");
+        Assert.Equal(1f, how.Transform.LocalScale.X);
+        Assert.Contains("stop against its wall", how.Text);
+    }
+
     [Fact]
     public void Pausing_freezes_time_and_resuming_and_closing_give_back_the_engine_as_it_was()
     {

@@ -130,8 +130,13 @@ public sealed class EmbattleInput : Component, IIslandPart
                 ready.AddSolider2Slot(mBoatIndex, mSlotIndex, there);
             game?.Sounds?.PlayDragSolider();
         }
-        else if (mBoatIndex >= 0)
-            ready.AddSolider2Slot(mBoatIndex, mSlotIndex, mTouchSoliderID);
+        else
+        {
+            if (ready.RaycastSlotInfo(point, out var lockedBoat, out _, out _) && !ready.Boats[lockedBoat].IsUnlock)
+                screen.Toast(GameDefine.TextLockedBoat);
+            if (mBoatIndex >= 0)
+                ready.AddSolider2Slot(mBoatIndex, mSlotIndex, mTouchSoliderID);
+        }
         EndDrag(world, point);
     }
 
