@@ -57,7 +57,20 @@ internal static class LevelTemplate
         var top = index % 2 == 0 ? Grass : Leaf;
         if (isLast && plan.HasBoss)
             top = Sand;
-        var ground = new Template("Ground").WithChildren([.. Slabs(part, start, top)]);
+        var ground = new Model()
+            .Box((part.Width, BoardDepth, part.Length), top, (0, -BoardDepth / 2, 0), bevel: 0.08f)
+            .Box((part.Width - 0.6f, 0.02f, part.Length - 0.6f), top.Lighter(0.12f), (0, 0.005f, 0))
+            .ToTemplate("Ground")
+            .At(0, 0, start + part.Length / 2)
+            .With(
+                new BoxCollider
+                {
+                    Size = new(part.Width, BoardDepth, part.Length),
+                    Center = new(0, -BoardDepth / 2, 0),
+                },
+                new NavSource()
+            )
+            .OnLayer(Layers.Number(LevelMgr.BoardLayer));
         var swords = Holder(
             "sword",
             RoleType.Weapon,
@@ -83,50 +96,18 @@ internal static class LevelTemplate
         return made;
     }
 
-    /// <summary>The board of a part: one slab, or, round a hole, a slab before it, one on either side and one beyond.</summary>
-    private static IEnumerable<Template> Slabs(PartPlan part, float start, Color top)
-    {
-        if (part.Pit is not { } pit)
-        {
-            yield return Slab("Slab", part.Width, start, part.Length, 0, top);
-            yield break;
-        }
-        float side = (part.Width - pit.Width) / 2;
-        float sideX = (pit.Width + side) / 2;
-        yield return Slab("Before", part.Width, start, pit.Z, 0, top);
-        yield return Slab("Left", side, start + pit.Z, pit.Length, -sideX, top);
-        yield return Slab("Right", side, start + pit.Z, pit.Length, sideX, top);
-        yield return Slab("Beyond", part.Width, start + pit.Z + pit.Length, part.Length - pit.Z - pit.Length, 0, top);
-    }
-
-    private static Template Slab(string name, float width, float from, float length, float x, Color top) =>
-        new Model()
-            .Box((width, BoardDepth, length), top, (0, -BoardDepth / 2, 0), bevel: 0.08f)
-            .Box(
-                (MathF.Max(width - 0.6f, 0.1f), 0.02f, MathF.Max(length - 0.6f, 0.1f)),
-                top.Lighter(0.12f),
-                (0, 0.005f, 0)
-            )
-            .ToTemplate(name)
-            .At(x, 0, from + length / 2)
-            .With(
-                new BoxCollider { Size = new(width, BoardDepth, length), Center = new(0, -BoardDepth / 2, 0) },
-                new NavSource()
-            )
-            .OnLayer(Layers.Number(LevelMgr.BoardLayer));
-
     private static Template Holder(string name, RoleType type, List<Vector3> positions) =>
         new Template(name).With(new RoleProxy { RoleType = type, posList = positions });
 
     /// <summary>Rows of a band up the board near the part's entrance, so that the hero gathers them before it meets anyone.</summary>
     private static List<Vector3> SwordRows(PartPlan part, float start)
     {
-        float half = (PartPlan.PerRow - 1) * PartPlan.SwordSpacing / 2;
+        float half = PartPlan.BandHalf(part.Columns);
         var positions = new List<Vector3>();
         for (int i = 0; i < part.Swords; i++)
         {
-            float along = i / PartPlan.PerRow * PartPlan.RowSpacing;
-            float x = part.BandMiddle(along) - half + i % PartPlan.PerRow * PartPlan.SwordSpacing;
+            float along = i / part.Columns * PartPlan.RowSpacing;
+            float x = part.BandMiddle(along) - half + i % part.Columns * PartPlan.SwordSpacing;
             positions.Add(new Vector3(x, 0, start + PartPlan.FirstRow + along));
         }
         return positions;

@@ -29,6 +29,7 @@ public sealed class SwordsLevelTests : SwordsGameTest
     /// <summary>The first level's band runs straight up the board; a later level's swings out of a straight walk's way.</summary>
     [Theory]
     [InlineData(1, true)]
+    [InlineData(10, false)]
     [InlineData(32, false)]
     [InlineData(64, false)]
     public void Only_the_first_levels_band_is_taken_by_a_straight_walk(int level, bool takenStraight)
@@ -50,7 +51,7 @@ public sealed class SwordsLevelTests : SwordsGameTest
         StartBattle();
         for (int frame = 0; frame < 150 * 60 && Verdict is null; frame += 3)
         {
-            Finger.Move(Touch + Reach * ClearOfHoles(AtTheBoss() ?? AlongTheBand()));
+            Finger.Move(Touch + Reach * (AtTheBoss() ?? AlongTheBand()));
             Step(3);
         }
         Assert.True(Verdict, $"lost: {Entry.LossReason}, the boss at {EnemyMgr.Instance.bossItem?.curHP} hit points");
@@ -58,6 +59,7 @@ public sealed class SwordsLevelTests : SwordsGameTest
 
     /// <summary>A finger held still, straight ahead, steers for nothing: on a late level that walk ends in a loss.</summary>
     [Theory]
+    [InlineData(10)]
     [InlineData(32)]
     [InlineData(64)]
     public void One_held_slide_straight_ahead_loses_a_late_level(int level)
@@ -90,14 +92,6 @@ public sealed class SwordsLevelTests : SwordsGameTest
     }
 
     private static Vector2 StraightOn() => new(0, -1);
-
-    /// <summary>A finger's way turned aside from an edge or a hole that the hero would walk into.</summary>
-    private static Vector2 ClearOfHoles(Vector2 finger)
-    {
-        var at = Hero.Trans.Position;
-        var kept = SwordsPlayer.KeepOn(new Vector2(at.X, at.Z), new Vector2(finger.X, -finger.Y));
-        return new Vector2(kept.X, -kept.Y);
-    }
 
     /// <summary>Toward the middle of the lying swords just ahead, as the eye sees the band, else straight on.</summary>
     private static Vector2 AlongTheBand()

@@ -17,6 +17,7 @@ public sealed class SwordsPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
     private const float Reach = 110;
     private const int FramesPerMove = 3;
     private const float Seconds = 170;
+    private const float Edge = 1;
     private const float EdgeRoom = 0.9f;
     private const float Orbit = 2.1f;
     private const float BossNear = 4.5f;
@@ -69,33 +70,8 @@ public sealed class SwordsPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
             ?? EnemyWay(at)
             ?? GoalWay(at)
             ?? at + new Vector2(0, 5);
-        return KeepOn(at, Unit(AroundHoles(at, target) - at));
+        return KeepOn(at, Unit(target - at));
     }
-
-    /// <summary>
-    /// Past a hole that lies between the hero and where he heads, by the side of it nearer to him: first to the start of
-    /// that side's strip, then along it.
-    /// </summary>
-    private static Vector2 AroundHoles(Vector2 at, Vector2 target)
-    {
-        if (LevelMgr.Instance.curLevelInfo is not { } level)
-            return target;
-        var strips = level
-            .ItemGO.GetComponentsInChildren<BoxCollider>()
-            .Where(box => box.Owner.Name is "Left" or "Right")
-            .Select(box => box.Bounds)
-            .Where(strip => at.Y < strip.Center.Z + strip.Size.Z / 2 && target.Y > strip.Center.Z - strip.Size.Z / 2)
-            .ToList();
-        if (strips.Count == 0)
-            return target;
-        var nearest = strips.MinBy(strip => MathF.Abs(strip.Center.Z - at.Y) + MathF.Abs(strip.Center.X - at.X));
-        float front = nearest.Center.Z - nearest.Size.Z / 2;
-        return at.Y < front - StripEntry
-            ? new Vector2(nearest.Center.X, front)
-            : new Vector2(nearest.Center.X, nearest.Center.Z + nearest.Size.Z / 2 + StripEntry);
-    }
-
-    private const float StripEntry = 0.5f;
 
     /// <summary>The swords to pick up, but for those so near an edge that the hero would walk off for them.</summary>
     private static IEnumerable<Vector2> LyingSwords() =>
@@ -150,41 +126,13 @@ public sealed class SwordsPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
         return goal is null ? null : Flat(goal.Transform.Position) + new Vector2(0, 3);
     }
 
-    /// <summary>Turns aside, the nearer way first, from an edge or a hole just ahead; with none open, back to the middle.</summary>
-    internal static Vector2 KeepOn(Vector2 at, Vector2 way)
+    /// <summary>Turns back toward the middle of the board near its side.</summary>
+    private static Vector2 KeepOn(Vector2 at, Vector2 way)
     {
-        foreach (float turn in Turns)
-        foreach (float sign in (ReadOnlySpan<float>)[Math.Sign(-at.X) is 0 ? 1 : Math.Sign(-at.X), -Math.Sign(-at.X)])
-        {
-            var turned = Rotate(way, sign * turn);
-            if (Clear(at, turned))
-                return turned;
-        }
+        if (OnBoard(at + way * Edge))
+            return way;
         return Unit(new Vector2(-at.X, 0.5f));
     }
-
-    private static readonly float[] Turns = [0, 0.3f, 0.6f, 0.9f, 1.2f, 1.57f, 2f];
-
-    /// <summary>Board under every step of the way for a little ahead and to either side, so that no corner of a hole is cut.</summary>
-    private static bool Clear(Vector2 at, Vector2 way)
-    {
-        var side = new Vector2(-way.Y, way.X) * SideRoom;
-        for (float ahead = 0; ahead <= LookAhead; ahead += LookStep)
-        {
-            var step = at + way * ahead;
-            if (!OnBoard(step + side) || !OnBoard(step - side) || !OnBoard(step))
-                return false;
-        }
-        return true;
-    }
-
-    private const float SideRoom = 0.35f;
-
-    private const float LookStep = 0.25f;
-    private const float LookAhead = 1.5f;
-
-    private static Vector2 Rotate(Vector2 way, float angle) =>
-        new(way.X * MathF.Cos(angle) - way.Y * MathF.Sin(angle), way.X * MathF.Sin(angle) + way.Y * MathF.Cos(angle));
 
     private static Vector2? Nearest(Vector2 at, IEnumerable<Vector2> points) =>
         points.Select(point => (Vector2?)point).MinBy(point => Vector2.DistanceSquared(at, point!.Value));
