@@ -22,6 +22,13 @@ public sealed class RuleTips : Component
     public SceneObject? panel;
     public Label? text;
 
+    /// <summary>The first level's how-to: while it shows, the line sits above it, else low over the buttons.</summary>
+    public SceneObject? guide;
+
+    /// <summary>How high the line's box sits over the screen's bottom, with the how-to showing and without it.</summary>
+    public float aboveGuide;
+    public float low;
+
     private StormGame? game;
     private LevelInfo? level;
     private bool throwTold;
@@ -85,6 +92,8 @@ public sealed class RuleTips : Component
         bool shown = tip is not null;
         if (panel.IsActive != shown)
             panel.SetActive(shown);
+        if (shown && panel.Transform is LayoutRect rect)
+            rect.AnchoredPosition = rect.AnchoredPosition with { Y = guide?.IsActiveInTree == true ? aboveGuide : low };
         if (shown && text.Text != tip)
             text.Text = tip!;
     }
