@@ -10,15 +10,17 @@ internal enum Foe
 }
 
 /// <summary>
-/// One board part: how big it is, the swords lying in rows near its entrance, how far their band swings to either
-/// side, and its enemies.
+/// One board part: how big it is, the swords lying in rows near its entrance, how many lie across a row, where their
+/// band lies across the board and how far it swings to either side, and its enemies.
 /// </summary>
 internal sealed record PartPlan(
     float Length,
     float Width,
     int Swords,
     IReadOnlyList<(float X, float Z, Foe Foe)> Enemies,
-    float Sway = 0
+    float Sway = 0,
+    float Aside = 0,
+    int Columns = PartPlan.PerRow
 )
 {
     public const float FirstRow = 3;
@@ -33,14 +35,27 @@ internal sealed record PartPlan(
 
     /// <summary>
     /// How far along the board the band swings once to each side and back. The first level's band runs straight; each
-    /// later level's swings wider, up to a band that leaves a unit of board beside it, so that a later level asks the
-    /// hero to steer after it.
+    /// later level's swings wider, up to a band that leaves a unit of board beside it.
     /// </summary>
     public const float SwayLength = 8;
 
-    private const float BandHalf = (PerRow - 1) * SwordSpacing / 2;
     private const float SwayEdgeRoom = 1;
-    private const int FullSwayLevel = 41;
+    private const int FullSwayLevel = AsideFromLevel - 1;
+
+    /// <summary>
+    /// From this level on a part's band lies wholly to one side of the board's middle, the side drawn anew for each
+    /// part, so that a hero walked straight up the middle gathers nothing and must be steered onto the swords.
+    /// </summary>
+    public const int AsideFromLevel = 10;
+
+    /// <summary>A band to one side is narrower, so that it lies clear of the middle with room beside it.</summary>
+    public const int AsideColumns = 3;
+
+    /// <summary>Where the inner swords of a band to one side lie: beyond what a hero in the middle reaches.</summary>
+    public const float AsideInner = 1.75f;
+
+    /// <summary>The board's width from the level a band lies to one side: enough for the band and room beyond it.</summary>
+    public const float AsideWidth = 7;
 
     /// <summary>How far the enemies stand beyond the last row of swords: further than they can see.</summary>
     public const float EnemyGap = 10;
@@ -48,12 +63,15 @@ internal sealed record PartPlan(
     private const float EnemyRowSpacing = 1.6f;
     private const float BeyondEnemies = 3;
 
-    public static float RowsEnd(int swords) => FirstRow + (swords + PerRow - 1) / PerRow * RowSpacing;
+    public static float RowsEnd(int swords, int columns) => FirstRow + (swords + columns - 1) / columns * RowSpacing;
+
+    private static int ColumnsOf(int number) => number >= AsideFromLevel ? AsideColumns : PerRow;
 
     /// <summary>A part of enemies, long enough that they stand beyond the swords.</summary>
     public static PartPlan Fighting(RandomStream random, int number, float width, int swords, int enemies)
     {
-        float first = RowsEnd(swords) + EnemyGap;
+        int columns = ColumnsOf(number);
+        float first = RowsEnd(swords, columns) + EnemyGap;
         var foes = new List<(float, float, Foe)>();
         for (int i = 0; i < enemies; i++)
         {
@@ -63,14 +81,25 @@ internal sealed record PartPlan(
         }
         float length = first + (enemies + 2) / 3 * EnemyRowSpacing + BeyondEnemies;
         float side = random.Range(0f, 1f) < 0.5f ? -1 : 1;
-        return new PartPlan(length, width, swords, foes, side * SwayOf(number, width));
+        return number >= AsideFromLevel
+            ? new PartPlan(
+                length,
+                width,
+                swords,
+                foes,
+                Aside: side * (AsideInner + BandHalf(columns)),
+                Columns: columns
+            )
+            : new PartPlan(length, width, swords, foes, side * SwayOf(number, width));
     }
 
     public static float SwayOf(int number, float width) =>
-        (width / 2 - BandHalf - SwayEdgeRoom) * Math.Clamp((number - 1f) / (FullSwayLevel - 1), 0, 1);
+        (width / 2 - BandHalf(PerRow) - SwayEdgeRoom) * Math.Clamp((number - 1f) / (FullSwayLevel - 1), 0, 1);
 
     /// <summary>Where the middle of the band lies across the board, a distance along it from the first row.</summary>
-    public float BandMiddle(float along) => Sway * MathF.Sin(MathF.Tau * along / SwayLength);
+    public float BandMiddle(float along) => Aside + Sway * MathF.Sin(MathF.Tau * along / SwayLength);
+
+    public static float BandHalf(int columns) => (columns - 1) * SwordSpacing / 2;
 
     private static Foe FoeOf(RandomStream random, int number)
     {
@@ -85,7 +114,8 @@ internal sealed record PartPlan(
 
 /// <summary>
 /// A level: parts of enemies, one after another along the board, then either a last part with the goal or the
-/// boss's arena. Levels grow from the number: more parts, more enemies, narrower boards, fewer spare swords.
+/// boss's arena. Levels grow from the number: more parts, more enemies, bands that swing and then lie to one side,
+/// narrower boards, fewer spare swords.
 /// </summary>
 internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool HasBoss)
 {
@@ -122,10 +152,7 @@ internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool
         var random = new RandomStream(number * 7919);
         bool hasBoss = number % 4 == 0;
         int parts = 1 + (number >= 5 ? 1 : 0) + (number >= 18 ? 1 : 0) + (number >= 42 ? 1 : 0);
-        float width =
-            number < 10 ? 8
-            : number < 30 ? 7
-            : 6.5f;
+        float width = number < PartPlan.AsideFromLevel ? 8 : PartPlan.AsideWidth;
         int spare =
             number < 10 ? 34
             : number < 30 ? 30

@@ -102,12 +102,12 @@ internal static class LevelTemplate
     /// <summary>Rows of a band up the board near the part's entrance, so that the hero gathers them before it meets anyone.</summary>
     private static List<Vector3> SwordRows(PartPlan part, float start)
     {
-        float half = (PartPlan.PerRow - 1) * PartPlan.SwordSpacing / 2;
+        float half = PartPlan.BandHalf(part.Columns);
         var positions = new List<Vector3>();
         for (int i = 0; i < part.Swords; i++)
         {
-            float along = i / PartPlan.PerRow * PartPlan.RowSpacing;
-            float x = part.BandMiddle(along) - half + i % PartPlan.PerRow * PartPlan.SwordSpacing;
+            float along = i / part.Columns * PartPlan.RowSpacing;
+            float x = part.BandMiddle(along) - half + i % part.Columns * PartPlan.SwordSpacing;
             positions.Add(new Vector3(x, 0, start + PartPlan.FirstRow + along));
         }
         return positions;

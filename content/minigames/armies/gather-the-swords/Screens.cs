@@ -15,7 +15,10 @@ internal static class Screens
     /// <summary>Level with the middles of the back and replay buttons beside it.</summary>
     private const float LevelAboveBottom = 48;
 
-    private const float RuleTipAboveBottom = 320;
+    /// <summary>The rule line over the first level's how-to, or, with none, just over the buttons, below the hero.</summary>
+    private const float RuleTipAboveGuide = 320;
+
+    private const float RuleTipLow = 160;
 
     public static Template Root() =>
         new Template("UIRoot")
@@ -71,8 +74,9 @@ internal static class Screens
             .WithChildren(root.Named("Root").Stretch());
 
     /// <summary>
-    /// The hold panel under everything, the boss's bar, the guide, and along the bottom back, the level and replay: the
-    /// top of the screen shows the far end of the board, where the enemies stand.
+    /// The hold panel under everything, the guide, along the bottom back, the level and replay, the rule line, and
+    /// over them all the boss's bar, which nothing covers: the top of the screen shows the far end of the board, where
+    /// the enemies stand.
     /// </summary>
     private static Template Battle()
     {
@@ -99,14 +103,20 @@ internal static class Screens
         var bottom = Ui.Group("Bottom", back, replay);
         return new Template("Root")
             .With(new LayoutRect())
-            .WithChildren(press, top, health.Inactive(), guideRoot, bottom, RuleTip());
+            .WithChildren(press, top, guideRoot, bottom, RuleTip(guideRoot), health.Inactive());
     }
 
-    /// <summary>The line that tells a rule where it first matters, above the guide's place so that both can show.</summary>
-    private static Template RuleTip()
+    /// <summary>The line that tells a rule where it first matters, above the guide while it shows so that both can.</summary>
+    private static Template RuleTip(Template guide)
     {
-        var box = Ui.Hint("Box", "").Pin(Alignment.Bottom, (0, RuleTipAboveBottom), (660, 96));
-        var tips = new RuleTips { text = box.Child("Text").RequireComponent<Label>() };
+        var box = Ui.Hint("Box", "").Pin(Alignment.Bottom, (0, RuleTipLow), (660, 96));
+        var tips = new RuleTips
+        {
+            text = box.Child("Text").RequireComponent<Label>(),
+            guide = guide,
+            aboveGuide = RuleTipAboveGuide,
+            low = RuleTipLow,
+        };
         var holder = Ui.Group("RuleTips").With(tips).WithChildren(box.Inactive());
         tips.panel = box;
         return holder;

@@ -29,6 +29,7 @@ public sealed class SwordsLevelTests : SwordsGameTest
     /// <summary>The first level's band runs straight up the board; a later level's swings out of a straight walk's way.</summary>
     [Theory]
     [InlineData(1, true)]
+    [InlineData(10, false)]
     [InlineData(32, false)]
     [InlineData(64, false)]
     public void Only_the_first_levels_band_is_taken_by_a_straight_walk(int level, bool takenStraight)
@@ -54,6 +55,23 @@ public sealed class SwordsLevelTests : SwordsGameTest
             Step(3);
         }
         Assert.True(Verdict, $"lost: {Entry.LossReason}, the boss at {EnemyMgr.Instance.bossItem?.curHP} hit points");
+    }
+
+    /// <summary>A finger held still, straight ahead, steers for nothing: on a late level that walk ends in a loss.</summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(32)]
+    [InlineData(64)]
+    public void One_held_slide_straight_ahead_loses_a_late_level(int level)
+    {
+        OpenLevel(level);
+        StartBattle();
+        for (int frame = 0; frame < 150 * 60 && Verdict is null; frame += 3)
+        {
+            Finger.Move(Touch + Reach * StraightOn());
+            Step(3);
+        }
+        Assert.True(Verdict == false, $"a held slide ended with {Verdict?.ToString() ?? "no verdict"}");
     }
 
     /// <summary>Walks the first part's swords by a way of steering, and counts what the ring holds past them.</summary>

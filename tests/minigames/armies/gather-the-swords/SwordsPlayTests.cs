@@ -27,7 +27,10 @@ public sealed class SwordsPlayTests : PlayTest
     {
         StartPlaying(Game, level);
         new SwordsPlayer(Pointer, () => IsDecided).Win();
-        Assert.True(AwaitVerdict().Won, $"{Game} level {level} was lost");
+        Assert.True(
+            AwaitVerdict().Won,
+            $"{Game} level {level} was lost: {WeaponStormEnter.LevelMgr.Instance.curLevelInfo?.LossReason}"
+        );
     }
 
     [Fact]

@@ -57,6 +57,27 @@ public sealed class SwordsRuleTipTests : SwordsGameTest
         Assert.NotEqual(RuleTips.WallTip, Tip());
     }
 
+    /// <summary>
+    /// From the level whose swords lie to one side, a hero walked straight on passes them by empty-handed: the line says
+    /// to steer onto them. On the first level, whose band lies in his way, it never shows.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(10, true)]
+    public void A_hero_passing_the_swords_empty_handed_is_told_to_steer_onto_them(int level, bool told)
+    {
+        OpenLevel(level);
+        StartBattle();
+        Finger.Move(new Vector2(360, 660));
+        bool shown = false;
+        for (int frame = 0; frame < 6 * 60 && Verdict is null; frame++)
+        {
+            Step();
+            shown |= Tip() == RuleTips.GatherTip;
+        }
+        Assert.Equal(told, shown);
+    }
+
     private static string? Tip() =>
         Scenes.FindAll<RuleTips>().SingleOrDefault() is { panel.IsActiveInTree: true, text: { } text }
             ? text.Text

@@ -72,6 +72,22 @@ public sealed class SwordsScreenTests : SwordsGameTest
         );
     }
 
+    /// <summary>
+    /// The boss's bar follows the boss anywhere on the screen, so whatever else the battle page draws is drawn before
+    /// it: the rule line, the buttons and the guide once lay over it where the boss stood low on the screen.
+    /// </summary>
+    [Fact]
+    public void Nothing_of_the_battle_page_is_drawn_over_the_boss_bar()
+    {
+        OpenLevel(4);
+        var page = WindowMgr.Instance.Window<BattleWindow>()!;
+        var bar = page.HPRoot!.Transform;
+        var graphics = page.Owner.GetComponentsInChildren<Graphic>(includeInactive: true).ToList();
+        int lastOfBar = graphics.FindLastIndex(graphic => graphic.Transform.IsChildOf(bar));
+        var over = graphics.Skip(lastOfBar + 1).Select(graphic => graphic.Owner.Name).ToList();
+        Assert.True(lastOfBar >= 0 && over.Count == 0, $"drawn over the boss's bar: {string.Join(", ", over)}");
+    }
+
     /// <summary>The pixels of the screenshot that an overlay element covers, top left and bottom right.</summary>
     private static (Vector2 Low, Vector2 High) PixelBounds(LayoutRect element)
     {

@@ -2,8 +2,9 @@ namespace WeaponStormEnter;
 
 /// <summary>
 /// A line over the board that tells a rule where it first matters: that letting go throws every sword, once the
-/// charge is full; how the swords beat the boss, as it comes; and, while the hero stands at a wall with enemies
-/// left before it, that the wall sinks once they are all down.
+/// charge is full; how the swords beat the boss, as it comes; while the hero stands at a wall with enemies left
+/// before it, that the wall sinks once they are all down; and, while he walks past lying swords with none of his
+/// own, that only those he walks over join him.
 /// </summary>
 public sealed class RuleTips : Component
 {
@@ -11,9 +12,13 @@ public sealed class RuleTips : Component
     public const string BossTip =
         "Circle the boss so your ring keeps cutting it. It takes a hundred cuts, one a sword.";
     public const string WallTip = "This wall sinks once every enemy before it is down.";
+    public const string GatherTip = "Steer onto the swords: only those you walk over join you.";
 
     /// <summary>How close to a standing wall the hero comes before the line says why it stands.</summary>
     public const float WallNear = 3.5f;
+
+    /// <summary>How near a lying sword beside or behind the hero is for the line to say that he is passing it by.</summary>
+    public const float PassingNear = 4;
 
     private const float ThrowSeconds = 3;
     private const float BossSeconds = 5;
@@ -21,6 +26,13 @@ public sealed class RuleTips : Component
     /// <summary>The box of the line, shown only while there is something to tell, and its words.</summary>
     public SceneObject? panel;
     public Label? text;
+
+    /// <summary>The first level's how-to: while it shows, the line sits above it, else low over the buttons.</summary>
+    public SceneObject? guide;
+
+    /// <summary>How high the line's box sits over the screen's bottom, with the how-to showing and without it.</summary>
+    public float aboveGuide;
+    public float low;
 
     private StormGame? game;
     private LevelInfo? level;
@@ -48,6 +60,8 @@ public sealed class RuleTips : Component
             return null;
         if (AtStandingWall(hero))
             return WallTip;
+        if (PassingSwordsEmptyHanded(hero))
+            return GatherTip;
         if (!bossTold && game.EnemyMgr.bossItem is { isDead: false, ItemGO.IsActiveInTree: true })
             Tell(ref bossTold, BossTip, BossSeconds);
         else if (!throwTold && hero.IsCanUseSkill)
@@ -78,6 +92,19 @@ public sealed class RuleTips : Component
             );
     }
 
+    private bool PassingSwordsEmptyHanded(PlayerItemView hero)
+    {
+        if (game!.WeaponMgr.followPlayerItemList.Count > 0)
+            return false;
+        var at = hero.Trans.Position;
+        return game.WeaponMgr.itemViewList.Any(sword =>
+            sword.State == WeaponState.WaitPick
+            && sword.ItemGO.IsActiveInTree
+            && sword.Trans.Position.Z <= at.Z
+            && Vector3.Distance(sword.Trans.Position, at) < PassingNear
+        );
+    }
+
     private void Show(string? tip)
     {
         if (panel is null || text is null)
@@ -85,6 +112,8 @@ public sealed class RuleTips : Component
         bool shown = tip is not null;
         if (panel.IsActive != shown)
             panel.SetActive(shown);
+        if (shown && panel.Transform is LayoutRect rect)
+            rect.AnchoredPosition = rect.AnchoredPosition with { Y = guide?.IsActiveInTree == true ? aboveGuide : low };
         if (shown && text.Text != tip)
             text.Text = tip!;
     }
