@@ -40,6 +40,13 @@ public sealed class CupsPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
 
     public void Lose() => Play(() => EmptyX);
 
+    /// <summary>Drops the first balls where there is nothing, then plays the rest to win.</summary>
+    public void WinAfterWasting(int balls)
+    {
+        int wasted = 0;
+        Play(() => wasted++ < balls ? EmptyX : AimAtNextCup());
+    }
+
     private void Play(Func<float> aim)
     {
         for (float left = Seconds; left > 0 && !isDecided(); left -= EngineTest.FrameTime)
