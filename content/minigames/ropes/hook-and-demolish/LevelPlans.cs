@@ -17,13 +17,13 @@ internal static class LevelPlans
         new(4, 1, 9, 0.25f, 0.6f, 0.15f),
         new(5, 1, 8, 0.3f, 0.7f, 0.2f),
         new(6, 1, 8, 0.3f, 0.7f, 0.2f),
-        new(7, 1, 8, 0.35f, 0.8f, 0.2f),
-        new(3, 2, 7.5f, 0.35f, 0.8f, 0.25f),
-        new(8, 1, 7.5f, 0.4f, 0.9f, 0.25f),
-        new(9, 1, 7, 0.4f, 0.9f, 0.3f),
-        new(10, 1, 7, 0.45f, 1, 0.3f),
-        new(6, 2, 6.5f, 0.5f, 1.1f, 0.35f),
-        new(10, 2, 6.5f, 0.5f, 1.2f, 0.35f),
+        new(7, 1, 7.2f, 0.35f, 0.8f, 0.2f),
+        new(3, 2, 7, 0.35f, 0.8f, 0.25f),
+        new(8, 1, 6.8f, 0.4f, 0.9f, 0.25f),
+        new(9, 1, 6.4f, 0.4f, 0.9f, 0.3f),
+        new(10, 1, 6.4f, 0.45f, 1, 0.3f),
+        new(6, 2, 6.2f, 0.5f, 1.1f, 0.35f),
+        new(10, 2, 5.8f, 0.5f, 1.2f, 0.35f),
     ];
 
     /// <summary>The buildings that each building part holds, by the parts' builder ranges.</summary>

@@ -62,7 +62,11 @@ internal static class Levels
                 ],
         ];
 
-    private static readonly int[] Balls = [2, 3, 2, 4, 2, 2, 3, 3, 3, 3, 5, 7];
+    /// <summary>
+    /// Balls a level: early ones spare a ball or two for a miss, the last gives one ball a cup and every one must
+    /// break its cup.
+    /// </summary>
+    private static readonly int[] Balls = [2, 3, 2, 4, 2, 2, 3, 3, 3, 3, 4, 4];
 
     /// <summary>The levels whose pieces bring a rule that the screen tells while they play.</summary>
     private static readonly int[] KnifeLevels = [5, 6, 11, 12];

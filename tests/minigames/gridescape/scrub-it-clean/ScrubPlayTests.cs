@@ -17,6 +17,29 @@ public sealed class ScrubPlayTests : PlayTest
     public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new ScrubPlayer(Pointer));
 
+    /// <summary>
+    /// A level cannot be lost, so the last asks more of the hand instead: more to scrub, with a smaller tool, through
+    /// grime that takes more passes. Rubbing row by row, it takes many times as long as the first.
+    /// </summary>
+    [Fact]
+    public void TheLastLevelTakesManyTimesTheRubbingOfTheFirst()
+    {
+        const int Times = 8;
+        int first = FramesToClean(1);
+        QuitForAFirstRun();
+        int last = FramesToClean(8);
+        Assert.True(last >= Times * first, $"level 1 took {first} frames, level 8 {last}");
+    }
+
+    private int FramesToClean(int level)
+    {
+        StartPlaying(Game, level);
+        int start = Time.Frame;
+        new ScrubPlayer(Pointer).Win();
+        Assert.True(AwaitVerdict().Won);
+        return Time.Frame - start;
+    }
+
     [Fact]
     public void GoingBackLeavesTheLevelWithNoVerdict()
     {

@@ -138,6 +138,22 @@ public sealed class HookAndDemolishPlayTests : PlayTest
         Assert.True(wins == AwaitVerdict().Won, HookAndDemolishPlayer.Describe());
     }
 
+    /// <summary>
+    /// The rope pays out only while the screen is held, and each hold sets off slowly: a hand that stops on the way
+    /// spends rope. The first level's rope forgives a few stops; the last one's leaves just enough for a flight that
+    /// stops once, and a hook that runs out of rope falls short of its block.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 3, true)]
+    [InlineData(13, 1, true)]
+    [InlineData(13, 2, false)]
+    public void The_last_levels_rope_forgives_fewer_stops_on_the_way(int level, int stops, bool wins)
+    {
+        StartPlaying(Game, level);
+        new HookAndDemolishPlayer(Pointer, () => IsDecided).WinWithPauses(stops);
+        Assert.True(wins == AwaitVerdict().Won, HookAndDemolishPlayer.Describe());
+    }
+
     /// <summary>Pieces that broke off do not stay where they stood: by the win, most have slid, toppled or fallen.</summary>
     [Theory]
     [InlineData(1)]

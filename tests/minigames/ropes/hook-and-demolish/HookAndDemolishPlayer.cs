@@ -13,6 +13,8 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
     /// <summary>Frames to wait after a phase begins, so that a press that comes a little late still falls within it.</summary>
     private const int Margin = 12;
     private const int MostFlightFrames = 600;
+    private const int FramesBetweenPauses = 20;
+    private const int PauseFrames = 20;
     private const int MostPullFrames = 60 * 22;
     private const float DegreesOfPitchAPixel = 20 * EngineTest.FrameTime;
     private const float DegreesOfYawAPixel = 10 * EngineTest.FrameTime;
@@ -76,6 +78,12 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
     /// <summary>Hooks the weak block as to win, and pulls in holds of so many frames with a pause after each.</summary>
     public void WinInHolds(int holdFrames) => Play(() => WeakSpot() is { } spot ? Aim(spot) : default, holdFrames);
 
+    /// <summary>
+    /// Hooks the weak block as to win, but lets go so many times on the way, as a hand that stops to look does, and
+    /// holds again where it let go.
+    /// </summary>
+    public void WinWithPauses(int pauses) => Play(() => WeakSpot() is { } spot ? Aim(spot) : default, pauses: pauses);
+
     /// <summary>Taps to start, then drags up and to the right for a second and a half and lets go in mid-flight.</summary>
     public void LetGoInFlight()
     {
@@ -95,14 +103,14 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
     }
 
     /// <param name="aim">The yaw and the pitch, in degrees, by which the hook should still turn.</param>
-    private void Play(Func<Vector2> aim, int holdFrames = 0)
+    private void Play(Func<Vector2> aim, int holdFrames = 0, int pauses = 0)
     {
         WaitFor(GameState.Ready);
         pointer.Wait(Margin);
         pointer.Tap(Start);
         WaitFor(GameState.MoveHooking);
         pointer.Wait(Margin);
-        Fly(aim);
+        Fly(aim, pauses);
         WaitFor(GameState.MoveCar);
         pointer.Wait(Margin);
         if (holdFrames > 0)
@@ -111,12 +119,19 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
             Pull();
     }
 
-    private void Fly(Func<Vector2> aim)
+    private void Fly(Func<Vector2> aim, int pauses = 0)
     {
         var at = Start;
         pointer.Down(at);
         for (var frame = 0; frame < MostFlightFrames && Manager?.currentGameState == GameState.MoveHooking; frame++)
         {
+            if (pauses > 0 && frame > 0 && frame % FramesBetweenPauses == 0)
+            {
+                pauses--;
+                pointer.Up(at);
+                pointer.Wait(PauseFrames);
+                pointer.Down(at);
+            }
             var turn = aim();
             var step = new Vector2(turn.X / DegreesOfYawAPixel, -turn.Y / DegreesOfPitchAPixel);
             if (step.Length() > MostPixelsAFrame)

@@ -15,6 +15,17 @@ public sealed class CupsPlayTests : PlayTest
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new CupsPlayer(Pointer, () => IsDecided));
 
+    /// <summary>The first level forgives a ball dropped wide; the last gives a ball a cup, and every one must break it.</summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(12, false)]
+    public void A_ball_dropped_wide_is_forgiven_only_early(int level, bool wins)
+    {
+        StartPlaying(Game, level);
+        new CupsPlayer(Pointer, () => IsDecided).WinAfterWasting(balls: 1);
+        Assert.Equal(wins, AwaitVerdict().Won);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

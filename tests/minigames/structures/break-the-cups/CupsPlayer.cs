@@ -40,6 +40,13 @@ public sealed class CupsPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
 
     public void Lose() => Play(() => EmptyX);
 
+    /// <summary>Drops the first balls where there is nothing, then plays the rest to win.</summary>
+    public void WinAfterWasting(int balls)
+    {
+        int wasted = 0;
+        Play(() => wasted++ < balls ? EmptyX : AimAtNextCup());
+    }
+
     private void Play(Func<float> aim)
     {
         for (float left = Seconds; left > 0 && !isDecided(); left -= EngineTest.FrameTime)
@@ -75,11 +82,18 @@ public sealed class CupsPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     }
 
     /// <summary>
-    /// Whether the ball let go last is still on its way, so that what it strikes is not yet known; a person watches it
-    /// land before choosing the next cup. A ball that rolls on is given up on after a while.
+    /// Whether the ball let go last, or a cup that it set going, is still on its way, so that what it breaks is not yet
+    /// known; a person watches them come to rest before choosing the next cup. A ball that rolls on is given up on
+    /// after a while.
     /// </summary>
     private bool StillFalling(float left) =>
-        dropped?.rig2D is { } body && body.Velocity.Length() > SettledSpeed && droppedAt - left < LongestFall;
+        droppedAt - left < LongestFall
+        && (
+            dropped?.rig2D is { } body && body.Velocity.Length() > SettledSpeed
+            || Level!.listCup.Any(cup => !cup.isBreak && CupSpeed(cup) > SettledSpeed)
+        );
+
+    private static float CupSpeed(VididOvCup cup) => cup.IntactCup?.GetComponent<Body2D>()?.Velocity.Length() ?? 0;
 
     private float AimAtNextCup()
     {

@@ -110,7 +110,7 @@ public sealed class CupsTouchTests : PlayTest
         StartPlaying(Game, 12);
         var panel = RuvGame.GetMgr<UIMgr>()!.VididOvUIBall!;
         var box = Across((LayoutRect)panel.Transform);
-        Assert.Equal(7, panel.listBallImage.Count);
+        Assert.Equal(VididOvRuvLevel.Live!.ballNum, panel.listBallImage.Count);
         Assert.All(
             panel.listBallImage,
             icon =>
