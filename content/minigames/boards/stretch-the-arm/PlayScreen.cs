@@ -10,6 +10,11 @@ internal static class PlayScreen
 
     public const string GiveUpQuestion = "Give up this level?";
 
+    /// <summary>Said beside the countdown while the hint button is greyed.</summary>
+    public const string CountdownWords = "Hint in";
+
+    private const float CountdownWordsWidth = 110;
+
     private const float CameraHalfHeight = 6.4f;
     private const int BoardOrder = 5;
     private const int HudOrder = 10;
@@ -165,8 +170,13 @@ internal static class PlayScreen
             .Pin(Alignment.Right, (-ButtonsIn, 0))
             .Calling(layer, nameof(MainLayer.OnClickVideo));
         var (countdown, hintDigits) = Number("Countdown", CountdownDigitsScale, TensAt);
-        // Beside the hint button, which greys while it counts, so that its "?" stays in sight.
+        // Beside the hint button, which greys while it counts, so that its "?" stays in sight; the words at its left
+        // say what it counts down to, and go with it.
         countdown.Pin(Alignment.Right, (-ButtonsIn - CountdownBeside, 0), (60, 40));
+        countdown.WithChildren(
+            Ui.Title("Words", CountdownWords, 26, alignment: Alignment.Right)
+                .Pin(Alignment.Left, (-CountdownWordsWidth - 6, 0), (CountdownWordsWidth, 40))
+        );
         layer.numImagePrefabs = [.. Enumerable.Repeat<Sprite?>(null, MainLayer.FirstDigit), .. ArmArt.Digits];
         layer.hintImages = hintDigits;
         layer.hintObjs = [countdown, hint];

@@ -228,6 +228,29 @@ internal static class Looks
             Cell
         );
 
+    /// <summary>A gold arrow pointing up, with the exit's star at its foot.</summary>
+    public static Sprite ExitArrow =>
+        field ??= Art.Sprite(
+            "Exit arrow",
+            Cell,
+            Cell,
+            pen =>
+            {
+                pen.Polygon(
+                    new Brush(Gold, Navy).Outlined(Navy, 6),
+                    (Middle, 8),
+                    (Cell - 14, Middle),
+                    (Middle + 22, Middle),
+                    (Middle + 22, Cell - 10),
+                    (Middle - 22, Cell - 10),
+                    (Middle - 22, Middle),
+                    (14, Middle)
+                );
+                pen.Star((Middle, Middle + 24), 16, Purple.Lighter(0.2f));
+            },
+            Cell
+        );
+
     private static Color Rim(Coat coat) => coat.Fur.Darker(0.6f);
 
     /// <summary>

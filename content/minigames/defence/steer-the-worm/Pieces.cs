@@ -114,6 +114,13 @@ internal static class Pieces
             .WithChildren(look);
     }
 
+    /// <summary>The arrow that points the way to an exit beyond the edge of the screen.</summary>
+    public static Template ExitPointer()
+    {
+        var arrow = Looks.ExitArrow.ToTemplate("Exit Arrow", PieceOrder + 6).At(0, 0, -1).Inactive();
+        return new Template("Exit Pointer").With(new ExitArrow { arrow = arrow.Transform }).WithChildren(arrow);
+    }
+
     public static Template Exit() =>
         new Template("Exit").With(new WinPort()).WithChildren(Looks.Exit.ToTemplate("Look", PieceOrder));
 

@@ -63,7 +63,14 @@ public sealed class SteerTheWormContent : ContentSource
                 new RuvGameEntryGenFromPrefab()
             )
             .WithChildren(managers.Select(manager => new Template(manager.GetType().Name).With(manager)))
-            .WithChildren(camera, Stage.Sun(pitch: 35, yaw: 30), sound, Scenery.Build(cameraObject), Screen.Build(ui));
+            .WithChildren(
+                camera,
+                Stage.Sun(pitch: 35, yaw: 30),
+                sound,
+                Scenery.Build(cameraObject),
+                Screen.Build(ui),
+                Pieces.ExitPointer()
+            );
     }
 
     private static RuvLevelMgr LevelParts()

@@ -35,6 +35,10 @@ internal static class Panel
                     ),
                 Ui.Counter("Fences", FenceIcon, "X 0").Pin(Alignment.Top, (90, -150)).As(out var counter),
                 Ui.Hint("Hint", HowToPlay),
+                Ui.Title("Refused", UIPanel.AnimalCell, 30)
+                    .Pin(Alignment.Top, (0, -230), (660, 50))
+                    .Inactive()
+                    .As(out var refused),
                 Ui.IconButton("Restart", Icons.Restart, Orange)
                     .Pin(Alignment.BottomLeft, (70, 200))
                     .As(out var restart),
@@ -44,6 +48,7 @@ internal static class Panel
             );
         panel.mTxtLv = level.RequireComponent<Label>();
         panel.mTxtNum = counter.Part<Label>("Text");
+        panel.mTxtRefused = refused.RequireComponent<Label>();
         panel.mBtnRefresh = restart.RequireComponent<Button>();
         panel.mBtnHome = home.RequireComponent<Button>();
         (panel.mImageSuccess, panel.mImageFail) = (success, fail);

@@ -10,6 +10,9 @@ internal static class Manager
     private const float HalfHeight = 6.4f;
     private const int HudOrder = 10;
 
+    /// <summary>The left edge of the launcher's pause button, under which the buttons stand aside.</summary>
+    private const float AsideX = 70;
+
     /// <summary>Heavy enough that a big ball's burst scatters its balls rather than shooting them away.</summary>
     private const float BallMass = 20;
 
@@ -110,6 +113,7 @@ internal static class Manager
             .Pin(Alignment.TopRight, (-130, -(Ui.TopBar + 10)), (96, 96));
         var restart = Ui.IconButton("Restart", Icons.Restart, Orange)
             .Pin(Alignment.TopRight, (-20, -(Ui.TopBar + 10)), (96, 96));
+        view.asidePlaces = [new(AsideX, -(Ui.TopBar + 50)), new(AsideX, -(Ui.TopBar + 160))];
         (view.levelTxt, view.backBtn, view.restartBtn) = (
             caption.RequireComponent<Label>(),
             back.RequireComponent<Button>(),

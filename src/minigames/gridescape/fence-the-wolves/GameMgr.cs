@@ -65,7 +65,11 @@ public sealed class GameMgr : Singleton<GameMgr>
         if (MathF.Abs(p.X - newVector3.X) >= Const.NodeR || MathF.Abs(p.Y - newVector3.Y) >= Const.NodeR)
             return;
         if (mIndexList.Contains(cell))
+        {
+            mUIPanel?.SayAnimalCell();
             return;
+        }
+        mUIPanel?.HideRefused();
         if (walkable)
             PutFence(p, cell);
         else if (mObjDict.Remove(cell, out var fence))

@@ -1,8 +1,17 @@
 namespace ZuriredOdarir;
 
-/// <summary>The level's panel: its number, the fences left, the result pictures, and restart and leave.</summary>
+/// <summary>
+/// The level's panel: its number, the fences left, the result pictures, restart and leave, and a short word on why a
+/// tap took no fence.
+/// </summary>
 public sealed class UIPanel : Component, IFencePart
 {
+    /// <summary>Said when a tap falls on one of the two cells that a wolf or a sheep stands on.</summary>
+    public const string AnimalCell = "No fence can go under a wolf or a sheep.";
+
+    /// <summary>How long the word on a refused tap stays.</summary>
+    private const float RefusedSeconds = 1.5f;
+
     public Button? mBtnRefresh;
     public Button? mBtnHome;
     public Label? mTxtLv;
@@ -11,6 +20,11 @@ public sealed class UIPanel : Component, IFencePart
     public Label? mTxtNum;
     public SceneObject? mImageSuccess;
     public SceneObject? mImageFail;
+
+    /// <summary>Shows, for a moment, why a tap took no fence.</summary>
+    public Label? mTxtRefused;
+
+    private Routine? refused;
 
     private FenceLevel? level;
     private bool started;
@@ -33,6 +47,25 @@ public sealed class UIPanel : Component, IFencePart
             ShowLevel(handed);
         mBtnRefresh?.Clicked.AddListener(() => WhilePlaying(context => context.Reset()));
         mBtnHome?.Clicked.AddListener(() => WhilePlaying(context => context.Close()));
+    }
+
+    /// <summary>Says, for a moment, that no fence goes on an animal's cells.</summary>
+    public void SayAnimalCell()
+    {
+        if (mTxtRefused is null)
+            return;
+        mTxtRefused.Text = AnimalCell;
+        mTxtRefused.Owner.SetActive(true);
+        StopRoutine(refused);
+        refused = StartRoutine(Routine.After(RefusedSeconds, HideRefused));
+    }
+
+    /// <summary>A fence put down or taken back answers the tap itself, so the word before it goes.</summary>
+    public void HideRefused()
+    {
+        StopRoutine(refused);
+        refused = null;
+        mTxtRefused?.Owner.SetActive(false);
     }
 
     private void ShowLevel(FenceLevel handed) => mTxtLv?.Text = handed.LabelPrefix + handed.Levels.levelId;

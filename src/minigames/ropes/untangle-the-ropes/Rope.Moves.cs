@@ -120,8 +120,8 @@ public sealed partial class Rope
     public const float HangingLength = 1.2f;
 
     /// <summary>
-    /// Reels the rope in, turns the nut, lets the plug go and the bomb fall. A rope that stays hanging from a doll
-    /// keeps its plug in sight, on its end.
+    /// Reels the rope in, turns the nut, lets the plug go from sight and the bomb fall. A rope that stays hanging from
+    /// a doll still carries its unseen plug on its end.
     /// </summary>
     public void FreeEffect()
     {
@@ -134,10 +134,9 @@ public sealed partial class Rope
         boomer?.BoomerJump();
         UnLock();
         knut?.Enabled = false;
+        ropePlugger.Renderer?.Enabled = false;
         if (s_endLength >= HangingLength)
             ropePlugger.isFree();
-        else
-            ropePlugger.Renderer?.Enabled = false;
     }
 
     /// <summary>The near end leaves the plug, so that the rope swings up as it is reeled in.</summary>

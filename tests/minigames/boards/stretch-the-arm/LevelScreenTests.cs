@@ -108,6 +108,34 @@ public sealed class LevelScreenTests : EngineTest
         Assert.True(countdown.Max.X < hint.Min.X || countdown.Min.X > hint.Max.X, $"{countdown} and {hint} overlap.");
     }
 
+    /// <summary>While the hint button is greyed, words beside the countdown say what it counts down to.</summary>
+    [Fact]
+    public void The_countdown_says_that_it_counts_to_the_hint()
+    {
+        Open(1);
+        var label = layer.hintObjs[0]!.GetComponentsInChildren<Label>().SingleOrDefault();
+        Assert.NotNull(label);
+        Assert.True(label.Owner.IsActiveInTree);
+        Assert.Contains("Hint", label.Text, StringComparison.Ordinal);
+        var words = Box(label.Transform);
+        var back = Box(Scenes.FindAll<Button>().First(button => button.Owner.Name == "Back").Transform);
+        foreach (
+            var (other, name) in new[]
+            {
+                (Box(layer.hintImages[1]!.Transform.Parent!), "the digits"),
+                (back, "the give-up button"),
+            }
+        )
+            Assert.True(
+                words.Max.X < other.Min.X || words.Min.X > other.Max.X,
+                $"The words {words} overlap {name} {other}."
+            );
+        Assert.True(
+            label.PreferredWidth <= ((LayoutRect)label.Transform).Rect.Width,
+            "The words do not fit their place."
+        );
+    }
+
     private static (Vector2 Min, Vector2 Max) Box(Transform element)
     {
         var corners = ((LayoutRect)element).WorldCorners;

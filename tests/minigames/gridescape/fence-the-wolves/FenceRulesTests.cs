@@ -48,6 +48,30 @@ public sealed class FenceRulesTests : PlayTest
         Assert.Equal(("X 0", false), (Counter, Grid.IsWalkable(free[0])));
     }
 
+    /// <summary>
+    /// A tap on either cell of a wolf or a sheep takes no fence, and a short word on the screen says why; it goes after
+    /// a moment, and a fence put down elsewhere takes it away at once.
+    /// </summary>
+    [Fact]
+    public void ATapOnAnAnimalsCellsSaysWhyItTakesNoFence()
+    {
+        var board = Open(ThreeFences);
+        var word = Board.mUIPanel!.mTxtRefused!;
+        Assert.False(word.Owner.IsActiveInTree);
+        foreach (int cell in new[] { board.Wolves[0] + Const.RowGridNum, board.Sheep[0] })
+        {
+            TapNear(cell, Vector2.Zero);
+            Assert.Equal("X 3", Counter);
+            Assert.True(word.Owner.IsActiveInTree, $"A tap on cell {cell} said nothing.");
+            Assert.Equal(UIPanel.AnimalCell, word.Text);
+            StepUntil(() => !word.Owner.IsActiveInTree, 4, "the word to go");
+        }
+        TapNear(board.Wolves[0], Vector2.Zero);
+        TapNear(Enumerable.Range(0, board.CellCount).First(board.TakesFence), Vector2.Zero);
+        Assert.Equal("X 2", Counter);
+        Assert.False(word.Owner.IsActiveInTree);
+    }
+
     /// <summary>A cell as the board draws it takes a fence wherever it is tapped, to within a pixel or two of its edge.</summary>
     [Fact]
     public void ATapNearAnyCornerOfAnOpenCellTakesAFence()

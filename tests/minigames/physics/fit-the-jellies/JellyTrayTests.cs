@@ -74,6 +74,34 @@ public sealed class JellyTrayTests : JellyGameTest
         Assert.True(cue.IsActive);
     }
 
+    /// <summary>
+    /// A finger that comes down on a turn button and slides sideways moves the tray as it would from the gap beside
+    /// it; the press still turns the piece once, as any press on the button does.
+    /// </summary>
+    [Fact]
+    public void A_slide_that_starts_on_a_turn_button_slides_the_tray()
+    {
+        int level = LevelPlan.All.First(plan => plan.Pieces.Length > 3).Number;
+        OpenLevel(level);
+        Step();
+        var camera = Manager.jellyGameCamera!;
+        var tray = InteractionObjDrag.Instance!;
+        var button = Slots[1].GetChild(1);
+        var piece = Slots[1].GetChild(0).Owner.GetComponent<JellyDrag>()!;
+        float before = tray.Transform.Position.X;
+        float angle = piece.z;
+        var from = button.Position;
+        Finger.Drag(
+            Krin.Testing.Games.Pointer.PixelOf(camera, from),
+            Krin.Testing.Games.Pointer.PixelOf(camera, from - new Vector3(2, 0, 0)),
+            frames: 20
+        );
+        Step();
+        Assert.Equal(Math.Max(tray.endPosX, before - 2), tray.Transform.Position.X, 1);
+        Assert.Equal(JellyRotate.TurnedFrom(angle), piece.z);
+        Assert.Equal(piece.Transform.Position.X, piece.startPos.X, 2);
+    }
+
     /// <summary>Drags the tray from the gap between two slots nearest the middle of the screen.</summary>
     private void SlideTrayBy(Camera camera, InteractionObjDrag tray, float distance)
     {

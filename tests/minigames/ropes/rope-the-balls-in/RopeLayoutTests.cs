@@ -10,6 +10,9 @@ public sealed class RopeLayoutTests : PlayTest
     private const string Game = "rope-the-balls-in";
     private const float Margin = 16;
 
+    /// <summary>How far below a stage's box, in pixels, its balls fall before its first rope takes them.</summary>
+    private const float PourDepth = 250;
+
     public static TheoryData<int> Levels => [.. Enumerable.Range(1, 12)];
 
     [Theory]
@@ -39,20 +42,22 @@ public sealed class RopeLayoutTests : PlayTest
         }
     }
 
-    /// <summary>At every later stage, the box that holds the balls for it shows clear of the pause button.</summary>
+    /// <summary>
+    /// At every later stage, the box that holds the balls for it, and the column down which they pour from it onto
+    /// the stage's first rope, show clear of the pause, home and restart buttons.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Each_later_stages_ball_box_stands_clear_of_the_pause_button(int level)
+    public void Each_later_stages_ball_box_stands_clear_of_the_buttons_over_it(int level)
     {
         StartPlaying(Game, level);
         StepUntil(() => LevelCtrl.Instance is { isCanDraw: true }, 10, "the level");
         var pause = Scenes
             .FindAll<Button>()
             .First(button => button.Owner.Name == "Pause" && button.Owner.IsActiveInTree);
-        var corners = ((LayoutRect)pause.Transform).WorldCorners.Select(corner => InputLine.Flip(corner.XY));
-        var box = Rect.FromMinMax(
-            corners.Aggregate(Vector2.Min) - new Vector2(Margin),
-            corners.Aggregate(Vector2.Max) + new Vector2(Margin)
+        var view = Scenes.Find<LevelView>()!;
+        var boxes = new[] { pause, view.backBtn!, view.restartBtn! }.Select(button =>
+            (button.Owner.Name, Box: Area(button))
         );
         var camera = Scenes.Find<GameMgr>()!.mainCamera!;
         var ctrl = LevelCtrl.Instance!;
@@ -63,9 +68,24 @@ public sealed class RopeLayoutTests : PlayTest
             var container = Scenes.FindAll<InContainerTrigger>().First(trigger => trigger.index == stage);
             var pieces = container
                 .Transform.Parent!.Owner.GetComponentsInChildren<MeshRenderer>()
-                .Select(piece => Shown(piece.Bounds, camera));
-            Assert.DoesNotContain(pieces, piece => piece.Overlaps(box));
+                .Select(piece => Shown(piece.Bounds, camera))
+                .ToList();
+            var bowl = pieces.Aggregate(
+                (all, piece) => Rect.FromMinMax(Vector2.Min(all.Min, piece.Min), Vector2.Max(all.Max, piece.Max))
+            );
+            pieces.Add(bowl with { Height = bowl.Height + PourDepth });
+            foreach (var (name, box) in boxes)
+                Assert.False(pieces.Any(piece => piece.Overlaps(box)), $"stage {stage + 1}'s balls pour past {name}");
         }
+    }
+
+    private static Rect Area(Button button)
+    {
+        var corners = ((LayoutRect)button.Transform).WorldCorners.Select(corner => InputLine.Flip(corner.XY));
+        return Rect.FromMinMax(
+            corners.Aggregate(Vector2.Min) - new Vector2(Margin),
+            corners.Aggregate(Vector2.Max) + new Vector2(Margin)
+        );
     }
 
     private static Rect Shown(Bounds bounds, Camera camera)

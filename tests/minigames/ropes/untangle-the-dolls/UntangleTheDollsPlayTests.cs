@@ -52,7 +52,10 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
         Assert.DoesNotContain("Edit", labels);
     }
 
-    /// <summary>The man smiles once both ropes in his hands are free; they stay in his hands, short, with their plugs on their ends.</summary>
+    /// <summary>
+    /// The man smiles once both ropes in his hands are free; they stay in his hands, short. Their plugs go from sight
+    /// at the release, as every freed plug does, rather than fly up to him on the ropes' ends.
+    /// </summary>
     [Fact]
     public void A_doll_smiles_once_its_ropes_are_free()
     {
@@ -72,7 +75,7 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
             held,
             rope =>
             {
-                Assert.True(rope.ropePlugger.Renderer!.Enabled);
+                Assert.False(rope.ropePlugger.Renderer!.Enabled, "A freed plug should not be seen.");
                 var end = rope.ropeActor.PointAt(1) - new Vector3(0, 0.1f, 0);
                 Assert.True(
                     Vector3.Distance(end, rope.ropePlugger.Transform.Position) < 1e-3f,

@@ -2,7 +2,10 @@ using xq.MiniGameBase;
 
 namespace RarovAror;
 
-/// <summary>A slot's rotate button: each press turns the slot's piece a quarter turn clockwise, while it may turn.</summary>
+/// <summary>
+/// A slot's rotate button: each press turns the slot's piece a quarter turn clockwise, while it may turn. The button
+/// lies on the tray, so a press that goes on sideways slides the tray as a press beside the button would.
+/// </summary>
 public sealed class JellyRotate : Component, IColliderPointerHandler, IJellyPart
 {
     private const float QuarterTurn = 90f;
@@ -27,11 +30,14 @@ public sealed class JellyRotate : Component, IColliderPointerHandler, IJellyPart
 
     private RarovArorManager? manager;
 
+    private InteractionObjDrag? tray;
+
     /// <summary>A quarter turn clockwise from an angle; the remainder keeps the sign of the angle, so 0 gives −90.</summary>
     public static float TurnedFrom(float degrees) => (degrees - QuarterTurn) % FullTurn;
 
     public void OnColliderDown()
     {
+        tray?.OnColliderDown();
         if (jelly is not { isCanRotate: true } piece)
             return;
         isClick = true;
@@ -43,7 +49,13 @@ public sealed class JellyRotate : Component, IColliderPointerHandler, IJellyPart
         MiniVibration.PlayEmphasis(JellyDrag.Haptic, JellyDrag.Haptic);
     }
 
-    public void OnColliderUp() => isClick = false;
+    public void OnColliderDrag() => tray?.OnColliderDrag();
+
+    public void OnColliderUp()
+    {
+        isClick = false;
+        tray?.OnColliderUp();
+    }
 
     protected override void OnCreate()
     {
@@ -55,6 +67,7 @@ public sealed class JellyRotate : Component, IColliderPointerHandler, IJellyPart
     public void Join(JellyLevel level)
     {
         manager = level.Manager;
+        tray = level.Tray;
         manager.OrderJellyEvent += OnOrderJelly;
     }
 

@@ -1,0 +1,65 @@
+using Krin.Testing.Games;
+using VoRevaRodi;
+using RuvLevelMgr = VoRevaRodi.RuvLevelMgr;
+
+namespace Krin.MiniGames.Defence.Tests.SteerTheWorm;
+
+/// <summary>At the start of every level the exit shows, or an arrow at the edge of the screen points the way to it.</summary>
+public sealed class ExitInSightTests : PlayTest
+{
+    private const string Game = "steer-the-worm";
+    private const string ArrowName = "Exit Arrow";
+
+    private static ProgressMgr Flow => RuvGame.GetMgr<ProgressMgr>()!;
+    private static Camera View => RuvGame.GetMgr<CameraMgr>()!.mainCam!;
+
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, WormLevels.Count)];
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_exit_shows_or_an_arrow_on_screen_points_to_it(int level)
+    {
+        StartPlaying(Game, level);
+        StepUntil(() => Flow.state == ProgressMgr.Running);
+        StepSeconds(1);
+        var exit = RuvGame.GetMgr<RuvLevelMgr>()!.curLevel!.Owner.GetComponentInChildren<WinPort>()!.Transform.Position;
+        var arrow = Scenes.FindAll<Transform>().FirstOrDefault(found => found.Owner.Name == ArrowName);
+        bool shown = InView(exit, inset: 0.5f);
+        bool pointed = arrow is { Owner.IsActiveInTree: true };
+        Assert.True(shown || pointed, $"level {level}: the exit at {exit} is off the screen and nothing points to it");
+        if (!pointed)
+            return;
+        Assert.False(shown, $"level {level}: an arrow points to an exit already in sight");
+        Assert.True(InView(arrow!.Position, inset: 0.3f), "the arrow stands off the screen");
+        var way = Vector2.Normalize(new Vector2(exit.X - arrow.Position.X, exit.Y - arrow.Position.Y));
+        var facing = Vector3.Transform(Vector3.UnitY, arrow.Rotation);
+        Assert.True(
+            Vector2.Dot(way, new Vector2(facing.X, facing.Y)) > 0.95f,
+            $"the arrow faces {facing}, the exit lies {way}"
+        );
+    }
+
+    /// <summary>The arrow goes once the worm has crawled far enough that the exit comes into sight.</summary>
+    [Fact]
+    public void The_arrow_goes_when_the_exit_comes_into_sight()
+    {
+        StartPlaying(Game, WormLevels.Count);
+        StepUntil(() => Flow.state == ProgressMgr.Running);
+        StepSeconds(1);
+        var arrow = Scenes.FindAll<Transform>().First(found => found.Owner.Name == ArrowName);
+        Assert.True(arrow.Owner.IsActiveInTree);
+        new WormPlayer(Pointer).Press([.. Enumerable.Repeat(Cell.Right, 5)]);
+        StepSeconds(1.5f);
+        Assert.False(arrow.Owner.IsActiveInTree);
+    }
+
+    private static bool InView(Vector3 point, float inset)
+    {
+        var camera = View;
+        var centre = camera.Transform.Position;
+        float halfHeight = camera.OrthographicSize;
+        float halfWidth = halfHeight * camera.Aspect;
+        return MathF.Abs(point.X - centre.X) <= halfWidth - inset
+            && MathF.Abs(point.Y - centre.Y) <= halfHeight - inset;
+    }
+}
