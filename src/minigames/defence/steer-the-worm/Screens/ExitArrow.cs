@@ -19,7 +19,7 @@ public sealed class ExitArrow : Component
         if (arrow is null)
             return;
         var exit = Exit();
-        var camera = RuvGame.GetMgr<CameraMgr>();
+        var camera = this.Mgr<CameraMgr>();
         if (exit is null || camera?.mainCam is not { } view)
         {
             arrow.Owner.SetActive(false);
@@ -41,8 +41,8 @@ public sealed class ExitArrow : Component
         arrow.Rotation = Quaternion.Euler(0, 0, degrees);
     }
 
-    private static Transform? Exit() =>
-        RuvGame.GetMgr<RuvLevelMgr>()?.curLevel is { } level && level.Owner.IsActiveInTree
+    private Transform? Exit() =>
+        this.Mgr<RuvLevelMgr>()?.curLevel is { } level && level.Owner.IsActiveInTree
             ? level.Owner.GetComponentInChildren<WinPort>()?.Transform
             : null;
 }
