@@ -29,6 +29,9 @@ internal static class PageParts
         var time = BarWithIcon("BossTime", Palette.Gold, Icons.Clock, -Ui.TopBar - 175, out page.timeBar);
         (page.bossLife, page.bossTime) = (life.RequireComponent<LayoutRect>(), time.RequireComponent<LayoutRect>());
         var startTip = Ui.Hint("StartTip", "Drag to steer").Inactive();
+        var narrowTip = Ui.Hint("NarrowTip", OutrankContent.NarrowFloors)
+            .Pin(Alignment.Bottom, (0, 156), (640, 96))
+            .Inactive();
         var attackTip = Ui.Hint("AttackTip", "Tap fast!").Pin(Alignment.Bottom, (0, 200), (640, 96)).Inactive();
         var finger = Ui.Hand("Finger").Pin(Alignment.Centre, (-70, -276), 0).Inactive();
         var praise = Ui.Group("Evaluations")
@@ -38,7 +41,7 @@ internal static class PageParts
         // The page lifts a praise from 190 to 280 over the point it stands on: from this point low on the screen it
         // rises over the empty road behind the hero, and covers no number on the track ahead.
         var praiseSpot = Ui.Group("PraiseSpot").Pin(Alignment.Centre, (0, -650), (0, 0)).WithChildren(praise);
-        (page.startTip, page.attackTip) = (startTip, attackTip);
+        (page.startTip, page.attackTip, page.narrowTip) = (startTip, attackTip, narrowTip);
         (page.finger, page.evaluations) = (
             finger.RequireComponent<LayoutRect>(),
             praise.RequireComponent<LayoutRect>()
@@ -46,7 +49,7 @@ internal static class PageParts
         return Ui.Group("info")
             .With(page)
             .Inactive()
-            .WithChildren(title, life, time, praiseSpot, startTip, attackTip, finger);
+            .WithChildren(title, life, time, praiseSpot, startTip, narrowTip, attackTip, finger);
     }
 
     private static Template Result()
