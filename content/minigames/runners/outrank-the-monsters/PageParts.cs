@@ -29,8 +29,12 @@ internal static class PageParts
         var time = BarWithIcon("BossTime", Palette.Gold, Icons.Clock, -Ui.TopBar - 175, out page.timeBar);
         (page.bossLife, page.bossTime) = (life.RequireComponent<LayoutRect>(), time.RequireComponent<LayoutRect>());
         var startTip = Ui.Hint("StartTip", "Drag to steer").Inactive();
-        var narrowTip = Ui.Hint("NarrowTip", OutrankContent.NarrowFloors)
-            .Pin(Alignment.Bottom, (0, 156), (640, 96))
+        // One line in the band between the start tip and the sliding finger, whose picture reaches down to 214 above the foot.
+        var narrowTip = Ui.Box("NarrowTip", Palette.Ink.WithAlpha(0.6f))
+            .Pin(Alignment.Bottom, (0, 154), (640, 56))
+            .WithChildren(
+                Ui.Text("Text", OutrankContent.NarrowFloors, 26, Palette.White).Stretch(8).Fitting(18, oneLine: true)
+            )
             .Inactive();
         var attackTip = Ui.Hint("AttackTip", "Tap fast!").Pin(Alignment.Bottom, (0, 200), (640, 96)).Inactive();
         var finger = Ui.Hand("Finger").Pin(Alignment.Centre, (-70, -276), 0).Inactive();

@@ -12,6 +12,7 @@ namespace Krin.MiniGames.Runners.Tests;
 public sealed class NarrowFloorTipTests : OutrankGame
 {
     private const int LastLevelLooked = 12;
+    private const int FingerFrames = 180;
 
     [Fact]
     public void The_tip_on_narrow_floors_shows_from_the_first_level_that_has_one_and_goes_with_the_first_drag()
@@ -31,10 +32,32 @@ public sealed class NarrowFloorTipTests : OutrankGame
 
         Open(narrows[0]);
         Step(2);
+        AssertTheSlidingFingerNeverCovers(NarrowTip());
         var label = NarrowTip().GetComponentInChildren<Label>(includeInactive: true)!;
         Assert.Equal(OutrankContent.NarrowFloors, label.Text);
         new Hand(this).Drag(new(360, 1000), new(460, 1000));
         Assert.False(Shown(NarrowTip()));
+    }
+
+    // The finger slides to and fro above the tips until the first drag: over a few of its rounds it stays clear of the tip.
+    private void AssertTheSlidingFingerNeverCovers(SceneObject tip)
+    {
+        var hand = App.Level!.ui!.Info!.finger!.Owner.GetComponentInChildren<Image>()!;
+        var covered = Box((LayoutRect)tip.Transform);
+        for (int frame = 0; frame < FingerFrames; frame++)
+        {
+            Step(1);
+            Assert.False(
+                Box((LayoutRect)hand.Transform).Overlaps(covered),
+                $"The finger {Box((LayoutRect)hand.Transform)} covers the tip {covered} at frame {frame}."
+            );
+        }
+    }
+
+    private static Rect Box(LayoutRect rect)
+    {
+        var corners = rect.WorldCorners;
+        return Rect.FromMinMax(Vector2.Min(corners[0].XY, corners[2].XY), Vector2.Max(corners[0].XY, corners[2].XY));
     }
 
     private static SceneObject NarrowTip() =>
