@@ -16,7 +16,9 @@ internal static class Levels
         new([new(Gait3.Walker, false, -25, 150), new(Gait3.Jumper, false, 30, 120)], 6),
         new([new(Gait3.Walker, true, 0, 160), new(Gait3.Jumper, false, -35, 130)], 7),
         new([new(Gait3.Crawler, false, 25, 150), new(Gait3.Walker, false, -30, 170)], 7),
-        new([new(Gait3.Walker, true, -20, 150), new(Gait3.Walker, true, 30, 170)], 8),
+        // Two armoured walkers, the second some seven seconds behind the first: side by side they reached the square
+        // together, and a person who took a moment to look lost nearly every civilian while felling the first.
+        new([new(Gait3.Walker, true, -20, 150), new(Gait3.Walker, true, 30, 230)], 8),
         new(
             [new(Gait3.Walker, false, -40, 150), new(Gait3.Jumper, true, 0, 130), new(Gait3.Crawler, false, 40, 170)],
             8

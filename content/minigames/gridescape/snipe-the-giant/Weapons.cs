@@ -49,7 +49,9 @@ internal static class Weapons
                 {
                     AimType = 2,
                     beijinValue = 55,
-                    zidanHarm = 12,
+                    // Enough that a carbine held on the last level's four armoured giants fells each before it has
+                    // caught more than a civilian or two.
+                    zidanHarm = 15,
                     speed = 0.1f,
                     ziDanNumber = 30,
                 }

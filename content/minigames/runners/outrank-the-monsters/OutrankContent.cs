@@ -7,6 +7,9 @@ namespace Krin.Content.OutrankTheMonsters;
 public sealed class OutrankContent : ContentSource
 {
     public const string Folder = "outrank-the-monsters";
+
+    /// <summary>What a half track or a beam means to the player, told on the levels whose road has one.</summary>
+    public const string NarrowFloors = "Where the road narrows, keep to the middle or fall!";
     private static readonly string GameFolder = new xq.GameFolder(ZiDerOdeDareEnter.Folder).Prefix;
 
     public override void Build(ContentOutput output)

@@ -29,6 +29,13 @@ internal static class PageParts
         var time = BarWithIcon("BossTime", Palette.Gold, Icons.Clock, -Ui.TopBar - 175, out page.timeBar);
         (page.bossLife, page.bossTime) = (life.RequireComponent<LayoutRect>(), time.RequireComponent<LayoutRect>());
         var startTip = Ui.Hint("StartTip", "Drag to steer").Inactive();
+        // One line in the band between the start tip and the sliding finger, whose picture reaches down to 214 above the foot.
+        var narrowTip = Ui.Box("NarrowTip", Palette.Ink.WithAlpha(0.6f))
+            .Pin(Alignment.Bottom, (0, 154), (640, 56))
+            .WithChildren(
+                Ui.Text("Text", OutrankContent.NarrowFloors, 26, Palette.White).Stretch(8).Fitting(18, oneLine: true)
+            )
+            .Inactive();
         var attackTip = Ui.Hint("AttackTip", "Tap fast!").Pin(Alignment.Bottom, (0, 200), (640, 96)).Inactive();
         var finger = Ui.Hand("Finger").Pin(Alignment.Centre, (-70, -276), 0).Inactive();
         var praise = Ui.Group("Evaluations")
@@ -38,7 +45,7 @@ internal static class PageParts
         // The page lifts a praise from 190 to 280 over the point it stands on: from this point low on the screen it
         // rises over the empty road behind the hero, and covers no number on the track ahead.
         var praiseSpot = Ui.Group("PraiseSpot").Pin(Alignment.Centre, (0, -650), (0, 0)).WithChildren(praise);
-        (page.startTip, page.attackTip) = (startTip, attackTip);
+        (page.startTip, page.attackTip, page.narrowTip) = (startTip, attackTip, narrowTip);
         (page.finger, page.evaluations) = (
             finger.RequireComponent<LayoutRect>(),
             praise.RequireComponent<LayoutRect>()
@@ -46,7 +53,7 @@ internal static class PageParts
         return Ui.Group("info")
             .With(page)
             .Inactive()
-            .WithChildren(title, life, time, praiseSpot, startTip, attackTip, finger);
+            .WithChildren(title, life, time, praiseSpot, startTip, narrowTip, attackTip, finger);
     }
 
     private static Template Result()

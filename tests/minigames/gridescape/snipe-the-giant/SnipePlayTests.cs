@@ -8,6 +8,9 @@ public sealed class SnipePlayTests : PlayTest
 {
     private const string Game = "snipe-the-giant";
     private const int HeldFrames = 150;
+    private const int GoldenRifle = 0;
+    private const int Carbine = 1;
+    private const int SniperRifle = 2;
 
     [Theory]
     [InlineData(1, true)]
@@ -30,6 +33,28 @@ public sealed class SnipePlayTests : PlayTest
         StartPlaying(Game, level);
         new SniperPlayer(Pointer).WinAtAPersonsPace(reactionFrames: 15, pixelsPerFrame: 15);
         Assert.True(AwaitVerdict().Won, $"Lost level {level} with the {LevelEnter.Instance!.gun!.Owner.Name}.");
+    }
+
+    /// <summary>
+    /// Looking half a second at the screen before each swipe, a person wins the middle and the last level with room for
+    /// a miss, with the weapon that the level hands them: the middle one always has the carbine, and the last draws
+    /// any of the three.
+    /// </summary>
+    [Theory]
+    [InlineData(5, Carbine)]
+    [InlineData(10, GoldenRifle)]
+    [InlineData(10, Carbine)]
+    [InlineData(10, SniperRifle)]
+    public void A_player_who_looks_half_a_second_saves_most_of_the_people(int level, int weapon)
+    {
+        StartPlaying(Game, level);
+        Pointer.Wait(3);
+        Arm(weapon);
+        int people = LevelEnter.Instance!.People!.ChildCount;
+        new SniperPlayer(Pointer).WinAtAPersonsPace(reactionFrames: 30, pixelsPerFrame: 10);
+        bool won = AwaitVerdict().Won;
+        int saved = LevelEnter.Instance!.People!.ChildCount;
+        Assert.True(won && saved >= people / 2, $"Level {level}: won {won}, {saved} of {people} people saved.");
     }
 
     /// <summary>
@@ -104,6 +129,15 @@ public sealed class SnipePlayTests : PlayTest
         Pointer.Wait(25);
         Assert.NotEqual(before, gun.time);
         Pointer.Up(start);
+    }
+
+    /// <summary>Hands the level the weapon of the rack at this place, as its draw might have.</summary>
+    private static void Arm(int weapon)
+    {
+        var rack = LevelEnter.Instance!.gameCamera!.Transform.Find("WuQi")!;
+        for (int i = 0; i < rack.ChildCount; i++)
+            rack.GetChild(i).Owner.SetActive(i == weapon);
+        LevelEnter.Instance!.gun = rack.GetChild(weapon).Owner.GetComponent<GunController>();
     }
 
     private static float Health() =>

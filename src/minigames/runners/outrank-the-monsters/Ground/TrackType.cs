@@ -38,6 +38,12 @@ public sealed record TrackType(
             : throw new ArgumentOutOfRangeException(nameof(type), type, "No such track.");
 
     public float Far(int tiles) => TileLength * tiles + FarBeyond;
+
+    /// <summary>
+    /// A half track or a beam: its floor leaves out one side lane or both, and a hero steered off it falls. The middle
+    /// lane is floor on every one of them.
+    /// </summary>
+    public static bool IsNarrow(int type) => type is 1 or 2 or GroundType.Slide;
 }
 
 /// <summary>Ground types that the hero reacts to.</summary>

@@ -24,6 +24,9 @@ public sealed class InfoPage : BaseView
     public Image? timeBar;
     public SceneObject? startTip;
     public SceneObject? attackTip;
+
+    /// <summary>Shown beside the start tip on a level whose track narrows, where falling off first becomes possible.</summary>
+    public SceneObject? narrowTip;
     public LayoutRect? finger;
     public LayoutRect? evaluations;
 
@@ -73,6 +76,7 @@ public sealed class InfoPage : BaseView
         TipText(attackTip)?.Text = Texts.Format(Texts.AttackTip, "");
         TipText(startTip)?.Text = Texts.Format(Texts.StartTip, "");
         HideStartTip();
+        narrowTip?.SetActive(false);
         HideAttackTip();
         battleCountdown = 0;
     }
@@ -80,6 +84,7 @@ public sealed class InfoPage : BaseView
     public void ShowStartTip()
     {
         startTip?.SetActive(true);
+        narrowTip?.SetActive(TrackNarrows);
         finger?.Owner.SetActive(true);
         StartFinger(StartTipSpeed, StartTipFrom, StartTipTo);
     }
@@ -90,6 +95,7 @@ public sealed class InfoPage : BaseView
             return;
         app.mainCameraScript?.isPlaying = true;
         startTip.SetActive(false);
+        narrowTip?.SetActive(false);
         finger?.Owner.SetActive(false);
         (useFinger, fingerSpd) = (false, 0);
     }
@@ -214,6 +220,8 @@ public sealed class InfoPage : BaseView
         (fingerStartX, fingerStartY, fingerEndX, fingerEndY) = (from.X, from.Y, to.X, to.Y);
         useFinger = true;
     }
+
+    private bool TrackNarrows => app.ground?.trackTypeList.Any(TrackType.IsNarrow) ?? false;
 
     private static Label? TipText(SceneObject? tip) => tip?.GetComponentInChildren<Label>(includeInactive: true);
 
