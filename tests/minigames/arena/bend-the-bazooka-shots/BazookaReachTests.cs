@@ -152,4 +152,19 @@ public sealed class BazookaReachTests : BazookaGameTest
         Assert.Equal(ArcShooterLevel.MissNote, Level.txtNote.Text);
         Assert.All(Enemies, foe => Assert.False(foe.isDie));
     }
+
+    /// <summary>
+    /// A rocket that bursts on the edge of the ledge under the foes and the powder keg, its blast all over them, leaves
+    /// them standing, and the screen says that it met the ledge and not a foe.
+    /// </summary>
+    [Fact]
+    public void A_rocket_that_bursts_on_a_ledge_beside_the_foes_says_it_missed_them()
+    {
+        OpenLevel(48);
+        Shoot(new Vector2(544, 348));
+        StepUntil(() => Level.BulletsInFlight == 0, 6);
+        Assert.All(Enemies, foe => Assert.False(foe.isDie));
+        StepUntil(() => Level.txtNote!.Owner.IsActiveInTree, 1);
+        Assert.Equal(ArcShooterLevel.BurstOnLedgeNote, Level.txtNote!.Text);
+    }
 }

@@ -34,6 +34,8 @@ public sealed partial class Bullet
             default:
                 if (other.GetComponent<Enemy>() is { } enemy)
                     Level?.NoteHitOn(enemy);
+                else
+                    Level?.NoteBurstOn(other.Name);
                 HitDefault(other);
                 return;
         }
