@@ -4,7 +4,7 @@ namespace Krin.Content.ScreenTheTravellers;
 
 /// <summary>
 /// The frisking hand: a glove that glides over the traveller while the pointer is held and, let go, stays where it was
-/// left, lifted off the body. Between frisks it rests beside the frisk spot.
+/// left, lifted off the body. Between frisks it waits out of sight.
 /// </summary>
 internal static class Hand
 {
@@ -46,6 +46,9 @@ internal static class Hand
 
     private static Vector3 TowardView => Vector3.Normalize(ViewOffset);
 
+    /// <summary>Between frisks the hand waits under the frisk spot, where no view shows it.</summary>
+    private static readonly Vector3 BelowTheFloor = new(0, -1, 0);
+
     public static (Template Hand, Template Holder) Make(Vector3 friskSpot)
     {
         // The pat scales the glove; its shape inside keeps the glove's size.
@@ -69,10 +72,7 @@ internal static class Hand
                 Animator = hand.RequireComponent<Animator>(),
             }
         );
-        var rest = new Template("Hand Rest")
-            .At(friskSpot + new Vector3(0.32f, -0.1f, -0.36f))
-            .With(new HandRest())
-            .WithChildren(hand);
+        var rest = new Template("Hand Rest").At(friskSpot + BelowTheFloor).With(new HandRest()).WithChildren(hand);
         return (hand, rest);
     }
 

@@ -3,7 +3,8 @@ namespace AirportSecurity;
 /// <summary>
 /// The node the frisking hand rests at. During a frisk it stands where the hand was steered to, lifted toward the
 /// frisk view along the view's line of sight: let go, the glove stays on the screen where the finger left it, off the
-/// body, and the next press on it drags it on from there. Between frisks it stands at its own place beside the spot.
+/// body, and the next press on it drags it on from there. Between frisks it stands at its own place beside the spot, and
+/// takes the hand with it.
 /// </summary>
 public sealed class HandRest : Component, ICheckpointPart
 {
@@ -24,15 +25,16 @@ public sealed class HandRest : Component, ICheckpointPart
     {
         if (level?.Hands is not { } hands)
             return;
-        MoveKeeping(hands.Transform, Place(hands));
+        if (level is { LevelState: LevelState.SouShen, NowCharacter: { } traveller } && level.Cameras.Count > 1)
+            MoveKeeping(hands.Transform, Steered(traveller, hands));
+        else
+            Transform.Position = home; // the hand goes with it: it glides only during a frisk
     }
 
-    private Vector3 Place(Hands hands)
+    private Vector3 Steered(Character traveller, Hands hands)
     {
-        if (level is not { LevelState: LevelState.SouShen, NowCharacter: { } traveller } || level.Cameras.Count < 2)
-            return home;
         var steered = traveller.Transform.Position + hands.OffsetPosition;
-        var view = level.Cameras[1].Transform.Position;
+        var view = level!.Cameras[1].Transform.Position;
         return steered + Vector3.Normalize(view - steered) * Lift;
     }
 
