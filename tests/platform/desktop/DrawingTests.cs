@@ -201,6 +201,22 @@ public sealed class DrawingTests : WindowTest
     }
 
     [Fact]
+    public void An_image_effect_that_would_change_nothing_is_left_out()
+    {
+        var white = new Shader("White", new ShaderPass("void main() { fragColor = vec4(1.0); }"));
+        var effect = new Effect
+        {
+            Material = new Material(white),
+            Pass = 0,
+            ChangesPicture = false,
+        };
+        camera.Owner.AddComponent(effect);
+        Quad(Material.Unlit(Color.Red), size: 20);
+
+        AssertScreen((0, 0, Color.Red));
+    }
+
+    [Fact]
     public void The_reveal_shows_a_circle_of_the_picture_as_wide_as_its_radius_and_its_colour_round_it()
     {
         var reveal = new Material(Shader.Reveal);
@@ -302,6 +318,7 @@ public sealed class DrawingTests : WindowTest
         public Material? Material { get; init; }
         public bool AfterOpaque { get; init; }
         public int Pass { get; init; } = 1;
+        public bool ChangesPicture { get; init; } = true;
 
         public void Apply(RenderTexture source, RenderTexture destination)
         {

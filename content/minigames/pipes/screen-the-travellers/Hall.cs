@@ -31,7 +31,7 @@ internal static class Hall
             Officer("Officer 2", (-0.6f, 0, -1.8f), 50),
         };
         var beam = Beam();
-        var (hand, rest) = Hand.Make(views.Frisk, FriskSpot);
+        var (hand, rest) = Hand.Make(FriskSpot);
         var panels = Screens.Make(views);
         var people = Travellers.Templates();
         var items = Items.Templates();
@@ -96,12 +96,15 @@ internal static class Hall
     private const float SunIntensity = 1.35f;
     private static readonly Color WarmSunlight = new(1, 0.92f, 0.8f, 1);
 
+    /// <summary>Behind the frisk view, which stands well back from the spot.</summary>
+    private const float BackWall = -5.6f;
+
     private static Template Building()
     {
         var hall = new Model()
             .Box((9, 0.1f, 20), Stone.Lighter(0.25f), (0, -0.05f, 4))
             .Box((1.2f, 0.012f, 14), Blue.Lighter(0.2f), (0, 0.006f, 5))
-            .Box((9, 4, 0.2f), Cream, (0, 2, -4.2f))
+            .Box((9, 4, 0.2f), Cream, (0, 2, BackWall))
             .Box((0.2f, 4, 20), Sand.Lighter(0.3f), (-3.6f, 2, 4))
             .Box((0.2f, 4, 20), Sand.Lighter(0.3f), (3.6f, 2, 4));
         for (float z = 2; z < 13; z += 1.6f)
@@ -109,8 +112,8 @@ internal static class Hall
                 .Rod((0.75f, 0.45f, z), (0.75f, 0.45f, z + 1.6f), 0.025f, Slate)
                 .Cylinder(0.04f, 0.45f, Slate, (-0.75f, 0.225f, z))
                 .Cylinder(0.04f, 0.45f, Slate, (0.75f, 0.225f, z));
-        hall.Box((2.4f, 0.5f, 0.06f), Navy, (-1.5f, 2.8f, -4.05f))
-            .Box((2.2f, 0.1f, 0.07f), Gold, (-1.5f, 2.6f, -4.04f));
+        hall.Box((2.4f, 0.5f, 0.06f), Navy, (-1.5f, 2.8f, BackWall + 0.15f))
+            .Box((2.2f, 0.1f, 0.07f), Gold, (-1.5f, 2.6f, BackWall + 0.16f));
         return hall.ToTemplate("Hall");
     }
 

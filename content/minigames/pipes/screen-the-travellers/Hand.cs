@@ -2,28 +2,60 @@ using static Krin.Content.Palette;
 
 namespace Krin.Content.ScreenTheTravellers;
 
-/// <summary>The frisking hand: a glove that rests beside the frisk spot and glides over the traveller while the pointer is held.</summary>
+/// <summary>
+/// The frisking hand: a glove that glides over the traveller while the pointer is held and, let go, stays where it was
+/// left, lifted off the body. Between frisks it waits out of sight.
+/// </summary>
 internal static class Hand
 {
     private const float Reach = 0.12f;
 
-    /// <summary>How far behind the hand its camera follows it.</summary>
-    private const float CameraOffset = 4;
+    /// <summary>
+    /// Pixels of finger movement to one unit of the hand's reach at full speed: the input reads a tenth of an axis
+    /// from a pixel, and the hand takes its share of that.
+    /// </summary>
+    private const float PixelsPerUnit = 1 / (0.1f * 0.03f);
+
+    private const float ScreenHeight = 1280;
+    private const float GloveScale = 1.8f;
 
     /// <summary>
-    /// The glove floats this far in front of the point it searches, so that it shows in front of the body. It floats
-    /// toward the camera that follows the hand, which looks at that point from above and behind: straight out from the
-    /// body, it showed well below the point, and an item under the glove was not the one searched.
+    /// The glove floats this far in front of the point it searches, toward the frisk view, so that it shows in front
+    /// of the body and over the point it searches.
     /// </summary>
     private const float InFront = 0.24f;
 
-    /// <summary>Where the following camera stands from the hand while the pointer is held.</summary>
-    private static readonly Vector3 TowardCamera = Vector3.Normalize(new Vector3(0, 1, -CameraOffset / 2));
+    /// <summary>How high over the frisk spot the frisk view stands, looking a little down on the traveller.</summary>
+    private const float ViewRise = 1.1f;
 
-    public static (Template Hand, Template Holder) Make(Template friskView, Vector3 friskSpot)
+    public const float ViewAngle = 45;
+
+    /// <summary>
+    /// Where the frisk view stands from the frisk spot. No camera follows the hand: the view stands still, far enough
+    /// off that the glove moves on the screen as far as the finger does, so a glove dragged stays under the finger.
+    /// </summary>
+    public static Vector3 ViewOffset
     {
-        var glove = Glove().ToTemplate("Glove").At(TowardCamera * InFront);
-        var point = new Template("Ring Point").At(TowardCamera * InFront);
+        get
+        {
+            float glove = ScreenHeight / (2 * PixelsPerUnit * MathF.Tan(ViewAngle / 2 * MathF.PI / 180));
+            float distance = glove + InFront;
+            return new Vector3(0, ViewRise, -MathF.Sqrt(distance * distance - ViewRise * ViewRise));
+        }
+    }
+
+    private static Vector3 TowardView => Vector3.Normalize(ViewOffset);
+
+    /// <summary>Between frisks the hand waits under the frisk spot, where no view shows it.</summary>
+    private static readonly Vector3 BelowTheFloor = new(0, -1, 0);
+
+    public static (Template Hand, Template Holder) Make(Vector3 friskSpot)
+    {
+        // The pat scales the glove; its shape inside keeps the glove's size.
+        var glove = new Template("Glove")
+            .At(TowardView * InFront)
+            .WithChildren(Glove().ToTemplate("Glove Shape").Scaled(GloveScale));
+        var point = new Template("Ring Point").At(TowardView * InFront);
         var hand = new Template("Hand")
             .WithChildren(glove, point)
             .With(
@@ -34,15 +66,13 @@ internal static class Hand
         hand.With(
             new Hands
             {
-                FollowCamera = friskView.RequireComponent<Camera>(),
                 XMaxOffset = 0.3f,
                 YMaxOffset = 0.35f,
-                CameraOffset = CameraOffset,
                 UIPoint = point.Transform,
                 Animator = hand.RequireComponent<Animator>(),
             }
         );
-        var rest = new Template("Hand Rest").At(friskSpot + new Vector3(0.32f, -0.1f, -0.36f)).WithChildren(hand);
+        var rest = new Template("Hand Rest").At(friskSpot + BelowTheFloor).With(new HandRest()).WithChildren(hand);
         return (hand, rest);
     }
 

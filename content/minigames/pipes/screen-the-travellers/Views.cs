@@ -25,12 +25,7 @@ internal sealed record Views(Template[] Main, Template[] Monitors, Template Inte
                 scan + new Vector3(0.1f, 0.15f, 0.3f),
                 everything & ~(1 << scanLayer) & ~(1 << ghost)
             ),
-            View(
-                "Frisk View",
-                frisk + new Vector3(0, 1, -2),
-                frisk + new Vector3(0, 0.05f, 0),
-                everything & ~(1 << ghost)
-            ),
+            View("Frisk View", frisk + Hand.ViewOffset, frisk, everything & ~(1 << ghost), Hand.ViewAngle),
             View(
                 "Judgement View",
                 (0.2f, 1.55f, -4.1f),
@@ -61,9 +56,9 @@ internal sealed record Views(Template[] Main, Template[] Monitors, Template Inte
     }
 
     /// <summary>A main view: each cut to it comes out of a white flash.</summary>
-    private static Template View(string name, Xyz position, Xyz lookAt, int mask)
+    private static Template View(string name, Xyz position, Xyz lookAt, int mask, float angle = 45)
     {
-        var view = Stage.Camera(position, lookAt, 45, Steel.Lighter(0.2f), name);
+        var view = Stage.Camera(position, lookAt, angle, Steel.Lighter(0.2f), name);
         var camera = view.RequireComponent<Camera>();
         camera.CullingMask = mask;
         camera.NearClip = 0.05f;

@@ -90,7 +90,7 @@ internal static class Characters
     private static Template Runner(string name, string tag, Color color, bool player)
     {
         var look = new PersonLook(color) { Trousers = color.Darker(0.45f), Headwear = Headwear.Cap };
-        var figure = Figure.Person("Figure", look).Playing(Moves).Scaled(1.25f);
+        var figure = Figure.Person(FigureSpacing.BodyName, look).Playing(Moves).Scaled(1.25f);
         if (player)
             SeenThrough(figure, color);
         Component brain = player ? new PlayerManager() : new EnemyManager();

@@ -42,5 +42,8 @@ public sealed class CustomCamera : Component, IImageEffect
         Post?.Properties.SetFloat(AlphaProperty, alpha);
     }
 
+    /// <summary>Faded out, the flash leaves the picture as it is.</summary>
+    public bool ChangesPicture => Post is not null && alpha > 0;
+
     public void Apply(RenderTexture source, RenderTexture destination) => Graphics.Blit(source, destination, Post);
 }

@@ -2,8 +2,9 @@ namespace ZodizIrira;
 
 /// <summary>
 /// Keeps the health and tower figures that float over the arena readable: after the camera has moved, each figure
-/// that the screen shows is slid down out of the button row and below any figure drawn before it, so that none covers
-/// another. Only the figures' faces move; their canvases stay where the characters and towers put them.
+/// that the screen shows is slid up, down or aside, as little as it can be, out of the button row and off every figure drawn
+/// before it and every other character's body. Only the figures' faces move; their canvases stay where the characters
+/// and towers put them.
 /// </summary>
 [ExecutionOrder(AfterTheCamera)]
 public sealed class FigureSpacing : Component
@@ -11,11 +12,18 @@ public sealed class FigureSpacing : Component
     /// <summary>The name of the group inside a figure's canvas that holds what it shows.</summary>
     public const string FaceName = "Figures";
 
+    /// <summary>The name of a character's body, the figure under its runner.</summary>
+    public const string BodyName = "Figure";
+
     /// <summary>The height of the row of buttons along the top of the screen, in the screen's pixels.</summary>
     public const float ButtonRow = 180;
 
     private const int AfterTheCamera = 1100;
     private const float Gap = 4;
+
+    /// <summary>How far a figure is tried in each direction, and in what steps, before it is only put below the others.</summary>
+    private const float FarthestSlide = 240;
+    private const float SlideStep = 8;
 
     /// <summary>The parent of the characters, whose canvases hold the figures.</summary>
     public Transform? Characters;
@@ -36,21 +44,64 @@ public sealed class FigureSpacing : Component
             .ToList();
         foreach (var face in faces)
             face.Position = face.Parent!.Position;
+        var bodies = Bodies();
         var shown = faces
             .Select(face => (Face: face, Box: Natural(face)))
             .Where(figure => figure.Box is { } box && box.Shown(View.PixelRect.Size))
             .OrderBy(figure => figure.Box!.Value.Top)
             .ToList();
         foreach (var (face, box) in shown)
-            Place(face, box!.Value);
+            Place(
+                face,
+                box!.Value,
+                [.. bodies.Where(body => body.Key != CharacterOf(face)).Select(body => body.Value)]
+            );
     }
 
-    /// <summary>Where a face stands when it sits on its canvas; nothing while it lies behind the camera.</summary>
-    private ScreenBox? Natural(LayoutRect face)
+    /// <summary>The character that a figure belongs to: the parent of its canvas.</summary>
+    private static Transform? CharacterOf(LayoutRect face) => face.Parent?.Parent;
+
+    /// <summary>Where each character's body shows on the screen, for those that the camera sees.</summary>
+    private Dictionary<Transform, ScreenBox> Bodies()
     {
-        var canvas = (LayoutRect)face.Parent!;
-        var corners = canvas.WorldCorners.Select(corner => View!.WorldToScreenPoint(corner)).ToList();
-        if (corners.Any(corner => corner.Z <= 0))
+        var bodies = new Dictionary<Transform, ScreenBox>();
+        for (int i = 0; i < Characters!.ChildCount; i++)
+        {
+            var character = Characters.GetChild(i);
+            if (BodyOf(character) is { } body && ScreenBoxOf(Corners(body)) is { } box)
+                bodies[character] = box;
+        }
+        return bodies;
+    }
+
+    private static Transform? BodyOf(Transform character)
+    {
+        for (int i = 0; i < character.ChildCount; i++)
+            if (character.GetChild(i).Find(BodyName) is { Owner.IsActiveInTree: true } body)
+                return body;
+        return null;
+    }
+
+    private static IEnumerable<Vector3> Corners(Transform body) =>
+        body
+            .Owner.GetComponentsInChildren<MeshRenderer>()
+            .Where(part => part.Owner.IsActiveInTree)
+            .Select(part => part.Bounds)
+            .SelectMany(bounds =>
+                from x in new[] { bounds.Min.X, bounds.Max.X }
+                from y in new[] { bounds.Min.Y, bounds.Max.Y }
+                from z in new[] { bounds.Min.Z, bounds.Max.Z }
+                select new Vector3(x, y, z)
+            );
+
+    /// <summary>Where a face stands when it sits on its canvas; nothing while it lies behind the camera.</summary>
+    private ScreenBox? Natural(LayoutRect face) => ScreenBoxOf(((LayoutRect)face.Parent!).WorldCorners);
+
+    /// <summary>The box on the screen round the given points; nothing when one lies behind the camera.</summary>
+    private ScreenBox? ScreenBoxOf(IEnumerable<Vector3> world)
+    {
+        var corners = world.Select(corner => View!.WorldToScreenPoint(corner)).ToList();
+        if (corners.Count == 0 || corners.Any(corner => corner.Z <= 0))
             return null;
         float height = View!.PixelRect.Height;
         return new ScreenBox(
@@ -61,32 +112,80 @@ public sealed class FigureSpacing : Component
         );
     }
 
-    /// <summary>Lowers a face below the buttons and below each face already placed that it would cover.</summary>
-    private void Place(LayoutRect face, ScreenBox natural)
+    /// <summary>
+    /// Puts a face at the nearest place, up, down or to a side, that is clear of the buttons, the faces already placed
+    /// and the given bodies; where none is near enough, below the buttons and below each face already placed that it
+    /// would cover.
+    /// </summary>
+    private void Place(LayoutRect face, ScreenBox natural, IReadOnlyList<ScreenBox> bodies)
+    {
+        var box = NearestClear(natural, bodies) ?? BelowOthers(natural);
+        placed.Add(box);
+        face.Position = Slid(face.Parent!.Position, box.Left - natural.Left, box.Top - natural.Top);
+    }
+
+    private ScreenBox? NearestClear(ScreenBox natural, IReadOnlyList<ScreenBox> bodies)
+    {
+        float bottom = View!.PixelRect.Height;
+        var start = natural.Lowered(MathF.Max(0, ButtonRow - natural.Top));
+        foreach (var (right, down) in Slides)
+        {
+            var box = start.Moved(right, down);
+            bool clear =
+                box.Top >= ButtonRow
+                && box.Bottom <= bottom
+                && Cover(box) is null
+                && !bodies.Any(body => body.Covers(box));
+            if (clear)
+                return box;
+        }
+        return null;
+    }
+
+    /// <summary>Every slide that is tried, the shortest first.</summary>
+    private static readonly (float Right, float Down)[] Slides =
+    [
+        .. (
+            from right in Steps()
+            from down in Steps()
+            where right * right + down * down <= FarthestSlide * FarthestSlide
+            orderby right * right + down * down, down < 0, right < 0
+            select (right, down)
+        ),
+    ];
+
+    private static IEnumerable<float> Steps()
+    {
+        for (float slide = -FarthestSlide; slide <= FarthestSlide; slide += SlideStep)
+            yield return slide;
+    }
+
+    private ScreenBox BelowOthers(ScreenBox natural)
     {
         var box = natural.Lowered(MathF.Max(0, ButtonRow - natural.Top));
         for (var cover = Cover(box); cover is { } other; cover = Cover(box))
             box = box.Lowered(other.Bottom + Gap - box.Top);
-        placed.Add(box);
-        face.Position = Lowered(face.Parent!.Position, box.Top - natural.Top);
+        return box;
     }
 
     private ScreenBox? Cover(ScreenBox box) =>
         placed.Where(other => other.Covers(box)).Select(other => (ScreenBox?)other).FirstOrDefault();
 
-    /// <summary>The world point that shows the given number of pixels lower on the screen than the given one.</summary>
-    private Vector3 Lowered(Vector3 world, float pixels)
+    /// <summary>The world point that shows the given pixels to the right of and lower on the screen than the given one.</summary>
+    private Vector3 Slid(Vector3 world, float right, float down)
     {
-        if (pixels <= 0)
+        if (right == 0 && down == 0)
             return world;
         var screen = View!.WorldToScreenPoint(world);
-        return View.ScreenToWorldPoint(new Vector3(screen.X, screen.Y - pixels, screen.Z));
+        return View.ScreenToWorldPoint(new Vector3(screen.X + right, screen.Y - down, screen.Z));
     }
 
     /// <summary>A box on the screen, in pixels from the top left.</summary>
     private readonly record struct ScreenBox(float Left, float Right, float Top, float Bottom)
     {
-        public ScreenBox Lowered(float pixels) => this with { Top = Top + pixels, Bottom = Bottom + pixels };
+        public ScreenBox Lowered(float pixels) => Moved(0, pixels);
+
+        public ScreenBox Moved(float right, float down) => new(Left + right, Right + right, Top + down, Bottom + down);
 
         public bool Covers(ScreenBox other) =>
             Left < other.Right && other.Left < Right && Top < other.Bottom + Gap && other.Top < Bottom + Gap;

@@ -93,7 +93,12 @@ internal sealed class CameraRenderer
         for (var i = 0; i < camera.Owner.Components.Count; i++)
         {
             var component = camera.Owner.Components[i];
-            if (component is not IImageEffect effect || !component.IsRunning || effect.AfterOpaque != afterOpaque)
+            if (
+                component is not IImageEffect effect
+                || !component.IsRunning
+                || effect.AfterOpaque != afterOpaque
+                || !effect.ChangesPicture
+            )
                 continue;
             var result = RenderTexture.Borrow(target.Width, target.Height);
             Apply(effect, picture, result, painter);

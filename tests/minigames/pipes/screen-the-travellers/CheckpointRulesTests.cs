@@ -1,4 +1,5 @@
 using AirportSecurity;
+using Krin.Engine.Rendering;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Pipes.Tests.ScreenTheTravellers;
@@ -190,7 +191,7 @@ public sealed class CheckpointRulesTests : PlayTest
             Step(1);
         }
         var hands = CheckpointPlayer.Level.Hands!;
-        var camera = hands.FollowCamera!;
+        var camera = CheckpointPlayer.Level.Cameras[1].GetComponent<Camera>()!;
         var finger = new Vector2(360, 700);
         Pointer.Down(finger);
         foreach (var way in new[] { new Vector2(0, -60), new Vector2(-60, 60), new Vector2(40, 30) })

@@ -16,11 +16,11 @@ public sealed class BrickScreenTests : BrickGame
 
     /// <summary>
     /// While the rivals gather, deliver and bump into each other, no health or tower figure on the screen is drawn over
-    /// another, nor under the buttons along the top.
+    /// another, over another character's body, or under the buttons along the top.
     /// </summary>
     [Theory]
     [MemberData(nameof(EveryLevel))]
-    public void No_figure_covers_another_or_lies_under_a_button(int level)
+    public void No_figure_covers_another_or_a_body_or_lies_under_a_button(int level)
     {
         Open(level);
         Step(2);
@@ -32,9 +32,15 @@ public sealed class BrickScreenTests : BrickGame
             if (frame % FramesPerLook != 0)
                 continue;
             var figures = Figures().ToList();
+            var bodies = Bodies().ToList();
             looks += figures.Count;
             foreach (var (name, box) in figures)
             {
+                foreach (var (body, covered) in bodies.Where(body => !name.StartsWith(body.Name + "/")))
+                    Assert.False(
+                        box.Overlaps(covered),
+                        $"{name} lies on {body}'s body in frame {frame}: {box} on {covered}."
+                    );
                 foreach (var (button, covered) in buttons)
                     Assert.False(box.Overlaps(covered), $"{name} lies under {button} in frame {frame}: {box}.");
                 foreach (var (other, otherBox) in figures.Where(figure => figure.Name != name))
@@ -118,6 +124,35 @@ public sealed class BrickScreenTests : BrickGame
                 yield return ($"{canvas.Owner.Transform.Parent!.Owner.Name}/{canvas.Owner.Name}", box);
         }
     }
+
+    /// <summary>The pixels that each character's body covers, named by the character that it belongs to.</summary>
+    private static IEnumerable<(string Name, Box Box)> Bodies()
+    {
+        var camera = View();
+        var characters = FindGameObject.FindChild(Manager.Transform, DATA_NAME.NAME_CharactersParent)!;
+        foreach (var character in characters.Children)
+        {
+            var figure = character
+                .Children.Select(runner => runner.Find("Figure"))
+                .FirstOrDefault(found => found is not null);
+            if (figure is null || !figure.Owner.IsActiveInTree)
+                continue;
+            var corners = figure
+                .Owner.GetComponentsInChildren<MeshRenderer>()
+                .Where(part => part.Owner.IsActiveInTree)
+                .SelectMany(part => Corners(part.Bounds))
+                .Select(corner => Pointer.PixelOf(camera, corner))
+                .ToList();
+            if (corners.Count > 0 && Box.Of(corners) is { Shown: true } box)
+                yield return (character.Owner.Name, box);
+        }
+    }
+
+    private static IEnumerable<Vector3> Corners(Bounds bounds) =>
+        from x in new[] { bounds.Min.X, bounds.Max.X }
+        from y in new[] { bounds.Min.Y, bounds.Max.Y }
+        from z in new[] { bounds.Min.Z, bounds.Max.Z }
+        select new Vector3(x, y, z);
 
     private static List<(string Name, Box Box)> Buttons()
     {
