@@ -143,7 +143,7 @@ public sealed class FigureSpacing : Component
     }
 
     /// <summary>Every slide that is tried, the shortest first.</summary>
-    private static readonly (float Right, float Down)[] Slides =
+    private static readonly IReadOnlyList<(float Right, float Down)> Slides =
     [
         .. (
             from right in Steps()
