@@ -6,7 +6,8 @@ namespace Krin.MiniGames.__Group__.__Name__;
 [Saveable]
 public sealed class __Name__Level
 {
-    private static readonly JsonSerializerOptions Format = new() { IncludeFields = true };
+    /// <summary>Read-only, so that no opening can change how the next one reads a level.</summary>
+    private static readonly JsonSerializerOptions Format = JsonFormats.Fixed(new() { IncludeFields = true });
 
     public int targets = 3;
     public float seconds = 20;
