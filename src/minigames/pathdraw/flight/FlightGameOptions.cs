@@ -5,7 +5,8 @@ namespace Krin.MiniGames.PathDraw.Flight;
 
 /// <summary>
 /// How the two flight games differ: their asset paths, whether a level names the role that is taken from the pool,
-/// whether the damage and death sounds follow the role's sex, and whether the end of an attempt is announced.
+/// whether the damage and death sounds follow the role's sex, whether the end of an attempt is announced, and what the
+/// loss panel calls the one under the balloon.
 /// </summary>
 public sealed record FlightGameOptions
 {
@@ -23,6 +24,9 @@ public sealed record FlightGameOptions
     /// flight and goes only with a win.
     /// </summary>
     public bool AnnouncesResult { get; init; }
+
+    /// <summary>What the loss panel calls the one who hangs from the balloon, as the game's how-to does.</summary>
+    public string Rider { get; init; } = "rider";
 
     public string GamePath => $"dezeverera/{Folder}/prefab/game.prefab";
 

@@ -2,22 +2,25 @@ using static Krin.MiniGames.PathDraw.Flight.FlightDefine;
 
 namespace Krin.MiniGames.PathDraw.Flight;
 
-/// <summary>What the loss panel tells the player of why the rider was lost.</summary>
+/// <summary>
+/// What the loss panel tells the player of why the one under the balloon was lost, called as the game's how-to calls
+/// him ("rider", "passenger").
+/// </summary>
 public static class FlightLoss
 {
-    public const string KnockedLoose = "The rider was knocked loose and never landed.";
+    public static string KnockedLoose(string rider) => $"The {rider} was knocked loose and never landed.";
 
     /// <summary>The line for a deadly hazard that strikes, named as the loss panel names it ("A bat").</summary>
-    public static string StruckBy(string hazard) => $"{hazard} struck the rider.";
+    public static string StruckBy(string hazard, string rider) => $"{hazard} struck the {rider}.";
 
     /// <summary>The line for a deadly hit of this kind.</summary>
-    public static string Of(EFxHitType hit) =>
+    public static string Of(EFxHitType hit, string rider) =>
         hit switch
         {
-            EFxHitType.Fire => "The rider flew into the flames.",
-            EFxHitType.DropWater => "The rider fell into the water.",
-            EFxHitType.DropVenom => "The rider fell into the venom.",
-            EFxHitType.DropMagma => "The rider fell into the magma.",
-            _ => "The rider hit something deadly.",
+            EFxHitType.Fire => $"The {rider} flew into the flames.",
+            EFxHitType.DropWater => $"The {rider} fell into the water.",
+            EFxHitType.DropVenom => $"The {rider} fell into the venom.",
+            EFxHitType.DropMagma => $"The {rider} fell into the magma.",
+            _ => $"The {rider} hit something deadly.",
         };
 }

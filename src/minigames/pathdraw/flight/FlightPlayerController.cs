@@ -128,7 +128,10 @@ public abstract class FlightPlayerController : Component, IFlightListener
             mWorld.Sounds?.PlayDead(role.RoleType);
         else
             mWorld?.Sounds?.PlayDead();
-        mWorld?.OnFail(strikerName is null ? FlightLoss.Of(eFxHitType) : FlightLoss.StruckBy(strikerName));
+        if (mWorld is not { } world)
+            return;
+        string rider = world.Options.Rider;
+        world.OnFail(strikerName is null ? FlightLoss.Of(eFxHitType, rider) : FlightLoss.StruckBy(strikerName, rider));
     }
 
     public bool OnTriggerDestination()
@@ -156,7 +159,7 @@ public abstract class FlightPlayerController : Component, IFlightListener
         {
             mElpaseTimeWhenBroken += Time.FixedStep;
             if (mElpaseTimeWhenBroken > LooseLimit)
-                mWorld.OnFail(FlightLoss.KnockedLoose);
+                mWorld.OnFail(FlightLoss.KnockedLoose(mWorld.Options.Rider));
         }
     }
 

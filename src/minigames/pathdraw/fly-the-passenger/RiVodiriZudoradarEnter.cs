@@ -15,5 +15,6 @@ public sealed class RiVodiriZudoradarEnter : FlightEntry<RiVodiriZudoradarEnter>
             RolesFromPool = true,
             VoicesByRole = true,
             AnnouncesResult = true,
+            Rider = "passenger",
         };
 }

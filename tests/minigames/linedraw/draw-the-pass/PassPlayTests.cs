@@ -32,12 +32,15 @@ public sealed class PassPlayTests : PlayTest
     }
 
     [Fact]
-    public void A_shot_that_the_goalkeeper_catches_loses_and_says_so()
+    public void A_shot_that_the_goalkeeper_catches_loses_and_says_how_to_lift_the_next_one_over_him()
     {
         StartPlaying(Game, 2);
         new PassPlayer(Pointer, () => IsDecided).Lose();
         Assert.False(AwaitVerdict().Won);
         Assert.Equal(RuviRuvezidu.PassLoss.Caught, Seat.LossReason);
+        // A line that ends on the goal mouth plays a low ball that he catches; only a longer one lifts it over him.
+        Assert.Contains("longer line", Seat.LossReason);
+        Assert.Contains("longer line", GameTemplate.HowToPlay);
     }
 
     [Fact]

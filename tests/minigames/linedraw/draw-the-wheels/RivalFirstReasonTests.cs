@@ -46,4 +46,20 @@ public sealed class RivalFirstReasonTests : PlayTest
         Assert.False(verdict.Won, $"The player {play} on level {level}, and won.");
         Assert.Equal(reason, Seat.LossReason);
     }
+
+    /// <summary>Round wheels held from a second after Go! win the first race, but no longer the middle or the last.</summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(6, false)]
+    [InlineData(12, false)]
+    public void A_second_late_start_is_forgiven_on_the_first_race_only(int level, bool wins)
+    {
+        StartPlaying(Game, level);
+        var player = new WheelsPlayer(Pointer, () => IsDecided, WheelShape.Round, WheelsPlayer.WheelRadius);
+        player.DrawAndStart(WheelShape.Round);
+        Pointer.Wait(SecondFrames);
+        player.Hold(RaceFrames);
+
+        Assert.Equal(wins, AwaitVerdict().Won);
+    }
 }

@@ -39,18 +39,24 @@ public sealed class FlightRuleTests : PlayTest
         Assert.False(AwaitVerdict(10).Won);
     }
 
+    /// <summary>The panel calls the one who hangs from the balloon what the game's how-to calls him.</summary>
     [Theory]
-    [InlineData("draw-the-flight", 3)]
-    [InlineData("fly-the-passenger", 4)]
-    public void A_loss_to_a_hazard_tells_what_the_rider_met(string game, int level)
+    [InlineData("draw-the-flight", 3, "rider")]
+    [InlineData("fly-the-passenger", 4, "passenger")]
+    public void A_loss_to_a_hazard_tells_what_the_rider_met(string game, int level, string rider)
     {
         StartPlaying(game, level);
         new FlightPlayer(Pointer, () => IsDecided).Lose();
         Assert.False(AwaitVerdict(10).Won);
         var deadly = Enum.GetValues<FlightDefine.EFxHitType>()
-            .Select(FlightLoss.Of)
-            .Concat(new[] { "A spinning saw", "A bat", "A swinging spiked ball" }.Select(FlightLoss.StruckBy));
+            .Select(hit => FlightLoss.Of(hit, rider))
+            .Concat(
+                new[] { "A spinning saw", "A bat", "A swinging spiked ball" }.Select(hazard =>
+                    FlightLoss.StruckBy(hazard, rider)
+                )
+            );
         Assert.Contains(Seat.LossReason, deadly);
+        Assert.Contains(rider, Seat.LossReason, StringComparison.OrdinalIgnoreCase);
     }
 
     [Theory]
