@@ -218,13 +218,17 @@ public sealed class RemoteBundleTests : BundleTest
         int faults = 0;
         server.Fault = request =>
             request.Path.EndsWith("/wool") && Interlocked.Increment(ref faults) == 1 ? fault : WebFault.None;
+        // "At once" is told by the waits that the loader announces, not by the clock: on a busy machine the two
+        // downloads alone may take longer than the shortest wait.
+        List<float> waits = [];
+        AssetBundleManager.OnRetryWaiting += (_, _, seconds) => waits.Add(seconds);
         StartLoaderOnPackage();
         Load<TextAsset>("luascript");
-        var started = Time.RealElapsed;
 
         Assert.Equal("soft", Load<TextAsset>("wool").Text);
         Assert.Equal((2, 0), (Downloads(server, "wool"), Downloads(dead, "wool")));
-        Assert.InRange(Time.RealElapsed - started, 0, 0.9f);
+        Assert.Empty(waits);
+        Assert.Contains(Logged, entry => entry.Message.EndsWith("trying again at once at the same server"));
     }
 
     private static void Damage(string path)
