@@ -32,15 +32,25 @@ internal static class Screen
         level.bullets = [.. icons.Select(icon => icon.RequireComponent<Image>())];
         level.btnHome = home.RequireComponent<Button>();
         level.btnRestart = restart.RequireComponent<Button>();
-        var note = Ui.Title("Note", "", 34, Yellow)
-            .Pin(Alignment.Top, (0, BelowTopBar - 320), (640, 110))
-            .As(out var noteLine);
-        level.txtNote = noteLine.RequireComponent<Label>();
+        var howTo = HowTo(out var note);
+        level.txtNote = note.RequireComponent<Label>();
+        level.howToText = howTo.Child("Text");
         return Ui.Screen("Hud", Order)
             .With(PowerGauge(player, out var gauge))
             .WithChildren(surface, label)
             .WithChildren(icons)
-            .WithChildren(gauge, note, home, restart, Ui.Hint("Hint", HowToPlay));
+            .WithChildren(gauge, home, restart, howTo);
+    }
+
+    /// <summary>
+    /// The how-to on the soil under the field, where no level puts a foe or a ledge. A note on a shot takes its place
+    /// there for a moment: higher up, over the field, it hid the foes and the ledges that the note was about.
+    /// </summary>
+    private static Template HowTo(out Template note)
+    {
+        var howTo = Ui.Hint("Hint", HowToPlay);
+        note = Ui.Title("Note", "", 30, Yellow).Stretch(12).Fitting(22).Inactive();
+        return howTo.WithChildren(note);
     }
 
     /// <summary>

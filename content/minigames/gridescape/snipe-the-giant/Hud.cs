@@ -22,9 +22,11 @@ internal sealed class Hud
     /// </summary>
     public const string ArmourHowTo = "Grey armour soaks the first shots: the number falls once it breaks.";
 
-    // The how-to's height in the kit's pixels: three lines, or four where the level has armoured giants.
-    private const float HowToHeight = 96;
-    private const float ArmouredHowToHeight = 136;
+    // The how-to's size in the kit's pixels: four lines, or five where the level has armoured giants. It sits in the
+    // sky on the left, clear of the balloon on the right: lower down, over the near street, the people ran under it.
+    private const float HowToWidth = 520;
+    private const float HowToHeight = 136;
+    private const float ArmouredHowToHeight = 176;
 
     // The kit draws for a 720-wide screen; the level's display is 1080 wide.
     private const float K = 1.5f;
@@ -109,7 +111,11 @@ internal sealed class Hud
                 // The element beside the reticles that the weapon hides once the game no longer plays.
                 Ui.Hint("GameObject", HowToPlay)
                     .Scaled(K)
-                    .Pin(Alignment.Bottom, (0, 190 * K), (640, armoured ? ArmouredHowToHeight : HowToHeight))
+                    .Pin(
+                        Alignment.TopLeft,
+                        (20 * K, -232 * K),
+                        (HowToWidth, armoured ? ArmouredHowToHeight : HowToHeight)
+                    )
                     .As(out var howTo),
                 Arrows,
                 LossBanner("LossShot", PlayingUIManage.ShotLastCivilian).As(out var lossShot),

@@ -166,5 +166,27 @@ public sealed class BazookaReachTests : BazookaGameTest
         Assert.All(Enemies, foe => Assert.False(foe.isDie));
         StepUntil(() => Level.txtNote!.Owner.IsActiveInTree, 1);
         Assert.Equal(ArcShooterLevel.BurstOnLedgeNote, Level.txtNote!.Text);
+        NoteLiesClearOf(Enemies.Select(foe => ("a foe", foe.Transform.Position)));
+        NoteLiesClearOf(
+            Scenes
+                .FindAll<Transform>()
+                .Where(node => node.Owner.Name == ArcShooterLevel.LedgeName && node.Owner.IsActiveInTree)
+                .Select(ledge => ("the ledge", ledge.Position))
+        );
+    }
+
+    private static void NoteLiesClearOf(IEnumerable<(string What, Vector3 At)> pieces)
+    {
+        var rect = (LayoutRect)Level.txtNote!.Transform;
+        var (corner, opposite) = (rect.ToScreen(rect.Rect.Min), rect.ToScreen(rect.Rect.Max));
+        var note = Rect.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+        var camera = Hero.gamCamera!;
+        var seen = pieces.ToList();
+        Assert.NotEmpty(seen);
+        foreach (var (what, at) in seen)
+        {
+            var pixel = camera.WorldToScreenPoint(at);
+            Assert.False(note.Contains(new Vector2(pixel.X, pixel.Y)), $"the note lies over {what} at {pixel}");
+        }
     }
 }

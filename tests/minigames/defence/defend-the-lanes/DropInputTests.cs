@@ -60,6 +60,35 @@ public sealed class DropInputTests : PlayTest
         Assert.Equal(0, warnings);
     }
 
+    [Fact]
+    public void A_card_dragged_onto_the_field_places_nothing_and_the_wave_tip_says_to_tap_it_first()
+    {
+        StartPlaying("defend-the-lanes", 4);
+        var ui = RuvGame.GetMgr<UIMgr>()!;
+        RuvGame.GetMgr<DataMgr>()!.SettlementEnergy(true, 100);
+        Pointer.Wait(240);
+        Assert.False(ui.spawnTip!.Owner.IsActiveInTree);
+
+        Pointer.Drag(Pointer.PixelOf((LayoutRect)ui.GetCard(2).Transform), Ground(0), frames: 20);
+        Pointer.Wait(2);
+
+        Assert.Empty(Battle.forceList);
+        Assert.True(ui.spawnTip.Owner.IsActiveInTree);
+        Assert.Equal(UIMgr.DraggedCardTip, ui.spawnTip.Text);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void The_first_wave_of_a_level_past_the_tutorials_tells_how_a_card_is_placed(int level)
+    {
+        StartPlaying("defend-the-lanes", level);
+        Pointer.Wait(2);
+        var tip = RuvGame.GetMgr<UIMgr>()!.spawnTip!;
+        Assert.True(tip.Owner.IsActiveInTree);
+        Assert.EndsWith("\n" + UIMgr.PlaceTip, tip.Text);
+    }
+
     private static Vector2 Ground(float x) =>
         Pointer.PixelOf(RuvGame.GetMgr<CameraMgr>()!.camMain!, new Vector3(x, 0, Depth));
 }

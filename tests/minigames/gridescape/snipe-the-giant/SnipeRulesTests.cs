@@ -104,6 +104,37 @@ public sealed class SnipeRulesTests : PlayTest
     }
 
     /// <summary>
+    /// The how-to stays up until the first shot, so nothing that a person watches meanwhile may pass under it: not the
+    /// people with their signs, nor the balloon.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(10)]
+    public void TheHowToCoversNeitherThePeopleNorTheBalloonBeforeTheFirstShot(int level)
+    {
+        StartPlaying(Game, level);
+        var camera = Level.gameCamera!;
+        var plate = ScreenBoxOf((LayoutRect)PlayingUIManage.Instance!.HowTo!.Transform.Parent!);
+        var balloons = Scenes.FindAll<HarmAddQiQiu>();
+        for (int second = 0; second < 20; second++)
+        {
+            Pointer.Wait(60);
+            var watched = People
+                .Select(person => ("a civilian", person.Transform.Position))
+                .Concat(balloons.Where(b => b.Owner.IsActiveInTree).Select(b => ("the balloon", b.Transform.Position)));
+            foreach (var (what, at) in watched)
+            {
+                var pixel = camera.WorldToScreenPoint(at);
+                Assert.False(
+                    pixel.Z > 0 && plate.Contains(new Vector2(pixel.X, pixel.Y)),
+                    $"the how-to covers {what} at {pixel} after {second + 1} s"
+                );
+            }
+        }
+    }
+
+    /// <summary>
     /// On the last level the giants reach the people's square one after another, so that a person fights one at a
     /// time: four armoured giants that came in together were more than a hand could hold a sight on.
     /// </summary>

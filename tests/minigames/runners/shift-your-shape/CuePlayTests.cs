@@ -136,7 +136,7 @@ public sealed class CuePlayTests : PlayTest
 
     /// <summary>The form that a line of the cue names, if it names one.</summary>
     private static string? FormIn(string line) =>
-        line.IndexOf(", take the ", StringComparison.Ordinal) is var at and >= 0 ? line[(at + 11)..] : null;
+        line.IndexOf(", tap ", StringComparison.Ordinal) is var at and >= 0 ? line[(at + 6)..] : null;
 
     /// <summary>A person's reaction, from a new line to the tap on its key.</summary>
     private const float PersonsReactionSeconds = 0.5f;

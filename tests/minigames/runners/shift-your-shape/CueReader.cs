@@ -10,7 +10,7 @@ namespace Krin.MiniGames.Runners.Tests.ShiftYourShape;
 /// </summary>
 public sealed class CueReader(Pointer pointer, float reactionSeconds)
 {
-    private const string Take = ", take the ";
+    private const string Take = ", tap ";
     private static readonly Vector2 StartPixel = new(360, 760);
 
     private string seen = "";

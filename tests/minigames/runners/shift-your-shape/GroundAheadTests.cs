@@ -9,11 +9,11 @@ public sealed class GroundAheadTests : ShiftGame
     private static Label Cue => InGameUI.Instance!.Owner.GetComponent<GroundAhead>()!.mAheadTxt!;
 
     [Theory]
-    [InlineData(null, ERoadType.Normal, "1,6", "Ahead: flat road, take the Car")]
-    [InlineData(null, ERoadType.Pool, "1,6,3", "Ahead: water, take the Boat")]
-    [InlineData(null, ERoadType.Pool, "1,2", "Ahead: water, take the Plane")]
-    [InlineData(EBlockType.Rock, ERoadType.Normal, "1,6,5", "Ahead: rocks, take the Drill")]
-    [InlineData(null, ERoadType.Slope, "4,6", "Ahead: a drop, take the Glider")]
+    [InlineData(null, ERoadType.Normal, "1,6", "Ahead: flat road, tap Car")]
+    [InlineData(null, ERoadType.Pool, "1,6,3", "Ahead: water, tap Boat")]
+    [InlineData(null, ERoadType.Pool, "1,2", "Ahead: water, tap Plane")]
+    [InlineData(EBlockType.Rock, ERoadType.Normal, "1,6,5", "Ahead: rocks, tap Drill")]
+    [InlineData(null, ERoadType.Slope, "4,6", "Ahead: a drop, tap Glider")]
     [InlineData(null, ERoadType.Cliif, "1,6", "")]
     [InlineData(null, ERoadType.End, "1,6", "")]
     [InlineData(null, null, "1,6", "")]
@@ -112,7 +112,7 @@ public sealed class GroundAheadTests : ShiftGame
         var at = wall.Transform.Position;
         Player.mRigidbody!.Position = new Vector3(Player.Transform.Position.X, at.Y + 1, (at.Z + wall.NextPoint.Z) / 2);
         Step();
-        Assert.Equal("Ahead: a rock face, take the Run", Cue.Text);
+        Assert.Equal("Ahead: a rock face, tap Run", Cue.Text);
     }
 
     /// <summary>The longest advice that the cue shows on one line; a longer one wraps and is cut off.</summary>
@@ -133,12 +133,12 @@ public sealed class GroundAheadTests : ShiftGame
     {
         Open(2);
         Step(2);
-        Assert.Equal("Ahead: flat road, take the Car", Cue.Text);
+        Assert.Equal("Ahead: flat road, tap Car", Cue.Text);
 
         StartRace();
         var pool = World.mRoadMgr!.mRoadList.First(road => road.mRoadType == ERoadType.Pool);
         StepUntil(() => Player.Transform.Position.Z > pool.Transform.Position.Z - GroundAhead.LeastLookAhead);
         Step();
-        Assert.Equal("Ahead: water, take the Boat", Cue.Text);
+        Assert.Equal("Ahead: water, tap Boat", Cue.Text);
     }
 }

@@ -18,8 +18,11 @@ public sealed partial class ArcShooterLevel
     private const int SoftHitCheckDelay = 100;
     private const int NoteMilliseconds = 2500;
 
-    /// <summary>The line over the field that tells of a shot; hidden when there is nothing to tell.</summary>
+    /// <summary>The line that tells of a shot; hidden when there is nothing to tell.</summary>
     public Label? txtNote;
+
+    /// <summary>The how-to's words, which make way for a note while it shows.</summary>
+    public SceneObject? howToText;
 
     private int noteTask;
 
@@ -63,17 +66,16 @@ public sealed partial class ArcShooterLevel
         if (txtNote is null)
             return;
         txtNote.Text = text;
-        txtNote.Owner.SetActive(true);
+        ShowingNote(true);
         tiemSvc?.DelTimerTask(noteTask);
-        noteTask =
-            tiemSvc?.AddTimerTask(
-                _ =>
-                {
-                    if (txtNote.Owner.IsAlive)
-                        txtNote.Owner.SetActive(false);
-                },
-                NoteMilliseconds
-            )
-            ?? 0;
+        noteTask = tiemSvc?.AddTimerTask(_ => ShowingNote(false), NoteMilliseconds) ?? 0;
+    }
+
+    private void ShowingNote(bool shown)
+    {
+        if (txtNote is { Owner.IsAlive: true } note)
+            note.Owner.SetActive(shown);
+        if (howToText is { IsAlive: true } words)
+            words.SetActive(!shown);
     }
 }

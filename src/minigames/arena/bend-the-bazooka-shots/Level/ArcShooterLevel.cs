@@ -107,7 +107,7 @@ public sealed partial class ArcShooterLevel : SoleComponent<ArcShooterLevel>
         InitUIEvt();
         btnHome?.Owner.SetActive(false);
         btnRestart?.Owner.SetActive(false);
-        txtNote?.Owner.SetActive(false);
+        ShowingNote(false);
         InitItemFreeze();
         SetEnemyMaterials();
     }

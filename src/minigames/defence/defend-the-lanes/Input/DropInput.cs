@@ -29,10 +29,15 @@ public abstract class DropInput : Component
     [NotSaved]
     private Vector2 pressedAt;
 
+    /// <summary>The card that took the press under way, if a card did.</summary>
+    [NotSaved]
+    private BuyUnit? pressedCard;
+
     protected Camera? cellCam => this.Mgr<CameraMgr>()?.camMain;
 
     protected override void OnFrame()
     {
+        FollowCardPress();
         if (Input.PointerPressed && !EventSystem.IsPointerOverObject())
         {
             (held, dragBegun, pressedAt) = (true, false, Input.MousePosition);
@@ -50,6 +55,9 @@ public abstract class DropInput : Component
     }
 
     protected virtual void OnPointerDown() { }
+
+    /// <summary>A card was pressed and let go over the field: a drag from a card, which places nothing.</summary>
+    protected virtual void OnCardDraggedOntoField() { }
 
     protected virtual void OnPointerUp() { }
 
@@ -101,6 +109,22 @@ public abstract class DropInput : Component
         return true;
     }
 
+    /// <summary>Notices a press that a card takes and that ends over the field, away from every button.</summary>
+    private void FollowCardPress()
+    {
+        if (Input.PointerPressed)
+        {
+            pressedCard = EventSystem.PressedObject()?.GetComponentInParent<BuyUnit>();
+            pressedAt = Input.MousePosition;
+        }
+        if (pressedCard is null || !Input.PointerReleased)
+            return;
+        pressedCard = null;
+        bool dragged = Vector2.Distance(Input.MousePosition, pressedAt) >= EventSystem.DragThreshold;
+        if (dragged && !EventSystem.IsPointerOverObject() && GroundUnderPointer(out _))
+            OnCardDraggedOntoField();
+    }
+
     private void Follow()
     {
         if (dragBegun)
@@ -139,6 +163,8 @@ public sealed class InputMgr : DropInput
     }
 
     protected override void OnPointerUp() => isPointDown = false;
+
+    protected override void OnCardDraggedOntoField() => this.Mgr<UIMgr>()?.ShowPlaceTip();
 
     protected override void OnBeginDrag()
     {

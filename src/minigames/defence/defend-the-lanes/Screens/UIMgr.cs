@@ -5,6 +5,8 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
 {
     private const float TipSeconds = 2;
     private const float SpawnTipSeconds = 3;
+    public const string PlaceTip = "Tap a card, then drag across the field";
+    public const string DraggedCardTip = "Tap the card first, then drag across the field";
 
     public List<BuyUnit> cards = [];
     public SceneObject? cardRow;
@@ -22,6 +24,13 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
     [NotSaved]
     private bool energyTipShown;
 
+    /// <summary>Whether this level's wave tip has told how a card is placed.</summary>
+    [NotSaved]
+    private bool placingTold;
+
+    [NotSaved]
+    private Routine? waveTipHiding;
+
     public void Init()
     {
         var centre = MessageCenter.Of(this)!;
@@ -38,6 +47,7 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
         energyPanel?.SetActive(true);
         energyTip?.SetActive(false);
         energyTipShown = false;
+        placingTold = false;
         energyBar?.SetLimit(Game?.Mgr<DataMgr>()?.energyLimit ?? 0);
         energyBar?.UpdateBar(Game?.Mgr<DataMgr>()?.Energy ?? 0);
         HideSpawnTip();
@@ -133,20 +143,37 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
         StartRoutine(HideLater(energyTip, TipSeconds));
     }
 
-    /// <summary>Says from which side the wave comes, for three seconds; the first wave a player sees also says what to do.</summary>
+    /// <summary>
+    /// Says from which side the wave comes, for three seconds. The first wave a player sees also says what to do, and
+    /// the first wave of every other level how a card is placed.
+    /// </summary>
     public void ShowSpawnTip(SpawnType side, bool isShowText)
     {
-        if (spawnTip is not { } tip)
-            return;
         string from = side switch
         {
             SpawnType.Left => "<< Enemies on the left",
             SpawnType.Right => "Enemies on the right >>",
             _ => "Enemies ahead!",
         };
-        tip.Text = isShowText ? from + "\nPut your fighters in their way" : from;
+        string then =
+            isShowText ? "\nPut your fighters in their way"
+            : placingTold ? ""
+            : "\n" + PlaceTip;
+        placingTold = true;
+        ShowWaveTip(from + then);
+    }
+
+    /// <summary>A card dragged onto the field places nothing: the wave tip says what does.</summary>
+    public void ShowPlaceTip() => ShowWaveTip(DraggedCardTip);
+
+    private void ShowWaveTip(string text)
+    {
+        if (spawnTip is not { } tip)
+            return;
+        tip.Text = text;
         tip.Owner.SetActive(true);
-        StartRoutine(HideLater(tip.Owner, SpawnTipSeconds));
+        StopRoutine(waveTipHiding);
+        waveTipHiding = StartRoutine(HideLater(tip.Owner, SpawnTipSeconds));
     }
 
     public void HideSpawnTip() => spawnTip?.Owner.SetActive(false);

@@ -167,7 +167,7 @@ public sealed class GroundAhead : Component, IShapeRacePart
             : []
         ).FirstOrDefault(offered.Contains);
 
-    /// <summary>"Ahead: water, take the Boat", or nothing when no offered form suits what lies ahead.</summary>
+    /// <summary>"Ahead: water, tap Boat", naming the key of the form, or nothing when no offered form suits what lies ahead.</summary>
     public static string Advice(EBlockType? block, ERoadType? road, IReadOnlyList<EPlayerType> offered)
     {
         string ground =
@@ -175,7 +175,7 @@ public sealed class GroundAhead : Component, IShapeRacePart
             : road is { } way ? GroundName(way)
             : "";
         return BestForm(block, road, offered) is var best and not EPlayerType.None
-            ? $"Ahead: {ground}, take the {FormName(best)}"
+            ? $"Ahead: {ground}, tap {FormName(best)}"
             : "";
     }
 
