@@ -15,6 +15,12 @@ public static unsafe partial class LuaCallBenchmark
     private const int Calls = 200_000;
     private const string Library = "libluajit-5.1.so.2";
 
+    /// <summary>
+    /// Far above a bare call from compiled code, even on a busy machine, and far below one in a process whose compiler
+    /// cannot place its code and keeps retrying: there both sides slow down alike, and their ratio alone looks sound.
+    /// </summary>
+    private const double MostSecondsPerBareCall = 250e-9;
+
     [Benchmark("lua-call")]
     public static Comparison Run()
     {
@@ -30,7 +36,12 @@ public static unsafe partial class LuaCallBenchmark
 
         var total = Measure.Compare(ours.Invoke, reference.Invoke);
         Console.WriteLine($"allocated in {Calls} calls: {Measure.AllocatedBytes(ours.Invoke)} managed bytes");
-        return new Comparison(total.Ours / Calls, total.Reference / Calls);
+        var perCall = new Comparison(total.Ours / Calls, total.Reference / Calls);
+        if (perCall.Reference > MostSecondsPerBareCall)
+            throw new InvalidOperationException(
+                $"A bare call took {perCall.Reference * 1e9:0} ns, past {MostSecondsPerBareCall * 1e9:0} ns: the calls did not run compiled."
+            );
+        return perCall;
     }
 
     private static LuaFunction Loop(ScriptEnvironment lua, string target, string call) =>
