@@ -4,6 +4,10 @@ set -euo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 artifacts=$root/artifacts
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+# One C heap arena for the whole process. Each extra arena reserves 64 MB of address space, and with the runtime's
+# own reservations they can fill the window around the Lua library where its compiler must place machine code; the
+# compiler then probes for room on every trace and the scripts run many times slower.
+export MALLOC_ARENA_MAX=${MALLOC_ARENA_MAX:-1}
 
 fail() {
   echo "$1" >&2

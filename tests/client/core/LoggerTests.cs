@@ -33,6 +33,30 @@ public sealed class LoggerTests : EngineTest
     }
 
     [Fact]
+    public void A_writer_that_sleeps_wakes_once_half_of_what_may_wait_is_waiting()
+    {
+        logger.EnableLogFile = true;
+        logger.MAX_CACHED_COUNT = 4;
+        logger.CHECK_LOG_INTERVAL_TIME = 600_000;
+        var messages = new List<string>();
+        for (int round = 0; round < 3; round++)
+        {
+            for (int entry = 0; entry < 2; entry++)
+            {
+                messages.Add($"m{round}{entry}");
+                logger.PushLog(messages[^1], "", LogType.Log);
+            }
+            WaitUntil(() =>
+                Directory.Exists(logger.GetLogFileRootPath())
+                && Files.Length == 1
+                && logger.ReadAllText2(Files[0]).Contains(messages[^1])
+            );
+        }
+        logger.Destroy();
+        Assert.Equal(string.Concat(messages.Select(message => $"Log{message}\n\n")), logger.ReadAllText2(Files[0]));
+    }
+
+    [Fact]
     public void A_batch_opens_a_new_file_only_once_the_size_has_been_passed()
     {
         LogDebug.MAX_SIZE = "\uFEFFLoga\n\n"u8.Length;

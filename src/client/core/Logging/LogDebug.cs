@@ -32,6 +32,9 @@ public sealed partial class LogDebug
 
     private readonly Lock logSetLock = new();
     private readonly ManualResetEventSlim destroyed = new();
+
+    /// <summary>Set once half of what may wait is waiting, so that the writer does not sleep out its interval and drop the rest.</summary>
+    private readonly AutoResetEvent filling = new(false);
     private readonly string logRootPath = BaseLoader.ToPath(BaseLoader.GetBasePersistentUrl()) + "/Log/";
     private readonly RollingLogFile file = new();
 
@@ -74,6 +77,8 @@ public sealed partial class LogDebug
                 return;
 
             logSet.Add(new LogInfo(logString, stackTrace, type));
+            if (logSet.Count == Math.Max(1, maxCachedCount / 2))
+                filling.Set();
             writeThread ??= BackgroundThread.Start("Log writer", ThreadWriteFile);
         }
     }
@@ -93,7 +98,7 @@ public sealed partial class LogDebug
             if (isLastBatch)
                 return;
             if (wasIdle)
-                destroyed.Wait(checkLogIntervalTime);
+                WaitHandle.WaitAny([destroyed.WaitHandle, filling], checkLogIntervalTime);
         }
     }
 
