@@ -25,7 +25,8 @@ public static class HoleFieldPlan
     /// <summary>The start is kept clear beyond this much of the hole's first size, so that a hole that is not steered swallows nothing.</summary>
     private const float ClearStart = 0.09f;
 
-    private const float PowerMargin = 1.35f;
+    /// <summary>How many times the boss's life a field beyond the first lays out, unless its game asks for more.</summary>
+    public const float PowerMargin = 1.35f;
 
     // The first level forgives a newcomer: it lays out the boss's life several times over, thickly, and the bigger
     // kind as soon as the hole can take it, so that a player who swallows only part of the field still wins.
@@ -83,13 +84,13 @@ public static class HoleFieldPlan
         return [.. Enumerable.Range(first, row.nWeaponCount)];
     }
 
-    public static IReadOnlyList<Pickup> Plan(Levels row, int seed)
+    public static IReadOnlyList<Pickup> Plan(Levels row, int seed, float powerMargin = PowerMargin)
     {
         var kinds = KindsOf(row);
         var random = new Random(seed);
         var first = row.nLevelID == 1;
         var grower = new Grower(row, lag: first ? 0 : 1, efficiency: first ? FirstLevelEfficiency : Efficiency);
-        var target = row.nBossLife * (first ? FirstLevelMargin : PowerMargin);
+        var target = row.nBossLife * (first ? FirstLevelMargin : powerMargin);
         var mostAtASpot = first ? FirstLevelMostAtASpot : MostAtASpot;
         var frames = row.nLevelTime * FramesPerSecond * TimeShare;
         var placed = StartRing(row, kinds[0], random);

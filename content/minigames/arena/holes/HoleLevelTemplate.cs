@@ -39,7 +39,7 @@ internal static class HoleLevelTemplate<TGame>
     {
         var theme = parts.Themes[HoleOpening<TGame>.MapTypeOf(row.nMapType, parts.Themes.Count)];
         var stage = Stage(parts, row, theme);
-        var pickups = HoleFieldPlan.Plan(row, seed);
+        var pickups = HoleFieldPlan.Plan(row, seed, parts.PowerMarginOf(row));
         var weapons = Weapons(parts, row, pickups);
         var manager = parts.LevelManager();
         (manager.fieldLow, manager.fieldHigh) = FieldOf(pickups);

@@ -13,6 +13,9 @@ public abstract class HoleParts<TGame>
             "When the time is up, hold the buttons to throw them at the boss."
         );
 
+    /// <summary>How many times the boss's life a level's field beyond the first lays out along its way.</summary>
+    public virtual float PowerMarginOf(Levels row) => HoleFieldPlan.PowerMargin;
+
     /// <summary>The ground of each theme: four with the map types, three drawn by lot without.</summary>
     public abstract IReadOnlyList<HoleTheme> Themes { get; }
 

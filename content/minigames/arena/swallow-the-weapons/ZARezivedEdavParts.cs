@@ -9,6 +9,15 @@ internal sealed class ZARezivedEdavParts : HoleParts<ZARezivedEdavGame>
 {
     public override string Title => "Swallow the Weapons";
 
+    /// <summary>
+    /// The last field lays out twice its boss's life: on it a player who turns half a second after what they see
+    /// misses enough of the way that the usual margin leaves the boss standing.
+    /// </summary>
+    public override float PowerMarginOf(Levels row) =>
+        row.nLevelID == HoleTable.LevelCount ? LastFieldMargin : base.PowerMarginOf(row);
+
+    private const float LastFieldMargin = 2;
+
     public override IReadOnlyList<HoleTheme> Themes { get; } =
     [
         new("Meadow", Grass, Leaf, Purple, Sky),

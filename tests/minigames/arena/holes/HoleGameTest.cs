@@ -331,9 +331,19 @@ public abstract class HoleGameTest<TEntry, TGame>(HoleParts<TGame> parts) : Host
     /// and holds that way until the next look.
     /// </summary>
     /// <returns>The power swallowed, and how many looks, before that power was the boss's life, found nothing to steer at.</returns>
-    protected (float Power, int BlindLooks) SteerAtWhatTheScreenShows(int level)
+    protected (float Power, int BlindLooks) SteerAtWhatTheScreenShows(int level) =>
+        SteerAtWhatTheScreenShows(level, framesBetweenLooks: 45, reactionFrames: 0);
+
+    /// <summary>
+    /// As above, but a look turns the stick only so many frames after it was taken, as a person's hand follows the eye;
+    /// until then the stick keeps the heading that it had.
+    /// </summary>
+    protected (float Power, int BlindLooks) SteerAtWhatTheScreenShows(
+        int level,
+        int framesBetweenLooks,
+        int reactionFrames
+    )
     {
-        const int framesBetweenLooks = 45;
         const float lean = 60;
         const float aligned = 0.01f;
         OpenStarted(level);
@@ -343,19 +353,23 @@ public abstract class HoleGameTest<TEntry, TGame>(HoleParts<TGame> parts) : Host
         finger.Wait(30);
         finger.Down(StickAt);
         var (heading, blind, frame) = (Vector2.Zero, 0, 0);
+        var seen = new Queue<(int Frame, Vector2 Heading)>();
         while (Registry.countDown!.fcountime > 0)
         {
-            if (frame++ % framesBetweenLooks == 0)
+            if (frame % framesBetweenLooks == 0)
             {
                 if (NearestInView() is { } away)
                 {
                     float Axis(float units) => MathF.Abs(units) < aligned ? 0 : MathF.Sign(units) * lean;
-                    heading = new Vector2(Axis(away.X), -Axis(away.Z));
+                    seen.Enqueue((frame + reactionFrames, new Vector2(Axis(away.X), -Axis(away.Z))));
                 }
                 else if (Registry.getScore!.fprogress < Registry.LevelRow.nBossLife)
                     blind++;
             }
+            while (seen.TryPeek(out var look) && look.Frame <= frame)
+                heading = seen.Dequeue().Heading;
             finger.Move(StickAt + heading);
+            frame++;
         }
         finger.Up(StickAt);
         Step(120);
