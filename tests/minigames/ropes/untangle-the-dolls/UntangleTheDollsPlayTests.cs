@@ -116,6 +116,53 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
         Assert.True(AwaitVerdict().Won);
     }
 
+    /// <summary>Steady 60, steady 20 and 30, and uneven frames.</summary>
+    public static TheoryData<int, int> AnyFrameRate() =>
+        new()
+        {
+            { 60, 0 },
+            { 20, 0 },
+            { 30, 0 },
+            { 0, 1 },
+            { 0, 2 },
+        };
+
+    /// <summary>
+    /// The last level is no one-move puzzle: however one plug is carried to the empty slot, the plugs are not left
+    /// in the order of the hands that hold their ropes, and some ropes still cross.
+    /// </summary>
+    [Fact]
+    public void No_single_move_puts_the_last_level_s_plugs_in_order()
+    {
+        var plan = DollPlans.All[^1];
+        var at = Enumerable.Range(0, plan.Ropes).Select(plan.SolvedPlace).ToArray();
+        foreach (var move in plan.Shuffle())
+            at[move.Rope] = move.To;
+        var empty = Enumerable.Range(0, plan.Places).Where(place => !at.Contains(place));
+        foreach (var (rope, place) in at.Index().SelectMany(plug => empty.Select(place => (plug.Index, place))))
+        {
+            var after = at.ToArray();
+            after[rope] = place;
+            Assert.False(
+                after.Zip(after.Skip(1)).All(pair => pair.First < pair.Second),
+                $"rope {rope} to place {place}"
+            );
+        }
+    }
+
+    /// <summary>The red plug carried home, the move that a coloured board invites first, does not end the last level at any frame rate.</summary>
+    [Theory]
+    [MemberData(nameof(AnyFrameRate))]
+    public void The_red_plug_s_move_alone_does_not_end_the_last_level(int framesASecond, int unevenSeed)
+    {
+        const int red = 0;
+        var plan = DollPlans.All[^1];
+        FrameLengths = framesASecond > 0 ? FrameTimes.Every(1f / framesASecond) : FrameTimes.Uneven(unevenSeed);
+        StartPlaying(Game, DollPlans.All.Count);
+        new UntanglePlayer(Pointer, plan, () => IsDecided).MoveOnly(red, plan.SolvedPlace(red));
+        Assert.False(IsDecided, "One move decided the last level.");
+    }
+
     /// <summary>
     /// Once the ropes are bound, both dolls hang under physics, and a rope in the man's hand holds on his body, which
     /// it pulls and is pulled by: carrying its plug to another place swings him.

@@ -78,6 +78,14 @@ public sealed class UntanglePlayer(Pointer pointer, UntanglePlan plan, Func<bool
         return null;
     }
 
+    /// <summary>Presses play, moves one plug to a place, and waits for what that alone decides.</summary>
+    public void MoveOnly(int rope, int place)
+    {
+        Play();
+        MovePlug(Game.ropeManager!.GetRope(rope)!, place);
+        WaitForVerdict();
+    }
+
     public void Lose()
     {
         Play();
