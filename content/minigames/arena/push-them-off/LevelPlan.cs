@@ -45,7 +45,13 @@ internal sealed class LevelPlan
         (level.isBoss, level.mGameStyle) = (isBoss, style);
     }
 
-    public static LevelPlan Ordinary(int areas, float width = 10, GameStyle style = GameStyle.Glass)
+    /// <param name="gateAside">How far to the right of the areas' middle line the gate stands.</param>
+    public static LevelPlan Ordinary(
+        int areas,
+        float width = 10,
+        GameStyle style = GameStyle.Glass,
+        float gateAside = 0
+    )
     {
         var plan = new LevelPlan(areas, false, style);
         plan.Put("Player", 0, (0, 0, 0));
@@ -55,7 +61,7 @@ internal sealed class LevelPlan
             if (area > 0)
                 plan.Put(Pieces.Link, 0, (0, 0, AreaCentre(area).Z - AreaPitch / 2));
         }
-        return plan.GateBehind(AreaCentre(areas - 1).Z + AreaDepth / 2, ApronWidth);
+        return plan.GateBehind(AreaCentre(areas - 1).Z + AreaDepth / 2, ApronWidth, gateAside);
     }
 
     public static LevelPlan Boss()
@@ -82,12 +88,15 @@ internal sealed class LevelPlan
         return Put(Pieces.Plane, 0, (middle.X, 0, middle.Y), turn, (length, 1, ShoulderDepth));
     }
 
-    /// <summary>The gate on its strip, <paramref name="width"/> wide, behind the far edge of the last ground at <paramref name="edge"/>.</summary>
-    private LevelPlan GateBehind(float edge, float width)
+    /// <summary>
+    /// The gate on its strip, <paramref name="width"/> wide, behind the far edge of the last ground at
+    /// <paramref name="edge"/> and <paramref name="aside"/> to the right of the middle line.
+    /// </summary>
+    private LevelPlan GateBehind(float edge, float width, float aside = 0)
     {
         float middle = edge + (ApronDepth - ApronTuck) / 2;
-        Put(Pieces.Plane, 0, (0, 0, middle), scale: (width, 1, ApronDepth + ApronTuck));
-        return Put(Pieces.End, 0, (0, 0, edge + ApronDepth / 2));
+        Put(Pieces.Plane, 0, (aside, 0, middle), scale: (width, 1, ApronDepth + ApronTuck));
+        return Put(Pieces.End, 0, (aside, 0, edge + ApronDepth / 2));
     }
 
     public static Vector3 AreaCentre(int area) => new(0, 0, area * AreaPitch);

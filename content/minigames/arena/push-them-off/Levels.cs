@@ -9,9 +9,19 @@ namespace Krin.Content.PushThemOff;
 /// </summary>
 internal static class Levels
 {
+    private const float FirstWidth = 14;
+    private const float FirstGateAside = 4;
+
     public static IReadOnlyList<LvList> All { get; } =
     [
-        LevelPlan.Ordinary(2).Hints().Wave(1, 0, (1.6f, 3.5f)).Wave(2, 1, (-0.8f, 2.5f), (0.8f, 3.5f)).Build(),
+        // The first level's gate stands aside, so that men pushed straight on from the middle line fly past its cage
+        // and off the edge instead of stopping at its bars.
+        LevelPlan
+            .Ordinary(2, FirstWidth, gateAside: FirstGateAside)
+            .Hints()
+            .Wave(1, 0, (1.6f, 3.5f))
+            .Wave(2, 1, (-0.8f, 2.5f), (0.8f, 3.5f))
+            .Build(),
         LevelPlan
             .Ordinary(2)
             .Wave(1, 0, (-3, 3), (3, 3), (0, 3.5f))

@@ -92,7 +92,8 @@ internal static class Pieces
     }
 
     /// <summary>
-    /// The end gate: a glowing pad under a cage. The cage is solid, so the man reaches the pad only once it is open.
+    /// The end gate: a glowing pad under a cage. The cage is solid to every man, so the player's man reaches the pad
+    /// only once it is open, and a red man thrown at it stops at its bars.
     /// </summary>
     public static Template EndGate()
     {
@@ -117,9 +118,12 @@ internal static class Pieces
             cageModel.Rod((x, 3, -Side), (x, 3, Side), 0.07f, Palette.Slate);
             cageModel.Rod((-Side, 3, x), (Side, 3, x), 0.07f, Palette.Slate);
         }
+        // The cage stands on the platforms' layer, the one that both the player's man and the red men collide with:
+        // on the layer of everything else the red men would pass through its bars.
         var cover = new Template("Cover")
             .WithSolidBox((CoverSize, 3.2f, CoverSize), (0, 1.6f, 0))
-            .WithChildren(cageModel.ToTemplate("Cage"));
+            .WithChildren(cageModel.ToTemplate("Cage"))
+            .OnLayer(PlaneLayer);
         var confetti = Effects.Confetti("Confetti", 1.5f).Waiting().At(0, 2, 0);
         var sparkle = Effects.Sparkle("Sparkle", Palette.Gold, 2).Waiting().At(0, 1, 0);
         var end = new DeriRovoz.End

@@ -22,6 +22,30 @@ public sealed class PushManTests : PushGameTest
     }
 
     /// <summary>
+    /// A man thrown at the closed gate stops at its cage's bars and stays out of it: he was seen to slide through the
+    /// bars to the far side and walk back out through them.
+    /// </summary>
+    [Fact]
+    public void A_man_thrown_at_the_closed_gate_stops_at_its_bars()
+    {
+        const float NearBars = 5;
+        Files[2] = Ground(isBoss: false, (1, 0, PushReach));
+        OpenPlaying(2);
+        var man = Level.CurWaveAI[0];
+        Level.mPlayer!.mWeapon!.Push();
+        StepUntil(() => man.mState == AIState.BeHit, 1);
+
+        float furthest = 0;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            Step(1);
+            furthest = MathF.Max(furthest, man.Transform.Position.Z);
+        }
+        Assert.False(GateIsOpen);
+        Assert.True(furthest < NearBars, $"The man got to z {furthest:0.00}, past the bars at z {NearBars}.");
+    }
+
+    /// <summary>
     /// A man who presses against the pad is thrown away from the player as hard in a slow machine's frames of 50 ms as
     /// at sixty frames a second, and so is one who has pressed half into it: in a long frame the pad thrusts out
     /// through him before the contact is seen.
@@ -282,6 +306,7 @@ public sealed class PushManTests : PushGameTest
     /// while he came round, in an arc that left the strip's side or the area's edge, or stopped turning with the finger
     /// and walked off sideways.
     /// </summary>
+    /// <param name="x">How far to the side of the gate's middle line he stands.</param>
     /// <param name="away">Degrees from the way to the gate to the way he faces.</param>
     [Theory]
     [InlineData(1, 0f, 60f, 180f)]
@@ -306,7 +331,7 @@ public sealed class PushManTests : PushGameTest
         StepUntil(() => GateIsOpen, 2);
         var gate = Level.Transform.Find("Block_End")!.Position;
         var player = Level.mPlayer!;
-        player.mRig!.Position = new Vector3(x, player.mRig.Position.Y, gate.Z - 3.5f);
+        player.mRig!.Position = new Vector3(gate.X + x, player.mRig.Position.Y, gate.Z - 3.5f);
         player.mRig.Rotation = Quaternion.LookRotation(Quaternion.AngleAxis(away, Vector3.Up) * new Vector3(0, 0, 1));
         Step(2);
 

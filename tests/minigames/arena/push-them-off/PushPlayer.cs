@@ -10,8 +10,10 @@ namespace Krin.MiniGames.Arena.Tests;
 /// turntables, and pushes each red man outwards as he comes; in the boss's arena, and for a man on a bridge, it walks
 /// round him to push him outwards. Hemmed in by three men or more, it first steps out of their ring, as a careful
 /// player does: men who crowd the man press him down into the floor until he counts as fallen. Then it crosses the
-/// open bridge or walks into the open gate. On the first level it only walks straight on and pushes whoever comes
-/// before it, as a beginner does. To lose, it walks off the back of the first platform.
+/// open bridge or walks into the open gate. A man who stands before the closed gate's cage it pushes past the cage's
+/// side, since one thrown at the bars stops there. On the first level it only walks straight on and pushes whoever
+/// comes before it, turns to one near beside or behind it, back at an edge, and walks into the gate once it opens,
+/// as a beginner does. To lose, it walks off the back of the first platform.
 /// </summary>
 public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
@@ -24,6 +26,7 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     private const float PushDegrees = 22;
     private const float StraightPushDistance = 2.6f;
     private const float StraightPushDegrees = 50;
+    private const float NearbyMan = 4;
     private const float BehindDistance = 1.6f;
     private const float NearEnough = 0.8f;
     private const float ComeRoom = 1.5f;
@@ -118,15 +121,30 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
             Turn(DragWay(man.Transform.Forward, way), man.isToxic);
     }
 
-    /// <summary>Walks on as the man faces, and pushes whoever comes before him.</summary>
+    /// <summary>
+    /// Walks on as the man faces and pushes whoever comes before him, turns to a red man who stands near beside or behind
+    /// him, back to the middle at an edge, and walks into the gate once it opens.
+    /// </summary>
     private static (Act, Vector3) StraightOn()
     {
-        var man = Level!.mPlayer!;
+        var level = Level!;
+        var man = level.mPlayer!;
+        var at = man.Transform.Position;
         bool before = LiveMen()
             .Any(ai =>
                 Distance(ai, man) < StraightPushDistance && Angle(man, ai.Transform.Position) < StraightPushDegrees
             );
-        return (before ? Act.Push : Act.Hold, Vector3.Zero);
+        if (before)
+            return (Act.Push, Vector3.Zero);
+        var nearest = LiveMen().MinBy(ai => Distance(ai, man));
+        if (nearest is not null && OffTheCage(nearest.Transform.Position) is not null)
+            return Walk(Approach(at, nearest.Transform.Position));
+        bool aside = nearest is not null && Angle(man, nearest.Transform.Position) > StraightPushDegrees;
+        if (aside && Distance(nearest!, man) < NearbyMan)
+            return Walk(nearest!.Transform.Position);
+        if (nearest is null && OpenGate(level) is { } gate)
+            return Walk(gate);
+        return SafeAhead(at) ? (Act.Hold, Vector3.Zero) : Walk(Footing(at));
     }
 
     /// <summary>Pushes the nearest red man outwards, else crosses the open bridge, else walks into the open gate.</summary>
@@ -145,7 +163,8 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
                 return (Act.Push, Vector3.Zero);
             // A man too far off to come at him is fetched.
             bool comes = Distance(enemy, man) < enemy.WarnRange - ComeRoom;
-            return level.isBoss || !comes ? Walk(Approach(at, goal)) : HoldTheMiddle(at, goal);
+            bool byTheCage = OffTheCage(goal) is not null;
+            return level.isBoss || !comes || byTheCage ? Walk(Approach(at, goal)) : HoldTheMiddle(at, goal);
         }
         if (OpenGate(level) is { } gate)
             return Walk(gate);
@@ -251,6 +270,23 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
             .DefaultIfEmpty(float.MaxValue)
             .Min();
 
+    /// <summary>
+    /// The way past the nearer side of the closed gate's cage, for a red man who stands so near before it that a push
+    /// from the middle would throw him at its bars.
+    /// </summary>
+    private static Vector3? OffTheCage(Vector3 enemy)
+    {
+        var gate = Level!
+            .Transform.Children.FirstOrDefault(child => child.Owner.Name == Gate && IsClosed(child))
+            ?.Position;
+        if (gate is not { } cage || MathF.Abs(enemy.X - cage.X) > CageReach || cage.Z - enemy.Z > CageAhead)
+            return null;
+        float middle = PlatformUnder(enemy)?.X ?? cage.X;
+        return new Vector3(enemy.X < middle ? -1 : 1, 0, 0);
+    }
+
+    private const float CageAhead = 7;
+
     /// <summary>Whether the gate's cage still stands, which the man cannot walk into though the red men can.</summary>
     private static bool IsClosed(Transform gate) => gate.Owner.GetComponent<End>() is { objEnd.Owner.IsActive: true };
 
@@ -271,12 +307,14 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     private static Vector3 Approach(Vector3 at, Vector3 enemy)
     {
         var middle = PlatformUnder(enemy) ?? at;
-        var outwards = (enemy - middle).WithY(0).Normalized;
+        var offTheCage = OffTheCage(enemy);
+        var outwards = offTheCage ?? (enemy - middle).WithY(0).Normalized;
         if (outwards == Vector3.Zero)
             outwards = (enemy - at).WithY(0).Normalized;
         var behind = enemy - outwards * BehindDistance;
         var way = (behind - at).WithY(0);
-        bool isBehind = Vector3.Dot((enemy - at).WithY(0), outwards) > 0;
+        // Before the cage only a push from right behind him throws him past its side.
+        bool isBehind = offTheCage is null && Vector3.Dot((enemy - at).WithY(0), outwards) > 0;
         var goal = way.Length() < NearEnough || isBehind && way.Length() < PushDistance ? enemy : behind;
         return SafeAhead(at) ? goal : Footing(at);
     }
