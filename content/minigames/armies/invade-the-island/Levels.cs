@@ -227,7 +227,7 @@ internal static class Levels
             ),
             new(
                 "the last island",
-                24,
+                27,
                 4,
                 [Infantry4, RoyalGuard, FireMage, Hunter, Wolf, Bombman],
                 true,
@@ -242,6 +242,7 @@ internal static class Levels
                     new("", (-4, 0, -6), SoldierId: FireMage),
                     new("", (-4, 0, 6), SoldierId: Archer2),
                     new("", (2, 0, 0), SoldierId: Infantry3),
+                    new("", (18, TerraceHeight, -5), SoldierId: Infantry3),
                 ],
                 HomeHp: 640,
                 CampHp: 320,

@@ -6,6 +6,7 @@ namespace Krin.MiniGames.Armies.Tests;
 public sealed class IslandWarPlayTests : PlayTest
 {
     private const string Game = "invade-the-island";
+    private const int LastLevel = 12;
 
     [Theory]
     [InlineData(1, true)]
@@ -14,4 +15,22 @@ public sealed class IslandWarPlayTests : PlayTest
     [InlineData(2, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new IslandWarPlayer(Pointer, () => IsDecided));
+
+    /// <summary>
+    /// The last island holds more defenders than two boatloads can beat: the first level's winning landing, made there
+    /// by the same gestures, is thrown back.
+    /// </summary>
+    [Fact]
+    public void The_first_levels_winning_landing_loses_the_last_level()
+    {
+        StartPlaying(Game, 1);
+        new IslandWarPlayer(Pointer, () => IsDecided).Win();
+        Assert.True(AwaitVerdict().Won);
+        string recording = Recording.Save(
+            $"{Game}-1-on-{LastLevel}",
+            $"{Game} level 1's win, on level {LastLevel}",
+            Pointer.Lines
+        );
+        Replay.ShouldEndIn(recording, Game, LastLevel, won: false);
+    }
 }
