@@ -90,6 +90,17 @@ public sealed class SwordsKitTests
     }
 
     [Fact]
+    public void A_blank_field_name_keeps_its_column_and_quotes_and_line_ends_stay_cell_text()
+    {
+        var text = "comment\r\nItemId\t\tDesc\r\n1\tspare\t\"Sharp, long\" blade\r\n2\t\"open\tcut\r\n";
+        var rows = D2TableMgr.LoadTableByText(text, "shop", D2TableMgr.FieldLine, D2TableMgr.ContentLine);
+        Assert.Equal(["1", "2"], rows.Keys);
+        Assert.Equal(["ItemId", "Desc"], rows["1"].Keys);
+        Assert.Equal("\"Sharp, long\" blade", rows["1"]["Desc"]);
+        Assert.Equal("cut", rows["2"]["Desc"]);
+    }
+
+    [Fact]
     public void A_table_without_fields_has_no_rows() =>
         Assert.Empty(D2TableMgr.LoadTableByText("comment\n\n1\t2", "task", 2, 3));
 

@@ -11,6 +11,9 @@ public static class D2TableMgr
     public const int FieldLine = 2;
     public const int ContentLine = 3;
 
+    /// <summary>Lines end at line feeds and cells at tabs; a quote is text like any other.</summary>
+    private static readonly CsvDialect Tabs = new(Separator: '\t', FeedsOnly: true);
+
     public static Dictionary<string, Dictionary<string, string>> LoadTable(
         TextAsset text,
         int fieldLine,
@@ -25,8 +28,8 @@ public static class D2TableMgr
     )
     {
         var table = new Dictionary<string, Dictionary<string, string>>();
-        var lines = text.Split('\n');
-        if (lines.Length < fieldLine)
+        var lines = CsvReader.Lines(text, Tabs);
+        if (lines.Count < fieldLine)
         {
             Log.Error(
                 string.Format(
@@ -38,13 +41,14 @@ public static class D2TableMgr
             );
             return table;
         }
-        var fields = lines[fieldLine - 1].Trim().Split('\t', StringSplitOptions.RemoveEmptyEntries);
-        if (fields.Length <= 0)
+        // A blank name keeps its column, so that the names after it stay over their own cells.
+        string[] fields = [.. CsvReader.Cells(lines[fieldLine - 1], Tabs).Select(field => field.Trim())];
+        if (!fields.Any(field => field.Length > 0))
         {
             Log.Error($"ParseTable fieldCnt <= 0, name:{name}");
             return table;
         }
-        for (int index = contentLine - 1; index < lines.Length; index++)
+        for (int index = contentLine - 1; index < lines.Count; index++)
             ReadRow(table, fields, lines[index], name, index + 1);
         return table;
     }
@@ -87,7 +91,7 @@ public static class D2TableMgr
     {
         if (line.Trim().Length == 0)
             return;
-        var cells = line.Split('\t');
+        string[] cells = [.. CsvReader.Cells(line, Tabs)];
         if (cells.Length <= 1)
         {
             Log.Error($"这是一个空行,表:{name} , 行:{number}");
@@ -99,9 +103,11 @@ public static class D2TableMgr
             Log.Error(string.Format(CultureInfo.InvariantCulture, "{0} {1} : 键:{1} , 行:{2}", name, key, number));
             return;
         }
-        table[key] = fields
-            .Index()
-            .ToDictionary(field => field.Item, field => field.Index < cells.Length ? cells[field.Index].Trim() : "");
+        var row = new Dictionary<string, string>();
+        foreach (var (index, field) in fields.Index())
+            if (field.Length > 0)
+                row[field] = index < cells.Length ? cells[index].Trim() : "";
+        table[key] = row;
     }
 }
 
