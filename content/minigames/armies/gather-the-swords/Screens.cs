@@ -20,6 +20,9 @@ internal static class Screens
 
     private const float RuleTipLow = 160;
 
+    /// <summary>The rule line's place under the pause button, where it goes when it would cover a boss low on the screen.</summary>
+    private const float RuleTipHigh = 1000;
+
     public static Template Root() =>
         new Template("UIRoot")
             .With(new UIRootTwoD(), out var root)
@@ -116,6 +119,7 @@ internal static class Screens
             guide = guide,
             aboveGuide = RuleTipAboveGuide,
             low = RuleTipLow,
+            high = RuleTipHigh,
         };
         var holder = Ui.Group("RuleTips").With(tips).WithChildren(box.Inactive());
         tips.panel = box;

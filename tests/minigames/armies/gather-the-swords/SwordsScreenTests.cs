@@ -88,6 +88,71 @@ public sealed class SwordsScreenTests : SwordsGameTest
         Assert.True(lastOfBar >= 0 && over.Count == 0, $"drawn over the boss's bar: {string.Join(", ", over)}");
     }
 
+    /// <summary>
+    /// A hero who walks past the boss leaves it low on the screen, where the rule line sits: the line once lay over it
+    /// there, just as its words told the player to turn and circle it.
+    /// </summary>
+    [Fact]
+    public void The_rule_line_never_covers_a_boss_that_stands_low_on_the_screen()
+    {
+        OpenLevel(4);
+        var tips = Scenes.FindAll<RuleTips>().Single();
+        StartBattle();
+        var boss = EnemyMgr.Instance.bossItem!;
+        Level.itemViewList[^1].Show();
+        Send.SendMsg(SendType.ShowBoss);
+        StepUntil(() => tips.panel!.IsActiveInTree, seconds: 2);
+        var panel = tips.panel!;
+        var line = PixelBounds(panel.LayoutRect);
+        float behind = BehindTheHeroUnder(boss, line);
+        for (int frame = 0; frame < 10; frame++)
+        {
+            boss.ItemGO.Transform.Position = Hero.Trans.Position - new Vector3(0, 0, behind);
+            Step();
+            if (panel.IsActiveInTree)
+                Assert.False(
+                    Overlap(PixelBounds(panel.LayoutRect), BossPixels(boss)),
+                    $"the rule line covers the boss {behind:0.0} behind the hero"
+                );
+        }
+        Assert.True(panel.IsActiveInTree, "the line hides where it could move");
+    }
+
+    /// <summary>How far behind the hero the boss stands where the line, in its usual place, would cover it.</summary>
+    private static float BehindTheHeroUnder(BossItemView boss, (Vector2 Low, Vector2 High) line)
+    {
+        for (float behind = 1; behind < 20; behind += 0.25f)
+        {
+            boss.ItemGO.Transform.Position = Hero.Trans.Position - new Vector3(0, 0, behind);
+            if (Overlap(line, BossPixels(boss)))
+                return behind;
+        }
+        throw new InvalidOperationException("no place behind the hero falls under the rule line");
+    }
+
+    /// <summary>The pixels of the boss's body box, as the boss's template sizes it, where it stands now.</summary>
+    private static (Vector2 Low, Vector2 High) BossPixels(BossItemView boss)
+    {
+        var body = new Bounds(boss.ItemGO.Transform.Position + new Vector3(0, 1.2f, 0), new Vector3(1.3f, 2.4f, 1.3f));
+        var pixels = Enumerable
+            .Range(0, 8)
+            .Select(corner =>
+                Pointer.PixelOf(
+                    Camera.Main!,
+                    new Vector3(
+                        (corner & 1) == 0 ? body.Min.X : body.Max.X,
+                        (corner & 2) == 0 ? body.Min.Y : body.Max.Y,
+                        (corner & 4) == 0 ? body.Min.Z : body.Max.Z
+                    )
+                )
+            )
+            .ToList();
+        return (pixels.Aggregate(Vector2.Min), pixels.Aggregate(Vector2.Max));
+    }
+
+    private static bool Overlap((Vector2 Low, Vector2 High) one, (Vector2 Low, Vector2 High) other) =>
+        one.Low.X < other.High.X && other.Low.X < one.High.X && one.Low.Y < other.High.Y && other.Low.Y < one.High.Y;
+
     /// <summary>The pixels of the screenshot that an overlay element covers, top left and bottom right.</summary>
     private static (Vector2 Low, Vector2 High) PixelBounds(LayoutRect element)
     {

@@ -4,7 +4,7 @@ namespace WeaponStormEnter;
 /// A line over the board that tells a rule where it first matters: that letting go throws every sword, once the
 /// charge is full; how the swords beat the boss, as it comes; while the hero stands at a wall with enemies left
 /// before it, that the wall sinks once they are all down; and, while he walks past lying swords with none of his
-/// own, that only those he walks over join him.
+/// own, that only those he walks over join him. The line never covers the boss: where it would, it moves to the top.
 /// </summary>
 public sealed class RuleTips : Component
 {
@@ -33,6 +33,9 @@ public sealed class RuleTips : Component
     /// <summary>How high the line's box sits over the screen's bottom, with the how-to showing and without it.</summary>
     public float aboveGuide;
     public float low;
+
+    /// <summary>Where the box sits instead when it would cover the boss: under the pause button, at the screen's top.</summary>
+    public float high;
 
     private StormGame? game;
     private LevelInfo? level;
@@ -107,14 +110,54 @@ public sealed class RuleTips : Component
 
     private void Show(string? tip)
     {
-        if (panel is null || text is null)
+        if (panel is null || text is null || panel.Transform is not LayoutRect rect)
             return;
-        bool shown = tip is not null;
+        float? height = tip is null ? null : HeightClearOfBoss(rect.Size);
+        bool shown = height is not null;
         if (panel.IsActive != shown)
             panel.SetActive(shown);
-        if (shown && panel.Transform is LayoutRect rect)
-            rect.AnchoredPosition = rect.AnchoredPosition with { Y = guide?.IsActiveInTree == true ? aboveGuide : low };
-        if (shown && text.Text != tip)
+        if (!shown)
+            return;
+        rect.AnchoredPosition = rect.AnchoredPosition with { Y = height!.Value };
+        if (text.Text != tip)
             text.Text = tip!;
+    }
+
+    /// <summary>The box's usual height if the boss is clear of it there, else the other one; none if both cover it.</summary>
+    private float? HeightClearOfBoss(Vector2 size)
+    {
+        float usual = guide?.IsActiveInTree == true ? aboveGuide : low;
+        if (BossOnScreen() is not { } boss)
+            return usual;
+        return new[] { usual, high }.Select(y => (float?)y).FirstOrDefault(y => !BoxAt(y!.Value, size).Overlaps(boss));
+    }
+
+    /// <summary>The box at a height over the screen's bottom, across its middle, in screen points.</summary>
+    private static Rect BoxAt(float y, Vector2 size) => new(new Vector2((Screen.Width - size.X) / 2, y), size);
+
+    /// <summary>The screen box round the standing boss's body, as the level's camera shows it.</summary>
+    private Rect? BossOnScreen()
+    {
+        if (
+            game?.EnemyMgr.bossItem is not { isDead: false, ItemGO.IsActiveInTree: true, collider: { } body }
+            || game.LevelMgr.mainCamera is not { } camera
+        )
+            return null;
+        var (min, max) = (body.Bounds.Min, body.Bounds.Max);
+        var corners = Enumerable
+            .Range(0, 8)
+            .Select(corner =>
+                camera
+                    .WorldToScreenPoint(
+                        new Vector3(
+                            (corner & 1) == 0 ? min.X : max.X,
+                            (corner & 2) == 0 ? min.Y : max.Y,
+                            (corner & 4) == 0 ? min.Z : max.Z
+                        )
+                    )
+                    .XY
+            )
+            .ToList();
+        return Rect.FromMinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 }
