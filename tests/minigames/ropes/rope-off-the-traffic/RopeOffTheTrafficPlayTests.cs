@@ -17,6 +17,35 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new RopeOffTheTrafficPlayer(Pointer, () => IsDecided));
 
+    /// <summary>
+    /// Two ropes from one post press each car of the split road between them: the car stays on the road, held or
+    /// through, and the level ends, with even frames and uneven ones alike.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Two_ropes_from_one_post_pressing_a_car_bring_the_level_to_a_verdict(bool uneven)
+    {
+        const int SplitRoad = 11;
+        const float HighestRoof = 3;
+        if (uneven)
+            FrameLengths = FrameTimes.Uneven(UnevenSeed);
+        StartPlaying(Game, SplitRoad);
+        var highest = float.MinValue;
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lay((1, 3), (3, 2), (4, 3), (3, 5));
+        StepUntilValue(
+            () =>
+            {
+                foreach (var vehicle in DariVavidu3V.LevelGameController.instance?.MovingVehicles ?? [])
+                    highest = MathF.Max(highest, vehicle.Transform.Position.Y);
+                return Seat.Verdict;
+            },
+            60,
+            "the game's verdict"
+        );
+        Assert.InRange(highest, float.MinValue, HighestRoof);
+    }
+
     /// <summary>A person presses the post that they see: its foot, its body, its ring or its number.</summary>
     [Fact]
     public void A_press_anywhere_on_a_post_or_on_its_number_starts_a_rope_there()
