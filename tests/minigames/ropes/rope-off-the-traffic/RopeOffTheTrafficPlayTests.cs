@@ -8,6 +8,7 @@ namespace Krin.MiniGames.Ropes.Tests;
 public sealed class RopeOffTheTrafficPlayTests : PlayTest
 {
     private const string Game = "rope-off-the-traffic";
+    private const int LastLevel = 12;
 
     [Theory]
     [InlineData(1, true)]
@@ -46,6 +47,24 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
         Assert.InRange(highest, float.MinValue, HighestRoof);
     }
 
+    /// <summary>
+    /// The last level sends two cars that each need more than one rope: the one rope that wins the first level, laid
+    /// there by the same gestures, lets the traffic through.
+    /// </summary>
+    [Fact]
+    public void The_first_levels_winning_ropes_lose_the_last_level()
+    {
+        StartPlaying(Game, 1);
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Win();
+        Assert.True(AwaitVerdict().Won);
+        string recording = Recording.Save(
+            $"{Game}-1-on-{LastLevel}",
+            $"{Game} level 1's win, on level {LastLevel}",
+            Pointer.Lines
+        );
+        Replay.ShouldEndIn(recording, Game, LastLevel, won: false);
+    }
+
     /// <summary>A person presses the post that they see: its foot, its body, its ring or its number.</summary>
     [Fact]
     public void A_press_anywhere_on_a_post_or_on_its_number_starts_a_rope_there()
@@ -72,14 +91,14 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     }
 
     /// <summary>
-    /// One rope stops the car, and the runner freezes in fright on the road: with nothing left to stop, the level is
-    /// won rather than left waiting for him.
+    /// The ropes stop the car and the truck, and the runner behind them freezes in fright on the road: with nothing
+    /// left to stop, the level is won rather than left waiting for him.
     /// </summary>
     [Fact]
     public void A_runner_frozen_in_fright_does_not_hold_the_level_open()
     {
-        StartPlaying(Game, 12);
-        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lose();
+        StartPlaying(Game, LastLevel);
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Win();
         Assert.True(AwaitVerdict().Won);
     }
 
