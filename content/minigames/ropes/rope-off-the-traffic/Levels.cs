@@ -86,11 +86,7 @@ internal static class Levels
         new(
             11,
             SplitRoad,
-            [
-                new(Driver.Car, -1.2f, Start, Hp: 6),
-                new(Driver.Truck, 1.2f, Start + 2, Hp: 6),
-                new(Driver.Runner, 1.2f, Start + 6, Hp: 3, Speed: 150),
-            ],
+            [new(Driver.Car, -1.2f, Start, Hp: 6), new(Driver.Car, 1.2f, Start + 2, Hp: 6)],
             [new(Walker.Walking, 4.5f, 1, -90), .. Crowd],
             Chain: true
         ),

@@ -9,6 +9,7 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
 {
     private const string Game = "rope-off-the-traffic";
     private const int LastLevel = 12;
+    private const int RunnerLevel = 4;
 
     [Theory]
     [InlineData(1, true)]
@@ -48,7 +49,7 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     }
 
     /// <summary>
-    /// The last level sends two cars that each need more than one rope: the one rope that wins the first level, laid
+    /// The last level sends two cars that each need two ropes: the one rope that wins the first level, laid
     /// there by the same gestures, lets the traffic through.
     /// </summary>
     [Fact]
@@ -91,14 +92,14 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     }
 
     /// <summary>
-    /// The ropes stop the car and the truck, and the runner behind them freezes in fright on the road: with nothing
-    /// left to stop, the level is won rather than left waiting for him.
+    /// The runner freezes in fright on the road as he comes to the ropes: with nothing left to stop, the level is won
+    /// rather than left waiting for him.
     /// </summary>
     [Fact]
     public void A_runner_frozen_in_fright_does_not_hold_the_level_open()
     {
-        StartPlaying(Game, LastLevel);
-        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Win();
+        StartPlaying(Game, RunnerLevel);
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lose();
         Assert.True(AwaitVerdict().Won);
     }
 
