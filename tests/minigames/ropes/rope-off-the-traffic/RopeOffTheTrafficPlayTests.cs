@@ -92,15 +92,20 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     }
 
     /// <summary>
-    /// The runner freezes in fright on the road as he comes to the ropes: with nothing left to stop, the level is won
-    /// rather than left waiting for him.
+    /// With the only rope laid beside the road, the runner comes on unstopped and freezes in fright before the people:
+    /// with nothing left to stop, the level ends while he stands there, rather than waiting for him.
     /// </summary>
     [Fact]
     public void A_runner_frozen_in_fright_does_not_hold_the_level_open()
     {
         StartPlaying(Game, RunnerLevel);
-        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lose();
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lay((1, 3));
         Assert.True(AwaitVerdict().Won);
+        var runner = Scenes
+            .Active.Roots.SelectMany(root => root.GetComponentsInChildren<DariVavidu3V.Vehicle>())
+            .Single(vehicle => vehicle.isHuman);
+        Assert.True(runner.isFrightened, "The runner was not frozen in fright.");
+        Assert.False(runner.isDead, "A rope stopped the runner, so his fright decided nothing.");
     }
 
     /// <summary>A person whom a car runs down falls as a rag doll, with the figure's animation off, and the loss says so.</summary>
