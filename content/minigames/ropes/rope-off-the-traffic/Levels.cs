@@ -82,11 +82,11 @@ internal static class Levels
             FallingCrates: [(-4.5f, 5), (4.5f, 12)],
             SideRoads: [4.6f]
         ),
-        new(11, SplitRoad, [new(Driver.Car, -1.2f, Start, Hp: 3), new(Driver.Car, 1.2f, Start + 2, Hp: 3)], Crowd),
+        new(11, SplitRoad, [new(Driver.Car, -1.2f, Start, Hp: 3), new(Driver.Car, 1.2f, Start + 2, Hp: 6)], Crowd),
         new(
             11,
             SplitRoad,
-            [new(Driver.Car, -1.2f, Start, Hp: 3), new(Driver.Runner, 1.2f, Start + 2, Hp: 3, Speed: 150)],
+            [new(Driver.Car, -1.2f, Start, Hp: 6), new(Driver.Car, 1.2f, Start + 2, Hp: 6)],
             [new(Walker.Walking, 4.5f, 1, -90), .. Crowd],
             Chain: true
         ),

@@ -18,6 +18,12 @@ internal sealed class RopeCrossings
     /// <summary>The share of its links' distance that a pair lets its particles travel before it looks again.</summary>
     private const float WaitingShare = 0.5f;
 
+    /// <summary>
+    /// The least share of its particles' push that the meeting point of a pair must follow for the pair to be parted;
+    /// below it a particle would move more than twice the overlap.
+    /// </summary>
+    private const float LeastGive = 0.5f;
+
     private Link[] links = new Link[64];
     private Pair[] pairs = new Pair[64];
     private int linkCount;
@@ -336,6 +342,8 @@ internal sealed class RopeCrossings
         var weight = wa0 * (1 - s) + wa1 * s + wb0 * (1 - t) + wb1 * t;
         if (weight <= 0)
             return;
+        if (!CanPart(weight, MathF.Max(MathF.Max(wa0, wa1), MathF.Max(wb0, wb1))))
+            return;
         var lambda = overlap / weight;
         a0 += normal * (wa0 * lambda);
         a1 += normal * (wa1 * lambda);
@@ -347,6 +355,13 @@ internal sealed class RopeCrossings
         travel[pair.Second + pair.B0] += wb0 * lambda;
         travel[pair.Second + pair.B1] += wb1 * lambda;
     }
+
+    /// <summary>
+    /// Whether the links can be pushed apart where they meet. Close to ends that cannot move, such as a post that both
+    /// ropes are tied to, only particles far from the meeting point can give way, and the push that would part the
+    /// links there grows without limit as the point nears the ends: such a pair is left as it lies.
+    /// </summary>
+    private static bool CanPart(float weight, float heaviestShare) => weight >= heaviestShare * LeastGive;
 
     /// <summary>Where along each of two segments they come closest, as shares of their lengths.</summary>
     internal static (float S, float T) ClosestShares(Vector3 a0, Vector3 a1, Vector3 b0, Vector3 b1)

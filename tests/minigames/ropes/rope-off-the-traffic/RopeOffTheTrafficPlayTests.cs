@@ -8,6 +8,8 @@ namespace Krin.MiniGames.Ropes.Tests;
 public sealed class RopeOffTheTrafficPlayTests : PlayTest
 {
     private const string Game = "rope-off-the-traffic";
+    private const int LastLevel = 12;
+    private const int RunnerLevel = 4;
 
     [Theory]
     [InlineData(1, true)]
@@ -16,6 +18,53 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     [InlineData(8, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new RopeOffTheTrafficPlayer(Pointer, () => IsDecided));
+
+    /// <summary>
+    /// Two ropes from one post press each car of the split road between them: the car stays on the road, held or
+    /// through, and the level ends, with even frames and uneven ones alike.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Two_ropes_from_one_post_pressing_a_car_bring_the_level_to_a_verdict(bool uneven)
+    {
+        const int SplitRoad = 11;
+        const float HighestRoof = 3;
+        if (uneven)
+            FrameLengths = FrameTimes.Uneven(UnevenSeed);
+        StartPlaying(Game, SplitRoad);
+        var highest = float.MinValue;
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lay((1, 3), (3, 2), (4, 3), (3, 5));
+        StepUntilValue(
+            () =>
+            {
+                foreach (var vehicle in DariVavidu3V.LevelGameController.instance?.MovingVehicles ?? [])
+                    highest = MathF.Max(highest, vehicle.Transform.Position.Y);
+                return Seat.Verdict;
+            },
+            60,
+            "the game's verdict"
+        );
+        Assert.InRange(highest, float.MinValue, HighestRoof);
+    }
+
+    /// <summary>
+    /// The last level sends two cars that each need two ropes: the one rope that wins the first level, laid
+    /// there by the same gestures, lets the traffic through.
+    /// </summary>
+    [Fact]
+    public void The_first_levels_winning_ropes_lose_the_last_level()
+    {
+        StartPlaying(Game, 1);
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Win();
+        Assert.True(AwaitVerdict().Won);
+        string recording = Recording.Save(
+            $"{Game}-1-on-{LastLevel}",
+            $"{Game} level 1's win, on level {LastLevel}",
+            Pointer.Lines
+        );
+        Replay.ShouldEndIn(recording, Game, LastLevel, won: false);
+    }
 
     /// <summary>A person presses the post that they see: its foot, its body, its ring or its number.</summary>
     [Fact]
@@ -43,15 +92,20 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     }
 
     /// <summary>
-    /// One rope stops the car, and the runner freezes in fright on the road: with nothing left to stop, the level is
-    /// won rather than left waiting for him.
+    /// With the only rope laid beside the road, the runner comes on unstopped and freezes in fright before the people:
+    /// with nothing left to stop, the level ends while he stands there, rather than waiting for him.
     /// </summary>
     [Fact]
     public void A_runner_frozen_in_fright_does_not_hold_the_level_open()
     {
-        StartPlaying(Game, 12);
-        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lose();
+        StartPlaying(Game, RunnerLevel);
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lay((1, 3));
         Assert.True(AwaitVerdict().Won);
+        var runner = Scenes
+            .Active.Roots.SelectMany(root => root.GetComponentsInChildren<DariVavidu3V.Vehicle>())
+            .Single(vehicle => vehicle.isHuman);
+        Assert.True(runner.isFrightened, "The runner was not frozen in fright.");
+        Assert.False(runner.isDead, "A rope stopped the runner, so his fright decided nothing.");
     }
 
     /// <summary>A person whom a car runs down falls as a rag doll, with the figure's animation off, and the loss says so.</summary>

@@ -20,10 +20,24 @@ public sealed class RopeOffTheTrafficPlayer(Pointer pointer, Func<bool> isDecide
     /// <summary>Lays one rope where more are needed, and watches the car tear through it.</summary>
     public void Lose() => Play(1);
 
+    /// <summary>Lays the ropes between the stakes of these numbers, in order, and lets the traffic go.</summary>
+    public void Lay(params (int From, int To)[] ropes)
+    {
+        Begin();
+        var stakes = Level!.Owner.GetComponentsInChildren<InteractableObject>();
+        InteractableObject Stake(int id) => stakes.Single(stake => stake.stakeID == id);
+        LayAndGo(ropes.Select(rope => (Stake(rope.From), Stake(rope.To))), waitForVerdict: false);
+    }
+
     private void Play(int most)
     {
         Begin();
-        foreach (var (from, to) in Plan().Take(most))
+        LayAndGo(Plan().Take(most), waitForVerdict: true);
+    }
+
+    private void LayAndGo(IEnumerable<(InteractableObject From, InteractableObject To)> ropes, bool waitForVerdict)
+    {
+        foreach (var (from, to) in ropes)
         {
             if (isDecided())
                 return;
@@ -31,7 +45,8 @@ public sealed class RopeOffTheTrafficPlayer(Pointer pointer, Func<bool> isDecide
             pointer.Wait(10);
         }
         PressGo();
-        Await();
+        if (waitForVerdict)
+            Await();
     }
 
     /// <summary>The ropes to lay: per lane in turn, the shortest pair of stakes that crosses it and is not yet joined.</summary>
