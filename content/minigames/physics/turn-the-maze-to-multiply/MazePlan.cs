@@ -45,7 +45,7 @@ internal static class MazePlans
         new("Level09", 25, 50, [X(R, 2), Divide(L, 2), X(R, 3)], L),
         new("Level10", 20, 70, [Door(R, 5), Gap(M), Fork(Times(L, 3), Times(R, 2)), Minus(L, 8), X(R, 2)], L),
         new("Level11", 10, 55, [X(R, 2), Gap(M), Fork(Times(L, 3), Less(R, 5)), Minus(R, 10), X(L, 2)], R),
-        new("Level12", 20, 90, [X(R, 3), Door(L, 10), Divide(M, 2), Fork(Times(L, 4), Per(R, 3))], R),
+        new("Level12", 20, 80, [X(R, 3), Door(L, 10), Divide(M, 2), Fork(Times(L, 4), Per(R, 3))], R),
     ];
 
     /// <summary>
@@ -65,7 +65,7 @@ internal static class MazePlans
         new("Escape09", 25, 50, [X(L, 2), Divide(R, 2), X(L, 3)], R),
         new("Escape10", 20, 70, [Door(L, 5), Gap(M), Fork(Times(L, 2), Times(R, 3)), Minus(R, 8), X(L, 2)], R),
         new("Escape11", 10, 55, [X(L, 2), Gap(M), Fork(Less(L, 5), Times(R, 3)), Minus(L, 10), X(R, 2)], L),
-        new("Escape12", 20, 90, [X(L, 3), Door(R, 10), Divide(M, 2), Fork(Per(L, 3), Times(R, 4))], L),
+        new("Escape12", 20, 80, [X(L, 3), Door(R, 10), Divide(M, 2), Fork(Per(L, 3), Times(R, 4))], L),
     ];
 
     private static Opening Times(Side side, int n) => new(side, EnumDoorType.kMultiply, n);
