@@ -27,7 +27,11 @@ internal static class MazePlans
     private const Side M = Side.Middle;
     private const Side R = Side.Right;
 
-    /// <summary>Rising in floors, gates and balls; every kind of piece appears, and the forks make it a choice.</summary>
+    /// <summary>
+    /// Rising in floors, gates and balls; every kind of piece appears, and the forks make it a choice. The last fork
+    /// sets a multiplier beside a divider, so that a maze rocked blindly falls short and only a lean chosen as the balls
+    /// cross it fills the bucket.
+    /// </summary>
     public static IReadOnlyList<MazePlan> All { get; } =
     [
         new("Level01", 10, 12, [X(R, 3)], L),
@@ -41,7 +45,7 @@ internal static class MazePlans
         new("Level09", 25, 50, [X(R, 2), Divide(L, 2), X(R, 3)], L),
         new("Level10", 20, 70, [Door(R, 5), Gap(M), Fork(Times(L, 3), Times(R, 2)), Minus(L, 8), X(R, 2)], L),
         new("Level11", 10, 55, [X(R, 2), Gap(M), Fork(Times(L, 3), Less(R, 5)), Minus(R, 10), X(L, 2)], R),
-        new("Level12", 20, 80, [X(R, 3), Door(L, 10), Divide(M, 2), Fork(Times(L, 4), Times(R, 2))], R),
+        new("Level12", 20, 80, [X(R, 3), Door(L, 10), Divide(M, 2), Fork(Times(L, 4), Per(R, 3))], R),
     ];
 
     /// <summary>
@@ -61,7 +65,7 @@ internal static class MazePlans
         new("Escape09", 25, 50, [X(L, 2), Divide(R, 2), X(L, 3)], R),
         new("Escape10", 20, 70, [Door(L, 5), Gap(M), Fork(Times(L, 2), Times(R, 3)), Minus(R, 8), X(L, 2)], R),
         new("Escape11", 10, 55, [X(L, 2), Gap(M), Fork(Less(L, 5), Times(R, 3)), Minus(L, 10), X(R, 2)], L),
-        new("Escape12", 20, 80, [X(L, 3), Door(R, 10), Divide(M, 2), Fork(Times(L, 2), Times(R, 4))], L),
+        new("Escape12", 20, 80, [X(L, 3), Door(R, 10), Divide(M, 2), Fork(Per(L, 3), Times(R, 4))], L),
     ];
 
     private static Opening Times(Side side, int n) => new(side, EnumDoorType.kMultiply, n);

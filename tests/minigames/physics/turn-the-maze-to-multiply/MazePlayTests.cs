@@ -35,6 +35,22 @@ public sealed class MazePlayTests : PlayTest
         Replay.ShouldEndIn(recording, game, 1, won: true);
     }
 
+    /// <summary>
+    /// Rocking the maze back and forth wins the first level, but the last one asks for a lean chosen at its fork:
+    /// rocked blind, too many balls take the dividing gate.
+    /// </summary>
+    [Theory]
+    [InlineData("turn-the-maze-to-multiply", 1, true)]
+    [InlineData("turn-the-maze-to-multiply", 12, false)]
+    [InlineData("turn-the-maze-to-escape", 1, true)]
+    [InlineData("turn-the-maze-to-escape", 12, false)]
+    public void Rocking_blind_wins_the_first_level_and_loses_the_last(string game, int level, bool wins)
+    {
+        StartPlaying(game, level);
+        new MazePlayer(Pointer, () => IsDecided).RockBlind();
+        Assert.Equal(wins, AwaitVerdict().Won);
+    }
+
     /// <summary>The last level's label is the longest, and the launcher's pause button stands in the top left corner.</summary>
     [Theory]
     [InlineData("turn-the-maze-to-multiply")]

@@ -6,7 +6,7 @@ namespace Krin.MiniGames.Physics.Tests;
 /// <summary>
 /// Rocks the maze as a person would, by drags around its centre, one way and the other, so that the balls pour
 /// down floor by floor. It reads where the balls lie: at a fork that balls are crossing it leans toward the better
-/// gate to win, the worse to lose.
+/// gate to win, the worse to lose. Rocked blind, it only rocks, as a person would who never looks at the forks.
 /// </summary>
 public sealed class MazePlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
@@ -33,18 +33,21 @@ public sealed class MazePlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
 
     public void Lose() => Play(best: false);
 
-    private void Play(bool best)
+    /// <summary>Rocks one way and the other without a look at the forks, until the level ends.</summary>
+    public void RockBlind() => Play(best: true, looks: false);
+
+    private void Play(bool best, bool looks = true)
     {
         var (lean, forced) = (Lean.Right, 0);
         for (var step = 0; step < MostLeans && !isDecided(); step++)
         {
             // To win, a fork's pile is let down the other way now and then, so that the gate's gap does not clog.
             var unclogs = best && forced >= MostForcedLeans;
-            var atFork = unclogs ? null : AtFork(best);
+            var atFork = unclogs || !looks ? null : AtFork(best);
             forced = atFork is null ? 0 : forced + 1;
             lean = atFork ?? (lean == Lean.Left ? Lean.Right : Lean.Left);
             TurnTo((int)lean * Tilt);
-            Hold(lean, watchesForks: !unclogs, best);
+            Hold(lean, watchesForks: looks && !unclogs, best);
         }
     }
 
