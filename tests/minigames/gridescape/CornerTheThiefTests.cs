@@ -82,6 +82,25 @@ public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
     }
 
     /// <summary>
+    /// Where the officers are fewer than the ways out, blocking them all cannot win: from the first such level on, the tip
+    /// tells how the thief is cornered instead, and no level before it speaks of it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(5, true)]
+    [InlineData(9, true)]
+    [InlineData(10, true)]
+    public void The_tip_teaches_to_let_the_thief_run_and_shut_him_in_where_the_police_are_too_few(int level, bool told)
+    {
+        Open(level);
+        string tip = GamePanel.tipsTextObj!.GetComponentInChildren<Label>()!.Text;
+        Assert.Equal(told, tip.Contains("let him run", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal(told, tip.Contains("close in behind", StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>
     /// With every way out cut off the level goes on until the thief is cornered: the line under the board says so from
     /// the thief's next turn, and gives the level's own tips back once a way opens again.
     /// </summary>

@@ -172,7 +172,7 @@ internal static class Levels
             ),
             new(
                 "bombs",
-                14,
+                15,
                 3,
                 [Bombman, Bombman, Infantry3, Archer],
                 true,
@@ -185,15 +185,17 @@ internal static class Levels
                     new("", (0, 0, 6), SoldierId: Infantry),
                     new("", (0, 0, -6), SoldierId: Archer),
                     new("", (14, TerraceHeight, -6), SoldierId: Infantry2),
+                    new("", (12, TerraceHeight, 0), SoldierId: Archer),
+                    new("", (2, 0, 0), SoldierId: Infantry),
                 ],
-                HomeHp: 620,
+                HomeHp: 560,
                 WallHp: 150
             ),
             new(
                 "hunters",
-                17,
+                20,
                 3,
-                [Hunter, Infantry3, Ironguard2, FireMage],
+                [Hunter, Infantry3, Ironguard2, FireMage, Wolf],
                 true,
                 [
                     new(Home, (20, TerraceHeight, 0)),
@@ -202,12 +204,13 @@ internal static class Levels
                     new("", (14, TerraceHeight, 0), SoldierId: Hunter),
                     new("", (-6, 0, 8), SoldierId: IceMan),
                     new("", (-2, 0, -4), SoldierId: Infantry3),
+                    new("", (16, TerraceHeight, 6), SoldierId: Infantry2),
                 ],
                 HomeHp: 540
             ),
             new(
                 "the fortress",
-                21,
+                24,
                 4,
                 [Infantry4, RoyalGuard, Archer2, IceMan, Bombman],
                 true,
@@ -220,6 +223,8 @@ internal static class Levels
                     new("", (12, TerraceHeight, -8), SoldierId: RoyalGuard),
                     new("", (-2, 0, 6), SoldierId: Infantry2),
                     new("", (16, TerraceHeight, 6), SoldierId: Archer2),
+                    new("", (18, TerraceHeight, -3), SoldierId: Infantry3),
+                    new("", (-2, 0, -6), SoldierId: Ironguard2),
                 ],
                 HomeHp: 580,
                 CampHp: 300,

@@ -35,10 +35,10 @@ internal sealed record LevelPlan(int Number, Silhouette Picture, int Pieces, flo
             ("Note", 5, 0.9f, new(25, -160, 120)),
             ("Duck", 6, 0.95f, new(-30, 160, -70)),
             ("Rocket", 6, 1f, new(30, -75, 150)),
-            ("Cactus", 6, 1.05f, new(-30, 135, -120)),
-            ("Butterfly", 6, 1.1f, new(30, -170, 45)),
+            ("Cactus", 6, 1.05f, new(-15, 135, -120)),
+            ("Butterfly", 6, 1.1f, new(30, -170, 55)),
             ("Turtle", 7, 1.2f, new(-30, 160, -150)),
-            ("Elephant", 7, 1.3f, new(30, -110, 170)),
+            ("Elephant", 7, 1.3f, new(30, -85, 170)),
         ];
         return
         [

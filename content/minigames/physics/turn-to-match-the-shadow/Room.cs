@@ -10,9 +10,18 @@ internal static class Room
     private const float WallWidth = 16;
     private const float WallHeight = 18;
     private const float FloorDepth = 14;
-    private const float FrameWidth = 5.6f;
-    private const float FrameHeight = 5.6f;
+    private const float FrameWidth = 6f;
+    private const float FrameHeight = 6f;
     private const float FrameBar = 0.16f;
+
+    /// <summary>The wall inside the frame, around <see cref="Stagecraft.ShadowCentre"/>: every shadow of a level falls within it.</summary>
+    public static Rect FrameInside =>
+        new(
+            Stagecraft.ShadowCentre.X - FrameWidth / 2 + FrameBar / 2,
+            Stagecraft.ShadowCentre.Y - FrameHeight / 2 + FrameBar / 2,
+            FrameWidth - FrameBar,
+            FrameHeight - FrameBar
+        );
     private const float LampIntensity = 1.7f;
     private const float FillIntensity = 0.45f;
 

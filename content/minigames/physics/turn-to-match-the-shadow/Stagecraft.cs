@@ -16,10 +16,11 @@ internal static class Stagecraft
     /// </summary>
     public const float CasterToWall = 4.4f;
 
-    /// <summary>How large the object is seen, and how large its shadow falls.</summary>
+    /// <summary>How large the object is seen.</summary>
     public const float ObjectScale = 0.8f;
 
-    public const float ShadowScale = 2.4f;
+    /// <summary>How large the shadow-casting node stands: the picture falls about four units across, which leaves the frame room for a late level's scattered start.</summary>
+    public const float ShadowScale = 2.0f;
 
     /// <summary>The lamp's turn: it looks down and to the left.</summary>
     public static readonly Vector3 LampAngles = new(12, -14, 0);

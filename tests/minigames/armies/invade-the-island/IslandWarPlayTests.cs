@@ -11,26 +11,33 @@ public sealed class IslandWarPlayTests : PlayTest
     [Theory]
     [InlineData(1, true)]
     [InlineData(6, true)]
+    [InlineData(9, true)]
+    [InlineData(10, true)]
+    [InlineData(11, true)]
     [InlineData(12, true)]
     [InlineData(2, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new IslandWarPlayer(Pointer, () => IsDecided));
 
     /// <summary>
-    /// The last island holds more defenders than two boatloads can beat: the first level's winning landing, made there
-    /// by the same gestures, is thrown back.
+    /// The late islands hold more defenders than the first level's boatload can beat: its winning landing, made there
+    /// by the same gestures, is thrown back on each of them.
     /// </summary>
-    [Fact]
-    public void The_first_levels_winning_landing_loses_the_last_level()
+    [Theory]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(LastLevel)]
+    public void The_first_levels_winning_landing_loses_a_late_level(int level)
     {
         StartPlaying(Game, 1);
         new IslandWarPlayer(Pointer, () => IsDecided).Win();
         Assert.True(AwaitVerdict().Won);
         string recording = Recording.Save(
-            $"{Game}-1-on-{LastLevel}",
-            $"{Game} level 1's win, on level {LastLevel}",
+            $"{Game}-1-on-{level}",
+            $"{Game} level 1's win, on level {level}",
             Pointer.Lines
         );
-        Replay.ShouldEndIn(recording, Game, LastLevel, won: false);
+        Replay.ShouldEndIn(recording, Game, level, won: false);
     }
 }

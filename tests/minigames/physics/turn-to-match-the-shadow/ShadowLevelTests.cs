@@ -60,6 +60,25 @@ public sealed class ShadowLevelTests : EngineTest
             );
     }
 
+    /// <summary>The scattered start and the answer both keep every slab's shadow inside the frame on the wall.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_shadow_stays_inside_the_frame(int number)
+    {
+        var plan = LevelPlan.All[number - 1];
+        var caster = Caster(plan);
+        foreach (var (pose, angles) in new[] { ("start", plan.Start), ("answer", Sculpture.LinedUp) })
+        {
+            caster.Transform.LocalRotation = Quaternion.Euler(angles);
+            var shadow = ShadowOf(caster, Stagecraft.Light).Bounds;
+            var frame = Room.FrameInside;
+            Assert.True(
+                shadow.X >= frame.X && shadow.XMax <= frame.XMax && shadow.Y >= frame.Y && shadow.YMax <= frame.YMax,
+                $"level {number} at the {pose}: shadow {shadow} outside the frame {frame}"
+            );
+        }
+    }
+
     [Fact]
     public void Every_picture_is_one_shape_without_holes() =>
         Assert.Empty(
