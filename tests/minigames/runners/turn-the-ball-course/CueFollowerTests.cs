@@ -11,15 +11,16 @@ public sealed class CueFollowerTests : BallCourseGame
 {
     private const float MostSeconds = 90;
 
+    /// <param name="unevenSeed">Draws the frames' lengths between 16 and 50 ms; 0 keeps them at 1/60 s.</param>
     [Theory]
     [InlineData(5, 0.4f, 300f, 0)]
     [InlineData(5, 0.4f, 400f, 0)]
     [InlineData(5, 0.3f, 350f, 3)]
     [InlineData(5, 0.5f, 300f, 7)]
-    [InlineData(10, 0.4f, 300f, 0)]
+    [InlineData(10, 0.4f, 250f, 0)]
     [InlineData(10, 0.4f, 400f, 0)]
-    [InlineData(10, 0.4f, 350f, 3)]
-    [InlineData(10, 0.5f, 300f, 7)]
+    [InlineData(10, 0.4f, 500f, 5)]
+    [InlineData(10, 0.5f, 400f, 0)]
     [InlineData(10, 0.3f, 400f, 11)]
     public void A_late_course_is_won_by_following_the_ring_a_reaction_late(
         int level,
