@@ -18,8 +18,12 @@ internal static class RootTemplate
     /// </summary>
     private static readonly Color Warning = Color.Hex(0xFF00FF);
 
-    /// <summary>A quarter of a degree a pixel: the widest step between two slots is a short swipe.</summary>
-    private const float TurnRate = 2.5f;
+    /// <summary>
+    /// A tenth of a degree a pixel. A person stops a slide some 0.4 s after the ring turns white; at a quarter of a
+    /// degree a pixel a brisk slide ran 35° on in that time, past the far edge of a middle plate, where at a tenth it
+    /// runs 16°, which even a narrow plate's 18° holds.
+    /// </summary>
+    private const float TurnRate = 1f;
 
     /// <summary>
     /// Seconds a plain hop takes. The course turns only while the stack is in the air, so this is a person's whole

@@ -72,9 +72,9 @@ public sealed class HoldThroughLandingTests : BallCourseGame
         Assert.True(reminder.IsActive, "no reminder once the course can be turned");
         Assert.Contains("arrow", reminder.GetComponentInChildren<Label>()!.Text);
 
-        Drag(at, 40);
+        Drag(at, 100);
         Assert.False(reminder.IsActive, "the reminder stays after the course was turned");
-        Drag(at, -40);
+        Drag(at, -100);
         Assert.False(reminder.IsActive, "the reminder comes back when the course is turned back");
     }
 
