@@ -15,10 +15,10 @@ public sealed class UntangleTheDollsContent : ContentSource
 
     /// <summary>
     /// On the bomb's level two ropes are crossed by two moves, and undone in the wrong order they wrap round each
-    /// other: the line says which to take first.
+    /// other: the line says why, so that a person can see it coming.
     /// </summary>
     public const string BombInOrder =
-        "A bomb counts down each time its rope moves and blows up at 0 if the rope still crosses. Move the rope on top first.";
+        "A bomb counts down each time its rope moves and blows up at 0 if the rope still crosses. Plugs pass in front of ropes: mind the order.";
 
     public static Template Game()
     {
