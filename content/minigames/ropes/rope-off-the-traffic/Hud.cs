@@ -6,6 +6,7 @@ namespace Krin.Content.RopeOffTheTraffic;
 internal static class Hud
 {
     public const string HowToPlay = "Drag a rope from post to post across the road, then press Go to stop the cars.";
+    public const string LayRope = "Drag a rope from one post to another across the road. Go shows once a rope is laid.";
     private const int Order = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
 
@@ -15,8 +16,10 @@ internal static class Hud
         var slider = Ui.SliderBar("RopeLength", Palette.Gold, 1).Pin(Alignment.Top, (40, BelowTopBar - 80), (360, 40));
         var length = Ui.Counter("RestLength", Icons.Flag, "15m").Pin(Alignment.Top, (-230, BelowTopBar - 80));
         var levelText = Ui.Title("Level", "Level 1", 46).Pin(Alignment.Top, (60, BelowTopBar), (360, 70));
-        var tips = Ui.Text("Tips", DariVavidu3VEnter.Tips, 22, Palette.White.WithAlpha(0.7f))
-            .Pin(Alignment.TopRight, (-20, BelowTopBar - 140), (120, 40));
+        // The tip label keeps the entry's text for the host, but a bare number says nothing to a player.
+        var tips = Ui.Text("Tips", DariVavidu3VEnter.Tips, 22, Palette.White)
+            .Pin(Alignment.TopRight, (-20, BelowTopBar - 140), (120, 40))
+            .Inactive();
         var tipText = Ui.Title("Text", "15m", 34, Palette.Gold);
         var tip = Ui.Box("RopeLengthTip", Palette.Ink.WithAlpha(0.5f))
             .Pin(Alignment.Centre, (0, 0), (120, 56))
@@ -26,14 +29,15 @@ internal static class Hud
         var back = Ui.IconButton("Back", Icons.Home, Palette.Slate).Pin(Alignment.BottomLeft, (70, 170));
         var restart = Ui.IconButton("Restart", Icons.Restart, Palette.Blue).Pin(Alignment.BottomRight, (-70, 170));
         var tapTip = Ui.Hint("TapTip", firstLevels ? "Tap to begin. " + HowToPlay : "Tap to begin.");
+        var layTip = Ui.Hint("LayTip", LayRope).Inactive();
         (ui.ropeLengthSlider, ui.restRopeLengthText) = (slider.RequireComponent<Slider>(), length.Part<Label>("Text"));
         (ui.levelIdText, ui.TipsText) = (levelText.RequireComponent<Label>(), tips.RequireComponent<Label>());
         (ui.restRopeLengthTip, ui.restRopeLengthTipRect) = (tip, tip.RequireComponent<LayoutRect>());
         ui.restRopeLengthTipText = tipText.RequireComponent<Label>();
         (ui.startButton, ui.backBtn) = (start.RequireComponent<Button>(), back.RequireComponent<Button>());
-        (ui.restartBtn, ui.noviceTapTip) = (restart.RequireComponent<Button>(), tapTip);
+        (ui.restartBtn, ui.noviceTapTip, ui.layRopeHint) = (restart.RequireComponent<Button>(), tapTip, layTip);
         var screen = Ui.Screen("Screen", Order)
-            .WithChildren(slider, length, levelText, tips, tip, start, back, restart, tapTip);
+            .WithChildren(slider, length, levelText, tips, tip, start, back, restart, tapTip, layTip);
         ui.uiCanvas = screen.RequireComponent<Canvas>();
         ui.uiCanvasRect = screen.RequireComponent<LayoutRect>();
         return new Template(LevelGameController.UIGameName).With(ui).WithChildren(screen);

@@ -87,7 +87,7 @@ internal static class Levels
             11,
             SplitRoad,
             [new(Driver.Car, -1.2f, Start, Hp: 6), new(Driver.Car, 1.2f, Start + 2, Hp: 6)],
-            [new(Walker.Walking, 4.5f, 1, -90), .. Crowd],
+            [.. Crowd, new(Walker.Walking, 4.5f, 1, -90)],
             Chain: true
         ),
     ];

@@ -17,6 +17,12 @@ internal static class Pieces
     public const float RoadWidth = 4.4f;
     private const float StakeHeight = 1.2f;
     private const float SignHeight = 0.5f;
+    private const float SignOver = 2.1f;
+
+    // People of a crowd stand closer than a sign is wide: each of three holds it a line higher than the one before, so
+    // none covers another.
+    private const float SignStagger = 0.85f;
+    private const int SignRows = 3;
 
     /// <summary>Where a post's number floats over its top, on a dark plate that keeps it readable over a lane's dash.</summary>
     private const float NumberLift = 0.35f;
@@ -188,7 +194,7 @@ internal static class Pieces
     {
         if (plan.Kind == Walker.Dog)
             return Dog(plan, index);
-        var signs = Signs(plan.Turn, out var happy, out var scary);
+        var signs = Signs(plan.Turn, out var happy, out var scary, StaggeredSignHeight(index));
         var pedestrian = new Pedestrian
         {
             moveSpeed = plan.Kind == Walker.Walking ? 40 : 0,
@@ -281,13 +287,16 @@ internal static class Pieces
 
     /// <summary>The happy and the frightened sign over a head, both hidden.</summary>
     /// <param name="turn">How far the bearer is turned: the signs turn back by as much, so that they read the right way round.</param>
-    private static Template[] Signs(float turn, out SceneObject? happy, out SceneObject? scary)
+    /// <param name="over">How high over the feet the signs stand.</param>
+    private static Template[] Signs(float turn, out SceneObject? happy, out SceneObject? scary, float over = SignOver)
     {
-        var glad = Ui.Sign("Happy", "Saved!", SignHeight, Palette.Lime).At(0, 2.1f, 0).Turned(0, -turn, 0).Inactive();
-        var fear = Ui.Sign("Scary", "Help!", SignHeight, Palette.Red).At(0, 2.1f, 0).Turned(0, -turn, 0).Inactive();
+        var glad = Ui.Sign("Happy", "Saved!", SignHeight, Palette.Lime).At(0, over, 0).Turned(0, -turn, 0).Inactive();
+        var fear = Ui.Sign("Scary", "Help!", SignHeight, Palette.Red).At(0, over, 0).Turned(0, -turn, 0).Inactive();
         (happy, scary) = (glad, fear);
         return [glad, fear];
     }
+
+    private static float StaggeredSignHeight(int index) => SignOver + (index % SignRows) * SignStagger;
 
     private static Template Stripes()
     {

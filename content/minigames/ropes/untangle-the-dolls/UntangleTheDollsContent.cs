@@ -13,6 +13,13 @@ public sealed class UntangleTheDollsContent : ContentSource
     public const string HowToPlay =
         "Tap a plug to lift it, then tap an empty slot. Untangle the dolls' ropes so that they smile, before the moves run out.";
 
+    /// <summary>
+    /// On the bomb's level two ropes are crossed by two moves, and undone in the wrong order they wrap round each
+    /// other: the line says why, so that a person can see it coming.
+    /// </summary>
+    public const string BombInOrder =
+        "A bomb counts down as its rope moves and blows at 0 if still crossed. A plug carried past a rope lying over its own wraps round it.";
+
     public static Template Game()
     {
         var game = Board.Game(
@@ -34,7 +41,11 @@ public sealed class UntangleTheDollsContent : ContentSource
     /// which already says that a doll smiles once its ropes cross no other.
     /// </summary>
     private static IEnumerable<string> LevelHints() =>
-        LevelRules.Hints(DollPlans.All, HowToPlay).Skip(1).Prepend(HowToPlay);
+        LevelRules
+            .Hints(DollPlans.All, HowToPlay)
+            .Skip(1)
+            .Prepend(HowToPlay)
+            .Select(hint => hint == LevelRules.Bomb ? BombInOrder : hint);
 
     public static IReadOnlyDictionary<string, Template> DollTemplates() =>
         new Dictionary<string, Template> { [GameConfig.ManPath] = Dolls.Man(), [GameConfig.WomanPath] = Dolls.Woman() };

@@ -121,7 +121,10 @@ public sealed partial class LevelGameController
         rope.deduceHpInterval = ropeDeduceHpInterval;
         ropeGoList.Add(rope);
         if (ropeGoList.Count == 1)
+        {
+            uiGame?.ShowLayHint(false);
             uiGame?.startButton?.Owner.SetActive(true);
+        }
         ropeCount++;
         noviceGuide?.EnterNextNoviceGuide(rope.maxHp, from.stakeID, to.stakeID);
         (from.isConnect, to.isConnect) = (true, true);

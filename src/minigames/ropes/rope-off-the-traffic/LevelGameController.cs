@@ -299,6 +299,7 @@ public sealed partial class LevelGameController : Component
     private void StartGame()
     {
         isStartGame = true;
+        uiGame?.ShowLayHint(ropeGoList.Count == 0);
         if (noviceGuide is null)
             return;
         noviceGuide.Owner.SetActive(true);

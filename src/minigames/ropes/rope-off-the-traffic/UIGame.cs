@@ -16,6 +16,9 @@ public sealed class UIGame : Component
     public Label? restRopeLengthText;
     public Button? startButton;
     public SceneObject? noviceTapTip;
+
+    /// <summary>Says what is left to do while laying is open and no rope is laid, when no Go button can show yet.</summary>
+    public SceneObject? layRopeHint;
     public Button? backBtn;
     public Button? restartBtn;
     public Label? levelIdText;
@@ -50,6 +53,8 @@ public sealed class UIGame : Component
     }
 
     public void ShowTip(bool shown) => restRopeLengthTip?.SetActive(shown);
+
+    public void ShowLayHint(bool shown) => layRopeHint?.SetActive(shown);
 
     public void OnClickStartGame()
     {

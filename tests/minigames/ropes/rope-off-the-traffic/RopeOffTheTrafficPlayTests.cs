@@ -1,5 +1,6 @@
 using Krin.Engine.Motion;
 using Krin.Engine.Physics;
+using Krin.Engine.Rendering;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Ropes.Tests;
@@ -107,6 +108,71 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
         Assert.True(runner.isFrightened, "The runner was not frozen in fright.");
         Assert.False(runner.isDead, "A rope stopped the runner, so his fright decided nothing.");
     }
+
+    /// <summary>
+    /// Until a rope is laid no Go button can show, so the screen says what is left to do, and says it no more once
+    /// the rope is in. The tip label keeps its text, but no bare number floats over the level.
+    /// </summary>
+    [Fact]
+    public void Before_the_first_rope_the_screen_says_to_lay_one_and_shows_no_stray_number()
+    {
+        StartPlaying(Game, RunnerLevel);
+        Pointer.Wait(10);
+        Pointer.Tap(new Vector2(360, 700));
+        StepSeconds(3);
+        var ui = DariVavidu3V.LevelGameController.instance!.uiGame!;
+        Assert.Equal(DariVavidu3V.DariVavidu3VEnter.Tips, ui.TipsText!.Text);
+        var drawn = ShownTexts(ui);
+        Assert.DoesNotContain(DariVavidu3V.DariVavidu3VEnter.Tips, drawn);
+        Assert.Contains(drawn, text => text.Contains("post to another", StringComparison.Ordinal));
+
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lay((1, 2));
+        Assert.DoesNotContain(ShownTexts(ui), text => text.Contains("post to another", StringComparison.Ordinal));
+    }
+
+    /// <summary>On the levels with a crowd on the road, the "Saved!" signs of a win each read on their own.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void No_two_saved_signs_cover_each_other(int level)
+    {
+        StartPlaying(Game, level);
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Win();
+        Assert.True(AwaitVerdict().Won);
+        var camera = DariVavidu3V.LevelGameController.instance!.cameraManager!.mainCamera!;
+        var signs = Scenes
+            .Active.Roots.SelectMany(root => root.GetComponentsInChildren<Text3D>())
+            .Where(sign => sign.Text == "Saved!" && sign.Owner.IsActiveInTree)
+            .Select(sign => ScreenBox(camera, sign.Bounds))
+            .ToList();
+        Assert.True(signs.Count >= 2, $"{signs.Count} signs shown.");
+        foreach (var (one, i) in signs.Select((box, i) => (box, i)))
+        foreach (var other in signs.Skip(i + 1))
+            Assert.False(Overlap(one, other), $"Signs at {one} and {other} overlap.");
+    }
+
+    private static List<string> ShownTexts(DariVavidu3V.UIGame ui) =>
+        [.. ui.Owner.GetComponentsInChildren<Label>().Where(label => label.Owner.IsActiveInTree).Select(l => l.Text)];
+
+    private static (Vector2 Min, Vector2 Max) ScreenBox(Camera camera, Bounds bounds)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+            );
+            var pixel = Pointer.PixelOf(camera, point);
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+        return (min, max);
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) one, (Vector2 Min, Vector2 Max) other) =>
+        one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
 
     /// <summary>A person whom a car runs down falls as a rag doll, with the figure's animation off, and the loss says so.</summary>
     [Fact]
