@@ -16,10 +16,8 @@ internal static class Hud
         var slider = Ui.SliderBar("RopeLength", Palette.Gold, 1).Pin(Alignment.Top, (40, BelowTopBar - 80), (360, 40));
         var length = Ui.Counter("RestLength", Icons.Flag, "15m").Pin(Alignment.Top, (-230, BelowTopBar - 80));
         var levelText = Ui.Title("Level", "Level 1", 46).Pin(Alignment.Top, (60, BelowTopBar), (360, 70));
-        // The tip label keeps the entry's text for the host, but a bare number says nothing to a player.
-        var tips = Ui.Text("Tips", DariVavidu3VEnter.Tips, 22, Palette.White)
-            .Pin(Alignment.TopRight, (-20, BelowTopBar - 140), (120, 40))
-            .Inactive();
+        var tips = Ui.Text("Tips", DariVavidu3VEnter.Tips, 22, Palette.White.WithAlpha(0.7f))
+            .Pin(Alignment.TopRight, (-20, BelowTopBar - 140), (120, 40));
         var tipText = Ui.Title("Text", "15m", 34, Palette.Gold);
         var tip = Ui.Box("RopeLengthTip", Palette.Ink.WithAlpha(0.5f))
             .Pin(Alignment.Centre, (0, 0), (120, 56))
