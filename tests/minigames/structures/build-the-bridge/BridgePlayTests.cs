@@ -87,6 +87,20 @@ public sealed class BridgePlayTests : PlayTest
         Assert.True(highest.Owner.IsActiveInTree && ui.inGameMaxLoadText!.Owner.IsActiveInTree);
     }
 
+    /// <summary>A road that breaks leaves the structure at once; the bar still shows the break as a full load.</summary>
+    [Fact]
+    public void A_deck_that_breaks_fills_the_highest_load_mark()
+    {
+        StartPlaying(Game, 2);
+        var player = new BridgePlayer(Pointer, () => IsDecided, 2);
+        StepUntil(() => BridgePlayer.ScreenUi?.StartBtn is { Owner.IsActiveInTree: true });
+        var supports = Scenes.Find<SupportsMgr>()!;
+        var highest = BridgePlayer.ScreenUi!.inGameMaxLoadBarMax!;
+        player.Lose();
+        Assert.True(supports.toDelete.Count > 0, "The bare deck did not break.");
+        Assert.True(highest.FillAmount > 0.95f, $"A broken deck shows a highest load of {highest.FillAmount:P0}.");
+    }
+
     /// <summary>The highest mark stays when the load falls, so it carries its own figure, apart from the load now.</summary>
     [Fact]
     public void The_highest_load_mark_names_its_own_figure_beside_the_load_now()
