@@ -119,8 +119,8 @@ public sealed class BridgePlayTests : PlayTest
     }
 
     /// <summary>
-    /// Once the car has left the bridge the load now reads 0% beside the run's highest figure: its own caption, just
-    /// left of it and clear of the highest mark's, says which of the two it is.
+    /// Once the deck has broken the load now reads 100% beside the run's highest figure: its own caption, just left of
+    /// it and clear of the highest mark's, says which of the two it is.
     /// </summary>
     [Fact]
     public void The_load_now_figure_carries_its_own_caption_clear_of_the_highest_figure()
@@ -139,11 +139,17 @@ public sealed class BridgePlayTests : PlayTest
 
         var (figureBox, captionBox) = (Drawn(figure, hud), Drawn(caption, hud));
         var highestBox = Drawn(hud.GetComponentInChildren<HighestLoadText>()!.label!, hud);
-        Assert.True(captionBox.XMax <= figureBox.X, $"the caption {captionBox} runs into the figure {figureBox}");
+        Assert.True(
+            captionBox.XMax + CaptionGap <= figureBox.X,
+            $"the caption {captionBox} runs into the figure {figureBox} ({figure.Text})"
+        );
         Assert.True(figureBox.X - captionBox.XMax < 40, $"the caption {captionBox} stands apart from {figureBox}");
         Assert.True(captionBox.Y < figureBox.YMax && figureBox.Y < captionBox.YMax, "the caption is off the line");
         Assert.False(captionBox.Overlaps(highestBox) || figureBox.Overlaps(highestBox));
     }
+
+    /// <summary>The least space between the caption and the figure, so that "Load now" never reads into "100%".</summary>
+    private const float CaptionGap = 8;
 
     /// <summary>Where a label's text is drawn in its box, by its alignment.</summary>
     private static Rect Drawn(Label label, Transform hud)
