@@ -20,7 +20,7 @@ internal static class Screen
     /// </summary>
     public const string LoadNowCaption = "Load now";
 
-    private const float LoadNowWidth = 175;
+    private const float LoadNowWidth = 160;
 
     public static Template Build(ZuriUIMgr ui, BarCreatorUIMgr creator, Template worldOverlay)
     {

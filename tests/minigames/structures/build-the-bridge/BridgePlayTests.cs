@@ -87,6 +87,20 @@ public sealed class BridgePlayTests : PlayTest
         Assert.True(highest.Owner.IsActiveInTree && ui.inGameMaxLoadText!.Owner.IsActiveInTree);
     }
 
+    /// <summary>A road that breaks leaves the structure at once; the bar still shows the break as a full load.</summary>
+    [Fact]
+    public void A_deck_that_breaks_fills_the_highest_load_mark()
+    {
+        StartPlaying(Game, 2);
+        var player = new BridgePlayer(Pointer, () => IsDecided, 2);
+        StepUntil(() => BridgePlayer.ScreenUi?.StartBtn is { Owner.IsActiveInTree: true });
+        var supports = Scenes.Find<SupportsMgr>()!;
+        var highest = BridgePlayer.ScreenUi!.inGameMaxLoadBarMax!;
+        player.Lose();
+        Assert.True(supports.toDelete.Count > 0, "The bare deck did not break.");
+        Assert.True(highest.FillAmount > 0.95f, $"A broken deck shows a highest load of {highest.FillAmount:P0}.");
+    }
+
     /// <summary>The highest mark stays when the load falls, so it carries its own figure, apart from the load now.</summary>
     [Fact]
     public void The_highest_load_mark_names_its_own_figure_beside_the_load_now()
@@ -105,8 +119,8 @@ public sealed class BridgePlayTests : PlayTest
     }
 
     /// <summary>
-    /// Once the car has left the bridge the load now reads 0% beside the run's highest figure: its own caption, just
-    /// left of it and clear of the highest mark's, says which of the two it is.
+    /// Once the deck has broken the load now reads 100% beside the run's highest figure: its own caption, just left of
+    /// it and clear of the highest mark's, says which of the two it is.
     /// </summary>
     [Fact]
     public void The_load_now_figure_carries_its_own_caption_clear_of_the_highest_figure()
@@ -125,11 +139,17 @@ public sealed class BridgePlayTests : PlayTest
 
         var (figureBox, captionBox) = (Drawn(figure, hud), Drawn(caption, hud));
         var highestBox = Drawn(hud.GetComponentInChildren<HighestLoadText>()!.label!, hud);
-        Assert.True(captionBox.XMax <= figureBox.X, $"the caption {captionBox} runs into the figure {figureBox}");
+        Assert.True(
+            captionBox.XMax + CaptionGap <= figureBox.X,
+            $"the caption {captionBox} runs into the figure {figureBox} ({figure.Text})"
+        );
         Assert.True(figureBox.X - captionBox.XMax < 40, $"the caption {captionBox} stands apart from {figureBox}");
         Assert.True(captionBox.Y < figureBox.YMax && figureBox.Y < captionBox.YMax, "the caption is off the line");
         Assert.False(captionBox.Overlaps(highestBox) || figureBox.Overlaps(highestBox));
     }
+
+    /// <summary>The least space between the caption and the figure, so that "Load now" never reads into "100%".</summary>
+    private const float CaptionGap = 8;
 
     /// <summary>Where a label's text is drawn in its box, by its alignment.</summary>
     private static Rect Drawn(Label label, Transform hud)

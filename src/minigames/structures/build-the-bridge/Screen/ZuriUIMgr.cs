@@ -135,8 +135,7 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
     {
         if (Game?.Mgr<ProgressMgr>()?.state != ProgressMgr.Running)
             return;
-        var roads = this.Mgr<SupportsMgr>()?.connections.Values.OfType<Bar>().Where(bar => bar != null && bar.isRoad);
-        float a = roads?.Select(bar => bar.isBroken ? 1 : bar.maxLoadPercent).DefaultIfEmpty(0).Max() ?? 0;
+        float a = RoadLoad(this.Mgr<SupportsMgr>());
         targetMax += (a - targetMax) * MathF.Min(1, Time.Delta * LoadSmoothing);
         var color = Color.Lerp(Within, Over, targetMax);
         if (inGameMaxLoadBar != null)
@@ -144,6 +143,20 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
         inGameMaxLoadText?.Text = $"{(int)(targetMax * 100)}%";
         inGameMaxLoadText?.Color = color;
         inGameMaxLoadBarMax?.FillAmount = MathF.Max(inGameMaxLoadBarMax.FillAmount, targetMax);
+    }
+
+    /// <summary>
+    /// The largest load on a road, 1 for a broken one. A road that breaks leaves the structure at once and waits in the
+    /// queue for deletion, so the queue still counts as a full load until the next drawing.
+    /// </summary>
+    private static float RoadLoad(SupportsMgr? supports)
+    {
+        if (supports == null)
+            return 0;
+        if (supports.toDelete.Count > 0)
+            return 1;
+        var roads = supports.connections.Values.OfType<Bar>().Where(bar => bar != null && bar.isRoad);
+        return roads.Select(bar => bar.isBroken ? 1 : bar.maxLoadPercent).DefaultIfEmpty(0).Max();
     }
 
     private void SetUp()
