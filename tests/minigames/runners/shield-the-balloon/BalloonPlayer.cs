@@ -125,22 +125,27 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin, BalloonHand? hand
         float since = clock - before.At;
         var now = (GameManager.Instance?.levelGo?.GetComponentsInChildren<Obstacle>() ?? []).ToDictionary(
             shape => shape,
-            shape => new Sighting(
-                shape.Transform.Position,
-                shape.rbody?.Velocity.X ?? 0,
-                shape.isCollision,
-                before.Shapes.TryGetValue(shape, out var last) && since > 0
-                    ? (shape.Transform.Position.X - last.At.X) / since
-                    : 0
-            )
+            shape =>
+            {
+                bool known = before.Shapes.TryGetValue(shape, out var last) && since > 0;
+                float slide = known ? (shape.Transform.Position.X - last.At.X) / since : 0;
+                return hand.OnlyLooks
+                    ? new Sighting(shape.Transform.Position, slide, (known && last.Touched) || KnockedOff(shape), slide)
+                    : new Sighting(shape.Transform.Position, shape.rbody?.Velocity.X ?? 0, shape.isCollision, slide);
+            }
         );
         seen.Enqueue((clock, now));
         while (seen.Count > 1 && seen.ElementAt(1).At <= clock - hand.Lag)
             seen.Dequeue();
-        // What it saw moving it takes to have gone on moving since, as a person who watches a shape slide expects it
-        // further along.
         var (at, old) = seen.Peek();
         float late = clock - at;
+        if (hand.OnlyLooks)
+        {
+            shapes = old;
+            return;
+        }
+        // What it saw moving it takes to have gone on moving since, as a person who watches a shape slide expects it
+        // further along.
         shapes = old.ToDictionary(
             shape => shape.Key,
             shape =>
@@ -158,6 +163,9 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin, BalloonHand? hand
                 }
         );
     }
+
+    // What the eye takes for a shape that has been pushed: one off the row it floated or slid along.
+    private static bool KnockedOff(Obstacle shape) => MathF.Abs(shape.Transform.Position.Y - shape.point.Y) > 0.1f;
 
     /// <summary>Where a shape was, how fast it went sideways, whether the shield had touched it, and how fast it slid.</summary>
     private readonly record struct Sighting(Vector3 At, float SpeedX, bool Touched, float Slide);
@@ -177,10 +185,11 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin, BalloonHand? hand
 }
 
 /// <summary>
-/// How a player's hand goes: how fast it slides the finger and flicks it, in pixels a second, and how late, in
-/// seconds, it sees what the shapes do.
+/// How a player's hand goes: how fast it slides the finger and flicks it, in pixels a second, how late, in seconds, it
+/// sees what the shapes do, and whether it only looks: a hand that only looks takes each shape to be where it saw it,
+/// not further along, and knows of a push only what shows, a shape knocked off its row.
 /// </summary>
-public sealed record BalloonHand(float Speed, float Flick, float Lag)
+public sealed record BalloonHand(float Speed, float Flick, float Lag, bool OnlyLooks = false)
 {
     /// <summary>A quick test hand that sees at once.</summary>
     public static readonly BalloonHand Quick = new(Speed: 1680, Flick: 7200, Lag: 0);
@@ -190,6 +199,12 @@ public sealed record BalloonHand(float Speed, float Flick, float Lag)
 
     /// <summary>A person's hand that sees half a second late.</summary>
     public static readonly BalloonHand Late = new(Speed: 1200, Flick: 1900, Lag: 0.5f);
+
+    /// <summary>
+    /// A person's hand that only looks, and sees what the shapes do 0.4 to 0.5 s late, as <paramref name="seed"/> falls.
+    /// </summary>
+    public static BalloonHand Looking(int seed) =>
+        new(Speed: 1200, Flick: 1900, Lag: 0.4f + 0.1f * (float)new Random(seed).NextDouble(), OnlyLooks: true);
 
     /// <summary>A slower person's: a gentler finger that sees what the shapes do later still.</summary>
     public static readonly BalloonHand Slow = new(Speed: 1000, Flick: 1400, Lag: 0.8f);
