@@ -88,16 +88,23 @@ internal static class Levels
             number >= FirstHaystackLevel || hasRiver
                 ? Place(random, taken, hintRow, 1 + random.Range(0, 2), 2, above: river?.High)
                 : [];
-        var wolfCells = Place(
-            random,
-            taken,
-            hintRow,
-            wolves,
-            WolfRoom,
-            above: river?.High,
-            awayFrom: sheepCells,
-            distance: SheepRoom + 2
-        );
+        var flock = plan with
+        {
+            Sheep = [.. sheepCells.Select(cell => new Actor(cell))],
+            Haystacks = [.. haystacks ?? []],
+        };
+        var wolfCells = WolvesSurround(number, hasRiver)
+            ? PlaceRound(random, taken, flock)
+            : Place(
+                random,
+                taken,
+                hintRow,
+                wolves,
+                WolfRoom,
+                above: river?.High,
+                awayFrom: sheepCells,
+                distance: SheepRoom + 2
+            );
         if (haystacks is null || wolfCells is null)
             return null;
         plan = plan with
@@ -114,6 +121,59 @@ internal static class Levels
         if (trapCells is null || rockCells is null)
             return null;
         return plan with { Traps = [.. trapCells], Rocks = [.. rockCells] };
+    }
+
+    /// <summary>
+    /// From here on the four wolves stand round the flock, one on each side of the sheep's ways and level with them, so
+    /// that one fence that runs straight or turns a corner never keeps them all off: each wolf wants its own.
+    /// </summary>
+    private const int FirstSurroundedLevel = 37;
+
+    private static bool WolvesSurround(int number, bool hasRiver) => number >= FirstSurroundedLevel && !hasRiver;
+
+    /// <summary>A wolf left, right, below and above the span of the sheep's ways; none when a side has no room.</summary>
+    private static List<Cell>? PlaceRound(RandomStream random, List<Cell> taken, LevelPlan flock)
+    {
+        var points = flock.Ways().SelectMany(way => new[] { way.From, way.To }).ToList();
+        if (points.Count == 0)
+            return null;
+        var (left, right) = (points.Min(cell => cell.Column), points.Max(cell => cell.Column));
+        var (low, high) = (points.Min(cell => cell.Row), points.Max(cell => cell.Row));
+        // Each side as the columns and rows it spans, both ends counted.
+        var sides = new (int Left, int Right, int Low, int High)[]
+        {
+            (MinColumn + 2, left - SheepRoom, low, high),
+            (right + SheepRoom, MaxColumn - 2, low, high),
+            (left, right, MinRow + 2, low - SheepRoom),
+            (left, right, high + SheepRoom, MaxRow - 2),
+        };
+        var placed = new List<Cell>();
+        foreach (var side in sides)
+        {
+            if (PickClear(random, side, taken, flock.Sheep.Select(sheep => sheep.At)) is not { } cell)
+                return null;
+            placed.Add(cell);
+            taken.Add(cell);
+        }
+        return placed;
+    }
+
+    private static Cell? PickClear(
+        RandomStream random,
+        (int Left, int Right, int Low, int High) side,
+        List<Cell> taken,
+        IEnumerable<Cell> sheep
+    )
+    {
+        if (side.Left > side.Right || side.Low > side.High)
+            return null;
+        for (int attempt = 0; attempt < 50; attempt++)
+        {
+            var cell = new Cell(random.Range(side.Left, side.Right + 1), random.Range(side.Low, side.High + 1));
+            if (taken.All(other => other.StepsTo(cell) >= WolfRoom) && sheep.All(at => at.StepsTo(cell) >= SheepRoom))
+                return cell;
+        }
+        return null;
     }
 
     /// <summary>More wolves as the levels go on, and never more than twice as many as sheep.</summary>

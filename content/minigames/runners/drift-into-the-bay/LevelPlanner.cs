@@ -147,7 +147,11 @@ internal static class LevelPlanner
         foreach (var (index, aim) in chosen.Index())
         {
             bool onTruck =
-                number >= FirstTruck && index == 0 && (number + stage) % 2 == 0 && !CabInLane(aim.Bay, aim.BayYaw);
+                number >= FirstTruck
+                && index == 0
+                && (number + stage) % 2 == 0
+                && !CabInLane(aim.Bay, aim.BayYaw)
+                && TruckClear(aim, chosen);
             if (onTruck)
                 plan.Trucks.Add(new TruckPlan(aim.Bay, aim.BayYaw, 1));
             else
@@ -172,7 +176,11 @@ internal static class LevelPlanner
             var across = Geometry.Flat(Quaternion.Euler(0, aim.BayYaw, 0) * Vector3.UnitX) * (BayWidth + 0.2f);
             foreach (var spot in (Vector2[])[aim.Bay + across, aim.Bay - across])
             {
-                if (Clear(spot, lines, ParkedClear) && taken.All(other => Vector2.Distance(other, spot) >= BayWidth))
+                if (
+                    Clear(spot, lines, ParkedClear)
+                    && taken.All(other => Vector2.Distance(other, spot) >= BayWidth)
+                    && plan.Trucks.All(truck => DistanceToTruck(spot, truck.At, truck.Yaw) >= TruckRoom)
+                )
                 {
                     plan.ParkedCars.Add((spot, aim.BayYaw));
                     taken.Add(spot);
@@ -209,6 +217,49 @@ internal static class LevelPlanner
             plan.Hedges.Add((Geometry.Flat(path[at + 2]), yaw + 90, 3));
             return;
         }
+    }
+
+    /// <summary>How far a truck's length keeps from another bay, or from a parked car: its half width and half a bay.</summary>
+    private const float TruckRoom = TruckHalfWidth + BayLength / 2;
+
+    private const float TruckHalfWidth = (BayWidth + 0.3f) / 2;
+
+    /// <summary>How far a truck's length keeps from a way, so that a car passing it has the truck's width to spare.</summary>
+    private const float TruckOffWay = TruckHalfWidth + Tuning.CarWidth;
+
+    private const float TruckSample = 0.5f;
+
+    /// <summary>
+    /// Whether a truck on this aim's bay leaves the stage's other bays uncovered and its other ways clear: a bay under
+    /// the cab only shows once the truck has gone, and a way that brushes the truck ends in a crash on it.
+    /// </summary>
+    private static bool TruckClear(Aim aim, List<Aim> chosen)
+    {
+        var (tail, front) = TruckEnds(aim.Bay, aim.BayYaw);
+        int samples = (int)MathF.Ceiling(Vector2.Distance(tail, front) / TruckSample);
+        var along = Enumerable
+            .Range(0, samples + 1)
+            .Select(i => Vector2.Lerp(tail, front, i / (float)samples))
+            .ToList();
+        return chosen
+            .Where(other => other != aim)
+            .All(other =>
+                Geometry.DistanceToSegment(other.Bay, tail, front) >= TruckRoom
+                && along.All(point => Geometry.DistanceToPolyline(point, other.Line) >= TruckOffWay)
+            );
+    }
+
+    private static float DistanceToTruck(Vector2 point, Vector2 bay, float yaw)
+    {
+        var (tail, front) = TruckEnds(bay, yaw);
+        return Geometry.DistanceToSegment(point, tail, front);
+    }
+
+    /// <summary>The back of the bed and the front of the cab of a truck whose bay is here.</summary>
+    private static (Vector2 Tail, Vector2 Front) TruckEnds(Vector2 bay, float yaw)
+    {
+        var ahead = Geometry.Flat(Quaternion.Euler(0, yaw, 0) * Vector3.UnitZ);
+        return (bay - ahead * BayLength / 2, bay + ahead * (Pieces.CabAhead + Pieces.CabReach));
     }
 
     /// <summary>Whether the cab of a truck whose bed is here would stand in the traffic's lane.</summary>

@@ -24,4 +24,34 @@ public sealed class SheepKitTests : EngineTest
         Assert.All(Levels.All, plan => Assert.True(plan.Wolves.Length <= 2 * plan.Sheep.Length));
         Assert.True(Levels.All[^1].Wolves.Length > Levels.All[0].Wolves.Length);
     }
+
+    /// <summary>
+    /// A fence that turns once round a corner, or runs straight, parts the board in two. On the last levels the wolves
+    /// stand round the flock, so that no such fence has every wolf on one side and every sheep's way on the other.
+    /// </summary>
+    [Theory]
+    [InlineData(37)]
+    [InlineData(45)]
+    public void No_one_bent_fence_keeps_every_wolf_off_the_sheep_on_the_last_levels(int number)
+    {
+        var plan = Levels.All[number - 1];
+        var ways = plan.Ways().SelectMany(way => Along(way.From, way.To)).ToList();
+        var wolves = plan.Wolves.Select(wolf => new Vector2(wolf.At.Column, wolf.At.Row)).ToList();
+        const float Quarter = 0.25f;
+        for (float x = Levels.MinColumn; x <= Levels.MaxColumn; x += Quarter)
+        for (float y = Levels.MinRow; y <= Levels.MaxRow; y += Quarter)
+            foreach (var (sx, sy) in new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) })
+            {
+                bool Inside(Vector2 p) => sx * (p.X - x) < 0 && sy * (p.Y - y) < 0;
+                bool parted = wolves.All(Inside) && !ways.Any(Inside) || !wolves.Any(Inside) && ways.All(Inside);
+                Assert.False(parted, $"level {number}: a fence round the corner ({x}, {y}) parts wolves and sheep");
+            }
+    }
+
+    private static IEnumerable<Vector2> Along(Cell from, Cell to)
+    {
+        var (a, b) = (new Vector2(from.Column, from.Row), new Vector2(to.Column, to.Row));
+        const int Samples = 40;
+        return Enumerable.Range(0, Samples + 1).Select(i => Vector2.Lerp(a, b, i / (float)Samples));
+    }
 }

@@ -139,6 +139,34 @@ public sealed class DriftLayoutTests
         Assert.Empty(blocked);
     }
 
+    /// <summary>
+    /// A truck stands clear of the rest of its stage, cab to tail: no other bay lies under it and no parked car against
+    /// it, where a car would only find the bay once the truck had gone, or crash on a part of it hard to see.
+    /// </summary>
+    [Fact]
+    public void A_truck_leaves_room_round_it_for_the_other_bays_and_cars_of_its_stage()
+    {
+        const float TruckHalfWidth = (LevelPlanner.BayWidth + 0.3f) / 2;
+        const float Room = TruckHalfWidth + LevelPlanner.BayLength / 2;
+        var crowded =
+            from plan in LevelPlanner.All
+            from stage in plan.Stages
+            from truck in stage.Trucks
+            from other in stage.Bays.Select(bay => bay.At).Concat(stage.ParkedCars.Select(car => car.At))
+            let ends = Ends(truck)
+            where Geometry.DistanceToSegment(other, ends.Tail, ends.Cab) < Room
+            select $"level {plan.Number}: {other} by the truck at {truck.At}";
+        Assert.Empty(crowded);
+        Assert.True(LevelPlanner.All.Count(plan => plan.Stages.Any(stage => stage.Trucks.Count > 0)) >= 10);
+    }
+
+    /// <summary>The back of a truck's bed and the front of its cab.</summary>
+    private static (Vector2 Tail, Vector2 Cab) Ends(TruckPlan truck)
+    {
+        var along = Geometry.Flat(Quaternion.Euler(0, truck.Yaw, 0) * Vector3.UnitZ);
+        return (truck.At - along * LevelPlanner.BayLength / 2, Cab(truck) + along * Pieces.CabReach);
+    }
+
     private static Vector2 Cab(TruckPlan truck) =>
         truck.At + Geometry.Flat(Quaternion.Euler(0, truck.Yaw, 0) * new Vector3(0, 0, Pieces.CabAhead));
 }

@@ -205,14 +205,31 @@ public class StretchFlowTests : StretchGame
     {
         var stair = Start(PlayerController.StairHintLevel, 0, ConfigMgr.Tag15);
         Me.z = stair.z0 - 0.2f;
-        StepUntil(() => HintShown() is not null, PlayerController.StallLimit - 1);
+        StepUntil(() => HintShown() is not null, 0.5f);
         Assert.Equal(TinyStaticData.TinyLang.Get(PlayerController.StairHint), HintShown());
         Assert.Null(Verdict);
 
-        Slide(0.8f);
+        StepSeconds(1);
+        Slide(0.75f);
         RunThrough(stair, 3);
         Assert.Null(Verdict);
         Assert.True(Me.z > stair.z1, "three quarters and more climbs the step");
+    }
+
+    /// <summary>A stuck runner's loss is the only reason on the screen: the rival's news, up since it got home, goes.</summary>
+    [Fact]
+    public void A_loss_at_a_step_after_the_rival_got_home_shows_one_reason()
+    {
+        Open(PlayerController.StairHintLevel);
+        Slide(0);
+        StepUntil(() => Level._aiSucc, 60);
+        var layer = Level.Owner.GetComponentInChildren<RunLayer>()!;
+        Assert.True(layer.ImgAiSucc!.IsActive);
+
+        Me.z = Me.lane.zones.First(zone => zone.tag == ConfigMgr.Tag15).z0 - 0.2f;
+        StepUntil(() => Verdict is not null, PlayerController.StallLimit + 2);
+        Assert.Equal(PlayerController.StuckLoss, Entry.LossReason);
+        Assert.False(layer.ImgAiSucc.IsActive);
     }
 
     /// <summary>A runner held too small at a step loses when its time there is up, and the loss panel says why.</summary>

@@ -287,6 +287,7 @@ public sealed class LevelMgr : Component, ILevel
         if (_gameState != GameState.Running)
             return;
         _gameState = GameState.Complete;
+        events?.AiSucc(false); // the panel gives this loss's one reason, not the rival's news besides
         context?.Lose(why);
     }
 

@@ -20,7 +20,10 @@ public sealed partial class PlayerController
     /// <summary>The first level with spikes, where a runner that is not at its smallest is told that they slow it.</summary>
     public const int SpikesHintLevel = 3;
 
-    /// <summary>The first level with a stair block, where a runner held at it is told how big to grow.</summary>
+    /// <summary>
+    /// The first level with a stair block, where a runner too small for it is told how big to grow as soon as it
+    /// comes to the step, so that most of the five seconds are left to grow in.
+    /// </summary>
     public const int StairHintLevel = 4;
 
     public const int SpikesHint = 24710009;

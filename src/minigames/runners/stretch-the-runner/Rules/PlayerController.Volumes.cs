@@ -91,10 +91,7 @@ public sealed partial class PlayerController
                     listener.Finger(true);
                 break;
             case ConfigMgr.Tag15
-                when hinting
-                    && listener!.LevelId == StairHintLevel
-                    && clock - stairSince >= FingerAfter
-                    && !stairHinted:
+                when hinting && listener!.LevelId == StairHintLevel && StepOffset < Lane.StairHeight && !stairHinted:
                 stairHinted = true;
                 listener.Hint(StairHint);
                 break;
