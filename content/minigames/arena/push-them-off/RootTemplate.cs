@@ -10,7 +10,9 @@ namespace Krin.Content.PushThemOff;
 internal static class RootTemplate
 {
     private static readonly Vector3 CameraStart = new(0, 17.2f, -14);
-    private const float FieldOfView = 50;
+
+    /// <summary>Wide enough that from its height the side edges of the widest ground, 14 m, are in view.</summary>
+    private const float FieldOfView = 64;
     private const float SeaDepth = -30;
     private const float SeaSize = 400;
 

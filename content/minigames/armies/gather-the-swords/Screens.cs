@@ -12,8 +12,11 @@ internal static class Screens
     /// <summary>The loading and battle windows replace each other.</summary>
     private const int PlayGroup = 1;
 
-    /// <summary>Level with the middles of the back and replay buttons beside it.</summary>
-    private const float LevelAboveBottom = 48;
+    /// <summary>
+    /// In the top corner across from the pause button, above where the far enemies stand, and out of the bottom row,
+    /// where a boss that follows the hero comes into view.
+    /// </summary>
+    private static readonly Vector2 LevelFromTopRight = new(-24, -28);
 
     /// <summary>The rule line over the first level's how-to, or, with none, just over the buttons, below the hero.</summary>
     private const float RuleTipAboveGuide = 320;
@@ -77,7 +80,7 @@ internal static class Screens
             .WithChildren(root.Named("Root").Stretch());
 
     /// <summary>
-    /// The hold panel under everything, the guide, along the bottom back, the level and replay, the rule line, and
+    /// The hold panel under everything, the level at the top, the guide, along the bottom back and replay, the rule line, and
     /// over them all the boss's bar, which nothing covers: the top of the screen shows the far end of the board, where
     /// the enemies stand.
     /// </summary>
@@ -86,8 +89,8 @@ internal static class Screens
         var press = Ui.Group("Press")
             .With(new Image { Color = White.WithAlpha(0), RaycastTarget = true }, new PressProxy());
         var level = Ui.Box("Levelbg", Ink.WithAlpha(0.55f))
-            .Pin(Alignment.Bottom, (0, LevelAboveBottom), (260, 76))
-            .WithChildren(Ui.Title("Text", "Level 01", 44).Stretch(6));
+            .Pin(Alignment.TopRight, LevelFromTopRight, (210, 64))
+            .WithChildren(Ui.Title("Text", "Level 01", 40).Stretch(6));
         var top = Ui.Group("Top", level);
         var bar = Ui.Bar("Bar", Purple).Pin(Alignment.Centre, size: (220, 26));
         bar.Child("Fill").Name = "imgHP";

@@ -118,6 +118,41 @@ public sealed class SwordsScreenTests : SwordsGameTest
         Assert.True(panel.IsActiveInTree, "the line hides where it could move");
     }
 
+    /// <summary>
+    /// A boss that chases the hero, from its strike's reach to a few metres behind him, stands clear of
+    /// the level label and the buttons along the bottom; it once sat partly under the label and the replay button.
+    /// </summary>
+    [Fact]
+    public void A_boss_close_behind_the_hero_stands_clear_of_the_bottom_row()
+    {
+        OpenLevel(4);
+        StartBattle();
+        var boss = EnemyMgr.Instance.bossItem!;
+        Level.itemViewList[^1].Show();
+        Send.SendMsg(SendType.ShowBoss);
+        Step();
+        var row = Scenes
+            .FindAll<LayoutRect>()
+            .Where(rect => rect.Owner.IsActiveInTree && BottomRow.Contains(rect.Owner.Name))
+            .ToList();
+        Assert.Equal(BottomRow.Length, row.Count);
+        for (float behind = 0.5f; behind <= CloseBehind; behind += 0.25f)
+        {
+            boss.ItemGO.Transform.Position = Hero.Trans.Position - new Vector3(0, 0, behind);
+            var covering = row.Where(rect => Overlap(PixelBounds(rect), BossPixels(boss)))
+                .Select(rect => rect.Owner.Name);
+            Assert.True(
+                !covering.Any(),
+                $"{string.Join(", ", covering)} covers the boss {behind:0.00} behind the hero"
+            );
+        }
+    }
+
+    private static readonly string[] BottomRow = ["Levelbg", "Btn_back", "Btn_replay"];
+
+    /// <summary>Close behind: twice the widest ring's reach, as a boss at its walking pace falls behind.</summary>
+    private const float CloseBehind = 6f;
+
     /// <summary>How far behind the hero the boss stands where the line, in its usual place, would cover it.</summary>
     private static float BehindTheHeroUnder(BossItemView boss, (Vector2 Low, Vector2 High) line)
     {
