@@ -50,6 +50,17 @@ public sealed class CameraTests : EngineTest
     }
 
     [Fact]
+    public void A_box_in_view_has_a_screen_box_and_one_behind_has_none()
+    {
+        var camera = new SceneObject().AddComponent(new Camera { Orthographic = true, OrthographicSize = 8 });
+        var box = camera.ScreenBox(new Bounds(new Vector3(0, 0, 4), new Vector3(2)));
+        Assert.NotNull(box);
+        Near.Equal(new Vector3(280, 560, 0), new Vector3(box.Value.Min, 0));
+        Near.Equal(new Vector3(440, 720, 0), new Vector3(box.Value.Max, 0));
+        Assert.Null(camera.ScreenBox(new Bounds(new Vector3(0, 0, -3), new Vector3(2))));
+    }
+
+    [Fact]
     public void The_main_camera_is_the_running_one_with_the_tag()
     {
         new SceneObject().AddComponent<Camera>();

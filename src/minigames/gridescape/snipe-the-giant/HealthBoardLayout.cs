@@ -36,7 +36,7 @@ public sealed class HealthBoardLayout : ScreenLayout
             yield break;
         foreach (var name in Readouts)
             if (display.Transform.Find(name) is LayoutRect { Owner.IsActiveInTree: true } readout)
-                if (ScreenStack.ScreenBox(readout.WorldCorners, camera) is { } box)
+                if (camera.ScreenBox(readout.WorldCorners) is { } box)
                     yield return box;
     }
 
@@ -64,7 +64,7 @@ public sealed class HealthBoardLayout : ScreenLayout
         stack.Place(
             Rises * Slides.Length,
             place => board.Position = rest + step * (place / Slides.Length) + across * Slides[place % Slides.Length],
-            () => ScreenStack.ScreenBox(board.WorldCorners, camera)
+            () => camera.ScreenBox(board.WorldCorners)
         );
     }
 

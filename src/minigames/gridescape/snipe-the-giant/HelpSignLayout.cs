@@ -25,7 +25,7 @@ public sealed class HelpSignLayout : ScreenLayout
         float step = sign.Height * ScreenStack.StepShare;
         stack.Place(
             raise => label.LocalPosition = label.LocalPosition with { Y = rest + raise * step },
-            () => ScreenStack.ScreenBox(ScreenStack.Corners(sign.Bounds), camera)
+            () => camera.ScreenBox(sign.Bounds)
         );
     }
 }

@@ -58,28 +58,4 @@ public sealed class ScreenStack
     }
 
     private static bool Covers(List<Rect> boxes, Rect shown) => boxes.Any(other => other.Overlaps(shown));
-
-    /// <summary>The screen box round these points, or nothing when any of them is behind the camera.</summary>
-    internal static Rect? ScreenBox(IEnumerable<Vector3> points, Camera camera)
-    {
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var point in points)
-        {
-            var screen = camera.WorldToScreenPoint(point);
-            if (screen.Z <= 0)
-                return null;
-            (low, high) = (Vector2.Min(low, screen.XY), Vector2.Max(high, screen.XY));
-        }
-        return Rect.FromMinMax(low, high);
-    }
-
-    /// <summary>The eight corners of a box in the world.</summary>
-    internal static IEnumerable<Vector3> Corners(Bounds bounds) =>
-        Enumerable
-            .Range(0, 8)
-            .Select(corner => new Vector3(
-                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
-            ));
 }

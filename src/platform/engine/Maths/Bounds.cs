@@ -33,6 +33,19 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
     public readonly bool Intersects(Bounds other) =>
         Vector3.LessThanOrEqualAll(Vector3.Abs(Center - other.Center), Extents + other.Extents);
 
+    /// <summary>The box's eight corners.</summary>
+    public readonly Vector3[] Corners()
+    {
+        var corners = new Vector3[8];
+        for (int corner = 0; corner < corners.Length; corner++)
+            corners[corner] = new Vector3(
+                (corner & 1) == 0 ? Min.X : Max.X,
+                (corner & 2) == 0 ? Min.Y : Max.Y,
+                (corner & 4) == 0 ? Min.Z : Max.Z
+            );
+        return corners;
+    }
+
     /// <summary>The box around this one after the transformation.</summary>
     public readonly Bounds Transformed(in Matrix4x4 matrix)
     {

@@ -116,6 +116,23 @@ public sealed class Camera : Component
     /// <summary>x and y are pixels from the bottom left; z is the distance in front of the camera.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
 
+    /// <summary>The screen box round these points, in pixels from the bottom left; none when any lies behind the camera.</summary>
+    public Rect? ScreenBox(IEnumerable<Vector3> points)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var point in points)
+        {
+            var screen = WorldToScreenPoint(point);
+            if (screen.Z <= 0)
+                return null;
+            (low, high) = (Vector2.Min(low, screen.XY), Vector2.Max(high, screen.XY));
+        }
+        return low.X > high.X ? null : Rect.FromMinMax(low, high);
+    }
+
+    /// <summary>The screen box round a box in the world; none when any of its corners lies behind the camera.</summary>
+    public Rect? ScreenBox(Bounds bounds) => ScreenBox(bounds.Corners());
+
     public Vector3 ScreenToWorldPoint(Vector3 point) => ViewportToWorldPoint(ScreenToViewportPoint(point));
 
     public Vector3 ScreenToWorldPoint(Vector2 point, float distance = 0) =>

@@ -143,21 +143,6 @@ public sealed class RuleTips : Component
             || game.LevelMgr.mainCamera is not { } camera
         )
             return null;
-        var (min, max) = (body.Bounds.Min, body.Bounds.Max);
-        var corners = Enumerable
-            .Range(0, 8)
-            .Select(corner =>
-                camera
-                    .WorldToScreenPoint(
-                        new Vector3(
-                            (corner & 1) == 0 ? min.X : max.X,
-                            (corner & 2) == 0 ? min.Y : max.Y,
-                            (corner & 4) == 0 ? min.Z : max.Z
-                        )
-                    )
-                    .XY
-            )
-            .ToList();
-        return Rect.FromMinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        return camera.ScreenBox(body.Bounds);
     }
 }
