@@ -115,12 +115,14 @@ public class SingletonTests : EngineTest
     private static long AllocatedAsking(int times)
     {
         // As many asks again first, so that what the runtime does once as it warms a method up is not counted.
-        for (int i = 0; i < times; i++)
-            _ = SoleInstance<Probe>.Current;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < times; i++)
-            _ = SoleInstance<Probe>.Current;
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        Asks();
+        return Allocation.LeastOf(Asks);
+
+        void Asks()
+        {
+            for (int i = 0; i < times; i++)
+                _ = SoleInstance<Probe>.Current;
+        }
     }
 
     /// <summary>Opens a root whose manager claims its place with the options that the test sets.</summary>

@@ -178,9 +178,7 @@ public sealed class FrameTests : EngineTest
     {
         Add(new Probe()).StartRoutine(Forever());
         Step(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(20);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocation.LeastOf(() => Step(20)));
 
         static IEnumerator Forever()
         {

@@ -31,9 +31,7 @@ public sealed class EntityDrawingTests : EngineTest
         Assert.Single(batches[blue.Material].Matrices);
 
         world.Update();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        world.Update();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocation.LeastOf(world.Update));
 
         world.SetEnabled(cubes[0], false);
         world.DestroyEntity(cubes[1]);

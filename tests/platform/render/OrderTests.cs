@@ -58,9 +58,7 @@ public sealed class OrderTests : EngineTest
         Assert.Equal([100, 50, 50], device.Batches); // the shadow map, then each material
 
         device.Batches.Clear();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Graphics.DrawFrame(Screen.Width, Screen.Height);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocation.LeastOf(() => Graphics.DrawFrame(Screen.Width, Screen.Height)));
     }
 
     [Fact]

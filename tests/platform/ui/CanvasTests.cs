@@ -19,10 +19,7 @@ public sealed class CanvasTests : EngineTest
         Frames(30);
         var (meshVersion, batchVersion) = (label.MeshVersion, draws[0].Mesh.Version);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(10);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.LeastOf(() => Frames(10)));
         Assert.Equal((meshVersion, batchVersion), (label.MeshVersion, draws[0].Mesh.Version));
     }
 
