@@ -60,13 +60,32 @@ public sealed class BridgePlayTests : PlayTest
         Assert.Empty(shown);
     }
 
-    [Fact]
-    public void A_car_that_falls_through_a_bare_deck_loses_and_the_loss_says_it_fell_into_the_river()
+    /// <summary>
+    /// A lost run names the piece that gave way first, and where: a shallow wooden truss over the widest gap fails
+    /// along its top, which nothing on the screen says before the run.
+    /// </summary>
+    [Theory]
+    [InlineData(2, "A piece of road broke first", BreakReason.RoadAdvice)]
+    [InlineData(12, "A wood beam along the top broke first", BreakReason.BeamAdvice)]
+    public void A_car_that_falls_loses_and_the_loss_names_the_piece_that_broke_first(
+        int level,
+        string first,
+        string advice
+    )
     {
-        StartPlaying(Game, 2);
-        new BridgePlayer(Pointer, () => IsDecided, 2).Lose();
+        StartPlaying(Game, level);
+        var player = new BridgePlayer(Pointer, () => IsDecided, level);
+        if (level == 2)
+            player.Lose();
+        else
+        {
+            StepUntil(() => BridgePlayer.ScreenUi?.StartBtn is { Owner.IsActiveInTree: true });
+            player.Play(BridgePlans.Truss(5));
+        }
         Assert.False(AwaitVerdict().Won);
-        Assert.Equal(ZuriLevel.FellInText, Seat.LossReason);
+        Assert.StartsWith(first, Seat.LossReason);
+        Assert.Contains("the car fell into the river", Seat.LossReason);
+        Assert.EndsWith(advice, Seat.LossReason);
     }
 
     [Fact]

@@ -114,6 +114,7 @@ public sealed partial class ProgressMgr
     private void EnterRunning()
     {
         inGameTiemr = 0;
+        Game?.Mgr<SupportsMgr>()?.firstBroken = null;
         StepEveryStep();
         Game?.Mgr<Physic3DWorldMgr>()?.OnBeginRun();
         foreach (var support in Supports())

@@ -145,7 +145,7 @@ public sealed class ZuriLevel : RuvMono
             var at = new Vector3(car.Position.X, height + 0.1f, car.Position.Z);
             ZuriVfxMgr.Play(this, "WaterSurfaceSplash", 1, at, Quaternion.Euler(-90, 0, 0));
             car.SetLevelDestroyed("car_in_water");
-            lossReason ??= FellInText;
+            lossReason ??= BreakReason.Fell(Game?.Mgr<SupportsMgr>()?.firstBroken);
             Log.Info($"{collider.Owner.Name}:{Owner.Name}");
         }
         Judge();

@@ -126,6 +126,9 @@ public sealed class Rope : Supports
         if (isBroken)
             return;
         base.SetAsBreak();
+        // A link that the engine tore counts as the rope giving way; a rope let go by a broken neighbour does not.
+        if (ropeParts.Any(part => part.isBreak))
+            Game?.Mgr<SupportsMgr>()?.NoteBreak(this);
         MiniVibration.PlayPreset(MiniVibration.PresetType.LightImpact);
         ZuriSfxMgr.Play(this, config?.destroySfx, 1);
         foreach (var part in ropeParts)

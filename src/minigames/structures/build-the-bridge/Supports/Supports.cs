@@ -83,8 +83,11 @@ public abstract class Supports : RuvMono, IJointBreak
         Owner.Layer = BrokenLayer;
     }
 
-    public void OnJointBreak(JointBase joint) =>
+    public void OnJointBreak(JointBase joint)
+    {
         Log.Info($"broken ->{joint.Owner.Name}:{((Joint2D)joint).ReactionForce.Length()} : {joint.BreakForce}");
+        Game?.Mgr<SupportsMgr>()?.NoteBreak(this);
+    }
 
     /// <summary>Hinges the two joints to the points' bodies; toward an anchor a joint bears a fifth more.</summary>
     protected void JoinEnds(GridPoint a, GridPoint b)

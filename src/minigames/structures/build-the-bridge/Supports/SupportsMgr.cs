@@ -27,6 +27,10 @@ public sealed class SupportsMgr : RuvMonoSingleton<SupportsMgr>
     [NotSaved]
     public List<SceneObject> toDelete = [];
 
+    /// <summary>The support that gave way first in this run, which a lost run names; none while every one holds.</summary>
+    [NotSaved]
+    public Supports? firstBroken;
+
     [NotSaved]
     public Action<float>? onRecacMoney;
 
@@ -61,6 +65,9 @@ public sealed class SupportsMgr : RuvMonoSingleton<SupportsMgr>
 
     public static Supports? TemplateSupport(RuvReferObject? refer) =>
         (refer?.Refer as SceneObject)?.GetComponent<Supports>();
+
+    /// <summary>A support has given way under its load; only the first of a run is kept.</summary>
+    public void NoteBreak(Supports support) => firstBroken ??= support;
 
     public void ToDeleteSupport(Supports? s)
     {
