@@ -52,6 +52,8 @@ public sealed class BuildTheBridgeContent : ContentSource
             progressTemplate = Pieces.Progress(),
             gridImage = gridLook,
             gridMat = Pieces.GridMaterial,
+            reachColor = GridLook.ReachColor,
+            pastReachColor = Red,
         };
         var ui = new ZuriUIMgr();
         var sound = new Template("Sound Source").With(new SoundSource { PlayOnEnable = false }).Inactive();

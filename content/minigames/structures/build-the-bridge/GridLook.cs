@@ -10,6 +10,8 @@ internal static class GridLook
 {
     private const string RingColor = "_RingColor";
 
+    public static readonly Color ReachColor = Yellow.WithAlpha(0.9f);
+
     public static Material NewMaterial() => new(Shader()) { Name = "Grid" };
 
     private static Shader Shader()
@@ -51,7 +53,7 @@ internal static class GridLook
                 .SetFloat("_ClampToggle", 0)
                 .SetVector("_PointWorldPos", Vector4.Zero)
                 .SetFloat("_ClampDistance", 0)
-                .SetColor(RingColor, Yellow.WithAlpha(0.9f)),
+                .SetColor(RingColor, ReachColor),
             RenderQueue = RenderQueue.Transparent,
         };
     }

@@ -131,6 +131,36 @@ public sealed class BridgeRulesTests : PlayTest
     }
 
     /// <summary>
+    /// A piece pulled past its reach stops on the ring, and the ring turns red while the finger is beyond it, so that
+    /// the screen says why the piece grows no longer; back within reach the ring is its own colour again.
+    /// </summary>
+    [Fact]
+    public void A_piece_pulled_past_its_reach_stops_on_the_ring_and_the_ring_says_so()
+    {
+        StartPlaying(Game, TrussLevel);
+        var camera = RuvGame.GetMgr<CameraMgr>()!.camMain!;
+        var creator = RuvGame.GetMgr<BarCreatorUIMgr>()!;
+        var grid = creator.gridMat!.Properties;
+        var joint = Pointer.PixelOf(camera, new(-3, 0, 0));
+        var cell = Pointer.PixelOf(camera, new(-2, 0, 0)).X - joint.X;
+
+        Pointer.Down(joint);
+        foreach (var step in new[] { 0.3f, 3, 6 })
+        {
+            Pointer.Move(joint + new Vector2(cell * step, 0));
+            Pointer.Wait(2);
+        }
+        Assert.InRange(Vector2.Distance(creator.curEndPoint!.posInGrid, new(-3, 0)), 1, creator.maxLength);
+        Assert.Equal(creator.pastReachColor, grid.GetColor(BarCreatorUIMgr.RingColor));
+
+        Pointer.Move(joint + new Vector2(cell, 0));
+        Pointer.Wait(2);
+        Assert.Equal(creator.reachColor, grid.GetColor(BarCreatorUIMgr.RingColor));
+        Pointer.Up(joint + new Vector2(cell, 0));
+        Pointer.Wait(3);
+    }
+
+    /// <summary>
     /// A road laid from (-3, 0) to (-1, 0) is split in two at (-2, 0), by a point put on it or by a shorter road laid
     /// along it; the money is then the cost of both halves, each at its length.
     /// </summary>

@@ -21,6 +21,10 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
     private const float JointMargin = 0.1f;
 
     private const string ClampToggle = "_ClampToggle";
+    public const string RingColor = "_RingColor";
+
+    /// <summary>A finger this far past the reach, in grid widths, pulls on a piece that can grow no longer.</summary>
+    private const float PastReachShare = 0.5f;
 
     /// <summary>A tiny step, which moves nothing but brings new colliders up to date for the queries.</summary>
     private const float SyncStepShare = 1e-17f;
@@ -32,6 +36,10 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
 
     /// <summary>The grid's material, which rings the reach of the support being drawn.</summary>
     public Material? gridMat;
+
+    /// <summary>The reach ring's colour, and its colour while the finger pulls past it and the piece stops at the ring.</summary>
+    public Color reachColor = new(1, 0.82f, 0.25f, 0.9f),
+        pastReachColor = new(0.94f, 0.32f, 0.31f, 1);
     public Component? bgImg;
     public Component? bgImg2;
 
@@ -154,7 +162,19 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
     }
 
     /// <summary>Hides the grid's reach ring.</summary>
-    private void ClampOff() => gridMat?.Properties.SetFloat(ClampToggle, 0);
+    private void ClampOff()
+    {
+        gridMat?.Properties.SetFloat(ClampToggle, 0);
+        ShowReach(pastReach: false);
+    }
+
+    /// <summary>Whether the finger pulls the free end farther than the kind reaches, so that it stays on the ring.</summary>
+    public bool IsPastReach() =>
+        Vector2.Distance(GetPosByCursorPos(cursorPos), startPosition)
+        > maxLength + GridMgr.WidthFor(this) * PastReachShare;
+
+    private void ShowReach(bool pastReach) =>
+        gridMat?.Properties.SetColor(RingColor, pastReach ? pastReachColor : reachColor);
 
     /// <summary>Places the free end within reach of the start, and lists the points a release would join to it.</summary>
     public Vector2 CreatingClamp(bool endCreate, out Vector2 clamped, out List<GridPoint> candidates, bool changePos)
@@ -323,6 +343,7 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
     private void PreviewCreate()
     {
         CreatingClamp(false, out var clamped, out var candidates, changePos: true);
+        ShowReach(IsPastReach());
         bool free = CheckRaycastEnviroment(clamped);
         float extra = 0;
         var kind = Kind;
