@@ -40,6 +40,7 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
     /// <summary>The reach ring's colour, and its colour while the finger pulls past it and the piece stops at the ring.</summary>
     public Color reachColor = new(1, 0.82f, 0.25f, 0.9f),
         pastReachColor = new(0.94f, 0.32f, 0.31f, 1);
+
     public Component? bgImg;
     public Component? bgImg2;
 
