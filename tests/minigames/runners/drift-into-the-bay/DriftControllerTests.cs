@@ -171,6 +171,37 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
         );
     }
 
+    /// <summary>
+    /// A finger that moves fast, as on a slow machine where a frame sees it far from where it was, and then holds still:
+    /// the curve that shows, and that the car runs, is the curve of the aim where the finger stands.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2f, 2.4f)]
+    [InlineData(0.2f, -1.5f)]
+    [InlineData(-2f, 1f)]
+    public void The_curve_is_the_one_of_the_aim_where_the_finger_stopped(float from, float to)
+    {
+        const float Tolerance = 0.05f;
+        Open(3);
+        StepUntil(() => Controller.CarTrans is not null && Controller.timer > ZuvazIvezControllerCar.PrepareTime);
+        var pointer = new Pointer(this);
+        pointer.Down(Pixel(0));
+        pointer.Move(Pixel(from));
+        pointer.Move(Pixel(to));
+        pointer.Wait(5);
+
+        float aim = Controller.endPos.X;
+        var shape = Controller.Shape;
+        float endZ = ZuvazIvezAim.EndZ(ZuvazIvezAim.Yaw(aim, false, shape.RotateOffset), shape);
+        var expected = new Vector3[Controller.path.Length];
+        ZuvazIvezAim.Fill(expected, aim, false, shape, Controller.CurveStart, endZ, Controller.CurveHeight);
+        Assert.True(
+            Vector3.Distance(expected[^1], Controller.path[^1]) < Tolerance,
+            $"the curve ends at {Controller.path[^1]}, the aim's curve at {expected[^1]}"
+        );
+        Assert.True(Vector3.Distance(expected[0], Controller.path[0]) < Tolerance, "the curve starts off the car");
+    }
+
     private static Vector2 Pixel(float x) =>
         Pointer.PixelOf(Controller.TheCamera!, new Vector3(x, GameRoot.AimHeight, AimDepth));
 
