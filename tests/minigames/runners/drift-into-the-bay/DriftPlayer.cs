@@ -216,11 +216,6 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
             pointer.Move(at);
             frames--;
         }
-        // The line is drawn with the turn that the car had a frame before; a step aside and back draws it with the
-        // turn of this aim.
-        pointer.Move(at + new Vector2(1, 0));
-        pointer.Move(at);
-        frames -= 2;
         return at;
     }
 
