@@ -202,6 +202,27 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
         Assert.True(Vector3.Distance(expected[0], Controller.path[0]) < Tolerance, "the curve starts off the car");
     }
 
+    /// <summary>
+    /// The next car shows the level's look from the frame that hands it over, not every look at once for that frame,
+    /// of which the last one drawn is all that a person sees.
+    /// </summary>
+    [Theory]
+    [InlineData(9)]
+    [InlineData(32)]
+    public void A_car_handed_over_shows_its_level_look_at_once(int level)
+    {
+        Open(level);
+        StepUntil(() => Controller.CarTrans is not null);
+        var next = ZuvazIvezLevelManager.Ins!.levels.SelectMany(stage => stage).Last();
+        Assert.False(next.Owner.IsActiveInTree);
+
+        next.Owner.SetActive(true);
+
+        var shown = next.CarModels.Where(model => model is { IsActiveInTree: true }).ToList();
+        var look = next.CarModels[(level - 1) / ZuvazIvezCar.LevelsALook];
+        Assert.Equal([look], shown);
+    }
+
     private static Vector2 Pixel(float x) =>
         Pointer.PixelOf(Controller.TheCamera!, new Vector3(x, GameRoot.AimHeight, AimDepth));
 
