@@ -54,12 +54,22 @@ public sealed class ZuvazIvezCar : Component, IContactEnter, IContactStay, ICont
     protected override void OnFirstFrame()
     {
         rb = GetComponent<Body>();
+        ShowLook();
+    }
+
+    protected override void OnEnable()
+    {
+        (CameFrom, lastFrameEnd) = (Transform.Position, Transform.Position);
+        // A car handed over is drawn before its first frame comes: it wears its look from the start.
+        ShowLook();
+    }
+
+    private void ShowLook()
+    {
         int look = ((lot?.Entry.currentLevelId ?? 1) - 1) / LevelsALook;
         Show(CarModels, look);
         Show(TrailPS, look);
     }
-
-    protected override void OnEnable() => (CameFrom, lastFrameEnd) = (Transform.Position, Transform.Position);
 
     protected override void OnLateFrame() => (CameFrom, lastFrameEnd) = (lastFrameEnd, Transform.Position);
 

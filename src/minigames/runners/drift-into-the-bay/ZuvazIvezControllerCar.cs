@@ -202,8 +202,10 @@ public sealed partial class ZuvazIvezControllerCar : Component, IDriftPart
                 endPos = hit;
             if (Vector3.Distance(endPos, ClickPoint) > DragThreshold)
             {
-                CreateParabola(endPos);
+                // The turn comes first: the curve's start and end depth follow the turn of this aim, not of the last
+                // one, which a fast finger or a slow frame leaves far behind and a finger held still would keep.
                 ControllerCarR();
+                CreateParabola(endPos);
                 lineRenderer?.Enabled = true;
             }
             held = true;

@@ -171,6 +171,58 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
         );
     }
 
+    /// <summary>
+    /// A finger that moves fast, as on a slow machine where a frame sees it far from where it was, and then holds still:
+    /// the curve that shows, and that the car runs, is the curve of the aim where the finger stands.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2f, 2.4f)]
+    [InlineData(0.2f, -1.5f)]
+    [InlineData(-2f, 1f)]
+    public void The_curve_is_the_one_of_the_aim_where_the_finger_stopped(float from, float to)
+    {
+        const float Tolerance = 0.05f;
+        Open(3);
+        StepUntil(() => Controller.CarTrans is not null && Controller.timer > ZuvazIvezControllerCar.PrepareTime);
+        var pointer = new Pointer(this);
+        pointer.Down(Pixel(0));
+        pointer.Move(Pixel(from));
+        pointer.Move(Pixel(to));
+        pointer.Wait(5);
+
+        float aim = Controller.endPos.X;
+        var shape = Controller.Shape;
+        float endZ = ZuvazIvezAim.EndZ(ZuvazIvezAim.Yaw(aim, false, shape.RotateOffset), shape);
+        var expected = new Vector3[Controller.path.Length];
+        ZuvazIvezAim.Fill(expected, aim, false, shape, Controller.CurveStart, endZ, Controller.CurveHeight);
+        Assert.True(
+            Vector3.Distance(expected[^1], Controller.path[^1]) < Tolerance,
+            $"the curve ends at {Controller.path[^1]}, the aim's curve at {expected[^1]}"
+        );
+        Assert.True(Vector3.Distance(expected[0], Controller.path[0]) < Tolerance, "the curve starts off the car");
+    }
+
+    /// <summary>
+    /// The next car shows the level's look from the frame that hands it over, not every look at once for that frame,
+    /// of which the last one drawn is all that a person sees.
+    /// </summary>
+    [Theory]
+    [InlineData(9)]
+    [InlineData(32)]
+    public void A_car_handed_over_shows_its_level_look_at_once(int level)
+    {
+        Open(level);
+        StepUntil(() => Controller.CarTrans is not null);
+        var next = ZuvazIvezLevelManager.Ins!.levels.SelectMany(stage => stage).Last();
+        Assert.False(next.Owner.IsActiveInTree);
+
+        next.Owner.SetActive(true);
+
+        var shown = next.CarModels.Where(model => model is { IsActiveInTree: true }).ToList();
+        var look = next.CarModels[(level - 1) / ZuvazIvezCar.LevelsALook];
+        Assert.Equal([look], shown);
+    }
+
     private static Vector2 Pixel(float x) =>
         Pointer.PixelOf(Controller.TheCamera!, new Vector3(x, GameRoot.AimHeight, AimDepth));
 

@@ -30,6 +30,19 @@ public sealed class DriftEveryLevelTests : HostedGameTest<ZuvazIvezEnter>
         Assert.True(Verdict, Where());
     }
 
+    /// <summary>The traffic of a late level leaves a person's slower hand the time to let go after the way is clear.</summary>
+    [Theory]
+    [InlineData(32)]
+    [InlineData(64)]
+    public void A_late_level_is_won_by_a_hand_half_a_second_late(int level)
+    {
+        const int HalfASecond = 30;
+        Open(level);
+        new DriftPlayer(new Pointer(this), () => Verdict is not null) { LateFrames = HalfASecond }.Win();
+        StepUntil(() => Verdict is not null, seconds: 10);
+        Assert.True(Verdict, $"level {level}: {Where()}");
+    }
+
     private static string Where() =>
         ZuvazIvezLevelManager.Ins is { } stages
             ? $"stage {stages.GetLevelIndex + 1}, car {stages.GetCarIndex + 1}, "

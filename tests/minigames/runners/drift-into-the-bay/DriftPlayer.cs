@@ -15,6 +15,9 @@ namespace Krin.MiniGames.Runners.Tests;
 /// </summary>
 public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<string>? note = null) : IGamePlayer
 {
+    /// <summary>Frames that it still holds the aim after it saw the way clear, as a person reacts late.</summary>
+    public int LateFrames { get; init; }
+
     private const int SecondsAtMost = 100;
     private const int FramesASecond = 60;
     private const float AimReach = 5.5f;
@@ -216,11 +219,6 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
             pointer.Move(at);
             frames--;
         }
-        // The line is drawn with the turn that the car had a frame before; a step aside and back draws it with the
-        // turn of this aim.
-        pointer.Move(at + new Vector2(1, 0));
-        pointer.Move(at);
-        frames -= 2;
         return at;
     }
 
@@ -229,8 +227,13 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
     {
         for (int waited = 0; waited < HoldForTrafficFrames && !isDecided(); waited++)
         {
-            if (ClearOfTraffic(Trace(controller, controller.endPos.X), lead: 0, reached))
+            if (ClearWhileLate(Trace(controller, controller.endPos.X), reached))
+            {
+                for (int late = 0; late < LateFrames; late++)
+                    pointer.Move(at);
+                frames -= LateFrames;
                 return true;
+            }
             pointer.Move(at);
             frames--;
         }
@@ -506,6 +509,18 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
                 )
                     return false;
             }
+        }
+        return true;
+    }
+
+    /// <summary>Whether the way is clear for a release now and for one at any moment until its late hand lets go.</summary>
+    private bool ClearWhileLate(Trajectory way, float reached)
+    {
+        float late = (float)LateFrames / FramesASecond;
+        for (float lead = 0; lead < late + TimeStep; lead += TimeStep)
+        {
+            if (!ClearOfTraffic(way, MathF.Min(lead, late), reached))
+                return false;
         }
         return true;
     }
