@@ -99,7 +99,7 @@ public static class DollPlans
         new(3, 4, 3, 5) { Hanger = Dolls, Bomb = 2 },
         // Its tangle leaves the plugs out of order, so no single move frees the board. The longer shuffles tried
         // here wrap the doll ropes past what undoing their moves frees.
-        new(4, 5, 4, 8)
+        new(4, 5, 4, 9)
         {
             Hanger = Dolls,
             Colored = true,
