@@ -105,7 +105,7 @@ public static class DollPlans
             Moves = [new(0, 0, 4), new(2, 2, 0), new(0, 4, 2)],
             Hanger = Dolls,
             Colored = true,
-            Bomb = 3,
+            Bomb = 2,
             Lock = (1, 0),
         },
     ];
