@@ -97,13 +97,15 @@ public static class DollPlans
         new(4, 5, 4, 9) { Hanger = Dolls, Colored = true },
         new(3, 5, 4, 30) { Hanger = Dolls, Lock = (2, 1) },
         new(3, 4, 3, 5) { Hanger = Dolls, Bomb = 2 },
-        // Its tangle leaves the plugs out of order, so no single move frees the board. The longer shuffles tried
-        // here wrap the doll ropes past what undoing their moves frees.
-        new(4, 5, 4, 8)
+        // Its tangle leaves the plugs out of order, so no single move frees the board. It is given move by move: of
+        // the shuffles that each carry a plug past another, the others either wrap the doll ropes past what undoing
+        // their moves frees or lay out the board of an earlier level.
+        new(4, 5, 3, 0)
         {
+            Moves = [new(0, 0, 4), new(2, 2, 0), new(0, 4, 2)],
             Hanger = Dolls,
             Colored = true,
-            Bomb = 3,
+            Bomb = 2,
             Lock = (1, 0),
         },
     ];

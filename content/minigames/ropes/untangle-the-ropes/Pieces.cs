@@ -59,6 +59,7 @@ public static class Pieces
             .At(0, 0.28f, -0.2f)
             .Inactive();
         var plug = Plug().WithChildren(plugSparks);
+        var end = new Template("PlugEnd").With(new PlugPath { plug = plug.Transform });
         var rope = new Rope
         {
             _ropeActor = actor.RequireComponent<SimRope>(),
@@ -66,6 +67,7 @@ public static class Pieces
             ropeLengthController = actor.RequireComponent<RopeLengthController>(),
             ropeRenderer = actor.RequireComponent<MeshRenderer>(),
             _ropePlugger = plug.RequireComponent<RopePlugger>(),
+            plugEnd = end.RequireComponent<PlugPath>(),
             nut = nut.RequireComponent<NutController>(),
             nutMeshRenderer = nut.RequireComponent<MeshRenderer>(),
             knut = knot.RequireComponent<MeshRenderer>(),
@@ -80,7 +82,7 @@ public static class Pieces
         rope._ropeChecker.impostors = actor.RequireComponent<RopeParticleView>();
         rope._ropePlugger._rodHost = rope;
         rope._ropePlugger.ropeAttach!.Rope = rope._ropeActor;
-        return new Template("Rope").With(rope).WithChildren(actor, nut, knot, key, plug).Inactive();
+        return new Template("Rope").With(rope).WithChildren(actor, nut, knot, key, plug, end).Inactive();
     }
 
     /// <summary>The sparks of a freed rope, which wait to be played.</summary>

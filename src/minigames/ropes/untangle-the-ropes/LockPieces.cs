@@ -92,6 +92,9 @@ public sealed class NutController : Component
 public sealed class Boomer : Component
 {
     private const float BlastSeconds = 0.5f;
+
+    /// <summary>Long enough for a bomb that falls from the top of the board to leave the screen at its foot.</summary>
+    private const float FallSeconds = 2;
     private static readonly Vector3 JumpVelocity = new(0, 2, 2);
     private static readonly Vector3 BlastOffset = new(0, 0, -1);
 
@@ -131,6 +134,19 @@ public sealed class Boomer : Component
         rig.IsKinematic = false;
         rig.UseGravity = true;
         rig.Velocity += JumpVelocity;
+        StartRoutine(GoOnceFallen());
+    }
+
+    /// <summary>
+    /// A fallen bomb goes once it has dropped out of sight, rather than fall for good under a rope that stays hanging
+    /// from a doll.
+    /// </summary>
+    private IEnumerator GoOnceFallen()
+    {
+        yield return Wait.Seconds(FallSeconds);
+        rig?.UseGravity = false;
+        rig?.IsKinematic = true;
+        Owner.SetActive(false);
     }
 
     public void Explosion()

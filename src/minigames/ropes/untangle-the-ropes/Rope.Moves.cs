@@ -21,6 +21,7 @@ public sealed partial class Rope
         StopRoutine(_ropePluggerCorou);
         isPluggerBusy = false;
         ropePlugger.Transform.Position = _curPlugPlace.pluggedPlace.Position;
+        plugEnd?.Stop();
         curRodState = RopeState.plugged;
         _curPlugPlace.SetPlugged();
     }
@@ -44,6 +45,7 @@ public sealed partial class Rope
         if (_curPlugPlace is not { } place)
             return;
         StopRoutine(_ropePluggerCorou);
+        plugEnd?.Follow(point(place).Position, PlugSeconds);
         _ropePluggerCorou = StartRoutine(
             LerpTo(
                 ropePlugger.Transform,
@@ -144,7 +146,7 @@ public sealed partial class Rope
     {
         foreach (var attachment in ropeActor.Attachments.ToArray())
         {
-            if (attachment.Target == ropePlugger.Transform)
+            if (attachment.Target == ropePlugger.Transform || attachment.Target == plugEnd?.Transform)
                 ropeActor.Detach(attachment);
         }
     }

@@ -28,6 +28,9 @@ public sealed partial class Rope : Component
     public SimRope? _ropeActor;
     public RopePlugger? _ropePlugger;
     public RopeChecker? _ropeChecker;
+
+    /// <summary>Holds the rope's near end on the plug's way; a rope made without one is held by the plug itself.</summary>
+    public PlugPath? plugEnd;
     public RopeLengthController? ropeLengthController;
     public MeshRenderer? knut;
     public NutController? nut;
@@ -158,7 +161,9 @@ public sealed partial class Rope : Component
             Vector3.Transform(bottom, local),
         ]);
         actor.Attach(0, nut.Transform, nut.Transform.InverseTransformPoint(top));
-        actor.Attach(actor.ParticleCount - 1, ropePlugger.Transform);
+        plugEnd?.Stop();
+        actor.Attach(actor.ParticleCount - 1, plugEnd?.Transform ?? ropePlugger.Transform).MovesInSteps =
+            plugEnd is not null;
         actor.Attach(0, nut.Transform, nut.Transform.InverseTransformPoint(top));
         actor.CursorPosition = 0;
     }

@@ -35,6 +35,12 @@ public sealed class RopeAttachment
 
     public bool Enabled { get; set; } = true;
 
+    /// <summary>
+    /// The target is moved in every physics step, along a path of its own: the particle is held where the target
+    /// stands in each step, not where a move made once a frame would be spread to.
+    /// </summary>
+    public bool MovesInSteps { get; set; }
+
     /// <summary>The pull it bore in the last step, in newtons.</summary>
     public float Force { get; internal set; }
 

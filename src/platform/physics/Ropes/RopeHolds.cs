@@ -25,7 +25,8 @@ internal sealed class RopeHolds(BodyProxies bodies)
                 attachment.Force = 0;
                 var proxy = attachment.Kind == AttachmentKind.Dynamic ? ProxyOf(attachment.Target!) : null;
                 rope.BodyHeld[attachment.Particle] |= proxy is not null;
-                holds.Add(new Hold(attachment, proxy is null ? attachment.SpreadOverFrame(point) : point, proxy));
+                var held = proxy is null && !attachment.MovesInSteps ? attachment.SpreadOverFrame(point) : point;
+                holds.Add(new Hold(attachment, held, proxy));
             }
         }
     }

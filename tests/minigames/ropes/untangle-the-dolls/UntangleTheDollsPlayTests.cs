@@ -280,6 +280,20 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
         Assert.Equal(2.35f, at.Z, 3);
     }
 
+    /// <summary>
+    /// The bomb of a rope that stays hanging from a doll falls off when the rope comes free, and is gone once out of
+    /// sight, so the board comes to rest.
+    /// </summary>
+    [Fact]
+    public void A_bomb_that_falls_off_a_freed_rope_is_gone_once_out_of_sight()
+    {
+        StartPlaying(Game, 6);
+        new UntanglePlayer(Pointer, DollPlans.All[5], () => IsDecided).Win();
+        Assert.True(AwaitVerdict().Won);
+        StepSeconds(3);
+        Assert.DoesNotContain(Scenes.FindAll<VodiveVirovaMiniGame.Boomer>(), bomb => bomb.Owner.IsActiveInTree);
+    }
+
     /// <summary>Unlike the plain board, the doll board lays no frame rate of its own over the host's at its opening.</summary>
     [Fact]
     public void The_board_opens_at_the_host_s_frame_rate()

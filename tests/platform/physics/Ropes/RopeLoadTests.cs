@@ -37,6 +37,31 @@ public sealed class RopeLoadTests : EngineTest
         Assert.Equal(heldAt, ends.Select(x => MathF.Round(x, 3)));
     }
 
+    /// <summary>
+    /// A point that moves in every physics step along a path of its own holds its rope's end where it stands in each
+    /// step of a long frame, not where a move made once a frame would be spread to.
+    /// </summary>
+    [Fact]
+    public void A_held_end_stands_on_a_point_that_moves_in_every_step()
+    {
+        var hook = new SceneObject("Hook") { Transform = { Position = new Vector3(0, 3, 0) } };
+        var rope = new SceneObject("Rope").AddComponent<Rope>();
+        rope.Build(new Vector3(0, 3, 0), new Vector3(0, 1, 0));
+        rope.Attach(0, hook.Transform).MovesInSteps = true;
+        Step(30);
+        var ends = new List<float>();
+        rope.Stepped += actor => ends.Add(actor.GetPosition(0).X);
+        hook.AddComponent<StepMover>();
+        Runtime.Step(Time.FixedStep * 3);
+        Assert.Equal([0.1f, 0.2f, 0.3f], ends.Select(x => MathF.Round(x, 3)));
+    }
+
+    /// <summary>Moves its object 0.1 along x in every physics step.</summary>
+    private sealed class StepMover : Component
+    {
+        protected override void OnPhysicsStep() => Transform.Position += new Vector3(0.1f, 0, 0);
+    }
+
     [Fact]
     public void A_body_hangs_on_a_rope_that_bears_it()
     {
