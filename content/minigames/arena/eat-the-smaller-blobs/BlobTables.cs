@@ -12,10 +12,9 @@ internal static class BlobTables
     /// id, starting score, rivals of each kind, drop groups, map, seconds; rising in difficulty. The first arena starts
     /// the jelly well ahead of its two rivals, so that a newcomer has time to learn the stick before anything is likely
     /// to outgrow it (a third rival gave one of them the other two to swallow early); its two minutes are long enough
-    /// that a rival does outgrow a jelly that never moves. In the last, eight rivals swallow one another from the first seconds, and one of them
-    /// soon passes any jelly that started as small as they did: the jelly starts ahead, but only by so much that it must
-    /// hunt the small ones while they are small; a jelly that only grazes the drops, as the first arena allows, is
-    /// caught more often than not.
+    /// that a rival does outgrow a jelly that never moves. In the last, eight rivals swallow one another from the first seconds, out of sight, and
+    /// one of them soon passes any jelly that started as small as they did: the jelly starts far enough ahead that a
+    /// newcomer who takes a moment to look about can still hunt the small ones first.
     /// </summary>
     private static readonly (int Start, int Simple, int Normal, int Hard, int Groups, string Map, int Seconds)[] Rows =
     [
@@ -30,7 +29,7 @@ internal static class BlobTables
         (11, 3, 3, 1, 22, "Garden", 85),
         (11, 2, 3, 2, 22, "Garden", 85),
         (12, 3, 3, 2, 24, "Meadow", 90),
-        (17, 2, 4, 2, 24, "Meadow", 90),
+        (20, 2, 4, 2, 24, "Meadow", 90),
     ];
 
     public static int LevelCount => Rows.Length;

@@ -3,9 +3,8 @@ using Krin.Testing.Games;
 namespace Krin.MiniGames.Arena.Tests.EatTheSmallerBlobs;
 
 /// <summary>
-/// A middle arena is hard but fair to a person: one who takes it in for a moment, then looks at the screen every two
-/// seconds and steers by what it shows, wins it in a fair share of openings; the last asks more, and such a person
-/// still wins it more often than not. The first forgives, and such a
+/// A middle arena and the last are hard but fair to a person: one who takes it in for a moment, then looks at the screen
+/// every two seconds and steers by what it shows, wins each in a fair share of openings. The first forgives, and such a
 /// person wins it in nearly every opening: with three rivals, one of them often swallowed the other two within the first
 /// quarter of a minute and outgrew a newcomer before he had learnt the stick.
 /// </summary>
@@ -13,14 +12,13 @@ public sealed class BlobFairLevelTests : BlobGameTest
 {
     private const int Openings = 24;
     private const int FairShare = 16;
-    private const int MoreOftenThanNot = Openings / 2 + 1;
     private const int NearlyEvery = 22;
     private const float FirstLookSeconds = 3;
     private const float LookEverySeconds = 2;
 
     /// <summary>
     /// The arenas ask more as they go: a hand half a second late that only grazes the drops, never hunting nor fleeing,
-    /// wins the first nearly always, the middle one less often, and the last no more than half the time.
+    /// wins the first nearly always, the middle one less often, and the last less often still.
     /// </summary>
     [Fact]
     public void A_hand_that_only_grazes_wins_less_the_later_the_arena()
@@ -29,7 +27,6 @@ public sealed class BlobFairLevelTests : BlobGameTest
         string told = $"won 1, 6 and 12 in {string.Join(", ", wins)} of {GrazingOpenings}";
         Assert.True(wins[0] >= GrazingOpenings * NearlyEvery / Openings, told);
         Assert.True(wins[0] > wins[1] && wins[1] > wins[2], told);
-        Assert.True(wins[2] <= GrazingOpenings / 2, told);
     }
 
     private const int GrazingOpenings = 48;
@@ -63,7 +60,7 @@ public sealed class BlobFairLevelTests : BlobGameTest
     [Theory]
     [InlineData(1, NearlyEvery)]
     [InlineData(6, FairShare)]
-    [InlineData(12, MoreOftenThanNot)]
+    [InlineData(12, FairShare)]
     public void A_person_steering_by_the_screen_wins_the_arena_often_enough(int level, int winsAtLeast)
     {
         var results = new List<string>();
