@@ -11,6 +11,12 @@ internal static class GameTemplate
 {
     private const float FieldOfView = 60;
 
+    /// <summary>
+    /// Far enough that the narrow sides of the portrait screen reach past a keen rival's warning distance by a second of
+    /// its running: a person sees a bigger blob before it turns on the jelly, not as it bites.
+    /// </summary>
+    private const float BattleDistance = 43;
+
     public static Template Build()
     {
         var victory = Effects.Confetti("VictoryFx", 2.5f).At(0, 3, 10).Inactive();
@@ -86,7 +92,7 @@ internal static class GameTemplate
             mInitFollowAngle = Vector3.Zero,
             mInitFollowDistance = 14,
             mBattleFollowAngle = new Vector3(-16, 0, 0),
-            mBattleFollowDistance = 27,
+            mBattleFollowDistance = BattleDistance,
             mColorCamera = colourView.RequireComponent<Camera>(),
             mHeightCamera = heightView.RequireComponent<Camera>(),
             mLiquidTrans = liquid.Transform,

@@ -16,6 +16,47 @@ public sealed class BlobFairLevelTests : BlobGameTest
     private const float FirstLookSeconds = 3;
     private const float LookEverySeconds = 2;
 
+    /// <summary>
+    /// The arenas ask more as they go: a hand half a second late that only grazes the drops, never hunting nor fleeing,
+    /// wins the first nearly always, the middle one less often, and the last less often still.
+    /// </summary>
+    [Fact]
+    public void A_hand_that_only_grazes_wins_less_the_later_the_arena()
+    {
+        int[] wins = [.. new[] { 1, 6, 12 }.Select(level => Wins(level, LateGrazer, GrazingOpenings))];
+        string told = $"won 1, 6 and 12 in {string.Join(", ", wins)} of {GrazingOpenings}";
+        Assert.True(wins[0] >= GrazingOpenings * NearlyEvery / Openings, told);
+        Assert.True(wins[0] > wins[1] && wins[1] > wins[2], told);
+    }
+
+    private const int GrazingOpenings = 48;
+    private const float LateSeconds = 0.5f;
+
+    private ScreenBlobPlayer LateGrazer() =>
+        new(
+            new Pointer(this),
+            () => Verdict is not null,
+            FirstLookSeconds,
+            lookEverySeconds: 1,
+            reactionSeconds: LateSeconds,
+            hunts: false
+        );
+
+    private int Wins(int level, Func<ScreenBlobPlayer> hand, int openings)
+    {
+        int wins = 0;
+        for (int opening = 0; opening < openings; opening++)
+        {
+            Reports.Clear();
+            Battle(level);
+            hand().Win();
+            StepUntil(() => Verdict is not null, seconds: 10);
+            wins += Verdict == true ? 1 : 0;
+            Entry.Close();
+        }
+        return wins;
+    }
+
     [Theory]
     [InlineData(1, NearlyEvery)]
     [InlineData(6, FairShare)]

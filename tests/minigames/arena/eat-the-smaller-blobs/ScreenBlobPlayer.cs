@@ -8,13 +8,16 @@ namespace Krin.MiniGames.Arena.Tests.EatTheSmallerBlobs;
 /// it knows only what the screen shows. A blob in sight shows its body and its count; one off the screen shows only its
 /// arrow at the edge and its count. It keeps away from a bigger blob in sight, goes after a smaller one in sight or
 /// one whose arrow shows it smaller, and otherwise makes for the nearest drop in sight. A blob as big as the jelly
-/// counts as bigger: a person does not count on winning a tie.
+/// counts as bigger: a person does not count on winning a tie. Its hand may move a moment after the look, on what
+/// the screen showed then; and a hand that does not hunt only grazes the drops in sight, minding no other blob.
 /// </summary>
 public sealed class ScreenBlobPlayer(
     Pointer pointer,
     Func<bool> isDecided,
     float firstLookSeconds,
-    float lookEverySeconds
+    float lookEverySeconds,
+    float reactionSeconds = 0,
+    bool hunts = true
 ) : IGamePlayer
 {
     private const float Seconds = 150;
@@ -31,6 +34,7 @@ public sealed class ScreenBlobPlayer(
     public void Win()
     {
         int framesBetweenLooks = Math.Max(1, (int)MathF.Round(lookEverySeconds / EngineTest.FrameTime));
+        int reactionFrames = (int)MathF.Round(reactionSeconds / EngineTest.FrameTime);
         bool down = false;
         // A newcomer takes the arena in before the finger goes down.
         pointer.Wait((int)MathF.Round(firstLookSeconds / EngineTest.FrameTime));
@@ -43,9 +47,12 @@ public sealed class ScreenBlobPlayer(
                     pointer.Down(Anchor);
                     down = true;
                 }
-                pointer.Move(Anchor + Way(world, me) * Reach);
+                // The hand moves a moment after the eye has seen the scene, on what the scene was then.
+                var way = Way(world, me);
+                pointer.Wait(reactionFrames);
+                pointer.Move(Anchor + way * Reach);
             }
-            pointer.Wait(framesBetweenLooks);
+            pointer.Wait(Math.Max(1, framesBetweenLooks - reactionFrames));
         }
         // The finger leaves the screen whatever the end, so that the next opening begins with a fresh touch.
         if (down)
@@ -55,13 +62,13 @@ public sealed class ScreenBlobPlayer(
     public void Lose() => throw new NotSupportedException("This hand only plays to win.");
 
     /// <summary>The way to push the finger, in pixels with y down, from one look at the screen.</summary>
-    private static Vector2 Way(WorldManager world, PlayerBehaviour me)
+    private Vector2 Way(WorldManager world, PlayerBehaviour me)
     {
         var camera = Scenes.Find<CameraFollow>()?.mMainCamera ?? Camera.Main!;
         var here = Pointer.PixelOf(camera, me.HeadPosition);
         var seen = world.Enemies.Select(rival => Seen.Of(camera, rival)).ToList();
         var away = Vector2.Zero;
-        foreach (var threat in seen.Where(blob => blob.InSight && blob.Count >= me.TotalScore))
+        foreach (var threat in seen.Where(blob => hunts && blob.InSight && blob.Count >= me.TotalScore))
         {
             var offset = here - threat.Nearest(here);
             float distance = offset.Length();
@@ -75,11 +82,11 @@ public sealed class ScreenBlobPlayer(
             .OrderBy(blob => blob.InSight ? 0 : 1)
             .ThenBy(blob => Vector2.DistanceSquared(blob.Head, here))
             .FirstOrDefault();
-        if (prey is not null && prey.InSight)
+        if (hunts && prey is not null && prey.InSight)
             return Toward(here, prey.Head);
         if (NearestDrop(camera, world, here, seen) is { } drop)
             return Toward(here, drop);
-        return prey is null ? Toward(here, Pointer.PixelOf(camera, Vector3.Zero)) : Toward(here, prey.Head);
+        return prey is null || !hunts ? Toward(here, Pointer.PixelOf(camera, Vector3.Zero)) : Toward(here, prey.Head);
     }
 
     private static Vector2? NearestDrop(Camera camera, WorldManager world, Vector2 here, List<Seen> seen)
