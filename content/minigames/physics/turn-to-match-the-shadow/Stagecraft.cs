@@ -19,8 +19,11 @@ internal static class Stagecraft
     /// <summary>How large the object is seen.</summary>
     public const float ObjectScale = 0.8f;
 
-    /// <summary>How large the shadow-casting node stands: the picture falls about four units across, which leaves the frame room for a late level's scattered start.</summary>
-    public const float ShadowScale = 2.0f;
+    /// <summary>
+    /// How large the shadow-casting node stands: the picture falls about three units across, so that the shadow of the
+    /// largest object stays inside the frame however a drag turns it on the way, not only at the start and the answer.
+    /// </summary>
+    public const float ShadowScale = 1.55f;
 
     /// <summary>The lamp's turn: it looks down and to the left.</summary>
     public static readonly Vector3 LampAngles = new(12, -14, 0);

@@ -66,7 +66,7 @@ internal static class Arena
                 Stage.Sun(pitch: 55, yaw: 30),
                 Scenery(),
                 new Template(DATA_NAME.AudioNAME_ArcherShoot).WithSound(Sounds.Whoosh),
-                Hud.Overlay()
+                Hud.Overlay(spacing.View)
             );
     }
 

@@ -21,7 +21,10 @@ internal static class Hud
     private const float HowSeconds = 11;
     private const float Shrink = 0.3f;
 
-    public static Template Overlay()
+    // A little left of the middle: the home button's left edge is nearer the middle than the pause button's right.
+    private const float CountX = -20;
+
+    public static Template Overlay(Camera view)
     {
         var manager = new TempUIManager();
         var restart = Ui.IconButton("Restart", Icons.Restart, Blue)
@@ -40,7 +43,28 @@ internal static class Hud
                     .Pin(Alignment.Bottom, (0, 140), (660, 120)),
                 restart,
                 back
-            );
+            )
+            .WithChildren(RivalsLeft(view));
+    }
+
+    /// <summary>
+    /// The count of rivals left, at the top between the pause button in the corner and the home button, and the arrows at the screen's edge toward the
+    /// rivals that the camera does not show.
+    /// </summary>
+    private static Template RivalsLeft(Camera view)
+    {
+        var count = Ui.Title("Rivals Left", ZodizIrira.RivalsLeft.Line(0), 34)
+            .Pin(Alignment.Top, (CountX, -44), (260, 56));
+        var arrow = Ui.Picture("Rival Arrow", Icons.Arrow, Red).Pin(Alignment.Centre, size: 72).Inactive();
+        var edges = Ui.Group("Rival Arrows", arrow);
+        var board = new ZodizIrira.RivalsLeft
+        {
+            count = count.RequireComponent<Label>(),
+            arrow = arrow,
+            edges = (LayoutRect)edges.Transform,
+            view = view,
+        };
+        return Ui.Group("Rivals", edges, count).With(board);
     }
 
     /// <summary>

@@ -49,6 +49,39 @@ public sealed class BossLineTests : PlayTest
         Assert.Equal("The boss's red rockets explode: keep out of his reach!", Line());
     }
 
+    /// <summary>
+    /// A weapon that bounces off the boss past the side of the level is the usual way to lose it, just as the line
+    /// starts to speak of his shield: from the first frame that it is out of reach to the loss, on uneven frames too, the
+    /// arrow points to it and the line counts the seconds left, over what the line would say of the boss.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_weapon_lost_past_the_boss_is_pointed_at_and_counted_down_until_the_loss(int seed)
+    {
+        FrameLengths = FrameTimes.Uneven(seed);
+        StartPlaying("throw-and-teleport", LevelPlanner.LongBossFrom);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        StepSeconds(0.5f);
+        Pointer.Drag(new Vector2(360, 900), new Vector2(360, 760), frames: 10);
+        Manager.Owner.GetComponentInChildren<EnemyBossBase>()!.GetHurt();
+        var weapon = Manager.weaponCtrl!;
+        var bounds = Manager.camFollow!.LevelBounds!.Value;
+        var past = new Vector2(bounds.Max.X + CamFollow.SideMargin + 2, weapon.rig.Position.Y);
+        weapon.Transform.Position = past.WithZ(weapon.Transform.Position.Z);
+        (weapon.rig.Position, weapon.rig.Velocity) = (past, new Vector2(3, 0));
+        StepUntil(() => Manager.IsWeaponLeaving, 5, "the weapon out of reach");
+
+        var arrow = Manager.gamePanel!.GetComponent<WeaponPointer>()!;
+        for (Step(1); !Manager.isEnd; Step(1))
+        {
+            Assert.True(arrow.IsShowing, "No arrow points to the weapon out of reach.");
+            Assert.StartsWith("Your weapon is flying out of reach: swipe within ", Line() ?? "(no line)");
+        }
+        Assert.False(AwaitVerdict().Won);
+        Assert.Equal(LossReasons.WeaponLost, Seat.LossReason);
+    }
+
     /// <summary>The line swells and shrinks to catch the eye; at its largest it still keeps inside its box.</summary>
     [Fact]
     public void The_line_at_the_top_of_its_pulse_keeps_inside_its_box()

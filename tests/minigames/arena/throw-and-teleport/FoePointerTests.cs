@@ -346,6 +346,80 @@ public sealed class FoePointerTests : PlayTest
         }
     }
 
+    /// <summary>
+    /// The boss stands on a ledge at the side of the view just where the way to the player, or to the weapon, leaves the
+    /// screen: the arrow and its label step along the edge off him, for he is what a person must see to throw at.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_You_and_Weapon_arrows_and_their_labels_keep_off_the_boss(bool toThePlayer)
+    {
+        var manager = Open(25);
+        var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
+        EdgePointer pointer = toThePlayer
+            ? Scenes.Find<PlayerPointer>(includeInactive: true)!
+            : Scenes.Find<WeaponPointer>(includeInactive: true)!;
+        var player = manager.playerController!;
+        player.isHoldWeapon = false;
+        player.parentRig.SetKinematic(true);
+        manager.camFollow!.isStart = false;
+        var thrown = manager.weaponCtrl!;
+        thrown.rig.SetKinematic(true);
+        var middle = manager.gameCamera!.Transform.Position with { Z = 0 };
+        thrown.Transform.Position = middle;
+        player.Transform.Position = middle + new Vector3(-1, -1, 0);
+        (toThePlayer ? player.Transform : thrown.Transform).Position = middle + new Vector3(25, 0, 0);
+        Place(boss, middle + new Vector3(-25, 0, 0));
+        Step(2);
+        Assert.True(pointer.IsShowing);
+
+        // The boss's middle where the label stands, then both on the screen at once.
+        var label = pointer.label!;
+        var at = boss.Transform.Position with { X = middle.X, Y = middle.Y };
+        var origin = CanvasPoint(manager, at);
+        float perUnit = CanvasPoint(manager, at + Vector3.UnitX).X - origin.X;
+        var centre = at + ((label.AnchoredPosition - origin) / perUnit).WithZ(0);
+        var world = Box(boss.Owner);
+        var shift = centre - (world.Min + world.Max) / 2;
+        Place(boss, boss.Transform.Position + shift with { Z = 0 });
+        Step(2);
+
+        var drawn = CanvasBox(manager, boss.Owner);
+        Assert.True(pointer.IsShowing);
+        foreach (var part in new[] { pointer.arrow!, label })
+        {
+            var rect = Rect.FromMinMax(part.AnchoredPosition - part.Size / 2, part.AnchoredPosition + part.Size / 2);
+            Assert.False(rect.Overlaps(drawn), $"{part.Owner.Name} at {rect} lies on the boss at {drawn}");
+        }
+    }
+
+    /// <summary>The world box of what an object draws.</summary>
+    private static (Vector3 Min, Vector3 Max) Box(SceneObject body)
+    {
+        var bounds = body.GetComponentsInChildren<Renderer>()
+            .Where(part => part.Owner.IsActiveInTree)
+            .Select(part => part.Bounds)
+            .ToList();
+        return (
+            bounds.Aggregate(bounds[0].Min, (min, each) => Vector3.Min(min, each.Min)),
+            bounds.Aggregate(bounds[0].Max, (max, each) => Vector3.Max(max, each.Max))
+        );
+    }
+
+    /// <summary>The canvas box of what an object draws, as the game camera shows it.</summary>
+    private static Rect CanvasBox(GameManager manager, SceneObject body)
+    {
+        var (min, max) = Box(body);
+        var corners = (
+            from x in new[] { min.X, max.X }
+            from y in new[] { min.Y, max.Y }
+            from z in new[] { min.Z, max.Z }
+            select CanvasPoint(manager, new Vector3(x, y, z))
+        ).ToList();
+        return Rect.FromMinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     private static bool Overlap(LayoutRect a, LayoutRect b)
     {
         var gap = Vector2.Abs(a.AnchoredPosition - b.AnchoredPosition) - (a.Size + b.Size) / 2;

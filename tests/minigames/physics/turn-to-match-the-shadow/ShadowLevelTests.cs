@@ -79,6 +79,44 @@ public sealed class ShadowLevelTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A drag turns the object any way at all on its way to the answer, and the shadow of every turn falls inside the
+    /// frame: the farthest that any point of the object can throw it, whichever way it is turned, is measured from the
+    /// lamp's side on the wall.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_shadow_stays_inside_the_frame_however_the_object_is_turned(int number)
+    {
+        var caster = Caster(LevelPlan.All[number - 1]);
+        var frame = Room.FrameInside;
+        var centre = caster.Transform.Position;
+        var corners = caster
+            .GetComponentsInChildren<MeshRenderer>()
+            .SelectMany(part =>
+                part.Mesh!.Vertices.Select(vertex => Vector3.Transform(vertex, part.Transform.LocalToWorld))
+            )
+            .ToList();
+        // Turned every way, a point of the object sweeps a sphere round the node, whose shadow along the light is an
+        // ellipse on the wall: its half widths along x and y are the sphere's radius stretched by the light's slant.
+        float reach = corners.Max(corner => Vector3.Distance(corner, centre));
+        var light = Vector3.Normalize(Stagecraft.Light);
+        var middle = OnWall(centre, light);
+        float halfX = reach * MathF.Sqrt(1 + light.X * light.X / (light.Z * light.Z));
+        float halfY = reach * MathF.Sqrt(1 + light.Y * light.Y / (light.Z * light.Z));
+        Assert.True(
+            middle.X - halfX >= frame.X
+                && middle.X + halfX <= frame.XMax
+                && middle.Y - halfY >= frame.Y
+                && middle.Y + halfY <= frame.YMax,
+            $"level {number}: turned, the shadow reaches {middle.X - halfX}..{middle.X + halfX} across and "
+                + $"{middle.Y - halfY}..{middle.Y + halfY} up, outside the frame {frame}"
+        );
+    }
+
+    private static Vector2 OnWall(Vector3 point, Vector3 light) =>
+        (point + light * ((Stagecraft.WallZ - point.Z) / light.Z)).AsVector2();
+
     [Fact]
     public void Every_picture_is_one_shape_without_holes() =>
         Assert.Empty(

@@ -109,6 +109,57 @@ public sealed class BrickScreenTests : BrickGame
         Assert.All(figureDraws, draw => Assert.Equal(DepthMode.Ignore, draw.State?.Depth));
     }
 
+    /// <summary>
+    /// On the last level five rivals stand round a wide arena and the camera follows the player: the screen counts the
+    /// rivals left as they fall, and an arrow at its edge points toward each one that the camera does not show, until
+    /// the last is down.
+    /// </summary>
+    [Fact]
+    public void The_screen_counts_the_rivals_left_and_points_to_each_one_out_of_view()
+    {
+        Open(12);
+        StepSeconds(3);
+        var board = Manager.Owner.GetComponentInChildren<RivalsLeft>()!;
+        var rivals = Rivals;
+        Assert.Equal(5, rivals.Length);
+        Assert.Equal("5 rivals left", board.count!.Text);
+        Assert.Equal(
+            rivals.Where(rival => !InView(rival)).Select(rival => rival.Owner.Name),
+            rivals.Where(rival => Pointing(rival)).Select(rival => rival.Owner.Name)
+        );
+        Assert.Contains(rivals, rival => !InView(rival));
+
+        foreach (var rival in rivals.Skip(1))
+            rival.GetDamageFromArrows(200);
+        Step(2);
+        Assert.Equal("1 rival left", board.count.Text);
+        var last = rivals[0];
+        last.Transform.Position = Manager.player!.Transform.Position + View().Transform.Right.WithY(0) * 8;
+        Step(2);
+        Assert.False(InView(last));
+        Assert.True(Pointing(last), "Nothing points toward the last rival, out of view.");
+        var shown = (LayoutRect)last.Owner.GetComponent<OffScreenMarker>()!.Shown!.Transform;
+        Assert.All(
+            shown.WorldCorners.Select(HudPixel),
+            pixel =>
+                Assert.True(pixel.X is >= 0 and <= 720 && pixel.Y is >= 0 and <= 1280, $"{pixel} is off the screen")
+        );
+        Assert.All(rivals.Skip(1), rival => Assert.False(Pointing(rival)));
+
+        last.GetDamageFromArrows(200);
+        Step(2);
+        Assert.Equal("0 rivals left", board.count.Text);
+        Assert.False(Pointing(last));
+    }
+
+    private static bool InView(EnemyManager rival)
+    {
+        var viewport = View().WorldToViewportPoint(rival.Transform.Position);
+        return viewport.Z > 0 && viewport.X is >= 0 and <= 1 && viewport.Y is >= 0 and <= 1;
+    }
+
+    private static bool Pointing(EnemyManager rival) => rival.GetComponent<OffScreenMarker>()?.IsPointing == true;
+
     private static Camera View() => Scenes.FindAll<RigBrain>().Single().GetComponent<Camera>()!;
 
     /// <summary>Each health or tower figure that the screen shows, with the pixels it covers.</summary>
@@ -154,18 +205,24 @@ public sealed class BrickScreenTests : BrickGame
         from z in new[] { bounds.Min.Z, bounds.Max.Z }
         select new Vector3(x, y, z);
 
+    /// <summary>The buttons along the top, and the count of rivals left beside them.</summary>
     private static List<(string Name, Box Box)> Buttons()
     {
-        var hud = Manager.Owner.GetComponentInChildren<TempUIManager>()!;
-        var camera = hud.GetComponent<Canvas>()!.WorldCamera;
-        Vector2 Pixel(Vector3 corner) =>
-            camera is null ? InputLine.Flip(corner.AsVector2()) : Pointer.PixelOf(camera, corner);
+        var hud = Manager.Owner.GetComponentInChildren<TempUIManager>()!.Owner;
+        var count = hud.GetComponentInChildren<RivalsLeft>()!.count!.LayoutRect;
         return
         [
-            .. hud
-                .Owner.GetComponentsInChildren<Button>()
-                .Select(button => (button.Owner.Name, Box.Of(button.LayoutRect.WorldCorners.Select(Pixel)))),
+            .. hud.GetComponentsInChildren<Button>()
+                .Select(button => (button.Owner.Name, Box.Of(button.LayoutRect.WorldCorners.Select(HudPixel)))),
+            (count.Owner.Name, Box.Of(count.WorldCorners.Select(HudPixel))),
         ];
+    }
+
+    /// <summary>The screen pixel of a point on the screen's overlay.</summary>
+    private static Vector2 HudPixel(Vector3 corner)
+    {
+        var camera = Manager.Owner.GetComponentInChildren<TempUIManager>()!.GetComponent<Canvas>()!.WorldCamera;
+        return camera is null ? InputLine.Flip(corner.AsVector2()) : Pointer.PixelOf(camera, corner);
     }
 
     private readonly record struct Box(float Left, float Right, float Top, float Bottom)

@@ -49,12 +49,70 @@ public abstract class EdgePointer : ThrowPart
         if (target is not { } point)
             return;
         PointAt(arrow, point);
+        if (label is not null)
+            StepOffFoes(arrow);
         foreach (var other in clearOf)
             if (other is { IsShowing: true, arrow: { } covered })
             {
                 StepAside(arrow, covered);
                 StepClear(arrow, other);
             }
+    }
+
+    /// <summary>How often at most an arrow with a label steps along the edge until both are off the foes.</summary>
+    private const int FoeClearSteps = 80;
+
+    private readonly FoeBoxes foes = new();
+
+    /// <summary>
+    /// Steps the arrow and its label along the screen's edge, away from a foe that either lies on, until both are off
+    /// every foe: the foe at the side of the view, where the way leaves the screen, is what a person must see to throw at.
+    /// Where the edge ends before that, they step the other way.
+    /// </summary>
+    private void StepOffFoes(LayoutRect pointer)
+    {
+        if (Level is not { Manager: { canvas: { } canvas } manager } level)
+            return;
+        var boxes = foes.Of(level, manager);
+        if (CoveredFoe(boxes) is not { } covered)
+            return;
+        var half = canvas.Size / 2;
+        var least = new Vector2(-half.X + SideInset, -half.Y + BottomInset);
+        var most = new Vector2(half.X - SideInset, half.Y - TopInset);
+        // Along the side on which the arrow stands.
+        int axis = MathF.Abs(pointer.AnchoredPosition.X) >= most.X - 1 ? 1 : 0;
+        float way = pointer.AnchoredPosition[axis] >= covered.Center[axis] ? 1 : -1;
+        for (int tries = 0; tries < FoeClearSteps && CoveredFoe(boxes) is not null; tries++)
+        {
+            var step = axis == 0 ? new Vector2(way * ClearStep, 0) : new Vector2(0, way * ClearStep);
+            var moved = Vector2.Clamp(pointer.AnchoredPosition + step, least, most);
+            if (Vector2.DistanceSquared(moved, pointer.AnchoredPosition) < 1e-6f)
+            {
+                way = -way;
+                continue;
+            }
+            var by = moved - pointer.AnchoredPosition;
+            pointer.AnchoredPosition = moved;
+            label!.AnchoredPosition = Inside(label.AnchoredPosition + by, label, half);
+        }
+    }
+
+    /// <summary>A foe's box that the arrow or its label lies on, if any.</summary>
+    private Rect? CoveredFoe(List<Rect> boxes)
+    {
+        foreach (var box in boxes)
+            if ((arrow is not null && Lies(arrow, box)) || (label is not null && Lies(label, box)))
+                return box;
+        return null;
+    }
+
+    /// <summary>How far round its box a foe is kept clear of, for its limbs swing from frame to frame.</summary>
+    private const float FoeMargin = 12;
+
+    private static bool Lies(LayoutRect part, Rect box)
+    {
+        var reach = part.Size / 2 + new Vector2(FoeMargin);
+        return Rect.FromMinMax(part.AnchoredPosition - reach, part.AnchoredPosition + reach).Overlaps(box);
     }
 
     /// <summary>How far at a time, and how often at most, an arrow steps on until it and its label clear another's.</summary>

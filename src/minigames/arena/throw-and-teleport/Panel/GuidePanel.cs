@@ -186,10 +186,16 @@ public sealed class GuidePanel : ThrowPart
             contenttext?.Text = TapLine(manager);
     }
 
-    /// <summary>While the boss has something to tell, the line says it; then it goes back to what it said.</summary>
+    /// <summary>
+    /// While the boss has something to tell, the line says it; then it goes back to what it said. A weapon or a player
+    /// out of reach comes first: its countdown is the one thing that the player must do something about in time.
+    /// </summary>
     private void SayBossNews(GameManager manager)
     {
-        if (bossNews.Line(manager, Time.Delta) is { } news)
+        var news = bossNews.Line(manager, Time.Delta);
+        if (manager.IsWeaponLeaving || manager.IsPlayerLeaving)
+            news = null;
+        if (news is not null)
         {
             contenttext?.Text = news;
             ShowText(true);
