@@ -38,6 +38,11 @@ internal static class HandScreen
 
     private const float CardWidth = 116;
     private const float CardHeight = 156;
+    private const float CardScale = 0.8f;
+
+    /// <summary>From the middle of the first card of a full row to the middle of the last.</summary>
+    private const float FullRowWidth = 499.2f;
+    private const float ReachWidth = FullRowWidth + CardWidth * CardScale;
     private const float RowLift = 150;
 
     // The row's newest card stands this far right of the middle, so that the glow that bursts from a played card, at
@@ -134,7 +139,7 @@ internal static class HandScreen
         var row = Ui.Group("Row")
             .Pin(Alignment.Bottom, (RowRight, RowLift), (10, 10))
             .With(location)
-            .WithChildren(card.At(0, 0, 0));
+            .WithChildren(Reach(location), card.At(0, 0, 0));
         var caption = Ui.Text("Next Card Caption", NextCardLine, 20, Ink).Stretch();
         var slider = Ui.Bar("Refill", Yellow, 1).Pin(Alignment.Bottom, (30, 40), (560, 24)).WithChildren(caption);
         var timer = new KaSlider
@@ -162,6 +167,16 @@ internal static class HandScreen
             .WithChildren(row, slider, next, flying);
     }
 
+    /// <summary>An unseen strip behind the cards of a full row, which catches a press between two of them.</summary>
+    private static Template Reach(KaLocation row) =>
+        new Template("Reach")
+            .With(
+                new LayoutRect { SizeDelta = new Vector2(ReachWidth, CardHeight * CardScale) },
+                new Image { Color = Yellow.WithAlpha(0), RaycastTarget = true },
+                new RowReach { row = row }
+            )
+            .At(-FullRowWidth / 2, 0, 0);
+
     private static Template CardTemplate(Template triangle, Template glow)
     {
         var click = new KaClick { sanjiao = triangle.Transform };
@@ -171,7 +186,7 @@ internal static class HandScreen
                 new Image { Sprite = Faces[0], RaycastTarget = true },
                 click
             )
-            .Scaled(0.8f, 0.8f, 1);
+            .Scaled(CardScale, CardScale, 1);
         return card.WithChildren(glow, triangle.Inactive());
     }
 

@@ -132,6 +132,70 @@ public sealed class HandRowTests : TowersTest
         Assert.Equal([-489.6f, -326.4f, -163.2f, 0], Places());
     }
 
+    /// <summary>
+    /// A person plays a card and reaches at once for the next one where it stood. The row closes up under the finger
+    /// on the way; the press, a reaction's time later, still takes the card the person saw there, on a card or on the
+    /// gap beside it, and that card is the one dropped. A press made once the row has long settled takes what it hits.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(3, 1)]
+    public void A_card_reached_for_as_the_row_closes_up_is_the_card_that_stood_there(int reached, int played)
+    {
+        Start(Level);
+        for (int frame = 0; frame < 60 * 10 && !Row.GetFull(); frame++)
+            Step();
+        StepSeconds(1);
+        foreach (var card in Row.kalist)
+            card.Onset(PlayerScr.Soldier);
+        var first = Row.kalist[played];
+        var aimed = Row.kalist[reached];
+        var seen = Pointer.PixelOf(aimed.rect!);
+        var pointer = new Pointer(this);
+
+        pointer.Drag(Pointer.PixelOf(first.rect!), OnTheBoard, frames: 12, hold: 2);
+        Assert.True(first.IsPlayed, "the first card was not played");
+        // A reaction's time later, straight from the board down to where the next card was seen.
+        pointer.Wait(30);
+        Assert.NotEqual(seen, Pointer.PixelOf(aimed.rect!));
+        pointer.Down(seen);
+        pointer.Wait(2);
+        Assert.Equal([aimed], Row.kalist.Where(card => card.isdon));
+        Assert.Equal(seen, Pointer.PixelOf(aimed.rect!));
+
+        pointer.Move(OnTheBoard);
+        pointer.Wait(2);
+        pointer.Up(OnTheBoard);
+        pointer.Wait(2);
+        Assert.True(aimed.IsPlayed, "the card reached for was not the one dropped");
+        Assert.Equal([aimed], Row.kalist.Where(card => card.IsPlayed));
+    }
+
+    [Fact]
+    public void A_press_long_after_the_row_settled_takes_only_the_card_it_hits()
+    {
+        Start(Level);
+        for (int frame = 0; frame < 60 * 10 && !Row.GetFull(); frame++)
+            Step();
+        StepSeconds(1);
+        foreach (var card in Row.kalist)
+            card.Onset(PlayerScr.Soldier);
+        var pointer = new Pointer(this);
+        var seen = Pointer.PixelOf(Row.kalist[1].rect!);
+        pointer.Drag(Pointer.PixelOf(Row.kalist[0].rect!), OnTheBoard, frames: 12, hold: 2);
+        StepSeconds(1.5f);
+        // Where the second card stood, a row of four has a gap.
+        pointer.Down(seen);
+        pointer.Wait(2);
+        Assert.DoesNotContain(Row.kalist, card => card.isdon);
+        pointer.Up(seen);
+        var second = Row.kalist[1];
+        pointer.Down(Pointer.PixelOf(second.rect!));
+        pointer.Wait(2);
+        Assert.Equal([second], Row.kalist.Where(card => card.isdon));
+    }
+
     /// <summary>The left and right edges, in pixels, of everything of the hand that is drawn now.</summary>
     private static IEnumerable<(string Name, float Left, float Right)> DrawnHand() =>
         Game.kakongzhi!.Owner.GetComponentsInChildren<LayoutRect>()

@@ -37,6 +37,12 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
 
     private Tween? slide;
 
+    /// <summary>The card taken in this card's stead by a press aimed at where it stood.</summary>
+    private KaClick? standIn;
+
+    /// <summary>Whether this card was taken by a press that the pointer gave to another card or to the row.</summary>
+    private bool takenInStead;
+
     private MyGameManager? Game => this.Battle();
     private Image? Face => Owner.GetComponent<Image>();
 
@@ -57,10 +63,29 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
         }
     }
 
+    /// <summary>Whether a press would take this card now.</summary>
+    public bool CanBePressed =>
+        this.Battle()?.IsRunning == true && !ishui && !IsPlayed && Face is { Enabled: true } && !isdon;
+
+    /// <summary>
+    /// A press on this card takes the card the person aimed at: this one, or, if the row moved a moment ago, the one
+    /// that stood here before, which is put back under the finger. The release then goes to the card taken.
+    /// </summary>
     public void OnPointerDown(PointerEvent pointer)
     {
-        if (this.Battle()?.IsRunning != true || ishui || IsPlayed || Face is not { Enabled: true } || isdon)
+        var aimed = kacationl?.AimedAt(Input.MousePosition);
+        if (aimed is not null)
+            kacationl!.PutBackAsSeen();
+        standIn = aimed == this ? null : aimed;
+        (standIn ?? this).Press(inStead: standIn is not null);
+    }
+
+    /// <summary>Takes the card for a press; <paramref name="inStead"/> when the press landed on something else.</summary>
+    public void Press(bool inStead = false)
+    {
+        if (!CanBePressed)
             return;
+        takenInStead = inStead;
         this.Sounds()?.PlaySoundByType(SoundType.xuanzhong, false, Transform, 1);
         (isdon, ischu) = (true, false);
         StopSliding();
@@ -73,7 +98,10 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
         }
     }
 
-    public void OnPointerExit(PointerEvent pointer)
+    public void OnPointerExit(PointerEvent pointer) => DragOut();
+
+    /// <summary>The pressed card has been dragged off: its ghost goes onto the board.</summary>
+    private void DragOut()
     {
         if (!isdon || ischu)
             return;
@@ -81,15 +109,34 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
         Game?.moveobj?.Onset(typeNum);
     }
 
-    public void OnPointerUp(PointerEvent pointer) => SonShou();
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        var taken = standIn ?? this;
+        standIn = null;
+        taken.SonShou();
+    }
 
     protected override void OnFrame()
     {
+        // A card taken for a press that landed elsewhere learns of the drag here, not from the pointer leaving it.
+        if (takenInStead && isdon && !ischu && !IsUnder(Input.MousePosition))
+            DragOut();
         if (!ischu)
             return;
         FollowPointer();
         if (Game?.gametype == MyGameManager.Over)
             SonShou();
+    }
+
+    private bool IsUnder(Vector2 point)
+    {
+        if (rect is null)
+            return true;
+        var corners = rect.WorldCorners;
+        return point.X >= corners.Min(c => c.X)
+            && point.X <= corners.Max(c => c.X)
+            && point.Y >= corners.Min(c => c.Y)
+            && point.Y <= corners.Max(c => c.Y);
     }
 
     /// <summary>The ghost goes where the pointer points on the board, within the tracking area.</summary>

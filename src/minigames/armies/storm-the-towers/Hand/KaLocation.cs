@@ -25,8 +25,20 @@ public sealed class KaLocation : Component
     /// </summary>
     public const float PointerPatience = 1.5f;
 
+    /// <summary>
+    /// How long, in seconds, after the row moved a press is still judged on the places the cards stood before: about
+    /// the time between seeing a card and pressing it, so that a person who reached for a card as the row closed up
+    /// takes that card, while one who saw the cards move and aimed again takes what they aimed at.
+    /// </summary>
+    public const float ReachSeconds = 0.4f;
+
     private bool layoutWaiting;
     private float pointerWait;
+    private float sinceMoved = float.PositiveInfinity;
+
+    /// <summary>A played card has left the row, which closes up at its next layout.</summary>
+    private bool closingUp;
+    private readonly Dictionary<KaClick, Vector3> placesSeen = [];
 
     public KaControl? kaControl;
     public int maxnum = 5;
@@ -65,6 +77,7 @@ public sealed class KaLocation : Component
     {
         if (ka is not null)
         {
+            closingUp = true;
             kalist.Remove(ka);
             kaControl?.kaslider?.ChongXin();
         }
@@ -83,6 +96,9 @@ public sealed class KaLocation : Component
             return;
         pointerWait = 0;
         var places = kalist.Count >= 1 && kalist.Count <= Rows.Length ? Rows[kalist.Count - 1] : default;
+        if (closingUp)
+            RememberPlacesSeen(places);
+        closingUp = false;
         for (int i = 0; i < kalist.Count; i++)
         {
             var card = kalist[i];
@@ -92,6 +108,66 @@ public sealed class KaLocation : Component
             if (!places.IsDefault)
                 card.SlideTo(new Vector3(places[i], yzhi, 0), joining);
         }
+    }
+
+    /// <summary>
+    /// Keeps where the shown cards stand before the row closes up over a played card, which a person who reaches for
+    /// the next card at once still aims at. A card that joins moves the row too, but the pointer then rests elsewhere
+    /// than on the row only when the person is not reaching for it.
+    /// </summary>
+    private void RememberPlacesSeen(ImmutableArray<float> places)
+    {
+        bool moves =
+            !places.IsDefault
+            && kalist
+                .Select((card, i) => !card.Owner.IsActive || card.Transform.LocalPosition.X != places[i])
+                .Any(moved => moved);
+        if (!moves)
+            return;
+        placesSeen.Clear();
+        foreach (var card in kalist.Where(card => card.Owner.IsActive))
+            placesSeen[card] = card.Transform.LocalPosition;
+        sinceMoved = 0;
+    }
+
+    /// <summary>
+    /// The card a press at this point was aimed at, when the row moved a moment ago: the one that stood there before
+    /// the move. None once the row has stood still for a reaction's time, or where no card stood.
+    /// </summary>
+    public KaClick? AimedAt(Vector2 point) =>
+        sinceMoved > ReachSeconds
+            ? null
+            : placesSeen.Keys.FirstOrDefault(card =>
+                kalist.Contains(card) && card.CanBePressed && StoodOver(card, point)
+            );
+
+    private bool StoodOver(KaClick card, Vector2 point)
+    {
+        if (card.rect is null)
+            return false;
+        var shift = Transform.TransformVector(placesSeen[card] - card.Transform.LocalPosition);
+        var corners = card.rect.WorldCorners;
+        return point.X >= corners.Min(c => c.X) + shift.X
+            && point.X <= corners.Max(c => c.X) + shift.X
+            && point.Y >= corners.Min(c => c.Y) + shift.Y
+            && point.Y <= corners.Max(c => c.Y) + shift.Y;
+    }
+
+    /// <summary>
+    /// Puts the cards back where the person saw them, for a press aimed at that row; a card that joined in the move
+    /// shows again once the press is over, and the row then lays out as usual.
+    /// </summary>
+    public void PutBackAsSeen()
+    {
+        foreach (var card in kalist)
+        {
+            if (placesSeen.TryGetValue(card, out var place))
+                card.SlideTo(place, jump: true);
+            else
+                card.Owner.SetActive(false);
+        }
+        sinceMoved = float.PositiveInfinity;
+        layoutWaiting = true;
     }
 
     /// <summary>Whether a card of the hand is pressed and not yet released.</summary>
@@ -122,6 +198,7 @@ public sealed class KaLocation : Component
     /// <summary>A layout put off while the row keeps still is made once it may move again.</summary>
     protected override void OnFrame()
     {
+        sinceMoved += Time.Delta;
         if (!layoutWaiting)
             return;
         pointerWait = IsHeld ? 0 : pointerWait + Time.Delta;
