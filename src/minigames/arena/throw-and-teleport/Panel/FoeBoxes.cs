@@ -33,12 +33,9 @@ public sealed class FoeBoxes
         {
             if (!part.Owner.IsActiveInTree)
                 continue;
-            var (min, max) = (part.Bounds.Min, part.Bounds.Max);
-            foreach (var x in (ReadOnlySpan<float>)[min.X, max.X])
-            foreach (var y in (ReadOnlySpan<float>)[min.Y, max.Y])
-            foreach (var z in (ReadOnlySpan<float>)[min.Z, max.Z])
+            foreach (var corner in part.Bounds.Corners())
             {
-                var point = level.CanvasPointOf(new Vector3(x, y, z));
+                var point = level.CanvasPointOf(corner);
                 (least, most) = (Vector2.Min(least, point), Vector2.Max(most, point));
             }
         }
