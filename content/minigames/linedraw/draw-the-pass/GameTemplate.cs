@@ -9,7 +9,7 @@ namespace Krin.Content.DrawThePass;
 internal static class GameTemplate
 {
     public const string HowToPlay =
-        "When a blue player is about to kick, draw a line from his feet. A longer line lifts the ball over the keeper: end it behind the goal!";
+        "When a blue player is about to kick, draw a line from his feet to where the ball should go. Shoot past the keeper, into a corner of the goal!";
 
     private const int HudOrder = 10;
     private const float AboveHint = 170;

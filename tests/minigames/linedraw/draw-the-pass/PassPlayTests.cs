@@ -32,15 +32,29 @@ public sealed class PassPlayTests : PlayTest
     }
 
     [Fact]
-    public void A_shot_that_the_goalkeeper_catches_loses_and_says_how_to_lift_the_next_one_over_him()
+    public void A_shot_that_the_goalkeeper_catches_loses_and_says_to_aim_into_a_corner_away_from_him()
     {
         StartPlaying(Game, 2);
         new PassPlayer(Pointer, () => IsDecided).Lose();
         Assert.False(AwaitVerdict().Won);
         Assert.Equal(RuviRuvezidu.PassLoss.Caught, Seat.LossReason);
-        // A line that ends on the goal mouth plays a low ball that he catches; only a longer one lifts it over him.
-        Assert.Contains("longer line", Seat.LossReason);
-        Assert.Contains("longer line", GameTemplate.HowToPlay);
+        Assert.Contains("corner", Seat.LossReason);
+        Assert.Contains("corner", GameTemplate.HowToPlay);
+    }
+
+    /// <summary>
+    /// The ball rises with the length of the line but always crosses the ground at one speed, so a line that ends
+    /// behind the goal over the goalkeeper's head sends the ball over the bar or into his hands; the corner scores.
+    /// What the how-to teaches is the shot that scores.
+    /// </summary>
+    [Fact]
+    public void A_long_line_over_the_goalkeeper_does_not_score_and_the_how_to_does_not_teach_it()
+    {
+        StartPlaying(Game, 1);
+        new PassPlayer(Pointer, () => IsDecided).ShootOverTheKeeper(kicks: 1);
+        Assert.False(Seat.Verdict is { Won: true });
+        Assert.DoesNotContain("longer line", GameTemplate.HowToPlay);
+        Assert.DoesNotContain("longer line", RuviRuvezidu.PassLoss.Caught);
     }
 
     [Fact]

@@ -28,19 +28,36 @@ public sealed class PassPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
 
     private readonly Dictionary<AutoMoveDoor, float> wallsBefore = [];
 
-    private void Play(Func<Player, Vector3> target)
+    /// <summary>
+    /// Draws the given number of kicks each straight over the goalkeeper to a point behind the goal, then plays on
+    /// until the verdict or the second after the last kick.
+    /// </summary>
+    public void ShootOverTheKeeper(int kicks)
     {
-        for (int frame = 0; frame < MostFrames && !isDecided(); frame++)
+        var goal = GlobalObject.Instance!.Goal!;
+        Play(_ => goal.Position + Vector3.Forward * BehindTheGoal, kicks);
+        pointer.Wait(AfterTheLastKick);
+    }
+
+    private const float BehindTheGoal = 1.5f;
+    private const int AfterTheLastKick = 5 * 60;
+
+    private void Play(Func<Player, Vector3> target, int kicks = int.MaxValue)
+    {
+        for (int frame = 0; frame < MostFrames && !isDecided() && kicks > 0; frame++)
         {
             if (Controller is { IsOpen: true, IsDrawing: false, Kicker: { } kicker, mainCamera: { } camera })
             {
                 var to = target(kicker) with { Y = Lift };
                 if (IsWayClear(kicker.Position, to))
+                {
                     pointer.Drag(
                         Pointer.PixelOf(camera, Controller.TargetPos),
                         Pointer.PixelOf(camera, to),
                         DrawFrames
                     );
+                    kicks--;
+                }
             }
             NoteWalls();
             pointer.Wait(1);
