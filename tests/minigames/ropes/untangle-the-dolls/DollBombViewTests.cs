@@ -7,13 +7,16 @@ using Rope = VodiveVirovaMiniGame.Rope;
 
 namespace Krin.MiniGames.Ropes.Tests;
 
-/// <summary>A person sees each bomb on a doll board and the moves on it, from the level screen to its last move.</summary>
+/// <summary>A person sees each bomb and padlock on a doll board, and a bomb's count, from the level screen on.</summary>
 public sealed class DollBombViewTests : PlayTest
 {
     private const string Game = "untangle-the-dolls";
 
     /// <summary>A box as large as this share of the screen is a veil or a panel, drawn behind what it holds.</summary>
     private const float PanelShare = 0.4f;
+
+    /// <summary>The wall behind the board is the farthest slab of the backdrop, this thick.</summary>
+    private const float WallThickness = 0.3f;
 
     public static TheoryData<int> BombLevels =>
         [
@@ -54,8 +57,6 @@ public sealed class DollBombViewTests : PlayTest
     private void AssertBombsUncovered(VodiveVirovaGame board, string when)
     {
         var camera = board.gameController!._main!;
-        var screen = Rect.FromMinMax(Vector2.Zero, Screen.Size);
-        var covers = Interface().Concat(Dolls(camera)).Concat(Plugs(board, camera)).ToList();
         foreach (
             var rope in board.ropeManager!.ropes.Values.Where(rope => rope.boomer is { Owner.IsActiveInTree: true })
         )
@@ -63,14 +64,45 @@ public sealed class DollBombViewTests : PlayTest
             var bomb = rope.boomer!;
             var box = camera.ScreenBox(bomb.GetComponentsInChildren<MeshRenderer>().First().Bounds)!.Value;
             var count = camera.WorldToScreenPoint(bomb.text!.Transform.Position).XY;
-            Assert.True(
-                screen.Contains(box.Min) && screen.Contains(box.Max - Vector2.One),
-                $"Rope {rope.ID}'s bomb {when} is at {box}."
-            );
             Assert.True(box.Contains(count), $"Rope {rope.ID}'s count {when} is at {count}, off its bomb at {box}.");
-            foreach (var (what, cover) in covers)
-                Assert.False(box.Overlaps(cover), $"Rope {rope.ID}'s bomb at {box} {when} meets {what} at {cover}.");
+            AssertUncovered(board, $"Rope {rope.ID}'s bomb {when}", box);
         }
+    }
+
+    /// <summary>Inside the screen, and clear of the interface, the dolls and the plugs.</summary>
+    private void AssertUncovered(VodiveVirovaGame board, string what, Rect box)
+    {
+        var camera = board.gameController!._main!;
+        var screen = Rect.FromMinMax(Vector2.Zero, Screen.Size);
+        Assert.True(screen.Contains(box.Min) && screen.Contains(box.Max - Vector2.One), $"{what} is at {box}.");
+        foreach (var (cover, at) in Interface().Concat(Dolls(camera)).Concat(Plugs(board, camera)))
+            Assert.False(box.Overlaps(at), $"{what} at {box} meets {cover} at {at}.");
+    }
+
+    public static TheoryData<int> PadlockLevels =>
+        [
+            .. DollPlans
+                .All.Index()
+                .Where(plan => plan.Item is { Hanger: VodiveVirovaDollMiniGame.GameConfig.DollHanger, Lock: not null })
+                .Select(plan => plan.Index + 1),
+        ];
+
+    /// <summary>The padlock on a doll board hangs in front of the backdrop, in view and uncovered.</summary>
+    [Theory]
+    [MemberData(nameof(PadlockLevels))]
+    public void The_padlock_on_a_doll_board_shows_uncovered(int level)
+    {
+        StartPlaying(Game, level);
+        var board = Scenes.Find<VodiveVirovaGame>()!;
+        StepUntil(() => board.ropeManager!.ropes.Values.Any(rope => rope.s_endLength == DollBinding.DollEndLength), 10);
+        StepSeconds(1);
+        var padlock = board.lockManager!._curLocker!.GetComponent<MeshRenderer>()!.Bounds;
+        var backdrop = board.Owner.Transform.Find("Backdrop")!.Owner.GetComponent<MeshRenderer>()!.Bounds;
+        Assert.True(
+            padlock.Max.Z < backdrop.Max.Z - WallThickness,
+            $"The padlock at {padlock} is behind the wall of the backdrop at {backdrop}."
+        );
+        AssertUncovered(board, "The padlock", board.gameController!._main!.ScreenBox(padlock)!.Value);
     }
 
     /// <summary>Each piece of the interface that is drawn, other than the veils and panels behind the rest.</summary>
