@@ -9,8 +9,14 @@ internal static class Dolls
 {
     public const int DollHanger = GameConfig.DollHanger;
 
-    /// <summary>Where the doll hanger stands: its dolls' hands come out above the middle of the board.</summary>
-    public static readonly Vector3 HangerAt = new(0, 8.8f, 3.5f);
+    /// <summary>
+    /// Where the doll hanger stands. Its height is the bombs' height, which puts them in view below the moves counter
+    /// and above the dolls' heads; the dolls and their ropes hang from the solver, which stands higher by
+    /// <see cref="SolverRise"/>, so that the dolls' hands come out above the middle of the board.
+    /// </summary>
+    public static readonly Vector3 HangerAt = new(0, 3.8f, 3.5f);
+
+    private const float SolverRise = 5;
 
     /// <summary>From a doll's own place to its figure: the dolls' places, as the hanger sets them, lie to their left.</summary>
     private const float FigureShift = 2.05f;
@@ -31,12 +37,13 @@ internal static class Dolls
     public static Template Hanger()
     {
         var bars = new Model()
-            .Box((4.6f, 0.16f, 0.2f), Slate, at: (0, 0.1f, Depth))
-            .Box((4.2f, 0.14f, 0.18f), Wood, at: (0, -3.55f, Depth))
-            .Box((0.16f, 3.7f, 0.16f), Wood.Darker(0.2f), at: (-2.1f, -1.8f, Depth))
-            .Box((0.16f, 3.7f, 0.16f), Wood.Darker(0.2f), at: (2.1f, -1.8f, Depth));
+            .Box((4.6f, 0.16f, 0.2f), Slate, at: (0, SolverRise + 0.1f, Depth))
+            .Box((4.2f, 0.14f, 0.18f), Wood, at: (0, SolverRise - 3.55f, Depth))
+            .Box((0.16f, 3.7f, 0.16f), Wood.Darker(0.2f), at: (-2.1f, SolverRise - 1.8f, Depth))
+            .Box((0.16f, 3.7f, 0.16f), Wood.Darker(0.2f), at: (2.1f, SolverRise - 1.8f, Depth));
         var hanger = Pieces.Hanger(DollHanger, Slate);
         hanger.RequireComponent<MeshRenderer>().Mesh = bars.Mesh;
+        hanger.Child(VodiveVirovaMiniGame.Hanger.SolverName).At(0, SolverRise, 0);
         return hanger.With(new DollHanger());
     }
 

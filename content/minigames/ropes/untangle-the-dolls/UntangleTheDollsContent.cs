@@ -18,7 +18,7 @@ public sealed class UntangleTheDollsContent : ContentSource
     /// other: the line says why, so that a person can see it coming.
     /// </summary>
     public const string BombInOrder =
-        "A bomb counts down as its rope moves and blows at 0 if still crossed. A plug carried past a rope lying over its own wraps round it.";
+        "A bomb's number drops by 1 as its rope moves; at 0 it blows if still crossed. A plug carried past a rope lying over its own wraps round it.";
 
     public static Template Game()
     {

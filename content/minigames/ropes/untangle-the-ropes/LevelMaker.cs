@@ -74,12 +74,18 @@ public sealed class LevelMaker(Template game, UntangleVariant variant) : IUntang
     }
 
     /// <summary>
-    /// The bomb counts the moves that the solution makes of its rope; the padlock hangs on the locked rope just under
-    /// the bar, clear of the moves counter above the frame.
+    /// How far below the hanger the padlock hangs over the locked rope: just under a plain bar, clear of the moves
+    /// counter above the frame; on the doll hanger about the bombs' height, between the counter and the dolls' heads.
     /// </summary>
     private const float PadlockDrop = -0.35f;
 
-    private static void Arm(UntanglePlan plan, Level level)
+    private const float DollPadlockDrop = -0.2f;
+
+    /// <summary>The padlock's depth in the world, in front of the bars and the dolls, whatever the hanger's own depth.</summary>
+    private const float PadlockDepth = 1.9f;
+
+    /// <summary>The bomb counts the moves that the solution makes of its rope; the padlock hangs over the locked rope.</summary>
+    private void Arm(UntanglePlan plan, Level level)
     {
         if (plan.Bomb is { } bomb)
             level._levelRope[bomb].explosionCountdown = BombCount(plan.Solution(), bomb);
@@ -91,7 +97,12 @@ public sealed class LevelMaker(Template game, UntangleVariant variant) : IUntang
         level._levelLock = new LevelLock
         {
             ID = key,
-            pos = level._levelHanger!.pos + new Vector3(top.X, PadlockDrop, 1.9f),
+            pos =
+                level._levelHanger!.pos with
+                {
+                    Z = 0,
+                }
+                + new Vector3(top.X, plan.Hanger == variant.DollHangerId ? DollPadlockDrop : PadlockDrop, PadlockDepth),
         };
     }
 

@@ -132,8 +132,17 @@ public sealed partial class Rope : Component
     /// <summary>Where the reel stops: high enough to stay hanging from a doll, or all the way in.</summary>
     public void ResetEndLength(bool hangsFromDoll) => s_endLength = hangsFromDoll ? HeldEndLength : EndLength;
 
-    /// <summary>Moves the bomb to a world position, where a doll board hangs it.</summary>
-    public void SetDollBoomerPos(Vector3 position) => boomer?.Transform.Position = position;
+    /// <summary>
+    /// Moves the bomb to a world position, where a doll board hangs it. It hangs there from the rope itself, and no
+    /// longer rides on the plug, so a move of the plug leaves it by the doll's hand.
+    /// </summary>
+    public void SetDollBoomerPos(Vector3 position)
+    {
+        if (boomer is null)
+            return;
+        boomer.Transform.SetParent(Transform);
+        boomer.Transform.Position = position;
+    }
 
     public void UpdateMaterialColor(int color)
     {

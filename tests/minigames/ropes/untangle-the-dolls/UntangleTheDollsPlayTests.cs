@@ -26,7 +26,7 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
     [InlineData(1, "Tap a plug to lift it, then tap an empty slot")]
     [InlineData(2, "its plug sits in the slot of its colour")]
     [InlineData(5, "slot of its colour can still leave its rope crossed")]
-    [InlineData(6, "bomb counts down as its rope moves")]
+    [InlineData(6, "A bomb's number drops by 1 as its rope moves")]
     [InlineData(6, "carried past a rope lying over its own wraps round it")]
     [InlineData(7, "padlocked rope can move but cannot come free")]
     public void The_level_screen_tells_the_rule_that_first_matters_on_the_level(int level, string words)
