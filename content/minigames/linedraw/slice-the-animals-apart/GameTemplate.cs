@@ -93,6 +93,8 @@ internal static class GameTemplate
         view.Text_lv = title.RequireComponent<Label>();
         view.Text_DrawCount = cuts.Part<Label>("Text");
         view.Btn_ReSet = again.RequireComponent<Button>();
-        return Ui.Screen("Hud", HudOrder).With(view).WithChildren(title, cuts, again, Ui.Hint("Hint", HowToPlay));
+        var hint = Ui.Hint("Hint", HowToPlay);
+        view.Text_Hint = hint.Part<Label>("Text");
+        return Ui.Screen("Hud", HudOrder).With(view).WithChildren(title, cuts, again, hint);
     }
 }

@@ -5,7 +5,7 @@ namespace Krin.Content.FillTheGrid;
 
 /// <summary>
 /// The game template: a camera and the canvas that fills its view, one unit to a hundred pixels, with the meadow,
-/// the level's number, the line on how to play and the sound player. The level goes in beside "Btns".
+/// the level's number, the line on how to play and the sound player. The level goes in beside "Btns", under the line.
 /// </summary>
 internal static class GameScreen
 {
@@ -51,13 +51,15 @@ internal static class GameScreen
         items.Add("levelName", number.RequireComponent<Label>());
         items.Add(nameof(SoundManager), player);
 
+        // The level goes in beside "Btns", so inside "Play", which comes before the line on how to play: the bees
+        // that hop round a lamb in the bottom row pass under that line, not over it.
         canvas.WithChildren(
             new Template("Meadow")
                 .With(new LayoutRect(), new Image { Sprite = Figures.Meadow, RaycastTarget = false })
                 .Stretch(),
             badge,
-            Ui.Hint("Hint", HowToPlay),
-            buttons
+            Ui.Group("Play", buttons),
+            Ui.Hint("Hint", HowToPlay)
         );
         return new Template("minigame")
             .With(items, new ZuzAzodovLevelEnter { itemList = items })

@@ -3,7 +3,8 @@ namespace ZudaVevoze;
 /// <summary>
 /// The cutting control, on "Cutter2D", whose children are the pieces. A cut is one straight stroke from press to
 /// release, shown as a line while held. It splits every piece that it crosses from edge to edge; the new pieces slide a
-/// little apart, carrying their animals. A stroke too short, or one that splits nothing, is not counted.
+/// little apart, carrying their animals. A stroke too short, or one that splits nothing, is not counted; the latter is
+/// told so on the hint line.
 /// </summary>
 public sealed class SliceController : Component
 {
@@ -66,6 +67,7 @@ public sealed class SliceController : Component
                 .Where(child => child.Name.Contains("Animal", StringComparison.Ordinal)),
         ];
         EndStroke();
+        owner.battleView?.ShowHowTo();
         // A plan across the whole board, dropped: the first plan loads the cutting code, which the player's first cut
         // would otherwise wait for.
         Board().Plan(area.Min, area.Max);
@@ -111,8 +113,17 @@ public sealed class SliceController : Component
         {
             EndStroke();
             if (Vector2.Distance(start, pointer) >= ShortestStroke && View is { } camera)
-                Cut(Flat(camera.ScreenToWorldPoint(start)), Flat(camera.ScreenToWorldPoint(pointer)));
+                Judge(Cut(Flat(camera.ScreenToWorldPoint(start)), Flat(camera.ScreenToWorldPoint(pointer))));
         }
+    }
+
+    /// <summary>A stroke long enough to be meant as a cut, but which split nothing, is told so on the hint line.</summary>
+    private void Judge(bool cut)
+    {
+        if (cut)
+            level?.battleView?.ShowHowTo();
+        else
+            level?.battleView?.ShowMissedCut();
     }
 
     private void ShowStroke(Vector2 from, Vector2 to)

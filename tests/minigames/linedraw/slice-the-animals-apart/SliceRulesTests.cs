@@ -92,6 +92,22 @@ public sealed class SliceRulesTests : HostedGameTest<ZudavevozeEnter>
     }
 
     [Fact]
+    public void A_stroke_that_stops_inside_a_shape_cuts_nothing_and_the_hint_says_to_swipe_across_until_a_cut_lands()
+    {
+        Open(2);
+        var hint = LevelOf.battleView!.Text_Hint!;
+        string howTo = hint.Text;
+        Stroke(new(-3, 0), new(0, 0));
+        Assert.Single(Cutter.Pieces);
+        Assert.Equal(0, LevelOf.curDrawCount);
+        Assert.Equal(BattleView.MissedCut, hint.Text);
+
+        Stroke(new(-3, 0), new(3, 0));
+        Assert.Equal(2, Cutter.Pieces.Count());
+        Assert.Equal(howTo, hint.Text);
+    }
+
+    [Fact]
     public void The_result_waits_until_the_pieces_have_slid_apart_and_no_cut_counts_meanwhile()
     {
         Open(2);

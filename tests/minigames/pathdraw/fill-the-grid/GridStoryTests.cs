@@ -20,6 +20,20 @@ public sealed class GridStoryTests : GridTest
         Assert.True(hint.PreferredHeight <= ((LayoutRect)hint.Transform).Rect.Height, hint.Text);
     }
 
+    /// <summary>The bees hop round the lamb, which may stand in the bottom row, just above the line on how to play.</summary>
+    [Fact]
+    public void TheLineOnHowToPlayIsDrawnOverTheBees()
+    {
+        OpenSettled(Krin.Content.FillTheGrid.FillTheGridContent.LevelCount);
+        StepSeconds(3);
+        var bees = Manager.animHandle!.BeesGrid!;
+        var hint = Scenes.FindAll<Label>().Single(label => label.Transform.Parent?.Owner.Name == "Hint");
+        var drawn = hint.Owner.GetComponentInParent<Canvas>()!.Root.Graphics.ToList();
+        var drawnBees = drawn.Where(graphic => graphic.Transform.IsChildOf(bees)).ToList();
+        Assert.NotEmpty(drawnBees);
+        Assert.All(drawnBees, bee => Assert.True(drawn.IndexOf(bee) < drawn.IndexOf(hint), bee.Owner.Name));
+    }
+
     [Fact]
     public void ALevelWithoutAHiveHasNoBeesAndNoCries()
     {
