@@ -45,7 +45,7 @@ internal static class Panels
                     .As(out var tipButton),
                 Ui.Hint("Hint", HowToPlay).Pin(Alignment.Bottom, (0, 40), (640, 96)).As(out var hint),
                 Ui.Button("Start", "GO!", Green, 48).Pin(Alignment.Bottom, (0, 170), (260, 110)).As(out var start),
-                Result("Success", "Yum, honey!", Icons.Heart, Green).As(out var success),
+                Result("Success", "Yum, honey!", Icons.Heart, Green, iconTint: White).As(out var success),
                 Result("Fail", "Poor bear!", Icons.Skull, Red).As(out var fail),
                 tip
             );
@@ -96,15 +96,18 @@ internal static class Panels
         return tip;
     }
 
-    /// <summary>A result grows from nothing when the play reaches it.</summary>
-    private static Template Result(string name, string text, Sprite icon, Color color) =>
+    /// <summary>
+    /// A result grows from nothing when the play reaches it. Its picture takes the band's colour unless it is drawn in
+    /// colours of its own, which a tint would darken.
+    /// </summary>
+    private static Template Result(string name, string text, Sprite icon, Color color, Color? iconTint = null) =>
         Ui.Panel(name)
             .Pin(Alignment.Centre, (0, 120), (520, 220))
             .Scaled(0)
             .WithChildren(
                 Ui.Box("Band", color).Pin(Alignment.Top, (0, -24), (472, 84)),
                 Ui.Title("Text", text, 40).Pin(Alignment.Top, (0, -34), (472, 64)),
-                Ui.Picture("Icon", icon, color).Pin(Alignment.Bottom, (0, 22), 90)
+                Ui.Picture("Icon", icon, iconTint ?? color).Pin(Alignment.Bottom, (0, 22), 90)
             );
 
     /// <summary>The level as it is solved: every block in the slot that fits it.</summary>

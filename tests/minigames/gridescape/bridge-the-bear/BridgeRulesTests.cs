@@ -1,5 +1,6 @@
 using Krin.Engine.Audio;
 using Krin.Engine.Physics;
+using Krin.Engine.Rendering;
 using Krin.Testing.Games;
 using VazuzezeDedeza;
 
@@ -93,6 +94,40 @@ public sealed class BridgeRulesTests : PlayTest
         Assert.False(AwaitVerdict(seconds: 5).Won);
         Assert.Equal("0", panel.time.Text);
         Assert.Equal(LossReasons.TimeUp, Seat.LossReason);
+    }
+
+    /// <summary>
+    /// The badges that grow at a result show their picture in a colour one can make out: the heart of a win was once
+    /// tinted with its band's green over its own red, which drew it nearly black.
+    /// </summary>
+    [Fact]
+    public void The_win_and_loss_badges_draw_their_pictures_bright()
+    {
+        StartPlaying(Game, 1);
+        Pointer.Wait(2);
+        var panel = GamePanel.Instance!;
+        foreach (var badge in new[] { panel.Success!, panel.Fail! })
+        {
+            var icon = badge.Transform.Find("Icon")!.Owner.GetComponent<Image>()!;
+            var shown = MeanOpaqueColour(icon.Sprite!) * icon.Color;
+            Assert.True(MathF.Max(shown.R, MathF.Max(shown.G, shown.B)) > 0.5f, $"{badge.Name}: {shown}");
+        }
+    }
+
+    private static Color MeanOpaqueColour(Sprite sprite)
+    {
+        var (sum, count) = (new Vector3(), 0);
+        var rect = sprite.Rect;
+        for (int y = (int)rect.Y; y < (int)(rect.Y + rect.Height); y++)
+        for (int x = (int)rect.X; x < (int)(rect.X + rect.Width); x++)
+        {
+            var pixel = sprite.Texture!.GetPixel(x, y);
+            if (pixel.A < 0.5f)
+                continue;
+            (sum, count) = (sum + new Vector3(pixel.R, pixel.G, pixel.B), count + 1);
+        }
+        var mean = sum / Math.Max(count, 1);
+        return new Color(mean.X, mean.Y, mean.Z);
     }
 
     /// <summary>The clock that comes at Go says what its number counts, whole and clear of the hint button.</summary>

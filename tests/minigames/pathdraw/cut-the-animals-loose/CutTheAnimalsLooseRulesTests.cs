@@ -186,6 +186,27 @@ public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIve
         Assert.Equal(VirtoryCheck.DogHeld, Entry.LossReason);
     }
 
+    /// <summary>
+    /// A dog let fall long before the stand's own runs under it and is held there; once the stand's dog lands and the
+    /// crate breaks, the held dog runs home too, rather than standing for good with every rope cut.
+    /// </summary>
+    [Fact]
+    public void A_dog_held_by_the_stand_runs_on_when_the_stands_own_dog_breaks_it()
+    {
+        plan = new([new(Kind.Dog, -2.6f, 2.2f), new(Kind.Dog, 0.6f, 2.0f)], StandUnder: 1);
+        Open(6);
+        var leftFirst = Scenes.FindAll<Rope>().OrderBy(rope => rope.Transform.Position.X).ToList();
+        var line = CutTheAnimalsLoosePlayer.CutThrough(leftFirst[0]).ToList();
+        // A long wait in the empty lane above the beam, so that the first dog reaches the stand before the second falls.
+        for (int pass = 0; pass < 16; pass++)
+            line.Add(new(pass % 2 == 0 ? -0.6f : Layout.Left + 0.2f, Layout.Lane + (pass % 4 < 2 ? 0 : 0.3f)));
+        line.AddRange(CutTheAnimalsLoosePlayer.CutThrough(leftFirst[1]));
+        new CutTheAnimalsLoosePlayer(new Pointer(this), () => Verdict is not null).Draw(line);
+
+        StepUntil(() => Verdict is not null, 20);
+        Assert.True(Verdict);
+    }
+
     [Theory]
     [InlineData("Suspend", true, 51)]
     [InlineData("Fail", false, 51)]

@@ -13,6 +13,9 @@ public sealed class Stand : Component, ITriggerEnter2D, ITriggerStay2D
     public Cat? cat;
     public Mouse? mouse;
 
+    /// <summary>The animals this stand has stopped; they run on when it breaks, as nothing else would start them.</summary>
+    public readonly List<Animal> held = [];
+
     protected override void OnCreate()
     {
         if (Animal?.Tag == Tags.Cat)
@@ -30,14 +33,14 @@ public sealed class Stand : Component, ITriggerEnter2D, ITriggerStay2D
     public void OnTriggerEnter(Collider2D other)
     {
         if (IsOwnAnimal(other))
-            Owner.Destroy();
+            Breaks();
     }
 
     public void OnTriggerStay(Collider2D other)
     {
         if (IsOwnAnimal(other))
         {
-            Owner.Destroy();
+            Breaks();
             return;
         }
         if (
@@ -48,7 +51,22 @@ public sealed class Stand : Component, ITriggerEnter2D, ITriggerStay2D
             return;
         string tag = Tags.Of(other);
         if (tag == Tags.Dog || (tag == Tags.Cat && tag != Animal.Tag))
-            animal.canMove = false;
+            Holds(animal);
+    }
+
+    private void Holds(Animal animal)
+    {
+        animal.canMove = false;
+        if (!held.Contains(animal))
+            held.Add(animal);
+    }
+
+    private void Breaks()
+    {
+        foreach (var animal in held.Where(animal => animal.IsAlive && !animal.die))
+            animal.canMove = true;
+        held.Clear();
+        Owner.Destroy();
     }
 
     private bool IsOwnAnimal(Collider2D other) => Animal != null && (other.Body?.Owner ?? other.Owner) == Animal;
