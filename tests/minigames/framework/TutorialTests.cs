@@ -97,7 +97,9 @@ public sealed class TutorialTests : EngineTest
 
         var stage = Begin(TutorialActonTpe.Click);
         var up = stage.Arrow.Transform.Up;
-        var (_, expected) = TutorialModule.Beside(new Vector2(0.5f, 0.5f), 0.05f, 0.05f);
+        var (_, way) = TutorialModule.Beside(new Vector2(0.5f, 0.5f), 0.05f, 0.05f);
+        // On a tall screen the way drawn is the way in pixels, not in shares of the screen.
+        var expected = Vector2.Normalize(way * Screen.Size);
         Assert.True(Vector2.Distance(expected, new Vector2(up.X, up.Y)) < 1e-3f, $"{up}");
     }
 

@@ -15,9 +15,14 @@ internal static class Screen
     /// <summary>What a player held at a rival's crossing is told; the player is the blue runner.</summary>
     public const string HeldText = "This crossing is a rival's: only your own, the blue one, lets you across.";
 
-    public static Template Canvas(int level, out StartScreen start, out Template held)
+    /// <summary>What a player before a ride in its lane is told.</summary>
+    public const string RideText =
+        "A ride stands in your lane ahead: step onto it and it carries you over the crossing.";
+
+    public static Template Canvas(int level, out StartScreen start, out Template held, out Template ride)
     {
         held = Ui.Hint("HeldHint", HeldText).Inactive();
+        ride = Ui.Hint("RideHint", RideText).Inactive();
         start = new StartScreen();
         var canvas = Ui.Screen("Canvas").With(start);
         var title = Ui.Title("Level", $"LEVEL {level}", 40).Pin(Alignment.Top, (0, -Ui.TopBar - 6), (300, 60));
@@ -32,7 +37,7 @@ internal static class Screen
             .Pin(Alignment.TopRight, (-24, -Ui.TopBar - 6), (150, 72))
             .Calling(start, nameof(StartScreen.Game_Close));
         (start.HandUI, start.buttonReturn, start.buttonClose) = (circle, again, leave);
-        return canvas.WithChildren(title, again, leave, circle, held);
+        return canvas.WithChildren(title, again, leave, circle, held, ride);
     }
 
     /// <summary>

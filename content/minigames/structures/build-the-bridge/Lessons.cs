@@ -15,14 +15,16 @@ internal static class Lessons
     {
         var arrow = Ui.Picture("Arrow", Icons.Arrow, Yellow)
             .Pin(Alignment.Centre, size: (96, 96))
-            .With(new TutorialModule_Arrow())
+            // Its middle a button's size off, so that its tip lies on the button it names.
+            .With(new TutorialModule_Arrow { offset = 0f })
             .Inactive();
         var text = Ui.Text("Text", "", 30, White).Stretch(14);
         var popup = Ui.Box("Popup", Ink.WithAlpha(0.8f))
             .Pin(Alignment.Centre, size: (470, 150))
             .WithChildren(text)
             .Inactive();
-        popup.With(new TutorialModule_Popup { uiText = text.RequireComponent<Label>() });
+        // As far off as the arrow's end was before its tip came onto the button, so that the text leaves the buttons above.
+        popup.With(new TutorialModule_Popup { uiText = text.RequireComponent<Label>(), offset = 0.23f });
         // The finger's object rests beside and below its target; its fingertip is drawn back onto the target.
         var finger = Ui.Hand("Finger", tip: TutorialModule_Finger.TargetFromPlace)
             .With(new TutorialModule_Finger())

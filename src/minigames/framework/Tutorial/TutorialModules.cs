@@ -71,22 +71,26 @@ public abstract class TutorialModule : RuvMono
 /// <summary>An arrow beside the target that points at it.</summary>
 public sealed class TutorialModule_Arrow : TutorialModule
 {
-    private const float Offset = 0.05f;
-
     public Animator? animation;
+
+    /// <summary>How much further than the target's size, as a share of the screen, the arrow's middle stands from it.</summary>
+    public float offset = 0.05f;
 
     public void SetTarget(Vector2 uvPos, float size)
     {
-        var (anchor, toward) = Beside(uvPos, size, Offset);
+        var (anchor, toward) = Beside(uvPos, size, offset);
         PlaceAt(anchor);
-        Transform.Rotation = Quaternion.Euler(0f, 0f, MathF.Atan2(-toward.X, toward.Y) * 180f / MathF.PI);
+        // Shares of a tall screen are not square: the way to the target as drawn is the way in pixels.
+        var drawn = toward * Screen.Size;
+        Transform.Rotation = Quaternion.Euler(0f, 0f, MathF.Atan2(-drawn.X, drawn.Y) * 180f / MathF.PI);
     }
 }
 
 /// <summary>The step's text beside the target.</summary>
 public sealed class TutorialModule_Popup : TutorialModule
 {
-    private const float Offset = 0.15f;
+    /// <summary>How much further than the target's size, as a share of the screen, the text's middle stands from it.</summary>
+    public float offset = 0.15f;
 
     /// <summary>How far, in the parent's units, the text stands from a guide that it clears, so that their edges never touch.</summary>
     private const float Gap = 4f;
@@ -95,7 +99,7 @@ public sealed class TutorialModule_Popup : TutorialModule
 
     public void ShowText(Vector2 uvPos, float size, string text, params TutorialModule[] clearOf)
     {
-        var (anchor, toward) = Beside(uvPos, size, Offset);
+        var (anchor, toward) = Beside(uvPos, size, offset);
         PlaceAt(anchor);
         if (uiText != null)
             uiText.Text = text;

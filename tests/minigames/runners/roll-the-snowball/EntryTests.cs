@@ -100,6 +100,33 @@ public class SnowballEntryTests : SnowballGame
         Input.Feed.Release(Key.MouseLeft);
     }
 
+    /// <summary>The first level with a ride has the car at the far end of its second snow ground, in the player's lane.</summary>
+    [Fact]
+    public void A_ride_ahead_in_the_players_lane_is_told_of_on_its_ground_until_the_player_has_ridden_one()
+    {
+        Open(4);
+        StepSeconds(0.5f);
+        Tap();
+        var hint = Entry.gameObj!.Transform.Require("Canvas/RideHint").Owner;
+        var lane = Course.LaneX(PlayerColor.blue);
+        var seen = new List<bool>();
+        foreach (var ground in Race.course.grounds.Take(3))
+        {
+            Race.player.position = new Vector3(lane, 0, ground.center.Z);
+            Step();
+            seen.Add(hint.IsActive);
+        }
+        Assert.Equal([false, true, false], seen);
+        Assert.Contains("ride", hint.Transform.Require("Text").Owner.GetComponent<Label>()!.Text);
+
+        Race.course.rides[1]!.OnTriggerEnter(Race.player);
+        Step();
+        Assert.False(hint.IsActive);
+        Race.player.position = new Vector3(lane, 0, Race.course.grounds[1].center.Z);
+        Step();
+        Assert.False(hint.IsActive);
+    }
+
     [Fact]
     public void A_ball_stands_out_along_its_start_place_by_its_scale_and_the_players_by_a_little_less()
     {

@@ -33,6 +33,24 @@ public sealed class CrowNotesTests : PlayTest
         Assert.False(Panel.notetex!.Owner.IsActiveInTree);
     }
 
+    /// <summary>
+    /// The lesson says that the numbers by a bottle tell how full it is: in a level that sets only the player's
+    /// bottle, the rival's shows its number from the first turn too.
+    /// </summary>
+    [Fact]
+    public void Both_bottles_show_their_numbers_from_the_first_turn()
+    {
+        StartPlaying(Game, 1);
+        StepUntil(() => MyGameManager.Getinstance.zhuantai == MyGameManager.PlayerPicks, what: "the player's turn");
+        StepSeconds(0.5f);
+
+        foreach (var label in new[] { Panel.jindu1tex!, Panel.jindu2tex! })
+            Assert.True(
+                label.Owner.IsActiveInTree && label.Text.Contains('/'),
+                $"{label.Owner.Name} reads \"{label.Text}\""
+            );
+    }
+
     /// <summary>The player's crow waits where it let the stone go, above its vessel, while the note says why.</summary>
     [Theory]
     [InlineData(PoisonedLevel)]

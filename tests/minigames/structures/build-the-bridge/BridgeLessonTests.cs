@@ -35,6 +35,26 @@ public sealed class BridgeLessonTests : PlayTest
         Assert.Equal(kind, laid.Value.config!.placeSfx);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(6)]
+    [InlineData(9)]
+    public void The_arrow_of_a_tap_step_points_with_its_tip_on_the_button_it_names(int level)
+    {
+        StartPlaying(Game, level);
+        StepUntil(() => Lesson.arrowModule!.Owner.IsActive, 5, "the lesson's arrow");
+        var button = Assert.IsAssignableFrom<LayoutRect>(Lesson.curStep!.target);
+        var arrow = (LayoutRect)Lesson.arrowModule!.Transform;
+
+        var tip = arrow.ToScreen(new Vector2(arrow.Rect.Center.X, arrow.Rect.YMax));
+
+        Assert.True(
+            button.ContainsScreenPoint(tip, Canvas.Nearest(button)?.EventCamera),
+            $"the tip {tip} misses {button.Owner.Name} around {button.ToScreen()}"
+        );
+    }
+
     [Fact]
     public void The_wood_lesson_opens_on_the_road_that_it_braces()
     {

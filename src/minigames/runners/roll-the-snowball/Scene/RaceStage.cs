@@ -32,6 +32,9 @@ public sealed class RaceStage : Component
     /// <summary>The line that tells a player held at a rival's crossing to step aside to its own.</summary>
     public SceneObject? heldHint;
 
+    /// <summary>The line that tells a player before a ride in its lane what the ride does.</summary>
+    public SceneObject? rideHint;
+
     [NotSaved]
     public SnowRace? race;
 
@@ -149,6 +152,11 @@ public sealed class RaceStage : Component
             ride.Sync(race.Riding == ride.Ride ? race.player.position : null);
         cameraRig?.GetComponent<RaceCamera>()?.Follow(race.player.position, race.course.FinishZ);
         heldHint?.SetActive(race.Result == RaceResult.Running && race.player.state == PlayerState.stop);
+        rideHint?.SetActive(
+            race.Result == RaceResult.Running
+                && guide?.Model.FirstTextShown != true
+                && RideHint.Shows(race.course, race.player.position)
+        );
     }
 
     /// <summary>The race begins again from the start of the level, as the start screen's return button asks.</summary>

@@ -233,6 +233,8 @@ public sealed partial class CjControle : Component
                 break;
             case VesselLayouts.OneBottle:
                 pinscr?.OnsetGuan(level.water_num, level.poison_num, true);
+                // The rival's bottle keeps the water it was made with; its number shows from the start all the same.
+                ai_pinscr?.ShowJingduUI();
                 break;
             case VesselLayouts.SharedPlayerB:
                 duopinscr?.OnsetGuan(level.water_num1, level.poison_num1, level.water_num, level.poison_num, true);
