@@ -43,6 +43,21 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
         Assert.False(IsDecided);
     }
 
+    /// <summary>
+    /// Between the loss and its panel the weapon is far out of sight and no arrow points to it: the line says why the
+    /// level is lost from the moment it is, instead of going blank as the countdown runs out.
+    /// </summary>
+    [Fact]
+    public void A_weapon_lost_out_of_reach_is_named_on_the_line_until_the_panel_shows()
+    {
+        ThrowTwice(toward: new Vector2(60, 940));
+        StepUntil(() => Manager.isEnd, 12, "the weapon lost");
+
+        for (float left = 2.5f; left > 0 && !IsDecided; left -= StepFrame())
+            Assert.Equal(LossReasons.WeaponLost, Line());
+        Assert.False(AwaitVerdict().Won);
+    }
+
     [Fact]
     public void The_line_counts_down_while_the_thrown_player_falls_out_of_reach()
     {

@@ -111,7 +111,10 @@ public sealed partial class GameManager : SoleComponent<GameManager>, IThrowPart
         );
 
     /// <summary>The player is dead or out of the game; <paramref name="why"/> is what the loss panel says.</summary>
-    public void GameFail(string why = LossReasons.Foe) =>
+    public void GameFail(string why = LossReasons.Foe)
+    {
+        if (!isEnd)
+            LostWhy = why;
         End(
             GameSounds.Lose,
             LossReportDelay,
@@ -123,6 +126,10 @@ public sealed partial class GameManager : SoleComponent<GameManager>, IThrowPart
                     Report("Fail");
             }
         );
+    }
+
+    /// <summary>Why the level was lost, from the moment it was; none while it is not.</summary>
+    public string? LostWhy { get; private set; }
 
     /// <summary>Whether the game camera sees a world point.</summary>
     public bool IsInView(Vector3 worldPos)

@@ -180,11 +180,27 @@ public sealed class GuidePanel : ThrowPart
         restingFor = waits ? restingFor + Time.Delta : 0;
         if ((restingFor >= RestSeconds || apart && (manager.IsWeaponLeaving || manager.IsPlayerLeaving)) && !sayingTap)
             SayTap(true);
+        else if (manager.isEnd && IsLostOutOfReach(manager))
+            SayWhyLost(manager);
         else if (manager.isEnd && sayingTap)
             SayTap(false);
         else if (sayingTap)
             contenttext?.Text = TapLine(manager);
     }
+
+    /// <summary>
+    /// A loss out of reach leaves nothing to see: the weapon or the player is far past the view, and the arrows and the
+    /// countdown go with the end of the game. Until the panel comes, the line says why the level is lost.
+    /// </summary>
+    private void SayWhyLost(GameManager manager)
+    {
+        contenttext?.Text = manager.LostWhy ?? "";
+        ShowText(true);
+        sayingTap = false;
+    }
+
+    private static bool IsLostOutOfReach(GameManager manager) =>
+        manager.LostWhy is LossReasons.WeaponLost or LossReasons.Fell;
 
     /// <summary>
     /// While the boss has something to tell, the line says it; then it goes back to what it said. A weapon or a player
