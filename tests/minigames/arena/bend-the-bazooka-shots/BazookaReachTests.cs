@@ -84,6 +84,10 @@ public sealed class BazookaReachTests : BazookaGameTest
         );
         Finger.Wait(2);
         Assert.True(Hero.KnocksDown);
+        // The softest shot still leaves at a speed of its own, so the bar never reads nothing beside "Hard enough".
+        var softest = Level.Owner.GetComponentInChildren<PowerGauge>()!;
+        Assert.True(softest.fill!.FillAmount > 0.2f, softest.figure!.Text);
+        Assert.NotEqual("Power 0%", softest.figure.Text);
     }
 
     /// <summary>While a person aims, the power bar and its line stand above every foe, the highest ledges' included.</summary>

@@ -177,6 +177,20 @@ public sealed class HookAndDemolishPlayTests : PlayTest
         Assert.True(fallen * 2 >= broken.Count, $"{fallen} of {broken.Count} broken pieces have fallen or toppled");
     }
 
+    /// <summary>
+    /// The pull has a budget, and the loss on it says that time ran out: the hint shown when the hook has landed says
+    /// how many seconds of holding the truck has and that half of the building must come down in them.
+    /// </summary>
+    [Fact]
+    public void The_hold_hint_tells_the_pulling_time_and_the_share_to_bring_down()
+    {
+        StartPlaying(Game, 1);
+        StepUntil(() => HookAndDemolishPlayer.Manager?.currentGameState == GameState.Ready, 5);
+        var hint = Scenes.Find<UIManager>()!.HintMouseDownToDrag!.GetComponentInChildren<Label>(includeInactive: true)!;
+        Assert.Contains($"{GameManager.TimeLimit:0} s", hint.Text);
+        Assert.Contains("half", hint.Text);
+    }
+
     /// <summary>The tap caption pulses; even at its largest it stays on the screen, not cut at the edges.</summary>
     [Fact]
     public void The_pulsing_tap_caption_stays_on_the_screen()

@@ -15,8 +15,11 @@ public sealed partial class Player
 
     private float pullStrength = LeastPull + PullBase;
 
-    /// <summary>How hard the shot being aimed is, from 0 at the muzzle's height to 1 with the finger far above or below it.</summary>
-    public float ShotPower => (pullStrength - LeastPull - PullBase) / (MostPull - LeastPull);
+    /// <summary>
+    /// How hard the shot being aimed is, as a share of the hardest: a finger at the muzzle's height still gives the
+    /// softest pull, which flies, so the share never reaches 0; a finger far above or below the bazooka gives 1.
+    /// </summary>
+    public float ShotPower => pullStrength / (MostPull + PullBase);
 
     /// <summary>
     /// Whether the shot being aimed meets the foe nearest the end of its shown flight faster than he can take: the
