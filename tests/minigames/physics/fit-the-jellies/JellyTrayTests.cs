@@ -102,6 +102,34 @@ public sealed class JellyTrayTests : JellyGameTest
         Assert.Equal(piece.Transform.Position.X, piece.startPos.X, 2);
     }
 
+    /// <summary>
+    /// A tray short enough to show every piece does not slide: a finger that lands on it beside the first piece and
+    /// drags away leaves the pieces where they are drawn, so that the next press on the first piece lifts it.
+    /// </summary>
+    [Fact]
+    public void A_drag_on_a_tray_that_shows_every_piece_leaves_its_pieces_where_they_are_drawn()
+    {
+        OpenLevel(1);
+        Step();
+        var camera = Manager.jellyGameCamera!;
+        var tray = InteractionObjDrag.Instance!;
+        var piece = Slots[0].GetChild(0).Owner.GetComponent<JellyDrag>()!;
+        var drawn = piece.Transform.Position;
+        float trayX = tray.Transform.Position.X;
+        var beside = new Vector3(drawn.X + LevelTemplate.SlotSpacing / 2, LevelTemplate.TrayY, 0);
+        Finger.Drag(
+            Krin.Testing.Games.Pointer.PixelOf(camera, beside),
+            Krin.Testing.Games.Pointer.PixelOf(camera, beside + new Vector3(1, 4, 0)),
+            frames: 20
+        );
+        StepSeconds(SlideSeconds);
+        Assert.Equal(trayX, tray.Transform.Position.X, 3);
+        Assert.Equal(drawn.X, piece.Transform.Position.X, 3);
+
+        DropAtLine(piece);
+        StepUntil(() => Manager.interactionObjCount == 1);
+    }
+
     /// <summary>Drags the tray from the gap between two slots nearest the middle of the screen.</summary>
     private void SlideTrayBy(Camera camera, InteractionObjDrag tray, float distance)
     {

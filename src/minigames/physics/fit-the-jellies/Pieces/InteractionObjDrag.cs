@@ -46,12 +46,14 @@ public sealed class InteractionObjDrag : MonoSingleton<InteractionObjDrag>, ICol
         if (!isCanDrag || jellyGameCamera is not { } camera)
             return;
         var place = FingerInWorld(camera) + offset;
-        Transform.Position = new Vector3(
-            Math.Clamp(place.X, endPosX, Math.Max(endPosX, startPosX)),
-            startPosY,
-            place.Z
-        );
+        Transform.Position = new Vector3(Within(place.X), startPosY, place.Z);
     }
+
+    /// <summary>
+    /// An x between the left limit and the start, the start winning: a tray that shows every piece has its left limit
+    /// right of its start, and stays at its start rather than jumping to that limit.
+    /// </summary>
+    public float Within(float x) => MathF.Min(MathF.Max(x, endPosX), startPosX);
 
     public void OnColliderUp() => manager?.RaiseChangeJellyStartPos();
 
@@ -75,12 +77,16 @@ public sealed class InteractionObjDrag : MonoSingleton<InteractionObjDrag>, ICol
         base.OnDestroy();
     }
 
-    /// <summary>After a close-up the left limit may have moved right of the tray: it slides back within it.</summary>
+    /// <summary>
+    /// After a close-up the left limit may have moved right of the tray: it slides back within it, but never right of
+    /// its start, which a tray that shows every piece would otherwise do at a mere touch.
+    /// </summary>
     private void FollowLimit()
     {
-        if (Transform.Position.X < endPosX)
+        float limit = Within(endPosX);
+        if (Transform.Position.X < limit)
             Transform
-                .MoveTo(new Vector3(endPosX, startPosY, 0), SettleSeconds)
+                .MoveTo(new Vector3(limit, startPosY, 0), SettleSeconds)
                 .OnComplete(() => manager?.RaiseChangeJellyStartPos());
     }
 
