@@ -24,8 +24,8 @@ internal static class RideParts
             .At(pad)
             .WithChildren(
                 new Model()
-                    .Cylinder(0.9f, 0.12f, Palette.Blue.Lighter(0.3f), at: (0, 0.06f, 0))
-                    .Ring(0.85f, 0.06f, Palette.Gold, at: (0, 0.13f, 0))
+                    .Cylinder(Course.PadRadius, 0.12f, Palette.Blue.Lighter(0.3f), at: (0, 0.06f, 0))
+                    .Ring(Course.PadRadius - 0.05f, 0.06f, Palette.Gold, at: (0, 0.13f, 0))
                     .ToTemplate("Pad"),
                 track.ToTemplate("Track"),
                 Ui.Sign("Sign", Label(ride.kind), 0.32f, Palette.Gold).At(0, 1.9f, 0)

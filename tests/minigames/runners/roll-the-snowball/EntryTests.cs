@@ -127,6 +127,31 @@ public class SnowballEntryTests : SnowballGame
         Assert.False(hint.IsActive);
     }
 
+    /// <summary>Level 8's slide stands on its first ground. Both lines sit at the foot of the screen, so only one may show.</summary>
+    [Fact]
+    public void A_player_held_on_the_ground_before_a_ride_reads_only_why_it_is_held()
+    {
+        Open(8);
+        StepSeconds(0.5f);
+        Tap();
+        var held = Entry.gameObj!.Transform.Require("Canvas/HeldHint").Owner;
+        var ride = Entry.gameObj!.Transform.Require("Canvas/RideHint").Owner;
+        var snow = Race.course.grounds[0];
+        Race.player.position = new Vector3(
+            Course.LaneX(PlayerColor.purple),
+            0,
+            snow.center.Z + Course.GroundDepth / 2 - 0.05f
+        );
+        Input.Feed.MoveMouse(new Vector2(360, 760));
+        Input.Feed.Press(Key.MouseLeft);
+        Step();
+        Input.Feed.MoveMouse(new Vector2(360, 900));
+        StepSeconds(0.5f);
+        Assert.Equal(PlayerState.stop, Race.player.state);
+        Assert.Equal((true, false), (held.IsActive, ride.IsActive));
+        Input.Feed.Release(Key.MouseLeft);
+    }
+
     [Fact]
     public void A_ball_stands_out_along_its_start_place_by_its_scale_and_the_players_by_a_little_less()
     {

@@ -76,3 +76,41 @@ public class RideTests
         Assert.Equal((true, EnemyState.idle, Vector3.Zero), (green.isInJiGuan, green.state, green.position));
     }
 }
+
+public class RideBoardingTests
+{
+    private const float Step = 1 / 60f;
+
+    private static readonly Segment[] Lift = [new(CrossingKind.WaterGiveItem, 4, JiGuanKind.DianTi)];
+
+    /// <summary>Places the player on the lift's pad at <paramref name="offset"/> and steers it along <paramref name="dir"/>.</summary>
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f)]
+    [InlineData(0.5f, -0.4f, 0f, 0f)]
+    [InlineData(-1.6f, 0f, 1f, 0f)]
+    [InlineData(0f, -1.6f, 0f, 1f)]
+    public void A_player_that_stands_or_steps_on_the_pad_is_carried_over(float x, float z, float dirX, float dirZ)
+    {
+        var race = new SnowRace(Course.Lay(Lift), row: null, seed: 1);
+        var pad = race.course.rides[0]!.pathPointsTra[0];
+        race.player.position = pad + new Vector3(x, 0, z);
+        var dir = new Vector3(dirX, 0, dirZ);
+        for (var i = 0; i < 30 && race.Riding is null; i++)
+            race.Step(dir, Step);
+        Assert.True(race.Riding is not null, $"not carried from {race.player.position}");
+        for (var i = 0; i < 60 * 10 && race.Riding is not null; i++)
+            race.Step(Vector3.Zero, Step);
+        Assert.Equal(1, race.GroundOf(race.player));
+    }
+
+    [Fact]
+    public void A_player_beside_the_pad_in_another_lane_is_not_carried()
+    {
+        var race = new SnowRace(Course.Lay(Lift), row: null, seed: 1);
+        var pad = race.course.rides[0]!.pathPointsTra[0];
+        race.player.position = pad + new Vector3(Course.LaneWidth, 0, 0);
+        for (var i = 0; i < 30; i++)
+            race.Step(Vector3.Zero, Step);
+        Assert.Null(race.Riding);
+    }
+}

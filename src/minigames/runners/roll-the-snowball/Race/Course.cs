@@ -18,6 +18,9 @@ public sealed class Course
     /// <summary>A ride's pad lies this far before the far edge of its ground.</summary>
     public const float PadDepth = 0.6f;
 
+    /// <summary>The reach of a ride's round pad; a runner whose centre is on it touches the ride.</summary>
+    public const float PadRadius = 0.9f;
+
     public readonly List<Ground> grounds = [];
 
     /// <summary>The crossings after each ground, indexed by ground and then by colour.</summary>

@@ -179,8 +179,16 @@ public sealed class SnowRace
         if (player.state == PlayerState.run && now == PlayerState.idle)
             player.isSplashing = false;
         player.state = now;
-        if (dir == Vector3.Zero)
-            return;
+        if (dir != Vector3.Zero)
+            Run(player, dir, step);
+        if (PadUnder(player) is { } pad)
+            Board(player, pad);
+        else if (dir != Vector3.Zero)
+            AtFarEdge(player, course.grounds[groundOf[player]]);
+    }
+
+    private void Run(PlayerControl player, Vector3 dir, float step)
+    {
         var ground = course.grounds[groundOf[player]];
         var next = player.position + dir * player.Speed * step;
         next.X = Math.Clamp(next.X, ground.center.X - Course.GroundWidth / 2, ground.center.X + Course.GroundWidth / 2);
@@ -191,7 +199,6 @@ public sealed class SnowRace
             player.isRolling = true;
         }
         player.position = next;
-        AtFarEdge(player, ground);
     }
 
     private void AtFarEdge(PlayerControl runner, Ground ground)
@@ -224,6 +231,17 @@ public sealed class SnowRace
         if (runner.state == PlayerState.stop || runner.state == PlayerState.run)
             runner.position.Z = edge - 0.01f;
     }
+
+    /// <summary>The ride whose pad the runner stands on: a ride takes whoever touches it, standing or running.</summary>
+    private JiGuan? PadUnder(PlayerControl runner) =>
+        groundOf[runner] < course.rides.Count
+        && course.rides[groundOf[runner]] is { enabled: true } ride
+        && Vector2.Distance(
+            new(runner.position.X, runner.position.Z),
+            new(ride.pathPointsTra[0].X, ride.pathPointsTra[0].Z)
+        ) <= Course.PadRadius
+            ? ride
+            : null;
 
     private JiGuan? RideAt(int ground, float x) =>
         ground < course.rides.Count

@@ -151,9 +151,12 @@ public sealed class RaceStage : Component
         foreach (var ride in rideViews)
             ride.Sync(race.Riding == ride.Ride ? race.player.position : null);
         cameraRig?.GetComponent<RaceCamera>()?.Follow(race.player.position, race.course.FinishZ);
-        heldHint?.SetActive(race.Result == RaceResult.Running && race.player.state == PlayerState.stop);
+        var held = race.Result == RaceResult.Running && race.player.state == PlayerState.stop;
+        heldHint?.SetActive(held);
+        // Both lines take the foot of the screen; why the player is held matters more.
         rideHint?.SetActive(
             race.Result == RaceResult.Running
+                && !held
                 && guide?.Model.FirstTextShown != true
                 && RideHint.Shows(race.course, race.player.position)
         );
