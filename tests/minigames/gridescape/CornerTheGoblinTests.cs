@@ -33,6 +33,25 @@ public sealed class CornerTheGoblinTests : HostedGameTest<RuDavivezadizudEnter>
         Assert.False(look.Find("normal")!.Owner.IsActive);
     }
 
+    /// <summary>
+    /// The line under the board tells the goblin's rule, its run for the nearest way out; where the heroes are fewer
+    /// than the ways out, blocking them all cannot win, and it tells how the goblin is shut in instead.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(4, false)]
+    [InlineData(6, false)]
+    [InlineData(10, true)]
+    public void The_tip_tells_the_goblin_s_run_and_how_to_shut_it_in_where_the_heroes_are_too_few(int level, bool lure)
+    {
+        Open(level);
+        var tip = ChaseBoard.GamePanel.tipsTextObj!.GetComponentInChildren<Label>()!;
+        Assert.Contains("nearest way out", tip.Text, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(lure, tip.Text.Contains("let it run", StringComparison.OrdinalIgnoreCase));
+        Assert.True(ShownTexts.ShowsWhole(tip), tip.Text);
+    }
+
     [Fact]
     public void The_board_s_sounds_follow_the_effect_volume_while_they_play()
     {

@@ -35,7 +35,21 @@ public sealed class GoblinDress : ChaseDress
         return reminders.Length == 0 ? null : string.Join(" ", reminders);
     }
 
-    public override string Tips => "Drag a hero to a glowing point. Trap the goblin!";
+    public override string Tips =>
+        "Drag a hero to a glowing point. The goblin runs for the nearest way out: block them all!";
+
+    private const string Lure =
+        "The goblin runs for the nearest way out: let it run, then block the way ahead of it and close in behind.";
+
+    /// <summary>
+    /// Where the heroes are fewer than the ways out, blocking them all cannot win: the goblin's run is foreseen
+    /// instead, and it is shut in where it goes.
+    /// </summary>
+    public override string TipsOf(int level) =>
+        level >= 1 && level <= ChaseLevels.Recipes.Count && TooFewHeroes(ChaseLevels.Recipes[level - 1]) ? Lure : Tips;
+
+    private static bool TooFewHeroes(BoardRecipe recipe) => recipe.Police < recipe.Exits;
+
     public override string FailText => "The goblin got away!";
 
     public override string CorneringTips =>
