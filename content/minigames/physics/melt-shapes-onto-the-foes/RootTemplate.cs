@@ -7,7 +7,8 @@ namespace Krin.Content.MeltShapesOntoTheFoes;
 /// </summary>
 internal static class RootTemplate
 {
-    public const string HowToPlay = "Hold and drag over a shape to melt through it. Drop the pieces on the enemies!";
+    public const string HowToPlay =
+        "Hold and drag over a shape to melt through it. Drop the pieces on the enemies, never on a hostage!";
     public const string Tip = "Hold and drag down across the slab on both sides of the enemy!";
 
     /// <summary>The level's time limit, in seconds.</summary>

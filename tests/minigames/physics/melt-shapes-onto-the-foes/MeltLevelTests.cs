@@ -1,3 +1,4 @@
+using Krin.Content.MeltShapesOntoTheFoes;
 using RaruzIvad3I;
 
 namespace Krin.MiniGames.Physics.Tests.MeltShapesOntoTheFoes;
@@ -30,5 +31,14 @@ public sealed class MeltLevelTests : MeltGameTest
         Assert.True(Manager.m_Enemys > 0);
         player.Win();
         Assert.True(Verdict == true, Entry.LossReason ?? "undecided");
+    }
+
+    /// <summary>The level's tip shows on the first level alone, so the how-to must warn of the hostages that come later.</summary>
+    [Fact]
+    public void The_how_to_warns_of_the_hostages_that_the_second_level_brings()
+    {
+        OpenLevel(2);
+        Assert.NotEmpty(Manager.HostagePC);
+        Assert.Contains("hostage", RootTemplate.HowToPlay, StringComparison.OrdinalIgnoreCase);
     }
 }
