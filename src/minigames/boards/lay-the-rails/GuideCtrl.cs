@@ -10,6 +10,10 @@ public sealed class GuideCtrl : Component
     public ModePlace? mModePlace;
     public ShowText? mShowText;
 
+    /// <summary>The first level where a car can reach the train before a car with a lower number.</summary>
+    public const int OrderRuleLevel = 8;
+    public const string OrderRule = "Car 1 must reach the train first, then car 2: a car out of turn loses the level.";
+
     public void HideAllGuide()
     {
         mDrawRoad?.Clear();
@@ -60,4 +64,11 @@ public sealed class GuideCtrl : Component
     }
 
     public void HideCurGuide_ShowText() => mShowText?.Clear();
+
+    /// <summary>Where the cars' order first decides a level, the text tip says it until the run starts.</summary>
+    public void ShowRuleOf(int level)
+    {
+        if (level == OrderRuleLevel)
+            mShowText?.startTip(OrderRule);
+    }
 }

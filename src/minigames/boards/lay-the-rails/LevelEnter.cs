@@ -127,6 +127,7 @@ public sealed partial class LevelEnter : Component
             mBattleView?.Init();
             mBattleView?.UpdateText_Level(levelId);
             Guide?.LoadGuide(curLv);
+            mBattleView?.mGuideCtrl?.ShowRuleOf(curLv);
         };
         if (fade is null)
             opened();
@@ -154,6 +155,7 @@ public sealed partial class LevelEnter : Component
         mCameraFollow?.ReSet();
         locomotiveTile?.InitLocomotive();
         Guide?.LoadGuide(curLv);
+        mBattleView?.mGuideCtrl?.ShowRuleOf(curLv);
     }
 
     /// <summary>Every car back at its start, and the locomotive with none.</summary>

@@ -79,10 +79,23 @@ public sealed class RailGuideTests : RailGameTest
     }
 
     [Fact]
+    public void The_first_level_whose_cars_can_come_out_of_turn_says_the_order_until_the_run()
+    {
+        OpenLevel(GuideCtrl.OrderRuleLevel);
+        var text = View.mGuideCtrl!.mShowText!.Transform.Find(ShowText.TextName)!.Owner;
+        Assert.True(text.IsActiveInTree);
+        Assert.Equal(GuideCtrl.OrderRule, text.GetComponentInChildren<Label>()!.Text);
+
+        Press(View.Btn_Ctrl!);
+        Assert.False(text.IsActiveInTree);
+    }
+
+    [Fact]
     public void A_level_without_a_tutorial_shows_no_tips()
     {
         OpenLevel(7);
         Assert.False(Guide.isGuideing);
         Assert.False(View.mGuideCtrl!.mDrawRoad!.isDraw);
+        Assert.False(View.mGuideCtrl.mShowText!.Transform.Find(ShowText.TextName)!.Owner.IsActiveInTree);
     }
 }
