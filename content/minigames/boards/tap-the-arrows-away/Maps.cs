@@ -52,14 +52,15 @@ internal static class Maps
 
     /// <summary>
     /// The rotor's tutorial: a board held under a number can only get out by a turn of the rotor it lies on; then a
-    /// second board leaves by the way the turn has opened.
+    /// second board leaves by the way the turn has opened, and the number, counted down by the two slides, becomes
+    /// the last arrow.
     /// </summary>
     private static TapPuzzle RotorTutorial()
     {
         var map = new TapPuzzle(5, 6, guided: true)
             .Put(new(2, 2), new PuzzlePiece(0, EProps.Rotate, Guide: 0), [1, 0, 0, 0])
             .Put(new(2, 3), new PuzzlePiece(1, EProps.Board, Direction.Up, Guide: 1))
-            .Put(new(2, 4), new PuzzlePiece(2, EProps.Number, Direction.Down, 3))
+            .Put(new(2, 4), new PuzzlePiece(2, EProps.Number, Direction.Up, 2, Guide: 3))
             .Put(new(0, 1), new PuzzlePiece(3, EProps.Board, Direction.Right, Guide: 2));
         return TapSolver.Solve(map.Copy().Start()) is not null
             ? map

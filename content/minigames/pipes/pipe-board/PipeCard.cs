@@ -10,6 +10,7 @@ public sealed record PipeCard
         Title = "Turn the Pipes",
         HowToPlay = "Tap the blocks to turn the pipes, until water of each colour reaches its flower.",
         TunnelHint = "Grass-topped blocks do not turn, and water still flows through them.",
+        LeastTaps = [0, 0, 0, 0, 0, 4, 8, 8, 7, 11],
         Ground = Grass,
         Pipe = Steel,
         Block = Sand,
@@ -19,6 +20,7 @@ public sealed record PipeCard
     {
         Title = "Turn the Old Pipes",
         HowToPlay = "Tap a block to turn its pipe, and lead the water from every tank to its bud.",
+        TunnelHint = "Grass-topped blocks do not turn, and water still flows through them.",
         Ground = Earth,
         Pipe = Wood.Darker(0.2f),
         Block = Wood.Lighter(0.2f),
@@ -36,4 +38,10 @@ public sealed record PipeCard
 
     /// <summary>The seed that grows the first board; each later board takes the next.</summary>
     public int FirstSeed { get; init; } = 1;
+
+    /// <summary>
+    /// For each level, the fewest taps that its board must take, where the card asks more than the shared plan: the
+    /// same seeds grow easier boards for one card than for the other.
+    /// </summary>
+    public IReadOnlyList<int> LeastTaps { get; init; } = [];
 }

@@ -29,15 +29,22 @@ public static class PipeLevels
             GameCard.For<TEntry>(folder, Group, card.Title, card.HowToPlay, Plans.Length),
             CardPicture.Draw(card)
         );
-        foreach (var (index, plan) in Plans.Index())
+        for (int index = 0; index < Plans.Length; index++)
         {
             int seed = card.FirstSeed + index;
-            var board = PipeLevelMaker.Make(plan, seed);
+            var board = PipeLevelMaker.Make(PlanOf(card, index), seed);
             output
                 .Bundle(options.LevelPath(index + 1))
                 .Add(LevelTemplate.Make(index + 1, board, seed, options, Hint(card, board)));
         }
     }
+
+    /// <summary>The shared plan of a level, asking at least the taps that the card asks of it.</summary>
+    public static PipePlan PlanOf(PipeCard card, int index) =>
+        Plans[index] with
+        {
+            LeastTaps = Math.Max(Plans[index].LeastTaps, card.LeastTaps.ElementAtOrDefault(index)),
+        };
 
     /// <summary>A board with a fixed block tells of it in its hint, since nothing else on screen says it.</summary>
     private static string Hint(PipeCard card, KobShuiGuanNew.PipeBoard board) =>

@@ -7,16 +7,20 @@ namespace Krin.MiniGames.Pipes.Tests.TurnThePipes;
 public sealed class PipeHintTests : PlayTest
 {
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(3, false)]
-    [InlineData(4, true)]
-    [InlineData(5, false)]
-    [InlineData(10, true)]
-    public void TheHintNamesTheGrassToppedBlocksWhereTheBoardHasThem(int level, bool hasTunnels)
+    [InlineData("turn-the-pipes", 1, false)]
+    [InlineData("turn-the-pipes", 3, false)]
+    [InlineData("turn-the-pipes", 4, true)]
+    [InlineData("turn-the-pipes", 5, false)]
+    [InlineData("turn-the-pipes", 10, true)]
+    [InlineData("turn-the-old-pipes", 1, false)]
+    [InlineData("turn-the-old-pipes", 4, true)]
+    [InlineData("turn-the-old-pipes", 10, true)]
+    public void TheHintNamesTheGrassToppedBlocksWhereTheBoardHasThem(string game, int level, bool hasTunnels)
     {
-        StartPlaying("turn-the-pipes", level);
+        var card = game == "turn-the-pipes" ? PipeCard.New : PipeCard.Old;
+        StartPlaying(game, level);
         Step(2);
         var shown = Scenes.FindAll<Label>().Single(label => label.Transform.Parent?.Owner.Name == "Hint");
-        Assert.Equal(hasTunnels ? PipeCard.New.TunnelHint : PipeCard.New.HowToPlay, shown.Text);
+        Assert.Equal(hasTunnels ? card.TunnelHint : card.HowToPlay, shown.Text);
     }
 }

@@ -46,17 +46,30 @@ public sealed class PipeSolverTests
     [MemberData(nameof(Cards))]
     public void TheLastBoardTakesMoreTapsThanTheFirst(string which)
     {
-        var card = which == "new" ? PipeCard.New : PipeCard.Old;
-        var taps = PipeLevels
-            .Plans.Index()
-            .Select(each =>
-            {
-                var board = PipeLevelMaker.Make(each.Item, card.FirstSeed + each.Index);
-                return PipeSolver.Taps(board, PipeSolver.Solve(board)!);
-            })
-            .ToList();
+        var taps = TapsOfEachBoard(which == "new" ? PipeCard.New : PipeCard.Old);
         Assert.True(taps[^1] >= 2 * taps[0] && taps[^1] >= taps[..^1].Max(), string.Join(", ", taps));
     }
+
+    /// <summary>From the middle on, each board of the newer game takes more taps than its first and no fewer than the one before.</summary>
+    [Fact]
+    public void TheNewerGamesBoardsRiseFromTheMiddleOn()
+    {
+        var taps = TapsOfEachBoard(PipeCard.New);
+        int middle = taps.Count / 2;
+        for (int level = middle; level < taps.Count; level++)
+            Assert.True(taps[level] > taps[0] && taps[level] >= taps[level - 1], string.Join(", ", taps));
+    }
+
+    private static List<int> TapsOfEachBoard(PipeCard card) =>
+        [
+            .. Enumerable
+                .Range(0, PipeLevels.Plans.Length)
+                .Select(index =>
+                {
+                    var board = PipeLevelMaker.Make(PipeLevels.PlanOf(card, index), card.FirstSeed + index);
+                    return PipeSolver.Taps(board, PipeSolver.Solve(board)!);
+                }),
+        ];
 
     [Fact]
     public void ABoardWhoseEndFacesAwayFromEveryPipeHasNoAnswer()
