@@ -109,6 +109,26 @@ public sealed class ChasePlayer(Pointer pointer, ChaseBoardView view)
         );
     }
 
+    /// <summary>
+    /// Moves the police so that no outcome of the turn decides the level, while there is such a move, until
+    /// <paramref name="decided"/> holds: the board goes on and its pieces wander.
+    /// </summary>
+    public void PlayOn(Func<bool> decided)
+    {
+        var rules = view.ReadRules();
+        Play(
+            decided,
+            state =>
+            {
+                var moves = rules.PoliceMoves(state).ToList();
+                return moves.FirstOrDefault(
+                    move => rules.Play(state, move).All(outcome => outcome is TurnOutcome.Goes),
+                    moves[0]
+                );
+            }
+        );
+    }
+
     /// <summary>Moves the police so that the thief never gets out, until <paramref name="decided"/> holds.</summary>
     public void PlayToStall(Func<bool> decided)
     {

@@ -230,6 +230,18 @@ public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
     }
 
     [Fact]
+    public void A_grandma_who_wanders_onto_a_way_out_stands_beside_its_sign_so_that_the_sign_still_shows()
+    {
+        Open(5);
+        var grandma = GameManager.instance!.grandma!;
+        player.PlayOn(() => grandma.NowPoint!.pointType == E_PointType.Exit || Verdict is not null);
+        var exit = grandma.NowPoint!;
+        Assert.Equal(E_PointType.Exit, exit.pointType);
+        StepUntil(() => !Tweens.IsTweening(grandma.Transform), seconds: 2);
+        Assert.InRange(PiecesOnScreen.ShareOf(exit.Rect, hiddenBy: grandma.Rect), 0, 0.5f);
+    }
+
+    [Fact]
     public void A_reset_during_the_escape_starts_the_level_afresh_and_the_escapes_loss_decides_nothing()
     {
         Open(1);

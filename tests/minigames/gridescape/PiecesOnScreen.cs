@@ -8,10 +8,17 @@ public static class PiecesOnScreen
     /// <summary>The share of <paramref name="piece"/>'s box that <paramref name="hiddenBy"/>'s box covers.</summary>
     public static float ShareOf(LayoutRect piece, LayoutRect hiddenBy)
     {
-        var (a, b) = (piece.WorldCorners, hiddenBy.WorldCorners);
-        float width = MathF.Max(0, MathF.Min(a[2].X, b[2].X) - MathF.Max(a[0].X, b[0].X));
-        float height = MathF.Max(0, MathF.Min(a[2].Y, b[2].Y) - MathF.Max(a[0].Y, b[0].Y));
-        return width * height / ((a[2].X - a[0].X) * (a[2].Y - a[0].Y));
+        var (a, b) = (Bounds(piece), Bounds(hiddenBy));
+        float width = MathF.Max(0, MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X));
+        float height = MathF.Max(0, MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Min.Y, b.Min.Y));
+        return width * height / ((a.Max.X - a.Min.X) * (a.Max.Y - a.Min.Y));
+    }
+
+    // A way out's sign is turned to point outwards, so its corners may come in any order.
+    private static (Vector2 Min, Vector2 Max) Bounds(LayoutRect rect)
+    {
+        var corners = rect.WorldCorners.Select(Flat).ToList();
+        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     /// <summary>

@@ -10,6 +10,9 @@ internal static class Board
     public const float Spacing = 0.85f;
     private const float BoxSize = 0.78f;
     private const float PropHeight = 0.36f;
+
+    /// <summary>How far above a prop's foot its number shows, near the top of its box.</summary>
+    internal const float PropLabelRise = 0.55f;
     private const int BoxLayer = 14;
 
     public static Template Box()
@@ -129,7 +132,7 @@ internal static class Board
             .With(holder)
             .WithChildren(
                 look.ToTemplate("Look").Turned(-20, 0, 0),
-                new Template("Label").At(0, 0.55f, -0.5f).WithChildren(label)
+                new Template("Label").At(0, PropLabelRise, -0.5f).WithChildren(label)
             );
         if (prop.Name == PropName.Stone)
             made.With(new RuzoZoDuza.Stone());

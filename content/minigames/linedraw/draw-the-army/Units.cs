@@ -10,7 +10,13 @@ internal static class Units
     private const float LabelHeight = 0.42f;
     private const float LabelAbove = 1.15f;
 
-    public static Template Player(PropName kind, int atk) => Unit(kind, new RuzoZoDuza.Player(), atk);
+    public static Template Player(PropName kind, int atk)
+    {
+        var unit = new RuzoZoDuza.Player();
+        var inBox = new Template("BoxLabelPos").At(0, Board.PropLabelRise, 0);
+        unit.boxLabelPlace = inBox.Transform;
+        return Unit(kind, unit, atk).WithChildren(inBox);
+    }
 
     public static Template Enemy(PropName kind) => Unit(kind, new RuzoZoDuza.Enemy(), 0);
 

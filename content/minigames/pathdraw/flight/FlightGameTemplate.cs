@@ -134,7 +134,8 @@ internal sealed class FlightGameTemplate(FlightKinds kinds, FlightScreen screen)
         var victory = Effects.Confetti("VictoryFx", 2.5f).At(0, 2, -2);
         var ui = kinds.Make<FlightInGameUI>();
         (ui.mLevelTxt, ui.mVictoryFx) = (level.RequireComponent<Label>(), victory);
-        var hint = Ui.Screen("Hud", HudOrder).WithChildren(level, Ui.Hint("Hint", screen.HowToPlay));
+        var howTo = Ui.Hint("Hint", screen.HowToPlay).With(new FlightHowTo());
+        var hint = Ui.Screen("Hud", HudOrder).WithChildren(level, howTo);
         return (new Template("Interface").WithChildren(hint, victory), ui);
     }
 

@@ -160,7 +160,18 @@ internal sealed class FlightHazards(FlightKinds kinds)
             .At(x, y, 0)
             .OnLayer(ZoneLayer)
             .With(new BoxCollider { Size = new Vector3(width, height, 1.2f), IsTrigger = true })
+            .WithChildren(NoDrawingSign(width))
             .Shadowless();
+
+    // Drawn as a red block, the zone would pass for a wall: its face says that it only refuses the pen.
+    private static Template NoDrawingSign(float width)
+    {
+        const string Words = "No\ndrawing\nhere";
+        const float MostHeight = 0.3f;
+        // The longest line is seven letters, each about 0.6 of the height wide; a rim is left on either side.
+        float height = MathF.Min(MostHeight, (width - 0.2f) / 4.2f);
+        return Ui.Sign("NoDrawing", Words, height).At(0, 0, 0.3f);
+    }
 
     /// <summary>The pulsing ring at the start of the path, shown while the player draws.</summary>
     public static Template Guide() =>

@@ -291,7 +291,7 @@ public class GameManager : Component
         if (grandmaPoint.canMovePointList.Count == 0)
             return;
         index = Rng.Range(0, grandmaPoint.canMovePointList.Count);
-        grandma.move(grandmaPoint.canMovePointList[index]);
+        SharedPoint.StepGrandma(grandma, grandmaPoint.canMovePointList[index]);
     }
 
     private void Win()

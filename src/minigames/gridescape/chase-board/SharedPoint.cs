@@ -32,6 +32,30 @@ public static class SharedPoint
         thief.move(to);
     }
 
+    /// <summary>
+    /// A grandma's step: onto a way out she stands beside its sign, off the board's side, so that the sign still
+    /// shows under her; elsewhere on the point's middle.
+    /// </summary>
+    public static void StepGrandma(AIController grandma, MovePoint to)
+    {
+        grandma.aside = to.pointType == E_PointType.Exit ? BesideTheSign(grandma, to) : 0;
+        grandma.move(to);
+    }
+
+    // A sign reached sideways is passed further out; one reached from below or above, to its left.
+    private static float BesideTheSign(AIController grandma, MovePoint exit)
+    {
+        float reach = (grandma.Rect.SizeDelta.X + exit.Rect.SizeDelta.X / SignShowing) / 2;
+        if (exit.connectPointList.FirstOrDefault() is not { } street)
+            return -reach;
+        float across = exit.Rect.AnchoredPosition.X - street.Rect.AnchoredPosition.X;
+        float along = exit.Rect.AnchoredPosition.Y - street.Rect.AnchoredPosition.Y;
+        return MathF.Abs(across) > MathF.Abs(along) ? MathF.Sign(across) * reach : -reach;
+    }
+
+    /// <summary>How many times over the sign's width is what shows of it beside her.</summary>
+    private const float SignShowing = 1.5f;
+
     private static void Slide(AIController piece, float aside)
     {
         piece.aside = aside;

@@ -12,6 +12,9 @@ public sealed class Player : Character
     private const float AboveGrowth = 0.14f;
     private static readonly Color LabelColor = new(0, 1, 0);
 
+    /// <summary>Where the number shows while the unit waits in its box: the line of the boxes' numbers.</summary>
+    public Transform? boxLabelPlace;
+
     /// <summary>The unit's size for an attack, against the enemy's attack and scale.</summary>
     public static float ScaleFor(int atk, int enemyAtk, float enemyScale)
     {
@@ -38,6 +41,8 @@ public sealed class Player : Character
         onFail += () => Army?.Play("PlayerDie");
         propBase?.atkText?.Color = LabelColor;
         SetTeam(Team.Blue);
+        if (GetComponentInParent<DrawBox>() is not null)
+            ShowLabelInItsBox();
         Army?.Manager.OnGameOver += Stop;
         onFail += () => this.NewDelay(ForkDelay, ShowFork);
         OnATKChange += Grow;
@@ -46,6 +51,16 @@ public sealed class Player : Character
             gas.Transform.SetParent(model, keepWorldPose: false);
             gas.Transform.LocalPosition = Vector3.Zero;
         }
+    }
+
+    /// <summary>
+    /// While the unit waits in its box, its number shows where every box shows its own, clear of the box above; the
+    /// upgrade at the walk's end sets it above the new model.
+    /// </summary>
+    private void ShowLabelInItsBox()
+    {
+        if (boxLabelPlace is { } place && propBase?.atkText is { } label)
+            label.Transform.Position = place.Position with { Z = label.Transform.Position.Z };
     }
 
     protected override void OnDestroy() => Army?.Manager.OnGameOver -= Stop;

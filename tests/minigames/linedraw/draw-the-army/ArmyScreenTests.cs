@@ -37,6 +37,33 @@ public sealed class ArmyScreenTests : PlayTest
         Assert.Equal(0, covered);
     }
 
+    [Theory]
+    [InlineData(24)]
+    [InlineData(48)]
+    public void The_soldier_s_number_leaves_the_number_of_the_box_above_it_clear(int level)
+    {
+        StartPlaying("draw-the-army", level);
+        StepUntil(() => DrawManager.Instance is { isCanDraw: true });
+        var boxes = Scenes.Find<GenerateDrawBoxManager>()!.allDrawBoxs;
+        var home = boxes.First(box => box.propName.IsUnit());
+        var above = boxes.First(box => box.line == home.line - 1 && box.column == home.column);
+        var (own, theirs) = (PixelOf(home.Unit!.propBase!.atkText!), PixelOf(above.prop!.atkText!));
+        float height = LabelPixelHeight(above.prop.atkText!);
+        Assert.True(
+            own.Y - theirs.Y >= height,
+            $"the soldier's number stands {own.Y - theirs.Y:0} px below the number above it, a number being {height:0} px high"
+        );
+    }
+
+    private static Vector2 PixelOf(Text3D label) =>
+        Pointer.PixelOf(GameManager.Instance!.mainCamera!, label.Bounds.Center);
+
+    private static float LabelPixelHeight(Text3D label)
+    {
+        var camera = GameManager.Instance!.mainCamera!;
+        return MathF.Abs(Pointer.PixelOf(camera, label.Bounds.Max).Y - Pointer.PixelOf(camera, label.Bounds.Min).Y);
+    }
+
     /// <summary>Where each standing enemy's strength is drawn on the screen.</summary>
     private static IEnumerable<Vector2> EnemyStrengths() =>
         Scenes

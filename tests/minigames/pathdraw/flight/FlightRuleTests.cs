@@ -1,3 +1,4 @@
+using Krin.Engine.Physics;
 using Krin.MiniGames.PathDraw.Flight;
 using Krin.Testing.Games;
 
@@ -37,6 +38,51 @@ public sealed class FlightRuleTests : PlayTest
             $"The handle went to {handle.Body.Position}."
         );
         Assert.False(AwaitVerdict(10).Won);
+    }
+
+    /// <summary>The how-to lies over the pool along the bottom: it makes way while the rider flies, and comes back to draw.</summary>
+    [Theory]
+    [InlineData("draw-the-flight")]
+    [InlineData("fly-the-passenger")]
+    public void The_how_to_makes_way_for_the_pool_during_the_flight_and_returns_for_the_next_drawing(string game)
+    {
+        StartPlaying(game, 1);
+        var howTo = Scenes
+            .FindAll<Label>()
+            .First(label => label.Transform.Parent?.Owner.Name == "Hint")
+            .Transform.Parent!.Owner;
+        Assert.True(howTo.IsActiveInTree, "The how-to does not show while the player draws.");
+        new FlightPlayer(Pointer, () => IsDecided).Lose();
+        Assert.False(howTo.IsActiveInTree, "The how-to still covers the pool into which the rider fell.");
+        Seat.Game!.Reset();
+        StepUntil(() => FlightPlayer.World.CurGameState == FlightDefine.EGameState.Drawing);
+        Assert.True(howTo.IsActiveInTree, "The how-to did not come back for the next drawing.");
+    }
+
+    /// <summary>A red block that only refuses the pen must say so, or a person takes it for a wall.</summary>
+    [Theory]
+    [InlineData("draw-the-flight", 5)]
+    [InlineData("draw-the-flight", 12)]
+    public void A_no_draw_zone_says_on_its_face_that_no_line_may_be_drawn_there(string game, int level)
+    {
+        StartPlaying(game, level);
+        Pointer.Wait(5);
+        var zones = Scenes.FindAll<BoxCollider>().Where(zone => zone.Owner.Name.StartsWith("NoDrawZone")).ToList();
+        Assert.NotEmpty(zones);
+        foreach (var zone in zones)
+        {
+            var sign = zone.Owner.GetComponentInChildren<Text3D>();
+            Assert.True(sign is not null, $"The zone at {zone.Transform.Position} says nothing.");
+            Assert.Contains("No drawing", sign.Text.ReplaceLineEndings(" "));
+            var (face, words) = (zone.Bounds, sign.Bounds);
+            Assert.True(
+                words.Min.X >= face.Min.X
+                    && words.Max.X <= face.Max.X
+                    && words.Min.Y >= face.Min.Y
+                    && words.Max.Y <= face.Max.Y,
+                $"The words {words} run off the zone {face}."
+            );
+        }
     }
 
     /// <summary>The panel calls the one who hangs from the balloon what the game's how-to calls him.</summary>
