@@ -17,12 +17,26 @@ internal static class Travellers
     public const int GhostLayer = 17;
 
     private const float SlotDepth = 0.12f;
-    private static readonly (float X, float Y)[] SlotFaces =
+
+    /// <summary>Where the front slots sit on the body: at the chest and the belly, two a side.</summary>
+    private static readonly (float X, float Y)[] FrontFaces =
     [
         (-0.1f, 0.12f),
         (0.1f, 0.12f),
         (-0.09f, -0.1f),
         (0.09f, -0.1f),
+    ];
+
+    /// <summary>
+    /// The back slots: between the shoulders, in the small of the back and in the back pockets. The scanner sees through
+    /// the body, so they keep clear of the front ones, and no item hides behind another in its picture.
+    /// </summary>
+    private static readonly (float X, float Y)[] BackFaces =
+    [
+        (0, 0.25f),
+        (0, 0.01f),
+        (-0.08f, -0.24f),
+        (0.08f, -0.24f),
     ];
 
     public static readonly PersonLook[] Looks =
@@ -88,12 +102,11 @@ internal static class Travellers
     }
 
     /// <summary>Four slots on his front (below the middle in depth) and four on his back.</summary>
-    private static IEnumerable<Template> Slots()
-    {
-        foreach (float depth in new[] { -SlotDepth, SlotDepth })
-        foreach (var (x, y) in SlotFaces)
-            yield return new Template(depth < 0 ? "Front Slot" : "Back Slot").At(x, y, depth);
-    }
+    private static IEnumerable<Template> Slots() =>
+        [
+            .. FrontFaces.Select(face => new Template("Front Slot").At(face.X, face.Y, -SlotDepth)),
+            .. BackFaces.Select(face => new Template("Back Slot").At(face.X, face.Y, SlotDepth)),
+        ];
 
     /// <summary>A pale body on the scanner's own layer.</summary>
     private static Template Ghost(PersonLook look)

@@ -209,4 +209,29 @@ public sealed class CheckpointRulesTests : PlayTest
         }
         Pointer.Up(finger);
     }
+
+    /// <summary>
+    /// The scanner sees through a traveller, front and back at once: no two of his body slots may lie over one another
+    /// in its picture, or an item on his back hides behind one on his front, and a red one passes for green.
+    /// </summary>
+    [Fact]
+    public void NoItemHidesAnotherInTheScannersPicture()
+    {
+        // Most items are this wide or tall; slots closer than this show their items over one another.
+        const float ItemSize = 0.14f;
+        StartPlaying(Game, 1);
+        var travellers = CheckpointPlayer.Level.CharacterData!.Characters.Select(figure =>
+            figure.GetComponent<Character>()!
+        );
+        foreach (var traveller in travellers)
+        {
+            var faces = traveller.PropPoses.Select(slot => new Vector2(slot.LocalPosition.X, slot.LocalPosition.Y));
+            foreach (var (first, index) in faces.Select((face, index) => (face, index)))
+            foreach (var second in faces.Skip(index + 1))
+                Assert.True(
+                    Vector2.Distance(first, second) >= ItemSize,
+                    $"{traveller.Owner.Name}'s slots at {first} and {second} lie over one another in the scan."
+                );
+        }
+    }
 }
