@@ -18,26 +18,34 @@ internal static class Travellers
 
     private const float SlotDepth = 0.12f;
 
-    /// <summary>Where the front slots sit on the body: at the chest and the belly, two a side.</summary>
-    private static readonly (float X, float Y)[] FrontFaces =
-    [
-        (-0.1f, 0.12f),
-        (0.1f, 0.12f),
-        (-0.09f, -0.1f),
-        (0.09f, -0.1f),
-    ];
+    /// <summary>How far the slots stand to either side of the body's middle.</summary>
+    private const float Aside = 0.09f;
+
+    /// <summary>How far each row of slots stands below the one above it.</summary>
+    private const float Down = 0.17f;
+
+    /// <summary>The height of the top row of slots, at the chest.</summary>
+    private const float TopRow = 0.1f;
 
     /// <summary>
-    /// The back slots: between the shoulders, in the small of the back and in the back pockets. The scanner sees through
-    /// the body, so they keep clear of the front ones, and no item hides behind another in its picture.
+    /// The slots, in three rows of two, from the chest to the hips, taking turns between his front and his back like
+    /// the squares of a board. The scanner sees through the body, so no two slots stand closer than a whole item, and
+    /// no item hides behind another in its picture.
     /// </summary>
-    private static readonly (float X, float Y)[] BackFaces =
-    [
-        (0, 0.25f),
-        (0, 0.01f),
-        (-0.08f, -0.24f),
-        (0.08f, -0.24f),
-    ];
+    private static IEnumerable<Template> Slots()
+    {
+        for (int row = 0; row < 3; row++)
+        for (int column = 0; column < 2; column++)
+        {
+            bool front = (row + column) % 2 == 0;
+            float x = column == 0 ? -Aside : Aside;
+            yield return new Template(front ? "Front Slot" : "Back Slot").At(
+                x,
+                TopRow - row * Down,
+                front ? -SlotDepth : SlotDepth
+            );
+        }
+    }
 
     public static readonly PersonLook[] Looks =
     [
@@ -100,13 +108,6 @@ internal static class Travellers
         };
         return new Template(name).With(traveller).WithChildren([figure, ghost, .. slots]);
     }
-
-    /// <summary>Four slots on his front (below the middle in depth) and four on his back.</summary>
-    private static IEnumerable<Template> Slots() =>
-        [
-            .. FrontFaces.Select(face => new Template("Front Slot").At(face.X, face.Y, -SlotDepth)),
-            .. BackFaces.Select(face => new Template("Back Slot").At(face.X, face.Y, SlotDepth)),
-        ];
 
     /// <summary>A pale body on the scanner's own layer.</summary>
     private static Template Ghost(PersonLook look)

@@ -217,8 +217,9 @@ public sealed class CheckpointRulesTests : PlayTest
     [Fact]
     public void NoItemHidesAnotherInTheScannersPicture()
     {
-        // Most items are this wide or tall; slots closer than this show their items over one another.
-        const float ItemSize = 0.14f;
+        // The tallest of the common items, a magazine or a spray can; slots closer than this show their items over one
+        // another.
+        const float ItemSize = 0.17f;
         StartPlaying(Game, 1);
         var travellers = CheckpointPlayer.Level.CharacterData!.Characters.Select(figure =>
             figure.GetComponent<Character>()!
