@@ -63,6 +63,19 @@ public sealed class CheckpointRulesTests : PlayTest
         Assert.Equal(reason, AirportSecurityEnter.Instance.LossReason);
     }
 
+    /// <summary>The first choice of all is made on the scanner's picture, so the scan itself says what its red means.</summary>
+    [Fact]
+    public void TheScanSaysThatRedIsDangerous()
+    {
+        StartPlaying(Game, 1);
+        new CheckpointPlayer(Pointer).AwaitScan();
+        var scan = Scenes.Find<UISaoMiao>()!;
+        Assert.Contains(
+            scan.Owner.GetComponentsInChildren<Label>(),
+            label => label.Text.Contains("Red is dangerous", StringComparison.Ordinal)
+        );
+    }
+
     /// <summary>Frisking a traveller who carries nothing says so and calls the next one a second later, with no judgement.</summary>
     [Fact]
     public void AFriskThatFindsNothingSendsTheTravellerOnWithAMessage()
