@@ -14,6 +14,9 @@ internal static class LevelBuilder
     private const float ViewWidth = 6.3f;
     private const int HandLevels = 3;
 
+    private const string PondTip = "Walls can't cross a pond.";
+    private const string SweptPondTip = "Here walls can't go on a pond, or near one.";
+
     /// <summary>Where the hand slides to, in its parent's space: along, and down to the ground.</summary>
     private static readonly Vector3 HandSlide = new(0.325f, -0.4f, 1.5f);
 
@@ -43,8 +46,28 @@ internal static class LevelBuilder
             );
         if (layout.Level <= HandLevels)
             level.WithChildren(Showing(layout));
+        if (PondRule(layout) is { } rule)
+            level.WithChildren(Tip(rule));
         return level;
     }
+
+    /// <summary>
+    /// What the ponds refuse, on the first level that has any and on every level that also refuses a wall drawn close
+    /// beside one: a wall that stops short shows nothing else of why.
+    /// </summary>
+    private static string? PondRule(FoldLayout layout) =>
+        ZirEvirIdiGame.Options.SweptLevels.Contains(layout.Level) ? SweptPondTip
+        : layout.Level == WallOffTheTargetContent.FirstLevelWithPonds ? PondTip
+        : null;
+
+    /// <summary>A short line just above the line on how to play.</summary>
+    private static Template Tip(string text) =>
+        Ui.Screen("Tip", 11)
+            .WithChildren(
+                Ui.Box("Pond Tip", Ink.WithAlpha(0.6f))
+                    .Pin(Alignment.Bottom, (0, 154), (600, 50))
+                    .WithChildren(Ui.Text("Text", text, 26, White).Stretch(8))
+            );
 
     /// <summary>The ground, with flowers strewn over it but for the ponds and the fold.</summary>
     private static Template Meadow(FoldLayout layout)

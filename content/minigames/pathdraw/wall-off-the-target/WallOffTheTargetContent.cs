@@ -15,6 +15,10 @@ public sealed class WallOffTheTargetContent : ContentSource
     /// <summary>A level as the generator lays it out, for the tests and the player.</summary>
     internal static FoldLayout Layout(int level) => FoldMaker.Make(level);
 
+    /// <summary>The first level whose meadow has a pond.</summary>
+    internal static int FirstLevelWithPonds { get; } =
+        Enumerable.Range(1, LevelCount).First(level => Layout(level).Ponds.Length > 0);
+
     private static WallAssets Assets =>
         new WallAssets(Options, GameScreen.Build, Pieces.Lamb, level => LevelBuilder.Build(Layout(level))).With(
             Options.StopLineAsset!,

@@ -77,7 +77,7 @@ internal static class Screens
             .With(panel, sweep)
             .WithChildren(
                 monitor,
-                Caption("Frisk the traveller, or let him through?", 300),
+                Caption("Red is dangerous. Frisk him, or let him through?", 300),
                 Caption("FRISK", 100, -170, Orange),
                 Caption("LET THROUGH", 100, 170, Green),
                 frisk,

@@ -17,13 +17,35 @@ internal static class Travellers
     public const int GhostLayer = 17;
 
     private const float SlotDepth = 0.12f;
-    private static readonly (float X, float Y)[] SlotFaces =
-    [
-        (-0.1f, 0.12f),
-        (0.1f, 0.12f),
-        (-0.09f, -0.1f),
-        (0.09f, -0.1f),
-    ];
+
+    /// <summary>How far the slots stand to either side of the body's middle.</summary>
+    private const float Aside = 0.09f;
+
+    /// <summary>How far each row of slots stands below the one above it.</summary>
+    private const float Down = 0.17f;
+
+    /// <summary>The height of the top row of slots, at the chest.</summary>
+    private const float TopRow = 0.1f;
+
+    /// <summary>
+    /// The slots, in three rows of two, from the chest to the hips, taking turns between his front and his back like
+    /// the squares of a board. The scanner sees through the body, so no two slots stand closer than a whole item, and
+    /// no item hides behind another in its picture.
+    /// </summary>
+    private static IEnumerable<Template> Slots()
+    {
+        for (int row = 0; row < 3; row++)
+        for (int column = 0; column < 2; column++)
+        {
+            bool front = (row + column) % 2 == 0;
+            float x = column == 0 ? -Aside : Aside;
+            yield return new Template(front ? "Front Slot" : "Back Slot").At(
+                x,
+                TopRow - row * Down,
+                front ? -SlotDepth : SlotDepth
+            );
+        }
+    }
 
     public static readonly PersonLook[] Looks =
     [
@@ -85,14 +107,6 @@ internal static class Travellers
             PropPoses = [.. slots.Select(slot => slot.Transform)],
         };
         return new Template(name).With(traveller).WithChildren([figure, ghost, .. slots]);
-    }
-
-    /// <summary>Four slots on his front (below the middle in depth) and four on his back.</summary>
-    private static IEnumerable<Template> Slots()
-    {
-        foreach (float depth in new[] { -SlotDepth, SlotDepth })
-        foreach (var (x, y) in SlotFaces)
-            yield return new Template(depth < 0 ? "Front Slot" : "Back Slot").At(x, y, depth);
     }
 
     /// <summary>A pale body on the scanner's own layer.</summary>

@@ -64,6 +64,33 @@ public sealed class TargetTests : HostedGameTest<ZirEvirIdiEnter>
         Assert.Equal(laid, PiecesLaid > 0);
     }
 
+    /// <summary>
+    /// Where ponds first lie on the meadow the screen says that no wall crosses one, and on every level that also
+    /// refuses a wall drawn near a pond it says so, since nothing else shows why the wall stops short there.
+    /// </summary>
+    [Theory]
+    [InlineData(1, null)]
+    [InlineData(0, "cross")]
+    [InlineData(Swept, "near")]
+    [InlineData(48, "near")]
+    [InlineData(23, null)]
+    public void The_screen_tells_what_the_ponds_refuse_where_it_first_matters(int level, string? word)
+    {
+        level = level == 0 ? FirstLevelWithPond : level;
+        Open(level);
+        pointer.Wait(2);
+        var tips = Scenes
+            .FindAll<Label>()
+            .Where(label =>
+                label.Owner.IsActiveInTree && label.Text.Contains("pond", StringComparison.OrdinalIgnoreCase)
+            )
+            .ToList();
+        if (word is null)
+            Assert.Empty(tips);
+        else
+            Assert.Contains(tips, tip => tip.Text.Contains(word, StringComparison.OrdinalIgnoreCase));
+    }
+
     [Fact]
     public void The_winning_stroke_of_a_swept_level_keeps_clear_of_its_pond()
     {

@@ -63,6 +63,19 @@ public sealed class CheckpointRulesTests : PlayTest
         Assert.Equal(reason, AirportSecurityEnter.Instance.LossReason);
     }
 
+    /// <summary>The first choice of all is made on the scanner's picture, so the scan itself says what its red means.</summary>
+    [Fact]
+    public void TheScanSaysThatRedIsDangerous()
+    {
+        StartPlaying(Game, 1);
+        new CheckpointPlayer(Pointer).AwaitScan();
+        var scan = Scenes.Find<UISaoMiao>()!;
+        Assert.Contains(
+            scan.Owner.GetComponentsInChildren<Label>(),
+            label => label.Text.Contains("Red is dangerous", StringComparison.Ordinal)
+        );
+    }
+
     /// <summary>Frisking a traveller who carries nothing says so and calls the next one a second later, with no judgement.</summary>
     [Fact]
     public void AFriskThatFindsNothingSendsTheTravellerOnWithAMessage()
@@ -208,5 +221,31 @@ public sealed class CheckpointRulesTests : PlayTest
             );
         }
         Pointer.Up(finger);
+    }
+
+    /// <summary>
+    /// The scanner sees through a traveller, front and back at once: no two of his body slots may lie over one another
+    /// in its picture, or an item on his back hides behind one on his front, and a red one passes for green.
+    /// </summary>
+    [Fact]
+    public void NoItemHidesAnotherInTheScannersPicture()
+    {
+        // The tallest of the common items, a magazine or a spray can; slots closer than this show their items over one
+        // another.
+        const float ItemSize = 0.17f;
+        StartPlaying(Game, 1);
+        var travellers = CheckpointPlayer.Level.CharacterData!.Characters.Select(figure =>
+            figure.GetComponent<Character>()!
+        );
+        foreach (var traveller in travellers)
+        {
+            var faces = traveller.PropPoses.Select(slot => new Vector2(slot.LocalPosition.X, slot.LocalPosition.Y));
+            foreach (var (first, index) in faces.Select((face, index) => (face, index)))
+            foreach (var second in faces.Skip(index + 1))
+                Assert.True(
+                    Vector2.Distance(first, second) >= ItemSize,
+                    $"{traveller.Owner.Name}'s slots at {first} and {second} lie over one another in the scan."
+                );
+        }
     }
 }
