@@ -3,24 +3,33 @@ using BalloonGuard;
 namespace Krin.MiniGames.Runners.Tests;
 
 /// <summary>
-/// A person who sees each shape 0.4 to 0.5 s late and goes for it where it was seen, reading nothing of the scene but
-/// where the shapes show, wins a middle and the last level on most tries.
+/// A person who reads nothing of the scene but where the shapes show wins a middle and the last level on most tries,
+/// whether they sweep each shape off as they see it, 0.4 to 0.5 s late, or keep the shield between the balloon and
+/// whatever comes at it first, 0.3 s late.
 /// </summary>
 public sealed class BalloonLookingHandTests : BalloonGame
 {
     private const int Tries = 6;
 
+    public static TheoryData<int, string> LevelsAndHands =>
+        new()
+        {
+            { 6, "sweeping" },
+            { 12, "sweeping" },
+            { 6, "keeping" },
+            { 12, "keeping" },
+        };
+
     [Theory]
-    [InlineData(6)]
-    [InlineData(12)]
-    public void A_hand_that_only_looks_and_sees_late_wins_most_tries(int level)
+    [MemberData(nameof(LevelsAndHands))]
+    public void A_hand_that_only_looks_and_sees_late_wins_most_tries(int level, string style)
     {
         var lost = new List<string>();
         for (int seed = 1; seed <= Tries; seed++)
         {
             Rng.Seed(seed);
             Begin(level);
-            var hand = BalloonHand.Looking(seed);
+            var hand = style == "keeping" ? BalloonHand.Keeping : BalloonHand.Looking(seed);
             new BalloonPlayer(this, toWin: true, hand).Play(() => Verdict is not null);
             if (Verdict != true)
                 lost.Add($"{hand.Lag:F2} s late at {Game._balloonMoveComponent?.balloonGo?.Position.Y:F1}");

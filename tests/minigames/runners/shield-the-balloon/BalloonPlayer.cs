@@ -1,4 +1,5 @@
 using BalloonGuard;
+using Krin.Content.ShieldTheBalloon;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Runners.Tests;
@@ -35,6 +36,17 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin, BalloonHand? hand
     /// <summary>How quickly a pushed shape slows down in the air, as it is seen to.</summary>
     private const float Slowing = 2;
 
+    /// <summary>How far from the balloon a keeping hand holds the shield, towards the shape that comes first.</summary>
+    private const float KeptAt = 1.4f;
+
+    /// <summary>How far below the balloon a shape may be and still come at it from the side.</summary>
+    private const float KeptBelow = 0.4f;
+
+    /// <summary>How far to one side a shape must be, and how slowly closing, to be left for later.</summary>
+    private const float FarSide = 2.5f;
+
+    private const float SlowClosing = 0.75f;
+
     /// <summary>How far the finger may be from the shield, in pixels, before it takes hold of it again.</summary>
     private const float OffTheShield = 160;
 
@@ -63,11 +75,11 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin, BalloonHand? hand
             return;
         }
         var wanted = toWin
-            ? Guard(balloon.Position, shield.Position)
+            ? (hand.Keeps ? Keep(balloon.Position) : Guard(balloon.Position, shield.Position))
             : new Vector3(balloon.Position.X > 0 ? -3.5f : 3.5f, balloon.Position.Y + Leash, 0);
         wanted.Y = MathF.Min(wanted.Y, balloon.Position.Y + Leash);
         var move = wanted - shield.Position;
-        float step = (aim is null ? hand.Speed : hand.Flick) / PixelsAUnit / 60 * FrameLength;
+        float step = (aim is null && !hand.Keeps ? hand.Speed : hand.Flick) / PixelsAUnit / 60 * FrameLength;
         if (move.Length() > step)
             move = Vector3.Normalize(move) * step;
         var next = pointer + new Vector2(move.X, -move.Y) * PixelsAUnit;
@@ -102,6 +114,36 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin, BalloonHand? hand
             return start;
         aim = threat;
         return at + new Vector3(side * Sweep, 0, 0);
+    }
+
+    /// <summary>
+    /// Holds the shield between the balloon and the shape that, from what was seen of it, will come to the balloon
+    /// first: each shape taken where its seen slide will have carried it since.
+    /// </summary>
+    private Vector3 Keep(Vector3 balloon)
+    {
+        aim = null;
+        Vector3? nearest = null;
+        float soonest = float.MaxValue;
+        foreach (var (shape, sighting) in shapes)
+        {
+            if (shape._destroyed)
+                continue;
+            var from = sighting.At + new Vector3(sighting.Slide * hand.Lag, 0, 0) - balloon;
+            float distance = from.Length();
+            if (from.Y < -KeptBelow || distance > Ahead)
+                continue;
+            // Floating shapes come down on the rising balloon; a sliding one comes at it from the side too.
+            float closing = -(from.X * sighting.Slide - from.Y * GameTemplate.Rise) / MathF.Max(distance, 0.01f);
+            if (MathF.Abs(from.X) > FarSide && closing < SlowClosing)
+                continue;
+            float soon = MathF.Max(distance - KeptAt - Reach(shape), 0) / MathF.Max(closing, SlowClosing);
+            if (soon < soonest)
+                (nearest, soonest) = (from, soon);
+        }
+        return nearest is { } threat
+            ? balloon + Vector3.Normalize(threat) * KeptAt
+            : balloon + new Vector3(0, KeptAt, 0);
     }
 
     private IEnumerable<Obstacle> Threats(Vector3 balloon) =>
@@ -187,9 +229,10 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin, BalloonHand? hand
 /// <summary>
 /// How a player's hand goes: how fast it slides the finger and flicks it, in pixels a second, how late, in seconds, it
 /// sees what the shapes do, and whether it only looks: a hand that only looks takes each shape to be where it saw it,
-/// not further along, and knows of a push only what shows, a shape knocked off its row.
+/// not further along, and knows of a push only what shows, a shape knocked off its row; a hand that keeps holds the
+/// shield in the way of what comes first instead of sweeping shapes off.
 /// </summary>
-public sealed record BalloonHand(float Speed, float Flick, float Lag, bool OnlyLooks = false)
+public sealed record BalloonHand(float Speed, float Flick, float Lag, bool OnlyLooks = false, bool Keeps = false)
 {
     /// <summary>A quick test hand that sees at once.</summary>
     public static readonly BalloonHand Quick = new(Speed: 1680, Flick: 7200, Lag: 0);
@@ -205,6 +248,12 @@ public sealed record BalloonHand(float Speed, float Flick, float Lag, bool OnlyL
     /// </summary>
     public static BalloonHand Looking(int seed) =>
         new(Speed: 1200, Flick: 1900, Lag: 0.4f + 0.1f * (float)new Random(seed).NextDouble(), OnlyLooks: true);
+
+    /// <summary>
+    /// A person's hand that only looks, sees what the shapes do 0.3 s late, and keeps the shield between the balloon and
+    /// whatever comes at it first, rather than sweeping shapes off.
+    /// </summary>
+    public static readonly BalloonHand Keeping = new(Speed: 1200, Flick: 1900, Lag: 0.3f, OnlyLooks: true, Keeps: true);
 
     /// <summary>A slower person's: a gentler finger that sees what the shapes do later still.</summary>
     public static readonly BalloonHand Slow = new(Speed: 1000, Flick: 1400, Lag: 0.8f);
