@@ -229,6 +229,41 @@ public sealed class HookAndDemolishPlayTests : PlayTest
         );
     }
 
+    /// <summary>
+    /// From the tap to the hook's flight the camera swings from the truck's side to behind it: the truck stays between
+    /// the screen's sides all the way, and its cargo box never looms cut off at the screen's lower left.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(13)]
+    public void While_the_camera_swings_behind_the_truck_the_truck_stays_between_the_screen_s_sides(int level)
+    {
+        StartPlaying(Game, level);
+        StepUntil(() => HookAndDemolishPlayer.Manager?.currentGameState == GameState.Ready, 10);
+        Pointer.Wait(12);
+        Pointer.Tap(new Vector2(360, 760));
+        var camera = Scenes.Find<CameraFollow>()!.Owner.GetComponent<Camera>()!;
+        var truck = Scenes.Find<CarController>()!.car!.GetComponentsInChildren<MeshRenderer>();
+        for (
+            int frame = 0;
+            frame < 90 && HookAndDemolishPlayer.Manager!.currentGameState != GameState.MoveHooking;
+            frame++
+        )
+        {
+            var corners = truck
+                .SelectMany(renderer => Corners(renderer.Bounds))
+                .Select(corner => Pointer.PixelOf(camera, corner))
+                .ToList();
+            var (least, most) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+            Assert.True(
+                least.X >= 0 && most.X <= ScreenWidth,
+                $"frame {frame} of the swing: the truck spans {least} to {most}"
+            );
+            Step();
+        }
+    }
+
     private static IEnumerable<Vector3> Corners(Bounds box) =>
         Enumerable
             .Range(0, 8)
