@@ -9,7 +9,8 @@ namespace Krin.Content.SteerTheWorm;
 /// <summary>The worm puzzle: its card, and its template with the managers, the screen and the twenty levels.</summary>
 public sealed class SteerTheWormContent : ContentSource
 {
-    private const float ViewSize = 9;
+    // Wide enough that a four-cell worm and an exit seven cells ahead of its head both show whole.
+    private const float ViewSize = 10;
     private static readonly Vector3 CameraOffset = new(2, -1.5f, -10);
 
     public override void Build(ContentOutput output)

@@ -70,9 +70,10 @@ internal static class LevelTemplate
         var (mould, left, right) = Mould(plan);
         var line = Line(plan).As(out var lineObject);
         var parent = new Template("Jellies").As(out var parentObject);
+        // The hand's pivot is its fingertip, which presses the middle of the first piece, where a press lifts it.
         var hand = Skin
             .Hand.ToTemplate("Guide Hand", order: HudOrder + 20)
-            .At(firstPiece.X, firstPiece.Y - 0.2f, -1)
+            .At(firstPiece.X, firstPiece.Y, -1)
             .Inactive()
             .As(out var handObject);
         var fireworks = Fireworks(plan).As(out var fireworksObject);

@@ -8,8 +8,8 @@ namespace Krin.Content.HookAndDemolish;
 internal static class LevelTemplate
 {
     public const string GroundName = "Plane";
-    private static readonly Vector3 DragAt = new(7, 7.5f, -13);
-    private static readonly Vector3 DragLook = new(0, 2, 2.5f);
+    private static readonly Vector3 DragAt = new(3, 8, -15);
+    private static readonly Vector3 DragLook = new(-1.2f, 2, 2.5f);
     private static readonly Vector3 FlightAt = new(0, 4.4f, -8f);
     private static readonly Vector3 FlightLook = new(0, 1.6f, 4);
     private static readonly Vector3 TutorialAt = new(4, 4.5f, -9);

@@ -93,16 +93,18 @@ public static class DollPlans
         new(3, 4, 3, 5) { Hanger = Dolls, Colored = true },
         new(2, 4, 2, 6) { Hanger = Dolls, Bomb = 1 },
         new(3, 5, 3, 17) { Lock = (0, 2) },
-        new(4, 5, 3, 8) { Hanger = Dolls },
+        // Four moves: of three, each shuffle leaves a rope uncrossed, free before the first move, or wraps the doll
+        // ropes past what undoing its moves frees.
+        new(4, 5, 4, 7) { Hanger = Dolls },
         new(4, 5, 4, 9) { Hanger = Dolls, Colored = true },
         new(3, 5, 4, 30) { Hanger = Dolls, Lock = (2, 1) },
         new(3, 4, 3, 5) { Hanger = Dolls, Bomb = 2 },
-        // Its tangle leaves the plugs out of order, so no single move frees the board. It is given move by move: of
-        // the shuffles that each carry a plug past another, the others either wrap the doll ropes past what undoing
-        // their moves frees or lay out the board of an earlier level.
-        new(4, 5, 3, 0)
+        // Its tangle leaves the plugs out of order, so no single move frees the board, and no rope free before the first
+        // move: the green plug stands uncrossed but in the plain slot beside its own. It is given move by move, as the
+        // shuffles that carry a plug past another at each move wrap the doll ropes past what undoing their moves frees.
+        new(4, 5, 4, 0)
         {
-            Moves = [new(0, 0, 4), new(2, 2, 0), new(0, 4, 2)],
+            Moves = [new(3, 3, 4), new(0, 0, 3), new(2, 2, 0), new(0, 3, 2)],
             Hanger = Dolls,
             Colored = true,
             Bomb = 2,

@@ -147,6 +147,39 @@ public sealed class RicochetRulesTests : HostedGameTest<RudEroRevArEnter>
         Assert.Single(Finishes);
     }
 
+    [Theory]
+    [InlineData("own", "Your own arrow hit your archer.")]
+    [InlineData("enemy", "An enemy's arrow hit your archer.")]
+    [InlineData("trap", "A trap's arrow hit your archer.")]
+    public void A_loss_names_whose_arrow_hit_the_players_archer(string shooter, string reason)
+    {
+        OpenLevel(21);
+        var arrow = shooter switch
+        {
+            "own" => Own.jiantou[0],
+            "enemy" => Enemy.jiantou[0],
+            _ => Scenes.Find<JiguanJian>()!.jiantou!,
+        };
+        // An empty path lands at once on its target, as an arrow at the end of its flight does.
+        arrow.OnStarMove(Own.Owner, [], shooter == "own");
+        StepSeconds(0.3f);
+        Assert.False(Verdict);
+        Assert.Equal(reason, Entry.LossReason);
+    }
+
+    [Fact]
+    public void A_loss_by_a_hostage_hit_says_so_and_not_that_the_archer_fell()
+    {
+        OpenLevel(1);
+        var hostage = new SceneObject("hostage").AddComponent<RenZhiScr>();
+        Game.Renzhiscr.Add(hostage);
+        Own.jiantou[0].OnStarMove(hostage.Owner, [], true);
+        Game.JudgeEnd();
+        Assert.False(Verdict);
+        Assert.Equal("Your own arrow hit a hostage.", Entry.LossReason);
+        hostage.Owner.DestroyNow();
+    }
+
     [Fact]
     public void A_fallen_enemy_loses_the_ring_that_marks_it_in_play_and_the_others_keep_theirs()
     {

@@ -4,7 +4,10 @@ using RuvLevelMgr = VoRevaRodi.RuvLevelMgr;
 
 namespace Krin.MiniGames.Defence.Tests.SteerTheWorm;
 
-/// <summary>At the start of every level the exit shows, or an arrow at the edge of the screen points the way to it.</summary>
+/// <summary>
+/// At the start of every level the exit shows whole, or it stands beyond the edge of the screen, no more than a sliver
+/// of it in sight, and an arrow at the edge points the way to it.
+/// </summary>
 public sealed class ExitInSightTests : PlayTest
 {
     private const string Game = "steer-the-worm";
@@ -30,6 +33,7 @@ public sealed class ExitInSightTests : PlayTest
         if (!pointed)
             return;
         Assert.False(shown, $"level {level}: an arrow points to an exit already in sight");
+        Assert.False(InView(exit, inset: -0.3f), $"level {level}: the exit at {exit} stands half off the screen");
         Assert.True(InView(arrow!.Position, inset: 0.3f), "the arrow stands off the screen");
         var way = Vector2.Normalize(new Vector2(exit.X - arrow.Position.X, exit.Y - arrow.Position.Y));
         var facing = Vector3.Transform(Vector3.UnitY, arrow.Rotation);

@@ -171,6 +171,36 @@ public sealed class JellyTrayTests : JellyGameTest
         Assert.True(MathF.Max(gap.X, gap.Y) > Looks.Cell * 1.9f, $"the jellies rest {gap} apart, one in the other");
     }
 
+    /// <summary>
+    /// The first level's hint presses its finger on the middle of the first piece before it slides up, not at its edge:
+    /// a person who presses on the round of the fingertip, down to its lower edge, and drags as it shows, lifts the piece.
+    /// </summary>
+    [Fact]
+    public void The_hint_s_fingertip_presses_the_middle_of_the_first_piece_and_a_press_there_lifts_it()
+    {
+        // The hand's picture is 160 pixels high; the round of its fingertip is 24 across.
+        const float RoundBelowTip = 24f / 160;
+        OpenLevel(1);
+        var hand = Manager.guideHand!;
+        StepUntil(() => hand.IsActive);
+        // The hand presses, shrinking about its tip, before it slides.
+        StepSeconds(0.45f);
+        var piece = Slots[0].GetChild(0).Owner.GetComponent<JellyDrag>()!;
+        var picture = piece.GetComponent<SpriteRenderer>()!.Bounds;
+        var tip = hand.Transform.Position;
+        Assert.InRange(tip.X, picture.Center.X - picture.Extents.X / 2, picture.Center.X + picture.Extents.X / 2);
+        Assert.InRange(tip.Y, picture.Center.Y - picture.Extents.Y / 2, picture.Center.Y + picture.Extents.Y / 2);
+
+        var camera = Manager.jellyGameCamera!;
+        var press = tip - new Vector3(0, hand.GetComponent<SpriteRenderer>()!.Bounds.Size.Y * RoundBelowTip, 0);
+        var start = piece.Transform.Position;
+        Finger.Down(Krin.Testing.Games.Pointer.PixelOf(camera, press));
+        for (int frame = 1; frame <= 10; frame++)
+            Finger.Move(Krin.Testing.Games.Pointer.PixelOf(camera, press + new Vector3(0, frame * 0.2f, 0)));
+        Assert.True(piece.isDrag, $"a press at {press} missed the piece at {start}");
+        Assert.True(piece.Transform.Position.Y > start.Y + 1);
+    }
+
     /// <summary>Holds the piece up at the line by calling its pointer steps, as the pointer would.</summary>
     [Theory]
     [InlineData(1)]

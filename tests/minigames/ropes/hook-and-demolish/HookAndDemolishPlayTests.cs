@@ -229,6 +229,53 @@ public sealed class HookAndDemolishPlayTests : PlayTest
         );
     }
 
+    /// <summary>
+    /// The waiting view shows the whole building; from the tap to the hook's flight the camera swings from the truck's
+    /// side to behind it, and the truck stays between the screen's sides all the way: its cargo box never looms cut
+    /// off at the screen's lower left.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(9)]
+    [InlineData(13)]
+    public void The_building_waits_in_view_and_the_truck_stays_between_the_screen_s_sides_as_the_camera_swings(
+        int level
+    )
+    {
+        StartPlaying(Game, level);
+        StepUntil(() => HookAndDemolishPlayer.Manager?.currentGameState == GameState.Ready, 10);
+        var camera = Scenes.Find<CameraFollow>()!.Owner.GetComponent<Camera>()!;
+        var building = Scenes.Find<LevelBehaviour>()!.Build_Full!.GetComponentsInChildren<MeshRenderer>();
+        var (left, right) = Span(camera, building);
+        Assert.True(left >= 0 && right <= ScreenWidth, $"the waiting view shows the building from {left} to {right}");
+        Pointer.Wait(12);
+        Pointer.Tap(new Vector2(360, 760));
+        var truck = Scenes.Find<CarController>()!.car!.GetComponentsInChildren<MeshRenderer>();
+        for (
+            int frame = 0;
+            frame < 90 && HookAndDemolishPlayer.Manager!.currentGameState != GameState.MoveHooking;
+            frame++
+        )
+        {
+            (left, right) = Span(camera, truck);
+            Assert.True(
+                left >= 0 && right <= ScreenWidth,
+                $"frame {frame} of the swing: the truck spans {left} to {right}"
+            );
+            Step();
+        }
+    }
+
+    private static (float Left, float Right) Span(Camera camera, IEnumerable<MeshRenderer> renderers)
+    {
+        var xs = renderers
+            .SelectMany(renderer => Corners(renderer.Bounds))
+            .Select(corner => Pointer.PixelOf(camera, corner).X)
+            .ToList();
+        return (xs.Min(), xs.Max());
+    }
+
     private static IEnumerable<Vector3> Corners(Bounds box) =>
         Enumerable
             .Range(0, 8)

@@ -128,6 +128,20 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
             { 0, 2 },
         };
 
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, DollPlans.All.Count)];
+
+    /// <summary>Every rope starts tangled, out of its home slot or crossed: none comes free, with its confetti, before a move.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void No_rope_comes_free_before_the_first_move(int level)
+    {
+        StartPlaying(Game, level);
+        new UntanglePlayer(Pointer, DollPlans.All[level - 1], () => IsDecided).Play();
+        StepSeconds(3);
+        var board = Scenes.Find<VodiveVirovaMiniGame.VodiveVirovaGame>()!;
+        Assert.DoesNotContain(board.ropeManager!.ropes.Values, rope => rope.isFree);
+    }
+
     /// <summary>
     /// The last level is no one-move puzzle: however one plug is carried to the empty slot, the plugs are not left
     /// in the order of the hands that hold their ropes, and some ropes still cross.

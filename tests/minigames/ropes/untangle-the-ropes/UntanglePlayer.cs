@@ -98,7 +98,8 @@ public sealed class UntanglePlayer(Pointer pointer, UntanglePlan plan, Func<bool
         WaitForVerdict();
     }
 
-    private void Play()
+    /// <summary>Presses play and lets the board settle, moving no plug.</summary>
+    public void Play()
     {
         pointer.Wait(SettleFrames);
         pointer.Tap(Pointer.PixelOf(Game.menuMain!.Owner.Transform.Find("Start/Play")!.GetComponent<LayoutRect>()!));

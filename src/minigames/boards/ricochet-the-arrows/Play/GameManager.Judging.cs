@@ -4,8 +4,7 @@ namespace RudEroRevAr;
 // and for the arrows still on their way.
 public sealed partial class GameManager
 {
-    /// <summary>What the player is told when a level is lost.</summary>
-    public const string OwnDeathText = "An arrow hit one of your own.";
+    /// <summary>What the player is told when the level is lost with foes still standing.</summary>
     public const string OutOfShotsText = "The arrows ran out.";
 
     /// <summary>Judges after a shot or a death.</summary>
@@ -17,7 +16,7 @@ public sealed partial class GameManager
         if (IsLost)
         {
             Log.Info("游戏失败11");
-            leveinter?.Failover(OwnDeathText);
+            leveinter?.Failover(OwnDeathText());
             gametype = false;
         }
         else if (AllEnemiesDead)
@@ -44,7 +43,7 @@ public sealed partial class GameManager
         if (IsLost)
         {
             Log.Info("游戏失败22");
-            leveinter?.Failover(OwnDeathText);
+            leveinter?.Failover(OwnDeathText());
         }
         else if (AllEnemiesDead)
         {
@@ -75,6 +74,24 @@ public sealed partial class GameManager
         if (leveinter?.Sounds() is { } sounds)
             sounds.OverOver();
     }
+
+    /// <summary>What the player is told when one of their own fell: who it was, and whose arrow hit it.</summary>
+    public string OwnDeathText()
+    {
+        if (Playerscr.FirstOrDefault(p => p.isplayer && p.isdie) is { } archer)
+            return $"{ShooterText(archer.struckBy)} hit your archer.";
+        var hostage = Renzhiscr.FirstOrDefault(h => h.isdie);
+        return $"{ShooterText(hostage?.struckBy)} hit a hostage.";
+    }
+
+    private static string ShooterText(ArrowSource? source) =>
+        source switch
+        {
+            ArrowSource.Player => "Your own arrow",
+            ArrowSource.Enemy => "An enemy's arrow",
+            ArrowSource.Trap => "A trap's arrow",
+            _ => "An arrow",
+        };
 
     /// <summary>One of the player's archers or a hostage is dead.</summary>
     public bool IsLost => Playerscr.Any(p => p.isplayer && p.isdie) || Renzhiscr.Any(h => h.isdie);

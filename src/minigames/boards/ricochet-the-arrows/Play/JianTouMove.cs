@@ -24,6 +24,15 @@ public sealed class JianTouMove : Component
     public float speed = EnemySpeed;
     public bool move;
 
+    /// <summary>Set once on a trap's arrow, which is shot as no character's.</summary>
+    public bool fromTrap;
+
+    /// <summary>Whose arrow this is, as a hit character remembers it.</summary>
+    public ArrowSource Source =>
+        fromTrap ? ArrowSource.Trap
+        : _isWan ? ArrowSource.Player
+        : ArrowSource.Enemy;
+
     public void OnStarMove(SceneObject? target, List<Vector3> points, bool isPlayer)
     {
         (xiaobiao, mubiao, listweizhi, _isWan) = (0, target, points, isPlayer);
@@ -87,15 +96,15 @@ public sealed class JianTouMove : Component
         if (target.Tag == ArenaRules.BlockTag)
             StrikeBlock(target);
         else if (target.GetComponent<Player>() is { } character)
-            character.Beattack();
+            character.Beattack(Source);
         else
-            target.GetComponent<RenZhiScr>()?.Beattack();
+            target.GetComponent<RenZhiScr>()?.Beattack(Source);
     }
 
     private void StrikeBlock(SceneObject target)
     {
         if (target.Name.Contains(ArenaRules.MeleeWord) && target.GetComponent<Player>() is { } fighter)
-            fighter.Beattack();
+            fighter.Beattack(Source);
         else if (target.Name.Contains(ArenaRules.BoxWord) && target.GetComponent<BaoZhaBox>() is { } box)
             box.BombOver();
         else if (target.Name.Contains(ArenaRules.TrapWord) && target.GetComponent<JiguanJian>() is { } trap)

@@ -33,6 +33,7 @@ public sealed class JiguanJian : Component
             var arrow = template.Instantiate(Transform);
             arrow.SetActive(false);
             jiantou = arrow.GetComponent<JianTouMove>() ?? arrow.AddComponent<JianTouMove>();
+            jiantou.fromTrap = true;
         }
         if (!iskai)
             isani?.Play("run");

@@ -162,6 +162,18 @@ public class Player : Component
             jinzhanbox?.SetActive(false);
     }
 
+    /// <summary>Whose arrow killed this character; none when it died otherwise.</summary>
+    [NotSaved]
+    public ArrowSource? struckBy;
+
+    /// <summary>Hit by an arrow: remembers whose, then dies as any hit does.</summary>
+    public void Beattack(ArrowSource by)
+    {
+        if (!isdie)
+            struckBy = by;
+        Beattack();
+    }
+
     /// <summary>Hit: dies, and the level is judged a moment later.</summary>
     public void Beattack()
     {

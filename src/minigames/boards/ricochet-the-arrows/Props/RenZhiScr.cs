@@ -48,6 +48,18 @@ public sealed class RenZhiScr : Component
         Transform.Position = here + new Vector3(along.X, 0, along.Z);
     }
 
+    /// <summary>Whose arrow killed this hostage; none when it died otherwise.</summary>
+    [NotSaved]
+    public ArrowSource? struckBy;
+
+    /// <summary>Hit by an arrow: remembers whose, then dies as any hit does.</summary>
+    public void Beattack(ArrowSource by)
+    {
+        if (!isdie)
+            struckBy = by;
+        Beattack();
+    }
+
     public void Beattack()
     {
         if (isdie)

@@ -6,8 +6,11 @@ namespace VoRevaRodi;
 /// </summary>
 public sealed class ExitArrow : Component
 {
-    /// <summary>How far inside the view's edges, in cells, the arrow stands and an exit counts as seen.</summary>
+    /// <summary>How far inside the view's edges, in cells, the arrow stands.</summary>
     private const float Inset = 0.8f;
+
+    /// <summary>The exit counts as seen when its whole cell is in the view.</summary>
+    private const float HalfCell = 0.5f;
 
     /// <summary>The arrow's picture points up.</summary>
     private const float PictureFacing = 90;
@@ -26,15 +29,15 @@ public sealed class ExitArrow : Component
             return;
         }
         // The start zoom widens the view over half a second: the exit is judged against the view it settles on.
-        float halfHeight = camera.orthoSize / CameraMgr.Aspect - Inset;
-        float halfWidth = camera.orthoSize / CameraMgr.Aspect * view.Aspect - Inset;
+        var half = new Vector2(camera.orthoSize / CameraMgr.Aspect * view.Aspect, camera.orthoSize / CameraMgr.Aspect);
         var centre = view.Transform.Position;
         var away = new Vector2(exit.Position.X - centre.X, exit.Position.Y - centre.Y);
-        bool seen = MathF.Abs(away.X) <= halfWidth && MathF.Abs(away.Y) <= halfHeight;
+        bool seen = MathF.Abs(away.X) <= half.X - HalfCell && MathF.Abs(away.Y) <= half.Y - HalfCell;
         arrow.Owner.SetActive(!seen);
         if (seen)
             return;
-        var edge = new Vector2(Math.Clamp(away.X, -halfWidth, halfWidth), Math.Clamp(away.Y, -halfHeight, halfHeight));
+        var reach = half - new Vector2(Inset);
+        var edge = Vector2.Clamp(away, -reach, reach);
         arrow.Position = new Vector3(centre.X + edge.X, centre.Y + edge.Y, arrow.Position.Z);
         var way = away - edge;
         float degrees = MathF.Atan2(way.Y, way.X) * 180 / MathF.PI - PictureFacing;
