@@ -18,7 +18,7 @@ internal static class RootTemplate
 
     private const int HudOrder = 10;
 
-    private static readonly Xy TipAt = (0, -150);
+    private static readonly Xy TipAt = (0, -175);
     private static readonly Xy TipSize = (640, 96);
 
     // The first level's slab, where the hand shows a cut, in pixels from the middle of the screen.
