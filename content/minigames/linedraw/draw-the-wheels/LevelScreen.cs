@@ -79,7 +79,7 @@ internal static class LevelScreen
         // Above the Race button, which comes up under the words once both wheels are drawn.
         var text = Ui.Text("Text", "Start on an axle, go round, then press Race!", 36, Palette.Ink)
             .Pin(Alignment.Centre, (0, LessonHeight), (600, 60));
-        var text1 = Ui.Text("Text1", "Press Race, then hold to drive!", 36, Palette.Ink)
+        var text1 = Ui.Text("Text1", "Hold the screen to drive!", 36, Palette.Ink)
             .Pin(Alignment.Centre, (0, LessonHeight), (640, 60));
         (guide.text, guide.text1) = (text.RequireComponent<Label>(), text1.RequireComponent<Label>());
         var hand = Ui.Hand("ICON Finger")

@@ -18,6 +18,9 @@ internal static class RootTemplate
 
     private const int HudOrder = 10;
 
+    private static readonly Xy TipAt = (0, -175);
+    private static readonly Xy TipSize = (640, 96);
+
     // The first level's slab, where the hand shows a cut, in pixels from the middle of the screen.
     private static readonly Xy HandAt = (58, -95);
     private static readonly Xy HandSlide = (0, -110);
@@ -30,7 +33,8 @@ internal static class RootTemplate
         var music = new Template("Music").With(new SoundSource { Clip = Music.Lively, Loop = true });
         var touch = Ui.Veil("Touch Area", alpha: 0);
         var level = Ui.Title("Level", "Level 1", 46).Pin(Alignment.Top, (0, -50), (400, 70));
-        var tip = Ui.Hint("Tip", Tip);
+        // In the sky under the level's number: at the foot of the screen the tip would hide the hero.
+        var tip = Ui.Hint("Tip", Tip).Pin(Alignment.Top, TipAt, TipSize);
         var hand = Ui.Hand("Hand", HandSlide).Pin(Alignment.Centre, HandAt).With(new RaruzIvad3IShow());
         var hud = Ui.Screen("Hud", HudOrder).WithChildren(touch, level, tip, hand);
         var manager = new RaruzIvad3IGameManager

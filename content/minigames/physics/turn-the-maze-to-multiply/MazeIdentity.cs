@@ -20,7 +20,7 @@ public sealed record MazeIdentity(string Title, string HowToPlay, Color Tint)
     public static MazeIdentity Escape { get; } =
         new(
             "Turn the Maze to Escape",
-            "Escape! Drag around the maze to turn it, open its doors and lead the balls out to the bucket.",
+            "Drag round the maze to turn it. Heap balls on a door to its count to open it. Fill the bucket!",
             Palette.Purple
         )
         {

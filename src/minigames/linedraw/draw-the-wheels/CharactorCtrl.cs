@@ -202,7 +202,7 @@ public abstract partial class CharactorCtrl : Component, IWheelsPart
 public sealed class PlayerCtrl : CharactorCtrl
 {
     /// <summary>How much of the race a player may leave undriven before a loss is put down to the hand, not the wheels.</summary>
-    private const float UndrivenSeconds = 1;
+    private const float UndrivenSeconds = 0.5f;
 
     [NotSaved]
     public bool firstRun = true;

@@ -53,12 +53,21 @@ public sealed partial class LevelGameController : Component
     private float slowTimer;
     private float originFixedTime;
     private string? lossReason;
+    private bool ropeMetTraffic;
 
     /// <summary>What a loss tells the player: someone on the road was hit.</summary>
     public const string PersonHit = "Someone on the road was hit: rope off the traffic before it gets there.";
 
     /// <summary>What a loss tells the player: the dog on the road was hit.</summary>
     public const string DogHit = "The dog on the road was hit: rope off the traffic before it gets there.";
+
+    /// <summary>What a loss tells the player: someone was hit by traffic that had pressed against a rope.</summary>
+    public const string PersonHitThroughRope =
+        "The traffic got through a rope and hit someone on the road: lay more than one rope in its way.";
+
+    /// <summary>What a loss tells the player: the dog was hit by traffic that had pressed against a rope.</summary>
+    public const string DogHitThroughRope =
+        "The traffic got through a rope and hit the dog on the road: lay more than one rope in its way.";
 
     /// <summary>What a loss tells the player: the traffic got past the ropes.</summary>
     public const string GotThrough = "The traffic got past the ropes.";
@@ -145,7 +154,7 @@ public sealed partial class LevelGameController : Component
         if (isGameOver)
             return;
         isGameOver = true;
-        lossReason = reason;
+        lossReason = ThroughRope(reason);
         vehicle.StopMove();
         originFixedTime = Time.FixedStep;
         (Time.Scale, Time.FixedStep) = (SlowScale, originFixedTime * SlowScale);
@@ -153,6 +162,15 @@ public sealed partial class LevelGameController : Component
         isSlowTime = true;
         vehicle.PlayCollideAudio();
     }
+
+    /// <summary>A hit by traffic that a rope had held says so: the player did rope it off, and too weakly.</summary>
+    private string ThroughRope(string reason) =>
+        (ropeMetTraffic, reason) switch
+        {
+            (true, PersonHit) => PersonHitThroughRope,
+            (true, DogHit) => DogHitThroughRope,
+            _ => reason,
+        };
 
     public void GameWin()
     {
@@ -211,6 +229,9 @@ public sealed partial class LevelGameController : Component
         StopAllRoutines();
         context?.Reset();
     }
+
+    /// <summary>A vehicle pressed against a laid rope.</summary>
+    public void TrafficMetRope() => ropeMetTraffic = true;
 
     /// <summary>A rope broke: it stands no more, and when it was the last the remains fall a moment later.</summary>
     public void RopeBroke(Rope rope)

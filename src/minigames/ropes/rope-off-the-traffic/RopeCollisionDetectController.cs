@@ -33,6 +33,7 @@ public sealed class RopeCollisionDetectController : Component
         if (contact.Rope.Tag != level.ropeTag || contact.Rope.GetComponentInParent<Rope>() is not { } rope)
             return;
         rope.StartCollision();
+        level.TrafficMetRope();
         vehicle.AddCollideRope(rope);
         rope.AddCollideVehicle(vehicle);
     }

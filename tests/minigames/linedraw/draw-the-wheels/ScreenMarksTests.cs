@@ -35,6 +35,21 @@ public sealed class ScreenMarksTests : PlayTest
         Assert.Contains(shown, words => words.Text.Contains("Race"));
     }
 
+    /// <summary>Once Race is pressed the lesson's words stay through the race, and then they speak of holding alone.</summary>
+    [Fact]
+    public void Once_Race_is_pressed_the_lesson_s_words_say_to_hold_the_screen_and_no_more_to_press_Race()
+    {
+        StartPlaying("draw-the-wheels", 1);
+        var guide = Scenes.Find<FingerGuide>()!;
+        new WheelsPlayer(Pointer, () => IsDecided).DrawAndStart(WheelShape.Round);
+        Assert.Equal(3, guide.step);
+
+        var shown = new[] { guide.text!, guide.text1! }.Where(words => words.Owner.IsActiveInTree).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, words => Assert.DoesNotContain("Press Race", words.Text, StringComparison.OrdinalIgnoreCase));
+        Assert.Contains(shown, words => words.Text.Contains("hold", StringComparison.OrdinalIgnoreCase));
+    }
+
     [Fact]
     public void The_ink_counter_shows_the_ink_left_and_pops_up_as_it_grows_and_dips_as_it_is_spent()
     {

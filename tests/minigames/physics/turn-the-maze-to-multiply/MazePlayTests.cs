@@ -73,6 +73,21 @@ public sealed class MazePlayTests : PlayTest
         );
     }
 
+    /// <summary>Doors first stand in the escaping maze's third level, the last that shows the tip: it says how one opens.</summary>
+    [Fact]
+    public void The_tip_on_the_first_level_with_a_door_says_how_a_door_opens()
+    {
+        StartPlaying("turn-the-maze-to-escape", 3);
+        Assert.NotEmpty(Scenes.FindAll<UnlockDoor>());
+        var tip = GameMgr.Instance!.levelView!.tipobj!;
+        Assert.True(tip.IsActiveInTree);
+        var words = tip.GetComponentsInChildren<Label>().Single();
+        Assert.Contains("door", words.Text, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains("count", words.Text, StringComparison.OrdinalIgnoreCase);
+        var box = Extent((LayoutRect)words.Transform);
+        Assert.True(words.PreferredHeight <= box.Height, $"\"{words.Text}\" is taller than its box of {box.Height}.");
+    }
+
     private static Rect Extent(LayoutRect element)
     {
         var corners = element.WorldCorners;

@@ -181,7 +181,7 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
         StartPlaying(Game, 8);
         new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lose();
         Assert.False(AwaitVerdict().Won);
-        Assert.Equal(DariVavidu3V.LevelGameController.PersonHit, Seat.LossReason);
+        Assert.Equal(DariVavidu3V.LevelGameController.PersonHitThroughRope, Seat.LossReason);
         var fallen = Scenes
             .Active.Roots.SelectMany(root => root.GetComponentsInChildren<Ragdoll>())
             .Where(ragdoll => ragdoll.IsLimp)
@@ -189,5 +189,21 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
         Assert.NotEmpty(fallen);
         Assert.All(fallen, ragdoll => Assert.False(ragdoll.Owner.GetComponent<Animator>()!.Enabled));
         Assert.All(fallen, ragdoll => Assert.Equal(6, ragdoll.Bodies.Count));
+    }
+
+    /// <summary>
+    /// A loss names what went wrong: a rope that the traffic pressed against and got through is not a road left open,
+    /// and a rope laid where no car passes leaves the road open.
+    /// </summary>
+    [Theory]
+    [InlineData(12, 1, 2, DariVavidu3V.LevelGameController.PersonHitThroughRope)]
+    [InlineData(6, 5, 3, DariVavidu3V.LevelGameController.PersonHit)]
+    public void A_loss_says_whether_the_traffic_got_through_a_rope(int level, int from, int to, string reason)
+    {
+        StartPlaying(Game, level);
+        var player = new RopeOffTheTrafficPlayer(Pointer, () => IsDecided);
+        player.Lay((from, to));
+        Assert.False(AwaitVerdict().Won);
+        Assert.Equal(reason, Seat.LossReason);
     }
 }
