@@ -180,7 +180,12 @@ public sealed class IslandWarTests : IslandWarTest
         pointer.Drag(Pointer.PixelOf((LayoutRect)World.Screen.Cards[0].Transform), PixelOf(locked.mSlotArr[0]));
         pointer.Wait(5);
         Assert.Equal((-1, 3), (locked.mSlotArr[0].SoliderID, World.Screen.Hand.Count));
-        Assert.Contains(ToastUI.Instance!.Playing, toast => toast.mTipTxt!.Text.Contains("locked"));
+        var toast = Assert.Single(ToastUI.Instance!.Playing);
+        Assert.Contains("locked", toast.mTipTxt!.Text);
+        Assert.DoesNotContain(
+            World.ReadyMgr.Boats.SelectMany(boat => boat.mSlotArr),
+            place => Covers(toast.mImgTrans!, PixelOf(place))
+        );
 
         pointer.Drag(Pointer.PixelOf((LayoutRect)World.Screen.Cards[0].Transform), PixelOf(usable.mSlotArr[2]));
         pointer.Wait(5);
@@ -430,6 +435,14 @@ public sealed class IslandWarTests : IslandWarTest
 
     /// <summary>A pixel of the screenshot as the screen counts it, from the bottom.</summary>
     private static Vector2 ScreenOf(Vector2 pixel) => new(pixel.X, Krin.Engine.Screen.Height - pixel.Y);
+
+    /// <summary>Whether an overlay box, whose world units are pixels from the bottom, lies over a pixel.</summary>
+    private static bool Covers(LayoutRect box, Vector2 pixel)
+    {
+        var (low, high) = (box.WorldCorners[0], box.WorldCorners[2]);
+        var screen = ScreenOf(pixel);
+        return screen.X >= low.X && screen.X <= high.X && screen.Y >= low.Y && screen.Y <= high.Y;
+    }
 
     private static Vector2 PixelOf(EmbattleSlot slot) =>
         Pointer.PixelOf(World.ReadyMgr.Camera!, slot.Transform.Position);
