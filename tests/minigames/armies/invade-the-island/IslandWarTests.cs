@@ -200,6 +200,20 @@ public sealed class IslandWarTests : IslandWarTest
         );
     }
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(12)]
+    public void Every_place_of_every_usable_boat_shows_above_the_hand_in_the_embattle_view(int level)
+    {
+        Open(level);
+        World.UpdateByState(EGameState.Embattle);
+        StepSeconds(1);
+        var card = (LayoutRect)World.Screen.Cards[0].Transform;
+        float handTop = Krin.Engine.Screen.Height - card.WorldCorners[2].Y;
+        var places = World.ReadyMgr.Boats.Where(boat => boat.IsUnlock).SelectMany(boat => boat.mSlotArr);
+        Assert.All(places, place => Assert.InRange(PixelOf(place).Y, 0, handTop));
+    }
+
     [Fact]
     public void A_reset_after_a_battle_puts_the_last_formation_back_and_takes_its_energy_again()
     {
