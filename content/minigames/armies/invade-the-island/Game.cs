@@ -6,11 +6,14 @@ namespace Krin.Content.InvadeTheIsland;
 internal static class Game
 {
     private static readonly Vector3 ReadyCamera = new(-104, 44, 0);
-    private static readonly Vector3 EmbattleCamera = new(-96, 34, 0);
+    private static readonly Vector3 EmbattleCamera = new(-100, 44, 0);
+
+    // Where the embattle camera looks: all four boats show between the toasts and the hand of cards.
+    private static readonly Vector3 EmbattleLook = new(-66, 0, 0);
     private static readonly Vector3 BattleCamera = new(-96, 40, 0);
 
-    /// <summary>Boats at the quay, from the nearest to the island outwards.</summary>
-    private static readonly float[] QuayRows = [-48, -60, -72, -84];
+    /// <summary>Boats at the quay, from the nearest to the island outwards, close enough to share the embattle view.</summary>
+    private static readonly float[] QuayRows = [-48, -56, -64, -72];
 
     public static Template Build()
     {
@@ -63,7 +66,7 @@ internal static class Game
             mReadyCameraPos = ReadyCamera,
             mReadyCameraAngle = Angles(ReadyCamera, new(-30, 0, 0)),
             mEmbattleCameraPos = EmbattleCamera,
-            mEmbattleCameraAngle = Angles(EmbattleCamera, new(-64, 0, 0)),
+            mEmbattleCameraAngle = Angles(EmbattleCamera, EmbattleLook),
             // Close to the quay's camera, a soldier floats low enough to stay in view.
             mFloatHeight = 4,
         };

@@ -1,10 +1,17 @@
 namespace Krin.Content.InvadeTheIsland;
 
-/// <summary>The toast area above the middle of the screen, and the one message that it copies for each toast.</summary>
+/// <summary>
+/// The toast area under the level and energy labels, above the nearest boat at the quay, so that a message about the
+/// boats leaves them in sight; and the one message that it copies for each toast.
+/// </summary>
 internal static class Toasts
 {
     private const int MaxCount = 2;
     private const float Seconds = 2;
+
+    // From the middle of the screen up to the middle of the area; its top sits just under the labels.
+    private const float AreaRise = 325;
+    private const float AreaHeight = 240;
 
     public static Template Build()
     {
@@ -22,7 +29,7 @@ internal static class Toasts
                 },
                 new StackLayout { Spacing = 12, ChildAlignment = Alignment.Top }
             )
-            .Pin(Alignment.Centre, (0, 160), (720, 320))
+            .Pin(Alignment.Centre, (0, AreaRise), (720, AreaHeight))
             .WithChildren(item);
         area.mCurGroup = template.RequireComponent<CanvasGroup>();
         return template;

@@ -19,6 +19,15 @@ public sealed class IslandWarPlayTests : PlayTest
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new IslandWarPlayer(Pointer, () => IsDecided));
 
+    [Fact]
+    public void A_landing_thrown_back_says_on_the_loss_panel_why()
+    {
+        StartPlaying(Game, 2);
+        new IslandWarPlayer(Pointer, () => IsDecided).Lose();
+        Assert.False(AwaitVerdict().Won);
+        Assert.Equal(IslandWar.WorldManager.ThrownBackReason, Seat.LossReason);
+    }
+
     /// <summary>
     /// The late islands hold more defenders than the first level's boatload can beat: its winning landing, made there
     /// by the same gestures, is thrown back on each of them.

@@ -180,7 +180,12 @@ public sealed class IslandWarTests : IslandWarTest
         pointer.Drag(Pointer.PixelOf((LayoutRect)World.Screen.Cards[0].Transform), PixelOf(locked.mSlotArr[0]));
         pointer.Wait(5);
         Assert.Equal((-1, 3), (locked.mSlotArr[0].SoliderID, World.Screen.Hand.Count));
-        Assert.Contains(ToastUI.Instance!.Playing, toast => toast.mTipTxt!.Text.Contains("locked"));
+        var toast = Assert.Single(ToastUI.Instance!.Playing);
+        Assert.Contains("locked", toast.mTipTxt!.Text);
+        Assert.DoesNotContain(
+            World.ReadyMgr.Boats.SelectMany(boat => boat.mSlotArr),
+            place => Covers(toast.mImgTrans!, PixelOf(place))
+        );
 
         pointer.Drag(Pointer.PixelOf((LayoutRect)World.Screen.Cards[0].Transform), PixelOf(usable.mSlotArr[2]));
         pointer.Wait(5);
@@ -193,6 +198,20 @@ public sealed class IslandWarTests : IslandWarTest
             (-1, World.Row.Energy, 3),
             (usable.mSlotArr[2].SoliderID, World.Screen.Energy, World.Screen.Hand.Count)
         );
+    }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(12)]
+    public void Every_place_of_every_usable_boat_shows_above_the_hand_in_the_embattle_view(int level)
+    {
+        Open(level);
+        World.UpdateByState(EGameState.Embattle);
+        StepSeconds(1);
+        var card = (LayoutRect)World.Screen.Cards[0].Transform;
+        float handTop = Krin.Engine.Screen.Height - card.WorldCorners[2].Y;
+        var places = World.ReadyMgr.Boats.Where(boat => boat.IsUnlock).SelectMany(boat => boat.mSlotArr);
+        Assert.All(places, place => Assert.InRange(PixelOf(place).Y, 0, handTop));
     }
 
     [Fact]
@@ -430,6 +449,14 @@ public sealed class IslandWarTests : IslandWarTest
 
     /// <summary>A pixel of the screenshot as the screen counts it, from the bottom.</summary>
     private static Vector2 ScreenOf(Vector2 pixel) => new(pixel.X, Krin.Engine.Screen.Height - pixel.Y);
+
+    /// <summary>Whether an overlay box, whose world units are pixels from the bottom, lies over a pixel.</summary>
+    private static bool Covers(LayoutRect box, Vector2 pixel)
+    {
+        var (low, high) = (box.WorldCorners[0], box.WorldCorners[2]);
+        var screen = ScreenOf(pixel);
+        return screen.X >= low.X && screen.X <= high.X && screen.Y >= low.Y && screen.Y <= high.Y;
+    }
 
     private static Vector2 PixelOf(EmbattleSlot slot) =>
         Pointer.PixelOf(World.ReadyMgr.Camera!, slot.Transform.Position);

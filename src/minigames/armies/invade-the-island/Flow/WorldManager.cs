@@ -127,7 +127,10 @@ public sealed class WorldManager : Component
         StopVerdict();
     }
 
-    public void OnFail() => Decide(() => Game?.Context.Lose(), sounds => sounds.PlayFail());
+    /// <summary>What the loss panel says: the battle is lost when the last soldier falls and a building stands.</summary>
+    public const string ThrownBackReason = "Every soldier fell while a building on the island still stood.";
+
+    public void OnFail() => Decide(() => Game?.Context.Lose(ThrownBackReason), sounds => sounds.PlayFail());
 
     public void OnSuccess() => Decide(() => Game?.Context.Win(), sounds => sounds.PlayWin());
 
