@@ -3,10 +3,18 @@ using ZovoDeruzir;
 
 namespace Krin.MiniGames.Defence.Tests.DefendTheLanes;
 
-/// <summary>Reads the battle from the scene and plays it with taps and drags only.</summary>
-public sealed class LanesPlayer(Pointer pointer, Func<bool> decided) : IGamePlayer
+/// <summary>How long a player reads the screen first, how often it buys, and how soon it acts on what it saw.</summary>
+public sealed record LanesPace(int ReadFrames, int ThinkFrames, int ReactFrames)
 {
-    private const int ThinkFrames = 15;
+    public static readonly LanesPace Machine = new(10, 15, 0);
+
+    /// <summary>Three seconds to take in the cards and the field, then a card every 1.5 s, 0.4 s after the look.</summary>
+    public static readonly LanesPace Person = new(180, 90, 24);
+}
+
+/// <summary>Reads the battle from the scene and plays it with taps and drags only.</summary>
+public sealed class LanesPlayer(Pointer pointer, Func<bool> decided, LanesPace? pace = null) : IGamePlayer
+{
     private const int MostFrames = 60 * 150;
     private const float FrontDepth = 7;
     private const float LeadDistance = 5;
@@ -22,16 +30,17 @@ public sealed class LanesPlayer(Pointer pointer, Func<bool> decided) : IGamePlay
     /// <summary>Goes through the tutorial, if the level has one, then keeps the line until the result.</summary>
     public void Win()
     {
-        pointer.Wait(10);
+        var rhythm = pace ?? LanesPace.Machine;
+        pointer.Wait(rhythm.ReadFrames);
         for (int steps = 0; Tutorial.Owner.IsActive && !decided(); steps++)
         {
             Assert.True(steps < 10, "the tutorial does not end");
             TakeTutorialStep();
         }
-        for (int frames = 0; !decided() && frames < MostFrames; frames += ThinkFrames)
+        for (int frames = 0; !decided() && frames < MostFrames; frames += rhythm.ThinkFrames)
         {
-            Defend();
-            pointer.Wait(ThinkFrames);
+            Defend(rhythm.ReactFrames);
+            pointer.Wait(rhythm.ThinkFrames - rhythm.ReactFrames);
         }
         Assert.True(decided(), Describe());
     }
@@ -79,8 +88,11 @@ public sealed class LanesPlayer(Pointer pointer, Func<bool> decided) : IGamePlay
             .MinBy(card => Vector3.Distance(card.Transform.Position, finger))!;
     }
 
-    /// <summary>Buys the dearest affordable striking unit and drops it in the way of the nearest enemy.</summary>
-    private void Defend()
+    /// <summary>
+    /// Buys the dearest affordable striking unit and drops it in the way of the nearest enemy, where that enemy was
+    /// when the player looked.
+    /// </summary>
+    private void Defend(int reactFrames)
     {
         int energy = RuvGame.GetMgr<DataMgr>()!.Energy;
         var card = Ui
@@ -91,10 +103,17 @@ public sealed class LanesPlayer(Pointer pointer, Func<bool> decided) : IGamePlay
             .ThenByDescending(card => card.Price)
             .FirstOrDefault();
         if (card is null)
+        {
+            pointer.Wait(reactFrames);
+            return;
+        }
+        var (lane, depth) = NearestEnemy() ?? (Lanes[nextLane++ % Lanes.Length], FrontDepth);
+        var ground = Ground(lane, depth);
+        pointer.Wait(reactFrames);
+        if (!card.Owner.IsActive || decided())
             return;
         pointer.Tap(Pointer.PixelOf((LayoutRect)card.Transform));
-        var (lane, depth) = NearestEnemy() ?? (Lanes[nextLane++ % Lanes.Length], FrontDepth);
-        pointer.Tap(Ground(lane, depth));
+        pointer.Tap(ground);
     }
 
     private static string Describe() =>
