@@ -4,12 +4,16 @@ using ZovoDeruzir;
 namespace Krin.MiniGames.Defence.Tests.DefendTheLanes;
 
 /// <summary>How long a player reads the screen first, how often it buys, and how soon it acts on what it saw.</summary>
-public sealed record LanesPace(int ReadFrames, int ThinkFrames, int ReactFrames)
+/// <param name="TakesCardsInTurn">
+/// Takes the affordable unit cards one after another, as someone who does not yet know which kind is worth its price,
+/// and drags it across the way of the enemy; otherwise buys the dearest striker and drops one.
+/// </param>
+public sealed record LanesPace(int ReadFrames, int ThinkFrames, int ReactFrames, bool TakesCardsInTurn = false)
 {
     public static readonly LanesPace Machine = new(10, 15, 0);
 
     /// <summary>Three seconds to take in the cards and the field, then a card every 1.5 s, 0.4 s after the look.</summary>
-    public static readonly LanesPace Person = new(180, 90, 24);
+    public static readonly LanesPace Person = new(180, 90, 24, TakesCardsInTurn: true);
 }
 
 /// <summary>Reads the battle from the scene and plays it with taps and drags only.</summary>
@@ -20,7 +24,10 @@ public sealed class LanesPlayer(Pointer pointer, Func<bool> decided, LanesPace? 
     private const float LeadDistance = 5;
     private static readonly float[] Lanes = [-4, -1.5f, 1.5f, 4];
 
+    private const float DragReach = 2;
+
     private int nextLane;
+    private int nextCard;
 
     private static UIMgr Ui => RuvGame.GetMgr<UIMgr>()!;
     private static Camera Camera => RuvGame.GetMgr<CameraMgr>()!.camMain!;
@@ -39,7 +46,7 @@ public sealed class LanesPlayer(Pointer pointer, Func<bool> decided, LanesPace? 
         }
         for (int frames = 0; !decided() && frames < MostFrames; frames += rhythm.ThinkFrames)
         {
-            Defend(rhythm.ReactFrames);
+            Defend(rhythm);
             pointer.Wait(rhythm.ThinkFrames - rhythm.ReactFrames);
         }
         Assert.True(decided(), Describe());
@@ -92,16 +99,10 @@ public sealed class LanesPlayer(Pointer pointer, Func<bool> decided, LanesPace? 
     /// Buys the dearest affordable striking unit and drops it in the way of the nearest enemy, where that enemy was
     /// when the player looked.
     /// </summary>
-    private void Defend(int reactFrames)
+    private void Defend(LanesPace rhythm)
     {
-        int energy = RuvGame.GetMgr<DataMgr>()!.Energy;
-        var card = Ui
-            .cards.Where(card => card.Owner.IsActive && card.Price <= energy && card.Price > 0)
-            .OrderBy(card => card.ButtonType == ButtonType.Block)
-            // A shield bearer only holds the way; fighters that strike come first.
-            .ThenBy(card => card.currentType == UnitSkillType.Shield)
-            .ThenByDescending(card => card.Price)
-            .FirstOrDefault();
+        int reactFrames = rhythm.ReactFrames;
+        var card = rhythm.TakesCardsInTurn ? NextCardInTurn() : DearestStriker();
         if (card is null)
         {
             pointer.Wait(reactFrames);
@@ -113,7 +114,33 @@ public sealed class LanesPlayer(Pointer pointer, Func<bool> decided, LanesPace? 
         if (!card.Owner.IsActive || decided())
             return;
         pointer.Tap(Pointer.PixelOf((LayoutRect)card.Transform));
-        pointer.Tap(ground);
+        if (rhythm.TakesCardsInTurn)
+            pointer.Drag(Ground(lane - DragReach, depth), Ground(lane + DragReach, depth), frames: 20);
+        else
+            pointer.Tap(ground);
+    }
+
+    private static IEnumerable<BuyUnit> Affordable()
+    {
+        int energy = RuvGame.GetMgr<DataMgr>()!.Energy;
+        return Ui.cards.Where(card => card.Owner.IsActive && card.Price <= energy && card.Price > 0);
+    }
+
+    private static BuyUnit? DearestStriker() =>
+        Affordable()
+            .OrderBy(card => card.ButtonType == ButtonType.Block)
+            // A shield bearer only holds the way; fighters that strike come first.
+            .ThenBy(card => card.currentType == UnitSkillType.Shield)
+            .ThenByDescending(card => card.Price)
+            .FirstOrDefault();
+
+    /// <summary>The next affordable card in the row, units before walls.</summary>
+    private BuyUnit? NextCardInTurn()
+    {
+        var cards = Affordable().OrderBy(card => card.ButtonType == ButtonType.Block).ToList();
+        var units = cards.Where(card => card.ButtonType != ButtonType.Block).ToList();
+        var choice = units.Count > 0 ? units : cards;
+        return choice.Count == 0 ? null : choice[nextCard++ % choice.Count];
     }
 
     private static string Describe() =>

@@ -4,22 +4,27 @@ namespace Krin.MiniGames.Defence.Tests.DefendTheLanes;
 
 /// <summary>
 /// A middle and the last level are won at the pace of a person's hand, on four runs of five: three seconds to read the
-/// screen, then one card every 1.5 s, laid 0.4 s after the enemy was seen. Buying nothing still loses them.
+/// screen, then one card every 1.5 s, taken in turn and dragged across the way of the enemy seen 0.4 s before.
+/// Buying nothing still loses them.
 /// </summary>
 public sealed class PersonPaceTests : PlayTest
 {
     private const string Game = "defend-the-lanes";
     private static readonly int[] Seeds = [1, 2, 3, 4, 5];
+    private readonly List<string> reasons = [];
 
     [Theory]
     [InlineData(5)]
     [InlineData(10)]
-    public void A_person_s_pace_wins_most_runs(int level)
+    public void A_person_s_pace_wins_four_runs_of_five(int level)
     {
         var lost = Seeds
             .Where(seed => !Wins(level, seed, () => new LanesPlayer(Pointer, () => IsDecided, LanesPace.Person).Win()))
             .ToList();
-        Assert.True(lost.Count <= 1, $"level {level} is lost at a person's pace on seeds {string.Join(", ", lost)}");
+        Assert.True(
+            lost.Count <= 1,
+            $"level {level} is lost at a person's pace on seeds {string.Join(", ", lost)}: {string.Join("; ", reasons)}"
+        );
     }
 
     [Theory]
@@ -41,6 +46,8 @@ public sealed class PersonPaceTests : PlayTest
         {
             return false;
         }
-        return AwaitVerdict().Won;
+        bool won = AwaitVerdict().Won;
+        reasons.Add($"{seed}: {Seat.LossReason}");
+        return won;
     }
 }
