@@ -89,8 +89,11 @@ public sealed class DefendTheLanesContent : ContentSource
     private static ZovoDeruzirLevelMgr Levels()
     {
         var levels = new ZovoDeruzirLevelMgr { aStarPathGo = Field.Paths().Inactive() };
-        foreach (int look in new[] { 1, 2, 3 })
-            levels.levels[look] = Field.Level(look).Inactive();
+        foreach (int look in Field.Looks)
+        {
+            levels.levels[look] = Field.Level(look, far: false).Inactive();
+            levels.levels[Field.Far(look)] = Field.Level(look, far: true).Inactive();
+        }
         foreach (var (number, start) in LevelPlans.All.Index())
             levels.InitDataList[number + 1] = start;
         return levels;

@@ -6,28 +6,47 @@ namespace Krin.Content.DefendTheLanes;
 internal static class Field
 {
     public const float HalfWidth = 6;
+
+    /// <summary>The ground that the camera shows, from the defended line to the enemies' camp.</summary>
     public const float Length = 36;
+
     public const float SpawnDepth = 33;
 
-    /// <summary>The three looks of field that the level table's LevelIndex column chooses from.</summary>
-    public static Template Level(int look)
+    /// <summary>
+    /// Where the enemies set out on a level whose waves start with the battle: far behind their camp, so that a player
+    /// has a few seconds to read the cards and lay the first units before the first enemy walks into view.
+    /// </summary>
+    public const float FarSpawnDepth = 53;
+
+    /// <summary>How far the ground that units stand and find their way on reaches, past the farthest spawn.</summary>
+    private const float Reach = FarSpawnDepth + 3;
+
+    /// <summary>The looks of field that the level table's LevelIndex column chooses from.</summary>
+    public static readonly int[] Looks = [1, 2, 3];
+
+    /// <summary>The template key of a look whose enemies set out far behind their camp.</summary>
+    public static int Far(int look) => look + Looks.Length;
+
+    /// <summary>One look of field, its enemies setting out at the camp or far behind it.</summary>
+    public static Template Level(int look, bool far)
     {
+        float spawnDepth = far ? FarSpawnDepth : SpawnDepth;
         var ground = look switch
         {
             1 => Grass,
             2 => Sand,
             _ => Snow,
         };
-        var level = new ZovoDeruzirLevel { levelIndex = look };
+        var level = new ZovoDeruzirLevel { levelIndex = far ? Far(look) : look };
         var end = new Template("End").At(0, 0, 0);
         var spawns = new[] { (SpawnType.Left, -3.5f), (SpawnType.Up, 0f), (SpawnType.Right, 3.5f) }
             .Select(spawn =>
                 new Template($"Spawn {spawn.Item1}")
-                    .At(spawn.Item2, 0, SpawnDepth)
+                    .At(spawn.Item2, 0, spawnDepth)
                     .With(new SpawnHelp { Type = spawn.Item1 })
             )
             .ToArray();
-        var made = new Template($"Field {look}")
+        var made = new Template(far ? $"Far Field {look}" : $"Field {look}")
             .With(level)
             .WithChildren(
                 Ground(ground),
@@ -45,18 +64,18 @@ internal static class Field
     {
         var ground = Land.Ground("Ground", new Rect(-HalfWidth, -10, 2 * HalfWidth, Length + 10), colour, 2);
         ground.Layer = ZovoDeruzirString.AS_Ground_Layer;
-        return ground.WithSolidBox((2 * HalfWidth, 0.2f, Length + 10), (0, -0.1f, Length / 2 - 5));
+        return ground.WithSolidBox((2 * HalfWidth, 0.2f, Reach + 10), (0, -0.1f, Reach / 2 - 5));
     }
 
     /// <summary>The grid over which the units find their way: the whole strip of ground, cell by cell.</summary>
     public static Template Paths() =>
         new Template("Paths")
-            .At(0, 0, Length / 2 - 5)
+            .At(0, 0, Reach / 2 - 5)
             .With(
                 new NavGrid
                 {
                     Columns = (int)(2 * HalfWidth),
-                    Rows = (int)Length + 10,
+                    Rows = (int)Reach + 10,
                     CellSize = 1,
                 }
             );

@@ -15,49 +15,49 @@ internal static class LevelPlans
                 [EnemyType.Melee]
             ),
             Plan(
-                12,
+                16,
                 12,
                 [UnitSkillType.Baton, UnitSkillType.AdvancedBaton, UnitSkillType.DoubleGun],
                 [RoadBlockType.NormalBlock],
                 [EnemyType.Melee, EnemyType.Advance]
             ),
             Plan(
-                14,
+                20,
                 14,
                 [UnitSkillType.Baton, UnitSkillType.Sniper, UnitSkillType.Shield],
                 [RoadBlockType.IronBlock],
                 [EnemyType.Melee, EnemyType.Advance]
             ),
             Plan(
-                14,
+                20,
                 16,
                 [UnitSkillType.DoubleGun, UnitSkillType.ThrowingPoison, UnitSkillType.Shield],
                 [RoadBlockType.IronTrapBlock],
                 [EnemyType.Melee, EnemyType.Bomber]
             ),
             Plan(
-                15,
+                21,
                 18,
                 [UnitSkillType.AdvancedBaton, UnitSkillType.FireTrooper, UnitSkillType.Sniper],
                 [RoadBlockType.IronDoorBlock],
                 [EnemyType.Advance, EnemyType.Bomber]
             ),
             Plan(
-                16,
+                22,
                 20,
                 [UnitSkillType.FireTrooper, UnitSkillType.DoubleGun, UnitSkillType.Shield],
                 [RoadBlockType.ElectricityBlock],
                 [EnemyType.Melee, EnemyType.Advance, EnemyType.Bomber]
             ),
             Plan(
-                16,
+                22,
                 22,
                 [UnitSkillType.Sniper, UnitSkillType.ThrowingPoison, UnitSkillType.AdvancedBaton],
                 [RoadBlockType.IronBlock, RoadBlockType.IronDoorBlock],
                 [EnemyType.Melee, EnemyType.Advance, EnemyType.Bomber]
             ),
             Plan(
-                22,
+                28,
                 26,
                 [
                     UnitSkillType.FireTrooper,
@@ -95,7 +95,8 @@ internal static class LevelPlans
             wave =
                 enemies <= 8 ? 1
                 : enemies <= 16 ? 2
-                : 3,
+                : enemies <= 22 ? 3
+                : 4,
             cardTypeFlags = units
                 .Select(CardTypes.Flag)
                 .Concat(blocks.Select(CardTypes.Flag))

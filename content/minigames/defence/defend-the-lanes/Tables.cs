@@ -22,8 +22,18 @@ internal static class Tables
             "level",
             "levels",
             "note,LevelIndex,dropCoin",
-            Enumerable.Range(1, Levels).Select(level => $"level {level},{(level - 1) % 3 + 1},{1 + level * 0.05f:0.00}")
+            Enumerable.Range(1, Levels).Select(level => $"level {level},{FieldOf(level)},{1 + level * 0.05f:0.00}")
         );
+
+    /// <summary>
+    /// The looks take turns; the tutorial levels hold their waves until the player has laid units, and from the first
+    /// level whose waves start with the battle the enemies set out far behind their camp.
+    /// </summary>
+    private static int FieldOf(int level)
+    {
+        int look = Field.Looks[(level - 1) % Field.Looks.Length];
+        return level > ZovoDeruzirLevelMgr.LastTutorialLevel ? Field.Far(look) : look;
+    }
 
     public static TextAsset EnemyLevels =>
         Asset(

@@ -33,6 +33,7 @@ internal static class Hud
                 Stick(level),
                 JumpButton(level),
                 Tips(level),
+                ShotHint(level),
                 ChoicePanel(level),
                 AwardPanel(level)
             )
@@ -152,6 +153,16 @@ internal static class Hud
             .Inactive();
         (level.guideTips, level.guideText) = (box, text.RequireComponent<Label>());
         return box;
+    }
+
+    /// <summary>On the ground under the grass, clear of the sky where the enemies fly and of the stick and the button.</summary>
+    private static Template ShotHint(LevelEnter level)
+    {
+        var hint = Ui.Text("ShotHint", "Stand under an enemy: your shots fly straight up", 30, Palette.White)
+            .Pin(Alignment.Bottom, (0, 335), (680, 44))
+            .Inactive();
+        level.shotHint = hint;
+        return hint;
     }
 
     private static Template ChoicePanel(LevelEnter level)

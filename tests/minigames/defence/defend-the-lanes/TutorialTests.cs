@@ -64,5 +64,20 @@ public sealed class TutorialTests : PlayTest
         AwaitVerdict(VerdictSeconds);
     }
 
+    [Fact]
+    public void The_refresh_step_says_what_the_round_arrow_does_and_what_it_costs()
+    {
+        StartPlaying(Game, 3);
+        Pointer.Wait(10);
+        var player = new LanesPlayer(Pointer, () => IsDecided);
+        while (!Tutorial.CheckTutType(TutType.ClickRefresh))
+            player.TakeTutorialStep();
+
+        string hint = Tutorial.hint!.Text;
+        int price = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()!.GetCardRefreshEnergy();
+        Assert.Contains("arrow", hint);
+        Assert.Contains($"{price} energy", hint);
+    }
+
     private static Vector2 Ground(float x) => Pointer.PixelOf(Camera, new Vector3(x, 0, 7));
 }

@@ -64,6 +64,44 @@ public sealed class FlowTests : WavesGame
     }
 
     [Fact]
+    public void When_the_guide_hands_over_the_shooting_the_ground_says_to_stand_under_an_enemy_until_the_wave_ends()
+    {
+        Open(1);
+        var hint = Level.shotHint!;
+        Stick(Vector2.UnitX * 50);
+        Step(3);
+        Stick(Vector2.Zero);
+        Level.OnJumpClick();
+        Step(2);
+        Assert.False(hint.IsActive);
+        StepUntil(() => Level.IsAllowShot, what: "the shooting");
+
+        Assert.True(hint.IsActive, "the hint shows once the shooting starts");
+        Assert.Contains("under an enemy", hint.RequireComponent<Label>().Text);
+        var shown = (LayoutRect)hint.Transform;
+        LayoutRect[] read =
+        [
+            (LayoutRect)Level.waveLabel!.Transform,
+            (LayoutRect)Level.hpBar!.Transform,
+            Level.joystick!.background!,
+            (LayoutRect)Level.jumpButton!.Transform,
+        ];
+        Assert.All(read, element => Assert.False(Overlap(shown, element), $"the hint covers {element.Owner.Name}"));
+
+        KillAll();
+        StepUntil(() => !hint.IsActive, what: "the hint to leave with its wave");
+    }
+
+    private static bool Overlap(LayoutRect a, LayoutRect b)
+    {
+        var (first, second) = (a.WorldCorners, b.WorldCorners);
+        return first.Min(c => c.X) < second.Max(c => c.X)
+            && second.Min(c => c.X) < first.Max(c => c.X)
+            && first.Min(c => c.Y) < second.Max(c => c.Y)
+            && second.Min(c => c.Y) < first.Max(c => c.Y);
+    }
+
+    [Fact]
     public void A_level_of_three_waves_offers_three_choices_and_is_won_after_the_last_wave_without_a_fourth()
     {
         Open(2);

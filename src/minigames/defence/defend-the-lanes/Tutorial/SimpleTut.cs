@@ -162,7 +162,7 @@ public sealed class SimpleTut : Component
                 break;
             case (3, 0):
                 PointToCard(1, true);
-                Say("Refresh the card for a new kind");
+                Say($"The arrow swaps the card for {this.Mgr<ZovoDeruzirLevelMgr>()!.GetCardRefreshEnergy()} energy");
                 break;
         }
     }

@@ -36,6 +36,9 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>, ILevelFlow, 
     public Button? jumpButton;
     public SceneObject? guideTips;
     public Label? guideText;
+
+    /// <summary>Says, once the shooting starts in the guide, that the shots fly straight up.</summary>
+    public SceneObject? shotHint;
     public SceneObject? chooseSkillPanel;
     public Label? chooseTitle;
     public SkillItem[] skillItems = [];
@@ -165,7 +168,7 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>, ILevelFlow, 
             this
         );
         guide = new LevelGuide(
-            new GuideParts(gameCamera, fingerPrefab, objectRoot, jumpButton, guideTips, guideText, joystick),
+            new GuideParts(gameCamera, fingerPrefab, objectRoot, jumpButton, guideTips, guideText, joystick, shotHint),
             id => texts[id],
             shots.GetMoveDir,
             () => shots.Player,

@@ -8,7 +8,8 @@ public sealed record GuideParts(
     Button? JumpButton,
     SceneObject? Tips,
     Label? Text,
-    VirtualJoystick? Stick
+    VirtualJoystick? Stick,
+    SceneObject? ShotHint = null
 );
 
 /// <summary>
@@ -91,7 +92,12 @@ public sealed class LevelGuide(
         parts.Tips?.SetActive(false);
         parts.Text?.Text = "";
         AllowShot = true;
+        // The shots fly straight up: the first wave that fires back is where a player must learn to stand under it.
+        parts.ShotHint?.SetActive(true);
     }
+
+    /// <summary>Takes the hint about where the shots fly off the screen: its wave is over, or the level starts over.</summary>
+    public void HideShotHint() => parts.ShotHint?.SetActive(false);
 
     public void CloseGuide() => (IsInGuide, Phase1, Phase2, Phase3) = (false, false, false, false);
 
@@ -103,6 +109,7 @@ public sealed class LevelGuide(
         timer.CancelCalls(nameof(LevelEnter.DisableGuideTips));
         finger?.SetActive(false);
         parts.Tips?.SetActive(false);
+        HideShotHint();
     }
 
     private Vector2 StickScreenPos() => parts.Stick?.background is { } stick ? stick.ToScreen() : Vector2.Zero;

@@ -25,6 +25,7 @@ public sealed class WavePassage(
     public void FinishOneWave()
     {
         field.RemoveAllBullets();
+        guide.HideShotHint();
         if (Current >= files.WaveCount)
         {
             hud.SetLowHealth(false);
