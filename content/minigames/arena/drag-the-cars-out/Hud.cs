@@ -16,7 +16,7 @@ internal static class Hud
     public static Template Build()
     {
         var manager = new UIManager { StandardWidth = ScreenWidth };
-        var level = Ui.Box("objLevel", Palette.Navy.WithAlpha(0.7f))
+        var level = Ui.Box("objLevel", Palette.Navy)
             .Pin(Alignment.Centre, size: (300, 64))
             .WithChildren(Ui.Title("DesLevel", "", 40).Stretch());
         var step = Counter("objStep", "Des", Icons.Flag, 250);
@@ -53,8 +53,10 @@ internal static class Hud
             );
     }
 
+    // The cars leave up the road under the title and the counters, their faces over them: the boxes are opaque, so
+    // that nothing shows through what they say.
     private static Template Counter(string name, string text, Sprite icon, float width) =>
-        Ui.Box(name, Palette.Ink.WithAlpha(0.6f))
+        Ui.Box(name, Palette.Ink)
             .Pin(Alignment.Centre, size: (width, 64))
             .WithChildren(
                 Ui.Picture("Icon", icon).Pin(Alignment.Left, (8, 0), 52),

@@ -11,6 +11,9 @@ internal static class Board
     private const float BoxSize = 0.78f;
     private const float PropHeight = 0.36f;
 
+    // Behind the enemy, its crown inside the screen's right edge.
+    private const float TreeX = 2.9f;
+
     /// <summary>How far above a prop's foot its number shows, near the top of its box.</summary>
     internal const float PropLabelRise = 0.55f;
     private const int BoxLayer = 14;
@@ -63,7 +66,8 @@ internal static class Board
     {
         bool beside = number == 1;
         float y = beside ? 0.9f : 1.75f;
-        var (enemyX, meleeX, rangedX) = beside ? (2.6f, 1.7f, 0.7f) : (2.3f, 1.3f, -0.3f);
+        // The enemy stands far enough in from the right edge that it still shows whole once it has fallen on its back.
+        var (enemyX, meleeX, rangedX) = beside ? (2.1f, 1.2f, 0.5f) : (1.4f, 0.4f, -1.2f);
         var start = beside ? new Vector3(0.2f, y, -0.3f) : new Vector3(-2.6f, y, -0.3f);
         var colour = number switch
         {
@@ -90,14 +94,22 @@ internal static class Board
 
     private static Template Ground(Color colour, float y, bool beside)
     {
-        var field = new Model()
-            .Box(beside ? (3.8f, 0.3f, 2) : (7.4f, 0.3f, 2), colour, (beside ? 1.6f : 0, y - 0.15f, 0.6f))
-            .Box((0.3f, 1.2f, 0.3f), Wood, (beside ? 3.3f : 3.2f, y + 0.6f, 0.9f))
-            .Ball((0.9f, 0.9f, 0.9f), Leaf, (beside ? 3.3f : 3.2f, y + 1.4f, 0.9f));
+        var field = new Model().Box(
+            beside ? (3.8f, 0.3f, 2) : (7.4f, 0.3f, 2),
+            colour,
+            (beside ? 1.6f : 0, y - 0.15f, 0.6f)
+        );
+        var tree = new Model()
+            .Box((0.3f, 1.2f, 0.3f), Wood, (TreeX, y + 0.6f, 0.9f))
+            .Ball((0.9f, 0.9f, 0.9f), Leaf, (TreeX, y + 1.4f, 0.9f));
         var hills = new Model()
             .Ball((3, 1.6f, 1), colour.Darker(0.15f), (beside ? 1 : -2, y + 0.2f, 2))
             .Ball((3.4f, 2, 1), colour.Darker(0.25f), (beside ? 3 : 2, y + 0.3f, 2.4f));
-        return new Template("Ground").WithChildren(field.ToTemplate("Field"), hills.ToTemplate("Hills"));
+        return new Template("Ground").WithChildren(
+            field.ToTemplate("Field"),
+            tree.ToTemplate("Tree"),
+            hills.ToTemplate("Hills")
+        );
     }
 
     private static Template Prop(string name, Catalogue.Prop prop)

@@ -12,6 +12,11 @@ internal static class MazeTemplate
     private const float Wall = 0.3f;
     private const float GapWidth = 1.3f;
     private const float SpawnBelowTop = 0.6f;
+
+    // The crowd lands on the first floor away from its gap, and the floor leans a little that way, so that the balls
+    // wait there until the player turns.
+    private const float FirstFloorLean = 3;
+    private const float SpawnAwayFromGap = 1.2f;
     private const float BucketY = -5.6f;
     private const float BucketHalf = 5.2f;
     private const float BucketDepth = 1.8f;
@@ -49,14 +54,32 @@ internal static class MazeTemplate
             Block("Left", -InnerHalf - Wall / 2, 0, Wall, outside),
             Block("Right", InnerHalf + Wall / 2, 0, Wall, outside),
             new Template("Inside").WithTriggerBox((outside, outside, 1)).With(new OutMazeTrigger()),
-            new Template("Spawner").At(0, InnerHalf - SpawnBelowTop, 0).With(new BallSpawner())
+            new Template("Spawner")
+                .At(-AwayFromGap(plan.Floors[0]) * SpawnAwayFromGap, InnerHalf - SpawnBelowTop, 0)
+                .With(new BallSpawner())
         );
         maze.WithChildren(FloorWith(-InnerHalf - Wall / 2, MazePlans.Exit(plan.Exit), gateLabel));
         var spacing = outside / (plan.Floors.Count + 1);
-        foreach (var (index, floor) in plan.Floors.Index())
+        maze.WithChildren(FirstFloor(InnerHalf - spacing, plan.Floors[0], gateLabel));
+        foreach (var (index, floor) in plan.Floors.Index().Skip(1))
             maze.WithChildren(FloorWith(InnerHalf - spacing * (index + 1), floor, gateLabel));
         return new Template(plan.Name).WithChildren(maze, Bucket(), OutOfPlay());
     }
+
+    private static Template FirstFloor(float y, Floor floor, Template gateLabel)
+    {
+        var lean = AwayFromGap(floor) * FirstFloorLean;
+        return new Template("FirstFloor").At(0, y, 0).Turned(0, 0, lean).WithChildren(FloorWith(0, floor, gateLabel));
+    }
+
+    /// <summary>+1 when a floor's only gaps are on the right, −1 when on the left, else 0.</summary>
+    private static int AwayFromGap(Floor floor) =>
+        floor.Openings.Select(each => each.Side).Distinct().ToList() switch
+        {
+            [Side.Right] => 1,
+            [Side.Left] => -1,
+            _ => 0,
+        };
 
     /// <summary>The floor across the box in pieces between its gaps, and what stands in each gap.</summary>
     private static Template[] FloorWith(float y, Floor floor, Template gateLabel)

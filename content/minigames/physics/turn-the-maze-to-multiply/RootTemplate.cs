@@ -152,7 +152,7 @@ internal static class RootTemplate
             .Pin(Alignment.TopLeft, (LabelLeft, BelowTopBar), (LabelWidth, LabelHeight));
         var label = level.RequireComponent<Label>();
         (label.BestFit, label.MinFontSize, label.MaxFontSize) = (true, LeastLabelSize, LabelSize);
-        var count = Ui.Counter("Balls", Icons.Coin).Pin(Alignment.Top, (0, BelowTopBar - 84));
+        var count = Ui.Counter("Balls", BallIcon()).Pin(Alignment.Top, (0, BelowTopBar - 84));
         var back = Ui.IconButton("Back", Icons.Home, Palette.Orange)
             .Pin(Alignment.TopRight, (-BackInset, BelowTopBar), (ButtonSize, ButtonSize));
         var restart = Ui.IconButton("Restart", Icons.Restart, Palette.Teal)
@@ -165,6 +165,16 @@ internal static class RootTemplate
         view.tipobj = hint;
         return Ui.Screen("Hud", HudOrder).With(view).WithChildren(level, count, back, restart, hint);
     }
+
+    /// <summary>The count's icon: one of the maze's balls, lit from the top left.</summary>
+    private static Sprite BallIcon() =>
+        Art.Sprite(
+            "BallIcon",
+            100,
+            100,
+            pen =>
+                pen.Circle(50, 40, Brush.Shaded(BallColors[0])).Oval((37, 37), (10, 7), Palette.White.WithAlpha(0.7f))
+        );
 
     /// <summary>A finger that swings on an arc around the maze's centre, as the drag does.</summary>
     private static Template Finger()

@@ -9,6 +9,8 @@ internal static class Manager
     public const string HowToPlay = "Draw a rope from peg to peg, so that the balls roll into the cup.";
     private const float HalfHeight = 6.4f;
     private const int HudOrder = 10;
+    private const float CaptionWidth = 240;
+    private const float CaptionHeight = 70;
 
     /// <summary>The left edge of the launcher's pause button, under which the buttons stand aside.</summary>
     private const float AsideX = 70;
@@ -108,7 +110,11 @@ internal static class Manager
 
     private static Template Screen(LevelView view)
     {
-        var caption = Ui.Title("Level", "Level-1", 48).Pin(Alignment.Top, (0, -(Ui.TopBar + 10)), (300, 70));
+        var caption = Ui.Title("Level", "Level-1", 48).Stretch();
+        // The camera carries each stage's box up past the caption; the plate keeps the caption readable in front of it.
+        var plate = Ui.Box("CaptionPlate", Navy)
+            .Pin(Alignment.Top, (0, -(Ui.TopBar + 10)), (CaptionWidth, CaptionHeight))
+            .WithChildren(caption);
         var back = Ui.IconButton("Back", Icons.Home, Slate)
             .Pin(Alignment.TopRight, (-130, -(Ui.TopBar + 10)), (96, 96));
         var restart = Ui.IconButton("Restart", Icons.Restart, Orange)
@@ -121,6 +127,6 @@ internal static class Manager
         );
         var hint = Ui.Hint("Hint", HowToPlay);
         hint.With(new RopeHint { label = hint.Child("Text").RequireComponent<Label>() });
-        return Ui.Screen("Hud", HudOrder).With(view).WithChildren(caption, back, restart, hint);
+        return Ui.Screen("Hud", HudOrder).With(view).WithChildren(plate, back, restart, hint);
     }
 }

@@ -36,6 +36,20 @@ public sealed class CarsViewTests : CarsGameTest
         }
     }
 
+    /// <summary>
+    /// The cars leave up the road under the counters, each with its face over it: the boxes are opaque, so a face that
+    /// passes under one never shows through the text or the icon on it.
+    /// </summary>
+    [Fact]
+    public void The_counters_over_the_exit_road_hide_the_faces_that_pass_under_them()
+    {
+        OpenLevel(Levels.All.Count);
+        Step(2);
+        var ui = Scenes.Find<UIManager>()!;
+        foreach (var box in new[] { ui.tfLevel, ui.tfStep, ui.tfTime })
+            Assert.Equal(1, box!.Owner.GetComponent<Image>()!.Color.A);
+    }
+
     /// <summary>The post's foot and head, and the arm's far end, in the barrier's own space.</summary>
     private static readonly (string, Vector3)[] BarrierPoints =
     [

@@ -58,6 +58,41 @@ public sealed class ArmyScreenTests : PlayTest
     private static Vector2 PixelOf(Text3D label) =>
         Pointer.PixelOf(GameManager.Instance!.mainCamera!, label.Bounds.Center);
 
+    /// <summary>The tree behind the enemy and the enemy once it has fallen stand wholly inside the screen's width.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(48)]
+    public void The_tree_and_the_fallen_enemy_stay_inside_the_screen(int level)
+    {
+        StartPlaying("draw-the-army", level);
+        StepUntil(() => DrawManager.Instance is { isCanDraw: true });
+        var enemies = Scenes.FindAll<Enemy>().ToList();
+        DrawTheSolution();
+        StepUntil(() => IsDecided, 60);
+        var camera = GameManager.Instance!.mainCamera!;
+        var pieces = Scenes
+            .FindAll<MeshRenderer>()
+            .Where(piece => piece.Owner.Name == "Tree" && piece.Owner.IsActiveInTree)
+            .Concat(enemies.SelectMany(enemy => enemy.Owner.GetComponentsInChildren<Renderer>()))
+            .Select(piece =>
+                (
+                    piece.Owner.Name,
+                    Low: Pointer.PixelOf(camera, piece.Bounds.Min).X,
+                    High: Pointer.PixelOf(camera, piece.Bounds.Max).X
+                )
+            )
+            .ToList();
+        Assert.Contains(pieces, piece => piece.Name == "Tree");
+        Assert.All(
+            pieces,
+            piece =>
+                Assert.True(
+                    piece.Low >= 0 && piece.High <= Screen.Width,
+                    $"{piece.Name} spans {piece.Low:0} to {piece.High:0} px"
+                )
+        );
+    }
+
     private static float LabelPixelHeight(Text3D label)
     {
         var camera = GameManager.Instance!.mainCamera!;

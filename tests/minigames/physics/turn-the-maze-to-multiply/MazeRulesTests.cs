@@ -247,6 +247,30 @@ public sealed class MazeRulesTests : HostedGameTest<AzMultiMazeEnter>
         Assert.Empty(moving.Select(ball => ball.Transform.Position));
     }
 
+    /// <summary>A crowd that lands on the first floor spreads along it; none of it may reach a gate before the player turns.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    [InlineData(12)]
+    public void Left_alone_no_ball_reaches_a_gate(int level)
+    {
+        Open(level);
+        StepUntil(() => Balls.ballList.Count > 0);
+        var landed = Balls.totalBallNum;
+        StepSeconds(SettleSeconds);
+        Assert.Equal(landed, Balls.totalBallNum);
+    }
+
+    [Fact]
+    public void The_ball_count_shows_a_ball_not_a_coin()
+    {
+        Open(1);
+        StepUntil(() => Balls.ballList.Count > 0);
+        var count = GameMgr.Instance!.levelView!.numTxt!.Transform.Parent!;
+        var icon = count.Find("Icon")!.Owner.GetComponent<Image>()!;
+        Assert.NotEqual(Krin.Content.Icons.Coin.Name, icon.Sprite!.Name);
+    }
+
     [Theory]
     [InlineData(1080, 2340, 10, 12.18f)]
     [InlineData(1536, 2048, 10, 10)]

@@ -79,6 +79,46 @@ public sealed class RopeLayoutTests : PlayTest
         }
     }
 
+    /// <summary>
+    /// The camera carries the last level's boxes up past the level caption as it moves from stage to stage; the caption
+    /// stands on an opaque plate in front of them, so that it still reads while they pass.
+    /// </summary>
+    [Fact]
+    public void The_caption_reads_while_the_camera_carries_boxes_past_it()
+    {
+        StartPlaying(Game, 12);
+        StepUntil(() => LevelCtrl.Instance is { isCanDraw: true }, 10, "the level");
+        var caption = Scenes.Find<LevelView>()!.levelTxt!;
+        var text = Extent((LayoutRect)caption.Transform);
+        var camera = Scenes.Find<GameMgr>()!.mainCamera!;
+        var ctrl = LevelCtrl.Instance!;
+        var passes = false;
+        for (int stage = 1; stage <= ctrl.cameraPosYList.Count; stage++)
+        {
+            ctrl.MoveCamera();
+            for (var frame = 0; !ctrl.isCanDraw && frame < 600; frame++)
+            {
+                Pointer.Wait(1);
+                passes |= Scenes
+                    .FindAll<InContainerTrigger>()
+                    .SelectMany(box => box.Transform.Parent!.Owner.GetComponentsInChildren<MeshRenderer>())
+                    .Any(piece => Shown(piece.Bounds, camera).Overlaps(text));
+            }
+        }
+        Assert.True(passes, "no box passes the caption, so this level shows nothing of the plate");
+        var plate = caption.Transform.Parent!.Owner.GetComponent<Image>();
+        Assert.True(plate is { Color.A: 1 }, "the caption has no opaque plate behind it");
+        var behind = Extent((LayoutRect)plate!.Transform);
+        var bare = behind.Intersect(text);
+        Assert.True(bare.Size == text.Size, $"the plate {behind} leaves part of {text} bare");
+    }
+
+    private static Rect Extent(LayoutRect element)
+    {
+        var corners = element.WorldCorners.Select(corner => InputLine.Flip(corner.XY));
+        return Rect.FromMinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     private static Rect Area(Button button)
     {
         var corners = ((LayoutRect)button.Transform).WorldCorners.Select(corner => InputLine.Flip(corner.XY));
