@@ -75,7 +75,7 @@ internal static class LevelTemplates
         [4] = 100,
         [6] = 100,
         [8] = 100,
-        [12] = 600,
+        [12] = 813,
     };
 
     public static Template Build(int level)

@@ -1,4 +1,5 @@
 using BalloonGuard;
+using Krin.Content.ShieldTheBalloon;
 
 namespace Krin.MiniGames.Runners.Tests;
 
@@ -24,12 +25,31 @@ public sealed class BalloonLookingHandTests : BalloonGame
     [MemberData(nameof(LevelsAndHands))]
     public void A_hand_that_only_looks_and_sees_late_wins_most_tries(int level, string style)
     {
+        var lost = Lost(level, Tries, seed => style == "keeping" ? BalloonHand.Keeping : BalloonHand.Looking(seed));
+        Assert.True(lost.Count * 2 < Tries, $"lost {lost.Count} of {Tries}: {string.Join("; ", lost)}");
+    }
+
+    /// <summary>
+    /// The last level leaves a keeping hand room past a quarter of a second: one that sees what the shapes do half a
+    /// second late, or a little more, still carries the balloon through on most of ten tries.
+    /// </summary>
+    [Fact]
+    public void A_keeper_half_a_second_late_wins_the_last_level_on_most_tries()
+    {
+        const int tries = 10;
+        var lost = Lost(LevelTemplates.Count, tries, BalloonHand.HalfSecondKeeping);
+        Assert.True(lost.Count * 2 < tries, $"lost {lost.Count} of {tries}: {string.Join("; ", lost)}");
+    }
+
+    // Where and how late the hand was on each try that it lost.
+    private List<string> Lost(int level, int tries, Func<int, BalloonHand> handFor)
+    {
         var lost = new List<string>();
-        for (int seed = 1; seed <= Tries; seed++)
+        for (int seed = 1; seed <= tries; seed++)
         {
             Rng.Seed(seed);
             Begin(level);
-            var hand = style == "keeping" ? BalloonHand.Keeping : BalloonHand.Looking(seed);
+            var hand = handFor(seed);
             new BalloonPlayer(this, toWin: true, hand).Play(() => Verdict is not null);
             if (Verdict != true)
                 lost.Add($"{hand.Lag:F2} s late at {Game._balloonMoveComponent?.balloonGo?.Position.Y:F1}");
@@ -38,6 +58,6 @@ public sealed class BalloonLookingHandTests : BalloonGame
             Step();
             Reports.Clear();
         }
-        Assert.True(lost.Count * 2 < Tries, $"lost {lost.Count} of {Tries}: {string.Join("; ", lost)}");
+        return lost;
     }
 }

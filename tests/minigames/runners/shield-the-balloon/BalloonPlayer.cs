@@ -255,6 +255,19 @@ public sealed record BalloonHand(float Speed, float Flick, float Lag, bool OnlyL
     /// </summary>
     public static readonly BalloonHand Keeping = new(Speed: 1200, Flick: 1900, Lag: 0.3f, OnlyLooks: true, Keeps: true);
 
+    /// <summary>
+    /// A keeping hand that only looks and sees what the shapes do half a second late or a little more, 0.5 to 0.6 s as
+    /// <paramref name="seed"/> falls.
+    /// </summary>
+    public static BalloonHand HalfSecondKeeping(int seed) =>
+        new(
+            Speed: 1200,
+            Flick: 1900,
+            Lag: 0.5f + 0.1f * (float)new Random(seed).NextDouble(),
+            OnlyLooks: true,
+            Keeps: true
+        );
+
     /// <summary>A slower person's: a gentler finger that sees what the shapes do later still.</summary>
     public static readonly BalloonHand Slow = new(Speed: 1000, Flick: 1400, Lag: 0.8f);
 }
