@@ -128,6 +128,21 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         Assert.InRange(PiecesOnScreen.ShareOf(grandma.Rect, hiddenBy: chess.theif!.Rect), 0, 0.5f);
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(10)]
+    public void A_grandma_who_wanders_onto_a_way_out_stands_beside_its_sign_so_that_the_sign_still_shows(int level)
+    {
+        Open(level);
+        var chess = ChessManager.Instance!;
+        bool OnAnExit() => chess.grandmas.Any(grandma => grandma.NowPoint?.pointType == ChaseBoard.E_PointType.Exit);
+        player.PlayOn(() => OnAnExit() || Verdict is not null);
+        Assert.True(OnAnExit(), $"no grandma reached a way out before the verdict on level {level}");
+        var grandma = chess.grandmas.First(grandma => grandma.NowPoint!.pointType == ChaseBoard.E_PointType.Exit);
+        StepUntil(() => !Tweens.IsTweening(grandma.Transform), seconds: 2);
+        Assert.InRange(PiecesOnScreen.ShareOf(grandma.NowPoint!.Rect, hiddenBy: grandma.Rect), 0, 0.5f);
+    }
+
     /// <summary>
     /// A piece stands on its point with most of its picture above it. On every level, wherever pieces stand, some of
     /// each street in town still shows between the two ends, so that a person can tell which points are joined.

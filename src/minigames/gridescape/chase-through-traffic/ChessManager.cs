@@ -222,7 +222,7 @@ public class ChessManager : SingletonMono<ChessManager>, ITownPart
             return;
         CheckLeaveLight(grandma);
         index = Rng.Range(0, at.canMovePointList.Count);
-        grandma.move(at.canMovePointList[index]);
+        SharedPoint.StepGrandma(grandma, at.canMovePointList[index]);
         CheckInLight(grandma);
     }
 
