@@ -17,10 +17,11 @@ internal static class Guide
                     .Turned(0, 0, -90),
                 Ui.Hand("Swipe", (160, 0)).Pin(Alignment.Centre, (-80, 0))
             );
+        // Wide and low, so that it leaves the locked boats' padlocks and the Done button in view; a long line shrinks.
         var description = Ui.Box("Description", Palette.Ink.WithAlpha(0.75f))
             .With(Hidden())
-            .Pin(Alignment.Centre, (0, 0), (420, 110))
-            .WithChildren(Ui.Text("Text", "", 28, Palette.White).Stretch(14));
+            .Pin(Alignment.Centre, (0, 0), (540, 70))
+            .WithChildren(Ui.Text("Text", "", 28, Palette.White).Stretch(8).Fitting(smallest: 21));
         (screen.mGuideGroup, screen.mGuideTrans, screen.mFingerAni) = (
             fingerLayer.RequireComponent<CanvasGroup>(),
             (LayoutRect)finger.Transform,

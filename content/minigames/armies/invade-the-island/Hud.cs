@@ -8,6 +8,12 @@ internal static class Hud
 
     private const float BelowTopBar = -(Ui.TopBar + 10);
 
+    /// <summary>
+    /// How high the buttons stand off the bottom edge: low enough that the guide's line, which keeps a fixed step
+    /// above the button it points at, sits under the second boat's padlock and above the Done button.
+    /// </summary>
+    private const float ButtonLift = 20;
+
     /// <summary>As many boat cards as there are boats at the quay.</summary>
     private const int BoatCount = 4;
 
@@ -26,13 +32,16 @@ internal static class Hud
         var popup = Ui.Title("Cost", "", 36, Palette.Yellow)
             .With(new CanvasGroup { Alpha = 0, BlocksRaycasts = false })
             .Pin(Alignment.TopRight, (-70, BelowTopBar - 64), (120, 50));
-        var embattle = Ui.Button("Embattle", "Embattle", Palette.Blue).Pin(Alignment.Bottom, (-170, 40), (300, 104));
-        var battle = Ui.Button("Battle", "Battle", Palette.Red).Pin(Alignment.Bottom, (170, 40), (300, 104));
+        var embattle = Ui.Button("Embattle", "Embattle", Palette.Blue)
+            .Pin(Alignment.Bottom, (-170, ButtonLift), (300, 104));
+        var battle = Ui.Button("Battle", "Battle", Palette.Red).Pin(Alignment.Bottom, (170, ButtonLift), (300, 104));
         var info = Ui.IconButton("Info", Icons.Question, Palette.Teal).Pin(Alignment.BottomLeft, (70, 180), (96, 96));
         var boatCards = Cards.BoatCards(BoatCount, screen.mBoatCardArr);
         var battlePanel = Ui.Group("Battle Panel", boatCards).With(new CanvasGroup { Alpha = 0 });
         var infoPanel = InfoPanel.Build(out var panel);
-        var sure = Ui.Button("Sure", "Done", Palette.Green).Pin(Alignment.Bottom, (0, 40), (300, 104)).Inactive();
+        var sure = Ui.Button("Sure", "Done", Palette.Green)
+            .Pin(Alignment.Bottom, (0, ButtonLift), (300, 104))
+            .Inactive();
         var card = Cards.SoldierCard();
         var cardZone = Cards.CardZone();
         var hand = Ui.Group("Hand", card).Pin(Alignment.Bottom, (0, 250), (700, 180));

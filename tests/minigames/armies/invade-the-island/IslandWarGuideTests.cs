@@ -6,7 +6,8 @@ namespace Krin.MiniGames.Armies.Tests;
 
 /// <summary>
 /// The first level's guide asks for one more card on the boat; a person who drops it where the screen shows a free
-/// place, by what is drawn alone, loads a second soldier instead of sending the first one back to the hand.
+/// place, by what is drawn alone, loads a second soldier instead of sending the first one back to the hand. Its line
+/// leaves in view what a person reads beside it.
 /// </summary>
 public sealed class IslandWarGuideTests : PlayTest
 {
@@ -40,6 +41,86 @@ public sealed class IslandWarGuideTests : PlayTest
         Assert.Equal(EGuideStep.SureBtn, world.Screen.GuideStep);
         Assert.Empty(TakeExceptions());
     }
+
+    [Fact]
+    public void The_guide_line_leaves_the_locked_boat_and_the_Done_button_in_view()
+    {
+        StartPlaying(Game, 1);
+        StepUntil(() => World is { CurGameState: EGameState.Ready });
+        var world = World!;
+        var screen = world.Screen;
+        var box = (LayoutRect)screen.mGuideDesGroup!.Transform;
+        var locked = world.ReadyMgr.Boats[1];
+        Assert.False(locked.IsUnlock);
+        Pointer.Wait(Beat);
+        CheckPadlockInView(box, locked, world.ReadyMgr.Camera!, EGuideStep.EmbattleBtn);
+
+        Pointer.Tap(Pointer.PixelOf((LayoutRect)screen.mEmbattleBtn!.Transform));
+        Pointer.Wait(ViewFrames);
+        var done = (LayoutRect)screen.mSureForEmbattleBtn!.Transform;
+        var places = world.ReadyMgr.Boats[0].mSlotArr;
+        foreach (var (step, place) in new[] { (EGuideStep.Drag1, 0), (EGuideStep.Drag2, 3) })
+        {
+            Assert.Equal(step, screen.GuideStep);
+            Check(
+                !PixelRect(box).Overlaps(PixelRect(done)),
+                $"{step}: the line {PixelRect(box)} touches Done {PixelRect(done)}"
+            );
+            DragFirstCard(world, PixelOf(world.ReadyMgr, places[place]));
+        }
+        Pointer.Tap(Pointer.PixelOf(done));
+        StepUntil(() => screen.GuideStep == EGuideStep.BattleBtn);
+        Pointer.Wait(ViewFrames);
+        CheckPadlockInView(box, locked, world.ReadyMgr.Camera!, EGuideStep.BattleBtn);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.Empty(TakeExceptions());
+    }
+
+    private void CheckPadlockInView(LayoutRect box, EmbattleBoat boat, Camera camera, EGuideStep step)
+    {
+        Assert.Equal(step, World!.Screen.GuideStep);
+        var boatRect = PixelRect(camera, boat.mLockGo!);
+        Check(!PixelRect(box).Overlaps(boatRect), $"{step}: the line {PixelRect(box)} covers the padlock {boatRect}");
+    }
+
+    private readonly List<string> faults = [];
+
+    private void Check(bool holds, string fault)
+    {
+        if (!holds)
+            faults.Add(fault);
+    }
+
+    /// <summary>The pixels that a piece of the interface covers.</summary>
+    private static Rect PixelRect(LayoutRect element)
+    {
+        var corners = element.WorldCorners;
+        return Around([
+            InputLine.Flip(new Vector2(corners[0].X, corners[0].Y)),
+            InputLine.Flip(new Vector2(corners[2].X, corners[2].Y)),
+        ]);
+    }
+
+    /// <summary>The pixels over which a figure's meshes are drawn.</summary>
+    private static Rect PixelRect(Camera camera, SceneObject figure) =>
+        Around([
+            .. figure
+                .GetComponentsInChildren<MeshRenderer>()
+                .SelectMany(mesh => Corners(mesh.Bounds))
+                .Select(corner => Pointer.PixelOf(camera, corner)),
+        ]);
+
+    private static Rect Around(List<Vector2> pixels) =>
+        Rect.FromMinMax(
+            new Vector2(pixels.Min(p => p.X), pixels.Min(p => p.Y)),
+            new Vector2(pixels.Max(p => p.X), pixels.Max(p => p.Y))
+        );
+
+    private static IEnumerable<Vector3> Corners(Bounds bounds) =>
+        from x in new[] { bounds.Min.X, bounds.Max.X }
+        from y in new[] { bounds.Min.Y, bounds.Max.Y }
+        from z in new[] { bounds.Min.Z, bounds.Max.Z }
+        select new Vector3(x, y, z);
 
     private static WorldManager? World => WorldManager.Instance;
 
