@@ -36,6 +36,30 @@ public sealed class Pointer(EngineTest test)
         return InputLine.Flip(new Vector2(MathF.Round(middle.X), MathF.Round(middle.Y)));
     }
 
+    /// <summary>The box of pixels, least corner then greatest, in which a camera shows a box of the world.</summary>
+    public static (Vector2 Min, Vector2 Max) PixelBoxOf(Camera camera, Bounds bounds)
+    {
+        var pixels = Enumerable
+            .Range(0, 8)
+            .Select(i => new Vector3(
+                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+            ))
+            .Select(corner => PixelOf(camera, corner))
+            .ToList();
+        return (pixels.Aggregate(Vector2.Min), pixels.Aggregate(Vector2.Max));
+    }
+
+    /// <summary>The box of pixels, least corner then greatest, of a piece of an overlay, whose world units are pixels.</summary>
+    public static (Vector2 Min, Vector2 Max) PixelBoxOf(LayoutRect overlayElement)
+    {
+        var corners = overlayElement
+            .WorldCorners.Select(corner => InputLine.Flip(new Vector2(corner.X, corner.Y)))
+            .ToList();
+        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
+    }
+
     private static Camera? CameraOf(LayoutRect element)
     {
         Canvas? outermost = null;

@@ -104,7 +104,7 @@ public sealed class ScrubRulesTests : PlayTest
         const int Every = 10;
         StartPlaying(Game, level);
         var hud = new[] { "Level Badge", "Progress Back" }
-            .Select(name => PixelBox((LayoutRect)Manager.uiGo!.Transform.Find(name)!))
+            .Select(name => Pointer.PixelBoxOf((LayoutRect)Manager.uiGo!.Transform.Find(name)!))
             .ToList();
         var room = Level.Transform.Find("Room")!;
         var over = new HashSet<string>();
@@ -112,7 +112,7 @@ public sealed class ScrubRulesTests : PlayTest
         {
             foreach (var renderer in Scenes.FindAll<MeshRenderer>())
                 if (renderer.Owner.IsActiveInTree && !renderer.Transform.IsChildOf(room))
-                    if (hud.Any(box => Overlap(box, PixelBox(renderer.Bounds))))
+                    if (hud.Any(box => Overlap(box, Pointer.PixelBoxOf(Manager.gameCamera!, renderer.Bounds))))
                         over.Add(renderer.Owner.Name);
             Pointer.Wait(Every);
         }
@@ -203,27 +203,6 @@ public sealed class ScrubRulesTests : PlayTest
 
         Player.Win();
         Assert.True(AwaitVerdict().Won);
-    }
-
-    // Boxes in the screenshot's pixels: the least corner, then the greatest.
-    private static (Vector2 Min, Vector2 Max) PixelBox(LayoutRect element)
-    {
-        var corners = element.WorldCorners.Select(corner => InputLine.Flip(new Vector2(corner.X, corner.Y))).ToList();
-        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
-    }
-
-    private static (Vector2 Min, Vector2 Max) PixelBox(Bounds bounds)
-    {
-        var pixels = Enumerable
-            .Range(0, 8)
-            .Select(i => new Vector3(
-                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
-            ))
-            .Select(corner => Pointer.PixelOf(Manager.gameCamera!, corner))
-            .ToList();
-        return (pixels.Aggregate(Vector2.Min), pixels.Aggregate(Vector2.Max));
     }
 
     // Boxes that only touch, as the badge and the frame's rim do, leave both to be read.
