@@ -22,7 +22,12 @@ public sealed partial class PlayingController
         else if (Input.PointerHeld && blockDrag)
             OnDrag(TouchPoint().X);
         if (Input.PointerReleased)
+        {
+            // The finger may have moved on in the frame it let go: the block goes where it was let go.
+            if (blockDrag)
+                OnDrag(TouchPoint().X);
             OnTouchEnd();
+        }
     }
 
     public void OnTouchStart(Vector2 world)

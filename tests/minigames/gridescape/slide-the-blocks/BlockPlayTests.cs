@@ -35,4 +35,28 @@ public sealed class BlockPlayTests : PlayTest
         StepSeconds(3);
         Assert.Equal(before, board.OnBoard.Select(block => (block.X, block.Y)).ToList());
     }
+
+    /// <summary>A flick whose last stretch comes with the release still slides the block to where the finger let go.</summary>
+    [Fact]
+    public void AQuickDragLandsWhereTheFingerLetGo()
+    {
+        StartPlaying(Game, 5);
+        var controller = PlayingController.instance!;
+        StepUntil(() => controller.currentGameState == GameState.PLAY);
+        var (block, column, _, _) = BlockPlayer
+            .Moves(controller.board)
+            .Where(move => move.Rows == 0)
+            .OrderByDescending(move => Math.Abs(move.Column - move.Block.X))
+            .First();
+        Assert.True(Math.Abs(column - block.X) >= 2, $"The longest slide is only from {block.X} to {column}.");
+        var camera = controller.GameCamera!;
+        var from = Pointer.PixelOf(camera, new Vector3(block.X, block.Y, 0));
+        var to = Pointer.PixelOf(camera, new Vector3(column, block.Y, 0));
+
+        Pointer.Down(from);
+        Pointer.Move(Vector2.Lerp(from, to, 0.3f));
+        Pointer.Up(to);
+
+        Assert.Equal(column, block.X);
+    }
 }
