@@ -29,8 +29,19 @@ public static class LevelRules
     /// <summary>The shuffles from which a tangle is long enough that a person must read it to undo it.</summary>
     public const int LongTangle = 5;
 
+    /// <summary>
+    /// On the plain board a tangle of two moves must already be read: the rope drawn on top is the one moved last,
+    /// which need not be the one in front, and a plug carried over it by the look of the ropes winds them together.
+    /// </summary>
+    public const int TwoMoveTangle = 2;
+
     /// <summary>For each level, the rule that first matters there, or the usual line on how to play.</summary>
-    public static IEnumerable<string> Hints(IReadOnlyList<UntanglePlan> plans, string usual = Board.HowToPlay)
+    /// <param name="readFrom">The shuffles from which a level tells how to read its tangle.</param>
+    public static IEnumerable<string> Hints(
+        IReadOnlyList<UntanglePlan> plans,
+        string usual = Board.HowToPlay,
+        int readFrom = LongTangle
+    )
     {
         bool coloured = false,
             plain = false,
@@ -50,7 +61,7 @@ public static class LevelRules
                 (hint, order) = (OrderOfMoves, true);
             else if (!plan.Colored && !plain)
                 (hint, plain) = (FreeUncrossed, true);
-            else if (plan.Shuffles >= LongTangle)
+            else if (plan.Shuffles >= readFrom)
                 hint = ReadTheTangle;
             yield return hint;
         }

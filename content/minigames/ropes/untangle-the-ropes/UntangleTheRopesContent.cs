@@ -24,7 +24,7 @@ public sealed class UntangleTheRopesContent : ContentSource
             .WithChildren(new Template("GameManager").With(new GameManager()), Board.Table());
         game.GetComponentsInChildren<MenuMain>(includeInactive: true)[0].levelHints =
         [
-            .. LevelRules.Hints(LevelPlans.Ropes),
+            .. LevelRules.Hints(LevelPlans.Ropes, readFrom: LevelRules.TwoMoveTangle),
         ];
         game.GetComponentsInChildren<RopeLayers>(includeInactive: true)[0].madeOrders =
         [

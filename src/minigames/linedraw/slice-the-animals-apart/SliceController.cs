@@ -11,6 +11,12 @@ public sealed class SliceController : Component
     /// <summary>A stroke shorter than this many screen pixels is dropped.</summary>
     public const float ShortestStroke = 40;
 
+    /// <summary>
+    /// How far, in the world's units (about 20 pixels), a stroke reaches past where it was pressed and let go: a finger
+    /// that lands or lifts just inside a shape's edge still means to cross it.
+    /// </summary>
+    public const float FingerReach = 0.2f;
+
     /// <summary>The level's animals, in the order in which the level made them.</summary>
     public List<SceneObject> mAnimals = [];
 
@@ -113,8 +119,15 @@ public sealed class SliceController : Component
         {
             EndStroke();
             if (Vector2.Distance(start, pointer) >= ShortestStroke && View is { } camera)
-                Judge(Cut(Flat(camera.ScreenToWorldPoint(start)), Flat(camera.ScreenToWorldPoint(pointer))));
+                Judge(Reaching(Flat(camera.ScreenToWorldPoint(start)), Flat(camera.ScreenToWorldPoint(pointer))));
         }
+    }
+
+    /// <summary>Cuts along the stroke drawn from press to release, lengthened at both ends by a finger's reach.</summary>
+    private bool Reaching(Vector2 from, Vector2 to)
+    {
+        var reach = Vector2.Normalize(to - from) * FingerReach;
+        return Cut(from - reach, to + reach);
     }
 
     /// <summary>A stroke long enough to be meant as a cut, but which split nothing, is told so on the hint line.</summary>

@@ -107,6 +107,23 @@ public sealed class SliceRulesTests : HostedGameTest<ZudavevozeEnter>
         Assert.Equal(howTo, hint.Text);
     }
 
+    [Theory]
+    [InlineData(-1.85f, 0, 3, 0)]
+    [InlineData(-3, 0, 1.85f, 0)]
+    [InlineData(-1.85f, -0.5f, 1.85f, 0.5f)]
+    public void A_stroke_begun_or_let_go_a_finger_width_inside_the_edge_still_cuts_across(
+        float fromX,
+        float fromY,
+        float toX,
+        float toY
+    )
+    {
+        Open(2);
+        Stroke(new(fromX, fromY), new(toX, toY));
+        Assert.Equal(2, Cutter.Pieces.Count());
+        Assert.Equal(1, LevelOf.curDrawCount);
+    }
+
     [Fact]
     public void The_result_waits_until_the_pieces_have_slid_apart_and_no_cut_counts_meanwhile()
     {

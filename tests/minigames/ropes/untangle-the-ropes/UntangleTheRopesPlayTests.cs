@@ -44,12 +44,13 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
 
     /// <summary>
     /// The level screen tells each rule where it first matters: when a rope counts as free, with and without
-    /// coloured slots, that a plug in its own slot can still be crossed, then the bomb and the padlock, and on the
-    /// longest tangles how to read them, each in the words a person reads there.
+    /// coloured slots, that a plug in its own slot can still be crossed, then the bomb and the padlock, and from the
+    /// first tangle of two moves on how to read them, each in the words a person reads there.
     /// </summary>
     [Theory]
     [InlineData(1, "free when it crosses no other rope and its plug sits in the slot of its colour")]
     [InlineData(2, "free as soon as it crosses no other rope")]
+    [InlineData(3, "the rope on top moved last")]
     [InlineData(5, "slot of its colour can still leave its rope crossed")]
     [InlineData(6, "bomb counts down each time its rope moves")]
     [InlineData(7, "padlocked rope can move but cannot come free")]
