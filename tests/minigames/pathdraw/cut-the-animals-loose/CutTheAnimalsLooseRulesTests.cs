@@ -161,6 +161,30 @@ public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIve
     }
 
     /// <summary>
+    /// The dot sets off from the line's second point, so a quick line begun right beside a rope passes it by: the rope
+    /// stays whole, and the panel says where to begin.
+    /// </summary>
+    [Fact]
+    public void A_line_begun_right_beside_a_rope_leaves_it_whole_and_the_loss_says_to_begin_before_it()
+    {
+        Open(1);
+        var rope = Scenes.Find<Rope>()!;
+        var (top, bottom) = (rope.Transform.Position, rope.targetAnimal!.Transform.Position);
+        float y = (top.Y + bottom.Y) / 2;
+        // A quick hand's first frame of movement: from just left of the rope to a third of a unit past it.
+        var pointer = new Pointer(this);
+        var camera = Camera.Main!;
+        pointer.Down(Pointer.PixelOf(camera, new(top.X - 0.1f, y, 0)));
+        foreach (float x in new[] { 0.35f, 0.8f, 1.3f })
+            pointer.Move(Pointer.PixelOf(camera, new(top.X + x, y, 0)));
+        pointer.Up(Pointer.PixelOf(camera, new(top.X + 1.3f, y, 0)));
+        StepUntil(() => Verdict is not null, 10);
+        Assert.False(Verdict);
+        Assert.True(rope.hang);
+        Assert.Contains("before the first rope", Entry.LossReason, StringComparison.Ordinal);
+    }
+
+    /// <summary>
     /// A dog let fall long before the cat reaches the gate first and stays held there for good, so the level is lost
     /// rather than left standing with every rope cut.
     /// </summary>
