@@ -160,6 +160,40 @@ public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIve
         Assert.Equal(reason, Entry.LossReason);
     }
 
+    /// <summary>The first level's guide slides across the rope above the dog, and never hides the dog on its way.</summary>
+    [Fact]
+    public void The_first_levels_guide_crosses_the_rope_and_leaves_the_dog_in_view()
+    {
+        const int Frames = 3 * 60;
+        plan = Plans.All[0];
+        Open(1);
+        var hand = Scenes.FindAll<LayoutRect>().Single(rect => rect.Owner.Name == "Hand" && rect.Owner.IsActiveInTree);
+        var dog = Scenes.Find<Dog>()!.Owner.GetComponentsInChildren<Renderer>();
+        Assert.NotEmpty(dog);
+        var rope = Scenes.Find<Rope>()!.Transform.Position;
+        var camera = Camera.Main!;
+        var ropePixel = Pointer.PixelOf(camera, rope);
+        var (fromX, toX, overlaps) = (float.MaxValue, float.MinValue, 0);
+        for (int frame = 0; frame < Frames; frame += 5)
+        {
+            var (handMin, handMax) = Pointer.PixelBoxOf(hand);
+            overlaps += dog.Select(part => Pointer.PixelBoxOf(camera, part.Bounds))
+                .Any(box =>
+                    handMin.X < box.Max.X && box.Min.X < handMax.X && handMin.Y < box.Max.Y && box.Min.Y < handMax.Y
+                )
+                ? 1
+                : 0;
+            var tip = Pointer.PixelOf(hand);
+            (fromX, toX) = (Math.Min(fromX, tip.X), Math.Max(toX, tip.X));
+            Step(5);
+        }
+        Assert.True(
+            overlaps == 0,
+            $"The guide hid the dog in {overlaps} of {Frames / 5} looks; the hand at {Pointer.PixelBoxOf(hand)}."
+        );
+        Assert.InRange(ropePixel.X, fromX, toX);
+    }
+
     /// <summary>
     /// The dot sets off from the line's second point, so a quick line begun right beside a rope passes it by: the rope
     /// stays whole, and the panel says where to begin.
