@@ -26,8 +26,8 @@ internal static class Screen
     private const float BelowTopBar = -(Ui.TopBar + 10);
     private static readonly Xy PictureCentre = (0, 20);
 
-    /// <summary>Left of the first level's rope, from where the guide slides across it.</summary>
-    private static readonly Xy GuideStart = (-190, 300);
+    /// <summary>Left of the first level's rope, from where the guide slides across it, its hand above the dog.</summary>
+    private static readonly Xy GuideStart = (-190, 360);
 
     public static Template Build(int number, Plan plan)
     {

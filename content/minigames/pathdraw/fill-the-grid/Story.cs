@@ -15,6 +15,9 @@ internal static class Story
     private static readonly Vector2 TailSize = new(30, 26);
     private const float TailOverlap = 6;
 
+    // A bubble keeps an order of its own over the board, so that no figure or bee hides what is said.
+    private const int SpokenOrder = 1;
+
     public static Template Farmer(int cell, BubbleSide side)
     {
         var look = Ui.Picture("Look", Figures.Farmer)
@@ -93,6 +96,7 @@ internal static class Story
         return new Template("Dialog")
             .With(
                 new LayoutRect(),
+                new Canvas { OverrideSorting = true, SortingOrder = SpokenOrder },
                 new Image
                 {
                     Sprite = Figures.Bubble,

@@ -13,6 +13,9 @@ internal static class Levels
     private const float Bottom = -5.2f;
     private const float Across = 9;
 
+    // A hammer hangs this far to the side, so that its chain swings clear of the level number at the top.
+    private const float HammerOffCentre = 2.1f;
+
     private static readonly Xy FromLeft = (-1.6f, High);
     private static readonly Xy FromRight = (1.6f, High);
 
@@ -63,7 +66,7 @@ internal static class Levels
             EFaceType.Left,
             [
                 new GoalPiece(-2.3f, -3.0f, 2.0f),
-                new HammerPiece(-1.4f, 6.4f, 2.6f, 30, 0.9f),
+                new HammerPiece(-HammerOffCentre, 6.4f, 2.6f, 30, 0.9f),
                 Sea(EEnvironmentType.Water),
             ],
             ERoleType.Male
@@ -107,7 +110,7 @@ internal static class Levels
             EFaceType.Right,
             [
                 new GoalPiece(2.5f, -3.3f, 1.7f),
-                new HammerPiece(1.2f, 6.4f, 2.6f, 30, 1.0f),
+                new HammerPiece(HammerOffCentre, 6.4f, 2.6f, 30, 1.0f),
                 new FirePiece(-0.6f, -3.6f, 2.0f),
                 new ZonePiece(1.0f, 1.8f, 1.4f, 1.4f),
                 Sea(EEnvironmentType.Magma),

@@ -160,6 +160,64 @@ public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIve
         Assert.Equal(reason, Entry.LossReason);
     }
 
+    /// <summary>The first level's guide slides across the rope above the dog, and never hides the dog on its way.</summary>
+    [Fact]
+    public void The_first_levels_guide_crosses_the_rope_and_leaves_the_dog_in_view()
+    {
+        const int Frames = 3 * 60;
+        plan = Plans.All[0];
+        Open(1);
+        var hand = Scenes.FindAll<LayoutRect>().Single(rect => rect.Owner.Name == "Hand" && rect.Owner.IsActiveInTree);
+        var dog = Scenes.Find<Dog>()!.Owner.GetComponentsInChildren<Renderer>();
+        Assert.NotEmpty(dog);
+        var rope = Scenes.Find<Rope>()!.Transform.Position;
+        var camera = Camera.Main!;
+        var ropePixel = Pointer.PixelOf(camera, rope);
+        var (fromX, toX, overlaps) = (float.MaxValue, float.MinValue, 0);
+        for (int frame = 0; frame < Frames; frame += 5)
+        {
+            var (handMin, handMax) = Pointer.PixelBoxOf(hand);
+            overlaps += dog.Select(part => Pointer.PixelBoxOf(camera, part.Bounds))
+                .Any(box =>
+                    handMin.X < box.Max.X && box.Min.X < handMax.X && handMin.Y < box.Max.Y && box.Min.Y < handMax.Y
+                )
+                ? 1
+                : 0;
+            var tip = Pointer.PixelOf(hand);
+            (fromX, toX) = (Math.Min(fromX, tip.X), Math.Max(toX, tip.X));
+            Step(5);
+        }
+        Assert.True(
+            overlaps == 0,
+            $"The guide hid the dog in {overlaps} of {Frames / 5} looks; the hand at {Pointer.PixelBoxOf(hand)}."
+        );
+        Assert.InRange(ropePixel.X, fromX, toX);
+    }
+
+    /// <summary>
+    /// The dot sets off from the line's second point, so a quick line begun right beside a rope passes it by: the rope
+    /// stays whole, and the panel says where to begin.
+    /// </summary>
+    [Fact]
+    public void A_line_begun_right_beside_a_rope_leaves_it_whole_and_the_loss_says_to_begin_before_it()
+    {
+        Open(1);
+        var rope = Scenes.Find<Rope>()!;
+        var (top, bottom) = (rope.Transform.Position, rope.targetAnimal!.Transform.Position);
+        float y = (top.Y + bottom.Y) / 2;
+        // A quick hand's first frame of movement: from just left of the rope to a third of a unit past it.
+        var pointer = new Pointer(this);
+        var camera = Camera.Main!;
+        pointer.Down(Pointer.PixelOf(camera, new(top.X - 0.1f, y, 0)));
+        foreach (float x in new[] { 0.35f, 0.8f, 1.3f })
+            pointer.Move(Pointer.PixelOf(camera, new(top.X + x, y, 0)));
+        pointer.Up(Pointer.PixelOf(camera, new(top.X + 1.3f, y, 0)));
+        StepUntil(() => Verdict is not null, 10);
+        Assert.False(Verdict);
+        Assert.True(rope.hang);
+        Assert.Contains("before the first rope", Entry.LossReason, StringComparison.Ordinal);
+    }
+
     /// <summary>
     /// A dog let fall long before the cat reaches the gate first and stays held there for good, so the level is lost
     /// rather than left standing with every rope cut.

@@ -34,6 +34,70 @@ public sealed class GridStoryTests : GridTest
         Assert.All(drawnBees, bee => Assert.True(drawn.IndexOf(bee) < drawn.IndexOf(hint), bee.Owner.Name));
     }
 
+    /// <summary>
+    /// A cry may hang over the farmer's square or the hive, and bees hop through an answer: what is said stays on top
+    /// of every figure, from the first cry to the end of the answer.
+    /// </summary>
+    [Theory]
+    [InlineData(6)]
+    [InlineData(12)]
+    public void NoFigureIsDrawnOverASpeechBubble(int level)
+    {
+        const float Talk = 7.6f;
+        const float Every = 0.1f;
+        OpenSettled(level);
+        var story = Manager.animHandle!;
+        var figures = new[] { story.HumGrid!, story.DogGrid!, story.BeesGrid!, story.BeeHive!, story.Hand! };
+        var bubbles = new[] { story.DogGrid!.Find("Dialog")!, story.HumGrid!.Find("Dialog")! };
+        var over = new HashSet<string>();
+        var spoke = new HashSet<Transform>();
+        for (float time = 0; time < Talk; time += Every)
+        {
+            foreach (var bubble in bubbles.Where(bubble => bubble.Owner.IsActiveInTree))
+            {
+                spoke.Add(bubble);
+                var said = bubble.Owner.GetComponent<Image>()!;
+                foreach (var graphic in Drawn(figures).Where(graphic => !graphic.Transform.IsChildOf(bubble)))
+                    if (Overlap(BoxOf(graphic), BoxOf(said)) && DrawnAfter(graphic, said))
+                        over.Add($"{graphic.Owner.Name} over {bubble.Parent!.Owner.Name}'s bubble");
+            }
+            StepSeconds(Every);
+        }
+        Assert.Equal(2, spoke.Count);
+        Assert.Empty(over);
+    }
+
+    private static IEnumerable<Graphic> Drawn(IEnumerable<Transform> figures) =>
+        figures
+            .SelectMany(figure => figure.Owner.GetComponentsInChildren<Graphic>())
+            .Where(graphic => graphic.Depth >= 0);
+
+    /// <summary>The canvas whose pass draws a graphic: the nearest that keeps its own order, else the outermost.</summary>
+    private static Canvas PassOf(Graphic graphic)
+    {
+        var canvas = graphic.Owner.GetComponentInParent<Canvas>()!;
+        while (!canvas.OverrideSorting && canvas.Transform.Parent?.Owner.GetComponentInParent<Canvas>() is { } outer)
+            canvas = outer;
+        return canvas;
+    }
+
+    private static bool DrawnAfter(Graphic graphic, Graphic other)
+    {
+        var (pass, otherPass) = (PassOf(graphic), PassOf(other));
+        return pass == otherPass
+            ? pass.Graphics.ToList().IndexOf(graphic) > pass.Graphics.ToList().IndexOf(other)
+            : pass.SortingOrder > otherPass.SortingOrder;
+    }
+
+    private static (Vector2 Min, Vector2 Max) BoxOf(Graphic graphic)
+    {
+        var corners = ((LayoutRect)graphic.Transform).WorldCorners;
+        return (Vector2.Min(corners[0].XY, corners[2].XY), Vector2.Max(corners[0].XY, corners[2].XY));
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
     [Fact]
     public void ALevelWithoutAHiveHasNoBeesAndNoCries()
     {

@@ -15,7 +15,11 @@ public sealed class VirtoryCheck : Component, IRopePart
     public const string LineTouched = "Your line touched an animal. Draw between them, across the ropes only.";
     public const string CatCaught = "A dog caught a cat. Give the cat time to get away before the dog falls.";
     public const string MouseCaught = "A mouse was caught. Let it run home before the others fall.";
-    public const string RopeLeft = "A rope was left whole. Your line must cross every rope.";
+
+    // The dot sets off from the line's second point, so a quick line begun at a rope can pass it by.
+    public const string RopeLeft =
+        "A rope was left whole. The dot sets off a little way along your line: begin it before the first rope, "
+        + "and cross every rope.";
     public const string DogHeld =
         "A dog reached the gate before the cats had gone by, and the gate holds it. Let the dogs fall later.";
 
