@@ -32,6 +32,18 @@ public sealed class MapTouchTests : PlayTest
 
     private static Vector2 PixelOf(Vector3 world) => Pointer.PixelOf(View, world);
 
+    /// <summary>The side of one of the layout's cells, in units of the world.</summary>
+    private const float Cell = 20;
+
+    /// <summary>The letter of the layout's cell under a point of the ground: W is sea.</summary>
+    private static string GroundAt(float x, float z) =>
+        (string)
+            Lua.Run(
+                FormattableString.Invariant(
+                    $"local l = require('world.layout') local c = l.size / l.cells local col, row = math.floor({x} / c), math.floor({z} / c) if col < 0 or row < 0 or col >= l.cells or row >= l.cells then return 'W' end local i = row * l.cells + col + 1 return l.kinds:sub(i, i)"
+                )
+            )[0]!;
+
     [Theory]
     [InlineData(300, 300)]
     [InlineData(-150, 180)]
@@ -50,6 +62,33 @@ public sealed class MapTouchTests : PlayTest
             $"The town's foot was dragged from {from} to {to} but stands at {now}."
         );
         Assert.Null(Map("Selected()")[0]);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(0, -1)]
+    [InlineData(1, 1)]
+    [InlineData(-1, -1)]
+    public void A_map_flung_far_to_one_side_stops_with_land_in_the_middle_of_the_screen(int across, int down)
+    {
+        var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        var fling = new Vector2(across, down) * 500;
+        for (int drag = 0; drag < 12; drag++)
+            Pointer.Drag(middle - fling, middle + fling, frames: 6);
+        Pointer.Wait(2);
+
+        var (x, z) = (Convert.ToSingle(Map("Target()")[0]), Convert.ToSingle(Map("Target()")[1]));
+        // The coast, at the latest, stops the land at the middle of the screen: land lies within a cell of it.
+        var near =
+            from dx in new[] { -1, 0, 1 }
+            from dz in new[] { -1, 0, 1 }
+            select GroundAt(x + dx * Cell, z + dz * Cell);
+        Assert.True(
+            near.Any(kind => kind != "W"),
+            $"After a fling by {fling} the middle of the screen, ({x}, {z}), is open sea."
+        );
     }
 
     [Fact]

@@ -51,6 +51,8 @@ local neighbours = {}
 local press, last_point
 -- The selected town, its info line, and the camera's glide towards it.
 local selected, info, glide
+-- How far the camera's aim may go, so that a fling stops with the realm in view instead of over open sea.
+local reach
 
 local function cell_kind(x, z)
   local cell = layout.size / layout.cells
@@ -80,6 +82,41 @@ local function plant_forests(random)
     end
     if n >= 36000 then break end
   end
+end
+
+-- The realm is an island: in each direction from the map's middle the camera's aim goes no further out than
+-- the last land, so that a fling stops at the coast instead of over open sea.
+local REACH_BINS = 360
+
+local function realm_reach()
+  local middle, cell = layout.size / 2, layout.size / layout.cells
+  local reach = filled(REACH_BINS)
+  for row = 0, layout.cells - 1 do
+    for column = 0, layout.cells - 1 do
+      local x, z = (column + 0.5) * cell, (row + 0.5) * cell
+      if cell_kind(x, z) ~= "W" then
+        local dx, dz = x - middle, z - middle
+        local away = math.sqrt(dx * dx + dz * dz)
+        local angle, spread = math.atan2(dz, dx), math.atan2(cell / 2, math.max(away, 1))
+        local first = math.floor((angle - spread) / (2 * math.pi) * REACH_BINS)
+        local last = math.floor((angle + spread) / (2 * math.pi) * REACH_BINS)
+        for bin = first, last do
+          local k = bin % REACH_BINS + 1
+          reach[k] = math.max(reach[k], away)
+        end
+      end
+    end
+  end
+  return { x = middle, z = middle, radius = reach }
+end
+
+local function keep_in_reach()
+  local dx, dz = target.x - reach.x, target.z - reach.z
+  local away = math.sqrt(dx * dx + dz * dz)
+  local bin = math.floor(math.atan2(dz, dx) / (2 * math.pi) * REACH_BINS) % REACH_BINS + 1
+  local radius = reach.radius[bin]
+  if away <= radius then return end
+  target.x, target.z = reach.x + dx * radius / away, reach.z + dz * radius / away
 end
 
 local function found_towns()
@@ -362,8 +399,7 @@ local function steer(delta)
     end
   end
   height = math.max(LOWEST, math.min(HIGHEST, height * (1 - zoom * 0.12)))
-  target.x = math.max(0, math.min(layout.size, target.x))
-  target.z = math.max(0, math.min(layout.size, target.z))
+  keep_in_reach()
   place_camera()
 end
 
@@ -411,6 +447,7 @@ local function build(scene, armies)
   mask, parent, indexer, hud = filled(capacity), filled(capacity), filled(capacity), filled(capacity)
   plant_forests(math.random)
   found_towns()
+  reach = realm_reach()
   local now = Engine.Time.Elapsed
   node, valid = new_table(6 * armies, 0), filled(armies)
   raise_armies(armies, now)
