@@ -1,4 +1,5 @@
 using Krin.Engine.Rendering;
+using Krin.Engine.UI;
 using Krin.Lua;
 using Krin.Testing.Games;
 
@@ -126,5 +127,48 @@ public sealed class MapTouchTests : PlayTest
         Pointer.Tap(PixelOf(foot + new Vector3(13, 17, -3) * scale));
         Pointer.Wait(2);
         Assert.Equal(Town, Map("Selected()")[0]);
+    }
+
+    [Fact]
+    public void A_selected_towns_line_reads_whole_at_the_same_size_from_near_and_far()
+    {
+        var (foot, _) = Find(Town);
+        Pointer.Tap(PixelOf(foot + new Vector3(0, 6, 2)));
+        Pointer.Wait(40);
+        var opening = InfoLineBox();
+
+        foreach (var notches in new[] { 3f, -3f })
+        {
+            for (int turn = 0; turn < 30; turn++)
+            {
+                Input.Feed.Scroll(new Vector2(0, notches));
+                Pointer.Wait(1);
+            }
+            Pointer.Wait(2);
+            var (min, max) = InfoLineBox();
+            var height = max.Y - min.Y;
+            Assert.True(
+                min.X >= 0 && max.X <= Screen.Width && min.Y >= 0 && max.Y <= Screen.Height,
+                $"Zoomed {(notches > 0 ? "in" : "out")}, the line spans {min} to {max}, beyond the screen."
+            );
+            var openingHeight = opening.Max.Y - opening.Min.Y;
+            Assert.InRange(height, openingHeight * 0.8f, openingHeight * 1.25f);
+        }
+    }
+
+    /// <summary>The box of pixels that the selected town's line covers.</summary>
+    private (Vector2 Min, Vector2 Max) InfoLineBox()
+    {
+        var line = (string)Map("Selected()")[1]!;
+        var shown = Scenes
+            .Roots.SelectMany(root => root.GetComponentsInChildren<Text3D>())
+            .Where(text => text.IsRunning && text.Text == line)
+            .Select(text => Pointer.PixelBoxOf(View, text.Bounds))
+            .ToList();
+        Assert.NotEmpty(shown);
+        return (
+            shown.Select(box => box.Min).Aggregate(Vector2.Min),
+            shown.Select(box => box.Max).Aggregate(Vector2.Max)
+        );
     }
 }

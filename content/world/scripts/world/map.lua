@@ -25,6 +25,8 @@ local TAP_SLOP = 14
 local TOWN_HALF_WIDTH, TOWN_HEIGHT, TOWN_LEAN = 14, 12, 7
 local BANNER_RIGHT, BANNER_TOP, BANNER_DEPTH = 16, 19, -3
 local GLIDE_SECONDS, INFO_DROP, INFO_SIZE, INFO_LIFT = 0.45, 4, 5, 0.12
+-- The camera's height when the map opens, and the angle at which it looks down on the land.
+local OPENING_HEIGHT, PITCH = 260, 40
 local PULSE_STEP, PULSE_PEAK, PULSE_DELAY = 0.05, 1.25, 0.02
 
 local function filled(n, value)
@@ -201,7 +203,7 @@ end
 
 -- Where the camera stands to look down on a point of the ground from the present height.
 local function eye_over(x, z)
-  local back = height / math.tan(math.rad(40))
+  local back = height / math.tan(math.rad(PITCH))
   return Native.System.Numerics.Vector3(x, height, z - back)
 end
 
@@ -320,8 +322,6 @@ local function take_info_label()
   if info then return info end
   info = take(LABEL)
   info.Transform:SetParent(pieces.Transform.Parent, false)
-  -- Unlike the towns' names, which the HUD places, the line stands in the land, a few units tall.
-  info.Transform.LocalScale = Vector3(INFO_SIZE, INFO_SIZE, INFO_SIZE)
   return info
 end
 
@@ -334,16 +334,27 @@ local function deselect()
   selected = nil
 end
 
+-- The line stands in the land under the town, drawn a little towards the camera so that the armies that march
+-- past the town's gate do not cover it. It grows with its distance from the camera, so that it reads at the size
+-- it has when the map opens whether the camera is near or far.
+local function place_info()
+  if not info then return end
+  local town = layout.towns[selected]
+  local at = Vector3(town.x, 1, town.z - INFO_DROP * scale[town.slot])
+  local position = Vector3.Lerp(at, eye_over(town.x, town.z), INFO_LIFT)
+  local opening_distance = OPENING_HEIGHT / math.sin(math.rad(PITCH)) * (1 - INFO_LIFT)
+  local size = INFO_SIZE * Vector3.Distance(position, camera.Transform.Position) / opening_distance
+  info.Transform.Position = position
+  info.Transform.Rotation = camera.Transform.Rotation
+  info.Transform.LocalScale = Vector3(size, size, size)
+end
+
 -- What a town's item does when it is touched: it pulses, the camera glides over it, and its line shows.
 function select_town(t)
   local town = layout.towns[t]
   selected = t
   local label = take_info_label()
   label.label.text = info_text(t)
-  -- Drawn a little towards the camera, so that the armies that march past the town's gate do not cover it.
-  local at, eye = Vector3(town.x, 1, town.z - INFO_DROP * scale[town.slot]), eye_over(town.x, town.z)
-  label.Transform.Position = Vector3.Lerp(at, eye, INFO_LIFT)
-  label.Transform.Rotation = camera.Transform.Rotation
   local object = objects[town.slot]
   if object and object.item then object.item:StartScaleEffect(PULSE_STEP, PULSE_PEAK, PULSE_DELAY) end
   glide = { from_x = target.x, from_z = target.z, to_x = town.x, to_z = town.z, time = 0 }
@@ -401,6 +412,7 @@ local function steer(delta)
   height = math.max(LOWEST, math.min(HIGHEST, height * (1 - zoom * 0.12)))
   keep_in_reach()
   place_camera()
+  place_info()
 end
 
 local function after_jobs(delta)
@@ -438,7 +450,7 @@ local function build(scene, armies)
   pieces = scene.Transform:Find("Pieces").Owner
   camera = Engine.Scenes.FindWithTag("MainCamera")
   view = camera:GetComponent(typeof(Native.Krin.Engine.Rendering.Camera))
-  target, height = { x = 1000, z = 1000 }, 260
+  target, height = { x = 1000, z = 1000 }, OPENING_HEIGHT
   math.randomseed(11)
   local capacity = 42000
   n = 0
