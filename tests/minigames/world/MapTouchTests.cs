@@ -156,6 +156,28 @@ public sealed class MapTouchTests : PlayTest
         }
     }
 
+    [Fact]
+    public void Town_names_and_the_selected_line_are_drawn_over_the_armies_that_march_past_them()
+    {
+        var (foot, _) = Find(Town);
+        Pointer.Tap(PixelOf(foot + new Vector3(0, 6, 2)));
+        Pointer.Wait(2);
+
+        var texts = Scenes
+            .Roots.SelectMany(root => root.GetComponentsInChildren<Text3D>())
+            .Where(text => text.IsRunning)
+            .ToList();
+        Assert.Contains(texts, text => text.Text == Town);
+        Assert.All(
+            texts,
+            text =>
+                Assert.True(
+                    text.SharedMaterial is { State.Depth: DepthMode.Ignore, RenderQueue: >= RenderQueue.Overlay },
+                    $"\"{text.Text}\" can be hidden by what stands nearer the camera."
+                )
+        );
+    }
+
     /// <summary>The box of pixels that the selected town's line covers.</summary>
     private (Vector2 Min, Vector2 Max) InfoLineBox()
     {
