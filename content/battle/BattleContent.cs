@@ -32,7 +32,8 @@ public sealed class BattleContent : ContentSource
         yield return (Paths.Dusk, Backgrounds.Dusk());
         yield return (Paths.Cutscene, Interludes.Parley());
         yield return (Paths.SuspendMask, Interludes.SuspendMask());
-        yield return (Paths.Victory, Interludes.Victory());
+        yield return (Paths.Victory, Interludes.Victory("The valley is safe once more.", 2002));
+        yield return (Paths.WarlordFalls, Interludes.Victory("The warlord has fallen.", 2003));
         yield return (Krin.Battle.Card.simpleShadowRes, Shadows.Simple());
         yield return (Paths.Prelude, Skills.Prelude());
         yield return (Paths.Postlude, Skills.Postlude());

@@ -12,6 +12,7 @@ public static class Paths
     public const string Dusk = "art/maps/battle/bg/dusk.prefab";
     public const string Cutscene = "art/battle/cutscene/parley.prefab";
     public const string Victory = "art/battle/cutscene/victory.prefab";
+    public const string WarlordFalls = "art/battle/cutscene/warlord_falls.prefab";
     public const string SuspendMask = "art/battle/ui/suspendmask.prefab";
     public const string Prelude = "art/skills/prelude.asset";
     public const string Postlude = "art/skills/postlude.asset";

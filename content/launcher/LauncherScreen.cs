@@ -254,6 +254,8 @@ internal static class LauncherScreen
     /// </summary>
     private static Template Levels(ScrollRectItem parts)
     {
+        const float HowToHeight = 92;
+        const int HowToSmallestSize = 18;
         var levels = Ui.Group(
                 "Levels",
                 Ui.Veil("Veil"),
@@ -267,7 +269,7 @@ internal static class LauncherScreen
                             .Pin(Alignment.TopLeft, (300, -40), (290, 100))
                             .As(out var title),
                         Ui.Text("HowTo", "How to play", 24, Slate)
-                            .Pin(Alignment.Top, (0, -214), (600, 80))
+                            .Pin(Alignment.Top, (0, -200), (600, HowToHeight))
                             .As(out var howTo),
                         Ui.Text("Choose", "Choose a level", 28, Orange)
                             .Pin(Alignment.Top, (0, -300), (580, 44))
@@ -277,6 +279,9 @@ internal static class LauncherScreen
                     )
             )
             .Inactive();
+        // The longest how-tos take a smaller size rather than run into the heading under them.
+        var howToLabel = howTo.RequireComponent<Label>();
+        (howToLabel.BestFit, howToLabel.MinFontSize) = (true, HowToSmallestSize);
         Name(
             parts,
             ("levels", levels),

@@ -36,9 +36,22 @@ internal static class MapPieces
                 .With(new SpriteRenderBehaviour { sprite = sprite, animationSpeed = animation })
         );
 
+    /// <summary>
+    /// Names stand above the land but armies march past in front of them, so they are drawn after everything else and
+    /// nothing nearer the camera hides them.
+    /// </summary>
+    private static Material OverTheLand()
+    {
+        var material = new Material(Material.DefaultSprite) { Name = "OverTheLand", RenderQueue = RenderQueue.Overlay };
+        material.State = material.State with { Depth = DepthMode.Ignore };
+        return material;
+    }
+
     /// <summary>A town's name in cream over four dark copies that outline it.</summary>
-    private static Template Label() =>
-        new Template("Label")
+    private static Template Label()
+    {
+        var overTheLand = OverTheLand();
+        return new Template("Label")
             .With(
                 new Text3D
                 {
@@ -46,6 +59,7 @@ internal static class MapPieces
                     Height = 1,
                     Color = Palette.Cream,
                     Style = FontStyle.Bold,
+                    SharedMaterial = overTheLand,
                 },
                 new OutlineTextMeshWrapper { m_ChildOffset = 0.035f }
             )
@@ -60,8 +74,10 @@ internal static class MapPieces
                                 Height = 1,
                                 Color = Palette.Ink,
                                 Style = FontStyle.Bold,
+                                SharedMaterial = overTheLand,
                             }
                         )
                     )
             );
+    }
 }

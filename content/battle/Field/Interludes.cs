@@ -38,15 +38,13 @@ public static class Interludes
         return Ui.Screen("Parley", order: 30).With(dialog).WithChildren(panel);
     }
 
-    /// <summary>The narration after the battle: two lines, one fading in, one typed out.</summary>
-    public static Template Victory()
+    /// <summary>The narration after a won battle: the title fading in, then the line that says why, typed out.</summary>
+    public static Template Victory(string why, int whyLangId)
     {
         var title = Ui.Title("Title", "Victory!", 84, Palette.Gold)
             .Pin(Alignment.Centre, (0, 120), (700, 110))
             .Inactive();
-        var line = Ui.Title("Line", "The valley is safe once more.", 38, Palette.Cream)
-            .Pin(Alignment.Centre, (0, 20), (700, 60))
-            .Inactive();
+        var line = Ui.Title("Line", why, 38, Palette.Cream).Pin(Alignment.Centre, (0, 20), (700, 60)).Inactive();
         var narration = new BattleCutsceneNarration
         {
             waitTime = 0.8f,
@@ -67,7 +65,7 @@ public static class Interludes
                         {
                             style = BattleCutsceneNarration.AnimationStyle.Type,
                             txt = line.GetComponent<Label>(),
-                            langID = 2002,
+                            langID = whyLangId,
                         },
                     ],
                 },

@@ -97,13 +97,45 @@ public sealed class SampleBattleTests : BattleTest
         var boss = Assert.IsType<BattleHudBoss>(Player.roles[7].node!.Hud);
         Player.Play();
         StepUntil(() => heard.Contains("BattleEnd"), seconds: 120);
-        // The boss counts the damage it took up through its segments, to the last one.
-        Assert.Equal(6000, boss.hp);
-        Assert.Equal((2, "x2"), (boss.targetLayer, boss.layerText!.Text));
+        Assert.Equal(0, boss.hp);
+        Assert.Equal((0, "x1"), (boss.targetLayer, boss.layerText!.Text));
         Assert.True(Player.roles[7].IsDead());
         Assert.Equal(1, Time.Scale);
         Player.ClearBattle();
         Assert.Equal(pooled, Player.factory.PooledCount);
+    }
+
+    [Fact]
+    public void The_warlords_bar_only_empties_as_he_is_hit_and_the_end_says_that_he_fell()
+    {
+        BuildReport("boss");
+        LoadReport();
+        var boss = Assert.IsType<BattleHudBoss>(Player.roles[7].node!.Hud);
+        float Shown() => (boss.targetLayer + boss.targetPercent) / 3;
+        float opening = Shown();
+        var fills = new List<float> { opening };
+        var read = new HashSet<string>();
+
+        Player.Play();
+        StepUntil(
+            () =>
+            {
+                fills.Add(Shown());
+                foreach (var root in Scenes.Roots)
+                foreach (var label in root.GetComponentsInChildren<Label>())
+                    if (label.IsRunning)
+                        read.Add(label.Text);
+                return heard.Contains("BattleEnd");
+            },
+            seconds: 120
+        );
+
+        Assert.Equal(1, opening);
+        var rises = fills.Zip(fills.Skip(1)).Where(pair => pair.Second > pair.First + 1e-4f).ToList();
+        Assert.True(rises.Count == 0, $"The bar filled up again: {string.Join(", ", rises)}.");
+        Assert.Equal(0, fills[^1]);
+        Assert.Contains("Victory!", read);
+        Assert.Contains("The warlord has fallen.", read);
     }
 
     [Fact]

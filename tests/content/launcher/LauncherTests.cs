@@ -183,6 +183,41 @@ public sealed class LauncherTests : PlayTest
     }
 
     [Fact]
+    public void EveryGamesHowToPlayStandsClearOfTheLevelChoiceHeadingBelowIt()
+    {
+        StartProgram();
+        var howTo = launcher.Part<Label>("levelsHowTo");
+        var choose = launcher.Part<Label>("levelsChoose");
+        var crowded = new List<string>();
+        foreach (var card in Catalog.Cards)
+        {
+            launcher.ShowLevels(card.Title);
+            StepUntil(() => launcher.Shows("levels"));
+            // Both are overlays, whose world units are pixels with y up.
+            float gap = Lowest(howTo) - Highest(choose);
+            if (gap < MinimumGap)
+                crowded.Add($"{card.Title} ({gap:0} px)");
+            launcher.Tap("levelsClose");
+            StepUntil(() => !launcher.Shows("levels"));
+        }
+        Assert.True(crowded.Count == 0, $"These how-tos crowd the heading below them: {string.Join(", ", crowded)}.");
+    }
+
+    /// <summary>The least space between two blocks of text that a person still reads as apart.</summary>
+    private const float MinimumGap = 8;
+
+    private static float Lowest(Label label) => GlyphHeights(label).Min();
+
+    private static float Highest(Label label) => GlyphHeights(label).Max();
+
+    private static IEnumerable<float> GlyphHeights(Label label)
+    {
+        var toWorld = label.Transform.LocalToWorld;
+        foreach (var vertex in label.Layout.Vertices.ToArray())
+            yield return Vector3.Transform(vertex.Position, toWorld).Y;
+    }
+
+    [Fact]
     public void TheLevelChoiceStopsPointingDownOnceItsLastKeysAreInView()
     {
         StartProgram();

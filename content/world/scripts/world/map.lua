@@ -25,6 +25,8 @@ local TAP_SLOP = 14
 local TOWN_HALF_WIDTH, TOWN_HEIGHT, TOWN_LEAN = 14, 12, 7
 local BANNER_RIGHT, BANNER_TOP, BANNER_DEPTH = 16, 19, -3
 local GLIDE_SECONDS, INFO_DROP, INFO_SIZE, INFO_LIFT = 0.45, 4, 5, 0.12
+-- The camera's height when the map opens, and the angle at which it looks down on the land.
+local OPENING_HEIGHT, PITCH = 260, 40
 local PULSE_STEP, PULSE_PEAK, PULSE_DELAY = 0.05, 1.25, 0.02
 
 local function filled(n, value)
@@ -51,6 +53,8 @@ local neighbours = {}
 local press, last_point
 -- The selected town, its info line, and the camera's glide towards it.
 local selected, info, glide
+-- How far the camera's aim may go, so that a fling stops with the realm in view instead of over open sea.
+local reach
 
 local function cell_kind(x, z)
   local cell = layout.size / layout.cells
@@ -80,6 +84,41 @@ local function plant_forests(random)
     end
     if n >= 36000 then break end
   end
+end
+
+-- The realm is an island: in each direction from the map's middle the camera's aim goes no further out than
+-- the last land, so that a fling stops at the coast instead of over open sea.
+local REACH_BINS = 360
+
+local function realm_reach()
+  local middle, cell = layout.size / 2, layout.size / layout.cells
+  local reach = filled(REACH_BINS)
+  for row = 0, layout.cells - 1 do
+    for column = 0, layout.cells - 1 do
+      local x, z = (column + 0.5) * cell, (row + 0.5) * cell
+      if cell_kind(x, z) ~= "W" then
+        local dx, dz = x - middle, z - middle
+        local away = math.sqrt(dx * dx + dz * dz)
+        local angle, spread = math.atan2(dz, dx), math.atan2(cell / 2, math.max(away, 1))
+        local first = math.floor((angle - spread) / (2 * math.pi) * REACH_BINS)
+        local last = math.floor((angle + spread) / (2 * math.pi) * REACH_BINS)
+        for bin = first, last do
+          local k = bin % REACH_BINS + 1
+          reach[k] = math.max(reach[k], away)
+        end
+      end
+    end
+  end
+  return { x = middle, z = middle, radius = reach }
+end
+
+local function keep_in_reach()
+  local dx, dz = target.x - reach.x, target.z - reach.z
+  local away = math.sqrt(dx * dx + dz * dz)
+  local bin = math.floor(math.atan2(dz, dx) / (2 * math.pi) * REACH_BINS) % REACH_BINS + 1
+  local radius = reach.radius[bin]
+  if away <= radius then return end
+  target.x, target.z = reach.x + dx * radius / away, reach.z + dz * radius / away
 end
 
 local function found_towns()
@@ -164,7 +203,7 @@ end
 
 -- Where the camera stands to look down on a point of the ground from the present height.
 local function eye_over(x, z)
-  local back = height / math.tan(math.rad(40))
+  local back = height / math.tan(math.rad(PITCH))
   return Native.System.Numerics.Vector3(x, height, z - back)
 end
 
@@ -283,8 +322,6 @@ local function take_info_label()
   if info then return info end
   info = take(LABEL)
   info.Transform:SetParent(pieces.Transform.Parent, false)
-  -- Unlike the towns' names, which the HUD places, the line stands in the land, a few units tall.
-  info.Transform.LocalScale = Vector3(INFO_SIZE, INFO_SIZE, INFO_SIZE)
   return info
 end
 
@@ -297,16 +334,27 @@ local function deselect()
   selected = nil
 end
 
+-- The line stands in the land under the town, drawn a little towards the camera so that the armies that march
+-- past the town's gate do not cover it. It grows with its distance from the camera, so that it reads at the size
+-- it has when the map opens whether the camera is near or far.
+local function place_info()
+  if not info then return end
+  local town = layout.towns[selected]
+  local at = Vector3(town.x, 1, town.z - INFO_DROP * scale[town.slot])
+  local position = Vector3.Lerp(at, eye_over(town.x, town.z), INFO_LIFT)
+  local opening_distance = OPENING_HEIGHT / math.sin(math.rad(PITCH)) * (1 - INFO_LIFT)
+  local size = INFO_SIZE * Vector3.Distance(position, camera.Transform.Position) / opening_distance
+  info.Transform.Position = position
+  info.Transform.Rotation = camera.Transform.Rotation
+  info.Transform.LocalScale = Vector3(size, size, size)
+end
+
 -- What a town's item does when it is touched: it pulses, the camera glides over it, and its line shows.
 function select_town(t)
   local town = layout.towns[t]
   selected = t
   local label = take_info_label()
   label.label.text = info_text(t)
-  -- Drawn a little towards the camera, so that the armies that march past the town's gate do not cover it.
-  local at, eye = Vector3(town.x, 1, town.z - INFO_DROP * scale[town.slot]), eye_over(town.x, town.z)
-  label.Transform.Position = Vector3.Lerp(at, eye, INFO_LIFT)
-  label.Transform.Rotation = camera.Transform.Rotation
   local object = objects[town.slot]
   if object and object.item then object.item:StartScaleEffect(PULSE_STEP, PULSE_PEAK, PULSE_DELAY) end
   glide = { from_x = target.x, from_z = target.z, to_x = town.x, to_z = town.z, time = 0 }
@@ -362,9 +410,9 @@ local function steer(delta)
     end
   end
   height = math.max(LOWEST, math.min(HIGHEST, height * (1 - zoom * 0.12)))
-  target.x = math.max(0, math.min(layout.size, target.x))
-  target.z = math.max(0, math.min(layout.size, target.z))
+  keep_in_reach()
   place_camera()
+  place_info()
 end
 
 local function after_jobs(delta)
@@ -402,7 +450,7 @@ local function build(scene, armies)
   pieces = scene.Transform:Find("Pieces").Owner
   camera = Engine.Scenes.FindWithTag("MainCamera")
   view = camera:GetComponent(typeof(Native.Krin.Engine.Rendering.Camera))
-  target, height = { x = 1000, z = 1000 }, 260
+  target, height = { x = 1000, z = 1000 }, OPENING_HEIGHT
   math.randomseed(11)
   local capacity = 42000
   n = 0
@@ -411,6 +459,7 @@ local function build(scene, armies)
   mask, parent, indexer, hud = filled(capacity), filled(capacity), filled(capacity), filled(capacity)
   plant_forests(math.random)
   found_towns()
+  reach = realm_reach()
   local now = Engine.Time.Elapsed
   node, valid = new_table(6 * armies, 0), filled(armies)
   raise_armies(armies, now)
