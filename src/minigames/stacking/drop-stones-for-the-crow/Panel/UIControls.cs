@@ -39,6 +39,16 @@ public sealed class UIControls : Component
     public const string LinkedBottlesGoal =
         "The bottles are linked: after every drop their water evens out. The drop that fills them with clean water wins!";
 
+    /// <summary>
+    /// What the note says once pieces stuck above the water have stopped every drop from counting, which leaves the
+    /// race to the clock.
+    /// </summary>
+    public const string StuckNote =
+        "Two pieces are stuck above the water: no drop counts any more, and the clock ends the race.";
+
+    /// <summary>How long the note of stuck pieces stays, which changes the rest of the level.</summary>
+    public const float StuckSeconds = 12;
+
     /// <summary>How long the note stays.</summary>
     public const float NoteSeconds = 3.5f;
 
