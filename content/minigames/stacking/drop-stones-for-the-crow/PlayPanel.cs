@@ -34,7 +34,14 @@ internal static class PlayPanel
     /// Whether the player's vessel is one whose first tube choice feeds its tube B: each tube button then stands under
     /// and names the tube that it feeds, so that the crow drops where the button shows.
     /// </param>
-    public static Template Make(float playerX, float rivalX, bool swappedTubes, out UIControls panel)
+    /// <param name="playerVesselX">Where the player's vessel stands, under whose tubes the tube buttons go.</param>
+    public static Template Make(
+        float playerX,
+        float rivalX,
+        float playerVesselX,
+        bool swappedTubes,
+        out UIControls panel
+    )
     {
         panel = new UIControls { imgs = [.. Pictures.Icons] };
         var buttons = ButtonsX.Select((x, index) => MaterialButton($"Material {index + 1}", x, out _)).ToArray();
@@ -45,12 +52,14 @@ internal static class PlayPanel
             .WithChildren(Ui.Title("Caption", "New", 24).Pin(Alignment.Bottom, (0, -26), (140, 34)));
         ((LayoutRect)refresh.Transform).Pivot = new Vector2(0.5f);
         panel.shuabtn = refresh.RequireComponent<Image>();
-        var (firstLetter, secondLetter, firstX) = swappedTubes ? ("B", "A", playerX + 56) : ("A", "B", playerX - 56);
+        var (firstLetter, secondLetter, firstX) = swappedTubes
+            ? ("B", "A", playerVesselX + 56)
+            : ("A", "B", playerVesselX - 56);
         var first = TubeButton("Tube " + firstLetter, firstLetter, firstX, panel, nameof(UIControls.OnsetA));
         var second = TubeButton(
             "Tube " + secondLetter,
             secondLetter,
-            2 * playerX - firstX,
+            2 * playerVesselX - firstX,
             panel,
             nameof(UIControls.OnsetB)
         );

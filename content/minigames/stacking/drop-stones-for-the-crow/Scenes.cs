@@ -18,6 +18,12 @@ internal static class Scenes
     private const float CrowsY = 960;
     private const float TallestBottle = 560;
 
+    /// <summary>
+    /// How much nearer the middle each side's vessel of two tubes stands than a bottle: a crow waits over the tube it
+    /// dropped into with its tail outward, and over the outer tube the tail would leave the screen.
+    /// </summary>
+    private const float TubesInward = 30;
+
     /// <summary>The bottle shape of each scene that has bottles; a scene of tubes has the shape of its vessel.</summary>
     private static readonly Dictionary<int, int> Shapes = new()
     {
@@ -86,7 +92,7 @@ internal static class Scenes
                 Tubes.Make(
                     "Player Vessel",
                     shape,
-                    new(PlayerX, ShelfY),
+                    new(PlayerX + TubesInward, ShelfY),
                     Tubes.Capacity,
                     (playerBeak, playerBeak),
                     out var mine
@@ -96,7 +102,7 @@ internal static class Scenes
                 Tubes.Make(
                     "Rival Vessel",
                     shape,
-                    new(RivalX, ShelfY),
+                    new(RivalX - TubesInward, ShelfY),
                     Tubes.Capacity,
                     (rivalBeak, rivalBeak),
                     out var theirs
@@ -118,7 +124,8 @@ internal static class Scenes
             (control.pinscr, control.ai_pinscr) = (mine, theirs);
         }
         bool swapped = layout == VesselLayouts.TwoVessels && shape == TubeVessel.SwappedShape;
-        var panel = PlayPanel.Make(PlayerX, RivalX, swapped, out _);
+        float playerVesselX = layout == VesselLayouts.TwoVessels ? PlayerX + TubesInward : PlayerX;
+        var panel = PlayPanel.Make(PlayerX, RivalX, playerVesselX, swapped, out _);
         var shelf = Ui.Box("Shelf", Palette.Bark).Pin(Alignment.BottomLeft, (0, ShelfY - 26), (720, 30));
         var drop = Ui.Picture("Drop", Pictures.Drop).Pin(Alignment.Centre, size: (24, 32)).Inactive();
         control.water = drop;

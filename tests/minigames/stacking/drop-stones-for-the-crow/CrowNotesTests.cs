@@ -128,11 +128,13 @@ public sealed class CrowNotesTests : PlayTest
     [Theory]
     [InlineData(51, UIControls.PoisonTheRivalGoal)]
     [InlineData(50, UIControls.FillYourTubeGoal)]
-    public void A_level_of_the_shared_vessel_says_at_its_start_what_wins_it(int level, string goal)
+    [InlineData(8, UIControls.ChooseATubeGoal)]
+    [InlineData(17, UIControls.LinkedBottlesGoal)]
+    public void A_level_of_a_new_vessel_says_at_its_start_what_wins_it(int level, string goal)
     {
         StartPlaying(Game, level);
         StepUntil(
-            () => MyGameManager.Getinstance.cjcontrol?.duopinscr?.isplay == true,
+            () => MyGameManager.Getinstance.cjcontrol is { } scene && (scene.duopinscr?.isplay ?? scene.pinscr!.isplay),
             what: "the level fills its vessel"
         );
         Assert.True(NoteShows(goal));

@@ -83,6 +83,29 @@ public sealed class CrowPlayTests : PlayTest
         Assert.Equal(reason, Seat.LossReason);
     }
 
+    /// <summary>
+    /// Once two pieces stay stuck above the water no drop decides the race, so the screen says so at once, and the
+    /// clock's loss then names the stuck pieces rather than a tube that was not filled in time.
+    /// </summary>
+    [Fact]
+    public void Pieces_stuck_above_the_water_say_that_only_the_clock_ends_the_race()
+    {
+        StartPlaying(Game, 34);
+        var scene = MyGameManager.Getinstance.cjcontrol!;
+        var panel = MyGameManager.Getinstance.uikongzhi!;
+        StepUntil(() => scene.duopinscr!.isplay, what: "the level fills its vessels");
+
+        scene.MissedWater();
+        Assert.NotEqual(UIControls.StuckNote, panel.notetex!.Owner.IsActiveInTree ? panel.notetex.Text : null);
+        scene.MissedWater();
+        Assert.True(panel.notetex.Owner.IsActiveInTree && panel.notetex.Text == UIControls.StuckNote);
+        var clock = Scenes.Find<TimeScr>()!;
+        (clock.timenum1, clock.timenum2) = (0, 0);
+        clock.SubTime();
+        Assert.False(AwaitVerdict().Won);
+        Assert.Equal(CrowLoss.Stuck, Seat.LossReason);
+    }
+
     /// <summary>The host's order to lose during play is heard at once, and the clock stops.</summary>
     [Fact]
     public void The_hosts_fail_loses_at_once_and_stops_the_clock()

@@ -92,7 +92,7 @@ public sealed class CaiLiao : Component
     public void PanRushu()
     {
         if (rushui == Sinking && this.Manager()?.cjcontrol is { } scene)
-            scene.rushuino++;
+            scene.MissedWater();
     }
 
     public void Pengzhang(float zhi) => (xiaozhiy, ispeng) = (zhi, Marked);

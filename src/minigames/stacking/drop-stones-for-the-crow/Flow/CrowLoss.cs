@@ -11,6 +11,9 @@ public static class CrowLoss
     public const string TubePoisoned = "Your tube filled up with poison in it.";
     public const string TimeUpOfTubes = "The time ran out before a tube was full.";
 
+    /// <summary>The clock's loss once stuck pieces have stopped every drop from counting.</summary>
+    public const string Stuck = "Pieces stuck above the water stopped the race, and the time ran out.";
+
     public static string RivalFullIn(int layout) => VesselLayouts.HasTubes(layout) ? RivalTubeFull : RivalFull;
 
     public static string PoisonedIn(int layout) => VesselLayouts.HasTubes(layout) ? TubePoisoned : Poisoned;

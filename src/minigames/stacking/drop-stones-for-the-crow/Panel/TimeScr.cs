@@ -24,6 +24,10 @@ public sealed class TimeScr : Component
         + (seconds <= 9 ? ":0" : ":")
         + seconds.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>A race that stuck pieces had stopped was lost to them, not to a slow hand.</summary>
+    private static string LossReason(MyGameManager game) =>
+        game.cjcontrol is { Counting: false } ? CrowLoss.Stuck : CrowLoss.TimeUpIn(game.isduoguan);
+
     public void SubTime()
     {
         if (Game?.IsCardShown == true)
@@ -37,7 +41,7 @@ public sealed class TimeScr : Component
             timenum1 -= 1;
             if (timenum1 < 0)
             {
-                Game?.OverGame(false, CrowLoss.TimeUpIn(Game.isduoguan));
+                Game?.OverGame(false, LossReason(Game));
                 return;
             }
             timenum2 = LastSecond;

@@ -31,6 +31,24 @@ public sealed class UIControls : Component
     public const string FillYourTubeGoal =
         "Fill your tube to its rim with clean water, or the rival's tube to its top with poison, and you win!";
 
+    /// <summary>Each side's vessel of two tubes, where the player's tube buttons choose where the crow drops.</summary>
+    public const string ChooseATubeGoal =
+        "Tap A or B to choose your tube. Fill tube B to its rim with clean water, and you win; poison at the top of tube A loses!";
+
+    /// <summary>The linked bottles, whose water evens out after every drop, so that the drop that fills them decides.</summary>
+    public const string LinkedBottlesGoal =
+        "The bottles are linked: after every drop their water evens out. The drop that fills them with clean water wins!";
+
+    /// <summary>
+    /// What the note says once pieces stuck above the water have stopped every drop from counting, which leaves the
+    /// race to the clock.
+    /// </summary>
+    public const string StuckNote =
+        "Two pieces are stuck above the water: no drop counts any more, and the clock ends the race.";
+
+    /// <summary>How long the note of stuck pieces stays, which changes the rest of the level.</summary>
+    public const float StuckSeconds = 12;
+
     /// <summary>How long the note stays.</summary>
     public const float NoteSeconds = 3.5f;
 
@@ -119,13 +137,15 @@ public sealed class UIControls : Component
         CallLater(nameof(HideNote), seconds);
     }
 
-    /// <summary>Says what wins a level whose vessel the crows share, which no bottle of the earlier levels taught.</summary>
+    /// <summary>Says what wins a level of a vessel that the single bottles of the first levels did not teach.</summary>
     public void ShowGoal(int layout)
     {
         string? goal = layout switch
         {
             VesselLayouts.SharedPlayerA => PoisonTheRivalGoal,
             VesselLayouts.SharedPlayerB => FillYourTubeGoal,
+            VesselLayouts.TwoVessels => ChooseATubeGoal,
+            VesselLayouts.LinkedBottles => LinkedBottlesGoal,
             _ => null,
         };
         if (goal is not null)

@@ -54,7 +54,15 @@ public sealed partial class CjControle : Component
     private int Layout => Game?.isduoguan ?? 0;
 
     /// <summary>Whether drops still decide the level.</summary>
-    private bool Counting => rushuino <= MostMissed;
+    public bool Counting => rushuino <= MostMissed;
+
+    /// <summary>A material stayed above the water; the one that stops drops from counting says so on the screen.</summary>
+    public void MissedWater()
+    {
+        rushuino++;
+        if (rushuino == MostMissed + 1)
+            Panel?.ShowNote(UIControls.StuckNote, UIControls.StuckSeconds);
+    }
 
     public void PlayclickOk()
     {
