@@ -13,8 +13,11 @@ internal sealed class TraceMap
     /// <summary>The map's side in pixels; each sample adds one over its square to a colour's share.</summary>
     public const int Size = 100;
 
-    /// <summary>How far beyond its outline a part's slices reach, in the picture's units: a wandering finger's width.</summary>
-    private const float Reach = 22;
+    /// <summary>
+    /// How far beyond its outline a part's slices reach, in the picture's units: a fingertip's width and a little more,
+    /// so that a loop drawn round the part a finger wide of its outline still meets every slice.
+    /// </summary>
+    private const float Reach = 34;
 
     /// <summary>The outline's length in the picture's units that a slice takes, and the fewest and most slices.</summary>
     private const float SliceLength = 90;

@@ -28,10 +28,10 @@ public sealed class BossLineTests : PlayTest
 
         machine.GetHurt(Vector3.UnitX, Vector3.Zero, 2000);
         StepSeconds(1);
-        Assert.Equal("After a hit the boss hides behind his blue shield: throw in 4 s!", Line());
+        Assert.Equal("After a hit the boss hides behind a blue shield: wait 4 s to throw!", Line());
         StepUntil(() => boss.IsShielded, 2, "the shield");
         StepSeconds(2.2f);
-        Assert.Equal("After a hit the boss hides behind his blue shield: throw in 1 s!", Line());
+        Assert.Equal("After a hit the boss hides behind a blue shield: wait 1 s to throw!", Line());
         StepUntil(() => !boss.IsShielded, 2, "the shield gone");
         StepSeconds(0.1f);
         Assert.DoesNotContain("shield", Line() ?? "");

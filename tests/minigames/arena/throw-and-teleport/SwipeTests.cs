@@ -8,6 +8,10 @@ public sealed class SwipeTests : PlayTest
 {
     private static readonly Vector2 DragFrom = new(360, 900);
 
+    /// <summary>The pause button at the top left, and Resume on the panel that it opens, as the screenshot shows them.</summary>
+    private static readonly Vector2 PauseButton = new(118, 108);
+    private static readonly Vector2 ResumeButton = new(360, 567);
+
     [Theory]
     // Up and to the left, let go a frame after the last move.
     [InlineData(-160, -150, false)]
@@ -53,6 +57,31 @@ public sealed class SwipeTests : PlayTest
         Assert.Equal(2, weapon.Throws);
         var way = Vector2.Normalize(weapon.rig.Velocity);
         Assert.True(Vector2.Dot(way, Vector2.Normalize(new Vector2(swipe.X, -swipe.Y))) > 0.99f, $"thrown along {way}");
+    }
+
+    [Fact]
+    public void Pausing_and_resuming_with_the_weapon_in_hand_throws_nothing()
+    {
+        StartPlaying("throw-and-teleport", 3);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        StepSeconds(0.5f);
+        var manager = GameManager.Instance!;
+        var weapon = manager.weaponCtrl!;
+
+        Pointer.Tap(PauseButton);
+        StepSeconds(0.5f);
+        Pointer.Tap(ResumeButton);
+        StepSeconds(1);
+
+        Assert.Equal(0, weapon.Throws);
+        Assert.True(manager.playerController!.isHoldWeapon);
+        // The line still says what is left to do: the first throw.
+        var line = manager.gamePanel!.guidePanel!.contenttext!;
+        Assert.True(line.Owner.IsActiveInTree);
+        Assert.Equal(DeduzoviRodudiEnter.tips1, line.Text);
+        // A swipe after it throws as ever.
+        Pointer.Drag(DragFrom, DragFrom + new Vector2(0, -200), 10);
+        Assert.Equal(1, weapon.Throws);
     }
 
     private void SwipeAndCheck(int level, Vector2 from, float x, float y, bool liftedWithTheLastMove)

@@ -20,6 +20,9 @@ public sealed class MissingPartTraceTests : PlayTest
     private const float Wander = 12;
     private const float PixelsPerFrame = 8;
 
+    /// <summary>How far outside the outline a loop drawn round it with a fingertip may run, in screenshot pixels.</summary>
+    private const float FingerWidth = 40;
+
     public static TheoryData<int> Levels => [.. Enumerable.Range(1, DrawTheMissingPartContent.LevelCount)];
 
     private static GameMgr Manager => GameMgr.Instance!;
@@ -45,6 +48,20 @@ public sealed class MissingPartTraceTests : PlayTest
         Assert.Equal(GameState.Completed, Manager.GameState);
         Assert.False(Note.IsShown);
         Assert.True(AwaitVerdict().Won);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(8)]
+    [InlineData(12)]
+    public void ALoopAFingersWidthOutsideTheOutlinesStillWins(int level)
+    {
+        var subject = Subjects.All[level - 1];
+        StartPlaying(Game, level);
+        Pointer.Wait(2);
+        Stroke([.. Enumerable.Range(0, subject.Parts.Count).SelectMany(part => Round(subject, part, FingerWidth))]);
+        Assert.Equal(GameState.Completed, Manager.GameState);
     }
 
     [Fact]

@@ -40,6 +40,9 @@ public sealed class GuidePanel : ThrowPart
     public Tween? fingerSq;
     public float timeNum;
 
+    /// <summary>The press in progress began on a button, such as pause: the guide's steps leave it to the button.</summary>
+    private bool pressOnButton;
+
     /// <summary>The line says to tap, until the next press.</summary>
     private bool sayingTap;
     private float restingFor;
@@ -131,10 +134,15 @@ public sealed class GuidePanel : ThrowPart
 
     /// <summary>
     /// The guide's steps: the finger goes at the first press, the texts change with the next touches. After the first
-    /// levels' own lesson, the line says to tap while the first throw flies, until the first teleport.
+    /// levels' own lesson, the line says to tap while the first throw flies, until the first teleport. A touch of a
+    /// button is not one of the player's moves, and changes nothing here.
     /// </summary>
     private void FollowTouches(GameManager manager)
     {
+        if (Input.PointerPressed)
+            pressOnButton = PlayerInput.IsOnUI(Input.MousePosition);
+        if (pressOnButton)
+            return;
         if (Input.PointerPressed && sayingTap)
         {
             sayingTap = false;

@@ -3,13 +3,17 @@ namespace DeduzoviRodudi;
 /// <summary>
 /// The pointer as the player's three events a frame: pressed (withheld over the interface), held and released. The
 /// release ends the drag where the pointer is let go. The level-1 guide withholds a release whose aim does not follow
-/// the guide's arrow. Input starts a moment after the level, so that the tap that opened it does not throw.
+/// the guide's arrow. Input starts a moment after the level, so that the tap that opened it does not throw, and a press
+/// that begins on a button (pause, resume) throws nothing when it is let go.
 /// </summary>
 public sealed class PlayerInput : ThrowPart
 {
     public const float StartDelay = 0.25f;
 
     public bool play;
+
+    /// <summary>The press in progress began over the interface: its release is the button's, not a throw.</summary>
+    private bool pressedOnInterface;
 
     public event Action<bool>? inputMouseDownEvent;
     public event Action<bool>? inputMouseKeepDownEvent;
@@ -25,12 +29,15 @@ public sealed class PlayerInput : ThrowPart
     {
         if (!play)
             return;
-        if (!IsOnUI(Input.MousePosition))
+        bool onInterface = IsOnUI(Input.MousePosition);
+        if (Input.PointerPressed)
+            pressedOnInterface = onInterface;
+        if (!onInterface)
             inputMouseDownEvent?.Invoke(Input.PointerPressed);
         inputMouseKeepDownEvent?.Invoke(Input.PointerHeld);
         if (Input.PointerReleased)
             Level?.Arrow?.EndDragAtRelease();
-        inputMouseUpEvent?.Invoke(Input.PointerReleased && ReleaseCounts());
+        inputMouseUpEvent?.Invoke(Input.PointerReleased && !pressedOnInterface && ReleaseCounts());
     }
 
     /// <summary>Whether the pointer is over an element of the interface.</summary>
