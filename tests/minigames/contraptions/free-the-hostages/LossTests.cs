@@ -1,5 +1,6 @@
 using DuZuziraDoveviz;
 using Krin.Content.FreeTheHostages;
+using Krin.Testing;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Contraptions.Tests.FreeTheHostages;
@@ -25,5 +26,17 @@ public sealed class LossTests : PlayTest
         new RescuePlayer(Pointer, 3).Try(new Gesture("TNT", new Vector2(-0.5f, 1.8f), new Vector2(-1.5f, 0.8f)));
         Assert.False(AwaitVerdict().Won);
         Assert.Equal(LossReasons.Blown, Seat.LossReason);
+    }
+
+    [Fact]
+    public void A_hostage_flung_out_of_sight_by_a_snatched_cage_loses_and_the_loss_says_so()
+    {
+        // A person's quick flick on a machine that draws 25 frames a second: the cage, caught by its lower right
+        // corner, is yanked up past its hook within a frame and knocks the hostage off the edge of the ground.
+        FrameLengths = FrameTimes.Every(0.04f);
+        StartPlaying(Game, 1);
+        new RescuePlayer(Pointer, 1).Flick(grab: new(0.5f, 0.3f), new(1.3f, 3.4f));
+        Assert.False(AwaitVerdict(seconds: 30).Won);
+        Assert.Equal(LossReasons.Lost, Seat.LossReason);
     }
 }
