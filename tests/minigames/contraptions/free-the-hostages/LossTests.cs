@@ -29,14 +29,15 @@ public sealed class LossTests : PlayTest
     }
 
     [Fact]
-    public void A_hostage_flung_out_of_sight_by_a_snatched_cage_loses_and_the_loss_says_so()
+    public void A_cage_snatched_within_a_frame_still_ends_the_level_and_the_loss_says_why()
     {
         // A person's quick flick on a machine that draws 25 frames a second: the cage, caught by its lower right
-        // corner, is yanked up past its hook within a frame and knocks the hostage off the edge of the ground.
+        // corner, is yanked up past its hook within a frame and knocks the hostage about. It once threw the hostage
+        // off the edge of the ground, and the level waited for ever.
         FrameLengths = FrameTimes.Every(0.04f);
         StartPlaying(Game, 1);
         new RescuePlayer(Pointer, 1).Flick(grab: new(0.5f, 0.3f), new(1.3f, 3.4f));
         Assert.False(AwaitVerdict(seconds: 30).Won);
-        Assert.Equal(LossReasons.Lost, Seat.LossReason);
+        Assert.Equal(LossReasons.Caged, Seat.LossReason);
     }
 }

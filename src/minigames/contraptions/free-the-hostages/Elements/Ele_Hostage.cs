@@ -4,8 +4,8 @@ namespace DuZuziraDoveviz;
 
 /// <summary>
 /// The character to rescue. It counts towards the win while it stands on the ground, alive, free of cages, stones,
-/// spies, fire and its hat; it dies from spies, stones on its head, explosives, fire and spikes, and is lost when
-/// knocked off the ground out of sight; a cage that comes down on it after the start loses the level.
+/// spies, fire and its hat; it dies from spies, stones on its head, explosives, fire and spikes, and a cage that
+/// comes down on it after the start loses the level.
 /// </summary>
 public sealed class Ele_Hostage : Character, IWin, ITriggerEnter, ITriggerExit
 {
@@ -26,12 +26,6 @@ public sealed class Ele_Hostage : Character, IWin, ITriggerEnter, ITriggerExit
     private const float StoneWindow = 0.2f;
     private const float FlatFire = 0.2f;
     private const float ScareDelay = 0.25f;
-
-    /// <summary>
-    /// A height well below the ground's edge and the screen's foot: a hostage knocked off the ground falls past it
-    /// and can never stand free again.
-    /// </summary>
-    private const float OutOfSight = -3;
 
     /// <summary>Words in the names of what counts as ground.</summary>
     public static readonly ImmutableArray<string> GroundNames =
@@ -220,8 +214,6 @@ public sealed class Ele_Hostage : Character, IWin, ITriggerEnter, ITriggerExit
     {
         if (ignoreTimer > 0)
             ignoreTimer -= Time.Delta;
-        if (!isDie && Transform.Position.Y < OutOfSight)
-            Die(LossReasons.Lost);
     }
 
     protected override void OnPhysicsStep() => isGound = StandsOnGround();

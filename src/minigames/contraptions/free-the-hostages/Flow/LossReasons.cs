@@ -9,5 +9,4 @@ public static class LossReasons
     public const string Crushed = "A stone fell on the hostage's head.";
     public const string Blown = "The TNT blew up the hostage.";
     public const string Caged = "A cage came down on the hostage.";
-    public const string Lost = "The hostage was thrown out of sight.";
 }
