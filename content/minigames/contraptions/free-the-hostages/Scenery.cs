@@ -13,8 +13,11 @@ internal static class Scenery
     private const float GroundWidth = 7;
     private const float GroundDepth = 1;
 
-    /// <summary>Where the unseen side edges and ceiling begin: a little beyond what the screen shows.</summary>
-    private const float EdgeX = 2.45f;
+    /// <summary>
+    /// Where the unseen side edges and ceiling begin: at the screen's sides, only just clear of the parts that stand
+    /// nearest them, so that a part at rest against one is still seen whole; the ceiling a little above the top.
+    /// </summary>
+    private const float EdgeX = 2.36f;
     private const float CeilingY = 6.8f;
     private const float EdgeThickness = 1;
     private const float EdgeHeight = 10;
