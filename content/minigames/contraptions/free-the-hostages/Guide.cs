@@ -9,8 +9,8 @@ public sealed record GuideStep(string Text, TutorialActonTpe Gesture, Vector2 At
 
 /// <summary>
 /// A level's guide: a pointing hand and a numbered line beside each step's place, over the play. It watches the
-/// finger without taking it from the play, starts a moment after the level opens, and ends when its last step's part
-/// has been dropped into place.
+/// finger without taking it from the play, starts a moment after the level opens, and ends when the part it leads to
+/// has been dropped into place, on whichever step.
 /// </summary>
 internal static class Guide
 {

@@ -4,11 +4,23 @@ using static Krin.Content.Palette;
 
 namespace Krin.Content.FreeTheHostages;
 
-/// <summary>The room every level stands in: the wall behind, the ground, and the surface the finger drags on.</summary>
+/// <summary>
+/// The room every level stands in: the wall behind, the ground, the surface the finger drags on, and the unseen
+/// edges just beyond the screen's sides and top that keep a part thrown hard in view, so that it falls back into play.
+/// </summary>
 internal static class Scenery
 {
     private const float GroundWidth = 7;
     private const float GroundDepth = 1;
+
+    /// <summary>
+    /// Where the unseen side edges and ceiling begin: at the screen's sides, only just clear of the parts that stand
+    /// nearest them, so that a part at rest against one is still seen whole; the ceiling a little above the top.
+    /// </summary>
+    private const float EdgeX = 2.36f;
+    private const float CeilingY = 6.8f;
+    private const float EdgeThickness = 1;
+    private const float EdgeHeight = 10;
 
     public static Template Build(out BgColorMgr colours)
     {
@@ -40,7 +52,22 @@ internal static class Scenery
                 Scheme(Pink.Lighter(0.7f), White),
             ],
         };
-        return new Template("Room").WithChildren(wall, stripe, ground, soil, surface);
+        return new Template("Room").WithChildren([wall, stripe, ground, soil, surface, .. Edges()]);
+    }
+
+    private static Template[] Edges()
+    {
+        float across = EdgeX + EdgeThickness / 2;
+        float middle = CeilingY - EdgeHeight / 2;
+        return
+        [
+            new Template("Left Edge").WithSolidBox((EdgeThickness, EdgeHeight, 2), (-across, middle, 0)),
+            new Template("Right Edge").WithSolidBox((EdgeThickness, EdgeHeight, 2), (across, middle, 0)),
+            new Template("Ceiling").WithSolidBox(
+                (2 * EdgeX + 2 * EdgeThickness, EdgeThickness, 2),
+                (0, CeilingY + EdgeThickness / 2, 0)
+            ),
+        ];
     }
 
     private static BgColorMgr.BgColorPair Scheme(Color wall, Color ground) =>

@@ -147,6 +147,21 @@ public sealed class FlowTests : PlayTest
     }
 
     [Fact]
+    public void The_guide_closes_when_a_drag_with_no_hold_puts_the_cage_on_the_hook_before_its_second_step_shows()
+    {
+        StartPlaying(Game, 1);
+        AwaitRunning();
+        var guide = Scenes.Find<TutorialMgr>()!;
+        StepUntil(() => guide.popupModule!.Owner.IsActive, 5, "the guide");
+        var cage = InputLine.Flip(guide.targetUvPos * new Vector2(720, 1280));
+        var hook = cage + new Vector2(200, -330);
+        Pointer.Drag(cage, hook, frames: 24);
+
+        Assert.True(AwaitVerdict().Won);
+        Assert.False(guide.Owner.IsActive, $"the guide still reads \"{guide.popupModule!.uiText!.Text}\"");
+    }
+
+    [Fact]
     public void The_guide_s_hand_leaves_the_text_of_each_step_readable()
     {
         StartPlaying(Game, 1);

@@ -50,13 +50,24 @@ public sealed class RescuePlayer(Pointer pointer, int level) : IGamePlayer
         pointer.Wait((int)(Grace / EngineTest.FrameTime));
     }
 
+    /// <summary>
+    /// Once the run is under way, presses on a part at a point of the world, snatches it to another within one frame
+    /// and lets go two frames later.
+    /// </summary>
+    public void Flick(Vector2 grab, Vector2 point)
+    {
+        AwaitRun();
+        var to = Pixel(new Vector3(point, 0));
+        pointer.Down(Pixel(new Vector3(grab, 0)));
+        pointer.Wait(1);
+        pointer.Move(to);
+        pointer.Wait(2);
+        pointer.Up(to);
+    }
+
     private void Play(Gesture gesture)
     {
-        var part = Part(gesture.Part);
-        var handle = part.GetComponentInChildren<Ele2_Draggable>()!.Owner.Transform.Find("Pick") ?? part.Transform;
-        var from = Pixel(
-            handle.Owner.GetComponent<BoxCollider>() is { } box ? handle.TransformPoint(box.Center) : handle.Position
-        );
+        var from = HandleOf(gesture.Part);
         pointer.Down(from);
         pointer.Wait(PickFrames);
         var last = from;
@@ -69,6 +80,15 @@ public sealed class RescuePlayer(Pointer pointer, int level) : IGamePlayer
             last = to;
         }
         pointer.Up(last);
+    }
+
+    private static Vector2 HandleOf(string partName)
+    {
+        var part = Part(partName);
+        var handle = part.GetComponentInChildren<Ele2_Draggable>()!.Owner.Transform.Find("Pick") ?? part.Transform;
+        return Pixel(
+            handle.Owner.GetComponent<BoxCollider>() is { } box ? handle.TransformPoint(box.Center) : handle.Position
+        );
     }
 
     private static SceneObject Part(string name) =>

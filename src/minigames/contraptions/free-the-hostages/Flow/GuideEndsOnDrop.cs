@@ -3,9 +3,10 @@ using DezeveRera.RuvG;
 namespace DuZuziraDoveviz;
 
 /// <summary>
-/// Ends a level's guide when, on its last step, a part of the level joins its place. The drop that the step asks for
-/// is done then, however the finger lifts afterwards: held on a moment longer, or lifted off to one side, it must not
-/// leave the step's line up or send the guide back to its first step.
+/// Ends a level's guide when a part of the level joins its place. The drop that the guide leads to is done then,
+/// however the finger lifts afterwards: held on a moment longer, or lifted off to one side, it must not leave a step's
+/// line up or send the guide back to its first step; and a quick drag that drops the part before the last step has
+/// shown ends it as well.
 /// </summary>
 public sealed class GuideEndsOnDrop : RuvMono
 {
@@ -28,7 +29,7 @@ public sealed class GuideEndsOnDrop : RuvMono
     {
         if (guide is not { isFinished: false, curTutorial: { } tutorial } || !guide.Owner.IsActive)
             return;
-        if (tutorial.currentStepIndex >= 0 && tutorial.currentStepIndex == (tutorial.tutorialSteps?.Count ?? 0) - 1)
+        if (tutorial.currentStepIndex >= 0)
             guide.Finished(skip: false);
     }
 }
