@@ -54,7 +54,7 @@ internal static class ArmLevels
     {
         for (int attempt = 0; attempt < MostTries; attempt++)
         {
-            // A crowded scene that finds no fair draw drops a hazard now and then.
+            // A crowded scene that finds no fair draw eases a little every so many tries.
             var level = Draw(number, new Random(number * 7919 + attempt), attempt / TriesBeforeEasing);
             if (WayOf(level, number) is { } way)
                 return level with { hint = [.. way.Select(point => new ArmPoint(point.X, point.Y))] };
@@ -71,8 +71,11 @@ internal static class ArmLevels
         string hazardName = NamedHazards.GetValueOrDefault(number, "guard");
         var middle = Vector2.Lerp(shoulder + new Vector2(30, 60), loot, Between(random, 0.45f, 0.6f));
         hazards.Add(new ArmSpot(hazardName, middle.X, middle.Y, Between(random, 34, 46)));
+        // A crowded scene gives up crates before hazards, down to one crate, so that a late level stays late.
         int crates = 1 + number / 20;
-        int more = Math.Max(0, (number == ChoiceLevel ? 1 : number / 14) - easing);
+        int fewerCrates = Math.Min(easing, crates - 1);
+        crates -= fewerCrates;
+        int more = Math.Max(0, (number == ChoiceLevel ? 1 : number / 14) - (easing - fewerCrates));
         for (int i = 0; i < crates; i++)
             boxes.Add(
                 new ArmBox(

@@ -96,12 +96,26 @@ internal static class RootTemplate
     private static Template Landing()
     {
         var onSlot = new Model().Ring(LandingRing, LandingRingThickness, Palette.White).ToTemplate("OnSlot").Inactive();
-        var noSlot = new Model().Ring(LandingRing, WarningRingThickness, Warning).ToTemplate("NoSlot").Inactive();
-        var arrow = new Model().Slab(ArrowOutline, ArrowThickness, Warning).ToTemplate("Arrow").Inactive();
+        var noSlot = new Model()
+            .Ring(LandingRing, WarningRingThickness, Warning)
+            .ToTemplate("NoSlot", InFront)
+            .Inactive();
+        var arrow = new Model().Slab(ArrowOutline, ArrowThickness, Warning).ToTemplate("Arrow", InFront).Inactive();
         return new Template("Landing")
             .With(new LandingMark { OnSlot = onSlot, NoSlot = noSlot }, new TurnArrow { Shown = arrow })
             .WithChildren(onSlot, noSlot, arrow);
     }
+
+    /// <summary>
+    /// The warning's material: drawn last and over everything, because the trailing balls come down on top of it and
+    /// the arms of the slots in front hang between it and the camera.
+    /// </summary>
+    private static readonly Material InFront = new(Model.Matte)
+    {
+        Name = "InFront",
+        State = Model.Matte.State with { Depth = DepthMode.Ignore },
+        RenderQueue = RenderQueue.Overlay,
+    };
 
     /// <summary>An arrow pointing to +x about its middle, standing up to face the camera.</summary>
     private static readonly Vector2[] ArrowOutline =

@@ -80,6 +80,34 @@ public class CourseTests : BallCourseGame
         );
     }
 
+    /// <summary>
+    /// The warning stands where the stack comes down, so from the camera behind it the trailing balls and the arms of
+    /// the slots in front stand over it: it is drawn after and over everything else of the course.
+    /// </summary>
+    [Fact]
+    public void The_warning_ring_and_its_arrow_show_through_the_stack_and_the_arms()
+    {
+        Open(10);
+        var warnings = new[]
+        {
+            Course.Owner.GetComponentInChildren<LandingMark>()!.NoSlot!,
+            Course.Owner.GetComponentInChildren<TurnArrow>()!.Shown!,
+        };
+        var others = Course
+            .Owner.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+            .Where(renderer => !warnings.Contains(renderer.Owner))
+            .SelectMany(renderer => renderer.SharedMaterials.OfType<Material>())
+            .Max(material => material.RenderQueue);
+        foreach (var warning in warnings)
+        {
+            var material = warning.GetComponent<MeshRenderer>()!.SharedMaterials.Single()!;
+            Assert.True(
+                (material.State.Depth, material.RenderQueue > others) == (DepthMode.Ignore, true),
+                $"{warning.Name} is drawn with depth {material.State.Depth} in queue {material.RenderQueue}, the rest up to {others}"
+            );
+        }
+    }
+
     private static IEnumerable<Color32> Colours(SceneObject model) =>
         model.GetComponentsInChildren<MeshRenderer>(includeInactive: true).SelectMany(r => r.Mesh!.Colors).Distinct();
 
