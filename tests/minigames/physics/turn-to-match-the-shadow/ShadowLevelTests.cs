@@ -39,7 +39,7 @@ public sealed class ShadowLevelTests : EngineTest
 
     /// <summary>
     /// A person turns the object until its shadow looks most like the picture, and cannot see a degree or two either
-    /// way: that pose and every pose that close to it match, though a match takes only angles from 0 up to 5.
+    /// way: that pose and every pose that close to it match.
     /// </summary>
     [Theory]
     [InlineData(1)]
