@@ -299,12 +299,7 @@ public sealed class SheepRulesTests : SheepGameTest
             9
         );
 
-        var planted = Match.Owner.GetComponent<PlayerControl>()!.PositionsUsed;
-        var missing = Enumerable
-            .Range(-6, 13)
-            .Select(column => new Cell(column, 4))
-            .Where(cell => !planted.Any(at => Vector3.Distance(at, cell.Position with { Y = at.Y }) < 0.01f));
-        Assert.Empty(missing);
+        Assert.Empty(Unplanted(Enumerable.Range(-6, 13).Select(column => new Cell(column, 4))));
     }
 
     [Fact]
