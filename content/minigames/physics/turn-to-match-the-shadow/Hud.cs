@@ -9,7 +9,8 @@ namespace Krin.Content.TurnToMatchTheShadow;
 /// </summary>
 internal static class Hud
 {
-    public const string HowToPlay = "Drag to turn the object until its shadow on the wall makes a picture.";
+    public const string HowToPlay =
+        "Drag to turn the object. The angle above counts down to 0° as its shadow nears the picture.";
 
     private const int HudOrder = 10;
     private const float Margin = 28;

@@ -16,11 +16,10 @@ internal static class Sculpture
     public const float Thickness = 0.28f;
 
     /// <summary>
-    /// The node's angles at which the slabs line up along the light. A match takes angles about x and y from 0 up to
-    /// the tolerance only, so the picture is made to stand in the middle of that window: a shadow that looks right to
-    /// the eye matches, whichever side of it the finger stops.
+    /// The node's angles at which the slabs line up along the light: the wanted orientation itself, so that the
+    /// picture stands in the middle of the match's window, and the read-out's 0° is where it looks right.
     /// </summary>
-    public static readonly Vector3 LinedUp = new(ShadowAngles.MatchTolerance / 2, ShadowAngles.MatchTolerance / 2, 0);
+    public static readonly Vector3 LinedUp = Vector3.Zero;
 
     private static readonly GeometryFactory Factory = NtsGeometryServices.Instance.CreateGeometryFactory();
 

@@ -25,13 +25,11 @@ public static class ShadowAngles
     }
 
     /// <summary>
-    /// Whether the local angles about x and y lie within <see cref="MatchTolerance"/> of the wanted ones, compared as
-    /// plain numbers once both are brought into [0, 360): only 0 up to below 5 matches 0, and 357 does not. The roll
-    /// about the forward axis is not tested.
+    /// Whether the local angles about x and y lie within <see cref="MatchTolerance"/> of the wanted ones, either way
+    /// round: 357 is as close to 0 as 3 is, as the read-out shows it. The roll about the forward axis is not tested.
     /// </summary>
     public static bool Matches(Vector3 local, Vector3 wanted) =>
-        MathF.Abs(Wrap(local.X) - Wrap(wanted.X)) < MatchTolerance
-        && MathF.Abs(Wrap(local.Y) - Wrap(wanted.Y)) < MatchTolerance;
+        Folded(local.X - wanted.X) < MatchTolerance && Folded(local.Y - wanted.Y) < MatchTolerance;
 
     /// <summary>The angle between the node's tilt and the wanted orientation, as the read-out measures it.</summary>
     public static float ReadOut(Vector3 local, Vector3 wanted)

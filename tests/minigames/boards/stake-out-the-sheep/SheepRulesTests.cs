@@ -299,12 +299,28 @@ public sealed class SheepRulesTests : SheepGameTest
             9
         );
 
+        Assert.Empty(Unplanted(Enumerable.Range(-6, 13).Select(column => new Cell(column, 4))));
+    }
+
+    [Fact]
+    public void A_stroke_let_go_while_still_moving_plants_up_to_where_it_was_let_go()
+    {
+        Play(new LevelPlan(1) { Sheep = [At(0, -8)], Wolves = [At(4, 8)] });
+        var camera = SceneLookup.FindChild(Match.Transform, NameModel.MainCamera)!.Owner.GetComponent<Camera>()!;
+        var pointer = new Pointer(this);
+        // A flick: the last half of the way comes in the same frame as the release.
+        pointer.Down(Pointer.PixelOf(camera, new Cell(-6, 4).Position));
+        pointer.Move(Pointer.PixelOf(camera, new Cell(0, 4).Position));
+        pointer.Up(Pointer.PixelOf(camera, new Cell(6, 4).Position));
+        Step(2);
+
+        Assert.Empty(Unplanted(Enumerable.Range(-6, 13).Select(column => new Cell(column, 4))));
+    }
+
+    private IEnumerable<Cell> Unplanted(IEnumerable<Cell> cells)
+    {
         var planted = Match.Owner.GetComponent<PlayerControl>()!.PositionsUsed;
-        var missing = Enumerable
-            .Range(-6, 13)
-            .Select(column => new Cell(column, 4))
-            .Where(cell => !planted.Any(at => Vector3.Distance(at, cell.Position with { Y = at.Y }) < 0.01f));
-        Assert.Empty(missing);
+        return cells.Where(cell => !planted.Any(at => Vector3.Distance(at, cell.Position with { Y = at.Y }) < 0.01f));
     }
 
     [Fact]

@@ -38,8 +38,8 @@ public sealed class ShadowLevelTests : EngineTest
     }
 
     /// <summary>
-    /// A person turns the object until its shadow looks most like the picture, and cannot see a degree or two either
-    /// way: that pose and every pose that close to it match, though a match takes only angles from 0 up to 5.
+    /// A person turns the object until its shadow looks most like the picture, where the angle reads 0°, and cannot
+    /// see a degree or two either way: that pose and every pose that close to it match.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -52,6 +52,7 @@ public sealed class ShadowLevelTests : EngineTest
         var caster = Caster(plan);
         var rough = BestOf(caster, picture, Poses(Vector2.Zero, reach: 4, step: 1));
         var best = BestOf(caster, picture, Poses(rough, reach: 1, step: 0.25f));
+        Assert.True(best.Length() < 1, $"level {number}: looks right at {best}, not where the angle reads 0°");
 
         foreach (var (x, y) in new[] { (0f, 0f), (-1.5f, -1.5f), (-1.5f, 1.5f), (1.5f, -1.5f), (1.5f, 1.5f) })
             Assert.True(

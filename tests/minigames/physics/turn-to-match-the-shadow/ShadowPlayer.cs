@@ -30,7 +30,7 @@ public sealed class ShadowPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
             Flip();
         for (int drag = 0; drag < MostDrags && !isDecided() && Controller is { isEnd: false } controller; drag++)
         {
-            // The match counts an angle from 0 upwards only, so the player aims a little above 0 on both axes.
+            // The player stops a little short of 0 on both axes, inside the match's window, as a person would.
             var (tilt, turn) = (Signed(controller.BlackAngles.X) - Aim, Signed(controller.BlackAngles.Y) - Aim);
             if (MathF.Abs(turn) >= SmallestTurn)
                 Drag(new Vector2(turn / PropController.TurnPerPixel, 0));

@@ -46,10 +46,13 @@ public sealed class ShadowRulesTests : ShadowGameTest
     [InlineData(0, 4.9f, true)]
     [InlineData(4.9f, 4.9f, true)]
     [InlineData(5.1f, 0, false)]
-    [InlineData(357, 0, false)]
-    [InlineData(0, 356, false)]
+    [InlineData(357, 0, true)]
+    [InlineData(0, 356, true)]
+    [InlineData(359, 358.5f, true)]
+    [InlineData(354.9f, 0, false)]
+    [InlineData(0, 355, false)]
     [InlineData(180, 0, false)]
-    public void Only_a_tilt_from_zero_up_to_below_five_degrees_on_both_axes_matches(float x, float y, bool matches)
+    public void Only_a_tilt_within_five_degrees_either_way_on_both_axes_matches(float x, float y, bool matches)
     {
         OpenLit(5);
         SetTurn(new Vector3(x, y, 0));

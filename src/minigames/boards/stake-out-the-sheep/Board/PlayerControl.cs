@@ -84,6 +84,7 @@ public sealed class PlayerControl : Component, ISheepMatchPart
     {
         if (State.GameRun || !Input.PointerHeld)
         {
+            PlantLastStretch();
             _heldAt = null;
             return;
         }
@@ -91,6 +92,13 @@ public sealed class PlayerControl : Component, ISheepMatchPart
         var from = _heldAt ?? Input.MousePosition;
         _heldAt = Input.MousePosition;
         if (!IsOverInterface())
+            PlantAlong(from, Input.MousePosition);
+    }
+
+    /// <summary>A finger let go while still moving crossed the way from where it was held to where it rose.</summary>
+    private void PlantLastStretch()
+    {
+        if (_heldAt is { } from && Input.PointerReleased && !State.GameRun && !IsOverInterface())
             PlantAlong(from, Input.MousePosition);
     }
 
