@@ -84,7 +84,8 @@ public sealed class CarsController : Component, ICarLotPart
             return;
         if (Input.PointerPressed)
             Pick();
-        if (Input.PointerHeld && _car is { state: State.Stop } car)
+        // The frame of the lift counts as a drag: a flick may make its whole way in it.
+        if ((Input.PointerHeld || Input.PointerReleased) && _car is { state: State.Stop } car)
             Drag(car);
         if (Input.PointerReleased)
             _car = null;

@@ -43,7 +43,8 @@ public sealed partial class LevelEnter
             (ButtonDownTime, FormatTiles, lastTouch) = (Time.Elapsed, [], null);
             mBattleView?.Hush();
         }
-        if (Input.PointerPressed || Input.PointerHeld)
+        // The frame of the lift counts too: the finger may have moved on in it, and the rails run to where it let go.
+        if (Input.PointerPressed || Input.PointerHeld || Input.PointerReleased)
         {
             foreach (var point in DragPoints(Input.MousePosition))
             {

@@ -52,7 +52,8 @@ public sealed class GameManager : SceneSingleton<GameManager>, IBearPart
             return;
         if (Input.PointerPressed && !Press(camera))
             return;
-        if (Input.PointerHeld)
+        // The finger may have moved on in the frame it let go: the block drops where it was let go.
+        if (Input.PointerHeld || Input.PointerReleased)
             Drag(camera);
         if (Input.PointerReleased)
             Drop();

@@ -88,7 +88,11 @@ public abstract class FlightDrawController : Component, IFlightListener
         else if (Input.PointerHeld && mIsTouching)
             AddTouchPos(pointer);
         else if (Input.PointerReleased && mIsTouching)
+        {
+            // The finger may have moved on in the frame it let go: the path runs to where it was let go.
+            AddTouchPos(pointer);
             Complete();
+        }
     }
 
     public void AddTouchPos(Vector2 screenPos)

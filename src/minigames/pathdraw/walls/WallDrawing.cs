@@ -144,7 +144,12 @@ public class WallDrawing<TGame> : Component
         if (Input.PointerPressed)
             Press();
         if (Input.PointerReleased)
+        {
+            // The finger may have moved on in the frame it let go: the wall runs to where it was let go.
+            if (Play.isdown && onDraw)
+                Lay();
             Release();
+        }
         if (!Play.isdown)
             return;
         if (!onDraw)

@@ -56,7 +56,8 @@ public sealed class MazeRotateCtrl : SoleComponent<MazeRotateCtrl>, IMazePart
             var at = new Vector3(touch.Position, 0);
             if (touch.Phase == TouchPhase.Began)
                 m_preMousePosDic[touch.FingerId] = at;
-            else if (touch.Phase == TouchPhase.Moved)
+            // A finger may move on in the frame it lifts: that last stretch turns the maze too.
+            else if (touch.Phase is TouchPhase.Moved or TouchPhase.Ended)
             {
                 if (!m_preMousePosDic.TryGetValue(touch.FingerId, out var previous))
                     return;

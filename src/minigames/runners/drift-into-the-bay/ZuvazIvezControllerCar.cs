@@ -196,7 +196,8 @@ public sealed partial class ZuvazIvezControllerCar : Component, IDriftPart
     private void UseCarStep()
     {
         bool held = false;
-        if (Input.PointerHeld && OnPlayArea())
+        // The frame of the lift aims too: the finger may have moved on in it, and the car goes where it let go.
+        if ((Input.PointerHeld || Input.PointerReleased) && OnPlayArea())
         {
             if (AimAtPointer() is { } hit)
                 endPos = hit;
@@ -208,7 +209,7 @@ public sealed partial class ZuvazIvezControllerCar : Component, IDriftPart
                 CreateParabola(endPos);
                 lineRenderer?.Enabled = true;
             }
-            held = true;
+            held = Input.PointerHeld;
         }
         bool still = Vector3.Distance(endPos, ClickPoint) <= DragThreshold;
         if (Input.PointerReleased && OnPlayArea() && still)

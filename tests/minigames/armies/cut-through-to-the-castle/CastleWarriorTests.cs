@@ -117,6 +117,19 @@ public sealed class CastleWarriorTests : CastleGame
         Assert.Equal(-3, Warrior.Transform.LocalPosition.X, 2);
     }
 
+    /// <summary>A flick whose last stretch comes with the release still moves the warrior as far as the finger went.</summary>
+    [Fact]
+    public void A_quick_drag_moves_the_warrior_as_far_as_the_finger_went()
+    {
+        OpenRunning(1);
+        Drag(360, 360);
+        new InputLine(0, InputAction.Move, new Vector2(360 - Screen.Width / 20f, 700)).Feed(Input.Feed);
+        Step();
+        new InputLine(0, InputAction.Up, new Vector2(360 - Screen.Width / 5f, 700)).Feed(Input.Feed);
+        Step(3);
+        Assert.Equal(-3, Warrior.Transform.LocalPosition.X, 2);
+    }
+
     [Fact]
     public void Spikes_cost_ten_levels_but_kill_at_level_one()
     {

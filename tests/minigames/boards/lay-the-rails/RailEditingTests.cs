@@ -67,6 +67,20 @@ public sealed class RailEditingTests : RailGameTest
         Assert.Equal(true, Verdict);
     }
 
+    /// <summary>A flick whose last stretch comes with the release still lays rails up to where the finger let go.</summary>
+    [Fact]
+    public void A_quick_drag_lays_rails_up_to_where_the_finger_let_go()
+    {
+        OpenLevel(1);
+        var (from, to) = (Player.CellPixel((2, 2)), Player.CellPixel((4, 2)));
+        Pointer.Down(from);
+        Pointer.Move(Vector2.Lerp(from, to, 0.3f));
+        Pointer.Up(to);
+        Pointer.Wait(4);
+        foreach (var column in new[] { 2, 3, 4 })
+            Assert.Single(Level.GetComponentsInChildren<RailTile>(), tile => OnCell(tile, new Cell(column, 2)));
+    }
+
     [Fact]
     public void A_second_line_that_ends_on_a_rail_makes_it_a_switch_joining_all_three()
     {

@@ -33,6 +33,22 @@ public sealed class DropInputTests : PlayTest
         );
     }
 
+    /// <summary>A flick whose last stretch comes with the release still drops where the finger let go.</summary>
+    [Fact]
+    public void A_quick_drag_drops_at_the_end_of_its_way_too()
+    {
+        StartPlaying("defend-the-lanes", 4);
+        RuvGame.GetMgr<UIMgr>()!.GetCard(1).BuyClick();
+        RuvGame.GetMgr<DataMgr>()!.SettlementEnergy(true, 100);
+
+        Pointer.Down(Ground(-4));
+        Pointer.Move(Ground(-3.5f));
+        Pointer.Up(Ground(2));
+        Pointer.Wait(2);
+
+        Assert.Contains(Battle.forceList, unit => Math.Abs(unit.startPos.X - 2) < 0.5f);
+    }
+
     [Fact]
     public void A_quick_tap_on_the_ground_drops_one()
     {

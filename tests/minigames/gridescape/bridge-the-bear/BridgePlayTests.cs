@@ -1,4 +1,5 @@
 using Krin.Testing.Games;
+using VazuzezeDedeza;
 
 namespace Krin.MiniGames.Gridescape.Tests.BridgeTheBear;
 
@@ -30,5 +31,25 @@ public sealed class BridgePlayTests : PlayTest
         StartPlaying(Game, level);
         new BridgePlayer(Pointer, slip).Win();
         Assert.True(AwaitVerdict(seconds: 20).Won);
+    }
+
+    /// <summary>A flick whose last stretch comes with the release still leaves the block where the finger let go.</summary>
+    [Fact]
+    public void A_quick_drag_leaves_the_block_where_the_finger_let_go()
+    {
+        StartPlaying(Game, 1);
+        Pointer.Wait(2);
+        var block = BridgePlayer.Blocks()[0];
+        var camera = GameManager.Instance.mainCamera!;
+        var (centre, _) = BridgePlayer.Gaps()[0];
+        var target = new Vector3(centre, BridgePlayer.GroundTop + 0.3f, block.Transform.Position.Z);
+        var from = Pointer.PixelOf(camera, block.Transform.Position);
+        var to = Pointer.PixelOf(camera, target);
+
+        Pointer.Down(from);
+        Pointer.Move(Vector2.Lerp(from, to, 0.3f));
+        Pointer.Up(to);
+
+        Assert.InRange(Vector2.Distance(block.Transform.Position.XY, target.XY), 0, 0.05f);
     }
 }

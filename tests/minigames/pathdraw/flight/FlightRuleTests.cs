@@ -13,6 +13,23 @@ public sealed class FlightRuleTests : PlayTest
     public static TheoryData<string, int> SlidingWallLevels =>
         new() { { "draw-the-flight", 8 }, { "fly-the-passenger", 8 } };
 
+    /// <summary>A flick whose last stretch comes with the release still draws the path to where the finger let go.</summary>
+    [Fact]
+    public void A_quick_stroke_draws_its_path_to_where_the_finger_let_go()
+    {
+        StartPlaying("fly-the-passenger", 1);
+        Pointer.Wait(5);
+        var start = FlightPlayer.Level.StartPos.AsVector2();
+        var to = new Vector2(start.X, -4.4f);
+        Pointer.Down(FlightPlayer.PixelOf(start));
+        Pointer.Move(FlightPlayer.PixelOf(Vector2.Lerp(start, to, 0.3f)));
+        Pointer.Up(FlightPlayer.PixelOf(to));
+
+        var line = FlightPlayer.Pen.mValidLine!;
+        var end = line.GetPosition(line.PositionCount - 1);
+        Assert.True(Vector2.Distance(end.AsVector2(), to) < 0.1f, $"The path ends at {end}, short of {to}.");
+    }
+
     [Theory]
     [InlineData("draw-the-flight")]
     [InlineData("fly-the-passenger")]

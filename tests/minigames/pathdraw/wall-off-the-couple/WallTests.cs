@@ -61,6 +61,23 @@ public sealed class WallTests : HostedGameTest<RezerIvaradEnter>
         Assert.Equal(Vector2.Distance(from, to), stroke.GetChild(0).GetChild(0).LocalScale.Y, 1);
     }
 
+    /// <summary>A flick whose last stretch comes with the release still lays the wall to where the finger let go.</summary>
+    [Fact]
+    public void A_quick_stroke_lays_its_wall_to_where_the_finger_let_go()
+    {
+        Open(30);
+        PlayerFor(30).Begin();
+        var solution = WallOffTheCoupleContent.Layout(30).Solution;
+        var (from, to) = (solution[1], solution[2]);
+        pointer.Down(WallPlayer.PixelOf(from));
+        pointer.Move(WallPlayer.PixelOf(Vector2.Lerp(from, to, 0.3f)));
+        pointer.Up(WallPlayer.PixelOf(to));
+
+        var stroke = WallPlayer.Drawing.m_Line!.GetChild(0);
+        var ends = Enumerable.Range(0, stroke.ChildCount).Select(i => stroke.GetChild(i).Position);
+        Assert.Contains(ends, end => Vector2.Distance(new Vector2(end.X, end.Z), to) < 0.05f);
+    }
+
     [Theory]
     [InlineData(1, 0, 0, -3)]
     [InlineData(3, 0, 0, 3)]

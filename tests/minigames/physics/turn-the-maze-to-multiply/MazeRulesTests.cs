@@ -146,6 +146,33 @@ public sealed class MazeRulesTests : HostedGameTest<AzMultiMazeEnter>
         );
     }
 
+    /// <summary>
+    /// A flick whose last stretch comes with the release turns the maze as far as the same drag made slowly: the
+    /// maze stays where the finger let go of it.
+    /// </summary>
+    [Fact]
+    public void A_quick_drag_turns_the_maze_as_far_as_a_slow_one()
+    {
+        OpenWithBalls();
+        var maze = MazeRotateCtrl.Instance!.Transform;
+        var hand = new Hand(this);
+        var (from, to) = (new Vector2(560, 640), new Vector2(360, 900));
+        float before = maze.LocalEulerAngles.Z;
+        hand.Drag(from, to);
+        float slow = Turn(before, maze.LocalEulerAngles.Z);
+
+        before = maze.LocalEulerAngles.Z;
+        hand.Press(from);
+        hand.MoveTo(Vector2.Lerp(from, to, 0.3f));
+        Input.Feed.MoveMouse(to);
+        Input.Feed.Release(Key.MouseLeft);
+        Step();
+
+        Assert.Equal(slow, Turn(before, maze.LocalEulerAngles.Z), 1);
+    }
+
+    private static float Turn(float from, float to) => ((to - from) % 360 + 540) % 360 - 180;
+
     /// <summary>Once the level is decided the result panel stands over the maze, and a drag on it turns nothing.</summary>
     [Fact]
     public void A_drag_after_the_verdict_leaves_the_maze_as_it_stands()

@@ -126,6 +126,21 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
         Assert.Equal(before, car.Position);
     }
 
+    /// <summary>A flick whose last stretch comes with the release sends the car on the aim where the finger let go.</summary>
+    [Fact]
+    public void A_quick_drag_aims_where_the_finger_let_go()
+    {
+        Open(3);
+        StepUntil(() => Controller.CarTrans is not null && Controller.timer > ZuvazIvezControllerCar.PrepareTime);
+        var pointer = new Pointer(this);
+        pointer.Down(Pixel(0));
+        pointer.Move(Pixel(0.6f));
+        pointer.Up(Pixel(2));
+
+        Assert.Equal(EControllerCarState.Change, Controller.EccState);
+        Assert.InRange(Controller.endPos.X, 1.9f, 2.1f);
+    }
+
     [Fact]
     public void A_release_in_the_first_half_second_waits_for_it_with_the_aim_as_it_stood()
     {

@@ -31,6 +31,23 @@ public class PlayerTests : OutrankGame
         Assert.True(Verdict, $"lost at {Hero.pos} with level {Hero.mLevel}");
     }
 
+    /// <summary>A flick whose last stretch comes with the release still takes the runner as far across as the finger went.</summary>
+    [Fact]
+    public void A_quick_drag_takes_the_runner_as_far_across_as_the_finger_went()
+    {
+        Begin(1);
+        var hand = new Hand(this);
+        hand.Press(new Vector2(360, 640));
+        StepUntil(() => ZiDerOdeDare.App.Level!.controllable);
+        float before = Hero.pos.X;
+        hand.MoveTo(new Vector2(380, 640));
+        Input.Feed.MoveMouse(new Vector2(480, 640));
+        Input.Feed.Release(Key.MouseLeft);
+        Step();
+
+        Assert.Equal(before + 120 / ZiDerOdeDare.KeyBoard.PixelsAUnit, Hero.pos.X, 2);
+    }
+
     /// <summary>A Restart from the pause panel just before the first level's win starts a new attempt, which the win does not decide.</summary>
     [Fact]
     public void A_restart_under_the_first_win_starts_afresh() =>

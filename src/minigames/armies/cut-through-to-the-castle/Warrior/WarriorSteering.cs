@@ -52,7 +52,8 @@ public sealed class WarriorSteering(PlayerMove warrior)
         // begins where the finger went down, not where the next step finds it, however long that frame was.
         if (Input.PointerPressedInStep)
             (lastPos, isDownFirst) = (Input.PointerPressed ? pointer : pressedAt, false);
-        if (!Input.PointerHeld)
+        // The frame of the lift still steers: the finger may have moved on in it.
+        if (!Input.PointerHeld && !Input.PointerReleased)
             return;
         if (isDownFirst)
             (lastPos, isDownFirst) = (pointer, false);

@@ -47,8 +47,12 @@ public abstract class DropInput : Component
             Follow();
         if (held && Input.PointerReleased)
         {
+            // The finger may have moved on in the frame it let go: that last stretch is part of the drag.
             if (dragBegun)
+            {
+                OnDrag();
                 OnEndDrag();
+            }
             OnPointerUp();
             (held, dragBegun) = (false, false);
         }

@@ -41,6 +41,9 @@ public sealed class KeyBoard : Component, IOutrankPart
             dx = Input.GetTouch(0).Delta.X;
         else if (PressEnded())
         {
+            // The finger may have moved on in the frame it lifted: the runner goes as far as it went.
+            if (touched && Input.TouchCount > 0 && hero.pos.Y >= 0)
+                hero.Move(Input.GetTouch(0).Delta.X / PixelsAUnit, 0, 0);
             touched = false;
             return;
         }
