@@ -65,7 +65,7 @@ public class GameTests : EngineTest
         new Hand(this).Click(new Vector2(360, 1000));
         Step(5);
         Assert.False(MarblePlayer.Level!.hud!.hint!.IsActive);
-        Assert.Contains(DrawnTexts.All(), text => text.Contains("hole") && text.Contains($"{MarbleBoard.FallsToLose}"));
+        Assert.Contains($"Lose at {MarbleBoard.FallsToLose} in a hole", DrawnTexts.All());
         Entry.Close();
     }
 

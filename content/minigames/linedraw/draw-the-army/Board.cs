@@ -8,7 +8,6 @@ namespace Krin.Content.DrawTheArmy;
 internal static class Board
 {
     public const float Spacing = 0.85f;
-    private const float BoxSize = 0.78f;
     private const float PropHeight = 0.36f;
 
     // Behind the enemy, its crown inside the screen's right edge.
@@ -23,9 +22,10 @@ internal static class Board
         var face = new Template("Face").At(0, 0, 0.05f).With(new SpriteRenderer { Sprite = BoxSprite(Cream) });
         var model = new Template("Model").At(0, -0.25f, -0.2f);
         var box = new DrawBox { Model = model.Transform, face = face.RequireComponent<SpriteRenderer>() };
+        // The box takes the finger over its whole cell, the seam included, so that a press there goes to the nearer box.
         return new Template("DrawBox")
             .OnLayer(BoxLayer)
-            .With(new BoxCollider2D { Size = new Vector2(BoxSize) }, box)
+            .With(new BoxCollider2D { Size = new Vector2(Spacing) }, box)
             .WithChildren(face, model);
     }
 

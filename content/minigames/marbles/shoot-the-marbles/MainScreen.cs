@@ -15,7 +15,7 @@ internal static class MainScreen
         "Drag to aim and let go to shoot. Three of a colour vanish. Tap the shooter to swap.";
 
     /// <summary>Says what the skull's figure counts, and when it loses, for as long as the level is played.</summary>
-    public static readonly string FallenCaption = $"{MarbleBoard.FallsToLose} in a hole lose";
+    public static readonly string FallenCaption = $"Lose at {MarbleBoard.FallsToLose} in a hole";
 
     public static Template Build()
     {

@@ -17,6 +17,17 @@ internal static class LevelTemplate
     private const float PageWidth = 16.875f;
     private const float DisplayScale = 1.7f;
 
+    /// <summary>Half the height that the cameras see, in units.</summary>
+    private const float ViewHalfHeight = 15;
+
+    /// <summary>
+    /// How far a finger may wander on the scroll field, in screen pixels, and still tap the dog under it rather than
+    /// drag the park: a tap on glass moves a few pixels between press and release.
+    /// </summary>
+    private const float TapWander = 12;
+
+    private const float UnitsPerPixel = 2 * ViewHalfHeight / 1280;
+
     public static Template Build()
     {
         var hud = Hud.Build();
@@ -52,14 +63,14 @@ internal static class LevelTemplate
 
     private static Template Cameras()
     {
-        var main = Stage.FlatCamera(15, Palette.Grass.Lighter(0.2f)).With(new ScreenShake());
+        var main = Stage.FlatCamera(ViewHalfHeight, Palette.Grass.Lighter(0.2f)).With(new ScreenShake());
         var ui = new Template("UI Camera")
             .At(0, 0, -10)
             .With(
                 new Camera
                 {
                     Orthographic = true,
-                    OrthographicSize = 15,
+                    OrthographicSize = ViewHalfHeight,
                     ClearMode = ClearMode.Nothing,
                     CullingMask = LayerMask.Named("L13"),
                 }
@@ -117,7 +128,12 @@ internal static class LevelTemplate
                 GridRule = new GridSegmentationRule { ColumnNum = ScrollColumns, RowNum = Rows },
                 Eraser = Eraser(),
             },
-            new ScrollManager { MaxX = PageWidth, MinX = -PageWidth },
+            new ScrollManager
+            {
+                MaxX = PageWidth,
+                MinX = -PageWidth,
+                _dragThreshold = TapWander * UnitsPerPixel,
+            },
             new BoxCollider2D
             {
                 Size = new Vector2(3 * PageWidth / DogGrid.Cover, FieldBox.Y),

@@ -8,6 +8,10 @@ internal static class Levels
 {
     private const float High = 5.0f;
 
+    // A hammer hangs this far to the side, away from the balloon's start, so that its chain swings clear of the level
+    // number at the top.
+    private const float HammerOffCentre = 2.1f;
+
     public static readonly LevelPlan[] All =
     [
         new(
@@ -66,7 +70,7 @@ internal static class Levels
             EFaceType.Right,
             [
                 new GoalPiece(2.3f, -3.0f, 2.0f),
-                new HammerPiece(0.6f, 6.0f, 3.2f, 35, 0.9f),
+                new HammerPiece(HammerOffCentre, 6.0f, 3.2f, 35, 0.9f),
                 new PoolPiece(EEnvironmentType.Magma, 0, -5.2f, 9),
             ]
         ),
@@ -106,7 +110,7 @@ internal static class Levels
             EFaceType.Left,
             [
                 new GoalPiece(-2.5f, -3.3f, 1.7f),
-                new HammerPiece(0.9f, 6.2f, 2.8f, 30, 1.0f),
+                new HammerPiece(-HammerOffCentre, 6.2f, 2.8f, 30, 1.0f),
                 new FirePiece(0.6f, -3.6f, 2.0f),
                 new ZonePiece(-1.0f, 1.8f, 1.4f, 1.4f),
                 new PoolPiece(EEnvironmentType.Magma, 0, -5.2f, 9),
