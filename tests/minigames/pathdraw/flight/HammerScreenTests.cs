@@ -3,24 +3,25 @@ using Krin.Engine.Rendering;
 using Krin.MiniGames.PathDraw.Flight;
 using Krin.Testing.Games;
 
-namespace Krin.MiniGames.PathDraw.Tests.DrawTheFlight;
+namespace Krin.MiniGames.PathDraw.Tests.Flight;
 
-/// <summary>What the balloon game's levels show around the level number.</summary>
-public sealed class FlightScreenTests : PlayTest
+/// <summary>What both flight games' levels show around the level number.</summary>
+public sealed class HammerScreenTests : PlayTest
 {
-    private const string Game = "draw-the-flight";
     private const float RodHalfWidth = 0.05f;
     private const int Samples = 24;
 
     /// <summary>A swinging hammer sweeps the top of the sky; its chain and ball stay clear of the level number.</summary>
     [Theory]
-    [InlineData(7)]
-    [InlineData(11)]
-    public void A_swinging_hammer_never_crosses_the_level_number(int level)
+    [InlineData("fly-the-passenger", 7)]
+    [InlineData("fly-the-passenger", 11)]
+    [InlineData("draw-the-flight", 7)]
+    [InlineData("draw-the-flight", 11)]
+    public void A_swinging_hammer_never_crosses_the_level_number(string game, int level)
     {
         const int Frames = 8 * 60;
         const int Every = 4;
-        StartPlaying(Game, level);
+        StartPlaying(game, level);
         var label = Scenes.Find<FlightInGameUI>()!.mLevelTxt!;
         var middle = Pointer.PixelOf((LayoutRect)label.Transform);
         var half = new Vector2(label.PreferredWidth, label.PreferredHeight) / 2;
