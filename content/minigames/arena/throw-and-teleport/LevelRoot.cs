@@ -17,6 +17,9 @@ internal static class LevelRoot
     /// <summary>How far down the screen the level's number and the row of markers or pips reach, in pixels.</summary>
     public const float HudBottom = -BelowTopBar + RowBelowLevel + RowHeight;
 
+    /// <summary>How far under the markers the guide's line stands while it is raised off the weapon or the player.</summary>
+    private const float RaisedLineGap = 30;
+
     public static Template Build()
     {
         var input = new PlayerInput();
@@ -280,6 +283,7 @@ internal static class LevelRoot
             touchRotateUI = arrow,
             contenttext = tip.Part<Label>("Text"),
             textBox = tip.RequireComponent<LayoutRect>(),
+            raisedTop = HudBottom + RaisedLineGap,
         };
         var guide = new Template("Guide").Stretch().With(panel).WithChildren(finger, tip).Inactive();
         return (guide, panel);
