@@ -140,8 +140,11 @@ internal static class LevelRoot
             .Pin(Alignment.Centre, size: (220, 220))
             .Inactive();
         var (guide, guidePanel) = Guide(arrow);
+        var top = Ui.Group("Top", level, Ui.Group("NormalLevel", markers), Ui.Group("BossLevel", pips))
+            .With(new CanvasGroup { BlocksRaycasts = false });
         var panel = new GamePanel
         {
+            topLine = top.RequireComponent<CanvasGroup>(),
             lvText = level.RequireComponent<Label>(),
             normalLevelBg = markers.RequireComponent<LayoutRect>(),
             bossLevelBg = pips.RequireComponent<LayoutRect>(),
@@ -150,16 +153,7 @@ internal static class LevelRoot
             qzDing = tip,
             mask = mask.RequireComponent<LayoutRect>(),
         };
-        var play = Ui.Group(
-            "Play",
-            mask,
-            guideArrow,
-            aim,
-            level,
-            Ui.Group("NormalLevel", markers),
-            Ui.Group("BossLevel", pips),
-            guide
-        );
+        var play = Ui.Group("Play", mask, guideArrow, aim, top, guide);
         var pointer = FoeArrow();
         var you = PlayerArrow();
         var weapon = WeaponArrow();

@@ -3,16 +3,51 @@ using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Arena.Tests;
 
-/// <summary>The guide's line never hides the weapon or the player: behind its box at the foot, they raise it.</summary>
-public sealed class GuideLineTests : PlayTest
+/// <summary>
+/// The screen's panels hide nothing that a person must aim at or fetch: the guide's line rises off the weapon and the
+/// player behind its box at the foot, and the level's line and hearts turn see-through over a foe behind them.
+/// </summary>
+public sealed class PanelCoverTests : PlayTest
 {
+    [Fact]
+    public void The_level_s_line_and_hearts_turn_see_through_over_the_boss_behind_them_and_back_once_he_is_clear()
+    {
+        var manager = Open(25);
+        var panel = Scenes.Find<GamePanel>(includeInactive: true)!;
+        var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
+        manager.camFollow!.isStart = false;
+        var camera = manager.gameCamera!;
+        float depth = -camera.Transform.Position.Z;
+
+        // His feet 230 px below the screen's top: his body in the row of hearts.
+        PlaceBoss(boss, camera.ViewportToWorldPoint(new Vector3(0.5f, 1 - 230f / 1280, depth)));
+        Step(2);
+        Assert.Equal(GamePanel.SeeThrough, panel.topLine!.Alpha);
+
+        // Far to the side, out of the view.
+        PlaceBoss(boss, camera.ViewportToWorldPoint(new Vector3(3, 0.5f, depth)));
+        Step(2);
+        Assert.Equal(1, panel.topLine.Alpha);
+    }
+
+    private static void PlaceBoss(EnemyBossBase boss, Vector3 feet)
+    {
+        boss.parentRig?.SetKinematic(true);
+        boss.Transform.Position = feet;
+    }
+
+    private GameManager Open(int level)
+    {
+        StartPlaying("throw-and-teleport", level);
+        WaitUntil(() => GameManager.Instance is { playerController: not null, Level: not null }, 5, "the level");
+        StepSeconds(0.5f);
+        return GameManager.Instance!;
+    }
+
     [Fact]
     public void The_line_rises_off_the_player_and_weapon_low_on_the_screen_and_comes_back_down_once_they_are_clear()
     {
-        StartPlaying("throw-and-teleport", 3);
-        WaitUntil(() => GameManager.Instance is { playerController: not null, Level: not null }, 5, "the level");
-        StepSeconds(0.5f);
-        var manager = GameManager.Instance!;
+        var manager = Open(3);
         var guide = Scenes.Find<GuidePanel>(includeInactive: true)!;
         var box = guide.textBox!;
         var screen = (LayoutRect)guide.Owner.Transform;
