@@ -17,6 +17,9 @@ internal static class LevelRoot
     /// <summary>How far down the screen the level's number and the row of markers or pips reach, in pixels.</summary>
     public const float HudBottom = -BelowTopBar + RowBelowLevel + RowHeight;
 
+    /// <summary>How far under the markers the guide's line stands while it is raised off the weapon or the player.</summary>
+    private const float RaisedLineGap = 30;
+
     public static Template Build()
     {
         var input = new PlayerInput();
@@ -137,8 +140,11 @@ internal static class LevelRoot
             .Pin(Alignment.Centre, size: (220, 220))
             .Inactive();
         var (guide, guidePanel) = Guide(arrow);
+        var top = Ui.Group("Top", level, Ui.Group("NormalLevel", markers), Ui.Group("BossLevel", pips))
+            .With(new CanvasGroup { BlocksRaycasts = false });
         var panel = new GamePanel
         {
+            topLine = top.RequireComponent<CanvasGroup>(),
             lvText = level.RequireComponent<Label>(),
             normalLevelBg = markers.RequireComponent<LayoutRect>(),
             bossLevelBg = pips.RequireComponent<LayoutRect>(),
@@ -147,16 +153,7 @@ internal static class LevelRoot
             qzDing = tip,
             mask = mask.RequireComponent<LayoutRect>(),
         };
-        var play = Ui.Group(
-            "Play",
-            mask,
-            guideArrow,
-            aim,
-            level,
-            Ui.Group("NormalLevel", markers),
-            Ui.Group("BossLevel", pips),
-            guide
-        );
+        var play = Ui.Group("Play", mask, guideArrow, aim, top, guide);
         var pointer = FoeArrow();
         var you = PlayerArrow();
         var weapon = WeaponArrow();
@@ -280,6 +277,7 @@ internal static class LevelRoot
             touchRotateUI = arrow,
             contenttext = tip.Part<Label>("Text"),
             textBox = tip.RequireComponent<LayoutRect>(),
+            raisedTop = HudBottom + RaisedLineGap,
         };
         var guide = new Template("Guide").Stretch().With(panel).WithChildren(finger, tip).Inactive();
         return (guide, panel);

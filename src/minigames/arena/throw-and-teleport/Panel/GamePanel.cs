@@ -30,6 +30,14 @@ public sealed class GamePanel : ThrowPart
     public LayoutRect? qzDing;
     public LayoutRect? mask;
     public int currentNum;
+
+    /// <summary>The level's line and its row of markers or pips, which turn see-through over a foe behind them.</summary>
+    public CanvasGroup? topLine;
+
+    /// <summary>How much of the level's line and row shows while a foe stands behind them.</summary>
+    public const float SeeThrough = 0.3f;
+
+    private readonly FoeBoxes foes = new();
     public int maxNum;
 
     /// <summary>Whether the panel shows the boss's pips rather than the enemy markers; each row counts its own deaths.</summary>
@@ -124,6 +132,20 @@ public sealed class GamePanel : ThrowPart
             Place(mask, CanvasPointOf(player.Transform.Position) + new Vector2(0, AboveThePlayer));
         mask?.Owner.SetActive(firstLevel);
         qzArrow?.Owner.SetActive(firstLevel);
+    }
+
+    /// <summary>After the camera has moved: a foe that the camera shows behind the level's line or row shows through them.</summary>
+    protected override void OnLateFrame()
+    {
+        if (topLine is null || Manager is not { canvas: { } canvas } manager || Level is not { } level)
+            return;
+        var row = showsPips ? bossLevelBg : normalLevelBg;
+        var covered = new[] { lvText?.Transform as LayoutRect, row }
+            .OfType<LayoutRect>()
+            .Select(part => part.RectIn(canvas))
+            .ToList();
+        bool behind = foes.Of(level, manager).Any(foe => covered.Any(part => part.Overlaps(foe)));
+        topLine.Alpha = behind ? SeeThrough : 1;
     }
 
     protected override void OnDestroy()

@@ -23,6 +23,9 @@ public sealed class GuidePanel : ThrowPart
 
     /// <summary>Slower than this, in units a second, a thrown weapon lies still.</summary>
     private const float Still = 0.3f;
+
+    /// <summary>How high above the player's position his body's middle is.</summary>
+    private const float PlayerMiddle = 0.5f;
     private static readonly Vector2 FirstLeg = new(-165, 220);
     private static readonly Vector2 SecondFormLeg = new(200, -30);
 
@@ -36,6 +39,14 @@ public sealed class GuidePanel : ThrowPart
 
     /// <summary>The box behind the text, which shows and hides with it.</summary>
     public LayoutRect? textBox;
+
+    /// <summary>How far below the screen's top the box's top stands while it is raised off the weapon or the player.</summary>
+    public float raisedTop = 280;
+
+    private readonly GuideBoxPlace boxPlace = new();
+
+    /// <summary>Whether the box stands high, off the weapon or the player behind its place at the foot.</summary>
+    public bool IsLineRaised => boxPlace.IsRaised;
     public int step;
     public Tween? fingerSq;
     public float timeNum;
@@ -128,8 +139,21 @@ public sealed class GuidePanel : ThrowPart
         FollowTouches(manager);
         SayTapWhileTheWeaponWaits(manager);
         SayBossNews(manager);
+        KeepLineOffTheWeaponAndPlayer(manager);
         if (manager is { levelNum: GameManager.TutorialLevel, QZMove: true, QZTimePuase: false })
             WatchTutorialThrow(manager);
+    }
+
+    private void KeepLineOffTheWeaponAndPlayer(GameManager manager)
+    {
+        if (textBox is null || Owner.Transform is not LayoutRect screen || Level is not { } level)
+            return;
+        var points = new List<Vector2>();
+        if (manager.weaponCtrl is { } weapon)
+            points.Add(level.CanvasPointOf(weapon.Transform.Position));
+        if (manager.playerController is { } player)
+            points.Add(level.CanvasPointOf(player.Transform.Position + new Vector3(0, PlayerMiddle, 0)));
+        boxPlace.Keep(textBox, screen, raisedTop, points);
     }
 
     /// <summary>

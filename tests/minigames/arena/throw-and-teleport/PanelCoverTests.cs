@@ -1,0 +1,93 @@
+using DeduzoviRodudi;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Arena.Tests;
+
+/// <summary>
+/// The screen's panels hide nothing that a person must aim at or fetch: the guide's line rises off the weapon and the
+/// player behind its box at the foot, and the level's line and hearts turn see-through over a foe behind them.
+/// </summary>
+public sealed class PanelCoverTests : PlayTest
+{
+    [Fact]
+    public void The_level_s_line_and_hearts_turn_see_through_over_the_boss_behind_them_and_back_once_he_is_clear()
+    {
+        var manager = Open(25);
+        var panel = Scenes.Find<GamePanel>(includeInactive: true)!;
+        var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
+        manager.camFollow!.isStart = false;
+        var camera = manager.gameCamera!;
+        float depth = -camera.Transform.Position.Z;
+
+        // His feet 230 px below the screen's top: his body in the row of hearts.
+        PlaceBoss(boss, camera.ViewportToWorldPoint(new Vector3(0.5f, 1 - 230f / 1280, depth)));
+        Step(2);
+        Assert.Equal(GamePanel.SeeThrough, panel.topLine!.Alpha);
+
+        // Far to the side, out of the view.
+        PlaceBoss(boss, camera.ViewportToWorldPoint(new Vector3(3, 0.5f, depth)));
+        Step(2);
+        Assert.Equal(1, panel.topLine.Alpha);
+    }
+
+    private static void PlaceBoss(EnemyBossBase boss, Vector3 feet)
+    {
+        boss.parentRig?.SetKinematic(true);
+        boss.Transform.Position = feet;
+    }
+
+    private GameManager Open(int level)
+    {
+        StartPlaying("throw-and-teleport", level);
+        WaitUntil(() => GameManager.Instance is { playerController: not null, Level: not null }, 5, "the level");
+        StepSeconds(0.5f);
+        return GameManager.Instance!;
+    }
+
+    [Fact]
+    public void The_line_rises_off_the_player_and_weapon_low_on_the_screen_and_comes_back_down_once_they_are_clear()
+    {
+        var manager = Open(3);
+        var guide = Scenes.Find<GuidePanel>(includeInactive: true)!;
+        var box = guide.textBox!;
+        var screen = (LayoutRect)guide.Owner.Transform;
+        var low = box.RectIn(screen);
+        manager.camFollow!.isStart = false;
+        var camera = manager.gameCamera!;
+        float depth = -camera.Transform.Position.Z;
+
+        // The player's middle and the weapon he holds, 80 px above the screen's foot: in the middle of the box.
+        Place(manager, camera.ViewportToWorldPoint(new Vector3(0.5f, 80f / 1280, depth)).XY);
+        Step(2);
+        var weapon = CanvasPoint(manager, manager.weaponCtrl!.Transform.Position);
+        Assert.True(low.Contains(weapon), $"the weapon at {weapon} is behind the box at {low}");
+        Assert.True(guide.IsLineRaised, "the line stays over the player");
+        var raised = box.RectIn(screen);
+        Assert.False(raised.Contains(weapon), $"the raised box {raised} still covers the weapon at {weapon}");
+        Assert.InRange(screen.Size.Y / 2 - raised.YMax, guide.raisedTop - 1, guide.raisedTop + 1);
+
+        Place(manager, camera.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, depth)).XY);
+        Step(2);
+        Assert.False(guide.IsLineRaised, "the line stays high with the player in the middle");
+        Assert.Equal(low, box.RectIn(screen));
+    }
+
+    private static Vector2 CanvasPoint(GameManager manager, Vector3 world)
+    {
+        var screen = manager.gameCamera!.WorldToScreenPoint(world);
+        var size = new Vector2(Screen.Width, Screen.Height);
+        return (screen.XY - size / 2) / size * manager.canvas!.Size;
+    }
+
+    /// <summary>Puts the hanging player somewhere, weapon and all.</summary>
+    private static void Place(GameManager manager, Vector2 middle)
+    {
+        var player = manager.playerController!;
+        player.Transform.Position = (middle - new Vector2(0, 0.5f)).WithZ(0);
+        player.parentRig.GravityScale = 0;
+        var weapon = manager.weaponCtrl!;
+        var at = player.Transform.Position.XY - new Vector2(0, player.offSetY);
+        weapon.Transform.Position = at.WithZ(weapon.Transform.Position.Z);
+        weapon.rig.Position = at;
+    }
+}
