@@ -49,6 +49,27 @@ public class StretchPlayTests : StretchGame
         Assert.True(Verdict, $"{Entry.LossReason} after {Level._curGameTime:0.0} s");
     }
 
+    /// <summary>
+    /// The red runner's track is replayed against the clock, so on a slow machine it meets each piece a frame later
+    /// or sooner: it must not be so close to the size that a piece wants that it stalls there, and when the keen
+    /// player gets home it is most of the way along at 20 frames a second as at 60.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 60)]
+    [InlineData(4, 20)]
+    [InlineData(7, 60)]
+    [InlineData(7, 20)]
+    public void The_rival_keeps_up_its_run_at_a_low_frame_rate(int level, int framesASecond)
+    {
+        FrameLengths = FrameTimes.Every(1f / framesASecond);
+        Open(level);
+        new StretchPlayer(this, StretchPlayer.Style.Keen).Play(() => Verdict is not null);
+
+        var rival = Level._scaleManMgrs.Single(lane => lane.IsAi).Player;
+        Assert.True(Verdict, Entry.LossReason);
+        Assert.True(rival.z > rival.lane.BoxZ * 0.6f, $"the rival stood at z {rival.z:0.0} of {rival.lane.BoxZ:0.0}");
+    }
+
     /// <summary>The rival levels' tracks are the hesitant player's runs, recorded as the game records a track.</summary>
     [Theory]
     [InlineData(4)]

@@ -71,13 +71,17 @@ public sealed class StretchPlayer(EngineTest test, StretchPlayer.Style style)
         return seen.Count > ReactionFrames ? seen.Dequeue() : 0;
     }
 
+    /// <summary>
+    /// The size for the piece ahead. The hesitant player, whose runs become the red runner's tracks, holds it until
+    /// it is past the piece, so that a replay that meets the piece a frame late still has the size it wants.
+    /// </summary>
     private float Target(PlayerController runner)
     {
         var ahead = style == Style.Hesitant ? 7 : 14;
         var flat = style is Style.Keen or Style.Person ? 0 : 0.3f;
         foreach (var piece in runner.lane.obstacles)
             if (
-                !piece.done
+                (!piece.done || style == Style.Hesitant)
                 && piece.end + runner.Radius > runner.z
                 && piece.z < runner.z + runner.Radius + ahead * (NeedsSmall(piece.kind) ? 2 : 1)
             )
