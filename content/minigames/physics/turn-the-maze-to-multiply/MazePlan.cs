@@ -50,7 +50,9 @@ internal static class MazePlans
 
     /// <summary>
     /// The escaping maze's own levels: mazes that open the other way, with doors from the third level on, rising in
-    /// floors, gates and balls as the multiplying maze's do.
+    /// floors, gates and balls as the multiplying maze's do. In the last one the lean that pours the balls through the
+    /// middle divider also carries them on to the multiplier, so that a hand that waits for each pile to settle wins
+    /// it, while one rocked blind still sends too many to the divider beside it.
     /// </summary>
     public static IReadOnlyList<MazePlan> Escape { get; } =
     [
@@ -65,7 +67,7 @@ internal static class MazePlans
         new("Escape09", 25, 50, [X(L, 2), Divide(R, 2), X(L, 3)], R),
         new("Escape10", 20, 70, [Door(L, 5), Gap(M), Fork(Times(L, 2), Times(R, 3)), Minus(R, 8), X(L, 2)], R),
         new("Escape11", 10, 55, [X(L, 2), Gap(M), Fork(Less(L, 5), Times(R, 3)), Minus(L, 10), X(R, 2)], L),
-        new("Escape12", 20, 80, [X(L, 3), Door(R, 10), Divide(M, 2), Fork(Per(L, 3), Times(R, 4))], L),
+        new("Escape12", 20, 70, [X(L, 3), Door(L, 10), Divide(M, 2), Fork(Per(L, 3), Times(R, 4))], L),
     ];
 
     private static Opening Times(Side side, int n) => new(side, EnumDoorType.kMultiply, n);

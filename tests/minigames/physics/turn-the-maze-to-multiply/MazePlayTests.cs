@@ -51,6 +51,19 @@ public sealed class MazePlayTests : PlayTest
         Assert.Equal(wins, AwaitVerdict().Won);
     }
 
+    /// <summary>
+    /// The escaping maze's last level is won by a slow hand that lets each pile settle before it turns the other
+    /// way: the lean that pours the balls through the middle divider carries them on to the multiplier.
+    /// </summary>
+    [Fact]
+    public void A_slow_hand_that_lets_each_pile_settle_wins_the_last_escape()
+    {
+        StartPlaying("turn-the-maze-to-escape", 12);
+        new MazePlayer(Pointer, () => IsDecided).Sway(settleFrames: 240);
+        var won = AwaitVerdict().Won;
+        Assert.True(won, string.Join(" | ", Scenes.FindAll<Label>().Select(label => label.Text)));
+    }
+
     /// <summary>The last level's label is the longest, and the launcher's pause button stands in the top left corner.</summary>
     [Theory]
     [InlineData("turn-the-maze-to-multiply")]

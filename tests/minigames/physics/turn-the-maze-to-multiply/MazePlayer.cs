@@ -36,6 +36,22 @@ public sealed class MazePlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     /// <summary>Rocks one way and the other without a look at the forks, until the level ends.</summary>
     public void RockBlind() => Play(best: true, looks: false);
 
+    /// <summary>
+    /// Leans left, then the other way in turn, each lean held until the pile has settled, as a slow hand does that
+    /// waits to see where the balls come to rest before it turns again.
+    /// </summary>
+    public void Sway(int settleFrames)
+    {
+        var lean = Lean.Left;
+        for (var step = 0; step < MostLeans && !isDecided(); step++)
+        {
+            TurnTo((int)lean * Tilt);
+            for (var wait = 0; wait < settleFrames && !isDecided(); wait++)
+                pointer.Wait(1);
+            lean = lean == Lean.Left ? Lean.Right : Lean.Left;
+        }
+    }
+
     private void Play(bool best, bool looks = true)
     {
         var (lean, forced) = (Lean.Right, 0);
