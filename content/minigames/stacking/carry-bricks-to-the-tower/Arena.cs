@@ -12,10 +12,17 @@ internal static class Arena
     public const int Variants = 5;
 
     /// <summary>
-    /// The radius of the ring of spawn points, by the number of characters, from 2 on. Six stand closer: on the wider
-    /// ring the last two rivals could keep out of each other's reach, and a player's, for minutes on end.
+    /// The radius of the ring of spawn points, by the number of characters, from 2 on. Six stand on the widest ring:
+    /// five rival rings close together left no floor out of reach once their towers had grown a little, and a person
+    /// gathering bricks then had nowhere to go but through the arrows.
     /// </summary>
-    private static readonly float[] SpawnRadius = [9, 8, 8, 8.5f, 7];
+    private static readonly float[] SpawnRadius = [9, 8, 8, 8.5f, 10];
+
+    /// <summary>
+    /// How far each layout turns the rivals round, in degrees a step, by the number of characters. Six turn the least,
+    /// so that no rival stands so near the player's tower that its ring covers it while still low.
+    /// </summary>
+    private static readonly float[] TurnStep = [9, 9, 9, 9, 4];
 
     private static readonly CharacterColors[] RivalColors =
     [
@@ -81,7 +88,7 @@ internal static class Arena
         float radius = SpawnRadius[n - 2];
         for (int variant = 0; variant < Variants; variant++)
         {
-            float turn = (variant - 2) * 9;
+            float turn = (variant - 2) * TurnStep[n - 2];
             float stretch = 1 + (variant - 2) * 0.04f;
             var points = Enumerable
                 .Range(0, n)
@@ -153,7 +160,7 @@ internal static class Arena
     private static Template Scenery()
     {
         var area = new Rect(-26, -24, 52, 52);
-        var clear = new Rect(-13, -13, 26, 26);
+        var clear = new Rect(-16, -16, 32, 32);
         return new Template("Scenery").WithChildren(
             Land.Ground("Meadow", area, Leaf, 4).At(0, -0.3f, 0),
             Land.Scatter(Land.Meadow, area, 3.2f, 7, clear).ToTemplate("Trees")

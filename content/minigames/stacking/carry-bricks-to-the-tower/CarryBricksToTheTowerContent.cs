@@ -13,7 +13,8 @@ public sealed class CarryBricksToTheTowerContent : ContentSource
     /// over between two it keeps, and the rivals' health. More rivals, and tougher ones, as the levels go on; the first
     /// levels' rivals pass over more bricks, so the first arenas forgive a long look round. No rival keeps every brick
     /// it meets: one that does outbuilds a player who stops after each trip, and the arrows of its tower then reach
-    /// across the arena to the player's own.
+    /// across the arena to the player's own. The six-character levels, on the widest ring, keep every second brick:
+    /// slower rivals there would leave a player who waits at home unharmed, and the level without an end.
     /// </summary>
     public const string LevelTable = """
         LevelNum,CharacterCount,EnemyBrickGetInterval,EnemyMaxHealth
@@ -27,8 +28,8 @@ public sealed class CarryBricksToTheTowerContent : ContentSource
         8,4,2,80
         9,5,2,80
         10,5,2,90
-        11,6,2,90
-        12,6,2,100
+        11,6,1,90
+        12,6,1,100
 
         """;
 

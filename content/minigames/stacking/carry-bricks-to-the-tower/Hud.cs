@@ -44,7 +44,17 @@ internal static class Hud
                 restart,
                 back
             )
-            .WithChildren(RivalsLeft(view));
+            .WithChildren(RivalsLeft(view), TowerTaken());
+    }
+
+    /// <summary>The word that a knocked-out rival's tower is the player's, where the hints stood.</summary>
+    private static Template TowerTaken()
+    {
+        var note = Ui.Title("Tower Taken", ZodizIrira.TowerTakenNote.Line, 32, Yellow)
+            .Pin(Alignment.Bottom, (0, HintsY), (660, 110))
+            .Fitting(22)
+            .Inactive();
+        return Ui.Group("Tower News", note).With(new ZodizIrira.TowerTakenNote { note = note });
     }
 
     /// <summary>

@@ -8,9 +8,12 @@ namespace Krin.MiniGames.Stacking.Tests;
 /// Plays the brick towers with the joystick alone. To win it gathers the bricks that lie out of reach of every rival
 /// tower and carries them home, a trip a gesture, so that its tower grows and its archers knock the rivals out; to lose
 /// it runs to the nearest rival tower and stands in its arrows. Given a pause, it stands still that many frames after
-/// each trip, as a person looks over the arena before setting out again.
+/// each trip, as a person looks over the arena before setting out again, stepping out of a ring that reaches it there.
+/// Given a look, it sees where it stands and which rings reach it only that often, and keeps the stick where it was in
+/// between, as a person reacts late. It goes only for bricks that it can reach without crossing a ring.
 /// </summary>
-public sealed class BrickPlayer(Pointer pointer, Func<bool> isDecided, int pauseFrames = 0) : IGamePlayer
+public sealed class BrickPlayer(Pointer pointer, Func<bool> isDecided, int pauseFrames = 0, int lookFrames = 0)
+    : IGamePlayer
 {
     private const float Seconds = 600;
     private const int FramesPerStep = 6;
@@ -25,6 +28,8 @@ public sealed class BrickPlayer(Pointer pointer, Func<bool> isDecided, int pause
     private int stuck;
     private Vector3 lastPosition;
     private Transform? skipped;
+    private Vector3 heading;
+    private int sinceLook = int.MaxValue / 2;
 
     private static PlayerManager? Player => TempGameManager.Instance?.player;
 
@@ -86,21 +91,24 @@ public sealed class BrickPlayer(Pointer pointer, Func<bool> isDecided, int pause
         for (int wait = 0; wait < 40 && !isDecided() && hand.Count > 0; wait += FramesPerStep)
             frames += Still();
         for (int wait = 0; wait < pauseFrames && !isDecided(); wait += FramesPerStep)
-            frames += Still();
+            frames += LookRound();
         return frames + Still();
     }
 
     private int SteerTo(PlayerManager player, Vector3 target)
     {
         var at = player.Transform.Position;
-        var way = Flat(target - at);
-        if (NearestDanger(at) is { } danger)
-            way = Flat(at - danger);
-        Steer(way);
+        sinceLook += FramesPerStep;
+        if (sinceLook >= lookFrames)
+            (heading, sinceLook) = (WayTo(at, target), 0);
+        Steer(heading);
         stuck = Vector3.Distance(at, lastPosition) < 0.05f ? stuck + 1 : 0;
         lastPosition = at;
         return FramesPerStep;
     }
+
+    private Vector3 WayTo(Vector3 at, Vector3 target) =>
+        NearestDanger(at) is { } danger ? Flat(at - danger) : Flat(target - at);
 
     private void Steer(Vector3 way)
     {
@@ -112,6 +120,17 @@ public sealed class BrickPlayer(Pointer pointer, Func<bool> isDecided, int pause
     private int Still()
     {
         pointer.Wait(FramesPerStep);
+        return FramesPerStep;
+    }
+
+    /// <summary>Stands still, or, hit by arrows where it stands, steps out of the ring they come from.</summary>
+    private int LookRound()
+    {
+        if (Player is not { } player || NearestDanger(player.Transform.Position) is not { } danger)
+            return Still();
+        pointer.Down(StickCentre);
+        Steer(Flat(player.Transform.Position - danger));
+        pointer.Up(StickCentre);
         return FramesPerStep;
     }
 
@@ -128,13 +147,23 @@ public sealed class BrickPlayer(Pointer pointer, Func<bool> isDecided, int pause
             var brick = bricks.GetChild(i);
             if (brick == skipped || !brick.Owner.IsActive || brick.GetComponent<Collider>() is not { Enabled: true })
                 continue;
-            if (InDanger(brick.Position, SafetyMargin))
+            if (InDanger(brick.Position, SafetyMargin) || CrossesARing(at, brick.Position))
                 continue;
             float distance = Vector3.Distance(at, brick.Position);
             if (distance < nearest)
                 (best, nearest) = (brick, distance);
         }
         return best;
+    }
+
+    /// <summary>Whether the straight way between two points passes through a rival ring, as a person sees on the floor.</summary>
+    private static bool CrossesARing(Vector3 from, Vector3 to)
+    {
+        const int Samples = 8;
+        for (int i = 1; i < Samples; i++)
+            if (InDanger(Vector3.Lerp(from, to, i / (float)Samples), SafetyMargin / 2))
+                return true;
+        return false;
     }
 
     private static Vector3? NearestDanger(Vector3 at)

@@ -152,6 +152,26 @@ public sealed class BrickScreenTests : BrickGame
         Assert.False(Pointing(last));
     }
 
+    /// <summary>The first knock-out says that the rival's tower is the player's now; the word leaves, and comes no more.</summary>
+    [Fact]
+    public void The_first_knocked_out_rival_says_its_tower_is_now_the_players()
+    {
+        Open(6);
+        StepSeconds(3);
+        var note = Manager.Owner.GetComponentInChildren<TowerTakenNote>()!;
+        Assert.False(note.note!.IsActiveInTree);
+        var rivals = Rivals;
+        rivals[0].GetDamageFromArrows(200);
+        Step(2);
+        Assert.True(note.note.IsActiveInTree, "Nothing says that the tower passed to the player.");
+        Assert.Equal(TowerTakenNote.Line, note.note.GetComponent<Label>()!.Text);
+        StepSeconds(note.seconds + 0.5f);
+        Assert.False(note.note.IsActiveInTree);
+        rivals[1].GetDamageFromArrows(200);
+        Step(2);
+        Assert.False(note.note.IsActiveInTree);
+    }
+
     private static bool InView(EnemyManager rival)
     {
         var viewport = View().WorldToViewportPoint(rival.Transform.Position);
