@@ -396,9 +396,11 @@ internal static class LauncherScreen
                                 Ui.Button("Next", "Next level", Green).As(out var next),
                                 Ui.Button("Again", "Play again", Orange).As(out var again)
                             )
+                            .With(new CanvasGroup())
                             .As(out var choices),
                         Ui.IconButton("Menu", Icons.Home, Blue)
                             .Pin(Alignment.TopRight, (-HomeKeyInset, VerdictBandTop - 5))
+                            .With(new CanvasGroup())
                             .As(out var menu)
                     )
             )
@@ -408,6 +410,8 @@ internal static class LauncherScreen
             ("result", result),
             ("resultPanel", panel.RequireComponent<LayoutRect>()),
             ("choices", choices.RequireComponent<StackLayout>()),
+            ("choicesGroup", choices.RequireComponent<CanvasGroup>()),
+            ("homeGroup", menu.RequireComponent<CanvasGroup>()),
             ("resultBand", band.RequireComponent<Image>()),
             ("verdict", verdict.RequireComponent<Label>()),
             ("resultIcon", icon.RequireComponent<Image>()),

@@ -309,6 +309,40 @@ public sealed class LauncherTests : PlayTest
         );
     }
 
+    /// <summary>
+    /// The verdict may come while the hand that steered still presses, and its next press lands on the result panel:
+    /// for a moment the panel's buttons take no press and show it, also while the game's clock stands still; then
+    /// "Play again" opens the level again.
+    /// </summary>
+    [Fact]
+    public void TheResultsButtonsTakeNoPressUntilTheyHaveFadedIn()
+    {
+        const int LaterThanTheFade = 30;
+        StartPlaying("fence-the-wolves", 2);
+        ((xq.MiniGameEntry)Seat.Game!).Lose();
+        StepUntil(() => launcher.Shows("result"));
+        Step(2);
+        Time.Scale = 0;
+
+        TapOn("again");
+        Assert.True(
+            launcher.Shows("result") && Seat.Verdict is { Won: false },
+            "'Play again' took a press in the result panel's first frames."
+        );
+        TapOn("toMenu");
+        Assert.True(launcher.Shows("result") && Seat.IsOpen, "The home key took a press in the first frames.");
+        Assert.True(launcher.Part<CanvasGroup>("choicesGroup").Alpha < 1, "The asleep buttons look live.");
+
+        Pointer.Wait(LaterThanTheFade);
+        Assert.Equal(1, launcher.Part<CanvasGroup>("choicesGroup").Alpha);
+        Time.Scale = 1;
+        TapOn("again");
+        StepUntil(() => Seat.HasStarted && Seat.Verdict is null && !launcher.Shows("result"));
+    }
+
+    /// <summary>A press at once, where the button stands, without waiting for it to take presses.</summary>
+    private void TapOn(string button) => Pointer.Tap(Pointer.PixelOf(launcher.Part<Button>(button).LayoutRect));
+
     /// <summary>The result's home key lies inside the panel's corner, clear of the verdict's band, its text and the rest.</summary>
     private void AssertTheHomeKeyStandsClear()
     {

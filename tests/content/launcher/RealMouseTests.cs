@@ -47,6 +47,7 @@ public sealed class RealMouseTests : PlayTest
         }
         AwaitLog(program, $"{Game} level 1 ends in a win.", 1);
         AwaitLog(program, "The launcher shows the result.", 1);
+        AwaitLog(program, "The result's buttons take presses.", 1);
         window.Play(way.Back);
         AwaitLog(program, $"{Game} is closed.", 1);
         AwaitLog(program, "The launcher shows its games.", 2);

@@ -12,6 +12,8 @@ public sealed class LauncherPlayer(PlayTest test)
     // Room for a slow run of the program, in a window fed real events, to catch up before the next one.
     private const int PauseFrames = 30;
 
+    private const float LiveWithinSeconds = 5;
+
     private static ScrollRectItem Parts =>
         Scenes
             .FindAll<ScrollRectItem>()
@@ -48,7 +50,13 @@ public sealed class LauncherPlayer(PlayTest test)
     public LayoutRect LevelKey(int level) =>
         (LayoutRect)Part<SceneObject>("levelKeys").Transform.Find($"Level {level}")!;
 
-    public void Tap(string button) => test.Pointer.Tap(Pointer.PixelOf(Part<Button>(button).LayoutRect));
+    /// <summary>Taps the button once it takes presses, as the result's buttons do only after they have faded in.</summary>
+    public void Tap(string button)
+    {
+        var control = Part<Button>(button);
+        test.StepUntil(() => control.IsInteractable, LiveWithinSeconds, $"'{button}' taking presses");
+        test.Pointer.Tap(Pointer.PixelOf(control.LayoutRect));
+    }
 
     /// <summary>The game's tile among those of its group, scrolled into view if the group has more than show.</summary>
     private LayoutRect TileOf(string title)

@@ -17,8 +17,19 @@ local Palette = {
 -- game that holds its clock, as some do at a new try until the first tap, must not keep the run open.
 local RequestedRunSeconds = 1.5
 
+-- The verdict often comes while the hand that steered is still pressing, and its next press would land on the result's
+-- buttons. For this long after the panel shows they take no press and fade in, on unscaled time, which runs on also
+-- while a game holds or scales its clock.
+local ChoicesWakeSeconds = 0.5
+local AsleepAlpha = 0.35
+
 function Play.new(seat, parts)
-  local self = setmetatable({ seat = seat, parts = parts, clock = Native.Krin.Script.BaseObject() }, Play)
+  local self = setmetatable({
+    seat = seat,
+    parts = parts,
+    clock = Native.Krin.Script.BaseObject(),
+    choicesClock = Native.Krin.Script.BaseObject(),
+  }, Play)
   local function on(name, action) parts:Get(name).Clicked:AddListener(action) end
   -- The games keep what a person must read clear of the pause button, and ask the seat where it stands.
   seat:StandsOver(parts:Get("pause").Transform)
@@ -98,8 +109,30 @@ function Play:showResult(won)
   parts:Get("where").Text = self.seat.Card.Title .. ", level " .. self.seat.Level
   local note = self.seat.ProgressNotice or (not won and self.seat.LossReason) or nil
   self:layOutResult(won and self.seat.Level < self.seat.Card.Levels, note)
+  self:wakeChoices()
   parts:Get("result"):SetActive(true)
   Engine.Log.Info("The launcher shows the result.")
+end
+
+-- The result's buttons start faint and asleep, and brighten until they take presses.
+function Play:wakeChoices()
+  local Time = Engine.Time
+  local groups = { self.parts:Get("choicesGroup"), self.parts:Get("homeGroup") }
+  local shown = Time.UnscaledElapsed
+  local function show(share)
+    for _, group in ipairs(groups) do
+      group.Interactable = share >= 1
+      group.Alpha = AsleepAlpha + (1 - AsleepAlpha) * share
+    end
+  end
+  show(0)
+  self.choicesClock:SetUpdateTimer(function()
+    local share = math.min((Time.UnscaledElapsed - shown) / ChoicesWakeSeconds, 1)
+    show(share)
+    if share < 1 then return end
+    self.choicesClock:SetUpdateTimer(nil)
+    Engine.Log.Info("The result's buttons take presses.")
+  end)
 end
 
 -- Without a next level, its button goes and the panel loses that row. Where the game has said why a try was lost,
