@@ -76,7 +76,7 @@ public sealed class BossLineTests : PlayTest
         for (Step(1); !Manager.isEnd; Step(1))
         {
             Assert.True(arrow.IsShowing, "No arrow points to the weapon out of reach.");
-            Assert.StartsWith("Your weapon is flying out of reach: swipe within ", Line() ?? "(no line)");
+            Assert.StartsWith("Your weapon is flying out of reach: swipe left within ", Line() ?? "(no line)");
         }
         Assert.False(AwaitVerdict().Won);
         Assert.Equal(LossReasons.WeaponLost, Seat.LossReason);

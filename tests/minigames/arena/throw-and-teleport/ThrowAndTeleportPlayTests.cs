@@ -33,9 +33,9 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
         StepUntil(() => Manager.IsWeaponLeaving, 10);
 
         StepSeconds(1.5f);
-        Assert.Equal("Your weapon is flying out of reach: swipe within 5 s!", Line());
+        Assert.Equal("Your weapon is flying out of reach: swipe right within 5 s!", Line());
         StepSeconds(3.7f);
-        Assert.Equal("Your weapon is flying out of reach: swipe within 1 s!", Line());
+        Assert.Equal("Your weapon is flying out of reach: swipe right within 1 s!", Line());
         float back = Manager.weaponCtrl!.Transform.Position.X > 0 ? -260 : 260;
         Pointer.Drag(SwipeStart, SwipeStart + new Vector2(back, -40), frames: 10);
         StepUntil(() => !Manager.IsWeaponLeaving, 10);
@@ -57,6 +57,34 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
             Assert.Equal(LossReasons.WeaponLost, Line());
         Assert.False(AwaitVerdict().Won);
     }
+
+    /// <summary>
+    /// The arrow at the edge points out to a weapon gone past a side, and a swipe that way throws it farther out: the
+    /// line names the way back, and a swipe that way brings the weapon back within reach.
+    /// </summary>
+    [Theory]
+    [InlineData(100, "right")]
+    [InlineData(620, "left")]
+    public void The_line_names_the_way_back_and_a_swipe_that_way_saves_the_weapon(float towardX, string way)
+    {
+        StartPlaying(Game, 25);
+        Pointer.Wait(30);
+        Pointer.Drag(SwipeStart, new Vector2(towardX, 760), frames: 10);
+        StepUntil(() => Manager.IsWeaponLeaving, 10, "the weapon out of reach");
+        StepSeconds(1.5f);
+        Assert.Equal($"Your weapon is flying out of reach: swipe {way} within 5 s!", Line());
+
+        Pointer.Drag(SwipeStart, SwipeStart + Ways[way] * 200, frames: 10);
+        StepUntil(() => Manager.weaponCtrl!.Transform.Position.X is > -12 and < 12, 6, "the weapon back in the level");
+        Assert.False(Manager.isEnd);
+    }
+
+    private static readonly Dictionary<string, Vector2> Ways = new()
+    {
+        ["right"] = Vector2.UnitX,
+        ["left"] = -Vector2.UnitX,
+        ["up"] = -Vector2.UnitY,
+    };
 
     [Fact]
     public void The_line_counts_down_while_the_thrown_player_falls_out_of_reach()

@@ -32,6 +32,23 @@ public sealed partial class GameManager
             ? (int)MathF.Ceiling(GoneSeconds - MathF.Max(weaponGoneFor, playerGoneFor))
             : 0;
 
+    /// <summary>
+    /// The way back into the level from the weapon: across from the side that it went past, else up. A swipe throws
+    /// the weapon the way it goes, so the way that the arrow at the edge points to the weapon would send it farther out.
+    /// </summary>
+    public Vector2 WayBack
+    {
+        get
+        {
+            if (camFollow?.LevelBounds is not { } bounds || weaponCtrl is null)
+                return Vector2.UnitY;
+            float x = weaponCtrl.Transform.Position.X;
+            return x < bounds.Min.X - CamFollow.SideMargin ? Vector2.UnitX
+                : x > bounds.Max.X + CamFollow.SideMargin ? -Vector2.UnitX
+                : Vector2.UnitY;
+        }
+    }
+
     /// <summary>Whether a point lies below or beside the level, past the farthest that the camera shows.</summary>
     public static bool IsOutOfReach(Vector2 point, Bounds bounds) =>
         point.Y < bounds.Min.Y - CamFollow.TopMargin - LostPast

@@ -282,8 +282,19 @@ public sealed class GuidePanel : ThrowPart
             : 0;
         return leaving == 0
             ? Texts.Get(Texts.SwipeOn)
-            : string.Format(CultureInfo.InvariantCulture, Texts.Get(leaving), manager.SecondsLeftToFetch);
+            : string.Format(
+                CultureInfo.InvariantCulture,
+                Texts.Get(leaving),
+                manager.SecondsLeftToFetch,
+                Texts.Get(WayWord(manager.WayBack))
+            );
     }
+
+    /// <summary>The word for a way on the screen: right, left or up.</summary>
+    private static int WayWord(Vector2 way) =>
+        way.X > 0 ? Texts.Right
+        : way.X < 0 ? Texts.Left
+        : Texts.Up;
 
     /// <summary>The first level's thrown weapon stops in the air, high enough, for the player to come to it.</summary>
     private void WatchTutorialThrow(GameManager manager)

@@ -23,8 +23,16 @@ public static class Texts
     /// </summary>
     public const int SwipeOn = 28620007;
 
-    /// <summary>Said while the thrown weapon is out of reach, with the whole seconds left to swipe to it.</summary>
+    /// <summary>
+    /// Said while the thrown weapon is out of reach, with the whole seconds left to swipe to it and the way to swipe
+    /// it back into the level.
+    /// </summary>
     public const int WeaponLeaving = 28620008;
+
+    /// <summary>The ways back into the level that the line names.</summary>
+    public const int Right = 28620012;
+    public const int Left = 28620013;
+    public const int Up = 28620014;
 
     /// <summary>Said while the thrown player falls out of reach, with the whole seconds left to swipe back.</summary>
     public const int PlayerLeaving = 28620009;
