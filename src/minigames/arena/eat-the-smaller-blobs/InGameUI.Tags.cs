@@ -158,8 +158,9 @@ public sealed partial class InGameUI
     private Vector2 TagPlaceClearOfHud(Vector2 place, Rect rect)
     {
         float boardLeft = rect.XMax - mBoardReach;
+        float highestUnderBoard = rect.YMax - mArrowClearTop - EdgeInset;
         float highestAside = rect.YMax - mArrowClearTopAside - EdgeInset;
-        if (place.Y > highestAside && place.X + mTagHalfWidth > boardLeft)
+        if (place.Y > highestUnderBoard && place.X + mTagHalfWidth > boardLeft)
             place.X = Math.Min(place.X, boardLeft - mTagHalfWidth);
         return place with { Y = Math.Min(place.Y, highestAside) };
     }

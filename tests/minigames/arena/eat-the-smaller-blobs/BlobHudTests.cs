@@ -230,6 +230,7 @@ public sealed class BlobHudTests : BlobGameTest
     [InlineData(0.65f, 0.85f)]
     [InlineData(0.9f, 0.9f)]
     [InlineData(0.9f, 0.7f)]
+    [InlineData(0.95f, 0.62f)]
     public void A_rival_high_in_sight_wears_its_tag_clear_of_the_top_of_the_screen(float across, float up)
     {
         Battle(2);
