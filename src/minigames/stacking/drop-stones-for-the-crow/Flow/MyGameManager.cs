@@ -123,6 +123,7 @@ public sealed class MyGameManager
         sounds?.PlayUI(flag ? WinSound : LossSound);
         Log.Info(flag ? "事游戏结束----------------胜利-：" : "事游戏结束----------------失败-：");
         (flag ? cjcontrol?.myCrow : cjcontrol?.AiCrow)?.OnOver();
+        uikongzhi?.HideTurns();
         cjcontrol?.OverGame();
     }
 
