@@ -83,10 +83,11 @@ internal static class Hud
             TagsTopClearAside,
             TagsBottomClear
         );
-        (ui.mBoardReach, ui.mArrowHalfWidth, ui.mArrowHalfHeight) = (
+        (ui.mBoardReach, ui.mArrowHalfWidth, ui.mArrowHalfHeight, ui.mTagHalfWidth) = (
             BoardInset + BoardWidth,
             ArrowHalfWidth,
-            ArrowHalfHeight
+            ArrowHalfHeight,
+            NameWidth / 2
         );
         (ui.mUITrans, ui.mNameInfoGroup, ui.mDefaultNameInfo) = ((LayoutRect)area.Transform, group, info);
         return area;

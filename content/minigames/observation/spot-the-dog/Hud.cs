@@ -10,6 +10,9 @@ internal static class Hud
     private const float Top = -(Ui.TopBar + 20);
     private const float HeadSize = 64;
 
+    /// <summary>How far right of the middle the countdown stands: its clock keeps clear of the pause button.</summary>
+    private const float BarShift = 80;
+
     /// <summary>How long a prop's introduction holds the round: its two waits before the dogs take taps.</summary>
     private const float IntroLength = 3f;
 
@@ -32,16 +35,16 @@ internal static class Hud
             FirstEase = Ease.OutQuad,
             SecondEase = Ease.InQuad,
         };
-        var slider = Ui.SliderBar("Counter", Palette.Lime, 1).Pin(Alignment.Top, (60, Top), (420, 40));
+        var slider = Ui.SliderBar("Counter", Palette.Lime, 1).Pin(Alignment.Top, (BarShift, Top), (400, 40));
         var glow = Ui.Box("Glow", Palette.Yellow.WithAlpha(0.9f))
-            .Pin(Alignment.Top, (60, Top + 4), (436, 52))
+            .Pin(Alignment.Top, (BarShift, Top + 4), (416, 52))
             .Inactive();
-        var frost = Ui.Box("Frost", Palette.Sky).Pin(Alignment.Top, (60, Top), (428, 46)).Inactive();
+        var frost = Ui.Box("Frost", Palette.Sky).Pin(Alignment.Top, (BarShift, Top), (408, 46)).Inactive();
         // The clock sits on the bar, so that it goes with it where a level has no countdown.
-        var clock = Ui.Picture("Clock", Icons.Clock).Pin(Alignment.Centre, (-240, 8), 60);
+        var clock = Ui.Picture("Clock", Icons.Clock).Pin(Alignment.Centre, (-230, 8), 60);
         slider = slider.WithChildren(clock);
         var scrollNote = Ui.Text("No Time Limit", "No time limit: drag the park to see all of it", 28, Palette.White)
-            .Pin(Alignment.Top, (60, Top + 10), (440, 84))
+            .Pin(Alignment.Top, (BarShift, Top + 10), (420, 84))
             .Fitting(20)
             .Inactive();
         var hearts = Ui.Group("Hearts").Pin(Alignment.TopRight, (-24, -40), (200, 60)).With(Row(4));

@@ -23,9 +23,9 @@ public sealed partial class InGameUI
     [NotSaved]
     private int mArrowFrame = -1;
 
-    /// <summary>The blobs in sight, by blob, as they were last placed: their heads and how far their bodies reach.</summary>
+    /// <summary>The blobs in sight, by blob, as they were last placed: their heads, their tags and how far their bodies reach.</summary>
     [NotSaved]
-    private readonly Dictionary<int, (Vector2 Head, float Reach)> mBlobsInSight = [];
+    private readonly Dictionary<int, (Vector2 Head, Vector2 Tag, float Reach)> mBlobsInSight = [];
 
     public void RegisterPlayerInfoItem(int id, string playerName, Color color, bool isPlayer)
     {
@@ -66,8 +66,9 @@ public sealed partial class InGameUI
         ForgetArrow(id);
         if (rect.Contains(p))
         {
-            tag.UpdatePosWhenVisible(p + new Vector2(0, TagLift));
-            mBlobsInSight[id] = (p, Vector2.Distance(p, rim));
+            var place = TagPlaceClearOfHud(p + new Vector2(0, TagLift), rect);
+            tag.UpdatePosWhenVisible(place);
+            mBlobsInSight[id] = (p, place, Vector2.Distance(p, rim));
         }
         else
         {
@@ -124,9 +125,8 @@ public sealed partial class InGameUI
             if (MathF.Abs(other.X - place.X) < 2 * half.X && MathF.Abs(other.Y - place.Y) < 2 * half.Y)
                 return true;
         }
-        foreach (var (head, reach) in mBlobsInSight.Values)
+        foreach (var (head, tagPlace, reach) in mBlobsInSight.Values)
         {
-            var tagPlace = head + new Vector2(0, TagLift);
             bool onTag = MathF.Abs(tagPlace.X - place.X) < 2 * half.X && MathF.Abs(tagPlace.Y - place.Y) < 2 * half.Y;
             var nearest = Vector2.Clamp(head, place - half, place + half);
             if (onTag || Vector2.Distance(nearest, head) < reach)
@@ -148,6 +148,21 @@ public sealed partial class InGameUI
             x = underBoard ? Math.Max(x, boardLeft + mArrowHalfWidth) : boardLeft - mArrowHalfWidth;
         float top = underBoard ? mArrowClearTop : mArrowClearTopAside;
         return new Vector2(x, Math.Clamp(p.Y, rect.Y + mArrowClearBottom + EdgeInset, rect.YMax - top - EdgeInset));
+    }
+
+    /// <summary>
+    /// The tag over a blob high on the screen comes down just far enough to stand below the buttons, the clock and the
+    /// board, which would otherwise hide its name and count; under the board it stands beside the board instead, nearer
+    /// its blob.
+    /// </summary>
+    private Vector2 TagPlaceClearOfHud(Vector2 place, Rect rect)
+    {
+        float boardLeft = rect.XMax - mBoardReach;
+        float highestUnderBoard = rect.YMax - mArrowClearTop - EdgeInset;
+        float highestAside = rect.YMax - mArrowClearTopAside - EdgeInset;
+        if (place.Y > highestUnderBoard && place.X + mTagHalfWidth > boardLeft)
+            place.X = Math.Min(place.X, boardLeft - mTagHalfWidth);
+        return place with { Y = Math.Min(place.Y, highestAside) };
     }
 
     public void UpdateRankItem()

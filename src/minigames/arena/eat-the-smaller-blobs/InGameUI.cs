@@ -56,6 +56,9 @@ public sealed partial class InGameUI : SoleComponent<InGameUI>, IBlobArenaPart
     /// <summary>Half the width of what an arrow shows, so that it stands wholly beside the board or under it.</summary>
     public float mArrowHalfWidth;
 
+    /// <summary>Half the width of a tag over a blob in sight: its name.</summary>
+    public float mTagHalfWidth;
+
     /// <summary>Half the height of what an arrow shows, its picture and its count, about the tag's place.</summary>
     public float mArrowHalfHeight;
 

@@ -195,12 +195,12 @@ public sealed class BlobHudTests : BlobGameTest
         Hud.UpdatePlayerInfo(away.Owner.Id, beyond, away.TotalScore);
         var alone = (LayoutRect)arrowTag.Transform;
         var turn = arrowTag.mDirImg!.Transform.LocalRotation;
-        // The blob in sight lies where the arrow stood; its tag then stands over its head.
+        // The blob in sight lies where the arrow stood; its tag then stands over its head, or below the buttons.
         var under = new Vector2(alone.Position.X, alone.Position.Y);
         Hud.UpdatePlayerInfo(near.Owner.Id, under, near.TotalScore, reach);
         var nearTag = Hud.Tags[near.Owner.Id];
-        var head = ((LayoutRect)nearTag.Transform).AnchoredPosition - new Vector2(0, 100);
-        Assert.True(Vector2.Distance(head, alone.AnchoredPosition) < 1, "the blob in sight lies where the arrow stood");
+        var head = alone.AnchoredPosition;
+        Assert.Equal(1f, nearTag.mNameGroup!.Alpha);
 
         Hud.UpdatePlayerInfo(away.Owner.Id, beyond, away.TotalScore);
         Rect In(Component part) => ((LayoutRect)part.Transform).RectIn(area);
@@ -217,6 +217,42 @@ public sealed class BlobHudTests : BlobGameTest
             Assert.True(area.Rect.Contains(part.Center), $"the arrow at {part} stands off the screen");
         }
         Assert.Equal(turn, arrowTag.mDirImg!.Transform.LocalRotation, (a, b) => Quaternion.Dot(a, b) > 0.999f);
+    }
+
+    /// <summary>
+    /// A rival in sight high on the screen, wherever across it, wears a tag that the level, the clock, the eaten count
+    /// and the board leave readable, and that stands below the row of the clock, where the pause button is too.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f, 0.97f)]
+    [InlineData(0.3f, 0.9f)]
+    [InlineData(0.5f, 0.95f)]
+    [InlineData(0.65f, 0.85f)]
+    [InlineData(0.9f, 0.9f)]
+    [InlineData(0.9f, 0.7f)]
+    [InlineData(0.95f, 0.62f)]
+    public void A_rival_high_in_sight_wears_its_tag_clear_of_the_top_of_the_screen(float across, float up)
+    {
+        Battle(2);
+        var rival = World.Enemies[0];
+        var tag = Hud.Tags[rival.Owner.Id];
+        var area = Hud.mUITrans!;
+        Hud.UpdatePlayerInfo(rival.Owner.Id, Screen.Size * new Vector2(across, up), rival.TotalScore);
+
+        Rect In(Component part) => ((LayoutRect)part.Transform).RectIn(area);
+        Rect[] tagParts = [In(tag.mNameTxt!), In(tag.mCountTxt!)];
+        var clock = In(Hud.mTimeTxt!.Transform.Parent!.Owner.LayoutRect);
+        var read = new (string Name, Rect Box)[]
+        {
+            ("the level", In(Hud.mLevelTxt!)),
+            ("the clock", clock),
+            ("the eaten count", In(Hud.mEatTxt!.Transform.Parent!.Owner.LayoutRect)),
+            ("the board", In(Hud.mFirstItem.rankTxt!.Transform.Parent!.Parent!.Owner.LayoutRect)),
+        };
+        Assert.Equal(1f, tag.mNameGroup!.Alpha);
+        foreach (var (name, box) in read)
+            Assert.False(tagParts.Any(part => part.Overlaps(box)), $"{name} covers the rival's tag");
+        Assert.True(tagParts.All(part => part.YMax <= clock.Y), "the tag rises into the row of the buttons");
     }
 
     /// <summary>The tag's arrow points at where the blob is, both over its head and at the edge.</summary>

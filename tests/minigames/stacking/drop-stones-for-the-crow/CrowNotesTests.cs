@@ -51,6 +51,26 @@ public sealed class CrowNotesTests : PlayTest
             );
     }
 
+    /// <summary>
+    /// Once the level is decided it is nobody's turn: the turn labels leave the screen, so that no "Picking" shows
+    /// behind the result panel, and a crow that comes home after the verdict does not bring them back.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_turn_labels_leave_the_screen_at_the_verdict(bool won)
+    {
+        StartPlaying(Game, 1);
+        StepUntil(() => MyGameManager.Getinstance.zhuantai == MyGameManager.PlayerPicks, what: "the player's turn");
+        Assert.True(Panel.playtex!.Owner.IsActiveInTree);
+
+        MyGameManager.Getinstance.OverGame(won);
+        MyGameManager.Getinstance.cjcontrol!.PlayclickOk();
+        StepSeconds(1.5f);
+        foreach (var label in new[] { Panel.playtex!, Panel.aitex! })
+            Assert.False(label.Owner.IsActiveInTree, $"\"{label.Text}\" shows after the verdict");
+    }
+
     /// <summary>The player's crow waits where it let the stone go, above its vessel, while the note says why.</summary>
     [Theory]
     [InlineData(PoisonedLevel)]

@@ -100,7 +100,11 @@ public sealed class MyGameManager
     }
 
     /// <summary>Marks the level decided without a verdict of its own, as when the host ends it.</summary>
-    public void Decided() => gametype = GameDecided;
+    public void Decided()
+    {
+        gametype = GameDecided;
+        uikongzhi?.HideTurns();
+    }
 
     /// <summary>Why the level was lost, told on the loss panel; none until a loss that knows its cause.</summary>
     public string? lossReason;
@@ -123,6 +127,7 @@ public sealed class MyGameManager
         sounds?.PlayUI(flag ? WinSound : LossSound);
         Log.Info(flag ? "事游戏结束----------------胜利-：" : "事游戏结束----------------失败-：");
         (flag ? cjcontrol?.myCrow : cjcontrol?.AiCrow)?.OnOver();
+        uikongzhi?.HideTurns();
         cjcontrol?.OverGame();
     }
 

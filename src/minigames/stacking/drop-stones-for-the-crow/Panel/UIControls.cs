@@ -102,6 +102,13 @@ public sealed class UIControls : Component
 
     public void AIcaozuo() => ShowTurn(aitex, playtex);
 
+    /// <summary>Once the level is decided it is nobody's turn: the labels would still say who picks behind the result.</summary>
+    public void HideTurns()
+    {
+        foreach (var label in new[] { playtex, aitex })
+            label?.Owner.SetActive(false);
+    }
+
     public void ShuaHui() => shuabtn?.Color = Grey;
 
     public void ShuaLiang() => shuabtn?.Color = Color.White;
@@ -246,8 +253,12 @@ public sealed class UIControls : Component
     private static string Number(float value) =>
         MathF.Round(value, MidpointRounding.AwayFromZero).ToString("0", CultureInfo.InvariantCulture);
 
-    private static void ShowTurn(Label? moving, Label? waiting)
+    private void ShowTurn(Label? moving, Label? waiting)
     {
+        if (Game?.gametype == MyGameManager.GameDecided)
+            return;
+        moving?.Owner.SetActive(true);
+        waiting?.Owner.SetActive(true);
         if (moving is not null)
             (moving.Text, moving.Color) = (TinyLang.Get(TurnText), Green);
         if (waiting is not null)
