@@ -49,6 +49,30 @@ public sealed class StickTests : WavesGame
         Assert.Equal((Vector2.Zero, home), (Joystick.GetDir(), Ring.LocalPosition));
     }
 
+    /// <summary>A finger that never lifts steers both ways: the cat turns as soon as the thumb crosses the ring's middle.</summary>
+    [Fact]
+    public void A_held_finger_walks_the_cat_back_the_other_way()
+    {
+        Open(3);
+        ChooseFirst();
+        var start = ((LayoutRect)Joystick.Transform).ToScreen() + new Vector2(60, 40);
+        Press(start);
+        for (int step = 1; step <= 4; step++)
+            MoveTo(start + new Vector2(15 * step, 0));
+        float before = Cat.Transform.Position.X;
+        StepSeconds(0.3f);
+        float right = Cat.Transform.Position.X;
+        for (int step = 1; step <= 8; step++)
+            MoveTo(start + new Vector2(60 - 15 * step, 0));
+        StepSeconds(0.3f);
+        Assert.True(right > before + 0.5f, $"the push to the right walked the cat from {before} to {right}");
+        Assert.True(
+            Cat.Transform.Position.X < right - 0.5f,
+            $"the push back left the cat at {Cat.Transform.Position.X}"
+        );
+        Assert.Equal(-1, MathF.Sign(Joystick.GetDir().X));
+    }
+
     [Fact]
     public void A_following_stick_is_dragged_along_past_its_rim()
     {
