@@ -15,6 +15,10 @@ internal static class LevelPlanner
     public const int LongBossFrom = 25;
     private const int ShortBossHealth = 3;
     private const int LongBossHealth = 5;
+    private const int MinionEvery = 13;
+
+    /// <summary>How many foes and boss places a level grows for: as many as the last boss level holds.</summary>
+    private const int MostPieces = 9;
     private const int SeedBase = 7100;
     private const int RedrawStride = 1000;
     private const int Redraws = 20;
@@ -72,8 +76,8 @@ internal static class LevelPlanner
         bool boss = IsBossLevel(number);
         int foes = boss ? Minions(number) : FoeCount(number);
         int spots = boss ? BossHealth(number) : 0;
-        float width = 16 + 2 * Math.Min(foes + spots, 8);
-        float height = 18 + 2.5f * Math.Min(foes + spots, 8);
+        float width = 16 + 2 * Math.Min(foes + spots, MostPieces);
+        float height = 18 + 2.5f * Math.Min(foes + spots, MostPieces);
         var opening = Framing.Opening(-width / 2, width / 2, FloorTop - 1, height);
         var plan = new Layout(random, width, height, opening);
         // A boss level draws only its foes' ledges: the boss has two of its own, at the sides of the opening view.
@@ -95,7 +99,12 @@ internal static class LevelPlanner
     /// <summary>Two foes at first, one more every tenth level, six at most.</summary>
     private static int FoeCount(int number) => Math.Min(2 + (number - 5) / 9, 6);
 
-    private static int Minions(int number) => number >= LongBossFrom ? 2 : 1;
+    /// <summary>
+    /// One minion beside the first bosses, one more every thirteenth level, so that the last boss has four: they are
+    /// what a person must keep clear of while waiting out the boss's shield, and the boss's hits stop growing at
+    /// <see cref="LongBossFrom"/>.
+    /// </summary>
+    private static int Minions(int number) => 1 + (number - FirstBossLevel) / MinionEvery;
 
     private static int BossHealth(int number) => number >= LongBossFrom ? LongBossHealth : ShortBossHealth;
 

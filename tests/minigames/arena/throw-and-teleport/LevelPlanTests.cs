@@ -208,6 +208,35 @@ public sealed class LevelPlanTests
         Assert.True(late.Select(foe => foe.Kind).Distinct().Count() == Enum.GetValues<FoeKind>().Length);
     }
 
+    /// <summary>
+    /// The boss levels grow harder as a person feels it: more hits to land, and more armed minions and guns that strike
+    /// while the player waits out the boss's shield. Each step of the way is plain, not a draw of the seed.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 25)]
+    [InlineData(25, Levels.Count)]
+    public void A_later_boss_level_is_plainly_harder_than_an_earlier_one(int earlier, int later) =>
+        Assert.True(
+            Threat(Levels.Plan(later)) >= Threat(Levels.Plan(earlier)) + PlainlyHarder,
+            $"level {later} at {Threat(Levels.Plan(later))} against level {earlier} at {Threat(Levels.Plan(earlier))}"
+        );
+
+    /// <summary>Two more hits on the boss, or two more armed minions, or one that throws and a gun.</summary>
+    private const int PlainlyHarder = 4;
+
+    /// <summary>What a level sets against the player: each hit the boss takes, each foe by how far it strikes, each gun.</summary>
+    private static int Threat(LevelPlan plan) =>
+        2 * (plan.Boss?.Health ?? 0)
+        + plan.Foes.Sum(foe =>
+            foe.Kind switch
+            {
+                FoeKind.Unarmed => 1,
+                FoeKind.Knife or FoeKind.Rocket => 3,
+                _ => 2,
+            }
+        )
+        + 3 * (plan.Turrets?.Length ?? 0);
+
     private static bool StandsOn(Ledge ledge, float x, float feet) =>
         Math.Abs(ledge.Top - feet) < 0.01f && Math.Abs(ledge.X - x) <= ledge.Width / 2;
 }
