@@ -16,6 +16,7 @@ internal static class LevelPlanner
     private const int ShortBossHealth = 3;
     private const int LongBossHealth = 5;
     private const int MinionEvery = 13;
+    public const int BarePerchesFrom = 45;
 
     /// <summary>How many foes and boss places a level grows for: as many as the last boss level holds.</summary>
     private const int MostPieces = 9;
@@ -90,11 +91,19 @@ internal static class LevelPlanner
             .ToArray();
         var bossEntry = boss ? Boss(number, bossLedges) : null;
         var turrets = Turrets(number, entries, [.. ledges]);
-        List<Ledge> perches = boss ? Perches(bossLedges, drawn, Reaches(entries, turrets), width, opening) : [];
+        bool perched = boss && HasPerches(number);
+        List<Ledge> perches = perched ? Perches(bossLedges, drawn, Reaches(entries, turrets), width, opening) : [];
         Ledge[] all = [Start, new(0, FloorTop, width), .. drawn, .. perches];
         made = new LevelPlan(-width / 2, width / 2, FloorTop - 1, height, all, entries, props, bossEntry, turrets);
-        return perches.Count == bossLedges.Count;
+        return !perched || perches.Count == bossLedges.Count;
     }
+
+    /// <summary>
+    /// Whether a boss level has a perch under each of the boss's ledges that catches the weapon after a hit. The last
+    /// bosses have none: the weapon falls to the floor, and the player climbs back to the start's ledge, a throw at a
+    /// time, before each hit.
+    /// </summary>
+    public static bool HasPerches(int number) => number < BarePerchesFrom;
 
     /// <summary>Two foes at first, one more every tenth level, six at most.</summary>
     private static int FoeCount(int number) => Math.Min(2 + (number - 5) / 9, 6);

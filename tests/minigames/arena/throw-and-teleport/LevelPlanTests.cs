@@ -65,6 +65,13 @@ public sealed class LevelPlanTests
     public static TheoryData<int> BossNumbers =>
         [.. Enumerable.Range(1, Levels.Count).Where(number => Levels.Plan(number).Boss is not null)];
 
+    public static TheoryData<int> PerchedBossNumbers =>
+        [
+            .. Enumerable
+                .Range(1, Levels.Count)
+                .Where(number => Levels.Plan(number).Boss is not null && LevelPlanner.HasPerches(number)),
+        ];
+
     /// <summary>
     /// The boss stands where a person can take it on: in the opening view, too far from the start to see the player
     /// there, with a straight throw from the weapon's start to its middle clear of every ledge, its own among them,
@@ -116,7 +123,7 @@ public sealed class LevelPlanTests
     /// a straight throw; from the floor the boss's own ledge stands in the way.
     /// </summary>
     [Theory]
-    [MemberData(nameof(BossNumbers))]
+    [MemberData(nameof(PerchedBossNumbers))]
     public void After_every_hit_the_weapon_comes_to_rest_where_the_boss_s_next_place_is_open_and_the_player_is_unseen(
         int number
     )
@@ -209,24 +216,27 @@ public sealed class LevelPlanTests
     }
 
     /// <summary>
-    /// The boss levels grow harder as a person feels it: more hits to land, and more armed minions and guns that strike
-    /// while the player waits out the boss's shield. Each step of the way is plain, not a draw of the seed.
+    /// The boss levels grow harder as a person feels it: more hits to land, more throws for each where no perch catches
+    /// the weapon after a hit, and more armed minions and guns. Each step of the way is plain, not a draw of the seed.
     /// </summary>
     [Theory]
     [InlineData(10, 25)]
     [InlineData(25, Levels.Count)]
-    public void A_later_boss_level_is_plainly_harder_than_an_earlier_one(int earlier, int later) =>
-        Assert.True(
-            Threat(Levels.Plan(later)) >= Threat(Levels.Plan(earlier)) + PlainlyHarder,
-            $"level {later} at {Threat(Levels.Plan(later))} against level {earlier} at {Threat(Levels.Plan(earlier))}"
-        );
+    public void A_later_boss_level_is_plainly_harder_than_an_earlier_one(int earlier, int later)
+    {
+        var (before, after) = (Threat(Levels.Plan(earlier), earlier), Threat(Levels.Plan(later), later));
+        Assert.True(after >= before + PlainlyHarder, $"level {later} at {after} against level {earlier} at {before}");
+    }
 
-    /// <summary>Two more hits on the boss, or two more armed minions, or one that throws and a gun.</summary>
+    /// <summary>Two more throws at the least, or two more armed minions, or one that throws and a gun.</summary>
     private const int PlainlyHarder = 4;
 
-    /// <summary>What a level sets against the player: each hit the boss takes, each foe by how far it strikes, each gun.</summary>
-    private static int Threat(LevelPlan plan) =>
-        2 * (plan.Boss?.Health ?? 0)
+    /// <summary>
+    /// What a level sets against the player: each throw that it takes at the least, each foe by how far it strikes,
+    /// each gun.
+    /// </summary>
+    private static int Threat(LevelPlan plan, int number) =>
+        2 * LeastThrows(plan, number)
         + plan.Foes.Sum(foe =>
             foe.Kind switch
             {
@@ -236,6 +246,15 @@ public sealed class LevelPlanTests
             }
         )
         + 3 * (plan.Turrets?.Length ?? 0);
+
+    /// <summary>
+    /// The throws that the boss takes at the least: one for each hit from the start or from the perch that catches the
+    /// weapon; without one, the weapon lies on the floor after a hit, and a throw first takes it back to the start.
+    /// </summary>
+    private static int LeastThrows(LevelPlan plan, int number) =>
+        plan.Boss is not { } boss ? 0
+        : LevelPlanner.HasPerches(number) ? boss.Health
+        : 2 * boss.Health - 1;
 
     private static bool StandsOn(Ledge ledge, float x, float feet) =>
         Math.Abs(ledge.Top - feet) < 0.01f && Math.Abs(ledge.X - x) <= ledge.Width / 2;

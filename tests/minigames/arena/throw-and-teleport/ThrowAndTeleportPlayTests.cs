@@ -109,6 +109,29 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
         Assert.False(Manager.isEnd);
     }
 
+    /// <summary>
+    /// A weapon beside the level at the height of its floor stays where it is as the player comes to it: brought in
+    /// there, it would lie under the floor, where the player could not climb out. Higher up, it is brought in.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(6, true)]
+    public void A_weapon_fetched_from_past_a_side_is_brought_in_only_above_the_floor(float aboveBottom, bool brought)
+    {
+        StartPlaying(Game, 25);
+        Pointer.Wait(30);
+        Pointer.Drag(SwipeStart, SwipeStart + new Vector2(0, -100), frames: 10);
+        Pointer.Wait(10);
+        var weapon = Manager.weaponCtrl!;
+        var bounds = Manager.camFollow!.LevelBounds!.Value;
+        var beside = new Vector3(bounds.Max.X + 3, bounds.Min.Y + aboveBottom, weapon.Transform.Position.Z);
+        weapon.Shift(beside - weapon.Transform.Position);
+
+        Pointer.Down(SwipeStart);
+        Pointer.Wait(2);
+        Assert.Equal(brought ? bounds.Max.X : beside.X, weapon.Transform.Position.X, 0.2f);
+    }
+
     private static readonly Dictionary<string, Vector2> Ways = new()
     {
         ["right"] = Vector2.UnitX,

@@ -7,6 +7,12 @@ namespace DeduzoviRodudi;
 // leaves him there without asking at once for another swipe. Left falling, he comes below the level like any other.
 public sealed partial class GameManager
 {
+    /// <summary>
+    /// How high above the level's bottom its floor may reach: a weapon beside the level no higher than that is left
+    /// where it is, since brought in there it would come under the floor, or into it.
+    /// </summary>
+    private const float FloorHeight = 1.5f;
+
     /// <summary>How far past what the camera can ever show a body may go before it is out of reach.</summary>
     private const float LostPast = 1;
 
@@ -79,13 +85,13 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// Brings a weapon gone past a side of the level, and not below it, back to that side, where the camera shows it, as
+    /// Brings a weapon gone past a side of the level, and above its floor, back to that side, where the camera shows it, as
     /// the player comes to it: the swipe that fetches it in time leaves him hanging in view, with the way back into the level before him.
     /// It stops going out, so that the aim does not carry it past the side again before the throw.
     /// </summary>
     public void BringBackFromTheSide(WeaponCtrl weapon)
     {
-        if (camFollow?.LevelBounds is not { } bounds || IsBelowReach(weapon.Transform.Position.XY, bounds))
+        if (camFollow?.LevelBounds is not { } bounds || weapon.Transform.Position.Y < bounds.Min.Y + FloorHeight)
             return;
         float x = weapon.Transform.Position.X;
         float back =
