@@ -117,6 +117,26 @@ public sealed class LevelPlanTests
     }
 
     /// <summary>
+    /// With the weapon on the floor the camera is at its lowest, and the boss's places stand highest on the screen:
+    /// there too, none of them is under the pause button, the level's line or the boss's hearts.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BossNumbers))]
+    public void Every_boss_place_stays_clear_of_the_screens_buttons_with_the_camera_at_its_lowest(int number)
+    {
+        var plan = Levels.Plan(number);
+        var lowest = Framing.Lowest(plan.Left, plan.Right, plan.Bottom, plan.Top);
+        Assert.All(
+            plan.Boss!.Spots,
+            spot =>
+            {
+                var (least, most, _) = Box(spot.X, spot.Feet, BossWidth, BossHeight, "boss");
+                Assert.False(Framing.IsCovered(lowest, least, most), $"level {number}: the boss at {spot} is covered");
+            }
+        );
+    }
+
+    /// <summary>
     /// After a hit the weapon falls past the end of the boss's ledge, on the side of the start, while the boss jumps
     /// to its next place and sits out its shield. Wherever it falls there, a ledge above the floor catches it, on which
     /// the player waits out of the sight of the boss and its minions and from which the boss's next place is open to
