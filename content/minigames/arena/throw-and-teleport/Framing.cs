@@ -44,6 +44,13 @@ internal static class Framing
         return new(x, y);
     }
 
+    /// <summary>Where the camera stands at its lowest: above the opening as far as the level's bottom lets it come down.</summary>
+    public static Vector2 Lowest(float left, float right, float bottom, float top)
+    {
+        var opening = Opening(left, right, bottom, top);
+        return new(opening.X, Math.Min(opening.Y, bottom + HalfHeight - CamFollow.TopMargin));
+    }
+
     /// <summary>Whether a ledge, with room above it for what may stand on it, lies under a button or panel.</summary>
     public static bool IsCovered(Vector2 opening, Ledge ledge, float room = 0) =>
         IsCovered(

@@ -15,6 +15,11 @@ internal static class LevelPlanner
     public const int LongBossFrom = 25;
     private const int ShortBossHealth = 3;
     private const int LongBossHealth = 5;
+    private const int MinionEvery = 13;
+    public const int BarePerchesFrom = 45;
+
+    /// <summary>How many foes and boss places a level grows for: as many as the last boss level holds.</summary>
+    private const int MostPieces = 9;
     private const int SeedBase = 7100;
     private const int RedrawStride = 1000;
     private const int Redraws = 20;
@@ -24,6 +29,15 @@ internal static class LevelPlanner
     private const float LowestLedge = -5;
     private const float TopGap = 3;
     private const float FloorTop = -7.5f;
+
+    /// <summary>
+    /// The floor of a boss level stands higher, so that the camera, which follows the weapon no lower than the floor
+    /// lets it, keeps the boss's places clear of the screen's buttons and panels while the weapon lies on it.
+    /// </summary>
+    private const float BossFloorTop = -4;
+
+    /// <summary>How far above the floor the lowest foe's ledge stands.</summary>
+    private const float FloorClearance = 2.5f;
     private const int Tries = 400;
     private const int Skins = 5;
     private const float BossHalfWidth = Pieces.FigureWidth * EnemyPieces.BossScale / 2;
@@ -45,7 +59,7 @@ internal static class LevelPlanner
     /// <summary>How far a perch stands from the start's ledge: a weapon that falls between them lies across both.</summary>
     private const float PerchGap = 0.3f;
     private const float PerchStep = 0.1f;
-    private const float LowestPerch = FloorTop + 3;
+    private const float PerchAboveFloor = 3;
 
     /// <summary>How high above a ledge's top the weapon lies on it, and where it stands once lifted for a throw.</summary>
     private static readonly float[] WeaponHeights = [0.2f, 1.2f];
@@ -72,13 +86,16 @@ internal static class LevelPlanner
         bool boss = IsBossLevel(number);
         int foes = boss ? Minions(number) : FoeCount(number);
         int spots = boss ? BossHealth(number) : 0;
-        float width = 16 + 2 * Math.Min(foes + spots, 8);
-        float height = 18 + 2.5f * Math.Min(foes + spots, 8);
-        var opening = Framing.Opening(-width / 2, width / 2, FloorTop - 1, height);
-        var plan = new Layout(random, width, height, opening);
+        float width = 16 + 2 * Math.Min(foes + spots, MostPieces);
+        float height = 18 + 2.5f * Math.Min(foes + spots, MostPieces);
+        var floor = new Ledge(0, boss ? BossFloorTop : FloorTop, width);
+        float bottom = floor.Top - 1;
+        var opening = Framing.Opening(-width / 2, width / 2, bottom, height);
+        var lowest = Framing.Lowest(-width / 2, width / 2, bottom, height);
+        var plan = new Layout(random, width, height, opening, Math.Max(LowestLedge, floor.Top + FloorClearance));
         // A boss level draws only its foes' ledges: the boss has two of its own, at the sides of the opening view.
         var drawn = plan.Ledges(boss ? foes : foes + spots);
-        var bossLedges = boss ? BossLedges(drawn, width, opening) : [];
+        var bossLedges = boss ? BossLedges(drawn, floor, opening, lowest) : [];
         var ledges = drawn.Where(ledge => !bossLedges.Contains(ledge)).ToList();
         var entries = ledges.Take(foes).Select((ledge, index) => Foe(random, number, index + 1, ledge)).ToArray();
         var props = Props(random, number, ledges.Take(foes).ToArray())
@@ -86,16 +103,29 @@ internal static class LevelPlanner
             .ToArray();
         var bossEntry = boss ? Boss(number, bossLedges) : null;
         var turrets = Turrets(number, entries, [.. ledges]);
-        List<Ledge> perches = boss ? Perches(bossLedges, drawn, Reaches(entries, turrets), width, opening) : [];
-        Ledge[] all = [Start, new(0, FloorTop, width), .. drawn, .. perches];
-        made = new LevelPlan(-width / 2, width / 2, FloorTop - 1, height, all, entries, props, bossEntry, turrets);
-        return perches.Count == bossLedges.Count;
+        bool perched = boss && HasPerches(number);
+        List<Ledge> perches = perched ? Perches(bossLedges, drawn, Reaches(entries, turrets), floor, opening) : [];
+        Ledge[] all = [Start, floor, .. drawn, .. perches];
+        made = new LevelPlan(-width / 2, width / 2, bottom, height, all, entries, props, bossEntry, turrets);
+        return !perched || perches.Count == bossLedges.Count;
     }
+
+    /// <summary>
+    /// Whether a boss level has a perch under each of the boss's ledges that catches the weapon after a hit. The last
+    /// bosses have none: the weapon falls to the floor, and the player climbs back to the start's ledge, a throw at a
+    /// time, before each hit.
+    /// </summary>
+    public static bool HasPerches(int number) => number < BarePerchesFrom;
 
     /// <summary>Two foes at first, one more every tenth level, six at most.</summary>
     private static int FoeCount(int number) => Math.Min(2 + (number - 5) / 9, 6);
 
-    private static int Minions(int number) => number >= LongBossFrom ? 2 : 1;
+    /// <summary>
+    /// One minion beside the first bosses, one more every thirteenth level, so that the last boss has four: they are
+    /// what a person must keep clear of while waiting out the boss's shield, and the boss's hits stop growing at
+    /// <see cref="LongBossFrom"/>.
+    /// </summary>
+    private static int Minions(int number) => 1 + (number - FirstBossLevel) / MinionEvery;
 
     private static int BossHealth(int number) => number >= LongBossFrom ? LongBossHealth : ShortBossHealth;
 
@@ -168,11 +198,11 @@ internal static class LevelPlanner
     /// player from the first moment; here a person sees it at once and can hit it first, and then throw at it across
     /// the view from the ledge where it stood before.
     /// </summary>
-    private static List<Ledge> BossLedges(List<Ledge> drawn, float width, Vector2 opening)
+    private static List<Ledge> BossLedges(List<Ledge> drawn, Ledge floor, Vector2 opening, Vector2 lowest)
     {
         var chosen = new List<Ledge>();
         foreach (int side in (int[])[1, -1])
-            if (SideLedge(side, drawn, chosen, width, opening) is { } ledge)
+            if (SideLedge(side, drawn, chosen, floor, opening, lowest) is { } ledge)
             {
                 drawn.Insert(0, ledge);
                 chosen.Add(ledge);
@@ -192,7 +222,7 @@ internal static class LevelPlanner
         List<Ledge> bossLedges,
         List<Ledge> drawn,
         Reach[] foes,
-        float width,
+        Ledge floor,
         Vector2 opening
     )
     {
@@ -201,7 +231,7 @@ internal static class LevelPlanner
         {
             var next = NearEnd(bossLedges[(index + 1) % bossLedges.Count]);
             var spots = bossLedges.Select(NearEnd).ToArray();
-            if (Perch(under, next, spots, [.. drawn, .. perches], foes, width, opening) is { } perch)
+            if (Perch(under, next, spots, [.. drawn, .. perches], foes, floor, opening) is { } perch)
                 perches.Add(perch);
         }
         return perches;
@@ -217,7 +247,7 @@ internal static class LevelPlanner
         (float X, float Feet)[] spots,
         List<Ledge> others,
         Reach[] foes,
-        float width,
+        Ledge floor,
         Vector2 opening
     )
     {
@@ -225,10 +255,10 @@ internal static class LevelPlanner
         float highest = under.Top - Framing.StandingRoom - Pieces.LedgeDepth - PassingRoom;
         float inner = Start.X + side * (Start.Width / 2 + PerchGap);
         foreach (float perchWidth in PerchWidths)
-            for (float top = highest; top >= LowestPerch; top -= PerchStep)
+            for (float top = highest; top >= floor.Top + PerchAboveFloor; top -= PerchStep)
             {
                 var perch = new Ledge(inner + side * perchWidth / 2, top, perchWidth);
-                Ledge[] around = [Start, new(0, FloorTop, width), perch, .. others];
+                Ledge[] around = [Start, floor, perch, .. others];
                 if (
                     others.All(other => other == under || IsApart(perch, other))
                     && !Framing.IsCovered(opening, perch, Framing.StandingRoom)
@@ -307,20 +337,31 @@ internal static class LevelPlanner
     private static IEnumerable<float> Along(Ledge ledge) =>
         Enumerable.Range(0, 5).Select(step => ledge.X - ledge.Width / 2 + ledge.Width * step / 4);
 
-    /// <summary>The lowest ledge at one side of the view on which the boss is open to the start and blind to it.</summary>
-    private static Ledge? SideLedge(int side, List<Ledge> drawn, List<Ledge> chosen, float width, Vector2 opening)
+    /// <summary>
+    /// The lowest ledge at one side of the view on which the boss is open to the start and blind to it, and clear of the
+    /// screen's buttons and panels in the opening view and in the lowest that the camera goes.
+    /// </summary>
+    private static Ledge? SideLedge(
+        int side,
+        List<Ledge> drawn,
+        List<Ledge> chosen,
+        Ledge floor,
+        Vector2 opening,
+        Vector2 lowest
+    )
     {
         float bossX = opening.X + side * (Framing.HalfWidth - BossHalfWidth - ViewGap);
         float ledgeX = bossX + side * (BossLedgeWidth / 2 - BossHalfWidth - BossEdgeGap);
         for (float feet = opening.Y - Framing.HalfHeight; feet < opening.Y + Framing.HalfHeight; feet += FeetStep)
         {
             var ledge = new Ledge(ledgeX, feet, BossLedgeWidth);
-            Ledge[] around = [Start, new(0, FloorTop, width), ledge, .. drawn];
+            Ledge[] around = [Start, floor, ledge, .. drawn];
             if (
-                Math.Abs(ledgeX) + BossLedgeWidth / 2 <= width / 2
+                Math.Abs(ledgeX) + BossLedgeWidth / 2 <= floor.Width / 2
                 && drawn.All(other => IsApart(ledge, other))
                 && !Framing.IsCovered(opening, ledge, Framing.StandingRoom)
                 && IsBlindToTheStart(NearEnd(ledge))
+                && !IsBossCovered(NearEnd(ledge), lowest)
                 && IsOpenToTheStart(NearEnd(ledge), opening, around)
                 && chosen.All(each => IsOpenToTheStart(NearEnd(each), opening, around))
             )
@@ -352,6 +393,13 @@ internal static class LevelPlanner
         float inwards = ledge.Width / 2 - BossHalfWidth - BossEdgeGap;
         return (ledge.X - Math.Sign(ledge.X) * Math.Max(inwards, 0), ledge.Top);
     }
+
+    private static bool IsBossCovered((float X, float Feet) spot, Vector2 view) =>
+        Framing.IsCovered(
+            view,
+            new Vector2(spot.X - BossHalfWidth, spot.Feet),
+            new Vector2(spot.X + BossHalfWidth, spot.Feet + BossHeight)
+        );
 
     private static bool IsOpenToTheStart((float X, float Feet) spot, Vector2 opening, Ledge[] ledges)
     {
@@ -401,7 +449,7 @@ internal static class LevelPlanner
     }
 
     /// <summary>Draws ledges over the level, each clear of the start and of each other.</summary>
-    private sealed class Layout(Random random, float width, float height, Vector2 opening)
+    private sealed class Layout(Random random, float width, float height, Vector2 opening, float lowestLedge)
     {
         public List<Ledge> Ledges(int count)
         {
@@ -410,7 +458,7 @@ internal static class LevelPlanner
             {
                 float ledgeWidth = 2.5f + random.NextSingle() * 1.5f;
                 float x = (random.NextSingle() - 0.5f) * (width - 2 * EdgeGap - ledgeWidth);
-                float top = LowestLedge + random.NextSingle() * (height - LowestLedge - TopGap);
+                float top = lowestLedge + random.NextSingle() * (height - lowestLedge - TopGap);
                 var ledge = new Ledge(x, top, ledgeWidth);
                 if (IsClear(ledge, ledges) && !Framing.IsCovered(opening, ledge, Framing.StandingRoom))
                     ledges.Add(ledge);

@@ -48,7 +48,8 @@ public sealed class BossLevelTests : PlayTest
     /// Thrown at the boss from anywhere on the start's ledge, and then from wherever it came to rest, the weapon takes
     /// every point of the boss's health. After each hit it drops from where it struck instead of soaring away, comes to
     /// rest on a ledge above the floor within the level, and the player hanging under it there is out of the boss's
-    /// sight at its next place.
+    /// sight at its next place. On the last levels, which have no perches, it comes to rest on the floor, and the next
+    /// throw is from the start's ledge, where the player climbs back.
     /// </summary>
     [Theory]
     [MemberData(nameof(Throws))]
@@ -93,8 +94,14 @@ public sealed class BossLevelTests : PlayTest
             var rest = weapon.Transform.Position.XY;
             string where = $"level {level} from {startX}, hit {hit}: struck at {struck}, rests at {rest}";
             Assert.True(highest - struck.Y < Bob, $"{where}, rose to {highest}");
-            Assert.True(rest.Y > floor + 0.5f, $"{where}, on the floor");
             Assert.InRange(rest.X, plan.Left, plan.Right);
+            if (LevelPlanner.HasPerches(level))
+                Assert.True(rest.Y > floor + 0.5f, $"{where}, on the floor");
+            else
+            {
+                Assert.True(rest.Y > floor, $"{where}, under the floor");
+                Place(weapon, new Vector2(startX, LevelPlanner.Start.Top + 1.2f));
+            }
 
             StepUntil(() => machine.canHurt && !boss.IsShielded, 8, $"{where}: the boss open again");
             var next = boss.Transform.Position.XY;

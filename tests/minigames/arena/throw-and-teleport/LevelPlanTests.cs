@@ -65,6 +65,13 @@ public sealed class LevelPlanTests
     public static TheoryData<int> BossNumbers =>
         [.. Enumerable.Range(1, Levels.Count).Where(number => Levels.Plan(number).Boss is not null)];
 
+    public static TheoryData<int> PerchedBossNumbers =>
+        [
+            .. Enumerable
+                .Range(1, Levels.Count)
+                .Where(number => Levels.Plan(number).Boss is not null && LevelPlanner.HasPerches(number)),
+        ];
+
     /// <summary>
     /// The boss stands where a person can take it on: in the opening view, too far from the start to see the player
     /// there, with a straight throw from the weapon's start to its middle clear of every ledge, its own among them,
@@ -110,13 +117,33 @@ public sealed class LevelPlanTests
     }
 
     /// <summary>
+    /// With the weapon on the floor the camera is at its lowest, and the boss's places stand highest on the screen:
+    /// there too, none of them is under the pause button, the level's line or the boss's hearts.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BossNumbers))]
+    public void Every_boss_place_stays_clear_of_the_screens_buttons_with_the_camera_at_its_lowest(int number)
+    {
+        var plan = Levels.Plan(number);
+        var lowest = Framing.Lowest(plan.Left, plan.Right, plan.Bottom, plan.Top);
+        Assert.All(
+            plan.Boss!.Spots,
+            spot =>
+            {
+                var (least, most, _) = Box(spot.X, spot.Feet, BossWidth, BossHeight, "boss");
+                Assert.False(Framing.IsCovered(lowest, least, most), $"level {number}: the boss at {spot} is covered");
+            }
+        );
+    }
+
+    /// <summary>
     /// After a hit the weapon falls past the end of the boss's ledge, on the side of the start, while the boss jumps
     /// to its next place and sits out its shield. Wherever it falls there, a ledge above the floor catches it, on which
     /// the player waits out of the sight of the boss and its minions and from which the boss's next place is open to
     /// a straight throw; from the floor the boss's own ledge stands in the way.
     /// </summary>
     [Theory]
-    [MemberData(nameof(BossNumbers))]
+    [MemberData(nameof(PerchedBossNumbers))]
     public void After_every_hit_the_weapon_comes_to_rest_where_the_boss_s_next_place_is_open_and_the_player_is_unseen(
         int number
     )
@@ -207,6 +234,47 @@ public sealed class LevelPlanTests
         Assert.True(late.Count > 2 * early.Count);
         Assert.True(late.Select(foe => foe.Kind).Distinct().Count() == Enum.GetValues<FoeKind>().Length);
     }
+
+    /// <summary>
+    /// The boss levels grow harder as a person feels it: more hits to land, more throws for each where no perch catches
+    /// the weapon after a hit, and more armed minions and guns. Each step of the way is plain, not a draw of the seed.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 25)]
+    [InlineData(25, Levels.Count)]
+    public void A_later_boss_level_is_plainly_harder_than_an_earlier_one(int earlier, int later)
+    {
+        var (before, after) = (Threat(Levels.Plan(earlier), earlier), Threat(Levels.Plan(later), later));
+        Assert.True(after >= before + PlainlyHarder, $"level {later} at {after} against level {earlier} at {before}");
+    }
+
+    /// <summary>Two more throws at the least, or two more armed minions, or one that throws and a gun.</summary>
+    private const int PlainlyHarder = 4;
+
+    /// <summary>
+    /// What a level sets against the player: each throw that it takes at the least, each foe by how far it strikes,
+    /// each gun.
+    /// </summary>
+    private static int Threat(LevelPlan plan, int number) =>
+        2 * LeastThrows(plan, number)
+        + plan.Foes.Sum(foe =>
+            foe.Kind switch
+            {
+                FoeKind.Unarmed => 1,
+                FoeKind.Knife or FoeKind.Rocket => 3,
+                _ => 2,
+            }
+        )
+        + 3 * (plan.Turrets?.Length ?? 0);
+
+    /// <summary>
+    /// The throws that the boss takes at the least: one for each hit from the start or from the perch that catches the
+    /// weapon; without one, the weapon lies on the floor after a hit, and a throw first takes it back to the start.
+    /// </summary>
+    private static int LeastThrows(LevelPlan plan, int number) =>
+        plan.Boss is not { } boss ? 0
+        : LevelPlanner.HasPerches(number) ? boss.Health
+        : 2 * boss.Health - 1;
 
     private static bool StandsOn(Ledge ledge, float x, float feet) =>
         Math.Abs(ledge.Top - feet) < 0.01f && Math.Abs(ledge.X - x) <= ledge.Width / 2;

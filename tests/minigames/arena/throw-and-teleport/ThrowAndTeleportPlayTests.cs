@@ -79,6 +79,59 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
         Assert.False(Manager.isEnd);
     }
 
+    /// <summary>
+    /// The swipe that fetches a weapon from past a side brings the player back to the level's side with it, in view; and
+    /// once it has thrown the weapon back in, no second countdown asks for another swipe while he falls past the side.
+    /// </summary>
+    [Fact]
+    public void A_swipe_that_fetches_the_weapon_from_past_a_side_leaves_the_level_going_on()
+    {
+        StartPlaying(Game, 25);
+        Pointer.Wait(30);
+        Pointer.Drag(SwipeStart, new Vector2(100, 760), frames: 10);
+        StepUntil(() => Manager.IsWeaponLeaving, 10, "the weapon out of reach");
+        var back = SwipeStart + new Vector2(Manager.WayBack.X * 200, -60);
+
+        Pointer.Down(SwipeStart);
+        Pointer.Wait(5);
+        var bounds = Manager.camFollow!.LevelBounds!.Value;
+        var player = Manager.playerController!;
+        Assert.InRange(player.Transform.Position.X, bounds.Min.X - CamFollow.SideMargin, bounds.Max.X);
+        Assert.False(Manager.IsWeaponLeaving);
+        for (int step = 1; step <= 10; step++)
+        {
+            Pointer.Move(Vector2.Lerp(SwipeStart, back, step / 10f));
+            Pointer.Wait(1);
+        }
+        Pointer.Up(back);
+        for (float left = 2; left > 0; left -= StepFrame())
+            Assert.False(Manager.IsPlayerLeaving || Manager.IsWeaponLeaving, $"a second countdown: {Line()}");
+        Assert.False(Manager.isEnd);
+    }
+
+    /// <summary>
+    /// A weapon beside the level at the height of its floor stays where it is as the player comes to it: brought in
+    /// there, it would lie under the floor, where the player could not climb out. Higher up, it is brought in.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(6, true)]
+    public void A_weapon_fetched_from_past_a_side_is_brought_in_only_above_the_floor(float aboveBottom, bool brought)
+    {
+        StartPlaying(Game, 25);
+        Pointer.Wait(30);
+        Pointer.Drag(SwipeStart, SwipeStart + new Vector2(0, -100), frames: 10);
+        Pointer.Wait(10);
+        var weapon = Manager.weaponCtrl!;
+        var bounds = Manager.camFollow!.LevelBounds!.Value;
+        var beside = new Vector3(bounds.Max.X + 3, bounds.Min.Y + aboveBottom, weapon.Transform.Position.Z);
+        weapon.Shift(beside - weapon.Transform.Position);
+
+        Pointer.Down(SwipeStart);
+        Pointer.Wait(2);
+        Assert.Equal(brought ? bounds.Max.X : beside.X, weapon.Transform.Position.X, 0.2f);
+    }
+
     private static readonly Dictionary<string, Vector2> Ways = new()
     {
         ["right"] = Vector2.UnitX,

@@ -134,6 +134,7 @@ public sealed partial class PlayerController : ThrowPart
         }
         if (weaponCtrl.isGround)
             weaponCtrl.Lift(GroundLift);
+        manager.BringBackFromTheSide(weaponCtrl);
         HangUnderWeapon();
         isHoldWeapon = true;
         parentRig.GravityScale = 0;

@@ -41,9 +41,12 @@ public sealed class WeaponCtrl : ThrowPart, IContactEnter2D
     }
 
     /// <summary>Raises the weapon, as when it lies on the ground and the player comes to it.</summary>
-    public void Lift(float height)
+    public void Lift(float height) => Shift(new Vector3(0, height, 0));
+
+    /// <summary>Moves the weapon and its body together, keeping its motion.</summary>
+    public void Shift(Vector3 by)
     {
-        var place = Transform.Position + new Vector3(0, height, 0);
+        var place = Transform.Position + by;
         Transform.Position = place;
         rig.Position = place.XY;
     }
