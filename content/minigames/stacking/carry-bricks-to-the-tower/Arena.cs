@@ -60,8 +60,9 @@ internal static class Arena
         var characters = new Template(DATA_NAME.NAME_CharactersParent);
         var camera = Cameras();
         var spacing = new FigureSpacing { Characters = characters.Transform, View = camera.RequireComponent<Camera>() };
+        var fade = new TowerFade { View = spacing.View };
         return new Template("ZodizIrira")
-            .With(manager, bricks, props, arrows, spacing)
+            .With(manager, bricks, props, arrows, spacing, fade)
             .WithChildren(
                 Grounds(),
                 characters,
