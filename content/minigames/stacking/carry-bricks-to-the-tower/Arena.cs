@@ -19,10 +19,24 @@ internal static class Arena
     private static readonly float[] SpawnRadius = [9, 8, 8, 8.5f, 10];
 
     /// <summary>
-    /// How far each layout turns the rivals round, in degrees a step, by the number of characters. Six turn the least,
-    /// so that no rival stands so near the player's tower that its ring covers it while still low.
+    /// How far the player's tower stands from the middle, by the number of characters, and how much farther each layout
+    /// puts it. Six stand round a wide ring, but the player's tower stands near the middle: on the rim, the rivals
+    /// across the arena stood beyond the reach of his tallest tower, kept their distance, and the level dragged on once
+    /// the bricks near home were gone; near the middle, a tall home tower reaches every rival tower, and the rivals
+    /// crossing the arena for bricks pass through its ring.
     /// </summary>
-    private static readonly float[] TurnStep = [9, 9, 9, 9, 4];
+    private static readonly float[] HomeRadius = [9, 8, 8, 8.5f, 2];
+
+    private static readonly float[] HomeStep = [0, 0, 0, 0, 0.5f];
+
+    /// <summary>
+    /// How far each layout turns the rivals round, in degrees a step, and stretches their ring, by the number of
+    /// characters. Six neither turn nor stretch, so that no rival stands so near the player's tower that its ring
+    /// covers it while still low.
+    /// </summary>
+    private static readonly float[] TurnStep = [9, 9, 9, 9, 0];
+
+    private static readonly float[] StretchStep = [0.04f, 0.04f, 0.04f, 0.04f, 0];
 
     private static readonly CharacterColors[] RivalColors =
     [
@@ -60,8 +74,9 @@ internal static class Arena
         var characters = new Template(DATA_NAME.NAME_CharactersParent);
         var camera = Cameras();
         var spacing = new FigureSpacing { Characters = characters.Transform, View = camera.RequireComponent<Camera>() };
+        var fade = new TowerFade { View = spacing.View };
         return new Template("ZodizIrira")
-            .With(manager, bricks, props, arrows, spacing)
+            .With(manager, bricks, props, arrows, spacing, fade)
             .WithChildren(
                 Grounds(),
                 characters,
@@ -89,13 +104,14 @@ internal static class Arena
         for (int variant = 0; variant < Variants; variant++)
         {
             float turn = (variant - 2) * TurnStep[n - 2];
-            float stretch = 1 + (variant - 2) * 0.04f;
+            float stretch = 1 + (variant - 2) * StretchStep[n - 2];
+            float home = HomeRadius[n - 2] + variant * HomeStep[n - 2];
             var points = Enumerable
                 .Range(0, n)
                 .Select(i =>
                 {
                     float degrees = -90 + (i == 0 ? 0 : 360f * i / n + turn);
-                    float r = radius * (i == 0 ? 1 : stretch);
+                    float r = i == 0 ? home : radius * stretch;
                     float rad = degrees * MathF.PI / 180;
                     return new Template($"Spawn {i + 1}").At(r * MathF.Cos(rad), 0, r * MathF.Sin(rad));
                 });

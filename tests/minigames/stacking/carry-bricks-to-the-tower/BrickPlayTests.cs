@@ -35,20 +35,24 @@ public sealed class BrickPlayTests : PlayTest
     /// <summary>A person's look: every 0.4 s.</summary>
     private const int PersonsLook = 24;
 
+    /// <summary>How long a person who plays well may take over the last level: five minutes.</summary>
+    private const float PersonsPatience = 300;
+
     /// <summary>
     /// The last level is the hardest, yet a person who keeps out of the rival rings on the floor, seeing them a little
-    /// late and looking round after each trip, wins it. On seed 2 the last rival keeps to the far side, out of reach of
-    /// home; a person then builds up a taken tower near it, as the word on a knock-out says, which this player does not.
+    /// late and looking round after each trip, wins it in good time by carrying home: wherever the last rival keeps, the
+    /// reach of the home tower comes to cover it.
     /// </summary>
     [Theory]
     [InlineData(1)]
+    [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void The_last_level_is_won_by_a_player_who_looks_late_and_keeps_out_of_the_rings(int seed)
+    public void The_last_level_is_won_in_good_time_by_a_player_who_looks_late_and_keeps_out_of_the_rings(int seed)
     {
         StartPlaying(Game, CarryBricksToTheTowerContent.Levels);
         Rng.Seed(seed);
-        new BrickPlayer(Pointer, () => IsDecided, PersonsPause, PersonsLook).Win();
+        new BrickPlayer(Pointer, () => IsDecided, PersonsPause, PersonsLook, PersonsPatience).Win();
         Assert.True(IsDecided && AwaitVerdict().Won, $"seed {seed}: {BrickPlayer.Describe()}");
     }
 }

@@ -10,10 +10,16 @@ namespace Krin.MiniGames.Stacking.Tests;
 /// it runs to the nearest rival tower and stands in its arrows. Given a pause, it stands still that many frames after
 /// each trip, as a person looks over the arena before setting out again, stepping out of a ring that reaches it there.
 /// Given a look, it sees where it stands and which rings reach it only that often, and keeps the stick where it was in
-/// between, as a person reacts late. It goes only for bricks that it can reach without crossing a ring.
+/// between, as a person reacts late. It goes only for bricks that it can reach without crossing a ring, and gives up
+/// once it has played the seconds it is given.
 /// </summary>
-public sealed class BrickPlayer(Pointer pointer, Func<bool> isDecided, int pauseFrames = 0, int lookFrames = 0)
-    : IGamePlayer
+public sealed class BrickPlayer(
+    Pointer pointer,
+    Func<bool> isDecided,
+    int pauseFrames = 0,
+    int lookFrames = 0,
+    float seconds = BrickPlayer.Seconds
+) : IGamePlayer
 {
     private const float Seconds = 600;
     private const int FramesPerStep = 6;
@@ -36,7 +42,7 @@ public sealed class BrickPlayer(Pointer pointer, Func<bool> isDecided, int pause
     public void Win()
     {
         WaitForControl();
-        for (float left = Seconds; left > 0 && !isDecided(); left -= Trip() * EngineTest.FrameTime) { }
+        for (float left = seconds; left > 0 && !isDecided(); left -= Trip() * EngineTest.FrameTime) { }
     }
 
     public void Lose()

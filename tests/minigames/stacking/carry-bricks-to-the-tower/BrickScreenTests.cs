@@ -51,8 +51,8 @@ public sealed class BrickScreenTests : BrickGame
     }
 
     /// <summary>
-    /// Standing behind his own tower to stack, the player is hidden from the camera by it; he is drawn after the towers,
-    /// with a shape of himself wherever something nearer hides him, and his health figure is drawn over the tower.
+    /// Standing behind his own tower to stack, the player is hidden from the camera by it; he is drawn after the solid
+    /// towers, with a shape of himself wherever something nearer hides him, and his health figure is drawn over the tower.
     /// </summary>
     [Fact]
     public void The_player_and_his_health_show_through_his_tower_while_he_stacks_behind_it()
@@ -84,6 +84,7 @@ public sealed class BrickScreenTests : BrickGame
         int towerQueue = tower
             .Owner.GetComponentsInChildren<MeshRenderer>()
             .SelectMany(part => part.SharedMaterials.OfType<Material>())
+            .Where(material => material.State.Blend == BlendMode.Opaque)
             .Max(material => material.RenderQueue);
         var figure = player.Transform.Find("Figure")!.Owner;
         var parts = figure.GetComponentsInChildren<MeshRenderer>().Where(part => part.Owner.IsActiveInTree).ToList();
@@ -107,6 +108,49 @@ public sealed class BrickScreenTests : BrickGame
             .ToList();
         Assert.NotEmpty(figureDraws);
         Assert.All(figureDraws, draw => Assert.Equal(DepthMode.Ignore, draw.State?.Depth));
+    }
+
+    /// <summary>
+    /// A player stacking at the far wall of his tall tower is seen whole, with his stack: the tower's body is drawn
+    /// faded while he stands behind it, and solid again once he stands before it.
+    /// </summary>
+    [Fact]
+    public void A_tower_is_drawn_faded_while_the_player_stands_behind_it()
+    {
+        Open(1);
+        StepSeconds(3);
+        var player = Manager.player!;
+        var tower = FindGameObject.FindChild(player.Transform.Parent!, DATA_NAME.NAME_Bases)!;
+        var stack = tower.Owner.GetComponent<Tower>()!;
+        while (stack.towerLevel < 4)
+            stack.Count();
+        StepSeconds(0.3f);
+        var camera = View();
+        var away = (tower.Position - camera.Transform.Position).WithY(0).Normalized;
+        var body = tower
+            .Owner.GetComponentsInChildren<MeshRenderer>()
+            .Single(part => part.Owner.IsActiveInTree && part.Owner.Name == "Body");
+
+        foreach (var (side, faded) in new[] { (0.9f, true), (-1.3f, false), (0.9f, true) })
+        {
+            player.Transform.Position = tower.Position + away * side;
+            Step(2);
+            var draws = new DrawList().Collect(camera);
+            var drawn = Enumerable
+                .Range(0, draws.Count)
+                .Select(index => draws[index])
+                .Where(draw => draw.Matrix == body.Transform.LocalToWorld)
+                .ToList();
+            Assert.NotEmpty(drawn);
+            Assert.All(
+                drawn,
+                draw =>
+                    Assert.True(
+                        (draw.Material!.Color.A < 1 && draw.Material.State.Blend == BlendMode.Alpha) == faded,
+                        $"standing {side} past the tower, its body is drawn with alpha {draw.Material.Color.A}"
+                    )
+            );
+        }
     }
 
     /// <summary>
