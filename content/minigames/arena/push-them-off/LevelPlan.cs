@@ -36,6 +36,9 @@ internal sealed class LevelPlan
     /// <summary>How far the strip reaches under the area's edge, so that the two grounds meet without a seam.</summary>
     private const float ApronTuck = 0.5f;
 
+    /// <summary>How far a deck beside the strip reaches under it.</summary>
+    private const float WayTuck = 0.1f;
+
     private readonly LvList level = new();
     private readonly int areas;
 
@@ -61,7 +64,8 @@ internal sealed class LevelPlan
             if (area > 0)
                 plan.Put(Pieces.Link, 0, (0, 0, AreaCentre(area).Z - AreaPitch / 2));
         }
-        return plan.GateBehind(AreaCentre(areas - 1).Z + AreaDepth / 2, ApronWidth, gateAside);
+        float farEdge = AreaCentre(areas - 1).Z + AreaDepth / 2;
+        return plan.GateBehind(farEdge, ApronWidth, gateAside).WaysBeside(farEdge, width, gateAside);
     }
 
     public static LevelPlan Boss()
@@ -97,6 +101,20 @@ internal sealed class LevelPlan
         float middle = edge + (ApronDepth - ApronTuck) / 2;
         Put(Pieces.Plane, 0, (aside, 0, middle), scale: (width, 1, ApronDepth + ApronTuck));
         return Put(Pieces.End, 0, (aside, 0, edge + ApronDepth / 2));
+    }
+
+    /// <summary>
+    /// Between the strip's sides and the last area's side edges, the decks that rise when the gate opens, so that the
+    /// way to it from anywhere on the area stays on ground once no red man is left to be thrown past the strip.
+    /// </summary>
+    private LevelPlan WaysBeside(float edge, float areaWidth, float aside)
+    {
+        float middle = edge + (ApronDepth - ApronTuck) / 2;
+        var (low, high) = (aside - ApronWidth / 2 + WayTuck, aside + ApronWidth / 2 - WayTuck);
+        foreach (var (from, to) in (ReadOnlySpan<(float, float)>)[(-areaWidth / 2, low), (high, areaWidth / 2)])
+            if (to - from > 2 * WayTuck)
+                Put(Pieces.Way, 0, ((from + to) / 2, 0, middle), scale: (to - from, 1, ApronDepth + ApronTuck));
+        return this;
     }
 
     public static Vector3 AreaCentre(int area) => new(0, 0, area * AreaPitch);

@@ -19,6 +19,7 @@ internal static class Pieces
     public const string Ice = "Prop_Ice";
     public const string Tip = "TipTrigger";
     public const string Arrow = "TipToNext";
+    public const string Way = "Block_Way";
 
     /// <summary>A bridge's length along its z, and its width.</summary>
     public const float BridgeLength = 8;
@@ -136,6 +137,31 @@ internal static class Pieces
             .With(end)
             .WithTriggerBox((GateSize, 2.4f, GateSize), (0, 1.2f, 0))
             .WithChildren(pad.ToTemplate("Pad"), cover, confetti, sparkle);
+    }
+
+    /// <summary>
+    /// A deck of boards, a unit square that the level stretches beside the gate's strip, which rises when the gate
+    /// opens. It lies on the layer of everything else, which bears the player's man and no red man, and a hair below
+    /// the grass, so that where it reaches under a platform's edge the grass shows.
+    /// </summary>
+    public static Template GateDeck()
+    {
+        const float Top = -0.01f;
+        const int BoardCount = 9;
+        var boards = new Model();
+        for (int board = 0; board < BoardCount; board++)
+        {
+            float z = -0.5f + (board + 0.5f) / BoardCount;
+            boards.Box((1, 0.12f, 0.9f / BoardCount), Palette.Wood, (0, Top - 0.06f, z), bevel: 0.02f);
+        }
+        boards
+            .Box((1, 0.3f, 0.06f), Palette.Bark, (0, Top - 0.27f, -0.4f))
+            .Box((1, 0.3f, 0.06f), Palette.Bark, (0, Top - 0.27f, 0.4f));
+        var shown = boards.ToTemplate("Boards");
+        var deck = new Template("Deck")
+            .With(new BoxCollider { Size = new Vector3(1, 0.5f, 1), Center = new Vector3(0, Top - 0.25f, 0) })
+            .WithChildren(shown);
+        return new Template(Way).With(new GateWay { Deck = deck, Boards = shown.Transform }).WithChildren(deck);
     }
 
     /// <summary>A cracked tile that breaks into pieces a while after the man steps on it.</summary>

@@ -25,6 +25,7 @@ public sealed class PushThemOffContent : ContentSource
             [Pieces.Ice] = Pieces.IceSheet,
             [Pieces.Tip] = Pieces.TipZone,
             [Pieces.Arrow] = Pieces.TipArrow,
+            [Pieces.Way] = Pieces.GateDeck,
             [Traps.Boom] = Traps.Bomb,
             [Traps.Boxing] = Traps.GloveTrap,
             [Traps.Wide] = Traps.WidePickup,

@@ -79,17 +79,4 @@ public sealed class PushBossGroundTests : PushGameTest
     }
 
     private static float FarEdge => LevelPlan.BossSize - 5;
-
-    /// <summary>A level's ground and pieces with these men in place of its own.</summary>
-    private static LvList WithoutMen(int level, params (int Wave, float X, float Z)[] men)
-    {
-        var file = PushThemOffContent.Level(level);
-        var copy = new LvList { isBoss = file.isBoss, mGameStyle = file.mGameStyle };
-        copy.mLvInfo.AddRange(file.mLvInfo.Where(entry => entry.mName != LevelEnter.AIName));
-        foreach (var (wave, x, z) in men)
-            copy.mLvInfo.Add(
-                new lvInfo(LevelEnter.AIName, wave, new Vector3(x, 0, z), new Vector3(0, 180, 0), Vector3.One, 0)
-            );
-        return copy;
-    }
 }

@@ -72,15 +72,12 @@ public sealed class PushEveryLevelTests : PushGameTest
         Assert.True(inside.Count == 0, $"level {level}, gate at ({gate.x}, {gate.z}): {string.Join(", ", inside)}");
     }
 
-    public static TheoryData<int> BossLevels =>
-        [.. Enumerable.Range(1, PushThemOffContent.LevelCount).Where(level => PushThemOffContent.Level(level).isBoss)];
-
     /// <summary>
-    /// Once the gate of a boss level is open, a man anywhere near the far edge of the boss's wide ground, where its
-    /// waves stand, walks straight to it over ground: no way to the gate steps off beside the gate's strip.
+    /// Once the gate is open, a man anywhere near the far edge of the last ground, where the last wave stands, walks
+    /// straight to it over ground: no way to the gate steps off beside the gate's strip.
     /// </summary>
     [Theory]
-    [MemberData(nameof(BossLevels))]
+    [MemberData(nameof(EveryLevel))]
     public void The_straight_way_to_the_gate_from_anywhere_near_the_far_edge_stays_on_the_ground(int level)
     {
         const float ManRadius = 0.45f;
@@ -88,7 +85,7 @@ public sealed class PushEveryLevelTests : PushGameTest
         var file = PushThemOffContent.Level(level);
         var gate = file.mLvInfo.Single(entry => entry.mName.Contains("Block_End")).mPosition;
         var grounds = file
-            .mLvInfo.Where(entry => entry.mName == "Block_Plane")
+            .mLvInfo.Where(entry => entry.mName is "Block_Plane" or "Block_Way")
             .Select(entry =>
                 (
                     Middle: new Vector2(entry.mPosition.x, entry.mPosition.z),
@@ -108,7 +105,8 @@ public sealed class PushEveryLevelTests : PushGameTest
                 return MathF.Abs(across) <= box.Half.X && MathF.Abs(along) <= box.Half.Y;
             });
         var to = new Vector2(gate.x, gate.z);
-        // The last ground is the one whose far edge lies nearest before the gate, other than the gate's own strip.
+        // The last ground is the one whose far edge lies nearest before the gate, other than the gate's own strip and
+        // the decks that rise beside it.
         var last = grounds
             .Where(box => box.Turn == 0)
             .Select(box => (Low: box.Middle - box.Half, High: box.Middle + box.Half))

@@ -63,4 +63,17 @@ public abstract class PushGameTest : HostedGameTest<DeriRovozEnter>
 
     protected static bool GateIsOpen =>
         Level.Transform.Find("Block_End")!.Owner.GetComponent<End>()!.objEnd!.Owner.IsActive == false;
+
+    /// <summary>A level's ground and pieces with these men in place of its own.</summary>
+    protected static LvList WithoutMen(int level, params (int Wave, float X, float Z)[] men)
+    {
+        var file = PushThemOffContent.Level(level);
+        var copy = new LvList { isBoss = file.isBoss, mGameStyle = file.mGameStyle };
+        copy.mLvInfo.AddRange(file.mLvInfo.Where(entry => entry.mName != LevelEnter.AIName));
+        foreach (var (wave, x, z) in men)
+            copy.mLvInfo.Add(
+                new lvInfo(LevelEnter.AIName, wave, new Vector3(x, 0, z), new Vector3(0, 180, 0), Vector3.One, 0)
+            );
+        return copy;
+    }
 }

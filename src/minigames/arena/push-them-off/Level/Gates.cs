@@ -75,6 +75,9 @@ public sealed class End : Component, ITriggerEnter, IBrawlPart
 
     public void setIsOpen(bool isOpen) => objEnd?.Owner.SetActive(!isOpen);
 
+    /// <summary>Whether the cover is down, so that the man may walk in.</summary>
+    public bool IsOpen => objEnd is { Owner.IsActive: false };
+
     public void playFx()
     {
         fxComp1?.Play();
