@@ -87,12 +87,15 @@ public sealed class CornerTheGoblinTests : HostedGameTest<RuDavivezadizudEnter>
         Assert.True(PoliceManager.instance.polices[0].isChoose);
     }
 
-    /// <summary>A level opened on its own says what its grandma and box do, though an earlier level brought them in.</summary>
+    /// <summary>
+    /// A level opened on its own says what its grandma and box do, though an earlier level brought them in: the box
+    /// that stays shut after the goblin leaves it is a wall that the last level's win leans on.
+    /// </summary>
     [Theory]
     [InlineData(5, "grandma")]
-    [InlineData(7, "box")]
+    [InlineData(7, "box stays shut for two turns")]
     [InlineData(10, "grandma")]
-    [InlineData(10, "box")]
+    [InlineData(10, "box stays shut for two turns")]
     public void A_level_with_a_grandma_or_box_says_what_it_does_whichever_level_came_first(int level, string named)
     {
         Open(level);

@@ -15,9 +15,11 @@ public sealed class GoblinDress : ChaseDress
         [6] = "The goblin can hide in the box. Once it has left, the box stays shut for two turns.",
     };
 
-    // A level opened on its own, not after the one that brought its pieces in, still says what they do.
+    // A level opened on its own, not after the one that brought its pieces in, still says what they do; the box's
+    // shut turns are a wall that a late level's win leans on.
     private const string GrandmaReminder = "The glowing grandma wanders: the goblin may pass her, heroes may not.";
-    private const string BoxReminder = "The goblin can hide in the box.";
+    private const string BoxReminder =
+        "The goblin can hide in the box; once it leaves, the box stays shut for two turns.";
 
     /// <summary>What the guide of a level says: its own text, else what its grandma and box do, else nothing.</summary>
     public static string? GuideText(int level)

@@ -63,7 +63,10 @@ internal static class Lessons
             Step(TutorialActonTpe.Click, Pointed, "Press Start and watch the car cross!", 0.08f)
         );
 
-    /// <summary>The first rope level's lesson: choose rope and tie the first two joints under the deck together.</summary>
+    /// <summary>
+    /// The first rope level's lesson: choose rope and tie the first two joints under the deck together. That tie alone
+    /// does not hold the deck, so its last words send the player on to the other pair before the run.
+    /// </summary>
     public static Tutorial_level3 FirstRope(Vector2 from, Vector2 to) =>
         Laying(
             new Tutorial_level3(),
@@ -71,7 +74,7 @@ internal static class Lessons
             to,
             "Ropes are cheap and pull, but never push. Tap Rope.",
             "Drag a rope from the joint under the deck...",
-            "...to the next one, to tie the beams together."
+            "...to the next one. Tie the last two the same way, then press Start."
         );
 
     /// <summary>The wood lesson: choose wood and lay the truss's first beam up from the bank.</summary>

@@ -249,4 +249,27 @@ public sealed class BridgeLessonTests : PlayTest
         Assert.Null(RuvGame.GetMgr<BarCreatorUIMgr>()!.curEndPoint);
         Assert.Equal(2, RuvGame.GetMgr<GridMgr>()!.allPoints.Count);
     }
+
+    /// <summary>
+    /// The rope lesson ties the first two joints under the deck, and a bridge with that one tie alone falls before the
+    /// car is on it; so its last words say what is left, and doing just that carries the car over.
+    /// </summary>
+    [Fact]
+    public void The_rope_lesson_ends_on_what_is_left_to_tie_and_the_bridge_so_finished_carries_the_car()
+    {
+        StartPlaying(Game, 6);
+        StepUntil(() => Lesson.curStep != null, 5, "the lesson's first step");
+        string lastWords = Lesson.curTutorial!.tutorialSteps![^1].textInfo!;
+        var player = new BridgePlayer(Pointer, () => IsDecided, 6);
+        Assert.True(player.FollowLesson());
+        Assert.True(Lesson.isFinished);
+
+        Assert.Contains(
+            "tie the last two the same way, then press Start",
+            lastWords,
+            StringComparison.OrdinalIgnoreCase
+        );
+        player.Play([new Member(Kind.Rope, new(0, -1), new(2, -1))]);
+        Assert.True(AwaitVerdict().Won);
+    }
 }
