@@ -30,7 +30,7 @@ internal static class LevelBuilder
             )
             .WithChildren(lines, WallScenery.Cross(WallDrawing<RezerIvaradGame>.CrossName), Threats(layout));
         var level = new Template($"level{layout.Level}")
-            .WithChildren(camera, Stage.Sun(58, 25), Meadow(), Hedges(), Pen(layout))
+            .WithChildren(camera, Stage.Sun(58, 25), Meadow(), Hedges(), Pen(layout), Pieces.CoupleGround(layout.Spot))
             .WithChildren(layout.NoDraw.Select((zone, i) => Pieces.Pond($"Pond {i + 1}", zone)))
             .WithChildren(layout.Movers.Select(Pieces.Mover));
         if (layout.Water is { } water)
@@ -70,7 +70,7 @@ internal static class LevelBuilder
     private static Template Pen(WallLayout layout) =>
         WallScenery.Enclosure(
             "Pen",
-            layout.Spot,
+            layout.Pen,
             layout.Gate,
             WallLayout.PenHalf + WallLayout.FenceThickness / 2,
             Pieces.Fence,

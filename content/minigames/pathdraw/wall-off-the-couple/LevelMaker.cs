@@ -21,6 +21,9 @@ internal static class LevelMaker
     /// <summary>The first level whose pen is open at a corner.</summary>
     public const int FirstCorner = 25;
 
+    /// <summary>How far the couple stand from the middle of a pen open at a corner, toward the corner, on each axis.</summary>
+    private const float CoupleToCorner = 0.2f;
+
     /// <summary>How far behind the spot the winning stroke runs down an open side.</summary>
     private const float SideBack = WallLayout.PenHalf + 0.3f;
 
@@ -28,19 +31,22 @@ internal static class LevelMaker
     {
         var random = new RandomStream(SeedBase + level);
         var gate = GateOf(kind, random);
-        var spot = SpotOf(gate, random);
+        var pen = SpotOf(gate, random);
         var outward = WallGround.Unit(gate);
         var across = new Vector2(outward.Y, -outward.X);
         int open = level >= FirstCorner ? (random.Chance(0.5f) ? 1 : -1) : 0;
         // The way in: straight at the gate, or at the open corner.
         var way = Vector2.Normalize(outward + across * open);
-        var solution = open == 0 ? Solution(spot, outward, across) : Corner(spot, outward, across * open);
-        var threats = Threats(level, gate, spot, way, random);
+        var solution = open == 0 ? Solution(pen, outward, across) : Corner(pen, outward, across * open);
+        // In a pen open at a corner the couple stand toward it, across the line from one fence's end to the other's,
+        // so that a straight wall leaning on both ends leans on the couple too.
+        var spot = open == 0 ? pen : pen + (outward + across * open) * CoupleToCorner;
+        var threats = Threats(level, gate, pen, way, random);
         var path = new[] { Inside(spot + way * 3.6f), spot + way * 1.6f, spot };
-        var movers = level >= 20 && level % 3 == 0 ? new[] { Mover(gate, spot, random) } : [];
-        Vector2? water = withWater && kind is 2 or 3 && level > 4 ? spot + outward * 3.2f : null;
-        var zones = Zones(level, spot, solution, threats, random);
-        return new WallLayout(level, kind, spot, gate, open, path, threats, zones, movers, water, solution);
+        var movers = level >= 20 && level % 3 == 0 ? new[] { Mover(gate, pen, random) } : [];
+        Vector2? water = withWater && kind is 2 or 3 && level > 4 ? pen + outward * 3.2f : null;
+        var zones = Zones(level, pen, solution, threats, random);
+        return new WallLayout(level, kind, spot, pen, gate, open, path, threats, zones, movers, water, solution);
     }
 
     private static GSDir GateOf(int kind, RandomStream random) =>

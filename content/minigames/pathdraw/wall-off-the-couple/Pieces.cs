@@ -160,6 +160,19 @@ internal static class Pieces
     public static Template Pond(string name, Rect area) =>
         WallScenery.Pond(name, area, Layer(WallDrawing<RezerIvaradGame>.NoDrawLayer));
 
+    /// <summary>
+    /// The ground the couple stand on refuses a wall, as a pond does: a wall laid against them before the threats run
+    /// would never count as touching them, and would hold a gap shut with the couple for its post.
+    /// </summary>
+    public static Template CoupleGround(Vector2 spot) =>
+        new Template("Couple's Ground")
+            .At(spot.X, 0.012f, spot.Y)
+            .OnLayer(Layer(WallDrawing<RezerIvaradGame>.NoDrawLayer))
+            .WithTriggerBox((CoupleGroundSize.X, 0.02f, CoupleGroundSize.Y));
+
+    /// <summary>The couple's box with half a wall's thickness round it, and a little more.</summary>
+    private static readonly Vector2 CoupleGroundSize = new(1.14f, 0.74f);
+
     public static Template Mover(MoverPlan plan) =>
         WallScenery.RollingLog<WallMove, RezerIvaradGame>(plan.At, plan.Dir);
 

@@ -15,14 +15,15 @@ internal sealed record ThreatPlan(ThreatKind Kind, Vector2 At, GSDir Dir, float 
 internal sealed record MoverPlan(Vector2 At, GSDir Dir);
 
 /// <summary>
-/// A level as the ground sees it, in (x, z): the protected spot in a pen of fences open toward the gate (and, where
-/// <c>Open</c> is 1 or -1, on that side along the gate too), the waypoint
+/// A level as the ground sees it, in (x, z): the protected spot in a pen of fences round <c>Pen</c>, open toward the
+/// gate (and, where <c>Open</c> is 1 or -1, on that side along the gate too), the waypoint
 /// chain, the threats, the no-draw zones, moving obstacles, a water spawner, and the stroke that wins it.
 /// </summary>
 internal sealed record WallLayout(
     int Level,
     int Kind,
     Vector2 Spot,
+    Vector2 Pen,
     GSDir Gate,
     int Open,
     Vector2[] Path,

@@ -13,6 +13,7 @@ public sealed class WallPlayer(Pointer pointer, int level, Func<bool> isDecided)
 {
     private const int SettleFrames = 5;
     private const int GuideFrames = 70;
+    private const float OutPastTheGate = 1.5f;
 
     public static DrawLines Drawing => Scenes.Find<DrawLines>()!;
 
@@ -30,11 +31,11 @@ public sealed class WallPlayer(Pointer pointer, int level, Func<bool> isDecided)
         AwaitEnd();
     }
 
-    /// <summary>Taps an empty stroke on the couple's spot, which starts the threats with nothing in their way.</summary>
+    /// <summary>Taps an empty stroke out past the gate, which starts the threats with nothing in their way.</summary>
     public void LetThemIn()
     {
-        var spot = WallOffTheCoupleContent.Layout(level).Spot;
-        WallGestures.EmptyStroke(pointer, PixelOf(spot));
+        var layout = WallOffTheCoupleContent.Layout(level);
+        WallGestures.EmptyStroke(pointer, PixelOf(layout.Pen + layout.Out * OutPastTheGate));
     }
 
     /// <summary>Waits for the level to stand, and for the guide panel to be ready to close, then closes it.</summary>

@@ -123,7 +123,7 @@ public sealed class WallTests : HostedGameTest<RezerIvaradEnter>
         Open(last);
         var player = PlayerFor(last);
         player.Begin();
-        player.Draw([.. layout.Solution.Select(point => layout.Spot + (point - layout.Spot) * 0.5f)]);
+        player.Draw([.. layout.Solution.Select(point => layout.Pen + (point - layout.Pen) * 0.75f)]);
         player.AwaitEnd();
         Assert.False(Verdict);
         Assert.Equal(RezerIvaradGame.Options.WallLossReason, Entry.LossReason);
@@ -153,6 +153,16 @@ public sealed class WallTests : HostedGameTest<RezerIvaradEnter>
 
     public static TheoryData<int> Levels => [.. Enumerable.Range(1, WallOffTheCoupleContent.LevelCount)];
 
+    /// <summary>Each corner level, cut on the pen's own corners and a little and further out past them.</summary>
+    public static TheoryData<int, float> CornerCuts()
+    {
+        var cuts = new TheoryData<int, float>();
+        for (int level = LevelMaker.FirstCorner; level <= WallOffTheCoupleContent.LevelCount; level++)
+            foreach (float outward in (float[])[0, 0.2f, 0.35f, 0.5f])
+                cuts.Add(level, outward);
+        return cuts;
+    }
+
     public static TheoryData<int> CornerLevels =>
         [.. Enumerable.Range(LevelMaker.FirstCorner, WallOffTheCoupleContent.LevelCount - LevelMaker.FirstCorner + 1)];
 
@@ -166,11 +176,36 @@ public sealed class WallTests : HostedGameTest<RezerIvaradEnter>
         var player = PlayerFor(level);
         player.Begin();
         var reach = layout.Across * 1.02f;
-        var gate = layout.Spot + layout.Out * 0.86f;
+        var gate = layout.Pen + layout.Out * 0.86f;
         player.Draw([gate - reach, gate + reach]);
         player.AwaitEnd();
         Assert.False(Verdict);
     }
+
+    /// <summary>
+    /// One straight stroke across the open corner, on the chord from the end of the closed side to the end of the back
+    /// fence or further out past it, lets the threats shove it onto the couple or round it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CornerCuts))]
+    public void A_corner_is_not_closed_by_one_straight_stroke_across_it(int level, float outward)
+    {
+        var layout = WallOffTheCoupleContent.Layout(level);
+        var toOpen = layout.Across * layout.Open;
+        var closedEnd = layout.Pen - toOpen * PenReach + layout.Out * PenReach;
+        var backEnd = layout.Pen + toOpen * PenReach - layout.Out * PenReach;
+        var along = Vector2.Normalize(backEnd - closedEnd);
+        var shift = Vector2.Normalize(layout.Out + toOpen) * outward;
+        Open(level);
+        var player = PlayerFor(level);
+        player.Begin();
+        player.Draw([closedEnd - along * PastTheEnds + shift, backEnd + along * PastTheEnds + shift]);
+        player.AwaitEnd();
+        Assert.False(Verdict);
+    }
+
+    private const float PenReach = WallLayout.PenHalf + WallLayout.FenceThickness / 2;
+    private const float PastTheEnds = 0.45f;
 
     /// <summary>The generator's stroke is the proof that a level can be won: it must hold for the whole countdown.</summary>
     [Theory]
