@@ -251,14 +251,24 @@ internal static class HoleHudTemplate<TGame>
     }
 
     /// <summary>
-    /// The boss stage stands the hand 40 right of and 120 below the middle of the button that it is for, past the edge
-    /// of buttons of this size; the picture's fingertip is set back up onto the button, so that it touches that button
-    /// and not the empty ground under a single row, nor the button of the row below.
+    /// The boss stage stands the hand 40 right of and 120 below the middle of the button that it is for, over the row
+    /// below. The picture's fingertip is set back onto the button, a little above and right of its middle, and the hand,
+    /// smaller, points down at it from the upper right: it touches that button and covers neither its count, the button
+    /// beside it, the row below, nor the hint above.
     /// </summary>
-    private static readonly Xy FingertipFromHand = (-20, 100);
+    private static readonly Xy FingertipFromHand = (-30, 136);
+
+    private const float SlantedHand = 135;
+    private const float HandSize = 0.5f;
 
     private static Template Finger() =>
-        Ui.Group("finger", Ui.Hand("Pointer").Pin(Alignment.Centre, FingertipFromHand, (0, 0)))
+        Ui.Group(
+                "finger",
+                Ui.Hand("Pointer")
+                    .Pin(Alignment.Centre, FingertipFromHand, (0, 0))
+                    .Turned(0, 0, SlantedHand)
+                    .Scaled(HandSize)
+            )
             .Pin(Alignment.Centre, size: (1, 1))
             .Inactive();
 

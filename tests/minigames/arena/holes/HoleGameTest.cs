@@ -138,6 +138,42 @@ public abstract class HoleGameTest<TEntry, TGame>(HoleParts<TGame> parts) : Host
     }
 
     /// <summary>
+    /// The guide's hand that points at one attack button leaves that button's count, every other button and the hint
+    /// over them to be read.
+    /// </summary>
+    protected void ShouldLeaveTheOtherButtonsClearOfTheHand(int level)
+    {
+        OpenStarted(level);
+        foreach (var kind in Content.Holes.HoleFieldPlan.KindsOf(Registry.LevelRow))
+            Registry.getScore!.CountOf(kind) = 1;
+        ReachTheBoss();
+        var hud = Registry.canvasmanager!;
+        StepUntil(() => hud.btnTips!.Owner.IsActiveInTree, seconds: 5);
+        var picture = hud.finger!.Owner.GetComponentInChildren<Image>()!.Transform;
+        var (hand, tip) = (Bounds(picture), new Vector2(picture.Position.X, picture.Position.Y));
+        var buttons = hud.AttackBtn!.Children.Where(button =>
+            button.Owner.IsActiveInTree && button.Owner.GetComponent<HoleAttackPress>() is not null
+        );
+        var pointed = buttons.Single(button => ((LayoutRect)button).ContainsScreenPoint(tip, null));
+        var read = buttons
+            .Where(button => button != pointed)
+            .Append(HoleHud<TGame>.CountText(pointed)!.Transform)
+            .Append(hud.btnTips!);
+        Assert.Empty(read.Where(element => Overlap(hand, Bounds(element))).Select(element => element.Name));
+    }
+
+    private static (Vector2 Low, Vector2 High) Bounds(Transform element)
+    {
+        var corners = ((LayoutRect)element).WorldCorners;
+        var xs = corners.Select(corner => corner.X).ToList();
+        var ys = corners.Select(corner => corner.Y).ToList();
+        return (new Vector2(xs.Min(), ys.Min()), new Vector2(xs.Max(), ys.Max()));
+    }
+
+    private static bool Overlap((Vector2 Low, Vector2 High) a, (Vector2 Low, Vector2 High) b) =>
+        a.Low.X < b.High.X && b.Low.X < a.High.X && a.Low.Y < b.High.Y && b.Low.Y < a.High.Y;
+
+    /// <summary>
     /// Weapons that lie in one another fall in together once the hole stands under them and may take them, and so does
     /// a weapon that lies alone: none is left standing over the opening, jammed against another across it or never let
     /// go, after its kind is unlocked.

@@ -58,4 +58,9 @@ public sealed class PlainSwallowHudTests : PlainSwallowGameTest
     [InlineData(64)]
     public void The_guides_hand_touches_the_first_button_that_can_throw(int level) =>
         ShouldTouchTheFirstLoadedButtonWithTheHand(level);
+
+    [Theory]
+    [InlineData(32)]
+    [InlineData(64)]
+    public void The_guides_hand_covers_no_other_button(int level) => ShouldLeaveTheOtherButtonsClearOfTheHand(level);
 }
