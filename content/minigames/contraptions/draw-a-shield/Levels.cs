@@ -93,8 +93,9 @@ public static class Levels
         ),
     ];
 
-    // A pit beside the hero: its near edge leaves no room for a leg, and its far edge lies past the usual leg.
-    private const float PitNear = 0.75f;
+    // A pit beside the hero: its near edge leaves no room for a leg, however close to the hero, and its far edge lies
+    // past the usual leg.
+    private const float PitNear = 0.45f;
     private const float PitFar = 2.6f;
 
     /// <summary>The pit on the hero's right (1) or left (−1) side.</summary>

@@ -88,7 +88,7 @@ internal static class LevelBuilder
 
     private static Template GuidePanel()
     {
-        const string Text = "Draw your wall along the dotted line, across the gap.";
+        const string Text = "Draw your wall along the dotted line, across the gap. Walls can't go on the couple.";
         var close = Ui.Text("Tap", "Tap to start", 34, Cream);
         close.RequireComponent<Label>().Enabled = false;
         var panel = Ui.Panel("Guide Panel", Ink.WithAlpha(0.8f))

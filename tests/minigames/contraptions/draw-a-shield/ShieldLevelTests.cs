@@ -31,17 +31,24 @@ public sealed class ShieldLevelTests : PlayTest
         Assert.Equal(shielded, AwaitVerdict().Won);
     }
 
-    /// <summary>The box that shields the hero on the first levels does not save it where a wall stands at its side.</summary>
+    /// <summary>
+    /// The box that shields the hero on the first levels, at its usual width or drawn as close round the hero as a
+    /// hand can, does not save it where a pit opens at its side.
+    /// </summary>
     [Theory]
-    [InlineData(6)]
-    [InlineData(12)]
-    public void The_first_levels_box_loses_a_later_level(int level)
+    [InlineData(6, UsualReach)]
+    [InlineData(12, UsualReach)]
+    [InlineData(6, NarrowReach)]
+    [InlineData(12, NarrowReach)]
+    public void The_first_levels_box_loses_a_later_level(int level, float reach)
     {
         StartPlaying(Game, level);
-        ShieldPlayer.Draw(
-            Pointer,
-            Krin.Content.DrawAShield.Levels.Arch(Krin.Content.DrawAShield.Levels.All[level - 1].HeroX)
-        );
+        var heroX = Krin.Content.DrawAShield.Levels.All[level - 1].HeroX;
+        ShieldPlayer.Draw(Pointer, Krin.Content.DrawAShield.Levels.Arch(heroX, reach: reach));
         Assert.False(AwaitVerdict().Won);
     }
+
+    /// <summary>The usual shield's legs, and legs just clear of the hero's sides.</summary>
+    private const float UsualReach = 1.35f;
+    private const float NarrowReach = 0.62f;
 }
