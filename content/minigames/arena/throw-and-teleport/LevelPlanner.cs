@@ -16,7 +16,7 @@ internal static class LevelPlanner
     private const int ShortBossHealth = 3;
     private const int LongBossHealth = 5;
     private const int MinionEvery = 13;
-    public const int BarePerchesFrom = 45;
+    public const int BarePerchesFrom = 50;
 
     /// <summary>How many foes and boss places a level grows for: as many as the last boss level holds.</summary>
     private const int MostPieces = 9;
@@ -112,7 +112,7 @@ internal static class LevelPlanner
 
     /// <summary>
     /// Whether a boss level has a perch under each of the boss's ledges that catches the weapon after a hit. The last
-    /// bosses have none: the weapon falls to the floor, and the player climbs back to the start's ledge, a throw at a
+    /// boss has none: the weapon falls to the floor, and the player climbs back to the start's ledge, a throw at a
     /// time, before each hit.
     /// </summary>
     public static bool HasPerches(int number) => number < BarePerchesFrom;

@@ -48,7 +48,7 @@ public sealed class BossLevelTests : PlayTest
     /// Thrown at the boss from anywhere on the start's ledge, and then from wherever it came to rest, the weapon takes
     /// every point of the boss's health. After each hit it drops from where it struck instead of soaring away, comes to
     /// rest on a ledge above the floor within the level, and the player hanging under it there is out of the boss's
-    /// sight at its next place. On the last levels, which have no perches, it comes to rest on the floor, and the next
+    /// sight at its next place. On the last level, which has no perches, it comes to rest on the floor, and the next
     /// throw is from the start's ledge, where the player climbs back.
     /// </summary>
     [Theory]

@@ -26,6 +26,7 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
     private const float LedgeSlack = 0.5f;
     private const float ClimbAbove = 2;
     private const float WeakThrow = 2;
+    private const float HereAlready = 1;
     private const int FanDegrees = 15;
     private static readonly Vector2 DragFrom = new(360, 900);
 
@@ -74,7 +75,15 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
             // A throw pushes the player back: if it would carry him into a saw, a mine or deeper into the boss's
             // reach, he throws elsewhere.
             Vector2?[] goals = [target, ArenaReading.WaitingPlace(start), ArenaReading.Nearest(start)];
-            var aims = goals.OfType<Vector2>().ToList();
+            // A goal where the weapon lies already is none: a full throw there flies far past it. A weapon wedged
+            // where it has no other pops up at a tap instead, and comes down where it may.
+            var aims = goals.OfType<Vector2>().Where(aim => Vector2.Distance(aim, start) > HereAlready).ToList();
+            if (aims.Count == 0 && goals.Any(goal => goal is not null))
+            {
+                pointer.Tap(DragFrom);
+                Settle();
+                continue;
+            }
             if (aims.Count == 0)
             {
                 pointer.Wait(LookAgainFrames);
