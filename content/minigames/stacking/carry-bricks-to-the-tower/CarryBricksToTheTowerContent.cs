@@ -11,10 +11,11 @@ public sealed class CarryBricksToTheTowerContent : ContentSource
     /// <summary>
     /// A row a level, by position: the characters on the arena (the player among them), the bricks a rival passes
     /// over between two it keeps, and the rivals' health. More rivals, and tougher ones, as the levels go on; the first
-    /// levels' rivals pass over more bricks, so the first arenas forgive a long look round. No rival keeps every brick
-    /// it meets: one that does outbuilds a player who stops after each trip, and the arrows of its tower then reach
-    /// across the arena to the player's own. The six-character levels, on the widest ring, keep every second brick:
-    /// slower rivals there would leave a player who waits at home unharmed, and the level without an end.
+    /// levels' rivals pass over more bricks, so the first arenas forgive a long look round. Below six characters no
+    /// rival keeps every brick it meets: one that does outbuilds a player who stops after each trip, and the arrows of
+    /// its tower then reach across the arena to the player's own. The rivals of the six-character levels keep every
+    /// brick: there the player's tower stands near the middle, its archers rob the rivals that cross the arena, and
+    /// slower rivals would leave a player who waits at home unharmed, and the level without an end.
     /// </summary>
     public const string LevelTable = """
         LevelNum,CharacterCount,EnemyBrickGetInterval,EnemyMaxHealth
@@ -28,8 +29,8 @@ public sealed class CarryBricksToTheTowerContent : ContentSource
         8,4,2,80
         9,5,2,80
         10,5,2,90
-        11,6,1,90
-        12,6,1,100
+        11,6,0,90
+        12,6,0,100
 
         """;
 

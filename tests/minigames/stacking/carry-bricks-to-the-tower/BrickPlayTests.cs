@@ -55,4 +55,22 @@ public sealed class BrickPlayTests : PlayTest
         new BrickPlayer(Pointer, () => IsDecided, PersonsPause, PersonsLook, PersonsPatience).Win();
         Assert.True(IsDecided && AwaitVerdict().Won, $"seed {seed}: {BrickPlayer.Describe()}");
     }
+
+    /// <summary>
+    /// On the six-character arenas a player who only waits at his tower near the middle neither wins by the rivals
+    /// knocking one another out nor waits for ever: their rings grow to reach him, and he is brought down within four
+    /// minutes.
+    /// </summary>
+    [Theory]
+    [InlineData(11, 4)]
+    [InlineData(12, 4)]
+    public void A_player_who_only_waits_at_home_on_a_six_character_arena_is_brought_down(int level, int seed)
+    {
+        StartPlaying(Game, level);
+        Rng.Seed(seed);
+        var verdict = AwaitVerdict(WaitersEnd);
+        Assert.False(verdict.Won, $"level {level} was won with no input: {BrickPlayer.Describe()}");
+    }
+
+    private const float WaitersEnd = 240;
 }
