@@ -43,7 +43,32 @@ internal static class HoleLevelTemplate<TGame>
         var weapons = Weapons(parts, row, pickups);
         var manager = parts.LevelManager();
         (manager.fieldLow, manager.fieldHigh) = FieldOf(pickups);
-        return new Template($"Level{row.nLevelID}").With(manager).WithChildren(stage, weapons);
+        return new Template($"Level{row.nLevelID}")
+            .With(manager)
+            .WithChildren(stage, weapons, FieldEdge(manager.fieldLow, manager.fieldHigh));
+    }
+
+    private const float EdgeWidth = 0.012f;
+    private const float EdgeHeight = 0.004f;
+
+    /// <summary>
+    /// A line round the field, where the hole stops: the ground runs on beyond it, and a hole held still at a bare edge
+    /// would seem stuck.
+    /// </summary>
+    private static Template FieldEdge(Vector2 low, Vector2 high)
+    {
+        var (middle, size) = ((low + high) / 2, high - low);
+        var (across, along) = (
+            (size.X + EdgeWidth, EdgeHeight, EdgeWidth),
+            (EdgeWidth, EdgeHeight, size.Y + EdgeWidth)
+        );
+        float y = EdgeHeight / 2;
+        return new Model()
+            .Box(across, Snow, (middle.X, y, low.Y))
+            .Box(across, Snow, (middle.X, y, high.Y))
+            .Box(along, Snow, (low.X, y, middle.Y))
+            .Box(along, Snow, (high.X, y, middle.Y))
+            .ToTemplate(HoleLevelManager<TGame>.FieldEdgeName);
     }
 
     /// <summary>

@@ -163,10 +163,14 @@ public abstract class HoleLevelManager<TGame> : Component
                 Z = Math.Clamp(place.Z, fieldLow.Y, fieldHigh.Y),
             };
 
-    /// <summary>Hides the weapons still lying on the field.</summary>
+    /// <summary>The line drawn round the field, which goes with the field when the boss stage begins.</summary>
+    public const string FieldEdgeName = "Field Edge";
+
+    /// <summary>Hides the weapons still lying on the field, and the field's edge.</summary>
     public void ClearWeapon()
     {
         if (Transform.ChildCount > 1)
             Transform.GetChild(1).Owner.SetActive(false);
+        Transform.Find(FieldEdgeName)?.Owner.SetActive(false);
     }
 }

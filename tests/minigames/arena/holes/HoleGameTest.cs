@@ -138,6 +138,34 @@ public abstract class HoleGameTest<TEntry, TGame>(HoleParts<TGame> parts) : Host
     }
 
     /// <summary>
+    /// A hole driven into a corner of its field stops on a line that is drawn on the ground, and that line shows in
+    /// the hole's own view: the ground beyond looks the same, and a hole stopped at a bare edge would seem stuck.
+    /// </summary>
+    protected void ShouldDrawTheEdgeWhereTheHoleStops(int level)
+    {
+        OpenStarted(level);
+        var manager = Registry.levelManager!;
+        var hole = Registry.blackHole!.Transform;
+        var edge = manager.Transform.Find(HoleLevelManager<TGame>.FieldEdgeName)?.Owner;
+        Assert.NotNull(edge);
+        var drawn = edge.GetComponent<Renderer>()!;
+        foreach (var corner in new[] { new Vector3(-50, 0, -50), new Vector3(50, 0, 50) })
+        {
+            hole.Position = manager.KeepOnField(hole.Position + corner);
+            Step(2);
+            var (low, high) = (drawn.Bounds.Min, drawn.Bounds.Max);
+            var line = corner.X < 0 ? low : high;
+            Assert.InRange(MathF.Abs(line.X - hole.Position.X), 0, EdgeSlack);
+            Assert.InRange(MathF.Abs(line.Z - hole.Position.Z), 0, EdgeSlack);
+            Assert.True(drawn.IsVisible, $"The edge is not in view of the hole at {hole.Position}.");
+        }
+        ReachTheBoss();
+        Assert.False(edge.IsActiveInTree, "The field's edge stays in the boss stage.");
+    }
+
+    private const float EdgeSlack = 0.02f;
+
+    /// <summary>
     /// The guide's hand that points at one attack button leaves that button's count, every other button and the hint
     /// over them to be read.
     /// </summary>

@@ -63,4 +63,9 @@ public sealed class PlainSwallowHudTests : PlainSwallowGameTest
     [InlineData(32)]
     [InlineData(64)]
     public void The_guides_hand_covers_no_other_button(int level) => ShouldLeaveTheOtherButtonsClearOfTheHand(level);
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(64)]
+    public void The_fields_edge_shows_where_the_hole_stops(int level) => ShouldDrawTheEdgeWhereTheHoleStops(level);
 }
