@@ -12,6 +12,17 @@ internal static class Screen
         "Tap a hub to swing the arrows on its arms a quarter turn round it. They keep their way.";
 
     private const int Order = 10;
+    private const float ScreenHeight = 1280;
+
+    /// <summary>How high the hint at the foot of the screen reaches, as a share of the screen's height.</summary>
+    public static float HintTop
+    {
+        get
+        {
+            var box = (LayoutRect)Ui.Hint("Hint", "").Transform;
+            return (box.AnchoredPosition.Y + box.SizeDelta.Y * (1 - box.Pivot.Y)) / ScreenHeight;
+        }
+    }
 
     /// <param name="maps">Each level's map, the first level's first: a piece's rule is taught where it first comes.</param>
     public static Template Interface(IReadOnlyList<TapPuzzle> maps)

@@ -75,21 +75,21 @@ public sealed class TapTheArrowsAwayContent : ContentSource
         );
     }
 
-    private static Template Guide() =>
-        new Template("Guide")
-            .With(new GuideBehaviour())
-            .WithChildren(
-                new Template("Hand")
-                    .At(0.25f, -0.45f, -1)
-                    .With(
-                        new SpriteRenderer
-                        {
-                            Sprite = Skin.Hand,
-                            SortingOrder = 20,
-                            Size = new Vector2(0.9f),
-                        }
-                    )
+    private static Template Guide()
+    {
+        var hand = new Template("Hand")
+            .At(0.25f, -0.45f, -1)
+            .With(
+                new SpriteRenderer
+                {
+                    Sprite = Skin.Hand,
+                    SortingOrder = 20,
+                    Size = new Vector2(0.9f),
+                }
             );
+        var guide = new GuideBehaviour { hand = hand.Transform, hintTop = Screen.HintTop };
+        return new Template("Guide").With(guide).WithChildren(hand);
+    }
 
     private static SoundMgr Sounds() =>
         new()

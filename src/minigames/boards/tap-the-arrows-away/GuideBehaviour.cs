@@ -12,6 +12,14 @@ public sealed class GuideBehaviour : Component, ITapLevelPart
 
     public readonly Dictionary<int, ElementBase> nodeMap = [];
 
+    /// <summary>The hand, whose fingertip rests on the guide's place from below.</summary>
+    public Transform? hand;
+
+    /// <summary>How high the hint at the foot of the screen reaches, as a share of the screen's height.</summary>
+    public float hintTop;
+
+    private Vector3 handBelow;
+
     private TapLevel? level;
 
     /// <summary>The one in the open game's tree.</summary>
@@ -21,6 +29,7 @@ public sealed class GuideBehaviour : Component, ITapLevelPart
 
     protected override void OnCreate()
     {
+        handBelow = hand?.LocalPosition ?? Vector3.Zero;
         nodeMap.Clear();
         Owner.SetActive(false);
     }
@@ -39,7 +48,10 @@ public sealed class GuideBehaviour : Component, ITapLevelPart
         foreach (var node in MapUtils.Distinct(map.Grids).OfType<ElementBase>().Where(node => node.GuideIndex != -1))
             nodeMap[node.GuideIndex] = node;
         if (nodeMap.TryGetValue(0, out var first))
+        {
             Transform.Position = first.Transform.Position;
+            Pose(first.Transform.Position);
+        }
         PlayCliCKAnim();
     }
 
@@ -68,8 +80,29 @@ public sealed class GuideBehaviour : Component, ITapLevelPart
         }
         Tweens.Kill(Transform);
         Transform.LocalScale = Vector3.One;
-        if (nodeMap.TryGetValue(next, out var node))
-            Transform.MoveTo(node.Transform.Position, MoveSeconds).OnComplete(PlayCliCKAnim).WithTarget(Transform);
+        if (!nodeMap.TryGetValue(next, out var node))
+            return;
+        Pose(node.Transform.Position);
+        Transform.MoveTo(node.Transform.Position, MoveSeconds).OnComplete(PlayCliCKAnim).WithTarget(Transform);
+    }
+
+    /// <summary>
+    /// The hand points up from below its place, unless at the height of its pulse it would reach into the hint: then
+    /// it hangs from above, upside down, so that the hint stays readable.
+    /// </summary>
+    private void Pose(Vector3 place)
+    {
+        if (hand is null || level?.Res.camera is not { } camera)
+            return;
+        hand.LocalPosition = handBelow;
+        hand.LocalRotation = Quaternion.Identity;
+        if (hand.Owner.GetComponent<Renderer>() is not { } drawn)
+            return;
+        float reach = (Transform.Position.Y - drawn.Bounds.Min.Y) / Transform.LocalScale.Y * PulseScale;
+        if (camera.WorldToViewportPoint(place - new Vector3(0, reach, 0)).Y >= hintTop)
+            return;
+        hand.LocalPosition = -handBelow with { Z = handBelow.Z };
+        hand.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
     }
 
     /// <summary>A guided number that has become a board hands its step to the board.</summary>
