@@ -9,6 +9,7 @@ internal static class Hud
     public const string LayRope = "Drag a rope from one post to another across the road. Go shows once a rope is laid.";
     private const int Order = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
+    private static readonly Vector2 TipAboveTheFinger = new(0.5f, -1.3f);
 
     public static Template Build(int level, bool firstLevels)
     {
@@ -23,6 +24,9 @@ internal static class Hud
             .Pin(Alignment.Centre, (0, 0), (120, 56))
             .WithChildren(tipText.Stretch())
             .Inactive();
+        // The tip follows the rope's free end, which is under the finger: it floats above, so that the finger and the
+        // number of the post it is over stay in view.
+        ((LayoutRect)tip.Transform).Pivot = TipAboveTheFinger;
         var start = Ui.Button("Start", "Go!", Palette.Green, 44).Pin(Alignment.Bottom, (0, 170), (280, 110)).Inactive();
         var back = Ui.IconButton("Back", Icons.Home, Palette.Slate).Pin(Alignment.BottomLeft, (70, 170));
         var restart = Ui.IconButton("Restart", Icons.Restart, Palette.Blue).Pin(Alignment.BottomRight, (-70, 170));

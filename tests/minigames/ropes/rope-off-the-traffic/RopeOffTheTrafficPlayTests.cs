@@ -93,6 +93,38 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     }
 
     /// <summary>
+    /// While a rope is dragged onto a post, the length it would leave floats clear of the finger and of that post's
+    /// number, so that a person sees which post the rope is about to take.
+    /// </summary>
+    [Fact]
+    public void The_floating_length_leaves_the_post_under_the_finger_in_view()
+    {
+        const float NumberShare = 0.85f;
+        const float BodyShare = 0.5f;
+        StartPlaying(Game, 1);
+        Pointer.Wait(10);
+        Pointer.Tap(new Vector2(360, 700));
+        Pointer.Wait(80);
+        var level = DariVavidu3V.LevelGameController.instance!;
+        var camera = level.cameraManager!.mainCamera!;
+        var stakes = level.Owner.GetComponentsInChildren<DariVavidu3V.InteractableObject>().ToArray();
+        Vector2 At(DariVavidu3V.InteractableObject stake, float share) =>
+            Pointer.PixelOf(camera, stake.Transform.Position + Vector3.UnitY * stake.height * share);
+        var (from, to, number) = (At(stakes[0], BodyShare), At(stakes[1], BodyShare), At(stakes[1], NumberShare));
+        Pointer.Down(from);
+        for (int step = 1; step <= 16; step++)
+            Pointer.Move(Vector2.Lerp(from, to, step / 16f));
+        Pointer.Wait(2);
+        var tip = (LayoutRect)level.uiGame!.restRopeLengthTip!.Transform;
+        Assert.True(tip.Owner.IsActiveInTree, "No length floated beside the rope.");
+        var (min, max) = Pointer.PixelBoxOf(tip);
+        bool Covers(Vector2 pixel) => pixel.X >= min.X && pixel.X <= max.X && pixel.Y >= min.Y && pixel.Y <= max.Y;
+        Assert.False(Covers(number), $"The length at {min}-{max} covers the post's number at {number}.");
+        Assert.False(Covers(to), $"The length at {min}-{max} lies under the finger at {to}.");
+        Pointer.Up(to);
+    }
+
+    /// <summary>
     /// With the only rope laid beside the road, the runner comes on unstopped and freezes in fright before the people:
     /// with nothing left to stop, the level ends while he stands there, rather than waiting for him.
     /// </summary>
