@@ -10,6 +10,16 @@ internal sealed class MapLayout
     private const float TownSpacing = 190;
     private const float WaterLevel = 0.34f;
     private const float ShoreLevel = 0.38f;
+
+    /// <summary>Ground this low is drawn in the deep sea's colour.</summary>
+    private const float DeepSeaHeight = 0.15f;
+
+    /// <summary>How fast the highest ground may rise from the map's edge, in height a width of the map.</summary>
+    private const float EdgeRise = 6;
+
+    /// <summary>How often, and how far across the map's width, the coast cut by the edge wanders.</summary>
+    private const float CoastWander = 11,
+        CoastReach = 0.08f;
     private const float ForestMoisture = 0.55f;
 
     private static readonly string[] Starts =
@@ -94,12 +104,19 @@ internal sealed class MapLayout
     public List<Town> Towns { get; } = [];
     public List<(int From, int To)> Roads { get; } = [];
 
-    /// <summary>Low ground near the map's rim is sea, so the land reads as an island realm.</summary>
+    /// <summary>
+    /// Low ground near the map's rim is sea, so the land reads as an island realm; at the very edge it sinks to the
+    /// deep sea that lies beyond the ground, so that the ground's edge does not show.
+    /// </summary>
     public float HeightAt(Vector2 at)
     {
         var p = at / Size;
         float rim = Vector2.Distance(p, new Vector2(0.5f)) * 1.9f;
-        return height.Fractal(p * 5) * 1.1f - rim * rim * 0.55f + 0.12f;
+        float ground = height.Fractal(p * 5) * 1.1f - rim * rim * 0.55f + 0.12f;
+        float toEdge = MathF.Min(MathF.Min(p.X, 1 - p.X), MathF.Min(p.Y, 1 - p.Y));
+        // The coast that the edge cuts wanders, rather than running straight along it; at the edge itself it is sea.
+        float wander = (height.Fractal(p * CoastWander) - 0.5f) * CoastReach * MathF.Min(1, toEdge / CoastReach);
+        return MathF.Min(ground, DeepSeaHeight + (toEdge + wander) * EdgeRise);
     }
 
     public Land KindAt(Vector2 at)

@@ -8,6 +8,10 @@ internal static class Game
     private static readonly Vector3 ReadyCamera = new(-104, 44, 0);
     private static readonly Vector3 EmbattleCamera = new(-100, 44, 0);
 
+    // Where the ready camera looks: the island above, and the quay's boats high enough that the guide's lines over the
+    // buttons pass between their padlocks.
+    private static readonly Vector3 ReadyLook = new(-43, 0, 0);
+
     // Where the embattle camera looks: all four boats show between the toasts and the hand of cards.
     private static readonly Vector3 EmbattleLook = new(-66, 0, 0);
     private static readonly Vector3 BattleCamera = new(-96, 40, 0);
@@ -59,12 +63,12 @@ internal static class Game
 
     private static Template Ready(out ReadyManager manager, EmbattleInput input)
     {
-        var camera = Stage.Camera(ReadyCamera, (-30, 0, 0), 50, Palette.Sky, "Ready Camera");
+        var camera = Stage.Camera(ReadyCamera, ReadyLook, 50, Palette.Sky, "Ready Camera");
         manager = new ReadyManager
         {
             mCamera = camera.RequireComponent<Camera>(),
             mReadyCameraPos = ReadyCamera,
-            mReadyCameraAngle = Angles(ReadyCamera, new(-30, 0, 0)),
+            mReadyCameraAngle = Angles(ReadyCamera, ReadyLook),
             mEmbattleCameraPos = EmbattleCamera,
             mEmbattleCameraAngle = Angles(EmbattleCamera, EmbattleLook),
             // Close to the quay's camera, a soldier floats low enough to stay in view.

@@ -191,6 +191,9 @@ internal static class Scenery
     /// </summary>
     private static readonly Vector3 PlaceReach = new(2.4f, 0.4f, 4.7f);
 
+    /// <summary>Small enough that the guide's line over the buttons passes between two boats' padlocks.</summary>
+    private const float PadlockScale = 0.45f;
+
     /// <summary>A boat at the quay with four places, a green flag when usable and a lock when not.</summary>
     public static Template QuayBoat(out EmbattleBoat boat)
     {
@@ -217,7 +220,8 @@ internal static class Scenery
             .Box((3, 2.4f, 0.4f), Palette.Slate, (0, 1.2f, 0), bevel: 0.2f)
             .Ring(0.8f, 0.25f, Palette.Slate, (0, 2.6f, 0))
             .ToTemplate("Locked")
-            .At(0, 0.6f, 0);
+            .At(0, 0.6f, 0)
+            .Scaled(PadlockScale);
         // Marks the place over which a dragged soldier would land.
         var marker = new Model()
             .Ring(1.2f, 0.18f, Palette.Yellow, (0, 0.1f, 0))

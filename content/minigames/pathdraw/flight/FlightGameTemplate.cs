@@ -166,7 +166,18 @@ internal sealed class FlightGameTemplate(FlightKinds kinds, FlightScreen screen)
             model
                 .Ball((2.2f, 0.9f, 0.5f), Snow, at: (x, y, 9))
                 .Ball((1.4f, 0.9f, 0.5f), Snow, at: (x + 0.7f, y + 0.3f, 9));
-        return model.ToTemplate("Backdrop").Shadowless();
+        return TakingNoShadows(model.ToTemplate("Backdrop").Shadowless());
+    }
+
+    /// <summary>
+    /// The sun slants from the side, so what the play would cast on hills this far back lands well away from what casts
+    /// it: the rider's shadow would stand on the hills as a second, dark rider.
+    /// </summary>
+    private static Template TakingNoShadows(Template template)
+    {
+        foreach (var renderer in template.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.ReceiveShadows = false;
+        return template;
     }
 }
 

@@ -12,7 +12,7 @@ internal static class LevelTemplate
     private static readonly Vector3 DragLook = new(-1.2f, 2, 2.5f);
     private static readonly Vector3 FlightAt = new(0, 4.4f, -8f);
     private static readonly Vector3 FlightLook = new(0, 1.6f, 4);
-    private static readonly Vector3 TutorialAt = new(4, 4.5f, -9);
+    private static readonly Vector3 TutorialAt = new(3.5f, 6, -12.5f);
 
     public static Template Build()
     {

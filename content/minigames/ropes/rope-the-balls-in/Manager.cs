@@ -12,8 +12,15 @@ internal static class Manager
     private const float CaptionWidth = 240;
     private const float CaptionHeight = 70;
 
-    /// <summary>The left edge of the launcher's pause button, under which the buttons stand aside.</summary>
-    private const float AsideX = 70;
+    // Home and restart stand in one row with the launcher's pause button, at its top, for the whole level: a first
+    // stage's box lies below them on the left and a later stage's pours down the right, so no stage needs them moved.
+    private const float RowTop = 64;
+    private const float RowButton = 90;
+    private const float HomeX = 180;
+    private const float RestartX = HomeX + RowButton + 14;
+
+    /// <summary>The caption stands below the row of buttons.</summary>
+    private const float CaptionTop = RowTop + RowButton + 6;
 
     /// <summary>Heavy enough that a big ball's burst scatters its balls rather than shooting them away.</summary>
     private const float BallMass = 20;
@@ -113,13 +120,12 @@ internal static class Manager
         var caption = Ui.Title("Level", "Level-1", 48).Stretch();
         // The camera carries each stage's box up past the caption; the plate keeps the caption readable in front of it.
         var plate = Ui.Box("CaptionPlate", Navy)
-            .Pin(Alignment.Top, (0, -(Ui.TopBar + 10)), (CaptionWidth, CaptionHeight))
+            .Pin(Alignment.Top, (0, -CaptionTop), (CaptionWidth, CaptionHeight))
             .WithChildren(caption);
         var back = Ui.IconButton("Back", Icons.Home, Slate)
-            .Pin(Alignment.TopRight, (-130, -(Ui.TopBar + 10)), (96, 96));
+            .Pin(Alignment.TopLeft, (HomeX, -RowTop), (RowButton, RowButton));
         var restart = Ui.IconButton("Restart", Icons.Restart, Orange)
-            .Pin(Alignment.TopRight, (-20, -(Ui.TopBar + 10)), (96, 96));
-        view.asidePlaces = [new(AsideX, -(Ui.TopBar + 50)), new(AsideX, -(Ui.TopBar + 160))];
+            .Pin(Alignment.TopLeft, (RestartX, -RowTop), (RowButton, RowButton));
         (view.levelTxt, view.backBtn, view.restartBtn) = (
             caption.RequireComponent<Label>(),
             back.RequireComponent<Button>(),

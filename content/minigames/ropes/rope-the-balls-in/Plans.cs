@@ -63,10 +63,10 @@ internal static class Plans
     private const float BigBallGap = 0.9f;
 
     /// <summary>
-    /// The box that feeds a third stage shows at the top of its screen; at the left it would sit under the pause
-    /// button, so it stands nearer the middle.
+    /// The box that feeds a third stage shows at the top of its screen; at the left it would pour past the pause,
+    /// home and restart buttons, so it stands right of the middle.
     /// </summary>
-    private const float ThirdBoxX = -0.6f;
+    private const float ThirdBoxX = 1.35f;
 
     private static Device D(DeviceKind kind, float x, float y, int number = 0) => new(kind, x, y, number);
 
@@ -191,7 +191,7 @@ internal static class Plans
                     [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)],
                     [D(DeviceKind.Multiply, 2.2f, -1.6f, 2), D(DeviceKind.Bomb, -3.45f, 4.0f)]
                 ),
-                new(2.2f, ThirdBoxX, [Stroke.Straight(3.2f, 2.6f, -0.2f, 1.1f)], [D(DeviceKind.Flame, 2.2f, -1.5f)]),
+                new(2.2f, ThirdBoxX, [Stroke.Straight(3.2f, 2.6f, 1.4f, 1.1f)], [D(DeviceKind.Flame, 2.2f, -1.5f)]),
                 new(
                     ThirdBoxX,
                     2.2f,

@@ -43,15 +43,15 @@ public sealed class IslandWarGuideTests : PlayTest
     }
 
     [Fact]
-    public void The_guide_line_leaves_the_locked_boat_and_the_Done_button_in_view()
+    public void The_guide_line_leaves_the_locked_boats_and_the_Done_button_in_view()
     {
         StartPlaying(Game, 1);
         StepUntil(() => World is { CurGameState: EGameState.Ready });
         var world = World!;
         var screen = world.Screen;
         var box = (LayoutRect)screen.mGuideDesGroup!.Transform;
-        var locked = world.ReadyMgr.Boats[1];
-        Assert.False(locked.IsUnlock);
+        var locked = world.ReadyMgr.Boats.Where(boat => !boat.IsUnlock).ToList();
+        Assert.NotEmpty(locked);
         Pointer.Wait(Beat);
         CheckPadlockInView(box, locked, world.ReadyMgr.Camera!, EGuideStep.EmbattleBtn);
 
@@ -76,11 +76,17 @@ public sealed class IslandWarGuideTests : PlayTest
         Assert.Empty(TakeExceptions());
     }
 
-    private void CheckPadlockInView(LayoutRect box, EmbattleBoat boat, Camera camera, EGuideStep step)
+    private void CheckPadlockInView(LayoutRect box, List<EmbattleBoat> boats, Camera camera, EGuideStep step)
     {
         Assert.Equal(step, World!.Screen.GuideStep);
-        var boatRect = PixelRect(camera, boat.mLockGo!);
-        Check(!PixelRect(box).Overlaps(boatRect), $"{step}: the line {PixelRect(box)} covers the padlock {boatRect}");
+        foreach (var boat in boats)
+        {
+            var boatRect = PixelRect(camera, boat.mLockGo!);
+            Check(
+                !PixelRect(box).Overlaps(boatRect),
+                $"{step}: the line {PixelRect(box)} covers the padlock of {boat.Owner.Name} {boatRect}"
+            );
+        }
     }
 
     private readonly List<string> faults = [];

@@ -267,6 +267,41 @@ public sealed class HookAndDemolishPlayTests : PlayTest
         }
     }
 
+    /// <summary>
+    /// Once the hook has landed the camera turns to watch the pull: the truck stays whole on the screen as the pull
+    /// begins and while the tutorial's camera drifts during the first holds.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void The_truck_stays_whole_on_the_screen_while_it_pulls(int level)
+    {
+        const float ScreenHeight = 1280;
+        const int HoldFrames = 90;
+        StartPlaying(Game, level);
+        new HookAndDemolishPlayer(Pointer, () => IsDecided).HookTheWeakBlock();
+        var camera = Scenes.Find<CameraFollow>()!.Owner.GetComponent<Camera>()!;
+        var truck = Scenes.Find<CarController>()!.GetComponentsInChildren<MeshRenderer>();
+        void ShowsTheTruck(string when)
+        {
+            var corners = truck
+                .SelectMany(renderer => Corners(renderer.Bounds))
+                .Select(corner => Pointer.PixelOf(camera, corner))
+                .ToList();
+            var (least, most) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+            Assert.True(
+                least.X >= 0 && most.X <= ScreenWidth && least.Y >= 0 && most.Y <= ScreenHeight,
+                $"{when}: the truck spans {least} to {most}"
+            );
+        }
+        ShowsTheTruck("as the pull begins");
+        Pointer.Down(new Vector2(360, 760));
+        Pointer.Wait(HoldFrames);
+        ShowsTheTruck($"after {HoldFrames} frames of pulling");
+        Pointer.Up(new Vector2(360, 760));
+    }
+
     private static (float Left, float Right) Span(Camera camera, IEnumerable<MeshRenderer> renderers)
     {
         var xs = renderers

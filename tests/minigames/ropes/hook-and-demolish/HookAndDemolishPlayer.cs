@@ -102,8 +102,20 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
         WaitFor(GameState.MoveCar);
     }
 
+    /// <summary>Hooks the weak block and stops there, as the truck waits for the first hold.</summary>
+    public void HookTheWeakBlock() => Land(() => WeakSpot() is { } spot ? Aim(spot) : default);
+
     /// <param name="aim">The yaw and the pitch, in degrees, by which the hook should still turn.</param>
     private void Play(Func<Vector2> aim, int holdFrames = 0, int pauses = 0)
+    {
+        Land(aim, pauses);
+        if (holdFrames > 0)
+            PullInHolds(holdFrames);
+        else
+            Pull();
+    }
+
+    private void Land(Func<Vector2> aim, int pauses = 0)
     {
         WaitFor(GameState.Ready);
         pointer.Wait(Margin);
@@ -113,10 +125,6 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
         Fly(aim, pauses);
         WaitFor(GameState.MoveCar);
         pointer.Wait(Margin);
-        if (holdFrames > 0)
-            PullInHolds(holdFrames);
-        else
-            Pull();
     }
 
     private void Fly(Func<Vector2> aim, int pauses = 0)

@@ -79,6 +79,27 @@ public sealed class RopeLayoutTests : PlayTest
         }
     }
 
+    /// <summary>The home and restart buttons stand where they stood at the start, whichever stage the camera shows.</summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void The_home_and_restart_buttons_stay_put_from_stage_to_stage(int level)
+    {
+        StartPlaying(Game, level);
+        StepUntil(() => LevelCtrl.Instance is { isCanDraw: true }, 10, "the level");
+        var view = Scenes.Find<LevelView>()!;
+        Rect[] Places() => [.. new[] { view.backBtn!, view.restartBtn! }.Select(button => Area(button))];
+        var first = Places();
+        var ctrl = LevelCtrl.Instance!;
+        for (int stage = 1; stage <= ctrl.cameraPosYList.Count; stage++)
+        {
+            ctrl.MoveCamera();
+            StepUntil(() => ctrl.isCanDraw, 10, $"stage {stage + 1}");
+            Assert.Equal(first, Places());
+        }
+    }
+
     /// <summary>
     /// The camera carries the last level's boxes up past the level caption as it moves from stage to stage; the caption
     /// stands on an opaque plate in front of them, so that it still reads while they pass.
