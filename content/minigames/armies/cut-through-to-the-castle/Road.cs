@@ -43,10 +43,15 @@ internal static class Road
                     .Shadowless()
             );
 
+    /// <summary>
+    /// A purple board with white stripes: no colour of the flames that may burn in the lane beside it, so that a glance
+    /// at a run tells the board that saves the warrior from the trap that kills him.
+    /// </summary>
     public static Template SpringBoard(float x, float z) =>
         new Model()
-            .Box((2.6f, 0.25f, 1.8f), Palette.Orange, (0, 0.12f, 0), (-12, 0, 0), bevel: 0.05f)
-            .Box((2.2f, 0.06f, 0.4f), Palette.Yellow, (0, 0.3f, 0.5f), (-12, 0, 0))
+            .Box((2.6f, 0.25f, 1.8f), Palette.Purple, (0, 0.12f, 0), (-12, 0, 0), bevel: 0.05f)
+            .Box((2.2f, 0.06f, 0.3f), Palette.White, (0, 0.28f, 0.1f), (-12, 0, 0))
+            .Box((2.2f, 0.06f, 0.3f), Palette.White, (0, 0.36f, 0.6f), (-12, 0, 0))
             .ToTemplate("SpringBoard")
             .Tagged(AllTarget.JiGuan)
             .With(

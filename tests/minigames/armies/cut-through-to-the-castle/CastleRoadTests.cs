@@ -40,6 +40,37 @@ public sealed class CastleRoadTests : CastleGame
     }
 
     /// <summary>
+    /// A spring board saves the warrior and flames kill him, and a person steering at a run tells them apart by colour
+    /// alone. Once the board was orange and yellow, the very colours of the flames beside it.
+    /// </summary>
+    [Fact]
+    public void A_spring_board_shows_no_colour_of_the_flames()
+    {
+        const float LeastDistance = 0.35f;
+        OpenRunning(1);
+        var board = Place(Road.SpringBoard(0, 0));
+        var flames = Place(Road.Flames(6, 0)).GetComponent<XianJing>()!;
+        var fire = flames.huo1!.ColorOverLife!;
+        var boardColours = board
+            .GetComponentsInChildren<MeshRenderer>()
+            .SelectMany(renderer => renderer.Mesh!.Colors.Select(colour => (Color)colour * renderer.Material.Color))
+            .Distinct()
+            .ToList();
+        Assert.NotEmpty(boardColours);
+        foreach (var colour in boardColours)
+        foreach (float life in (float[])[0, 0.25f, 0.5f, 0.75f, 1])
+        {
+            float distance = Vector3.Distance(Rgb(colour), Rgb(fire.Evaluate(life)));
+            Assert.True(
+                distance >= LeastDistance,
+                $"the board's {colour} is {distance} from the fire's {fire.Evaluate(life)}"
+            );
+        }
+    }
+
+    private static Vector3 Rgb(Color colour) => new(colour.R, colour.G, colour.B);
+
+    /// <summary>
     /// A tube or a glide rail lands the warrior off his lanes, and the row after it may want him two lanes over, while
     /// during the ride a drag steers nothing: the road gives him at least the room that follows a spring board's gap.
     /// Once there was too little after a tube to cross without brushing the middle lane's stronger enemy, and a rail
