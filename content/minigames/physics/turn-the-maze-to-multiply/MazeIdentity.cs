@@ -10,7 +10,7 @@ public sealed record MazeIdentity(string Title, string HowToPlay, Color Tint)
     public static MazeIdentity Multiply { get; } =
         new(
             "Turn the Maze to Multiply",
-            "Drag around the maze to turn it. Gates multiply the balls: fill the bucket!",
+            "Turn the maze like a dial: drag round its centre. Gates multiply the balls: fill the bucket!",
             Palette.Sky
         )
         {

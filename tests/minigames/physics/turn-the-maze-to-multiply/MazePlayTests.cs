@@ -101,6 +101,23 @@ public sealed class MazePlayTests : PlayTest
         Assert.True(words.PreferredHeight <= box.Height, $"\"{words.Text}\" is taller than its box of {box.Height}.");
     }
 
+    /// <summary>
+    /// A drag turns the maze by the angle it sweeps round the centre, so a short stroke near the centre turns it far:
+    /// the first tip says to turn it like a dial, round its centre.
+    /// </summary>
+    [Fact]
+    public void The_first_tip_says_the_maze_turns_like_a_dial_round_its_centre()
+    {
+        StartPlaying("turn-the-maze-to-multiply", 1);
+        var tip = GameMgr.Instance!.levelView!.tipobj!;
+        Assert.True(tip.IsActiveInTree);
+        var words = tip.GetComponentsInChildren<Label>().Single();
+        Assert.Contains("dial", words.Text, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains("round its centre", words.Text, StringComparison.OrdinalIgnoreCase);
+        var box = Extent((LayoutRect)words.Transform);
+        Assert.True(words.PreferredHeight <= box.Height, $"\"{words.Text}\" is taller than its box of {box.Height}.");
+    }
+
     private static Rect Extent(LayoutRect element)
     {
         var corners = element.WorldCorners;
