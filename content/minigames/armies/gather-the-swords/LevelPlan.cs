@@ -143,7 +143,7 @@ internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool
 
     /// <summary>
     /// A reserve in the arena, for a ring that the parts before have thinned: with it, a hero who gathered only what
-    /// lay in his way still has most of the boss's hundred hits about the boss.
+    /// lay in his way still brings most of the boss's hundred hits to it.
     /// </summary>
     private const int ArenaSwords = 80;
 

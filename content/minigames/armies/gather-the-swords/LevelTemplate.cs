@@ -17,8 +17,14 @@ internal static class LevelTemplate
     public const float RimHeight = 0.7f;
     public const float BirthZ = 1.5f;
     private const float CageSize = 3.2f;
-    private const float InnerRing = 3;
     private const float OuterRing = 4.5f;
+
+    /// <summary>The share of the arena's swords, in hundredths, that lie on the way from its gate to the boss.</summary>
+    private const int ApproachShare = 85;
+
+    /// <summary>How far in from the gate the band begins, and how much room it leaves before the cage.</summary>
+    private const float ApproachFirstRow = 1.5f;
+    private const float CageRoom = 0.6f;
 
     public static Template Build(LevelPlan plan)
     {
@@ -74,7 +80,7 @@ internal static class LevelTemplate
         var swords = Holder(
             "sword",
             RoleType.Weapon,
-            isLast && plan.HasBoss ? AroundBoss(ArenaCentre(start, part), part.Swords) : SwordRows(part, start)
+            isLast && plan.HasBoss ? ArenaSwords(start, ArenaCentre(start, part), part.Swords) : SwordRows(part, start)
         );
         var enemies = Holder("enemy", RoleType.Enemy, []);
         foreach (var (x, z, foe) in part.Enemies)
@@ -114,19 +120,29 @@ internal static class LevelTemplate
     }
 
     /// <summary>
-    /// The arena's swords lie in two rings round the boss's cage, on the way of a hero who circles it as its line
-    /// says, so that a ring spent on the boss fills again where the boss is.
+    /// Most of the arena's swords lie in a band up its middle from the gate to the boss's cage, so that a hero who
+    /// walks in toward the boss gathers them on the way and meets it, in the seconds before it moves, with a ring full
+    /// enough for its hundred hits; the rest lie in a ring round the cage for a second pass.
     /// </summary>
-    private static List<Vector3> AroundBoss(Vector3 centre, int swords)
+    private static List<Vector3> ArenaSwords(float start, Vector3 centre, int swords)
     {
+        int onTheWay = swords * ApproachShare / 100;
+        int rows = (onTheWay + PartPlan.PerRow - 1) / PartPlan.PerRow;
+        float last = centre.Z - CageSize / 2 - CageRoom;
+        float spacing = Math.Min(PartPlan.RowSpacing, (last - start - ApproachFirstRow) / Math.Max(rows - 1, 1));
+        float half = PartPlan.BandHalf(PartPlan.PerRow);
         var positions = new List<Vector3>();
-        int inner = swords * 2 / 5;
-        foreach (var (radius, count) in (ReadOnlySpan<(float, int)>)[(InnerRing, inner), (OuterRing, swords - inner)])
-            for (int i = 0; i < count; i++)
-            {
-                float angle = i * MathF.Tau / count;
-                positions.Add(centre + new Vector3(MathF.Cos(angle) * radius, 0, MathF.Sin(angle) * radius));
-            }
+        for (int i = 0; i < onTheWay; i++)
+        {
+            float x = -half + i % PartPlan.PerRow * PartPlan.SwordSpacing;
+            positions.Add(new Vector3(x, 0, last - i / PartPlan.PerRow * spacing));
+        }
+        int round = swords - onTheWay;
+        for (int i = 0; i < round; i++)
+        {
+            float angle = i * MathF.Tau / round;
+            positions.Add(centre + new Vector3(MathF.Cos(angle) * OuterRing, 0, MathF.Sin(angle) * OuterRing));
+        }
         return positions;
     }
 

@@ -131,21 +131,24 @@ public sealed class SwordsBossTests : SwordsGameTest
     }
 
     /// <summary>
-    /// A ring spent on the boss fills again about it: the arena's swords lie round the cage, where a hero who circles
-    /// the boss walks, enough for most of its hundred hits. They lay at the arena's gate, ten units off, before.
+    /// The arena's swords lie mostly on the way from its gate to the boss, where a hero who walks in toward it gathers
+    /// them before it moves. They lay round its cage, where the boss no longer stood once it came out after the hero.
     /// </summary>
     [Theory]
     [InlineData(4)]
     [InlineData(32)]
     [InlineData(64)]
-    public void The_arena_lays_most_of_the_bosss_hits_round_its_cage(int level)
+    public void The_arena_lays_most_of_the_bosss_hits_between_its_gate_and_the_boss(int level)
     {
         OpenLevel(level);
-        var boss = Flat(EnemyMgr.Instance.bossItem!.ItemGO.Transform.Position);
-        int near = WeaponMgr.Instance.itemViewList.Count(sword =>
-            Vector2.Distance(Flat(sword.Trans.Position), boss) is > 2 and < 5
+        var boss = EnemyMgr.Instance.bossItem!.ItemGO.Transform.Position;
+        var gate = Level.wallRoot.GetChild(Level.PartCount - 2).Position;
+        int onTheWay = WeaponMgr.Instance.itemViewList.Count(sword =>
+            sword.Trans.Position.Z > gate.Z
+            && sword.Trans.Position.Z < boss.Z - 1
+            && MathF.Abs(sword.Trans.Position.X - boss.X) < 1.5f
         );
-        Assert.True(near >= 0.6f * BossItemView.MAX_HP, $"{near} swords lie round the boss");
+        Assert.True(onTheWay >= 0.6f * BossItemView.MAX_HP, $"{onTheWay} swords lie on the way to the boss");
     }
 
     /// <summary>
@@ -172,8 +175,6 @@ public sealed class SwordsBossTests : SwordsGameTest
     /// <summary>How far past the ring the blade's point reaches, and half the boss's breadth.</summary>
     private const float BladeTip = 0.5f;
     private const float BossHalfWidth = 0.65f;
-
-    private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
 
     private static Transform BodyOf(BossItemView boss) => boss.animator!.Transform.Find(Krin.Content.Figure.Rig)!;
 

@@ -78,6 +78,22 @@ public sealed class SwordsRuleTipTests : SwordsGameTest
         Assert.Equal(told, shown);
     }
 
+    /// <summary>
+    /// The boss stands still for its first seconds out, the time in which a ring walked in cuts it freely: its line says
+    /// so while those seconds last, in the words that a person counts by.
+    /// </summary>
+    [Fact]
+    public void The_bosss_line_tells_its_still_seconds_while_they_last()
+    {
+        OpenLevel(4);
+        StartBattle();
+        Level.itemViewList[^1].Show();
+        Send.SendMsg(SendType.ShowBoss);
+        Step(2);
+        Assert.Equal(3, BossItemView.WAIT_TIME);
+        Assert.Contains("three seconds", Tip() ?? "no line");
+    }
+
     private static string? Tip() =>
         Scenes.FindAll<RuleTips>().SingleOrDefault() is { panel.IsActiveInTree: true, text: { } text }
             ? text.Text
