@@ -49,6 +49,14 @@ internal static class Dolls
 
     private const float PostsApart = 4.2f;
 
+    /// <summary>
+    /// A short arm out from the left post at the height where a rope that no doll holds is fixed, left of the level's
+    /// name and below the pause button, so that the rope hangs from it; it reaches past that rope's end.
+    /// </summary>
+    private const float ArmHeight = SolverRise - 3.6f;
+
+    private const float ArmReach = 0.6f;
+
     /// <summary>How much of its speed a doll loses in a second: it sways as its ropes pull, and soon hangs still.</summary>
     private const float SwayDrag = 2;
 
@@ -59,7 +67,8 @@ internal static class Dolls
             .Box((4.6f, 0.16f, 0.2f), Slate, at: (0, BeamHeight, Depth))
             .Box((PostsApart, BarThickness, 0.18f), Wood, at: (0, BarHeight, Depth))
             .Box((0.16f, postLength, 0.16f), Wood.Darker(0.2f), at: (-PostsApart / 2, postMiddle, Depth))
-            .Box((0.16f, postLength, 0.16f), Wood.Darker(0.2f), at: (PostsApart / 2, postMiddle, Depth));
+            .Box((0.16f, postLength, 0.16f), Wood.Darker(0.2f), at: (PostsApart / 2, postMiddle, Depth))
+            .Box((ArmReach, BarThickness, 0.18f), Wood, at: ((ArmReach - PostsApart) / 2, ArmHeight, Depth));
         var hanger = Pieces.Hanger(DollHanger, Slate);
         hanger.RequireComponent<MeshRenderer>().Mesh = bars.Mesh;
         hanger.Child(VodiveVirovaMiniGame.Hanger.SolverName).At(0, SolverRise, 0);
