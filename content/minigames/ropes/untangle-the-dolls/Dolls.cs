@@ -67,13 +67,16 @@ internal static class Dolls
             .Box((4.6f, 0.16f, 0.2f), Slate, at: (0, BeamHeight, Depth))
             .Box((PostsApart, BarThickness, 0.18f), Wood, at: (0, BarHeight, Depth))
             .Box((0.16f, postLength, 0.16f), Wood.Darker(0.2f), at: (-PostsApart / 2, postMiddle, Depth))
-            .Box((0.16f, postLength, 0.16f), Wood.Darker(0.2f), at: (PostsApart / 2, postMiddle, Depth))
-            .Box((ArmReach, BarThickness, 0.18f), Wood, at: ((ArmReach - PostsApart) / 2, ArmHeight, Depth));
+            .Box((0.16f, postLength, 0.16f), Wood.Darker(0.2f), at: (PostsApart / 2, postMiddle, Depth));
+        var arm = new Model()
+            .Box((ArmReach, BarThickness, 0.18f), Wood, at: ((ArmReach - PostsApart) / 2, ArmHeight, Depth))
+            .ToTemplate(VodiveVirovaDollMiniGame.DollHanger.ArmName)
+            .Inactive();
         var hanger = Pieces.Hanger(DollHanger, Slate);
         hanger.RequireComponent<MeshRenderer>().Mesh = bars.Mesh;
         hanger.Child(VodiveVirovaMiniGame.Hanger.SolverName).At(0, SolverRise, 0);
         var underBar = new Template(DollString.BarName).At(0, BarHeight - BarThickness / 2, Depth);
-        return hanger.WithChildren(underBar).With(new DollHanger());
+        return hanger.WithChildren(underBar, arm).With(new DollHanger());
     }
 
     public static Template Man() => Doll("Man", new PersonLook(Blue) { Trousers = Navy });

@@ -40,7 +40,7 @@ public sealed class DollStringLayoutTests : PlayTest
         var hanger = Scenes.Find<DollHanger>()!;
         var drawn = hanger
             .Owner.GetComponentsInChildren<MeshRenderer>()
-            .Where(renderer => renderer.Owner == hanger.Owner || renderer.Owner.Name == "String")
+            .Where(renderer => renderer.Owner == hanger.Owner || renderer.Owner.Name is "String" or DollHanger.ArmName)
             .ToList();
         Assert.Contains(drawn, renderer => renderer.Owner.Name == "String");
         foreach (var renderer in drawn)
