@@ -25,26 +25,58 @@ internal static class Dolls
     private const float Depth = -1.36f;
     private const float Scale = 1.35f;
 
-    /// <summary>Where the doll's string ends above its head, and where it is tied at the top, in the doll's own units.</summary>
-    private static readonly Vector3 StringTied = new(0, 1.9f, 0);
+    /// <summary>Where the doll's string is tied, at the top of its head, in the doll's own units.</summary>
+    private static readonly Vector3 StringTied = new(0, 1, 0);
 
-    private static readonly Vector3 StringTop = new(0, 9, 0);
+    /// <summary>
+    /// The point above its head, in the doll's own units, about which the doll swings: far enough up that the pull of
+    /// the ropes in its hands sways it.
+    /// </summary>
+    private static readonly Vector3 SwingsAbout = new(0, 1.9f, 0);
+
     private const float StringThickness = 0.015f;
+
+    /// <summary>
+    /// The height of the wooden bar that the dolls' strings hang from, over the hanger's place: low enough to stand
+    /// clear of the level's name, the moves counter and the pause button, and above the dolls' heads.
+    /// </summary>
+    private const float BarHeight = -0.5f;
+
+    private const float BarThickness = 0.1f;
+
+    /// <summary>The slate beam above the screen that the bar's posts hang from.</summary>
+    private const float BeamHeight = SolverRise + 0.1f;
+
+    private const float PostsApart = 4.2f;
+
+    /// <summary>
+    /// A short arm out from the left post at the height where a rope that no doll holds is fixed, left of the level's
+    /// name and below the pause button, so that the rope hangs from it; it reaches past that rope's end.
+    /// </summary>
+    private const float ArmHeight = SolverRise - 3.6f;
+
+    private const float ArmReach = 0.6f;
 
     /// <summary>How much of its speed a doll loses in a second: it sways as its ropes pull, and soon hangs still.</summary>
     private const float SwayDrag = 2;
 
     public static Template Hanger()
     {
+        var (postLength, postMiddle) = (BeamHeight - BarHeight, (BeamHeight + BarHeight) / 2);
         var bars = new Model()
-            .Box((4.6f, 0.16f, 0.2f), Slate, at: (0, SolverRise + 0.1f, Depth))
-            .Box((4.2f, 0.14f, 0.18f), Wood, at: (0, SolverRise - 3.55f, Depth))
-            .Box((0.16f, 3.7f, 0.16f), Wood.Darker(0.2f), at: (-2.1f, SolverRise - 1.8f, Depth))
-            .Box((0.16f, 3.7f, 0.16f), Wood.Darker(0.2f), at: (2.1f, SolverRise - 1.8f, Depth));
+            .Box((4.6f, 0.16f, 0.2f), Slate, at: (0, BeamHeight, Depth))
+            .Box((PostsApart, BarThickness, 0.18f), Wood, at: (0, BarHeight, Depth))
+            .Box((0.16f, postLength, 0.16f), Wood.Darker(0.2f), at: (-PostsApart / 2, postMiddle, Depth))
+            .Box((0.16f, postLength, 0.16f), Wood.Darker(0.2f), at: (PostsApart / 2, postMiddle, Depth));
+        var arm = new Model()
+            .Box((ArmReach, BarThickness, 0.18f), Wood, at: ((ArmReach - PostsApart) / 2, ArmHeight, Depth))
+            .ToTemplate(VodiveVirovaDollMiniGame.DollHanger.ArmName)
+            .Inactive();
         var hanger = Pieces.Hanger(DollHanger, Slate);
         hanger.RequireComponent<MeshRenderer>().Mesh = bars.Mesh;
         hanger.Child(VodiveVirovaMiniGame.Hanger.SolverName).At(0, SolverRise, 0);
-        return hanger.With(new DollHanger());
+        var underBar = new Template(DollString.BarName).At(0, BarHeight - BarThickness / 2, Depth);
+        return hanger.WithChildren(underBar, arm).With(new DollHanger());
     }
 
     public static Template Man() => Doll("Man", new PersonLook(Blue) { Trousers = Navy });
@@ -71,20 +103,25 @@ internal static class Dolls
         };
         var hand = figure.Child(Figure.RightHand).Transform.Position - figure.Transform.Position;
         figure.At(new Vector3(FigureShift, HandHeight - hand.Y, Depth)).Turned(0, 180, 0);
-        HangOnString(figure);
-        return new Template(name).With(doll).WithChildren(figure).Inactive();
+        var cord = new Model().Rod((0, 0, 0), (0, 1, 0), StringThickness * Scale, Ink).ToTemplate("String");
+        var tie = HangOnString(figure);
+        var hung = new DollString { tie = tie.Transform, cord = cord.Transform };
+        return new Template(name).With(doll, hung).WithChildren(figure, cord).Inactive();
     }
 
-    /// <summary>The trunk hangs from the end of its string, and swings about it.</summary>
-    private static void HangOnString(Template figure)
+    /// <summary>The trunk hangs and swings under the bar; the string's tie point rides on it.</summary>
+    private static Template HangOnString(Template figure)
     {
-        var trunk = figure.Child(Figure.Body).Transform;
+        var trunk = figure.Child(Figure.Body);
         var ragdoll = figure.RequireComponent<Ragdoll>();
-        ragdoll.HangsFrom = trunk.InverseTransformPoint(figure.Transform.TransformPoint(StringTied));
+        Vector3 OnTrunk(Vector3 point) => trunk.Transform.InverseTransformPoint(figure.Transform.TransformPoint(point));
+        ragdoll.HangsFrom = OnTrunk(SwingsAbout);
         // Its arms lie against its head, and a hanging doll would never be still.
         ragdoll.PartsCollide = false;
         ragdoll.Drag = SwayDrag;
-        figure.WithChildren(new Model().Rod(StringTied, StringTop, StringThickness, Ink).ToTemplate("String"));
+        var tie = new Template("StringTie").At(OnTrunk(StringTied));
+        trunk.WithChildren(tie);
+        return tie;
     }
 
     /// <summary>Points in the hands, which the ropes' ends are held at, set to lie the layout's distance apart.</summary>

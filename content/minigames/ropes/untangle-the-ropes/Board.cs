@@ -100,6 +100,9 @@ public static class Board
             var crossed = Ui.Hint("HomeButCrossed", LevelRules.HomeButCrossed)
                 .Pin(Alignment.Bottom, (0, 12), (640, HintHeight))
                 .Inactive();
+            var waiting = Ui.Hint("UncrossedButWaiting", "")
+                .Pin(Alignment.Bottom, (0, 12), (640, HintHeight))
+                .Inactive();
             var panel = new Template("Start").With(new LayoutRect()).Stretch().WithChildren(play, hint);
             var slide = new MenuComponent
             {
@@ -121,8 +124,12 @@ public static class Board
             return new Template("MenuMain")
                 .With(new LayoutRect())
                 .Stretch()
-                .With(menu, new HomeButCrossedNote { note = crossed })
-                .WithChildren(veil, level, moves, movesLabel, crossed, panel);
+                .With(
+                    menu,
+                    new HomeButCrossedNote { note = crossed },
+                    new UncrossedButWaitingNote { note = waiting, colourNames = Pieces.RopeColourNames }
+                )
+                .WithChildren(veil, level, moves, movesLabel, crossed, waiting, panel);
         }
 
         public static Template WellDone(VodiveVirovaGame game)

@@ -12,6 +12,9 @@ public static class Pieces
     /// <summary>The colours of the ropes, by colour ID; the last is the plain colour of a place that is nobody's home.</summary>
     public static readonly Color[] RopeColors = [Red, Blue, Yellow, Green, Purple, Steel];
 
+    /// <summary>The rope colours by colour ID, as the player reads them.</summary>
+    public static readonly string[] RopeColourNames = ["red", "blue", "yellow", "green", "purple", "grey"];
+
     public const int PlainPlace = 5;
 
     /// <summary>The layer of what a tap reaches, which the ropes do not meet.</summary>

@@ -93,6 +93,12 @@ public sealed class DollHanger : Component
 
     public bool DollsReady => manInit && womaninit && man is not null && woman is not null;
 
+    /// <summary>The name of the arm on the hanger that a rope no doll holds hangs from.</summary>
+    public const string ArmName = "RopeArm";
+
+    /// <summary>Shows the arm for a rope that no doll holds, on a board that has one.</summary>
+    public void ShowRopeArm(bool shown) => Transform.Find(ArmName)?.Owner.SetActive(shown);
+
     protected override void OnFirstFrame()
     {
         GetManDoll();

@@ -99,6 +99,8 @@ public sealed class DollBinding : Component
     private void OpenDoll(DollHanger hanger)
     {
         var count = game!.ropeManager!.GetRopeCount();
+        // Of three ropes, the first is fixed to the hanger by the left post.
+        hanger.ShowRopeArm(count == 3);
         if (count >= 4)
             hanger.OpenDoll();
         else if (count >= 2)

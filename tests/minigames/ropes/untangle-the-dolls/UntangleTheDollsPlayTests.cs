@@ -39,6 +39,30 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
         Assert.True(hint.PreferredHeight <= ((LayoutRect)hint.Transform).Rect.Height, hint.Text);
     }
 
+    /// <summary>
+    /// On the last level, with every tangled rope undone, the green rope crosses nothing but sits in the plain slot:
+    /// the board waits, so a note names the rope and its slot, and moving it there wins.
+    /// </summary>
+    [Fact]
+    public void A_rope_that_crosses_nothing_away_from_its_slot_is_named()
+    {
+        const int Green = 3;
+        StartPlaying(Game, 12);
+        var player = new UntanglePlayer(Pointer, DollPlans.All[11], () => IsDecided);
+        StepUntil(() => Scenes.Find<VodiveVirovaMiniGame.UncrossedButWaitingNote>() is not null, 10);
+        var note = Scenes.Find<VodiveVirovaMiniGame.UncrossedButWaitingNote>()!.note!;
+        player.UndoAllBut(Green);
+        Assert.False(IsDecided);
+        var game = Scenes.Find<VodiveVirovaMiniGame.VodiveVirovaGame>()!;
+        StepUntil(() => game.ropeManager!.ropes.Values.Count(rope => !rope.isFree) == 1, 10);
+        StepUntil(() => note.IsActiveInTree, 5);
+        var text = note.GetComponentInChildren<Label>()!;
+        Assert.Contains("green rope crosses nothing", text.Text);
+        Assert.Contains("move its plug to the green slot", text.Text);
+        Assert.True(text.PreferredHeight <= ((LayoutRect)text.Transform).Rect.Height, text.Text);
+        Assert.True(game.NumberOfStepsCurrent > 0);
+    }
+
     /// <summary>The level screen offers play, and no button there leads a person into the designers' level editor.</summary>
     [Fact]
     public void The_level_screen_leads_to_play_and_not_to_the_editor()

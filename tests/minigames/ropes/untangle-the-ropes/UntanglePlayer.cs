@@ -78,6 +78,15 @@ public sealed class UntanglePlayer(Pointer pointer, UntanglePlan plan, Func<bool
         return null;
     }
 
+    /// <summary>Presses play and undoes the shuffle but for the moves of one rope, whose plug stays where it is.</summary>
+    public void UndoAllBut(int kept)
+    {
+        Play();
+        foreach (var move in plan.Solution().Where(move => move.Rope != kept))
+            if (!isDecided() && Game.ropeManager!.GetRope(move.Rope) is { isFree: false } rope)
+                MovePlug(rope, move.To);
+    }
+
     /// <summary>Presses play, moves one plug to a place, and waits for what that alone decides.</summary>
     public void MoveOnly(int rope, int place)
     {
