@@ -450,6 +450,22 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         Assert.False(panel.Owner.IsActive);
     }
 
+    /// <summary>
+    /// A light blinks dark between its lit pictures, and whether a piece may step on it then is not to be guessed:
+    /// the tip that brings the lights in says it.
+    /// </summary>
+    [Fact]
+    public void The_lights_tip_says_what_a_dark_blink_means()
+    {
+        var texts = File.ReadLines(
+                Path.Combine(Repository.Root, "content/minigames/gridescape/chase-through-traffic/lang.csv")
+            )
+            .Select(line => line.Split(',', 2))
+            .Where(cells => cells.Length == 2)
+            .ToDictionary(cells => cells[0], cells => cells[1]);
+        Assert.Contains("dark", texts["30810010"], StringComparison.OrdinalIgnoreCase);
+    }
+
     [Theory]
     [InlineData(1.35f, DeviceInfo.DeviceType.iPad)]
     [InlineData(1.8f, DeviceInfo.DeviceType.Normal)]

@@ -21,6 +21,12 @@ internal static class FoldMaker
     private const float HookBack = 0.32f;
     private const float ClearOfStroke = 0.55f;
 
+    /// <summary>
+    /// The nearest depth at which the meadow still shows above the lines of help at the foot of the screen; a pond
+    /// nearer than this would lie under them.
+    /// </summary>
+    private const float AboveTheHelp = -3.25f;
+
     /// <summary>The first level whose fold is open at a corner.</summary>
     public const int FirstCorner = 13;
 
@@ -99,7 +105,10 @@ internal static class FoldMaker
         return new RollingLog(Inside(lamb + outward * 4.4f - across * side * 2.4f), WallGround.DirOf(across * side));
     }
 
-    /// <summary>Ponds clear of the fold, the winning stroke and the raiders; a swept level adds one by the stroke.</summary>
+    /// <summary>
+    /// Ponds clear of the fold, the winning stroke, the raiders and the lines of help; a swept level adds one by the
+    /// stroke.
+    /// </summary>
     private static Rect[] Ponds(
         int level,
         Vector2 lamb,
@@ -125,7 +134,8 @@ internal static class FoldMaker
                 Distance(pond, lamb) > 1.3f
                 && stroke.All(point => Distance(pond, point) > ClearOfStroke)
                 && raiders.All(raider => Distance(pond, raider.At) > 0.4f)
-                && ponds.All(other => !Grown(other, 0.2f).Overlaps(pond));
+                && ponds.All(other => !Grown(other, 0.2f).Overlaps(pond))
+                && pond.Min.Y >= AboveTheHelp;
             if (clear)
                 ponds.Add(pond);
         }

@@ -112,6 +112,10 @@ internal static class Track
     // Across the track from where the first lesson's hand points at the line, so that the hand leaves it readable.
     private const float PromptAside = -0.8f;
 
+    // Near the middle of the track, where the camera looks down it: there the sign stays whole while the camera comes
+    // to rest behind a runner who has landed just past the goal, while by the flag it would be cut by the side.
+    private const float GoalSignAside = -0.5f;
+
     /// <summary>The flag at the level's goal; the runner moves it there.</summary>
     public static Template Goal() =>
         new Template("Destination")
@@ -122,7 +126,7 @@ internal static class Track
                     .Box((1.2f, 0.7f, 0.05f), Palette.Red, at: (0.6f, 2.6f, 2))
                     .Box((0.3f, 0.05f, Width), Palette.Red, at: (0, 0.03f, 0))
                     .ToTemplate("Flag"),
-                Ui.Sign("Label", "GOAL", 0.8f, Palette.Red).At(0, 3.6f, 2).Turned(0, FacingBack, 0)
+                Ui.Sign("Label", "GOAL", 0.8f, Palette.Red).At(0, 3.6f, GoalSignAside).Turned(0, FacingBack, 0)
             );
 
     /// <summary>Where distances are measured from.</summary>

@@ -40,7 +40,7 @@ internal static class ItemParts
                 .Cylinder(0.22f, 0.2f, Palette.Red, (0, 0.9f, 0), (90, 0, 0))
         );
         var pillar = Looks.Upright(
-            new Model().Cylinder(0.45f, 3.4f, Palette.Orange, (0, 1.7f, 0)).Ball(0.5f, Palette.Red, (0, 3.4f, 0))
+            new Model().Cylinder(0.45f, 3.4f, Looks.Pillar, (0, 1.7f, 0)).Ball(0.5f, Palette.Red, (0, 3.4f, 0))
         );
         var rail = new Model().Box((4.6f, 0.12f, 0.12f), Palette.Slate, (0, 0.06f, 0));
         var obstacle = new Template("Obstacle")

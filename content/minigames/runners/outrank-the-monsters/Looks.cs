@@ -25,6 +25,10 @@ internal static class Looks
         Palette.Sky.Lighter(0.4f),
         Palette.Purple.Darker(0.2f),
     ];
+
+    /// <summary>The pillar trap, in a colour that no theme's ground or track comes near.</summary>
+    public static readonly Color Pillar = Palette.Navy;
+
     public static readonly Color[] SkyBottom = [Palette.Cream, Palette.Sky.Lighter(0.5f), Palette.Snow, Palette.Orange];
 
     public static List<Material> Tinted(Color[] colors, string name) =>

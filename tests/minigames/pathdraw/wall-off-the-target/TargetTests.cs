@@ -91,6 +91,31 @@ public sealed class TargetTests : HostedGameTest<ZirEvirIdiEnter>
             Assert.Contains(tips, tip => tip.Text.Contains(word, StringComparison.OrdinalIgnoreCase));
     }
 
+    /// <summary>
+    /// The bars at the foot of the screen are read while the meadow is drawn on, so no level puts a pond under them.
+    /// The camera is the same on every level, so one opened level measures them all.
+    /// </summary>
+    [Fact]
+    public void No_pond_lies_under_the_lines_at_the_foot_of_the_screen()
+    {
+        Open(Swept);
+        pointer.Wait(2);
+        float barsTop = Scenes
+            .FindAll<Label>()
+            .Where(label => label.Owner.IsActiveInTree && label.Owner.Transform.Parent is LayoutRect)
+            .Select(label => (LayoutRect)label.Owner.Transform.Parent!)
+            .Where(box => box.Owner.Name is "Hint" or "Pond Tip")
+            .Max(box => box.WorldCorners.Max(corner => corner.Y));
+        var camera = Drawing.m_maincamera!;
+        var under =
+            from level in Enumerable.Range(1, WallOffTheTargetContent.LevelCount)
+            from pond in WallOffTheTargetContent.Layout(level).Ponds
+            let nearEdge = camera.WorldToScreenPoint(new Vector3(pond.Center.X, 0, pond.Min.Y)).Y
+            where nearEdge <= barsTop
+            select $"level {level}: a pond reaches down to {nearEdge:0} under the bars' top at {barsTop:0}";
+        Assert.Empty(under);
+    }
+
     [Fact]
     public void The_winning_stroke_of_a_swept_level_keeps_clear_of_its_pond()
     {

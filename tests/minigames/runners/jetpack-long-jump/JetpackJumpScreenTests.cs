@@ -38,6 +38,50 @@ public sealed class JetpackJumpScreenTests : HostedGameTest<JetpackJumpEnter>
         Assert.Empty(crossings);
     }
 
+    /// <summary>
+    /// Where the camera comes to rest after a landing a few metres past the goal, the goal's sign is read whole: no
+    /// edge of the screen cuts it. The camera rests at the same place behind any stopped runner, so one landing
+    /// measures every goal just behind it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(24)]
+    public void No_edge_of_the_screen_cuts_the_goal_sign_behind_a_landing(int level)
+    {
+        Open(level);
+        var runner = JetpackJumpGameManager.Ins!._Player!;
+        new JetpackJumpPlayer(new Pointer(this), () => Verdict is not null).Win();
+        Assert.NotNull(Verdict);
+
+        var camera = Camera.Main!;
+        var goal = runner.Destination!;
+        var sign = goal.Find("Label")!.Owner.GetComponent<Text3D>()!;
+        var fromGoal = sign.Transform.Position - goal.Position;
+        var cuts = new List<string>();
+        for (float past = 0; past <= MostMetresPast; past += 0.5f)
+        {
+            var at = new Vector3(runner.Transform.Position.X + past, goal.Position.Y, goal.Position.Z) + fromGoal;
+            var (left, right) = SpanOnScreen(camera, new Bounds(at, sign.Bounds.Size));
+            if (left < 0 && right > 0 || left < Screen.Width && right > Screen.Width)
+                cuts.Add($"{past} m past the goal: from x {left:0} to {right:0}");
+        }
+        Assert.Empty(cuts);
+    }
+
+    /// <summary>How far past the goal a landing is looked at: further on, the sign is too near the camera to fit.</summary>
+    private const float MostMetresPast = 10;
+
+    /// <summary>The pixel columns that a box of the world spans.</summary>
+    private static (float Left, float Right) SpanOnScreen(Camera camera, Bounds bounds)
+    {
+        var (min, max) = (bounds.Min, bounds.Max);
+        var columns = new[] { min.X, max.X }
+            .SelectMany(x => new[] { min.Y, max.Y }, (x, y) => (x, y))
+            .SelectMany(xy => new[] { min.Z, max.Z }, (xy, z) => camera.WorldToScreenPoint(new(xy.x, xy.y, z)).X)
+            .ToList();
+        return (columns.Min(), columns.Max());
+    }
+
     [Fact]
     public void The_first_lesson_stands_clear_of_the_take_off_sign_that_it_names()
     {
