@@ -68,6 +68,12 @@ internal static class Plans
     /// </summary>
     private const float ThirdBoxX = 1.35f;
 
+    /// <summary>
+    /// How high a rope that pours into a box ends: well under the top of the board beyond the box, so that balls
+    /// crowding at the rope's end fall into the box and do not pile up over the board and stay there.
+    /// </summary>
+    private const float RopeEndY = 0.4f;
+
     private static Device D(DeviceKind kind, float x, float y, int number = 0) => new(kind, x, y, number);
 
     public static Plan[] All { get; } =
@@ -191,7 +197,7 @@ internal static class Plans
                     [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)],
                     [D(DeviceKind.Multiply, 2.2f, -1.6f, 2), D(DeviceKind.Bomb, -3.45f, 4.0f)]
                 ),
-                new(2.2f, ThirdBoxX, [Stroke.Straight(3.2f, 2.6f, 1.4f, 1.1f)], [D(DeviceKind.Flame, 2.2f, -1.5f)]),
+                new(2.2f, ThirdBoxX, [Stroke.Straight(3.2f, 2.6f, 1.4f, RopeEndY)], [D(DeviceKind.Flame, 2.2f, -1.5f)]),
                 new(
                     ThirdBoxX,
                     2.2f,

@@ -9,6 +9,9 @@ public sealed class RopeTheBallsInPlayTests : PlayTest
 {
     private const string Game = "rope-the-balls-in";
 
+    /// <summary>Half a stage's height: a ball higher than this over the last stage's middle is on an earlier one.</summary>
+    private const float StageHalf = 5.2f;
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(6, true)]
@@ -26,6 +29,28 @@ public sealed class RopeTheBallsInPlayTests : PlayTest
         Assert.False(AwaitVerdict().Won);
         var level = DaruRarEreva.LevelCtrl.Instance!;
         Assert.Equal(DaruRarEreva.BallLoss.TooFew(level.inContainerNum, 6), Seat.LossReason);
+    }
+
+    public static TheoryData<int> Hands => [.. Enumerable.Range(0, 10)];
+
+    /// <summary>
+    /// The last level is won by a person's ropes, ends off their pegs and middles bowed, and no ball is left
+    /// stranded on a stage that the camera has left.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Hands))]
+    public void The_last_level_is_won_by_an_unsteady_hand(int hand)
+    {
+        StartPlaying(Game, 12);
+        new RopeTheBallsInPlayer(Pointer, 12, () => IsDecided, new Random(hand)).Win();
+        bool won = AwaitVerdict().Won;
+        var lastTop = DaruRarEreva.LevelCtrl.Instance!.m_ropeGroupCtrlList[^1].Transform.Position.Y;
+        var stranded = Scenes
+            .FindAll<DaruRarEreva.BallTrigger>()
+            .Select(ball => ball.Transform.Position)
+            .Where(ball => ball.Y > lastTop + StageHalf)
+            .Select(ball => $"({ball.X:0.0}, {ball.Y - lastTop:0.0})");
+        Assert.True(won && !stranded.Any(), $"won {won}; stranded above the last stage: {string.Join(' ', stranded)}");
     }
 
     /// <summary>Each gesture of the first level's winning play comes up to six frames later than it would.</summary>

@@ -8,9 +8,14 @@ namespace Krin.MiniGames.Ropes.Tests;
 /// <summary>
 /// Draws each stage's ropes as its level's plan lays them out, peg to peg around the no-drawing ground, once the
 /// camera has come down to the stage; or, to lose, throws a short rope away in open space and lets the balls fall.
+/// Given a hand, it draws as a person does: each rope's ends a little off their pegs and its middle a little bowed.
 /// </summary>
-public sealed class RopeTheBallsInPlayer(Pointer pointer, int level, Func<bool> isDecided) : IGamePlayer
+public sealed class RopeTheBallsInPlayer(Pointer pointer, int level, Func<bool> isDecided, Random? hand = null)
+    : IGamePlayer
 {
+    private const float EndWobble = 0.2f;
+    private const float BowWobble = 0.4f;
+
     private const int FramesPerPoint = 2;
     private const float PointSpacing = 0.25f;
     private const int MostWaitFrames = 60 * 40;
@@ -27,7 +32,7 @@ public sealed class RopeTheBallsInPlayer(Pointer pointer, int level, Func<bool> 
                 return;
             foreach (var rope in Plan.Stages[stage].Ropes)
             {
-                Draw(stage, rope.Points);
+                Draw(stage, hand is null || rope.Soft ? rope.Points : Wobbled(rope, hand));
                 pointer.Wait(6);
             }
         }
@@ -44,6 +49,15 @@ public sealed class RopeTheBallsInPlayer(Pointer pointer, int level, Func<bool> 
             pointer.Wait(6);
         }
         AwaitEnd();
+    }
+
+    private static Xy[] Wobbled(Stroke rope, Random hand)
+    {
+        float Off(float most) => (float)(hand.NextDouble() * 2 - 1) * most;
+        var from = new Xy(rope.From.X + Off(EndWobble), rope.From.Y + Off(EndWobble));
+        var to = new Xy(rope.To.X + Off(EndWobble), rope.To.Y + Off(EndWobble));
+        var middle = new Xy((from.X + to.X) / 2, (from.Y + to.Y) / 2 + Off(BowWobble));
+        return [from, middle, to];
     }
 
     private bool AwaitStage(int stage)
