@@ -57,15 +57,7 @@ public sealed class BrickScreenTests : BrickGame
     [Fact]
     public void The_player_and_his_health_show_through_his_tower_while_he_stacks_behind_it()
     {
-        Open(1);
-        StepSeconds(3);
-        var player = Manager.player!;
-        var tower = FindGameObject.FindChild(player.Transform.Parent!, DATA_NAME.NAME_Bases)!;
-        var stack = tower.Owner.GetComponent<Tower>()!;
-        while (stack.towerLevel < 4)
-            stack.Count();
-        StepSeconds(0.3f);
-        var camera = View();
+        var (player, tower, camera) = OpenBesideTallTower();
         var behind = tower.Position + (tower.Position - camera.Transform.Position).WithY(0).Normalized * 0.9f;
         player.Transform.Position = behind;
         Step(1);
@@ -100,12 +92,7 @@ public sealed class BrickScreenTests : BrickGame
         }
 
         var health = FindGameObject.FindChild(player.Transform.Parent!, DATA_NAME.NAME_CharacterUI)!;
-        var draws = new DrawList().Collect(camera);
-        var figureDraws = Enumerable
-            .Range(0, draws.Count)
-            .Select(index => draws[index])
-            .Where(draw => draw.Matrix == health.LocalToWorld)
-            .ToList();
+        var figureDraws = DrawsAt(camera, health.LocalToWorld);
         Assert.NotEmpty(figureDraws);
         Assert.All(figureDraws, draw => Assert.Equal(DepthMode.Ignore, draw.State?.Depth));
     }
@@ -117,15 +104,7 @@ public sealed class BrickScreenTests : BrickGame
     [Fact]
     public void A_tower_is_drawn_faded_while_the_player_stands_behind_it()
     {
-        Open(1);
-        StepSeconds(3);
-        var player = Manager.player!;
-        var tower = FindGameObject.FindChild(player.Transform.Parent!, DATA_NAME.NAME_Bases)!;
-        var stack = tower.Owner.GetComponent<Tower>()!;
-        while (stack.towerLevel < 4)
-            stack.Count();
-        StepSeconds(0.3f);
-        var camera = View();
+        var (player, tower, camera) = OpenBesideTallTower();
         var away = (tower.Position - camera.Transform.Position).WithY(0).Normalized;
         var body = tower
             .Owner.GetComponentsInChildren<MeshRenderer>()
@@ -135,12 +114,7 @@ public sealed class BrickScreenTests : BrickGame
         {
             player.Transform.Position = tower.Position + away * side;
             Step(2);
-            var draws = new DrawList().Collect(camera);
-            var drawn = Enumerable
-                .Range(0, draws.Count)
-                .Select(index => draws[index])
-                .Where(draw => draw.Matrix == body.Transform.LocalToWorld)
-                .ToList();
+            var drawn = DrawsAt(camera, body.Transform.LocalToWorld);
             Assert.NotEmpty(drawn);
             Assert.All(
                 drawn,
@@ -223,6 +197,31 @@ public sealed class BrickScreenTests : BrickGame
     }
 
     private static bool Pointing(EnemyManager rival) => rival.GetComponent<OffScreenMarker>()?.IsPointing == true;
+
+    /// <summary>Opens level 1 with the player's tower raised to level 4, tall enough to hide him from the camera.</summary>
+    private (PlayerManager Player, Transform Tower, Camera Camera) OpenBesideTallTower()
+    {
+        Open(1);
+        StepSeconds(3);
+        var player = Manager.player!;
+        var tower = FindGameObject.FindChild(player.Transform.Parent!, DATA_NAME.NAME_Bases)!;
+        var stack = tower.Owner.GetComponent<Tower>()!;
+        while (stack.towerLevel < 4)
+            stack.Count();
+        StepSeconds(0.3f);
+        return (player, tower, View());
+    }
+
+    /// <summary>The draws that the camera makes this frame with the given placement.</summary>
+    private static List<Draw> DrawsAt(Camera camera, Matrix4x4 placement)
+    {
+        var draws = new DrawList().Collect(camera);
+        return Enumerable
+            .Range(0, draws.Count)
+            .Select(index => draws[index])
+            .Where(draw => draw.Matrix == placement)
+            .ToList();
+    }
 
     private static Camera View() => Scenes.FindAll<RigBrain>().Single().GetComponent<Camera>()!;
 
