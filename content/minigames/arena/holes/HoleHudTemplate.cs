@@ -133,14 +133,14 @@ internal static class HoleHudTemplate<TGame>
                     .Range(0, WeaponKinds.Count)
                     .Select(kind =>
                         Ui.Group(((weaponlevel)kind).ToString())
-                            .Pin(Alignment.Centre, size: (300, 90))
+                            .Pin(Alignment.Centre, size: (228, 70))
                             .WithChildren(
                                 Ui.Box("Tween", Ink.WithAlpha(0.75f))
                                     .Stretch()
                                     .WithChildren(
-                                        Ui.Picture("Icon", KindIcon(kind)).Pin(Alignment.Left, (10, 0), (70, 70)),
-                                        Ui.Text("Text", $"{KindTitles[kind]} unlocked!", 28, Yellow)
-                                            .Pin(Alignment.Right, (-8, 0), (210, 80))
+                                        Ui.Picture("Icon", KindIcon(kind)).Pin(Alignment.Left, (8, 0), (54, 54)),
+                                        Ui.Text("Text", $"{KindTitles[kind]} unlocked!", 24, Yellow)
+                                            .Pin(Alignment.Right, (-6, 0), (156, 66))
                                     )
                             )
                     )
@@ -164,11 +164,11 @@ internal static class HoleHudTemplate<TGame>
 
     /// <summary>
     /// Each growth step's text rises from below the hole's middle, so that over its whole rise it stays clear of the
-    /// bars and the unlock tips at the top.
+    /// bars, the unlock tips at the top and the too-big hint under them.
     /// </summary>
     private static Template SizeUp() =>
         Ui.Group("SizeUpPa")
-            .Pin(Alignment.Centre, (0, -220), (300, 80))
+            .Pin(Alignment.Centre, (0, -270), (300, 80))
             .WithChildren(Ui.Title("SizeUpText", "Size up!", 44, Lime).Stretch().Inactive());
 
     private static Template Stick(HoleParts<TGame> parts)

@@ -13,8 +13,16 @@ public abstract class HolePlayer<TGame> : Component
     private const float TipSeconds = 0.25f;
     private const float TipShown = 2.5f;
 
-    /// <summary>A tip's height and a little more, in the HUD's pixels.</summary>
-    private const float TipSpacing = 100;
+    /// <summary>
+    /// Tips stand in rows of three, a tip's width and height and a little more apart in the HUD's pixels, so that the
+    /// kinds that one haul unlocks stay in a band under the bars, above where the growth texts rise.
+    /// </summary>
+    private const float TipColumnGap = 236;
+
+    private const float TipRowGap = 76;
+
+    /// <summary>The columns of a row, in the order they fill: the middle first, so that a lone tip stands centred.</summary>
+    private static readonly int[] TipColumns = [0, -1, 1];
     private const float TilingSeconds = 1;
     private const float PulseUp = 0.2f;
     private const float PulseInSeconds = 0.2f;
@@ -259,12 +267,13 @@ public abstract class HolePlayer<TGame> : Component
             .OnComplete(() => icon.SetParent(hud.unlockTips, keepWorldPose: false));
     }
 
-    /// <summary>Where a tip shows: under the tips that still show, so that two unlocked at once are both read.</summary>
+    /// <summary>Where a tip shows: beside or under the tips that still show, so that kinds unlocked at once are all read.</summary>
     private static Vector3 FreeTipPlace(Transform shown)
     {
         for (var slot = 0; ; slot++)
         {
-            var place = Vector3.Down * TipSpacing * slot;
+            var column = TipColumns[slot % TipColumns.Length];
+            var place = new Vector3(column * TipColumnGap, -(slot / TipColumns.Length) * TipRowGap, 0);
             if (Array.TrueForAll(shown.Children, tip => tip.LocalPosition != place))
                 return place;
         }

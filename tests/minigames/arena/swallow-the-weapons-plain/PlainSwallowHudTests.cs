@@ -19,27 +19,31 @@ public sealed class PlainSwallowHudTests : PlainSwallowGameTest
     }
 
     /// <summary>
-    /// Quick growth shows a rising "Size up!" for every step: over its whole rise it leaves the power, the timer and the
-    /// unlock tips to be read.
+    /// Quick growth shows a rising "Size up!" for every step: over its whole rise it leaves the power, the timer, the
+    /// unlock tips and the too-big hint under them to be read, also when a haul unlocks six kinds within a second.
     /// </summary>
-    [Fact]
-    public void A_rising_size_text_covers_neither_the_bars_nor_the_unlock_tips()
+    [Theory]
+    [InlineData(200, 2)]
+    [InlineData(2000, 6)]
+    public void A_rising_size_text_covers_neither_the_bars_nor_the_tips(float experience, int unlocked)
     {
         OpenStarted(64);
         Registry.playerMove!.StartMove = true;
-        Registry.getScore!.fExp = 200;
+        Registry.getScore!.fExp = experience;
         var hud = Registry.canvasmanager!;
         var kept = new[] { Registry.levelProgress!.Transform, Registry.countDown!.Transform, hud.Progressbar! };
         for (var frame = 0; frame < 90; frame++)
         {
+            hud.tooBig!.Show();
             Step();
             var rising = hud.sizeUp!.Children.Where(text => text.Owner.IsActiveInTree).Select(Bounds).ToList();
-            var read = kept.Select(Bounds)
+            var read = kept.Append(hud.tooBig.Text!)
+                .Select(Bounds)
                 .Concat(hud.unlockTipsShow!.Children.Select(tip => Bounds(tip.Find("Tween")!)));
             foreach (var text in rising)
                 Assert.DoesNotContain(read, bounds => Overlap(text, bounds));
         }
-        Assert.True(hud.unlockTipsShow!.ChildCount > 0, "no kind was unlocked");
+        Assert.Equal(unlocked, hud.unlockTipsShow!.ChildCount);
     }
 
     private static (Vector2 Low, Vector2 High) Bounds(Transform element)
