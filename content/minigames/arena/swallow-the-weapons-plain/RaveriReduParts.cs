@@ -11,7 +11,7 @@ internal sealed class RaveriReduParts : HoleParts<RaveriReduGame>
 
     public override (string Steer, string Throw) GuideLines =>
         (
-            "Roll the hole over the weapons. Each one it swallows makes it grow.",
+            "Hold and drag anywhere to roll the hole over the weapons. Each one it swallows makes it grow.",
             "Then hold a weapon's button to throw all you swallowed at the boss!"
         );
 

@@ -57,6 +57,19 @@ public sealed class PlainSwallowHudTests : PlainSwallowGameTest
     private static bool Overlap((Vector2 Low, Vector2 High) a, (Vector2 Low, Vector2 High) b) =>
         a.Low.X < b.High.X && b.Low.X < a.High.X && a.Low.Y < b.High.Y && b.Low.Y < a.High.Y;
 
+    /// <summary>
+    /// The first level's guide says what the hands do: a finger held down and dragged steers, for a flick moves the hole
+    /// no further than the finger is held; and a weapon's button, held, throws.
+    /// </summary>
+    [Fact]
+    public void The_first_guide_says_to_hold_and_drag_to_steer_and_to_hold_a_button_to_throw()
+    {
+        OpenStarted(1);
+        string Line(string name) => Registry.canvasmanager!.Guide!.Find(name)!.Owner.GetComponent<Label>()!.Text;
+        Assert.Matches("(?i)hold.*drag", Line("Text"));
+        Assert.Matches("(?i)hold.*button", Line("More"));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(64)]
