@@ -85,7 +85,7 @@ public sealed class PushEveryLevelTests : PushGameTest
         var file = PushThemOffContent.Level(level);
         var gate = file.mLvInfo.Single(entry => entry.mName.Contains("Block_End")).mPosition;
         var grounds = file
-            .mLvInfo.Where(entry => entry.mName is "Block_Plane" or "Block_Way")
+            .mLvInfo.Where(entry => entry.mName is "Block_Plane" or "Block_Strip" or "Block_Way")
             .Select(entry =>
                 (
                     Middle: new Vector2(entry.mPosition.x, entry.mPosition.z),

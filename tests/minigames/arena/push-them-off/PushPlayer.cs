@@ -360,7 +360,7 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
 
     private static Transform? PlaneUnder(Vector3 point) =>
         Level!
-            .Transform.Children.Where(child => child.Owner.Name == "Block_Plane")
+            .Transform.Children.Where(child => child.Owner.Name is "Block_Plane" or "Block_Strip")
             .FirstOrDefault(plane =>
                 MathF.Abs(point.X - plane.Position.X) <= plane.LocalScale.X / 2
                 && MathF.Abs(point.Z - plane.Position.Z) <= plane.LocalScale.Z / 2
