@@ -21,7 +21,7 @@ internal sealed class LevelPlan
     /// <summary>
     /// The strip bears only the player's man, so a red man thrown past the far edge falls wherever he goes. Behind the
     /// boss's wide ground, where the man walks to the gate from anywhere along the far edge, two sloping shoulders of
-    /// the same ground lead from its far corners to the strip's sides, so that the way to the gate stays on ground.
+    /// the same ground run from its far corners to the strip's sides, so that the way to the gate stays on ground.
     /// </summary>
     private const float ApronWidth = 6;
 
