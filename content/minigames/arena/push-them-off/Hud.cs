@@ -4,7 +4,7 @@ using Krin.Engine.Motion;
 namespace Krin.Content.PushThemOff;
 
 /// <summary>
-/// The HUD: the level at the top, the wave counter of a boss level under it, the target line, the pickup banner low
+/// The HUD: the level at the top, the red men left at the top right, the wave counter of a boss level under it, the target line, the pickup banner low
 /// in the middle, the buff icons at the right, the combo counter at the left and the start tip at the bottom.
 /// </summary>
 internal static class Hud
@@ -49,6 +49,7 @@ internal static class Hud
             Controller = Pieces.Single("Banner", Spring(BattleView.BannerState, "ToBig", 1.3f)),
         };
         banner.With(bannerAnimator);
+        var menLeft = MenLeftCount();
         var combo = Combo();
         var tip = StartTip();
         view.Text_LV = level.Part<Label>("Text_LV");
@@ -66,9 +67,19 @@ internal static class Hud
             icons[4]
         );
         return Ui.Screen("Hud", Order)
-            .With(view, new SideHint())
-            .WithChildren(level, wave, target, banner, combo, tip)
+            .With(view, new SideHint(), menLeft.Counter)
+            .WithChildren(level, menLeft.Box, wave, target, banner, combo, tip)
             .WithChildren(icons);
+    }
+
+    /// <summary>The count of red men still up, beside the level box.</summary>
+    private static (Template Box, MenLeft Counter) MenLeftCount()
+    {
+        var box = Ui.Box("MenLeft", Palette.Ink.WithAlpha(0.55f))
+            .Pin(Alignment.TopRight, (-14, BelowTopBar - 7), (200, 56))
+            .WithChildren(Ui.Text("Count", "", 26, Palette.White).Stretch(8).Fitting(18))
+            .Inactive();
+        return (box, new MenLeft { Group = box, Count = box.Part<Label>("Count") });
     }
 
     /// <summary>"COMBO" and the count, under the target line, which springs when it grows and goes when the combo ends.</summary>

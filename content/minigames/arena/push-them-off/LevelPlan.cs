@@ -19,10 +19,9 @@ internal sealed class LevelPlan
     private const float ApronDepth = 4.5f;
 
     /// <summary>
-    /// The strip is narrow, and men thrown past the edge beside the cage fall off its sides. Behind the boss's wide
-    /// ground, where a wave's men stand along the far edge and the man walks to the gate from anywhere along it, two
-    /// sloping shoulders lead from the ground's far corners to the strip's sides, so that the way to the gate stays on
-    /// ground while a man thrown well past the edge beside it still falls.
+    /// The strip bears only the player's man, so a red man thrown past the far edge falls wherever he goes. Behind the
+    /// boss's wide ground, where the man walks to the gate from anywhere along the far edge, two sloping shoulders of
+    /// the same ground run from its far corners to the strip's sides, so that the way to the gate stays on ground.
     /// </summary>
     private const float ApronWidth = 6;
 
@@ -89,7 +88,7 @@ internal sealed class LevelPlan
         float length = Vector2.Distance(corner, meet) + ShoulderTuck;
         var middle = corner + along * (length / 2) - up * (ShoulderDepth / 2);
         float turn = MathF.Atan2(-along.Y, along.X) * 180 / MathF.PI;
-        return Put(Pieces.Plane, 0, (middle.X, 0, middle.Y), turn, (length, 1, ShoulderDepth));
+        return Put(Pieces.Strip, 0, (middle.X, 0, middle.Y), turn, (length, 1, ShoulderDepth));
     }
 
     /// <summary>
@@ -99,7 +98,7 @@ internal sealed class LevelPlan
     private LevelPlan GateBehind(float edge, float width, float aside = 0)
     {
         float middle = edge + (ApronDepth - ApronTuck) / 2;
-        Put(Pieces.Plane, 0, (aside, 0, middle), scale: (width, 1, ApronDepth + ApronTuck));
+        Put(Pieces.Strip, 0, (aside, 0, middle), scale: (width, 1, ApronDepth + ApronTuck));
         return Put(Pieces.End, 0, (aside, 0, edge + ApronDepth / 2));
     }
 

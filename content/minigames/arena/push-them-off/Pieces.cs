@@ -12,6 +12,7 @@ namespace Krin.Content.PushThemOff;
 internal static class Pieces
 {
     public const string Plane = "Block_Plane";
+    public const string Strip = "Block_Strip";
     public const string Link = "Block_Link";
     public const string End = "Block_End";
     public const string FallDown = "Block_FallDown";
@@ -48,6 +49,20 @@ internal static class Pieces
         return new Template(Plane)
             .OnLayer(PlaneLayer)
             .With(new BoxCollider { Size = Vector3.One, Center = new Vector3(0, -0.5f, 0) }, new NavSource())
+            .WithChildren(model.ToTemplate("Model"));
+    }
+
+    /// <summary>
+    /// Ground behind the last area's far edge, where the gate stands: grass like a platform's, but it bears only the
+    /// player's man. A red man thrown past the far edge falls, wherever he is thrown, and none walks out onto it.
+    /// </summary>
+    public static Template GateStrip()
+    {
+        var model = new Model()
+            .Box((1, 0.16f, 1), Palette.Grass, (0, -0.08f, 0))
+            .Box((0.98f, 0.84f, 0.98f), Palette.Stone, (0, -0.58f, 0));
+        return new Template(Strip)
+            .With(new BoxCollider { Size = Vector3.One, Center = new Vector3(0, -0.5f, 0) })
             .WithChildren(model.ToTemplate("Model"));
     }
 
@@ -93,8 +108,8 @@ internal static class Pieces
     }
 
     /// <summary>
-    /// The end gate: a glowing pad under a cage. The cage is solid to every man, so the player's man reaches the pad
-    /// only once it is open, and a red man thrown at it stops at its bars.
+    /// The end gate: a glowing pad under a cage. The cage is solid to the player's man, who reaches the pad only once
+    /// it is open; a red man thrown at it passes its bars and falls through the strip beneath.
     /// </summary>
     public static Template EndGate()
     {
@@ -119,12 +134,11 @@ internal static class Pieces
             cageModel.Rod((x, 3, -Side), (x, 3, Side), 0.07f, Palette.Slate);
             cageModel.Rod((-Side, 3, x), (Side, 3, x), 0.07f, Palette.Slate);
         }
-        // The cage stands on the platforms' layer, the one that both the player's man and the red men collide with:
-        // on the layer of everything else the red men would pass through its bars.
+        // The cage stands on the layer of everything else, which only the player's man collides with: on the
+        // platforms' layer its bars stopped a red man thrown at them, who stood up on the edge before it and came back.
         var cover = new Template("Cover")
             .WithSolidBox((CoverSize, 3.2f, CoverSize), (0, 1.6f, 0))
-            .WithChildren(cageModel.ToTemplate("Cage"))
-            .OnLayer(PlaneLayer);
+            .WithChildren(cageModel.ToTemplate("Cage"));
         var confetti = Effects.Confetti("Confetti", 1.5f).Waiting().At(0, 2, 0);
         var sparkle = Effects.Sparkle("Sparkle", Palette.Gold, 2).Waiting().At(0, 1, 0);
         var end = new DeriRovoz.End

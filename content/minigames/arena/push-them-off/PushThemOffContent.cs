@@ -18,6 +18,7 @@ public sealed class PushThemOffContent : ContentSource
             ["Player"] = Men.Player,
             [LevelEnter.AIName] = Men.Enemy,
             [Pieces.Plane] = Pieces.Platform,
+            [Pieces.Strip] = Pieces.GateStrip,
             [Pieces.Link] = Pieces.Bridge,
             [Pieces.End] = Pieces.EndGate,
             [Pieces.FallDown] = Pieces.BreakingTile,

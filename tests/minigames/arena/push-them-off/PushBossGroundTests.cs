@@ -11,15 +11,18 @@ public sealed class PushBossGroundTests : PushGameTest
     private const float BossHalfWidth = LevelPlan.BossSize / 2;
 
     /// <summary>
-    /// A red man thrown past the far edge of the boss's ground, off to the side of the gate, falls into the water
-    /// with one push. The ground behind the edge used to be as wide as the boss's, and caught him, so that each such
-    /// man had to be fetched and pushed again two or three times.
+    /// A red man thrown past the far edge of the boss's ground falls into the water with one push, off to the side of
+    /// the gate or straight at its shut cage. The ground behind the edge used to be as wide as the boss's, and caught
+    /// him, so that each such man had to be fetched and pushed again two or three times; and the cage's bars stopped a
+    /// man thrown at them, who stood up on the edge and came back.
     /// </summary>
     [Theory]
+    [InlineData(0f)]
+    [InlineData(-1.5f)]
     [InlineData(4f)]
     [InlineData(-5f)]
     [InlineData(6f)]
-    public void A_man_pushed_past_the_far_edge_beside_the_gate_falls(float x)
+    public void A_man_pushed_past_the_far_edge_falls_before_the_gate_or_beside_it(float x)
     {
         Files[LastLevel] = WithoutMen(LastLevel, (1, x, FarEdge - 2.5f));
         OpenPlaying(LastLevel);

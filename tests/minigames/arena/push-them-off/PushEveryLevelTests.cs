@@ -23,6 +23,27 @@ public sealed class PushEveryLevelTests : PushGameTest
         );
     }
 
+    /// <summary>
+    /// The boss levels are won by a player who looks at the scene only three times a second, as a person does: red
+    /// men thrown at the shut gate stopped at its bars and came back, and such a player never cleared the last level.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(8)]
+    [InlineData(12)]
+    public void A_boss_level_is_won_by_a_player_who_looks_three_times_a_second(int level)
+    {
+        const int LookEvery = 20;
+        Open(level);
+        new PushPlayer(Pointer, () => Verdict is not null, LookEvery).Win();
+
+        Assert.True(
+            Verdict,
+            $"level {level}: wave {Level.curWave} of {Level.WaveCount}, "
+                + $"{Level.CurWaveAI.Count(man => man.mState != AIState.Die)} men up"
+        );
+    }
+
     [Theory]
     [MemberData(nameof(EveryLevel))]
     public void No_wave_is_empty_and_a_boss_levels_last_wave_is_the_boss_alone(int level)
@@ -85,7 +106,7 @@ public sealed class PushEveryLevelTests : PushGameTest
         var file = PushThemOffContent.Level(level);
         var gate = file.mLvInfo.Single(entry => entry.mName.Contains("Block_End")).mPosition;
         var grounds = file
-            .mLvInfo.Where(entry => entry.mName is "Block_Plane" or "Block_Way")
+            .mLvInfo.Where(entry => entry.mName is "Block_Plane" or "Block_Strip" or "Block_Way")
             .Select(entry =>
                 (
                     Middle: new Vector2(entry.mPosition.x, entry.mPosition.z),

@@ -22,27 +22,28 @@ public sealed class PushManTests : PushGameTest
     }
 
     /// <summary>
-    /// A man thrown at the closed gate stops at its cage's bars and stays out of it: he was seen to slide through the
-    /// bars to the far side and walk back out through them.
+    /// A man thrown straight at the closed gate of an ordinary level passes its bars and falls through the strip it
+    /// stands on: the bars stopped him on the edge before them, where he stood up and came back.
     /// </summary>
     [Fact]
-    public void A_man_thrown_at_the_closed_gate_stops_at_its_bars()
+    public void A_man_thrown_at_the_closed_gate_falls_through_the_strip_beneath_it()
     {
-        const float NearBars = 5;
-        Files[2] = Ground(isBoss: false, (1, 0, PushReach));
-        OpenPlaying(2);
+        const int Level6 = 6;
+        float farEdge = LevelPlan.AreaCentre(2).Z + LevelPlan.AreaDepth / 2;
+        Files[Level6] = WithoutMen(Level6, (1, 0, farEdge - 2.5f));
+        OpenPlaying(Level6);
+        var player = Level.mPlayer!;
         var man = Level.CurWaveAI[0];
-        Level.mPlayer!.mWeapon!.Push();
-        StepUntil(() => man.mState == AIState.BeHit, 1);
-
-        float furthest = 0;
-        for (int frame = 0; frame < 120; frame++)
-        {
-            Step(1);
-            furthest = MathF.Max(furthest, man.Transform.Position.Z);
-        }
+        player.mRig!.Position = new Vector3(0, player.mRig.Position.Y, farEdge - 4);
+        Step(2);
         Assert.False(GateIsOpen);
-        Assert.True(furthest < NearBars, $"The man got to z {furthest:0.00}, past the bars at z {NearBars}.");
+
+        player.mWeapon!.Push();
+        StepUntil(() => man.mState == AIState.BeHit, 1);
+        StepUntil(() => man.mState == AIState.Die, 3);
+        StepSeconds(1.5f);
+
+        Assert.True(man.mState == AIState.Die, $"The man is {man.mState} at {man.Transform.Position}.");
     }
 
     /// <summary>

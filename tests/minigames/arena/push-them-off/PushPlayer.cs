@@ -15,7 +15,11 @@ namespace Krin.MiniGames.Arena.Tests;
 /// comes before it, turns to one near beside or behind it, back at an edge, and walks into the gate once it opens,
 /// as a beginner does. To lose, it walks off the back of the first platform.
 /// </summary>
-public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
+/// <param name="lookEvery">
+/// How many frames pass between its looks at the scene. Between them it goes on as it last chose, as a person's hand
+/// does until the eye sees what came of it: it holds, or strokes on the same way; a push is made once.
+/// </param>
+public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided, int lookEvery = 1) : IGamePlayer
 {
     private const float Seconds = 240;
     private const int FramesASecond = 60;
@@ -57,6 +61,8 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     private float restFrames;
     private float stillFrames;
     private Vector3 lastAt;
+    private float sinceLook = float.MaxValue;
+    private (Act Act, Vector3 Way) lastChoice;
 
     private static LevelEnter? Level => DeriRovozEnter.Instance.curLevelEnter;
 
@@ -112,13 +118,25 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
             pointer.Down(finger);
             return;
         }
-        var (act, way) = decide();
+        var (act, way) = Look(decide);
         if (act == Act.Hold && Stalled(man.Transform.Position))
             act = Act.Push;
         if (act == Act.Push || act == Act.Turn && Vector2.Distance(finger, Home) > MostDrift)
             Lift();
         else if (act == Act.Turn)
             Turn(DragWay(man.Transform.Forward, way), man.isToxic);
+    }
+
+    /// <summary>What it chose at its last look, a push turned into a hold once made; at a look, a new choice.</summary>
+    private (Act, Vector3) Look(Func<(Act Act, Vector3 Way)> decide)
+    {
+        sinceLook += FramesPassed;
+        if (sinceLook >= lookEvery)
+            (lastChoice, sinceLook) = (decide(), 0);
+        var choice = lastChoice;
+        if (choice.Act == Act.Push)
+            lastChoice = (Act.Hold, Vector3.Zero);
+        return choice;
     }
 
     /// <summary>
@@ -360,7 +378,7 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
 
     private static Transform? PlaneUnder(Vector3 point) =>
         Level!
-            .Transform.Children.Where(child => child.Owner.Name == "Block_Plane")
+            .Transform.Children.Where(child => child.Owner.Name is "Block_Plane" or "Block_Strip")
             .FirstOrDefault(plane =>
                 MathF.Abs(point.X - plane.Position.X) <= plane.LocalScale.X / 2
                 && MathF.Abs(point.Z - plane.Position.Z) <= plane.LocalScale.Z / 2

@@ -5,6 +5,33 @@ namespace Krin.MiniGames.Arena.Tests;
 /// <summary>How a level's waves come and end.</summary>
 public sealed class PushWaveTests : PushGameTest
 {
+    /// <summary>
+    /// The top of the screen says how many red men of the wave are still up, from before the first press, and goes
+    /// once none is: a player who pushed none stood among them with nothing to say what was left to do.
+    /// </summary>
+    [Fact]
+    public void The_screen_counts_the_red_men_left_and_hides_the_count_when_none_is()
+    {
+        Files[2] = Ground(size: 6, isBoss: false, (1, 0, PushReach), (1, 2.5f, -2.5f), (2, 0, 2));
+        Open(2);
+        Step(1);
+        var counter = Level.Owner.GetComponentInChildren<MenLeft>()!;
+        Assert.Equal((true, ": 2"), (counter.Group!.IsActive, counter.Count!.Text[^3..]));
+
+        StartPlay();
+        var man = Level.CurWaveAI[0];
+        Level.mPlayer!.mWeapon!.Push();
+        StepUntil(() => man.mState == AIState.Die, 4);
+        Step(1);
+        Assert.EndsWith(": 1", counter.Count.Text);
+
+        var other = Level.CurWaveAI[1];
+        other.mRig!.Position = new Vector3(0, -50, 0);
+        StepUntil(() => other.mState == AIState.Die, 1);
+        Step(1);
+        Assert.False(counter.Group.IsActive);
+    }
+
     [Fact]
     public void A_level_without_men_has_one_empty_wave_and_opens_its_gate_at_the_first_press()
     {

@@ -18,6 +18,7 @@ public static class Texts
     public const int SpeedUpBanner = 27210013;
     public const int AllWavesCleared = 27210014;
     public const int TurnToPush = 27210015;
+    public const int MenLeft = 27210016;
 
     public static string Get(int id) => TinyLang.Get(id);
 }
