@@ -113,11 +113,11 @@ internal static class BoardBuilder
         return look.WithChildren([.. floors, .. pieces, chain, sign]);
     }
 
-    /// <summary>The floor of a room, cut where a hole is.</summary>
+    /// <summary>The floor of a room, cut where a hole, a way down or a broken ledge is.</summary>
     private static IEnumerable<Template> Floors(Room room, float width)
     {
         var cuts = room
-            .Pieces.Where(piece => piece.Kind is "hole" or "chute" or "slope")
+            .Pieces.Where(piece => piece.Kind is "hole" or "chute" or "slope" or "edge")
             .Select(piece => piece.X)
             .Order()
             .ToList();

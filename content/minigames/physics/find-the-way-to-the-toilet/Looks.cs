@@ -178,8 +178,20 @@ internal static class Looks
             }
         );
 
+    /// <summary>The splintered ends of the floor on either side of a gap as wide as a hole.</summary>
     public static Sprite Edge =>
-        field ??= Art.Sprite("Edge", 20, 40, pen => pen.Box(0, 0, 20, 40, Palette.Wood.Darker(0.3f), 4));
+        field ??= Art.Sprite(
+            "Edge",
+            70,
+            28,
+            pen =>
+            {
+                var wood = new Brush(Palette.Wood, Palette.Bark);
+                pen.Box(8, 4, 54, 20, Palette.Ink, 4);
+                pen.Polygon(wood, (0, 0), (16, 0), (10, 8), (18, 15), (8, 22), (12, 28), (0, 28));
+                pen.Polygon(wood, (70, 0), (54, 0), (61, 7), (52, 14), (62, 21), (57, 28), (70, 28));
+            }
+        );
 
     public static Sprite Chute =>
         field ??= Art.Sprite(

@@ -15,6 +15,11 @@ internal static class Pieces
     /// <summary>How much of a piece's width is deadly or active, so that a brush past its edge does nothing.</summary>
     private const float AreaShare = 0.7f;
 
+    /// <summary>The width and height of the area over a broken ledge that drops the walker.</summary>
+    private const float LedgeWidth = 20;
+
+    private const float LedgeReach = 40;
+
     public static Template? Make(Piece piece, float height) =>
         piece.Kind switch
         {
@@ -59,7 +64,7 @@ internal static class Pieces
                 new TouchObject { isRed = piece.Red },
                 Animated("Switch", "touch_red_open", "touch_red_close", "touch_green_open", "touch_green_close")
             ),
-            "edge" => Standing("Edge", piece.X, 0, Looks.Edge, new EdgeObject()),
+            "edge" => Ledge(piece.X),
             "chute" => Opening("Chute", piece.X, Looks.Chute, new ForwardStairs()),
             "slope" => Opening("Slope", piece.X, Looks.Slope, new UpStairs()),
             _ => null,
@@ -134,6 +139,26 @@ internal static class Pieces
             .Corner("Hole", new Vector2(x - size.X / 2, -10), size)
             .With(new Image { Sprite = Looks.Hole, RaycastTarget = false }, new EmptyFloor())
             .With(new RectTrigger { Offset = size / 2, Size = size });
+    }
+
+    /// <summary>
+    /// Broken boards on both sides of a gap in the floor, so that the walker is seen to drop through it. The area that
+    /// drops the walker is a narrow post over the gap's middle, from the floor up to the walker's height.
+    /// </summary>
+    private static Template Ledge(float x)
+    {
+        var sprite = Looks.Edge;
+        var size = sprite.Rect.Size;
+        return BoardBuilder
+            .Corner("Edge", new Vector2(x - size.X / 2, 0), size)
+            .With(new Image { Sprite = sprite, RaycastTarget = false }, new EdgeObject())
+            .With(
+                new RectTrigger
+                {
+                    Offset = new Vector2(size.X / 2, OnFloor + LedgeReach / 2),
+                    Size = new Vector2(LedgeWidth * AreaShare, LedgeReach),
+                }
+            );
     }
 
     private static Template Ladder(float x, float height)

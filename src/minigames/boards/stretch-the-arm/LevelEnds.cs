@@ -110,6 +110,10 @@ public static class LevelEnds
     /// <summary>The level of numbered bags, of which only the last wins.</summary>
     public const int BagsLevel = 47;
 
+    /// <summary>What the how-to says on the bags level, whose dull bags lose.</summary>
+    public const string BagsHowTo =
+        "Only the bright bag is the loot: the dull ones are decoys. Bend the arm round crates; keep it off guards.";
+
     /// <summary>The bag of the bags level that wins.</summary>
     public const string WinningBag = "award4";
 

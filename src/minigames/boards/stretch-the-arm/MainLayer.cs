@@ -63,6 +63,7 @@ public sealed class MainLayer : BaseLayer
 
     /// <summary>The how-to's own place, to which each level's start returns it before it keeps clear of the scene.</summary>
     private Vector2? howToPlace;
+    private string? howToLine;
 
     /// <summary>The question whether to give the level up, shown by the give-up button.</summary>
     public SceneObject? giveUp;
@@ -162,9 +163,19 @@ public sealed class MainLayer : BaseLayer
         if (levels[_lev - 1] is { } scene)
         {
             hand?.StartGame(view, scene, _lev);
+            SayHowTo();
             PlaceHowTo(view, scene);
         }
         PutBars(view.Child(SceneBackground)?.Transform);
+    }
+
+    /// <summary>The how-to's own line, except on the bags level, where it warns of the decoys.</summary>
+    private void SayHowTo()
+    {
+        if (howTo?.GetComponentInChildren<Label>() is not { } words)
+            return;
+        howToLine ??= words.Text;
+        words.Text = _lev == LevelEnds.BagsLevel ? LevelEnds.BagsHowTo : howToLine;
     }
 
     /// <summary>

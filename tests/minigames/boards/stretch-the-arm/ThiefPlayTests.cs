@@ -123,6 +123,21 @@ public sealed class ThiefEveryLevelTests : PlayTest
 /// <summary>Each level's how-to, which stands until the first touch, leaves its crates, loot and hazards in sight.</summary>
 public sealed class ThiefHowToTests : PlayTest
 {
+    /// <summary>On the level of bags only the bright one is the loot; the how-to says so before the first touch.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(46, false)]
+    [InlineData(47, true)]
+    public void The_how_to_warns_of_decoy_bags_where_they_lie(int level, bool warns)
+    {
+        StartPlaying("stretch-the-arm", level);
+        StepUntil(() => HandControl.Instance is { isStart: true });
+        Step();
+        string words = MainLayer.Instance!.howTo!.GetComponentInChildren<Label>()!.Text;
+        Assert.Equal(warns, words.Contains("decoy", StringComparison.Ordinal));
+        Assert.Contains("guards", words, StringComparison.Ordinal);
+    }
+
     [Theory]
     [MemberData(nameof(ThiefEveryLevelTests.Levels), MemberType = typeof(ThiefEveryLevelTests))]
     public void The_how_to_lies_clear_of_the_levels_things(int level)

@@ -91,6 +91,29 @@ public sealed class ToiletRulesTests : HostedGameTest<ZeviVezezaEnter>
     }
 
     [Fact]
+    public void At_a_broken_ledge_the_walker_drops_through_a_gap_in_its_floor_not_through_the_boards()
+    {
+        StartUnchanged(9);
+        var walker = Board.Player!;
+        StepUntil(() => walker.playstatus == PlayerStatus.Down, seconds: 30);
+        float x = Middle((LayoutRect)walker.Transform);
+        var room = walker.inWall!.Transform;
+        var floors = Enumerable
+            .Range(0, room.ChildCount)
+            .Select(i => room.GetChild(i))
+            .Where(child => child.Owner.Name == "Floor")
+            .Cast<LayoutRect>()
+            .ToList();
+        Assert.NotEmpty(floors);
+        Assert.DoesNotContain(floors, floor => Spans(floor, x));
+    }
+
+    private static float Middle(LayoutRect element) => (element.WorldCorners[0].X + element.WorldCorners[2].X) / 2;
+
+    private static bool Spans(LayoutRect floor, float x) =>
+        floor.WorldCorners[0].X <= x && x <= floor.WorldCorners[2].X;
+
+    [Fact]
     public void Start_in_the_first_guide_shows_no_pause_until_the_walker_sets_off_and_then_one_that_pauses()
     {
         Open(1);
