@@ -104,7 +104,7 @@ internal static class MainTemplate
             .Pin(Alignment.Bottom, (0, 52), (460, 44))
             .WithChildren(
                 Swatch("Hostage Ring", Gold, -190),
-                Ui.Text("Hostage", "Gold ring: a hostage. Never hit it!", 22, White)
+                Ui.Text("Hostage", "Gold ring: a hostage. No arrow may hit it!", 22, White)
                     .Pin(Alignment.Centre, (30, 0), (380, 40))
             );
         return new Template("Keys")
