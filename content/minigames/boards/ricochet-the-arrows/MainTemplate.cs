@@ -89,9 +89,10 @@ internal static class MainTemplate
             .WithChildren(touch, level, shots, back, retry, TrapHint(), Tutorial(), LowerHint(), Legend());
     }
 
-    /// <summary>What the two colours of aiming line mean, along the foot of the screen.</summary>
-    private static Template Legend() =>
-        Ui.Box("Legend", Ink.WithAlpha(0.55f))
+    /// <summary>What the two colours of aiming line mean, along the foot of the screen, and above them the hostage's ring.</summary>
+    private static Template Legend()
+    {
+        var lines = Ui.Box("Legend", Ink.WithAlpha(0.55f))
             .Pin(Alignment.Bottom, (0, 4), (700, 44))
             .WithChildren(
                 Swatch("Own Line", Sky, -300),
@@ -99,6 +100,19 @@ internal static class MainTemplate
                 Swatch("Enemy Line", Orange, -85),
                 Ui.Text("Enemy", "Enemy arrows, shot with yours", 22, White).Pin(Alignment.Centre, (125, 0), (390, 40))
             );
+        var hostage = Ui.Box("Hostage Key", Ink.WithAlpha(0.55f))
+            .Pin(Alignment.Bottom, (0, 52), (460, 44))
+            .WithChildren(
+                Swatch("Hostage Ring", Gold, -190),
+                Ui.Text("Hostage", "Gold ring: a hostage. No arrow may hit it!", 22, White)
+                    .Pin(Alignment.Centre, (30, 0), (380, 40))
+            );
+        return new Template("Keys")
+            .With(new LayoutRect())
+            .Stretch()
+            .WithChildren(lines, hostage)
+            .With(new HostageKey { key = hostage });
+    }
 
     private static Template Swatch(string name, Color colour, float x) =>
         Ui.Box(name, colour).Pin(Alignment.Centre, (x, 0), (44, 10));

@@ -10,12 +10,15 @@ namespace Krin.Content.TurnToMatchTheShadow;
 internal static class Hud
 {
     public const string HowToPlay =
-        "Drag to turn the object. The angle above counts down to 0° as its shadow nears the picture.";
+        "Drag to turn the object; a drag from the left edge spins it. The angle above counts down to 0° as its shadow nears the picture.";
 
     private const int HudOrder = 10;
     private const float Margin = 28;
     private const float ButtonsUp = 44;
     private const float ButtonSize = 132;
+
+    /// <summary>Four lines of the how-to, as high as the buttons beside it reach.</summary>
+    private const float HowToHeight = 144;
 
     /// <summary>The ring pulses between three quarters and half of this, around the flip button.</summary>
     private const float RingSize = 300;
@@ -32,7 +35,7 @@ internal static class Hud
             LevelTag(level),
             ReadOut(level),
             Ui.Box("How To", Ink.WithAlpha(0.55f))
-                .Pin(Alignment.Bottom, (0, Margin), (410, 112))
+                .Pin(Alignment.Bottom, (0, Margin), (410, HowToHeight))
                 .WithChildren(Ui.Text("Text", HowToPlay, 24, White).Stretch(12)),
             FlipButton(screen),
             HintButton(screen),

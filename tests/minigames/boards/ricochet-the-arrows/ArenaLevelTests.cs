@@ -29,13 +29,36 @@ public sealed class ArenaLevelTests
     }
 
     [Fact]
+    public void NoLevelOpensWithThePlayersLineRunningBackOntoItsOwnSide()
+    {
+        // A line that meets a wall head on comes back along itself and looks as if it ended at the wall, so the
+        // first tap, before any drag, must not shoot the player's own archer or a hostage.
+        var opening = LevelData
+            .dataList.Select((_, index) => index + 1)
+            .Where(level => OpeningLineTargets(level).Any(role => role is ArenaRole.Own or ArenaRole.Hostage))
+            .ToArray();
+        Assert.True(opening.Length == 0, $"levels {string.Join(", ", opening)} open aimed at the own side");
+    }
+
+    private static IEnumerable<ArenaRole> OpeningLineTargets(int level)
+    {
+        var model = new PlanModel(ArenaGenerator.Level(level));
+        var space = model.Space(new HashSet<Piece>());
+        foreach (var archer in model.Archers.Where(archer => archer.IsPlayer))
+        foreach (var (from, along) in archer.Lines)
+            if (ShotTrace.Trace(space, from, along, model.LineMeets, ArenaRules.LineReflections).Target is { } target)
+                yield return model.RoleOf(target);
+    }
+
+    [Fact]
     public void AVolleyThatKillsTheLastEnemyAndTheArcherTooIsALossNotAWin()
     {
-        // In level 14 the player's archer faces down and the enemy up: each line runs into the other.
+        // Level 14 turns both archers alike; 17 degrees back from its start the player's faces down and the enemy up,
+        // and each line runs into the other.
         var archer = Piece.Round(PieceKind.Archer, new Vector2(0, 2), index: 0);
         var enemy = Piece.Round(PieceKind.Enemy, new Vector2(0, -2), index: 1);
         var solver = new ShotSolver<Piece>(new PlanModel(new ArenaPlan(14, [archer, enemy])));
-        var outcome = solver.Volley(ArenaState<Piece>.Start(), 0);
+        var outcome = solver.Volley(ArenaState<Piece>.Start(), -17);
         Assert.True(outcome.OwnSideHit);
         Assert.Contains(enemy, outcome.Killed);
     }

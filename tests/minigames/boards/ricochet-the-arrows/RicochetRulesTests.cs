@@ -180,6 +180,21 @@ public sealed class RicochetRulesTests : HostedGameTest<RudEroRevArEnter>
         hostage.Owner.DestroyNow();
     }
 
+    /// <summary>A hostage first stands in level 11; there, and only where one stands, the foot of the screen says what its ring means.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(11, true)]
+    public void The_hostages_ring_is_explained_in_the_levels_that_hold_one(int level, bool shown)
+    {
+        OpenLevel(level);
+        Step(2);
+        var key = Scenes
+            .FindAll<Label>(includeInactive: true)
+            .SingleOrDefault(label => label.Text.Contains("hostage", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal(shown, key is { Owner.IsActiveInTree: true });
+        Assert.Equal(shown, Game.Renzhiscr.Count > 0);
+    }
+
     [Fact]
     public void A_fallen_enemy_loses_the_ring_that_marks_it_in_play_and_the_others_keep_theirs()
     {

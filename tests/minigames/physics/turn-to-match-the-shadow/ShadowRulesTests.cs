@@ -25,6 +25,19 @@ public sealed class ShadowRulesTests : ShadowGameTest
         Assert.True(Quaternion.Angle(roll * before.Black, Turns.Black) < 0.1f);
     }
 
+    /// <summary>A drag begun at the left edge spins the object and leaves the number be: the how-to says so, in full.</summary>
+    [Fact]
+    public void The_how_to_tells_of_the_left_edge_drag_and_fits_its_box()
+    {
+        OpenLit(1);
+        var howTo = Scenes.FindAll<Label>().Single(label => label.Owner.Transform.Parent?.Owner.Name == "How To");
+        Assert.Contains("left edge", howTo.Text);
+        Assert.True(
+            howTo.PreferredHeight <= ((LayoutRect)howTo.Transform).Rect.Height,
+            $"{howTo.PreferredHeight} px of text in a {((LayoutRect)howTo.Transform).Rect.Height} px box"
+        );
+    }
+
     [Fact]
     public void Rolling_never_matches_and_the_next_turning_drag_tests_again()
     {

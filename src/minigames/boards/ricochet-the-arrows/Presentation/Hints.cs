@@ -73,3 +73,11 @@ public sealed class XiaTishi : Component
             Owner.SetActive(false);
     }
 }
+
+/// <summary>The key to the hostage's gold ring, shown while the level holds a hostage, whose spawner comes later.</summary>
+public sealed class HostageKey : Component
+{
+    public SceneObject? key;
+
+    protected override void OnFrame() => key?.SetActive(this.LevelState()?.Renzhiscr.Count > 0);
+}
