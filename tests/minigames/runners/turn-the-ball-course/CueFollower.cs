@@ -11,7 +11,8 @@ namespace Krin.MiniGames.Runners.Tests;
 /// </summary>
 /// <param name="reaction">Seconds from a mark's change on the screen to the finger's answer.</param>
 /// <param name="pace">Pixels a second of the steady slide.</param>
-public sealed class CueFollower(EngineTest test, float reaction, float pace)
+/// <param name="glance">Seconds between two looks at the screen; 0 looks at every frame.</param>
+public sealed class CueFollower(EngineTest test, float reaction, float pace, float glance = 0)
     : DragPlayer(test, BallCourseEnter.Instance, seconds: 90)
 {
     private const float FrameSeconds = 1f / 60;
@@ -25,6 +26,7 @@ public sealed class CueFollower(EngineTest test, float reaction, float pace)
     private Vector2 pointer = new(360, Height);
     private bool hasThrown;
     private float now;
+    private float nextLook;
     private int seenWay;
 
     protected override void Act()
@@ -53,7 +55,11 @@ public sealed class CueFollower(EngineTest test, float reaction, float pace)
     /// <summary>Notes what the screen shows now, and takes in what it showed a reaction's time ago.</summary>
     private void Look()
     {
-        seen.Enqueue((now, ArrowWay()));
+        if (now >= nextLook)
+        {
+            seen.Enqueue((now, ArrowWay()));
+            nextLook = now + glance;
+        }
         while (seen.TryPeek(out var mark) && mark.At <= now - reaction)
             seenWay = seen.Dequeue().Way;
     }
