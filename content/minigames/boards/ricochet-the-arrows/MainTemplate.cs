@@ -101,11 +101,11 @@ internal static class MainTemplate
                 Ui.Text("Enemy", "Enemy arrows, shot with yours", 22, White).Pin(Alignment.Centre, (125, 0), (390, 40))
             );
         var hostage = Ui.Box("Hostage Key", Ink.WithAlpha(0.55f))
-            .Pin(Alignment.Bottom, (0, 52), (460, 44))
+            .Pin(Alignment.Bottom, (0, 52), (600, 44))
             .WithChildren(
-                Swatch("Hostage Ring", Gold, -190),
+                Swatch("Hostage Ring", Gold, -250),
                 Ui.Text("Hostage", "Gold ring: a hostage. No arrow may hit it!", 22, White)
-                    .Pin(Alignment.Centre, (30, 0), (380, 40))
+                    .Pin(Alignment.Centre, (30, 0), (500, 40))
             );
         return new Template("Keys")
             .With(new LayoutRect())

@@ -14,7 +14,7 @@ public sealed class BallCourseContent : ContentSource
             folder: Folder,
             group: "Runners",
             title: "Turn the Ball Course",
-            howToPlay: "Drag sideways to turn the course so that every slot lands under the hopping balls.",
+            howToPlay: "Drag sideways to turn the course so that a slot is under the hopping balls at every landing.",
             levels: Courses.Count
         );
         output.Card(card, Picture());

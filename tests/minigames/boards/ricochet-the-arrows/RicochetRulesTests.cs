@@ -180,7 +180,7 @@ public sealed class RicochetRulesTests : HostedGameTest<RudEroRevArEnter>
         hostage.Owner.DestroyNow();
     }
 
-    /// <summary>A hostage first stands in level 11; there, and only where one stands, the foot of the screen says what its ring means.</summary>
+    /// <summary>A hostage first stands in level 11; there, and only where one stands, the foot of the screen says what its ring means, on one line in its box.</summary>
     [Theory]
     [InlineData(1, false)]
     [InlineData(11, true)]
@@ -193,6 +193,8 @@ public sealed class RicochetRulesTests : HostedGameTest<RudEroRevArEnter>
             .SingleOrDefault(label => label.Text.Contains("hostage", StringComparison.OrdinalIgnoreCase));
         Assert.Equal(shown, key is { Owner.IsActiveInTree: true });
         Assert.Equal(shown, Game.Renzhiscr.Count > 0);
+        var box = ((LayoutRect)key!.Transform).Rect;
+        Assert.True(key.PreferredHeight <= box.Height, $"{key.PreferredHeight} px of text in a {box.Height} px box");
     }
 
     [Fact]
