@@ -174,11 +174,14 @@ public sealed partial class DrawLine : Component, IWheelsPart
         JudgeWheel(stroke);
     }
 
-    /// <summary>A stroke that took an axle says, as the finger lets go, whether it is big enough to be its wheel.</summary>
+    /// <summary>
+    /// A stroke that took an axle but is too small to roll says so as the finger lets go. The wheel stays too small
+    /// whatever is drawn after it, so the note stays until the level starts again.
+    /// </summary>
     private void JudgeWheel(Line stroke)
     {
-        if (stroke.axisList.Count > 0)
-            smallWheelNote?.SetActive(stroke.posList.Count < RoundWheelPoints);
+        if (stroke.axisList.Count > 0 && stroke.posList.Count < RoundWheelPoints)
+            smallWheelNote?.SetActive(true);
     }
 
     /// <summary>Turns the strokes into pieces and removes them.</summary>

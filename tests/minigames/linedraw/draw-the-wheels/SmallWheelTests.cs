@@ -38,6 +38,18 @@ public sealed class SmallWheelTests : PlayTest
         Assert.Empty(TakeExceptions());
     }
 
+    [Fact]
+    public void A_good_wheel_drawn_after_a_small_one_leaves_the_note_up()
+    {
+        StartPlaying(Game, HillsLevel);
+        var rings = Rings();
+        Pointer.Wait(UnlockFrames);
+        Draw(rings[0].Centre, 60, spoke: true);
+        Draw(rings[1].Centre, rings[1].Radius, spoke: true);
+
+        Assert.NotNull(ShownNote());
+    }
+
     /// <summary>The words of the drawing area's note on a wheel, while they show.</summary>
     private static string? ShownNote() =>
         UIGame
@@ -45,14 +57,16 @@ public sealed class SmallWheelTests : PlayTest
             .FirstOrDefault(label => label.Owner.IsActiveInTree && label.Transform.Parent?.Owner.Name == "Wheel Note")
             ?.Text;
 
-    /// <summary>The first ring round an axle, as the screen shows it: its middle, on the axle, and its radius.</summary>
-    private static (Vector2 Centre, float Radius) FirstRing()
-    {
-        var ring = UIGame
-            .instance!.Owner.GetComponentsInChildren<LayoutRect>()
-            .First(rect => rect.Owner.Name == "Wheel Ring");
-        return (Pointer.PixelOf(ring), ring.SizeDelta.X / 2);
-    }
+    private static (Vector2 Centre, float Radius) FirstRing() => Rings()[0];
+
+    /// <summary>The rings round the axles, as the screen shows them: each one's middle, on its axle, and radius.</summary>
+    private static List<(Vector2 Centre, float Radius)> Rings() =>
+        [
+            .. UIGame
+                .instance!.Owner.GetComponentsInChildren<LayoutRect>()
+                .Where(rect => rect.Owner.Name == "Wheel Ring")
+                .Select(rect => (Pointer.PixelOf(rect), rect.SizeDelta.X / 2)),
+        ];
 
     private void Draw(Vector2 centre, float radius, bool spoke)
     {
