@@ -21,8 +21,10 @@ internal static class LevelScreen
     /// </summary>
     public const float WheelRingRadius = 0.75f;
     public const string RaceText = "Race!";
+    public const string SmallWheelText = "Too small to roll: press Restart, then draw out to the ring and round it.";
 
     private const float LessonHeight = -250;
+    private const float NoteHeight = -175;
     private const int HudOrder = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
 
@@ -40,7 +42,20 @@ internal static class LevelScreen
         var race = Ui.Button("BUTTON Race", RaceText, Palette.Green, 52).Pin(Alignment.Bottom, (0, 190), (340, 130));
         var inkCount = ScreenMarks.InkCount(ui).Pin(Alignment.Top, (40, BelowTopBar - 200), (180, 60));
         var drawArea = Ui.Group("AREA DrawLine", [.. WheelRings(), race, inkCount]).Stretch();
-        drawArea.With(new DrawLine { carItem = piece, material = line });
+        var note = Ui.Box("Wheel Note", Palette.Red.WithAlpha(0.85f))
+            .Pin(Alignment.Centre, (0, NoteHeight), (660, 80))
+            .WithChildren(Ui.Text("Text", SmallWheelText, 28, Palette.White).Stretch(8))
+            .Inactive();
+        drawArea
+            .WithChildren(note)
+            .With(
+                new DrawLine
+                {
+                    carItem = piece,
+                    material = line,
+                    smallWheelNote = note,
+                }
+            );
         var rival = Ui.Box("Rival Ahead", Palette.Red.WithAlpha(0.85f))
             .Pin(Alignment.Top, (0, BelowTopBar - 200), (380, 70))
             .WithChildren(Ui.Text("Text", "Rival ahead!", 34, Palette.White).Stretch(6))

@@ -14,6 +14,12 @@ public sealed partial class DrawLine : Component, IWheelsPart
     private const float AxleReach = 0.3f;
     private const float ReleaseGap = 0.02f;
 
+    /// <summary>
+    /// Fewer kept points than this cannot go round an axle: the stroke is kept only every half unit, so a wheel drawn
+    /// well inside the ring becomes a stick or a few corners. A traced ring keeps a dozen.
+    /// </summary>
+    public const int RoundWheelPoints = 8;
+
     /// <summary>The race button; in the first two levels the guide shows it once every axle holds a stroke.</summary>
     [NotSaved]
     public Button? Btn;
@@ -65,6 +71,9 @@ public sealed partial class DrawLine : Component, IWheelsPart
 
     [NotSaved]
     public Vector3 MaxLimit;
+
+    /// <summary>The note that shows while the last wheel drawn is too small to roll.</summary>
+    public SceneObject? smallWheelNote;
 
     private WheelsRace? race;
 
@@ -162,6 +171,17 @@ public sealed partial class DrawLine : Component, IWheelsPart
                 race!.Manager.CarCount -= 1;
         }
         (line, mouseDown) = (null, false);
+        JudgeWheel(stroke);
+    }
+
+    /// <summary>
+    /// A stroke that took an axle but is too small to roll says so as the finger lets go. The wheel stays too small
+    /// whatever is drawn after it, so the note stays until the level starts again.
+    /// </summary>
+    private void JudgeWheel(Line stroke)
+    {
+        if (stroke.axisList.Count > 0 && stroke.posList.Count < RoundWheelPoints)
+            smallWheelNote?.SetActive(true);
     }
 
     /// <summary>Turns the strokes into pieces and removes them.</summary>
