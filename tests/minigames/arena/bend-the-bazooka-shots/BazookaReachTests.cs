@@ -90,6 +90,29 @@ public sealed class BazookaReachTests : BazookaGameTest
         Assert.NotEqual("Power 0%", softest.figure.Text);
     }
 
+    /// <summary>
+    /// A steep shot whose shown flight leaves the screen is judged by the foe that it comes down on, not by the one
+    /// nearest where its line is cut off: on the last level the shot that falls onto the foe below the tower reads as
+    /// hard enough, and knocks him down.
+    /// </summary>
+    [Fact]
+    public void A_steep_shot_is_judged_by_the_foe_it_comes_down_on()
+    {
+        OpenLevel(Levels.Count);
+        Finger.Wait(40);
+        var below = Enemies.MinBy(enemy => MathF.Abs(enemy.Transform.Position.X - Hero.Transform.Position.X))!;
+        // Just right of straight up, a finger's length above the bazooka: the shot climbs and falls back near the tower.
+        var aim = new Vector2(112, 556);
+        Finger.Down(aim);
+        Finger.Wait(8);
+        bool called = Hero.KnocksDown;
+        Finger.Up(aim);
+        StepUntil(() => Level.BulletsInFlight > 0);
+        StepUntil(() => Level.BulletsInFlight == 0);
+        Assert.True(below.isDie, $"the steep shot at {aim} missed the foe below the tower");
+        Assert.True(called, "the bar called the shot that knocked the foe down too soft");
+    }
+
     /// <summary>While a person aims, the power bar and its line stand above every foe, the highest ledges' included.</summary>
     [Theory]
     [MemberData(nameof(AllLevels))]
