@@ -21,10 +21,12 @@ internal static class Levels
 
     private const float KegWallHeight = 1f;
 
-    // In the last round the mixed field holds a foe for every shot once the keg takes its pair: one more stands below
-    // the tower, where only a steep shot down reaches him, and no shot may go astray.
+    // In the last round the mixed field holds a foe for every shot once the keg takes its pair: one more stands on a
+    // ledge high over the foe behind the wall, where only a lob reaches him, and no shot may go astray.
     private const int LastRound = Count / Kinds - 1;
-    private const float BelowTowerX = -1.5f;
+    private const float HighLedgeX = -1.0f;
+    private const float HighLedgeTop = 0.3f;
+    private const float HighLedgeWidth = 1f;
     private const float BounceLedgeX = 4.3f;
 
     public static IReadOnlyList<LevelPlan> All { get; } = [.. Enumerable.Range(1, Count).Select(Make)];
@@ -153,6 +155,6 @@ internal static class Levels
         if (round >= 3)
             plan.Stone(2, WallX, Ground + WallHeight);
         if (round == LastRound)
-            plan.Enemy(BelowTowerX);
+            plan.EnemyOnLedge(HighLedgeX, HighLedgeTop, HighLedgeWidth);
     }
 }
