@@ -22,7 +22,8 @@ internal static class Levels
     private const float KegWallHeight = 1f;
 
     // In the last round the mixed field holds a foe for every shot once the keg takes its pair: one more stands on a
-    // ledge high over the foe behind the wall, where only a lob reaches him, and no shot may go astray.
+    // small ledge in mid-air between the tower and the wall, high above the flat shot to the foe behind the wall, and
+    // no shot may go astray.
     private const int LastRound = Count / Kinds - 1;
     private const float HighLedgeX = -1.0f;
     private const float HighLedgeTop = 0.3f;
