@@ -20,6 +20,14 @@ internal static class Levels
     private const float MixedTowerOverWall = 1.6f;
 
     private const float KegWallHeight = 1f;
+
+    // In the last round the mixed field holds a foe for every shot once the keg takes its pair: one more stands on a
+    // small ledge in mid-air between the tower and the wall, high above the flat shot to the foe behind the wall, and
+    // no shot may go astray.
+    private const int LastRound = Count / Kinds - 1;
+    private const float HighLedgeX = -1.0f;
+    private const float HighLedgeTop = 0.3f;
+    private const float HighLedgeWidth = 1f;
     private const float BounceLedgeX = 4.3f;
 
     public static IReadOnlyList<LevelPlan> All { get; } = [.. Enumerable.Range(1, Count).Select(Make)];
@@ -147,5 +155,7 @@ internal static class Levels
         plan.Wall(WallX, Ground + WallHeight / 2, 0.4f, WallHeight).Enemy(3.6f + 0.6f * spread);
         if (round >= 3)
             plan.Stone(2, WallX, Ground + WallHeight);
+        if (round == LastRound)
+            plan.EnemyOnLedge(HighLedgeX, HighLedgeTop, HighLedgeWidth);
     }
 }

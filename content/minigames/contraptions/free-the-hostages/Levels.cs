@@ -247,21 +247,24 @@ public static class Levels
         ),
         new(
             17,
-            "Pull the ball off the cage: the cage drops on the spy. Mind the brazier.",
+            "Pull the ball off the cage to drop it on the spy, then hang the stone on the hook. Mind the brazier.",
             () =>
             {
-                var hanger = Hangers.BallAndCage(0.9f, 4.2f, 5.3f, out var cage);
+                var hanger = Hangers.BallAndCage(1.1f, 4.2f, 5.3f, out var cage);
                 return
                 [
-                    Hostage(-1.5f),
-                    Spy(0.9f, 0, shootAfter: 12),
-                    Brazier(-0.4f, 0),
+                    Hostage(-1.95f),
+                    Stone(-1.4f, 0.45f),
+                    Hook(-1.2f, 2.8f, EMagnet.Ball, 0.75f),
+                    Spy(1.1f, 0, shootAfter: 12),
+                    Brazier(0.15f, 0),
                     hanger,
                     cage,
-                    DropGauge(0.9f, 0, 3, cage, key: 1),
+                    DropGauge(1.1f, 0, 3, cage, key: 1),
                 ];
             },
-            new Gesture("End Ball", new(0.2f, 4.3f), new(-0.6f, 4.4f))
+            new Gesture("End Ball", new(0.2f, 4.3f), new(-0.6f, 4.4f)),
+            new Gesture("石头 Stone", new(-1.5f, 1.8f), new(-1.2f, 2.8f))
         ),
     ];
 

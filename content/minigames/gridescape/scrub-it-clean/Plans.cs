@@ -47,6 +47,9 @@ internal sealed record LevelPlan(
 
 internal static class Plans
 {
+    // The last level leaves the fewest specks: the last of them must be hunted with its small brush.
+    private const int LastShare = 97;
+
     private static Surface Window => new("Window", Pictures.Window, Palette.Stone, Shape.Pane);
     private static Surface Painting => new("Painting", Pictures.Painting, Palette.Earth, Shape.Pane);
     private static Surface Plate => new("Plate", Pictures.Plate, Palette.Wood.Darker(0.3f), Shape.Pane);
@@ -100,7 +103,7 @@ internal static class Plans
             [Tiles, CarDoor, Sign, Mirror, Plate],
             30,
             0.3f,
-            92,
+            LastShare,
             1.03f,
             Tool.Brush,
             ToolMoveInterval: 0.1f,

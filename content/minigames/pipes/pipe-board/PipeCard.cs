@@ -10,7 +10,8 @@ public sealed record PipeCard
         Title = "Turn the Pipes",
         HowToPlay = "Tap the blocks to turn the pipes, until water of each colour reaches its flower.",
         TunnelHint = "Grass-topped blocks do not turn, and water still flows through them.",
-        LeastTaps = [0, 0, 0, 0, 0, 4, 8, 8, 7, 11],
+        LeastTaps = [0, 0, 0, 0, 0, 4, 8, 9, 9, 11],
+        SpansTheGridFrom = 8,
         Ground = Grass,
         Pipe = Steel,
         Block = Sand,
@@ -44,4 +45,7 @@ public sealed record PipeCard
     /// same seeds grow easier boards for one card than for the other.
     /// </summary>
     public IReadOnlyList<int> LeastTaps { get; init; } = [];
+
+    /// <summary>The first level whose board must have pieces in every column and row of its grid; by default none.</summary>
+    public int SpansTheGridFrom { get; init; } = int.MaxValue;
 }

@@ -2,8 +2,9 @@ namespace KobShuiGuanNew;
 
 /// <summary>
 /// What a level asks for: the grid, how many sources, how many pieces each source's pipes cover, how many of its
-/// straight pipes run through a fixed tunnel, and how many taps the solver's answer must take at least, so that a
-/// late board is not won by turning two blocks.
+/// straight pipes run through a fixed tunnel, how many taps the solver's answer must take at least, so that a late
+/// board is not won by turning two blocks, and whether its pieces must reach every column and row of the grid, so
+/// that a large board is not played in a corner of it.
 /// </summary>
 public sealed record PipePlan(
     int Columns,
@@ -11,7 +12,8 @@ public sealed record PipePlan(
     int Sources,
     int PiecesPerSource,
     int Tunnels = 0,
-    int LeastTaps = 0
+    int LeastTaps = 0,
+    bool SpansTheGrid = false
 );
 
 /// <summary>Grows a tree of pipes from each source, then turns the pipes away at random; kept when the solver can win it.</summary>
@@ -20,6 +22,9 @@ public static class PipeLevelMaker
     private const int Attempts = 2000;
     private const int MostPointsOfAJoint = 3;
 
+    // The board is taller than wide, so a column with a single piece in it reads as a board played in its corner.
+    private const int PiecesOfAColumn = 2;
+
     /// <exception cref="InvalidOperationException">No board of the plan comes from the seed.</exception>
     public static PipeBoard Make(PipePlan plan, int seed)
     {
@@ -27,6 +32,7 @@ public static class PipeLevelMaker
         for (int attempt = 0; attempt < Attempts; attempt++)
             if (
                 Attempt(plan, random) is { } board
+                && (!plan.SpansTheGrid || Spans(board))
                 && !PipeSolver.Wins(board)
                 && PipeSolver.Solve(board) is { } answer
                 && PipeSolver.Taps(board, answer) >= plan.LeastTaps
@@ -34,6 +40,13 @@ public static class PipeLevelMaker
                 return board;
         throw new InvalidOperationException($"No board of {plan} comes from seed {seed}.");
     }
+
+    /// <summary>Whether each column holds two pieces or more, and each row one or more.</summary>
+    private static bool Spans(PipeBoard board) =>
+        Enumerable
+            .Range(0, board.Columns)
+            .All(column => board.Pieces.Count(piece => piece.Cell % board.Columns == column) >= PiecesOfAColumn)
+        && board.Pieces.Select(piece => piece.Cell / board.Columns).Distinct().Count() == board.Rows;
 
     private static PipeBoard? Attempt(PipePlan plan, Random random)
     {

@@ -10,6 +10,9 @@ public sealed class BazookaReachTests : BazookaGameTest
     private const int Grid = 20;
     private const int FewestAims = 8;
 
+    /// <summary>Where a foe on the ground stands just beyond the last level's tower.</summary>
+    private static readonly Vector2 BelowTheTower = new(-1.5f, -5.25f);
+
     public static TheoryData<int> AllLevels => [.. Enumerable.Range(1, Levels.Count)];
 
     private static IEnumerable<Vector2> Aims() =>
@@ -88,6 +91,32 @@ public sealed class BazookaReachTests : BazookaGameTest
         var softest = Level.Owner.GetComponentInChildren<PowerGauge>()!;
         Assert.True(softest.fill!.FillAmount > 0.2f, softest.figure!.Text);
         Assert.NotEqual("Power 0%", softest.figure.Text);
+    }
+
+    /// <summary>
+    /// A steep shot whose shown flight leaves the screen is judged by the foe that it comes down on, not by the one
+    /// nearest where its line is cut off: on the last level, with a foe set below the tower, the shot that falls onto
+    /// him reads as hard enough, and knocks him down.
+    /// </summary>
+    [Fact]
+    public void A_steep_shot_is_judged_by_the_foe_it_comes_down_on()
+    {
+        OpenLevel(Levels.Count);
+        Finger.Wait(40);
+        var below = Enemies.MaxBy(enemy => enemy.Transform.Position.Y)!;
+        below.Owner.GetComponent<Krin.Engine.Physics.Body2D>()!.Position = BelowTheTower;
+        below.Transform.Position = new Vector3(BelowTheTower, below.Transform.Position.Z);
+        Finger.Wait(2);
+        // Just right of straight up, a finger's length above the bazooka: the shot climbs and falls back near the tower.
+        var aim = new Vector2(112, 556);
+        Finger.Down(aim);
+        Finger.Wait(8);
+        bool called = Hero.KnocksDown;
+        Finger.Up(aim);
+        StepUntil(() => Level.BulletsInFlight > 0);
+        StepUntil(() => Level.BulletsInFlight == 0);
+        Assert.True(below.isDie, $"the steep shot at {aim} missed the foe below the tower");
+        Assert.True(called, "the bar called the shot that knocked the foe down too soft");
     }
 
     /// <summary>While a person aims, the power bar and its line stand above every foe, the highest ledges' included.</summary>

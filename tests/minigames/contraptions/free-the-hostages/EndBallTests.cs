@@ -1,13 +1,20 @@
 using DuZuziraDoveviz;
+using Krin.Content.FreeTheHostages;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Contraptions.Tests.FreeTheHostages;
 
-/// <summary>The ball that holds a cage over the spy: a pull either way lets the cage fall onto him, and wins.</summary>
+/// <summary>
+/// The ball that holds a cage over the spy: a pull either way lets the cage fall onto him. It is the last level, so the
+/// pull alone does not free the hostage: a stone still pins him until it hangs on its hook.
+/// </summary>
 public sealed class EndBallTests : PlayTest
 {
     private const int BallLevel = 17;
     private const float Floor = 0.1f;
+
+    /// <summary>Long past the hostage's wait for a win and the spy's shot, had the cage missed him.</summary>
+    private const int PinnedFrames = 900;
 
     [Theory]
     [InlineData(1.6f, 2.4f)]
@@ -34,6 +41,10 @@ public sealed class EndBallTests : PlayTest
         Pointer.Up(last);
 
         StepUntil(() => cage.Transform.Position.Y < Floor, 3, "the cage on the floor");
+        Pointer.Wait(PinnedFrames);
+        Assert.True(Seat.Verdict is null, $"the pull alone decides the level: {Seat.Verdict}");
+
+        new RescuePlayer(Pointer, BallLevel).Try(Levels.Plan(BallLevel).Solution[^1]);
         Assert.True(AwaitVerdict(40).Won);
     }
 }

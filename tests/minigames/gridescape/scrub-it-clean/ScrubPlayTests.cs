@@ -1,3 +1,4 @@
+using Chores;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Gridescape.Tests.ScrubItClean;
@@ -9,6 +10,7 @@ namespace Krin.MiniGames.Gridescape.Tests.ScrubItClean;
 public sealed class ScrubPlayTests : PlayTest
 {
     private const string Game = "scrub-it-clean";
+    private const int LastLevel = 8;
 
     [Theory]
     [InlineData(1, true)]
@@ -38,6 +40,42 @@ public sealed class ScrubPlayTests : PlayTest
         new ScrubPlayer(Pointer).Win();
         Assert.True(AwaitVerdict().Won);
         return Time.Frame - start;
+    }
+
+    /// <summary>
+    /// Nor is the last level only longer: of every stage it asks the largest share to shine, so the last specks must be
+    /// hunted with the smallest brush, through the grime that takes the most passes.
+    /// </summary>
+    [Fact]
+    public void TheLastLevelAsksTheMostOfTheHandOnEveryMeasure()
+    {
+        var measures = Enumerable
+            .Range(1, LastLevel)
+            .Select(level =>
+            {
+                if (level > 1)
+                    QuitForAFirstRun();
+                StartPlaying(Game, level);
+                var stages = GameManager.Instance!.Level!.steps.Select(step => step.GetComponent<Step>()!).ToList();
+                var share = stages.Min(stage => stage.completeProgress);
+                var brush = stages.Max(stage =>
+                    (float)stage._dirtyRender!.radius / stage._dirtyRender.BlendTexture!.Width
+                );
+                var passes = stages.Min(stage => MathF.Ceiling(1 / stage._dirtyRender!.cleanEveryTime));
+                return (level, share, brush, passes);
+            })
+            .ToList();
+        var last = measures[^1];
+        var easier = measures[..^1]
+            .Where(earlier =>
+                earlier.share >= last.share || earlier.brush <= last.brush || earlier.passes >= last.passes
+            )
+            .ToList();
+        Assert.True(
+            easier.Count == 0,
+            $"the last level asks a share {last.share}, a brush {last.brush:F3} and {last.passes} passes; "
+                + $"not more than: {string.Join("; ", easier)}"
+        );
     }
 
     [Fact]

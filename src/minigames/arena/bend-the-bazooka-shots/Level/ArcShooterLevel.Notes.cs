@@ -26,11 +26,11 @@ public sealed partial class ArcShooterLevel
 
     private int noteTask;
 
-    /// <summary>The living foe nearest a point, if one is left.</summary>
-    public Enemy? FoeNearest(Vector2 point) =>
+    /// <summary>The living foe that comes nearest to any point of a path, if one is left.</summary>
+    public Enemy? FoeNearest(IReadOnlyList<Vector2> path) =>
         (enemyRoot?.Owner.GetComponentsInChildren<Enemy>() ?? [])
             .Where(enemy => !enemy.isDie)
-            .MinBy(enemy => Vector2.Distance(enemy.Transform.Position.XY, point));
+            .MinBy(enemy => path.Min(point => Vector2.Distance(enemy.Transform.Position.XY, point)));
 
     /// <summary>A rocket burst on this foe: if he is still standing a moment later, the player is told it was too soft.</summary>
     public void NoteHitOn(Enemy enemy) =>

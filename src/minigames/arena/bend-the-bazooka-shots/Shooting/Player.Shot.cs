@@ -13,6 +13,11 @@ public sealed partial class Player
     // Below this a flight is taken as straight up, whose preview cannot be laid out along x.
     private const float LeastSideSpeed = 1e-3f;
 
+    // How far ahead the gauge follows a flight to find the foe that it meets: long enough for a lob to come down.
+    private const float LongestFlight = 6;
+    private const float FlightStep = 1f / 30;
+    private const float LongestFall = 20;
+
     private float pullStrength = LeastPull + PullBase;
 
     /// <summary>
@@ -22,15 +27,15 @@ public sealed partial class Player
     public float ShotPower => pullStrength / (MostPull + PullBase);
 
     /// <summary>
-    /// Whether the shot being aimed meets the foe nearest the end of its shown flight faster than he can take: the
-    /// speed a shot has at a foe's height follows from its launch and the height it has climbed or fallen by then.
+    /// Whether the shot being aimed meets the foe that its whole flight passes nearest faster than he can take: the
+    /// speed a shot has at a foe's height follows from its launch and the height it has climbed or fallen by then. The
+    /// shown flight is cut off where it leaves the screen, so a steep shot is judged by where it comes down.
     /// </summary>
     public bool KnocksDown
     {
         get
         {
-            var end = points1 is { Length: > 0 } shown ? shown[^1].XY : to.XY;
-            var foe = Level?.FoeNearest(end);
+            var foe = Level?.FoeNearest(WholeFlight());
             float kill = foe?.maxSpeed ?? Enemy.KillSpeed;
             float climb = (foe?.Transform.Position.Y ?? to.Y) - to.Y;
             return releaseVelocity.LengthSquared() - 2 * g * climb > kill * kill;
@@ -93,6 +98,17 @@ public sealed partial class Player
         var start = FlightStart;
         float dx = x - start.X;
         return vy / vx * dx - g * dx * dx / (2 * vx * vx) + start.Y;
+    }
+
+    /// <summary>The flight of the shot being aimed from the muzzle until it falls below the ground, walls aside.</summary>
+    private List<Vector2> WholeFlight()
+    {
+        var (start, velocity) = (to.XY, new Vector2(releaseVelocity.X, SteppedRise));
+        float floor = ground?.Position.Y ?? start.Y - LongestFall;
+        var flight = new List<Vector2>();
+        for (float time = 0; time <= LongestFlight && (flight.Count == 0 || flight[^1].Y >= floor); time += FlightStep)
+            flight.Add(start + velocity * time - new Vector2(0, g * time * time / 2));
+        return flight;
     }
 
     /// <summary>The point that the shown flight is laid out from: the lift below the muzzle.</summary>
