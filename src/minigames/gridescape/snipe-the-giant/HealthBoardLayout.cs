@@ -21,6 +21,12 @@ public sealed class HealthBoardLayout : ScreenLayout
 
     private const int Rises = 7;
 
+    /// <summary>
+    /// Where no rise clears the readouts at the top, as for a giant whose head is just under them, the board hangs
+    /// lower, down over its giant, instead of running off the top of the screen.
+    /// </summary>
+    private const int Drops = 10;
+
     /// <summary>The display's names of what it reads out at the top: the damage a shot and the balloon's bonus.</summary>
     private static readonly ImmutableArray<string> Readouts = ["Damage", "Damage Caption", "Bonus"];
 
@@ -55,6 +61,7 @@ public sealed class HealthBoardLayout : ScreenLayout
     protected override void Place(Transform label, ScreenStack stack, Camera camera)
     {
         var board = (LayoutRect)label;
+        KeepScreenSize(board, camera);
         var corners = board.WorldCorners;
         var (up, across) = (corners[1] - corners[0], corners[3] - corners[0]);
         var fromFoot = board.Position - (corners[0] + corners[3]) / 2;
@@ -62,11 +69,32 @@ public sealed class HealthBoardLayout : ScreenLayout
         var rest = Crown(board) + up * Gap + fromFoot;
         var step = up * Rise;
         stack.Place(
-            Rises * Slides.Length,
-            place => board.Position = rest + step * (place / Slides.Length) + across * Slides[place % Slides.Length],
+            (Rises + Drops) * Slides.Length,
+            place =>
+                board.Position = rest + step * Steps(place / Slides.Length) + across * Slides[place % Slides.Length],
             () => camera.ScreenBox(board.WorldCorners)
         );
     }
+
+    /// <summary>How many steps up the board stands at its nth height: the rises first, then the drops below its rest.</summary>
+    private static int Steps(int height) => height < Rises ? height : Rises - 1 - height;
+
+    /// <summary>
+    /// Grows a board with distance for the open view only: through a scope it came out several times its size, and the
+    /// boards of far giants, rising over one another, ran off the top and the sides of the screen.
+    /// </summary>
+    private static void KeepScreenSize(LayoutRect board, Camera camera)
+    {
+        if (board.Owner.GetComponent<TaiTanXueTiao>() is not { ChangeScale: true } sizing)
+            return;
+        sizing.ScaleRatio = Zoom(camera.FieldOfView);
+        sizing.Face();
+    }
+
+    /// <summary>How much smaller than in the open view a thing is drawn at this field of view.</summary>
+    private static float Zoom(float fieldOfView) =>
+        MathF.Tan(fieldOfView / 2 * Maths.DegreesToRadians)
+        / MathF.Tan(LevelEnter.ViewAngle / 2 * Maths.DegreesToRadians);
 
     /// <summary>The top of the head of the board's giant, or the board's own place when it hangs on no giant.</summary>
     private Vector3 Crown(LayoutRect board)
