@@ -23,7 +23,7 @@ public sealed class HealthBoardLayout : ScreenLayout
 
     /// <summary>
     /// Where no rise clears the readouts at the top, as for a giant whose head is just under them, the board hangs
-    /// lower, down over its giant, instead of running off the top of the screen.
+    /// lower, down over its giant, instead of running off the top of the screen; it does not drop to clear other boards.
     /// </summary>
     private const int Drops = 10;
 
@@ -68,16 +68,24 @@ public sealed class HealthBoardLayout : ScreenLayout
         // Along the board's own up, which leans toward the camera, so that a step clears a board's full height.
         var rest = Crown(board) + up * Gap + fromFoot;
         var step = up * Rise;
-        stack.Place(
-            (Rises + Drops) * Slides.Length,
-            place =>
-                board.Position = rest + step * Steps(place / Slides.Length) + across * Slides[place % Slides.Length],
-            () => camera.ScreenBox(board.WorldCorners)
-        );
+        Rect? Shown() => camera.ScreenBox(board.WorldCorners);
+        void RiseTo(int place) =>
+            board.Position = rest + step * (place / Slides.Length) + across * Slides[place % Slides.Length];
+        void DropTo(int place) =>
+            board.Position = rest - step * (1 + place / Slides.Length) + across * Slides[place % Slides.Length];
+        int rises = Rises * Slides.Length;
+        bool underReadouts = Enumerable
+            .Range(0, rises)
+            .All(place =>
+            {
+                RiseTo(place);
+                return Shown() is { } box && stack.CoversKeptClear(box);
+            });
+        if (underReadouts)
+            stack.Place(Drops * Slides.Length, DropTo, Shown);
+        else
+            stack.Place(rises, RiseTo, Shown);
     }
-
-    /// <summary>How many steps up the board stands at its nth height: the rises first, then the drops below its rest.</summary>
-    private static int Steps(int height) => height < Rises ? height : Rises - 1 - height;
 
     /// <summary>
     /// Grows a board with distance for the open view only: through a scope it came out several times its size, and the
