@@ -32,16 +32,18 @@ internal static class Levels
             [new(Gait3.Crawler, true, -40, 160), new(Gait3.Walker, true, 40, 160), new(Gait3.Jumper, true, -10, 130)],
             8
         ),
-        // Four armoured giants that reach the square one after another, some six seconds apart, from either side and
-        // from far down the street: all four at once were more than a person's hand could hold a sight on.
+        // Four armoured giants that reach the square one after another, from either side and from far down the street:
+        // all four at once were more than a person's hand could hold a sight on. The jumper and the crawler start far
+        // back and out to the sides, and ten people wait: a carbine in a hand that lets go between bursts felled the
+        // pack only after nearly everyone was caught.
         new(
             [
                 new(Gait3.Walker, true, -30, 160),
-                new(Gait3.Jumper, true, 35, 215),
-                new(Gait3.Walker, true, 5, 230),
-                new(Gait3.Crawler, true, -10, 205),
+                new(Gait3.Jumper, true, 50, 265),
+                new(Gait3.Walker, true, 5, 235),
+                new(Gait3.Crawler, true, -45, 215),
             ],
-            8
+            10
         ),
     ];
 
