@@ -73,6 +73,14 @@ public sealed class SnipePlayTests : PlayTest
     }
 
     /// <summary>
+    /// The sniper rifle fires once a lift of the finger, so each shot on the last level's four armoured giants takes a
+    /// person's whole look and aim; a hand that takes over two seconds a shot still fells them all.
+    /// </summary>
+    [Fact]
+    public void A_slow_hand_with_the_sniper_rifle_wins_the_last_level() =>
+        Assert.True(PlayAtAPersonsPace(10, SniperRifle, reactionFrames: 64).Won);
+
+    /// <summary>
     /// The last level asks more than the middle one: a hand some 1.7 seconds late for each shot still wins the middle
     /// level with the carbine, but not the last.
     /// </summary>
