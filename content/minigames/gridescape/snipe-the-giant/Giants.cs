@@ -31,11 +31,12 @@ internal static class Giants
         (Figure.RightLeg, "Bip001 R Calf", 0.07f, (0, -0.22f, 0)),
     ];
 
-    public static Template Of(Gait3 gait, bool armoured, Color skin, Hud hud, Template splash)
+    /// <param name="health">The giant's base health, which the level number then multiplies.</param>
+    public static Template Of(Gait3 gait, bool armoured, float health, Color skin, Hud hud, Template splash)
     {
         var controller = new TaiTanController
         {
-            BloodVolume = 100,
+            BloodVolume = health,
             kjBV = armoured ? 1 : -1,
             penjian = splash,
         };

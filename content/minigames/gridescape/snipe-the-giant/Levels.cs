@@ -2,14 +2,23 @@ using static Krin.Content.Palette;
 
 namespace Krin.Content.SnipeTheGiant;
 
-/// <summary>One giant of a level: how it moves, whether it is armoured, and where it comes from.</summary>
-internal sealed record GiantPlan(Gait3 Gait, bool Armoured, float X, float Z);
+/// <summary>One giant of a level: how it moves, whether it is armoured, where it comes from, and its base health.</summary>
+internal sealed record GiantPlan(Gait3 Gait, bool Armoured, float X, float Z, float Health = Levels.BaseHealth);
 
 internal sealed record LevelPlan(GiantPlan[] Giants, int People);
 
 /// <summary>The levels, from one bare giant to packs of armoured ones that walk, crawl and leap.</summary>
 internal static class Levels
 {
+    public const float BaseHealth = 100;
+
+    /// <summary>
+    /// The last level's giants: a shot's damage and a giant's health both grow with the level number, so a giant of the
+    /// usual base health took as many rifle shots as on the first level, and four of them, at eight aimed sniper shots
+    /// each, were more than a person's hand could fire in time. At this base the sniper rifle needs six.
+    /// </summary>
+    private const float LastHealth = 70;
+
     public static LevelPlan[] All { get; } =
     [
         new([new(Gait3.Walker, false, 10, 150)], 6),
@@ -32,16 +41,18 @@ internal static class Levels
             [new(Gait3.Crawler, true, -40, 160), new(Gait3.Walker, true, 40, 160), new(Gait3.Jumper, true, -10, 130)],
             8
         ),
-        // Four armoured giants that reach the square one after another, some six seconds apart, from either side and
-        // from far down the street: all four at once were more than a person's hand could hold a sight on.
+        // Four armoured giants that reach the square one after another, from either side and from far down the street:
+        // all four at once were more than a person's hand could hold a sight on. The jumper and the crawler start far
+        // back and out to the sides, and ten people wait: a carbine in a hand that lets go between bursts felled the
+        // pack only after nearly everyone was caught.
         new(
             [
-                new(Gait3.Walker, true, -30, 160),
-                new(Gait3.Jumper, true, 35, 215),
-                new(Gait3.Walker, true, 5, 230),
-                new(Gait3.Crawler, true, -10, 205),
+                new(Gait3.Walker, true, -30, 160, LastHealth),
+                new(Gait3.Jumper, true, 50, 265, LastHealth),
+                new(Gait3.Walker, true, 5, 235, LastHealth),
+                new(Gait3.Crawler, true, -45, 215, LastHealth),
             ],
-            8
+            10
         ),
     ];
 
@@ -64,7 +75,7 @@ internal static class Levels
                 plan.Giants.Select(
                     (giant, index) =>
                         Giants
-                            .Of(giant.Gait, giant.Armoured, Skins[index % Skins.Length], hud, splash)
+                            .Of(giant.Gait, giant.Armoured, giant.Health, Skins[index % Skins.Length], hud, splash)
                             .At(giant.X, 0, giant.Z)
                             .Turned(0, 180, 0)
                 )

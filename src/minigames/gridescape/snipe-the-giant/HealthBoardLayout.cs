@@ -21,6 +21,12 @@ public sealed class HealthBoardLayout : ScreenLayout
 
     private const int Rises = 7;
 
+    /// <summary>
+    /// Where no rise clears the readouts at the top, as for a giant whose head is just under them, the board hangs
+    /// lower, down over its giant, instead of running off the top of the screen; it does not drop to clear other boards.
+    /// </summary>
+    private const int Drops = 10;
+
     /// <summary>The display's names of what it reads out at the top: the damage a shot and the balloon's bonus.</summary>
     private static readonly ImmutableArray<string> Readouts = ["Damage", "Damage Caption", "Bonus"];
 
@@ -55,18 +61,48 @@ public sealed class HealthBoardLayout : ScreenLayout
     protected override void Place(Transform label, ScreenStack stack, Camera camera)
     {
         var board = (LayoutRect)label;
+        KeepScreenSize(board, camera);
         var corners = board.WorldCorners;
         var (up, across) = (corners[1] - corners[0], corners[3] - corners[0]);
         var fromFoot = board.Position - (corners[0] + corners[3]) / 2;
         // Along the board's own up, which leans toward the camera, so that a step clears a board's full height.
         var rest = Crown(board) + up * Gap + fromFoot;
         var step = up * Rise;
-        stack.Place(
-            Rises * Slides.Length,
-            place => board.Position = rest + step * (place / Slides.Length) + across * Slides[place % Slides.Length],
-            () => camera.ScreenBox(board.WorldCorners)
-        );
+        Rect? Shown() => camera.ScreenBox(board.WorldCorners);
+        void RiseTo(int place) =>
+            board.Position = rest + step * (place / Slides.Length) + across * Slides[place % Slides.Length];
+        void DropTo(int place) =>
+            board.Position = rest - step * (1 + place / Slides.Length) + across * Slides[place % Slides.Length];
+        int rises = Rises * Slides.Length;
+        bool underReadouts = Enumerable
+            .Range(0, rises)
+            .All(place =>
+            {
+                RiseTo(place);
+                return Shown() is { } box && stack.CoversKeptClear(box);
+            });
+        if (underReadouts)
+            stack.Place(Drops * Slides.Length, DropTo, Shown);
+        else
+            stack.Place(rises, RiseTo, Shown);
     }
+
+    /// <summary>
+    /// Grows a board with distance for the open view only: through a scope it came out several times its size, and the
+    /// boards of far giants, rising over one another, ran off the top and the sides of the screen.
+    /// </summary>
+    private static void KeepScreenSize(LayoutRect board, Camera camera)
+    {
+        if (board.Owner.GetComponent<TaiTanXueTiao>() is not { ChangeScale: true } sizing)
+            return;
+        sizing.ScaleRatio = Zoom(camera.FieldOfView);
+        sizing.Face();
+    }
+
+    /// <summary>How much smaller than in the open view a thing is drawn at this field of view.</summary>
+    private static float Zoom(float fieldOfView) =>
+        MathF.Tan(fieldOfView / 2 * Maths.DegreesToRadians)
+        / MathF.Tan(LevelEnter.ViewAngle / 2 * Maths.DegreesToRadians);
 
     /// <summary>The top of the head of the board's giant, or the board's own place when it hangs on no giant.</summary>
     private Vector3 Crown(LayoutRect board)

@@ -35,20 +35,22 @@ public sealed class ScreenStack
     {
         Rect? box = null;
         int? firstUncovering = null;
-        for (int place = 0; place < places; place++)
+        bool clear = false;
+        for (int place = 0; place < places && !clear; place++)
         {
             moveTo(place);
             box = screenBox();
             if (box is not { } shown)
-                break;
-            if (Covers(keptClear, shown))
-                continue;
-            firstUncovering ??= place;
-            if (!Covers(placed, shown))
-                break;
+                clear = true;
+            else if (!Covers(keptClear, shown))
+            {
+                firstUncovering ??= place;
+                clear = !Covers(placed, shown);
+            }
         }
-        // With no place clear of both, a label may lie over another rather than over what must be read.
-        if (box is { } last && Covers(placed, last) && firstUncovering is { } fallback)
+        // With no place clear of both, a label may lie over another rather than over what must be read; the last place
+        // tried may be over either.
+        if (!clear && firstUncovering is { } fallback)
         {
             moveTo(fallback);
             box = screenBox();
@@ -56,6 +58,9 @@ public sealed class ScreenStack
         if (box is { } kept)
             placed.Add(kept);
     }
+
+    /// <summary>Whether the box lies over something that no label may cover.</summary>
+    public bool CoversKeptClear(Rect box) => Covers(keptClear, box);
 
     private static bool Covers(List<Rect> boxes, Rect shown) => boxes.Any(other => other.Overlaps(shown));
 }

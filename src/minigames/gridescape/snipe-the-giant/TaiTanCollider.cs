@@ -27,7 +27,10 @@ public sealed class TaiTanXueTiao : Component, ISnipePart
 
     protected override void OnFirstFrame() => Player ??= level?.gameCamera?.Transform;
 
-    protected override void OnFrame()
+    protected override void OnFrame() => Face();
+
+    /// <summary>Turns the board to the camera and sizes it for its distance.</summary>
+    public void Face()
     {
         if (Player is null)
             return;

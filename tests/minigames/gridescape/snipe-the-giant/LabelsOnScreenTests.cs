@@ -89,6 +89,42 @@ public sealed class LabelsOnScreenTests : PlayTest
         Assert.True(covered.Count == 0, $"{covered.Count} boards under the display, first {covered.FirstOrDefault()}");
     }
 
+    /// <summary>
+    /// Through the scope the giant aimed at, far down the street, keeps its board over its head, as large as in the
+    /// open view and whole on the screen.
+    /// </summary>
+    [Fact]
+    public void A_far_giants_board_keeps_its_size_and_stays_whole_through_the_scope()
+    {
+        StartPlaying(Game, 4);
+        var camera = LevelEnter.Instance!.gameCamera!;
+        Pointer.Wait(330);
+        var giant = FarthestGiant();
+        var board = (LayoutRect)giant.Owner.GetComponentInChildren<TaiTanXueTiao>()!.Transform;
+        new SniperPlayer(Pointer).AimAt(Middle(giant));
+        var open = ScreenBox(board.WorldCorners, camera)!.Value;
+
+        Pointer.Down(new Vector2(360, 640));
+        Pointer.Wait((int)(PlayingUIManage.ZoomSeconds * 60) + 5);
+        var scoped = ScreenBox(board.WorldCorners, camera)!.Value;
+        Pointer.Up(new Vector2(360, 640));
+
+        Assert.True(camera.FieldOfView < LevelEnter.ViewAngle / 2, $"The scope did not open: {camera.FieldOfView}.");
+        Assert.InRange(scoped.Width / open.Width, 0.8f, 1.25f);
+        Assert.True(OnScreen(scoped.Min) && OnScreen(scoped.Max), $"The board is cut by the screen's edge: {scoped}.");
+    }
+
+    private static TaiTanController FarthestGiant() =>
+        LevelEnter
+            .Instance!.Giants!.Owner.GetComponentsInChildren<TaiTanController>()
+            .MaxBy(giant => giant.Transform.Position.Z)!;
+
+    private static Vector3 Middle(TaiTanController giant) =>
+        giant
+            .Owner.GetComponentsInChildren<SphereCollider>()
+            .First(part => part.Owner.Name == "Bip001 Spine")
+            .Bounds.Center;
+
     /// <summary>The boards keep clear of the launcher's pause button where the launcher puts it, as the seat says.</summary>
     [Fact]
     public void The_boards_keep_clear_of_the_pause_button_where_the_launcher_puts_it()

@@ -58,6 +58,60 @@ public sealed class SnipePlayTests : PlayTest
     }
 
     /// <summary>
+    /// On a machine that draws 28 frames a second, a person sees a giant half a second late, takes another half second
+    /// to line the shot up and lands it up to a degree off; with whichever weapon the last level hands them, they win it
+    /// and save most of the people.
+    /// </summary>
+    [Theory]
+    [InlineData(GoldenRifle)]
+    [InlineData(Carbine)]
+    [InlineData(SniperRifle)]
+    public void A_person_on_a_slower_machine_wins_the_last_level_with_any_weapon(int weapon)
+    {
+        var (won, saved, people) = PlayAtAPersonsPace(10, weapon, reactionFrames: 28);
+        Assert.True(won && saved >= people / 2, $"Won {won}, {saved} of {people} people saved.");
+    }
+
+    /// <summary>
+    /// The sniper rifle fires once a lift of the finger, so each shot on the last level's four armoured giants takes a
+    /// person's whole look and aim; a hand that takes over two seconds a shot still fells them all.
+    /// </summary>
+    [Fact]
+    public void A_slow_hand_with_the_sniper_rifle_wins_the_last_level() =>
+        Assert.True(PlayAtAPersonsPace(10, SniperRifle, reactionFrames: 64).Won);
+
+    /// <summary>
+    /// The last level asks more than the middle one: a hand some 1.7 seconds late for each shot still wins the middle
+    /// level with the carbine, but not the last.
+    /// </summary>
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(10, false)]
+    public void A_slow_hand_wins_the_middle_level_but_not_the_last(int level, bool wins) =>
+        Assert.Equal(wins, PlayAtAPersonsPace(level, Carbine, reactionFrames: 48).Won);
+
+    [Fact]
+    public void The_last_level_left_alone_is_lost()
+    {
+        StartPlaying(Game, 10);
+        Assert.False(AwaitVerdict().Won);
+    }
+
+    private (bool Won, int Saved, int People) PlayAtAPersonsPace(int level, int weapon, int reactionFrames)
+    {
+        FrameLengths = FrameTimes.Every(1 / 28f);
+        StartPlaying(Game, level);
+        Pointer.Wait(3);
+        Arm(weapon);
+        int people = LevelEnter.Instance!.People!.ChildCount;
+        var hand = new SniperPlayer.Hand(degrees: 1.2f, seed: level);
+        // A rifle fires as the finger lifts; the carbine is held on the giant.
+        int hold = weapon == Carbine ? 28 : 3;
+        new SniperPlayer(Pointer).WinAtAPersonsPace(reactionFrames, pixelsPerFrame: 25, hold, hand);
+        return (AwaitVerdict().Won, LevelEnter.Instance!.People!.ChildCount, people);
+    }
+
+    /// <summary>
     /// Someone new to the game sees a giant a second and a half late and drags at half a quick swipe's speed; the
     /// first level still forgives them.
     /// </summary>

@@ -38,7 +38,8 @@ public sealed class SniperPlayer(Pointer pointer) : IGamePlayer
     /// Plays as a person does: acts on where a giant stood a moment before, turns the view at the speed of a quick
     /// swipe, gives it two corrections at most, and then holds to fire.
     /// </summary>
-    public void WinAtAPersonsPace(int reactionFrames, float pixelsPerFrame, int holdFrames = 24)
+    /// <param name="hand">Where the aim lands off the giant, as a person's hand does: its error and the draws.</param>
+    public void WinAtAPersonsPace(int reactionFrames, float pixelsPerFrame, int holdFrames = 24, Hand? hand = null)
     {
         pointer.Wait(2);
         for (int round = 0; round < MostRounds && !Level.BeEnd; round++)
@@ -49,9 +50,23 @@ public sealed class SniperPlayer(Pointer pointer) : IGamePlayer
                 continue;
             }
             pointer.Wait(reactionFrames);
-            AimAt(seen, turns: 2, pixelsPerFrame);
+            AimAt(hand?.Off(seen, Camera.Transform.Position) ?? seen, turns: 2, pixelsPerFrame);
             pointer.Drag(Start, Start, frames: holdFrames);
         }
+    }
+
+    /// <summary>A hand whose aim lands up to so many degrees off the point meant, across and up or down.</summary>
+    public sealed class Hand(float degrees, int seed)
+    {
+        private readonly Random draws = new(seed);
+
+        public Vector3 Off(Vector3 point, Vector3 eye)
+        {
+            float reach = Vector3.Distance(point, eye) * MathF.Tan(degrees * Maths.DegreesToRadians);
+            return point + new Vector3(Draw() * reach, Draw() * reach, 0);
+        }
+
+        private float Draw() => (float)(draws.NextDouble() * 2 - 1);
     }
 
     /// <summary>Looks away from the street and lets the giants have their way.</summary>
