@@ -21,8 +21,7 @@ public abstract class HolePlayer<TGame> : Component
 
     private const float TipRowGap = 76;
 
-    /// <summary>The columns of a row, in the order they fill: the middle first, so that a lone tip stands centred.</summary>
-    private static readonly int[] TipColumns = [0, -1, 1];
+    private const int TipsInARow = 3;
     private const float TilingSeconds = 1;
     private const float PulseUp = 0.2f;
     private const float PulseInSeconds = 0.2f;
@@ -267,13 +266,21 @@ public abstract class HolePlayer<TGame> : Component
             .OnComplete(() => icon.SetParent(hud.unlockTips, keepWorldPose: false));
     }
 
+    /// <summary>The column of a row that a tip's slot takes, in the order they fill: the middle first, so that a lone tip stands centred.</summary>
+    private static int TipColumn(int slot) =>
+        (slot % TipsInARow) switch
+        {
+            0 => 0,
+            1 => -1,
+            _ => 1,
+        };
+
     /// <summary>Where a tip shows: beside or under the tips that still show, so that kinds unlocked at once are all read.</summary>
     private static Vector3 FreeTipPlace(Transform shown)
     {
         for (var slot = 0; ; slot++)
         {
-            var column = TipColumns[slot % TipColumns.Length];
-            var place = new Vector3(column * TipColumnGap, -(slot / TipColumns.Length) * TipRowGap, 0);
+            var place = new Vector3(TipColumn(slot) * TipColumnGap, -(slot / TipsInARow) * TipRowGap, 0);
             if (Array.TrueForAll(shown.Children, tip => tip.LocalPosition != place))
                 return place;
         }
