@@ -14,6 +14,9 @@ internal static class Pieces
 
     private const float FigureScale = 0.8f;
     private const float AgentRadius = 0.107f;
+
+    /// <summary>Half the room that two waiting wolves keep between them.</summary>
+    private const float WolfRoom = 0.2f;
     private static readonly Vector3 BodySize = new(0.26f, 0.3f, 0.26f);
     private static readonly Vector3 StakeBox = new(0.22f, 0.6f, 0.22f);
     private static readonly Vector3 StakeCentre = new(0, StakeBox.Y / 2 - PreDataModel.PosY, 0);
@@ -148,7 +151,7 @@ internal static class Pieces
                 new Template(NameModel.CharacterNavAgent)
                     .With(
                         character,
-                        Agent(PreDataModel.WolfAgentSpeed),
+                        character is Enemy ? WolfAgent() : Agent(PreDataModel.WolfAgentSpeed),
                         new Body { UseGravity = false, IsKinematic = true },
                         new BoxCollider { Size = BodySize, Center = new(0, BodySize.Y / 2, 0) }
                     )
@@ -165,6 +168,20 @@ internal static class Pieces
                     ),
                 new Template(NameModel.DetectAgent).With(Agent(0))
             );
+
+    /// <summary>
+    /// Wolves give way to each other and stop a little short of where they head, so that two held back by one fence
+    /// wait side by side instead of one hiding the other. No wolf gives way to a sheep, and a wolf that stops short
+    /// of its sheep still touches it.
+    /// </summary>
+    private static NavAgent WolfAgent()
+    {
+        var agent = Agent(PreDataModel.WolfAgentSpeed);
+        agent.AvoidsOthers = true;
+        agent.Radius = WolfRoom;
+        agent.StoppingDistance = WolfRoom;
+        return agent;
+    }
 
     private static NavAgent Agent(float speed) =>
         new()

@@ -8,7 +8,8 @@ namespace Krin.Content.MeltShapesOntoTheFoes;
 internal static class RootTemplate
 {
     public const string HowToPlay =
-        "Hold and drag over a shape to melt through it. Drop the pieces on the enemies, never on a hostage!";
+        "Hold and drag over a shape to melt through it. Drop the pieces on the enemies, never on a hostage! "
+        + "Each level lasts 60 seconds.";
     public const string Tip = "Hold and drag down across the slab on both sides of the enemy!";
 
     /// <summary>The level's time limit, in seconds.</summary>

@@ -34,7 +34,7 @@ public abstract class ButtonTip : Component
         if (matchBtn is null)
             return;
         Tweens.Kill(Transform);
-        Transform.Position = matchBtn.Transform.Position;
+        Transform.Position = MiddleOf(matchBtn.Transform);
         var raised = Transform.LocalPosition with { Y = Transform.LocalPosition.Y + Bob.Raise };
         Transform.LocalPosition = raised;
         Transform
@@ -42,6 +42,10 @@ public abstract class ButtonTip : Component
             .WithLoops(Tween.Endless, LoopKind.Restart)
             .WithTarget(Transform);
     }
+
+    /// <summary>The middle of the button's rectangle: its pivot may sit at a corner, where the bar pins it.</summary>
+    private static Vector3 MiddleOf(Transform button) =>
+        button is LayoutRect rect && rect.WorldCorners is var corners ? (corners[0] + corners[2]) / 2 : button.Position;
 
     public void Clear()
     {

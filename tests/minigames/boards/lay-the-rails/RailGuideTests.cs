@@ -37,6 +37,23 @@ public sealed class RailGuideTests : RailGameTest
     }
 
     [Fact]
+    public void The_finger_that_asks_for_the_run_points_at_the_middle_of_the_Go_button_in_full_view()
+    {
+        OpenLevel(1);
+        foreach (var stroke in Krin.Content.LayTheRails.LayTheRailsContent.Plans[0].Strokes)
+            Player.Drag(stroke);
+        Assert.Equal(GuideMode.CarRun, CurrentStep);
+        var tip = (LayoutRect)View.mGuideCtrl!.mCarRun!.Transform;
+        var (go, finger) = (
+            Krin.Testing.Games.Pointer.PixelBoxOf((LayoutRect)View.Btn_Ctrl!.Transform),
+            Krin.Testing.Games.Pointer.PixelOf(tip)
+        );
+        Assert.InRange(finger.X, go.Min.X + (go.Max.X - go.Min.X) / 3, go.Max.X - (go.Max.X - go.Min.X) / 3);
+        var hand = Krin.Testing.Games.Pointer.PixelBoxOf(tip.GetComponentsInChildren<LayoutRect>().Last());
+        Assert.True(hand.Min.X >= 0 && hand.Max.X <= 720, $"the hand spans {hand.Min.X} to {hand.Max.X}");
+    }
+
+    [Fact]
     public void The_route_check_wants_corners_turned_their_way_and_takes_a_straight_either_way_round()
     {
         OpenLevel(2);

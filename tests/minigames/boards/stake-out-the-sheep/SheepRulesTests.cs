@@ -83,6 +83,18 @@ public sealed class SheepRulesTests : SheepGameTest
     }
 
     [Fact]
+    public void Two_wolves_held_by_one_fence_wait_side_by_side_and_not_one_on_the_other()
+    {
+        Play(new LevelPlan(1) { Sheep = [At(0, -6)], Wolves = [At(-3, 6), At(3, 6)] });
+        Plant(Enumerable.Range(-11, 23).Select(x => new Cell(x, 2)));
+        Run();
+        SecondsUntilVerdict();
+        Assert.True(Verdict);
+        var (left, right) = (Wolves[0].Transform.Position, Wolves[1].Transform.Position);
+        Assert.True(Vector3.Distance(left, right) > 0.3f, $"the wolves stand at {left} and {right}");
+    }
+
+    [Fact]
     public void A_fenced_wolf_stands_and_sheep_without_a_haystack_win_a_step_after_the_run()
     {
         var wolf = new Cell(0, 6);

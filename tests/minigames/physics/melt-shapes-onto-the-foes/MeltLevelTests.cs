@@ -41,4 +41,16 @@ public sealed class MeltLevelTests : MeltGameTest
         Assert.NotEmpty(Manager.HostagePC);
         Assert.Contains("hostage", RootTemplate.HowToPlay, StringComparison.OrdinalIgnoreCase);
     }
+
+    /// <summary>Nothing on the level counts the time down, so the how-to must say how long a level lasts.</summary>
+    [Fact]
+    public void A_level_left_alone_is_lost_when_the_time_the_how_to_names_runs_out()
+    {
+        OpenLevel(2);
+        StepSeconds(RootTemplate.TimeLimit - 1);
+        Assert.Null(Verdict);
+        StepUntil(() => Verdict is not null, 2);
+        Assert.Equal((false, "The time ran out."), (Verdict, Entry.LossReason));
+        Assert.Contains($"{RootTemplate.TimeLimit:0} seconds", RootTemplate.HowToPlay, StringComparison.Ordinal);
+    }
 }
