@@ -37,4 +37,22 @@ public sealed class GlowTests : EngineTest
         glow.Dispose();
         Assert.Single(camera.Owner.GetComponentsInChildren<Camera>());
     }
+
+    /// <summary>
+    /// The blur passes fill every pixel of the buffer several times over, which on a software device cost more than the
+    /// rest of the frame; a glow is soft, and a buffer with a fraction of the camera's pixels loses nothing to the eye.
+    /// </summary>
+    [Fact]
+    public void The_buffer_has_at_most_a_quarter_of_the_cameras_pixels_in_its_shape()
+    {
+        var camera = new SceneObject("Eye").AddComponent<Camera>();
+        var glow = new Glow(camera);
+
+        glow.Submit([]);
+
+        var (width, height) = (glow.Buffer!.Width, glow.Buffer.Height);
+        Assert.InRange(width * height, 1, camera.PixelWidth * camera.PixelHeight / 4);
+        Assert.Equal(camera.PixelWidth / (float)camera.PixelHeight, width / (float)height, 2);
+        glow.Dispose();
+    }
 }

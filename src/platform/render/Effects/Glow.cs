@@ -1,9 +1,11 @@
 namespace Krin.Engine.Rendering;
 
 /// <summary>
-/// A glow for one camera. The meshes submitted in a frame are drawn in flat colour into a buffer of the camera's size,
-/// by a second camera that follows the camera and sees nothing else; <see cref="Apply"/> then blurs the buffer pass
-/// after pass and adds it to the picture. The second camera lives under the camera's object and goes with it.
+/// A glow for one camera. The meshes submitted in a frame are drawn in flat colour into a buffer, by a second camera
+/// that follows the camera and sees nothing else; <see cref="Apply"/> then blurs the buffer pass after pass and adds
+/// it to the picture. The second camera lives under the camera's object and goes with it. The buffer has a fraction
+/// of the camera's pixels: every blur pass fills all of them, and a soft glow shows no difference once it is
+/// stretched over the picture.
 /// </summary>
 public sealed class Glow : IDisposable
 {
@@ -12,6 +14,9 @@ public sealed class Glow : IDisposable
 
     public const string BlurShader = "Glow/Blur";
     public const string AddShader = "Glow/Add";
+
+    /// <summary>How many of the camera's pixels, across and up, one pixel of the buffer stands for.</summary>
+    public const int Reduction = 4;
 
     private readonly Camera camera;
     private readonly Material flat = new(Shader.Unlit) { Name = "Glow Colour" };
@@ -53,7 +58,8 @@ public sealed class Glow : IDisposable
             Graphics.Blit(source, destination);
             return;
         }
-        blur.SetFloat("_Width", Settings.Width);
+        // The blur reaches as far over the picture as it would at the camera's own size.
+        blur.SetFloat("_Width", Settings.Width / Reduction);
         blur.SetFloat("_Strength", Settings.Strength);
         var spare = RenderTexture.Borrow(Buffer.Width, Buffer.Height);
         spare.Filter = TextureFilter.Bilinear;
@@ -104,8 +110,8 @@ public sealed class Glow : IDisposable
 
     private void FitBuffer()
     {
-        int width = Math.Max(camera.PixelWidth, 1),
-            height = Math.Max(camera.PixelHeight, 1);
+        int width = Math.Max(camera.PixelWidth / Reduction, 1),
+            height = Math.Max(camera.PixelHeight / Reduction, 1);
         if (Buffer is null)
             Buffer = new RenderTexture(width, height, hasDepth: false)
             {

@@ -5,7 +5,7 @@ public sealed record GlowSettings
 {
     public int Passes { get; init; } = 3;
 
-    /// <summary>The blur's reach in texels at an offset of 1.</summary>
+    /// <summary>The blur's reach in the picture's pixels at an offset of 1.</summary>
     public float Width { get; init; } = 3;
 
     /// <summary>What each pass multiplies the glow by.</summary>
