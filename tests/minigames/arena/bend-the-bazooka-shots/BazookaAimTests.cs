@@ -96,18 +96,30 @@ public sealed class BazookaAimTests : BazookaGameTest
 
     /// <summary>
     /// A shot that looks like a hit is one: from the muzzle on, the rocket flies along the flight shown while aiming,
-    /// flat or steep, from the ground or from a tower, as long as it flies free.
+    /// flat or steep, from the ground or from a tower, as long as it flies free, and with frames as uneven as a
+    /// person's machine gives them. On the last level two rows aim from the tower at the foe on the small ledge.
     /// </summary>
     [Theory]
-    [InlineData(3, 4, 0.5f)]
-    [InlineData(3, 1.5f, 9)]
-    [InlineData(24, 4, 3)]
-    [InlineData(37, 1, 9)]
-    [InlineData(37, 4, 1)]
-    [InlineData(48, 2, 6)]
-    public void The_rocket_flies_along_the_flight_shown_while_aiming(int level, float right, float above)
+    [InlineData(1, 3, 1, false)]
+    [InlineData(1, 4, 3, true)]
+    [InlineData(3, 4, 0.5f, false)]
+    [InlineData(3, 1.5f, 9, false)]
+    [InlineData(24, 4, 3, false)]
+    [InlineData(37, 1, 9, false)]
+    [InlineData(37, 4, 1, false)]
+    [InlineData(48, 2, 6, false)]
+    [InlineData(48, 2.3f, 3, true)]
+    [InlineData(48, 3, 5, true)]
+    public void The_rocket_flies_along_the_flight_shown_while_aiming(
+        int level,
+        float right,
+        float above,
+        bool unevenFrames
+    )
     {
         const float Near = 0.05f;
+        if (unevenFrames)
+            FrameLengths = Krin.Testing.FrameTimes.Uneven(level);
         OpenLevel(level);
         var pixel = Krin.Testing.Games.Pointer.PixelOf(
             Hero.gamCamera!,
@@ -115,12 +127,12 @@ public sealed class BazookaAimTests : BazookaGameTest
         );
         Finger.Down(pixel);
         Finger.Wait(10);
-        var shown = Hero.points1!.Select(point => point.XY).ToList();
+        var shown = Hero.line1!.Positions.Select(point => point.XY).ToList();
         Finger.Up(pixel);
         var flight = FreeFlight(Hero.bulletRb2D!);
         var (first, last) = (flight.Min(point => point.X), flight.Max(point => point.X));
-        var passed = shown.Where(point => point.X >= first && point.X <= last).ToList();
-        Assert.True(passed.Count >= 3, $"the rocket flew free past only {passed.Count} points of its flight");
+        var passed = AlongTheLine(shown).Where(point => point.X >= first && point.X <= last).ToList();
+        Assert.True(passed.Count >= 3, $"the rocket flew free past only {passed.Count} points of its line");
         float worst = passed.Max(point => DistanceToPath(point, flight));
         Assert.True(worst < Near, $"the rocket passed {worst} away from its shown flight");
     }
@@ -138,6 +150,19 @@ public sealed class BazookaAimTests : BazookaGameTest
             flight.Add(rocket.Transform.Position.XY);
         }
         return flight;
+    }
+
+    /// <summary>The drawn line's points and the points between them, a tenth of a unit apart, as the line is seen.</summary>
+    private static IEnumerable<Vector2> AlongTheLine(List<Vector2> drawn)
+    {
+        const float Spacing = 0.1f;
+        foreach (var (start, end) in drawn.Zip(drawn.Skip(1)))
+        {
+            int parts = Math.Max(1, (int)(Vector2.Distance(start, end) / Spacing));
+            for (int part = 0; part < parts; part++)
+                yield return Vector2.Lerp(start, end, (float)part / parts);
+        }
+        yield return drawn[^1];
     }
 
     private static float DistanceToPath(Vector2 point, List<Vector2> path) =>
