@@ -37,8 +37,11 @@ public sealed class UITouchHandler : Component, ICarParkPart
             PointerDown(Input.MousePosition);
         else if (Input.PointerHeld)
             Drag(Input.MousePosition);
-        if (Input.PointerReleased)
-            PointerUp(Input.MousePosition);
+        if (!Input.PointerReleased)
+            return;
+        // A quick flick reaches its far end in the frame that lets go: that last move still counts as the drag.
+        Drag(Input.MousePosition);
+        PointerUp(Input.MousePosition);
     }
 
     private void PointerDown(Vector2 at)

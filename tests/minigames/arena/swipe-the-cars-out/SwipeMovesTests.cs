@@ -1,3 +1,4 @@
+using Krin.Testing.Games;
 using QdCarPark;
 
 namespace Krin.MiniGames.Arena.Tests.SwipeTheCarsOut;
@@ -20,6 +21,26 @@ public sealed class SwipeMovesTests : SwipeGameTest
         Assert.Equal(start, boxedIn.Position);
         Assert.Equal(neighbourAt, neighbour.Position);
         Assert.False(boxedIn.IsFinishing);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(0)]
+    public void A_swipe_sends_the_car_whether_the_hand_lets_go_after_it_stops_or_while_it_still_moves(int holdFrames)
+    {
+        OpenLevel(1);
+        var car = Car(0);
+        var pointer = new Pointer(this);
+        var from = Pointer.PixelOf(CameraController.MainCamera!, car.Position);
+        var to = from - new Vector2(0, 90);
+        pointer.Down(from);
+        if (holdFrames > 0)
+        {
+            pointer.Move(to);
+            pointer.Wait(holdFrames);
+        }
+        pointer.Up(to);
+        Assert.True(car.isMoving);
     }
 
     [Fact]

@@ -43,6 +43,22 @@ public sealed class PassPlayTests : PlayTest
     }
 
     /// <summary>
+    /// On the last level the pass reaches the team-mate, whose shot into the right of the goal meets the near wall and
+    /// rolls back to the goalkeeper: the panel blames the wall, not the aim.
+    /// </summary>
+    [Fact]
+    public void A_shot_that_a_wall_sends_back_to_the_goalkeeper_loses_and_says_the_wall_blocked_it()
+    {
+        StartPlaying(Game, 36);
+        Pointer.Wait(49);
+        Pointer.Drag(new Vector2(360, 683), new Vector2(360, 235), frames: 15);
+        Pointer.Wait(375 - 49 - 17);
+        Pointer.Drag(new Vector2(360, 683), new Vector2(580, 190), frames: 12);
+        Assert.False(AwaitVerdict().Won);
+        Assert.Equal(RuviRuvezidu.PassLoss.Blocked, Seat.LossReason);
+    }
+
+    /// <summary>
     /// The ball rises with the length of the line but always crosses the ground at one speed, so a line that ends
     /// behind the goal over the goalkeeper's head sends the ball over the bar or into his hands; the corner scores.
     /// What the how-to teaches is the shot that scores.

@@ -4,7 +4,7 @@ namespace RuviRuvezidu;
 /// The ball: flies the drawn passes and the automatic kicks, knows who holds it, hands itself to a field player that
 /// it leaves during a drawn pass, and ends the match when it falls off the world.
 /// </summary>
-public sealed class Football : Component, IContactExit, IPassPart
+public sealed class Football : Component, IContactEnter, IContactExit, IPassPart
 {
     private const float Radius = 0.2f;
     private const float OwnerReach = 1.2f;
@@ -27,6 +27,9 @@ public sealed class Football : Component, IContactExit, IPassPart
     private readonly Collider[] nearby = new Collider[16];
 
     private PassMatch? match;
+
+    /// <summary>Whether the ball has struck a moving wall since it was last kicked.</summary>
+    public bool HitWall { get; private set; }
 
     public Body? Rigidbody { get; private set; }
     public SphereCollider? SphereCollider { get; private set; }
@@ -78,6 +81,7 @@ public sealed class Football : Component, IContactExit, IPassPart
     {
         if (Rigidbody is { } body)
             body.Velocity += new Vector3(2 * dir.X, 0.8f * dir.Length() + 2 * dir.Y, 2 * dir.Z);
+        HitWall = false;
         EventCenter.Broadcast(EventType.Event1, 0);
     }
 
@@ -91,6 +95,7 @@ public sealed class Football : Component, IContactExit, IPassPart
         _fallPosition = targetPos;
         _isFly = true;
         _guardTime = GuardSeconds;
+        HitWall = false;
         EventCenter.Broadcast(EventType.Event1, 0);
     }
 
@@ -118,6 +123,16 @@ public sealed class Football : Component, IContactExit, IPassPart
 
     public void WaitTimeCallBack(float duration, Action? callBack) =>
         StartRoutine(Routine.After(duration, () => callBack?.Invoke()));
+
+    public void OnContactEnter(Contact contact)
+    {
+        if (owner is null && IsWall(contact.OtherObject))
+            HitWall = true;
+    }
+
+    private static bool IsWall(SceneObject other) =>
+        other.GetComponentInParent<AutoMoveDoor>() is not null
+        || other.GetComponentInParent<RotateObstacle>() is not null;
 
     public void OnContactExit(Contact contact)
     {

@@ -53,7 +53,7 @@ public sealed class GoalKeeperInterceptionState : PlayerState
         if (Me.GetComponent<ReciveBallPoint>()?.holdBallPoint is { } hand)
             football?.GoalKeeperInterception(hand);
         MyMachine.ChangeState<InitMainState>();
-        Me.Match?.Ui.NoteLoss(PassLoss.Caught);
+        Me.Match?.Ui.NoteLoss(football is { HitWall: true } ? PassLoss.Blocked : PassLoss.Caught);
         EventCenter.Broadcast(EventType.GameOver, false);
     }
 }
