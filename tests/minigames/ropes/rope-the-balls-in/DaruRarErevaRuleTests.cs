@@ -60,6 +60,20 @@ public sealed class DaruRarErevaRuleTests : HostedGameTest<DaruRarErevaEnter>
         Assert.DoesNotContain(GameMgr.Instance!.curLevelTargetNum.ToString(CultureInfo.InvariantCulture), reason);
     }
 
+    /// <summary>The camera carries the next stage's box up past the caption: the caption stands aside until it stops.</summary>
+    [Fact]
+    public void The_caption_leaves_the_box_in_view_while_the_camera_slides_to_the_next_stage()
+    {
+        Open(Plans.All.Length);
+        var plate = Scenes.Find<LevelView>()!.levelTxt!.Transform.Parent!.Owner;
+        var level = LevelCtrl.Instance!;
+        level.MoveCamera();
+        Step((int)(level.moveTime * 30));
+        Assert.False(plate.IsActiveInTree, "the caption shows halfway through the slide");
+        Step((int)(level.moveTime * 60));
+        Assert.True(plate.IsActiveInTree, "the caption stays away once the camera has stopped");
+    }
+
     [Fact]
     public void A_looping_sound_follows_a_change_of_the_effect_volume_while_it_plays()
     {
