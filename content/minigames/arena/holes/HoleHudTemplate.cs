@@ -14,6 +14,11 @@ internal static class HoleHudTemplate<TGame>
     private const float Margin = 24;
     private const float BelowTopBar = -(Ui.TopBar + 12);
 
+    // The bars stand low enough that the power marker, which rides above the power bar to its far end, passes under
+    // the zoom button in the right-hand corner rather than over its lower edge, and high enough that the experience
+    // bar stays clear of the first row of unlock tips.
+    private const float BarsTop = BelowTopBar - 152;
+
     public static readonly string[] KindTitles =
     [
         "Bullets",
@@ -34,7 +39,7 @@ internal static class HoleHudTemplate<TGame>
         var hud = parts.Hud();
         var canvas = Ui.Screen("Hud", HudOrder).With(hud);
         var zoom = Zoom(parts);
-        var experience = Ui.Bar("Experience", Lime, 0).Pin(Alignment.Top, (0, BelowTopBar - 168), (300, 22));
+        var experience = Ui.Bar("Experience", Lime, 0).Pin(Alignment.Top, (0, BarsTop - 38), (300, 22));
         experience.Child("Fill").With(parts.ExperienceBar());
         var leftDown = Ui.Group("Leftdown").Pin(Alignment.BottomLeft, size: (1, 1));
         var rightUp = Ui.Group("Rightup").Pin(Alignment.TopRight, size: (1, 1));
@@ -97,13 +102,13 @@ internal static class HoleHudTemplate<TGame>
     {
         var bar = Ui.Bar("Bar", Orange, 0).Pin(Alignment.Centre, size: (420, 30));
         var marker = Ui.Box("Marker", Ink.WithAlpha(0.8f))
-            .Pin(Alignment.Centre, (-210, 50), (110, 40))
+            .Pin(Alignment.Centre, (-210, 48), (110, 36))
             .WithChildren(Ui.Text("Text", " 0 ", 26, Yellow).Stretch());
         var level = Ui.Box("Level", Navy.WithAlpha(0.8f))
             .Pin(Alignment.Left, (-92, 0), (84, 50))
             .WithChildren(Ui.Title("Text", " 1 ", 30, White).Stretch());
         return Ui.Group("Power")
-            .Pin(Alignment.Top, (40, BelowTopBar - 130), (420, 40))
+            .Pin(Alignment.Top, (40, BarsTop), (420, 40))
             .With(parts.PowerBar())
             .WithChildren(
                 bar,

@@ -17,6 +17,9 @@ internal static class Hud
     /// <summary>How far down the top band reaches, past the owned skills' row.</summary>
     public const float TopBandHeight = 320;
 
+    /// <summary>How far the band's colour goes from the sky towards ink.</summary>
+    private const float BandShade = 0.45f;
+
     /// <summary>The row of owned skills sits close under the health bar, so that the band above the enemies stays low.</summary>
     private const float OwnedSkillSize = 72;
 
@@ -74,8 +77,10 @@ internal static class Hud
         level.infoButtonLabel = info.Child("Text").RequireComponent<Label>();
         level.ownSkillPanel = owned.Transform;
         level.ownSkillItemPrefab = OwnSkillItem();
-        // The band behind what is read up here: an enemy still coming down from where it appeared passes under it.
-        var band = Ui.Box("Band", Palette.Ink.WithAlpha(0.45f)).Pin(Alignment.Top, (0, 0), (720, TopBandHeight));
+        // The band behind what is read up here is opaque: an enemy still coming down from where it appeared passes
+        // wholly hidden under it, rather than showing dimmed through the labels and the health bar.
+        var band = Ui.Box("Band", Color.Lerp(Palette.Sky, Palette.Ink, BandShade))
+            .Pin(Alignment.Top, (0, 0), (720, TopBandHeight));
         return Ui.Group("Top", band, levelText, wave, bar, info, owned);
     }
 

@@ -46,6 +46,20 @@ public sealed class PlainSwallowHudTests : PlainSwallowGameTest
         Assert.Equal(unlocked, hud.unlockTipsShow!.ChildCount);
     }
 
+    /// <summary>The power marker rides the bar to its far end and there stays clear of the zoom button and the timer.</summary>
+    [Fact]
+    public void The_power_marker_at_a_full_bar_covers_neither_the_zoom_button_nor_the_timer()
+    {
+        OpenStarted(2);
+        Registry.playerMove!.StartMove = true;
+        Registry.getScore!.fprogress = Registry.levelProgress!.fBosslife * 2;
+        Step();
+        var marker = Bounds(Registry.levelProgress.transPoint!);
+        var zoom = Scenes.Find<HoleZoomButton<RaveriRedu.RaveriReduGame>>()!.Transform;
+        Assert.False(Overlap(marker, Bounds(zoom)), $"the marker {marker} covers the zoom button {Bounds(zoom)}");
+        Assert.False(Overlap(marker, Bounds(Registry.countDown!.Transform)), "the marker covers the timer");
+    }
+
     private static (Vector2 Low, Vector2 High) Bounds(Transform element)
     {
         var corners = ((LayoutRect)element).WorldCorners;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using DaruRarEreva;
 using DezeveRera.Kits;
 using Krin.Content.RopeTheBallsIn;
@@ -36,6 +37,41 @@ public sealed class DaruRarErevaRuleTests : HostedGameTest<DaruRarErevaEnter>
             door.OnTriggerEnter(balls.ballList[0].circleCollider2D!);
         Step(3 * 60);
         Assert.Equal([true], Finishes.Select(values => (bool)values![0]));
+    }
+
+    /// <summary>
+    /// A stage before the last loses when its box gets too few balls; the line says so, with what that box needed, and
+    /// not the cup's number at the bottom of the level, which the gates on the way change.
+    /// </summary>
+    [Fact]
+    public void An_early_stage_lost_says_that_the_box_for_the_next_stage_got_too_few_balls()
+    {
+        Open(Plans.All.Length);
+        var level = LevelCtrl.Instance!;
+        level.MoveCamera();
+        foreach (var ball in BallFac.Instance!.ballList)
+            ball.Owner.Destroy();
+        BallFac.Instance.ballList.Clear();
+        level.isActionCheck = true;
+        Step(2 * 60);
+        Assert.Equal([false], Finishes.Select(values => (bool)values![0]));
+        string reason = Entry.LossReason!;
+        Assert.Matches("(?i)no ball.*box", reason);
+        Assert.DoesNotContain(GameMgr.Instance!.curLevelTargetNum.ToString(CultureInfo.InvariantCulture), reason);
+    }
+
+    /// <summary>The camera carries the next stage's box up past the caption: the caption stands aside until it stops.</summary>
+    [Fact]
+    public void The_caption_leaves_the_box_in_view_while_the_camera_slides_to_the_next_stage()
+    {
+        Open(Plans.All.Length);
+        var plate = Scenes.Find<LevelView>()!.levelTxt!.Transform.Parent!.Owner;
+        var level = LevelCtrl.Instance!;
+        level.MoveCamera();
+        Step((int)(level.moveTime * 30));
+        Assert.False(plate.IsActiveInTree, "the caption shows halfway through the slide");
+        Step((int)(level.moveTime * 60));
+        Assert.True(plate.IsActiveInTree, "the caption stays away once the camera has stopped");
     }
 
     [Fact]

@@ -37,5 +37,23 @@ public sealed class HudTests : WavesGame
         );
     }
 
+    [Fact]
+    public void An_enemy_where_it_appears_is_wholly_hidden_behind_the_top_band()
+    {
+        Open(1);
+        ChooseFirst();
+        StepUntil(() => Level.Enemies.Count >= 1, what: "the first enemy");
+        var band = Level.levelLabel!.Transform.Parent!.FindDescendant("Band")!;
+        Assert.Equal(1f, band.GetComponent<Image>()!.Color.A, 3);
+        float scale = Level.Enemies[0]._enemyView!.Transform.WorldScale.Y;
+        float half = Kinds.Max(sprite => sprite.Rect.Height / sprite.PixelsPerUnit) / 2 * scale;
+        var lowest = Level.enemyRoot!.Position - Vector3.Up * half;
+        float bottom = Krin.Testing.Games.Pointer.PixelOf(Level.gameCamera!, lowest).Y;
+        Assert.True(
+            bottom < BottomPixel((LayoutRect)band),
+            $"An entering enemy reaches down to {bottom} px, below the band's {BottomPixel((LayoutRect)band)} px."
+        );
+    }
+
     private static float BottomPixel(LayoutRect element) => ScreenHeight - element.WorldCorners.Min(corner => corner.Y);
 }

@@ -108,12 +108,24 @@ public sealed class LevelCtrl : SingletonComponent<LevelCtrl>, IBallGamePart
         if (game?.Balls is { } balls && balls.BallsHaveMove())
             return;
         bool soft = m_bigBallNum < 1 || isSoftSuccess;
-        if (soft && IsHaveFunctionDoor() && inContainerNum >= 1)
+        bool oneWillDo = soft && IsHaveFunctionDoor();
+        if (oneWillDo && inContainerNum >= 1)
         {
             MoveCamera();
             return;
         }
-        LoseLevel(BallLoss.TooFew(inContainerNum, manager.curLevelTargetNum));
+        LoseLevel(WhyLost(manager, oneWillDo));
+    }
+
+    /// <summary>
+    /// The last stage is lost short of the cup's number; an earlier one short of what its box needed to go on, which
+    /// is a single ball where a multiply gate lies ahead.
+    /// </summary>
+    private string WhyLost(GameMgr manager, bool oneWillDo)
+    {
+        if (m_cameraIndex >= cameraPosYList.Count)
+            return BallLoss.TooFew(inContainerNum, manager.curLevelTargetNum);
+        return oneWillDo ? BallLoss.BoxEmpty : BallLoss.BoxShort(inContainerNum, manager.curLevelTargetNum);
     }
 
     /// <summary>Ends the level lost, unless it is over already.</summary>

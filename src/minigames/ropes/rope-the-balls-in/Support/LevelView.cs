@@ -20,6 +20,18 @@ public sealed class LevelView : Component, IBallGamePart
         restartBtn?.Clicked.AddListener(Restart);
     }
 
+    /// <summary>
+    /// The camera carries the next stage's box up through the caption's place: the caption stands aside for the slide,
+    /// so that the box and its balls stay in view.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (levelTxt?.Transform.Parent?.Owner is { } plate)
+            plate.SetActive(!IsSliding);
+    }
+
+    private bool IsSliding => game?.Level?.m_moveTween is { IsActive: true, IsComplete: false };
+
     public void UpdateLevel() =>
         levelTxt?.Text = game?.Caption + string.Format(CultureInfo.InvariantCulture, "-{0}", game?.Context.Level);
 
