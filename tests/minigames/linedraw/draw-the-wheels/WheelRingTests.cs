@@ -5,7 +5,9 @@ namespace Krin.MiniGames.Linedraw.Tests;
 
 /// <summary>
 /// What the drawing view invites is what wins: a person who starts on an axle and traces the faint ring round it, as
-/// the screen shows, by the pixels alone, gets round wheels and wins a level that small wheels lose.
+/// the screen shows, by the pixels alone, gets round wheels and wins a level that small wheels lose. The stroke is kept
+/// only every half unit, so a wheel drawn well inside the ring keeps too few points to roll: the screen says so as the
+/// finger lets go, and says nothing of a wheel that traces the ring.
 /// </summary>
 public sealed class WheelRingTests : PlayTest
 {
@@ -27,7 +29,7 @@ public sealed class WheelRingTests : PlayTest
         Assert.Equal(2, rings.Count);
         Pointer.Wait(UnlockFrames);
         foreach (var (centre, radius) in rings)
-            Trace(centre, radius);
+            Draw(centre, radius);
         Pointer.Tap(Pointer.PixelOf((LayoutRect)UIGame.instance!.btnRace!.Transform));
         Pointer.Wait(CountdownFrames);
 
@@ -41,6 +43,48 @@ public sealed class WheelRingTests : PlayTest
         Assert.Empty(TakeExceptions());
     }
 
+    [Theory]
+    // From the axle out and round, the way the lesson says, but well inside the ring: nothing is kept but the spoke.
+    [InlineData(60f, true, true)]
+    // Round the axle with no spoke, just outside the hub: a few corners.
+    [InlineData(40f, false, true)]
+    [InlineData(WheelsPlayer.WheelRadius, true, false)]
+    public void A_wheel_too_small_to_roll_is_named_on_the_screen(float radius, bool spoke, bool small)
+    {
+        StartPlaying(Game, HillsLevel);
+        var (axle, ring) = Rings()[0];
+        // The ring's own radius is given in units of the stroke plane; the others are in pixels.
+        var pixels = radius < 5 ? ring : radius;
+        Pointer.Wait(UnlockFrames);
+        Draw(axle, pixels, spoke);
+
+        var note = ShownNote();
+        if (small)
+            Assert.True(note?.Contains("small", StringComparison.OrdinalIgnoreCase), $"The screen said \"{note}\".");
+        else
+            Assert.Null(note);
+        Assert.Empty(TakeExceptions());
+    }
+
+    [Fact]
+    public void A_good_wheel_drawn_after_a_small_one_leaves_the_note_up()
+    {
+        StartPlaying(Game, HillsLevel);
+        var rings = Rings();
+        Pointer.Wait(UnlockFrames);
+        Draw(rings[0].Centre, 60, spoke: true);
+        Draw(rings[1].Centre, rings[1].Radius, spoke: true);
+
+        Assert.NotNull(ShownNote());
+    }
+
+    /// <summary>The words of the drawing area's note on a wheel, while they show.</summary>
+    private static string? ShownNote() =>
+        UIGame
+            .instance!.Owner.GetComponentsInChildren<Label>()
+            .FirstOrDefault(label => label.Owner.IsActiveInTree && label.Transform.Parent?.Owner.Name == "Wheel Note")
+            ?.Text;
+
     /// <summary>The rings round the axles, as the screen shows them: each one's middle and radius in pixels.</summary>
     private static List<(Vector2 Centre, float Radius)> Rings() =>
         [
@@ -50,11 +94,15 @@ public sealed class WheelRingTests : PlayTest
                 .Select(rect => (Pointer.PixelOf(rect), rect.SizeDelta.X / 2)),
         ];
 
-    /// <summary>A person's wheel: pressed on the axle, out to the ring on the left, and once round it.</summary>
-    private void Trace(Vector2 centre, float radius)
+    /// <summary>
+    /// A person's wheel: pressed on the axle, out to the ring's radius on the left, and once round; or, with no spoke,
+    /// only once round.
+    /// </summary>
+    private void Draw(Vector2 centre, float radius, bool spoke = true)
     {
-        Pointer.Down(centre);
-        for (var i = 1; i <= SpokeSteps; i++)
+        var start = spoke ? centre : centre - new Vector2(radius, 0);
+        Pointer.Down(start);
+        for (var i = 1; spoke && i <= SpokeSteps; i++)
         {
             Pointer.Wait(1);
             Pointer.Move(centre - new Vector2(radius * i / SpokeSteps, 0));

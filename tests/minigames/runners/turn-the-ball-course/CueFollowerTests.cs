@@ -11,20 +11,30 @@ public sealed class CueFollowerTests : BallCourseGame
 {
     private const float MostSeconds = 90;
 
-    /// <param name="unevenSeed">Draws the frames' lengths between 16 and 50 ms; 0 keeps them at 1/60 s.</param>
     /// <summary>
-    /// A stranger new to the game sees what the screen showed up to half a second ago or more: answering every mark
-    /// half a second late, or glancing only every half second and answering a little later, at a calm slide; the first
-    /// course and a middle one still fall to that.
+    /// A stranger follows the ring a reaction late, at the pace of a slow slide and of a brisk one. One new to the game
+    /// sees what the screen showed up to half a second ago or more: answering every mark half a second late, or
+    /// glancing only every half second and answering a little later, at a calm slide; the first course and a middle
+    /// one still fall to that, and the late ones to a quicker answer.
     /// </summary>
     /// <param name="glance">Seconds between two looks at the screen; 0 looks at every frame.</param>
+    /// <param name="unevenSeed">Draws the frames' lengths between 16 and 50 ms; 0 keeps them at 1/60 s.</param>
     [Theory]
     [InlineData(1, 0.5f, 0f, 300f, 0)]
     [InlineData(1, 0.3f, 0.5f, 250f, 5)]
     [InlineData(6, 0.5f, 0f, 300f, 0)]
     [InlineData(6, 0.3f, 0.5f, 300f, 0)]
     [InlineData(6, 0.3f, 0.5f, 400f, 3)]
-    public void The_first_and_a_middle_course_are_won_with_a_strangers_slow_look(
+    [InlineData(5, 0.4f, 0f, 300f, 0)]
+    [InlineData(5, 0.4f, 0f, 400f, 0)]
+    [InlineData(5, 0.3f, 0f, 350f, 3)]
+    [InlineData(5, 0.5f, 0f, 300f, 7)]
+    [InlineData(10, 0.4f, 0f, 250f, 0)]
+    [InlineData(10, 0.4f, 0f, 400f, 0)]
+    [InlineData(10, 0.4f, 0f, 500f, 5)]
+    [InlineData(10, 0.5f, 0f, 400f, 0)]
+    [InlineData(10, 0.3f, 0f, 400f, 11)]
+    public void A_course_is_won_by_following_the_ring_a_reaction_late(
         int level,
         float reaction,
         float glance,
@@ -50,33 +60,6 @@ public sealed class CueFollowerTests : BallCourseGame
         Begin(level);
         new CoursePlayer(this, toWin: false).Play(() => Verdict is not null);
         Assert.False(Verdict, $"level {level} is won without a turn");
-    }
-
-    [Theory]
-    [InlineData(5, 0.4f, 300f, 0)]
-    [InlineData(5, 0.4f, 400f, 0)]
-    [InlineData(5, 0.3f, 350f, 3)]
-    [InlineData(5, 0.5f, 300f, 7)]
-    [InlineData(10, 0.4f, 250f, 0)]
-    [InlineData(10, 0.4f, 400f, 0)]
-    [InlineData(10, 0.4f, 500f, 5)]
-    [InlineData(10, 0.5f, 400f, 0)]
-    [InlineData(10, 0.3f, 400f, 11)]
-    public void A_late_course_is_won_by_following_the_ring_a_reaction_late(
-        int level,
-        float reaction,
-        float pace,
-        int unevenSeed
-    )
-    {
-        if (unevenSeed != 0)
-            FrameLengths = FrameTimes.Uneven(unevenSeed);
-        Begin(level);
-        new CueFollower(this, reaction, pace).Play(() => Verdict is not null);
-        Assert.True(
-            Verdict == true,
-            $"level {level}, {reaction} s late at {pace} px/s: ended on slot {Course.index} of {Course.platform.Count} with {Stack.GetNum()} balls"
-        );
     }
 
     [Fact]
