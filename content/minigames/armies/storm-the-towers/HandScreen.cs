@@ -66,9 +66,9 @@ internal static class HandScreen
     // just in front of the player's towers, whose tops reach up to about 380, and not behind them out of sight.
     private const float NearestDrop = 392;
 
-    // The Upgrade's line stands on the enemy's half, which is empty during the lesson, so that it hides none of the
-    // soldiers that wait for the card on the player's half.
-    private const float UpgradeHintLift = 760;
+    // The first lesson's lines stand on the enemy's half, which is empty while the lesson lasts, so that they hide none
+    // of the player's half, where the soldiers go down and wait for the Upgrade.
+    private const float LessonHintLift = 760;
 
     private static readonly (string Name, Color Colour, Action<Pen> Symbol)[] Cards =
     [
@@ -269,12 +269,12 @@ internal static class HandScreen
             HintText("Arrows", "Drag the arrow rain onto the enemy soldiers!"),
             HintText("Fire", "Drag the fireball along the enemy's column!"),
             HintText("Log", "Drag the log across the enemy soldiers!"),
-            HintText("Soldiers", "Drag the soldiers onto your half of the board!"),
+            HintText("Soldiers", "Drag the soldiers onto your half of the board!", lift: LessonHintLift),
             HintText(
                 "Upgrade",
                 "Now drag the Upgrade onto your soldiers to make them stronger!",
                 withHand: false,
-                lift: UpgradeHintLift
+                lift: LessonHintLift
             ),
             SkyLine("Clear Way", "The way is clear: send soldiers at the enemy tower!"),
             SkyLine("Upgrade Soon", "Upgrade your soldiers before they meet the enemy!"),

@@ -80,6 +80,63 @@ public sealed class BoardReadingTests : TowersTest
     }
 
     /// <summary>
+    /// The first lesson's line on soldiers stands clear of the half where it asks for them: of the band between the
+    /// half line and the lowest point a card reaches, of the groups put down just below the line and where its hand
+    /// points, and of the cards and both sides' towers with their figures.
+    /// </summary>
+    [Fact]
+    public void The_first_lesson_s_soldier_line_covers_neither_the_drop_nor_the_soldiers_put_down_nor_cards_and_towers()
+    {
+        Start(1);
+        var line = SoldierLine();
+        var camera = Game.gameCamera!;
+        float half = Pointer.PixelOf(camera, new Vector3(0, 0, Units.Getfenjie())).Y;
+        Assert.False(
+            Overlap(line, (new Vector2(0, half), new Vector2(Screen.Width, LowestDrop))),
+            $"the line stands over {line.Min.Y:0}..{line.Max.Y:0}, on the half below the line at {half:0}"
+        );
+
+        var pointer = new Pointer(this);
+        var hand = Game.kakongzhi!.kalocation!;
+        foreach (var spot in new[] { new Vector2(Screen.Width / 2f, half + 20), HandsPoint })
+        {
+            var card = hand.kalist.First(card => card.sanjiao!.Owner.IsActive && !card.IsPlayed);
+            pointer.Drag(Pointer.PixelOf(card.rect!), spot, frames: 20, hold: 4);
+            StepSeconds(1);
+        }
+
+        var covered = Units
+            .lanbingArr.Where(unit => unit.GetNoDie())
+            .SelectMany(unit => Boxes(camera, unit))
+            .Concat(Towers.aipaozu.Concat(Towers.playpaozu).SelectMany(tower => Boxes(camera, tower)))
+            .Concat(hand.kalist.Where(card => card.Owner.IsActiveInTree).Select(card => Pointer.PixelBoxOf(card.rect!)))
+            .Where(box => Overlap(line, box))
+            .ToList();
+        Assert.True(covered.Count == 0, $"the line covers {string.Join(", ", covered)}");
+    }
+
+    /// <summary>The lowest pixel a dragged card reaches, and the pixel to which the lesson's hand slides.</summary>
+    private const float LowestDrop = Screen.Height - 392;
+    private static readonly Vector2 HandsPoint = new(615, Screen.Height - 400);
+
+    private static (Vector2 Min, Vector2 Max) SoldierLine()
+    {
+        var node = Game.tishi!.anis[3]!.Owner;
+        Assert.True(node.IsActiveInTree, "the lesson shows no line on soldiers");
+        var box = node.GetComponentsInChildren<LayoutRect>().First(rect => rect.Owner.Name == "Box");
+        return Pointer.PixelBoxOf(box);
+    }
+
+    private static IEnumerable<(Vector2 Min, Vector2 Max)> Boxes(Camera camera, Component thing) =>
+        thing
+            .GetComponentsInChildren<MeshRenderer>()
+            .Where(renderer => renderer.Owner.IsActiveInTree)
+            .Select(renderer => Pointer.PixelBoxOf(camera, renderer.Bounds));
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) line, (Vector2 Min, Vector2 Max) box) =>
+        line.Min.X < box.Max.X && box.Min.X < line.Max.X && line.Min.Y < box.Max.Y && box.Min.Y < line.Max.Y;
+
+    /// <summary>
     /// A unit card dragged down as near to the player's own towers as the hand can reach, straight over each, puts its
     /// units down in front of the tower, where they show whole, not behind it, out of sight until they walk out.
     /// </summary>
