@@ -65,10 +65,12 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
     [InlineData(1, "free when it crosses no other rope and its plug sits in the slot of its colour")]
     [InlineData(2, "free as soon as it crosses no other rope")]
     [InlineData(3, "the rope on top moved last")]
+    [InlineData(3, "move its plug back first, then the next on top")]
     [InlineData(5, "slot of its colour can still leave its rope crossed")]
     [InlineData(6, "bomb counts down each time its rope moves")]
     [InlineData(7, "padlocked rope can move but cannot come free")]
     [InlineData(11, "the rope on top moved last")]
+    [InlineData(11, "Move each plug once to the empty slot, top rope first, bottom last")]
     [InlineData(12, "the rope on top moved last")]
     [InlineData(12, "Move each plug once to the empty slot, top rope first, bottom last")]
     public void The_level_screen_tells_the_rule_that_first_matters_on_the_level(int level, string words)
