@@ -22,6 +22,14 @@ public static class LevelRules
     public const string ReadTheTangle =
         "A plug passes in front of the ropes, so the rope on top moved last: move its plug back first, then the next on top, until no rope crosses another.";
 
+    /// <summary>
+    /// A long tangle of coloured slots moves some ropes twice, and a plug moved back is drawn on top again; the order to
+    /// follow is the one the board showed at the start, each rope once down to the bottom one, even where a rope
+    /// already moved now lies over it. Then the plugs go home, whose slots are empty by then.
+    /// </summary>
+    public const string ReadTheLongTangle =
+        "A plug passes in front, so the rope on top moved last. Move each plug once to the empty slot, top rope first, bottom last, then plug each home.";
+
     /// <summary>Shown during play while every plug left sits in the slot of its colour and ropes still cross.</summary>
     public const string HomeButCrossed =
         "Every plug is home, but ropes still cross: lift the plug of the rope on top into an empty slot, then undo the rest from the top down.";
@@ -62,7 +70,7 @@ public static class LevelRules
             else if (!plan.Colored && !plain)
                 (hint, plain) = (FreeUncrossed, true);
             else if (plan.Shuffles >= readFrom)
-                hint = ReadTheTangle;
+                hint = plan.Colored && plan.Shuffles >= LongTangle ? ReadTheLongTangle : ReadTheTangle;
             yield return hint;
         }
     }

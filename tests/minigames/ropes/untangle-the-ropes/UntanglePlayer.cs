@@ -78,6 +78,29 @@ public sealed class UntanglePlayer(Pointer pointer, UntanglePlan plan, Func<bool
         return null;
     }
 
+    /// <summary>
+    /// Presses play and does what the level screen tells: each plug once into an empty slot, from the rope drawn on top
+    /// at the start down to the bottom one, then each plug whose own slot is empty into it, until the verdict.
+    /// </summary>
+    public void FollowTheHint()
+    {
+        Play();
+        var layers = Scenes.Find<RopeLayers>()!;
+        var topFirst = Game.ropeManager!.ropes.Values.OrderByDescending(layers.LayerOf).ToList();
+        foreach (var rope in topFirst)
+        {
+            if (isDecided())
+                return;
+            if (!rope.IsAlive || rope.isFree)
+                continue;
+            var empty = Game.plugPlacesManager!.plugPlaces.Values.First(place => place.curRopePlugger is null);
+            MovePlug(rope, empty.ID);
+        }
+        while (!isDecided() && HomeOfAPlugAway() is var (rope, home))
+            MovePlug(rope, home);
+        WaitForVerdict();
+    }
+
     /// <summary>Presses play and undoes the shuffle but for the moves of one rope, whose plug stays where it is.</summary>
     public void UndoAllBut(int kept)
     {

@@ -43,6 +43,20 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
     }
 
     /// <summary>
+    /// On the longest tangles, doing what the level screen says wins: a plug moved back is drawn on top again, so the
+    /// order to follow is the one the board showed at the start, each rope once, and then every plug home.
+    /// </summary>
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void Doing_what_the_level_screen_says_wins_the_longest_tangles(int level)
+    {
+        StartPlaying(Game, level);
+        new UntanglePlayer(Pointer, LevelPlans.Ropes[level - 1], () => IsDecided).FollowTheHint();
+        Assert.True(AwaitVerdict().Won);
+    }
+
+    /// <summary>
     /// The level screen tells each rule where it first matters: when a rope counts as free, with and without
     /// coloured slots, that a plug in its own slot can still be crossed, then the bomb and the padlock, and from the
     /// first tangle of two moves on how to read them, each in the words a person reads there.
@@ -51,11 +65,14 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
     [InlineData(1, "free when it crosses no other rope and its plug sits in the slot of its colour")]
     [InlineData(2, "free as soon as it crosses no other rope")]
     [InlineData(3, "the rope on top moved last")]
+    [InlineData(3, "move its plug back first, then the next on top")]
     [InlineData(5, "slot of its colour can still leave its rope crossed")]
     [InlineData(6, "bomb counts down each time its rope moves")]
     [InlineData(7, "padlocked rope can move but cannot come free")]
     [InlineData(11, "the rope on top moved last")]
+    [InlineData(11, "Move each plug once to the empty slot, top rope first, bottom last")]
     [InlineData(12, "the rope on top moved last")]
+    [InlineData(12, "Move each plug once to the empty slot, top rope first, bottom last")]
     public void The_level_screen_tells_the_rule_that_first_matters_on_the_level(int level, string words)
     {
         StartPlaying(Game, level);
