@@ -51,6 +51,8 @@ internal static class Panel
         var slider = Ui.SliderBar("JoystickSlider", Palette.Gold).Pin(Alignment.Bottom, (0, SliderLift), SliderSize);
         slider.RequireComponent<Image>().RaycastTarget = true;
         var handle = Ui.Box("Handle", Palette.White).Pin(Alignment.Centre, size: (64, 84));
+        // The knob stands past the bar's ends and above and below it: a finger on any of it takes hold of the slider.
+        handle.RequireComponent<Image>().RaycastTarget = true;
         slider.WithChildren(handle);
         var control = slider.RequireComponent<Slider>();
         (control.Interactable, control.Handle) = (true, (LayoutRect)handle.Transform);

@@ -243,6 +243,35 @@ public class StretchFlowTests : StretchGame
         Assert.Equal(PlayerController.StuckLoss, Entry.LossReason);
     }
 
+    /// <summary>
+    /// The knob is where a person takes hold of the slider: a press on any part of it that stands off the thin bar,
+    /// beside the bar's end or above and below it, still drags the runner's size.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f, 0.5f)]
+    [InlineData(0.5f, 0.92f)]
+    [InlineData(0.5f, 0.08f)]
+    public void A_press_anywhere_on_the_knob_takes_hold_of_the_slider(float across, float up)
+    {
+        Open(1);
+        Step(20);
+        var slider = Level.joystick!.JoystickSlider!;
+        var knob = slider.Handle!.WorldCorners;
+        var at = InputLine.Flip(knob[0].AsVector2() + (knob[2] - knob[0]).AsVector2() * new Vector2(across, up));
+        Feed(InputAction.Down, at);
+        Feed(InputAction.Move, at + new Vector2(150, 0));
+        Feed(InputAction.Up, at + new Vector2(150, 0));
+
+        Assert.True(slider.Value > 0.1f, $"the slider stands at {slider.Value:0.00} after a drag from {at}");
+        Assert.Equal(GameState.Running, Level._gameState);
+    }
+
+    private void Feed(InputAction action, Vector2 pixel)
+    {
+        new InputLine(Play.Instance.Frame + 1, action, pixel).Feed(Input.Feed);
+        Step(2);
+    }
+
     [Theory]
     [InlineData(4, true)]
     [InlineData(7, false)]
