@@ -200,8 +200,11 @@ public class StretchFlowTests : StretchGame
         Assert.Null(HintShown());
     }
 
-    [Fact]
-    public void A_runner_held_at_the_first_stair_is_told_how_big_to_grow_in_time_to_climb_it()
+    /// <summary>The hint says three quarters; a hand that stops a little short of it by eye still climbs.</summary>
+    [Theory]
+    [InlineData(0.75f)]
+    [InlineData(0.7f)]
+    public void A_runner_held_at_the_first_stair_is_told_how_big_to_grow_in_time_to_climb_it(float size)
     {
         var stair = Start(PlayerController.StairHintLevel, 0, ConfigMgr.Tag15);
         Me.z = stair.z0 - 0.2f;
@@ -210,10 +213,10 @@ public class StretchFlowTests : StretchGame
         Assert.Null(Verdict);
 
         StepSeconds(1);
-        Slide(0.75f);
+        Slide(size);
         RunThrough(stair, 3);
         Assert.Null(Verdict);
-        Assert.True(Me.z > stair.z1, "three quarters and more climbs the step");
+        Assert.True(Me.z > stair.z1, $"a runner of size {size} does not climb the step");
     }
 
     /// <summary>A stuck runner's loss is the only reason on the screen: the rival's news, up since it got home, goes.</summary>

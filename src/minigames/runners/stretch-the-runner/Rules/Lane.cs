@@ -62,7 +62,9 @@ public sealed class Lane
     public const float DoorOpening = 1.25f;
     public const float BridgeLength = 6;
     public const float BridgeClear = 1.4f;
-    public const float StairHeight = 1.2f;
+
+    /// <summary>Low enough that a runner a little short of three quarters of full size, as its hint asks, steps onto it.</summary>
+    public const float StairHeight = 1f;
     public const float StairLength = 5;
 
     /// <summary>
