@@ -154,6 +154,10 @@ public class StretchFlowTests : StretchGame
         Assert.Equal("A tall step ahead: grow big to climb it.", TinyStaticData.TinyLang.Get(Joystick.ForkText2));
     }
 
+    /// <summary>
+    /// The run holds until the slider moves again once the card has gone: the finger points at the slider meanwhile,
+    /// and the move that goes on takes it away.
+    /// </summary>
     [Fact]
     public void A_fork_card_shows_its_own_text_and_holds_the_run_four_seconds()
     {
@@ -168,6 +172,11 @@ public class StretchFlowTests : StretchGame
         StepSeconds(0.4f);
         Assert.Equal(GameState.Default, Level._gameState);
         Assert.False(Level.joystick.Tips1.IsActive);
+        Assert.True(Level.joystick.ImgFinger!.IsActive, "nothing on the screen says that the slider goes on");
+
+        Slide(0.1f);
+        Assert.Equal(GameState.Running, Level._gameState);
+        Assert.False(Level.joystick.ImgFinger.IsActive);
     }
 
     /// <summary>Steps until the player's runner is past the zone, or the time is up.</summary>

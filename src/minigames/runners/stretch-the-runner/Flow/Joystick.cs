@@ -120,11 +120,12 @@ public sealed class Joystick : Component
 
     /// <summary>
     /// Either way the next move is a resumption, not a new start: the card that pauses the run is up, or has just
-    /// gone.
+    /// gone. Once it has gone the run waits for that move, and the finger points at the slider until it comes.
     /// </summary>
     private void SetGuideCard(bool show, int textId)
     {
         Tips1?.SetActive(show);
+        ImgFinger?.SetActive(!show);
         TxtTip11?.Text = TinyLang.Get(textId);
         JoystickSlider?.Interactable = !show;
         _isPause = true;
