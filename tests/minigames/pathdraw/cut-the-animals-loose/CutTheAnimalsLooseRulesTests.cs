@@ -129,6 +129,29 @@ public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIve
         Assert.False(tips.tip.IsActive);
     }
 
+    /// <summary>The line that takes the countdown's place at its end stands whole, clear of the close key.</summary>
+    [Fact]
+    public void TheTipsLineAtTheEndOfTheCountdownKeepsClearOfTheCloseKey()
+    {
+        Open(1);
+        StepSeconds(41);
+        var tips = Scenes.Find<UITip>()!;
+        Assert.Equal(Krin.Content.CutTheAnimalsLoose.Screen.TipText, tips.timeText!.Text);
+        var close = Extent(tips.tip!.Transform.Find("Card/Close")!.Owner.GetComponent<LayoutRect>()!);
+        var laidOut = new TextLayout();
+        laidOut.Generate(tips.timeText.Text, tips.timeText.Settings);
+        var toWorld = tips.timeText.Transform.LocalToWorld;
+        var rightmost = laidOut.Vertices.ToArray().Max(glyph => Vector3.Transform(glyph.Position, toWorld).X);
+        Assert.True(rightmost < close.X, $"the line reaches {rightmost}, under the close key from {close.X}");
+    }
+
+    private static Rect Extent(LayoutRect element)
+    {
+        var corners = element.WorldCorners;
+        var (least, most) = (Vector3.Min(corners[0], corners[2]), Vector3.Max(corners[0], corners[2]));
+        return new Rect(least.X, least.Y, most.X - least.X, most.Y - least.Y);
+    }
+
     /// <summary>A loss says why: the rope left whole, the line through an animal, or an animal caught.</summary>
     [Theory]
     [InlineData("a line that misses the rope", VirtoryCheck.RopeLeft)]
