@@ -183,6 +183,34 @@ public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIve
         Assert.Equal(reason, Entry.LossReason);
     }
 
+    /// <summary>
+    /// A line drawn clear of the dog, across its rope and then round and round below it, where the dog falls onto the
+    /// running dot: the loss tells of the dot and of where the animals fall, not of a line through an animal.
+    /// </summary>
+    [Fact]
+    public void A_dog_that_falls_onto_the_running_dot_loses_and_the_loss_says_so()
+    {
+        const int Loops = 8;
+        const int CornersALoop = 12;
+        const float LoopRadius = 0.25f;
+        plan = OneDog;
+        Open(1);
+        var dog = Layout.AnimalAt(plan.Ropes[0]);
+        var below = dog with { Y = dog.Y - 0.9f };
+        var line = new List<Vector2> { new(dog.X - 0.6f, dog.Y + 0.9f), new(dog.X + 0.6f, dog.Y + 0.9f) };
+        for (int corner = 0; corner <= Loops * CornersALoop; corner++)
+        {
+            float angle = corner * 2 * MathF.PI / CornersALoop;
+            line.Add(below + LoopRadius * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+        }
+        new CutTheAnimalsLoosePlayer(new Pointer(this), () => Verdict is not null).Draw(line);
+        StepUntil(() => Verdict is not null, 10);
+        Assert.False(Verdict);
+        Assert.True(Scenes.Find<Dog>()!.die);
+        Assert.Contains("dot", Entry.LossReason);
+        Assert.Contains("fall", Entry.LossReason);
+    }
+
     /// <summary>The first level's guide slides across the rope above the dog, and never hides the dog on its way.</summary>
     [Fact]
     public void The_first_levels_guide_crosses_the_rope_and_leaves_the_dog_in_view()
