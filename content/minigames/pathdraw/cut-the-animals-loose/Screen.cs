@@ -26,6 +26,9 @@ internal static class Screen
     private const float BelowTopBar = -(Ui.TopBar + 10);
     private static readonly Xy PictureCentre = (0, 20);
 
+    /// <summary>The countdown's line, and the tip's line after it, keep clear of the close key in the card's corner.</summary>
+    private static readonly Xy TimeSize = (360, 60);
+
     /// <summary>Left of the first level's rope, from where the guide slides across it, its hand above the dog.</summary>
     private static readonly Xy GuideStart = (-190, 360);
 
@@ -66,7 +69,7 @@ internal static class Screen
             .Tagged(Tags.Interface)
             .Pin(Alignment.Centre, (0, 60), (560, 580))
             .WithChildren(
-                Ui.Text("Time", "40S", 40).Pin(Alignment.Top, (0, -30), (420, 60)).Fitting(SmallestTimeText),
+                Ui.Text("Time", "40S", 40).Pin(Alignment.Top, (0, -30), TimeSize).Fitting(SmallestTimeText),
                 Ui.IconButton("Close", Icons.Close, Red).Tagged(Tags.ClosesTip).Pin(Alignment.TopRight, (20, 20))
             );
         var mark = Ui.Picture("Mark", Icons.Question, Slate)

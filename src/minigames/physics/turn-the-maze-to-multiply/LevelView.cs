@@ -60,7 +60,7 @@ public sealed class LevelView : Component, IMazePart
 
     public void HideTutorial() => tipobj?.SetActive(false);
 
-    /// <summary>Leaving is a loss, reported at once.</summary>
+    /// <summary>Leaving is a loss, reported at once and told as the person giving up.</summary>
     public void OnBackBtn() => ends?.Back();
 
     public void OnRestartBtn() => ends?.Restart();

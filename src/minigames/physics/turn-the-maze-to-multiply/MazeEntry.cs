@@ -67,7 +67,7 @@ public abstract class MazeEntry<TSelf> : MiniGameEntry<TSelf, MazeOpening>, IMaz
     private void Begin(LevelStaticItem row, Template screen, Template maze)
     {
         var play = Now.Play = MazePlay.Of(SpawnRoot(screen), this);
-        play.Manager.Begin(row, maze, LevelId, new LevelEnds(Finish, Lose, Fail, Reset));
+        play.Manager.Begin(row, maze, LevelId, new LevelEnds(Finish, Lose, Context.Leave, Reset));
         BeginPlay();
     }
 

@@ -129,6 +129,29 @@ public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIve
         Assert.False(tips.tip.IsActive);
     }
 
+    /// <summary>The line that takes the countdown's place at its end stands whole, clear of the close key.</summary>
+    [Fact]
+    public void TheTipsLineAtTheEndOfTheCountdownKeepsClearOfTheCloseKey()
+    {
+        Open(1);
+        StepSeconds(41);
+        var tips = Scenes.Find<UITip>()!;
+        Assert.Equal(Krin.Content.CutTheAnimalsLoose.Screen.TipText, tips.timeText!.Text);
+        var close = Extent(tips.tip!.Transform.Find("Card/Close")!.Owner.GetComponent<LayoutRect>()!);
+        var laidOut = new TextLayout();
+        laidOut.Generate(tips.timeText.Text, tips.timeText.Settings);
+        var toWorld = tips.timeText.Transform.LocalToWorld;
+        var rightmost = laidOut.Vertices.ToArray().Max(glyph => Vector3.Transform(glyph.Position, toWorld).X);
+        Assert.True(rightmost < close.X, $"the line reaches {rightmost}, under the close key from {close.X}");
+    }
+
+    private static Rect Extent(LayoutRect element)
+    {
+        var corners = element.WorldCorners;
+        var (least, most) = (Vector3.Min(corners[0], corners[2]), Vector3.Max(corners[0], corners[2]));
+        return new Rect(least.X, least.Y, most.X - least.X, most.Y - least.Y);
+    }
+
     /// <summary>A loss says why: the rope left whole, the line through an animal, or an animal caught.</summary>
     [Theory]
     [InlineData("a line that misses the rope", VirtoryCheck.RopeLeft)]
@@ -158,6 +181,34 @@ public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIve
         StepUntil(() => Verdict is not null, 10);
         Assert.False(Verdict);
         Assert.Equal(reason, Entry.LossReason);
+    }
+
+    /// <summary>
+    /// A line drawn clear of the dog, across its rope and then round and round below it, where the dog falls onto the
+    /// running dot: the loss tells of the dot and of where the animals fall, not of a line through an animal.
+    /// </summary>
+    [Fact]
+    public void A_dog_that_falls_onto_the_running_dot_loses_and_the_loss_says_so()
+    {
+        const int Loops = 8;
+        const int CornersALoop = 12;
+        const float LoopRadius = 0.25f;
+        plan = OneDog;
+        Open(1);
+        var dog = Layout.AnimalAt(plan.Ropes[0]);
+        var below = dog with { Y = dog.Y - 0.9f };
+        var line = new List<Vector2> { new(dog.X - 0.6f, dog.Y + 0.9f), new(dog.X + 0.6f, dog.Y + 0.9f) };
+        for (int corner = 0; corner <= Loops * CornersALoop; corner++)
+        {
+            float angle = corner * 2 * MathF.PI / CornersALoop;
+            line.Add(below + LoopRadius * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+        }
+        new CutTheAnimalsLoosePlayer(new Pointer(this), () => Verdict is not null).Draw(line);
+        StepUntil(() => Verdict is not null, 10);
+        Assert.False(Verdict);
+        Assert.True(Scenes.Find<Dog>()!.die);
+        Assert.Contains("dot", Entry.LossReason);
+        Assert.Contains("fall", Entry.LossReason);
     }
 
     /// <summary>The first level's guide slides across the rope above the dog, and never hides the dog on its way.</summary>

@@ -64,6 +64,18 @@ public sealed class MazePlayTests : PlayTest
         Assert.True(won, string.Join(" | ", Scenes.FindAll<Label>().Select(label => label.Text)));
     }
 
+    /// <summary>The maze's own home button leaves the level as a loss, and its panel says that the person gave up.</summary>
+    [Theory]
+    [InlineData("turn-the-maze-to-multiply")]
+    [InlineData("turn-the-maze-to-escape")]
+    public void The_home_button_loses_and_the_panel_says_the_level_was_given_up(string game)
+    {
+        StartPlaying(game, 2);
+        Pointer.Tap(Pointer.PixelOf(GameMgr.Instance!.levelView!.backBtn!.LayoutRect));
+        Assert.False(AwaitVerdict().Won);
+        Assert.Equal(MiniGameEntry.LeftReason, Seat.LossReason);
+    }
+
     /// <summary>The last level's label is the longest, and the launcher's pause button stands in the top left corner.</summary>
     [Theory]
     [InlineData("turn-the-maze-to-multiply")]

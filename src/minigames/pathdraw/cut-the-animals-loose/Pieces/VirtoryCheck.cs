@@ -12,7 +12,9 @@ public sealed class VirtoryCheck : Component, IRopePart
     private const float HeldForGood = 2;
 
     // What the person is told of a loss.
-    public const string LineTouched = "Your line touched an animal. Draw between them, across the ropes only.";
+    // The dot also meets an animal that falls across its way once its rope is cut, where no line was drawn.
+    public const string LineTouched =
+        "The dot ran into an animal. Keep your line clear of the animals, and of where they fall once cut.";
     public const string CatCaught = "A dog caught a cat. Give the cat time to get away before the dog falls.";
     public const string MouseCaught = "A mouse was caught. Let it run home before the others fall.";
 
