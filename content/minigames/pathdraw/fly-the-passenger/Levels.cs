@@ -137,8 +137,9 @@ internal static class Levels
                 new GoalPiece(-2.6f, -3.4f, 1.6f),
                 new FirePiece(0.9f, -3.7f, 2.2f),
                 new SlidingWallPiece(-0.6f, -4.2f, 0.5f, 1.8f, -0.6f, -2.6f, 0.7f),
-                new BatPiece(-3.0f, 3.8f, -1.6f, 3.8f, 0.9f),
-                new GearPiece(1.4f, 0.2f, 0.55f, 11),
+                new BatPiece(3.0f, -0.8f, 1.2f, -0.8f, 0.9f),
+                // Across the straight way from the ring to the flag: the flight goes over it and then down.
+                new GearPiece(-0.7f, 0.3f, 0.6f, 11),
                 Sea(EEnvironmentType.Venom),
             ],
             ERoleType.SuitMale

@@ -133,7 +133,7 @@ internal static class CourseParts
             );
         for (var i = 0; i < 10; i++)
             arch.Patch(
-                (Course.GroundWidth / 10, 0.5f),
+                (Course.GroundWidth / 10, Course.FinishLineDepth),
                 i % 2 == 0 ? Palette.White : Palette.Ink,
                 at: (-Course.GroundWidth / 2 + (i + 0.5f) * Course.GroundWidth / 10, 0.01f, 0)
             );

@@ -127,6 +127,20 @@ public class SnowRaceTests
         Assert.Single(verdicts);
     }
 
+    /// <summary>A runner that stops with its feet on the painted line has reached it, whoever it is.</summary>
+    [Fact]
+    public void A_player_that_stops_on_the_finish_line_has_won()
+    {
+        var race = new SnowRace(Course.Lay(EveryKind[..0]), Row(14, 3.2f), seed: 1);
+        var lineStart = race.course.FinishZ - Course.FinishLineDepth / 2;
+        while (race.player.position.Z < lineStart)
+            race.Step(Vector3.UnitZ, Step);
+        for (var i = 0; i < 10; i++)
+            race.Step(Vector3.Zero, Step);
+        Assert.True(race.player.position.Z < race.course.FinishZ);
+        Assert.Equal(RaceResult.Won, race.Result);
+    }
+
     [Fact]
     public void Without_a_table_row_the_rivals_stand_still()
     {

@@ -21,6 +21,9 @@ public sealed class Course
     /// <summary>The reach of a ride's round pad; a runner whose centre is on it touches the ride.</summary>
     public const float PadRadius = 0.9f;
 
+    /// <summary>The depth of the line painted on the snow at the finish.</summary>
+    public const float FinishLineDepth = 0.5f;
+
     public readonly List<Ground> grounds = [];
 
     /// <summary>The crossings after each ground, indexed by ground and then by colour.</summary>
@@ -54,6 +57,9 @@ public sealed class Course
         course.FinishZ = z + GroundDepth / 2 - 1;
         return course;
     }
+
+    /// <summary>Whether a runner at <paramref name="z"/> stands on the finish line or beyond it.</summary>
+    public bool AtFinish(float z) => z >= FinishZ - FinishLineDepth / 2;
 
     public static float LaneX(PlayerColor colour) => -GroundWidth / 2 + LaneWidth * ((int)colour + 0.5f);
 

@@ -204,6 +204,12 @@ public sealed class SnowRace
     private void AtFarEdge(PlayerControl runner, Ground ground)
     {
         var edge = ground.center.Z + Course.GroundDepth / 2;
+        // The line lies short of the last ground's far edge: a player that steps on it has arrived.
+        if (groundOf[runner] == course.grounds.Count - 1 && course.AtFinish(runner.position.Z))
+        {
+            finish.OnTriggerEnter(runner);
+            return;
+        }
         if (runner.position.Z < edge)
         {
             if (runner.state == PlayerState.stop)
@@ -217,8 +223,6 @@ public sealed class SnowRace
         }
         if (CrossAt(groundOf[runner], runner.position.X) is not { } crossing)
         {
-            if (runner.position.Z >= course.FinishZ)
-                finish.OnTriggerEnter(runner);
             runner.position.Z = MathF.Min(runner.position.Z, edge);
             return;
         }
@@ -358,7 +362,7 @@ public sealed class SnowRace
         rival.position += dir * rival.Speed * step;
         if (dir != Vector3.Zero)
             rival.snow.Grow(step);
-        if (rival.NextEntry is null && rival.position.Z >= course.FinishZ)
+        if (rival.NextEntry is null && course.AtFinish(rival.position.Z))
             finish.OnTriggerEnter(rival);
     }
 
