@@ -12,6 +12,7 @@ public sealed class TowerFade : Component, IArenaPart
     public const float FadedAlpha = 0.3f;
 
     private const int AfterTheCamera = 1100;
+    private const int CornerCount = 8;
 
     public Camera? View;
 
@@ -21,19 +22,34 @@ public sealed class TowerFade : Component, IArenaPart
     [NotSaved]
     private readonly Dictionary<MeshRenderer, Material?[]> solid = [];
 
+    // Kept from frame to frame, so that looking at the towers each frame builds nothing.
+    [NotSaved]
+    private readonly List<Tower> towers = [];
+
+    [NotSaved]
+    private readonly List<MeshRenderer> parts = [];
+
+    [NotSaved]
+    private readonly List<MeshRenderer> found = [];
+
     private BrickArena? arena;
 
     public void Join(BrickArena handed) => arena = handed;
 
-    protected override void OnLateFrame()
+    protected override void OnLateFrame() => Refresh();
+
+    /// <summary>Fades each tower that hides the player now, and shows the others solid.</summary>
+    public void Refresh()
     {
         if (View is null || arena?.Manager is not { } manager)
             return;
         var figure = manager.player is { } player ? FigureOf(player) : null;
-        foreach (var tower in manager.Owner.GetComponentsInChildren<Tower>())
+        towers.Clear();
+        manager.Owner.GetComponentsInChildren(towers);
+        foreach (var tower in towers)
         {
-            var parts = Parts(tower).ToList();
-            bool hides = figure is { } shown && Hides(tower, parts, shown);
+            CollectParts(tower);
+            bool hides = figure is { } shown && Hides(tower, shown);
             foreach (var part in parts)
                 Show(part, faded: hides);
         }
@@ -45,9 +61,9 @@ public sealed class TowerFade : Component, IArenaPart
         var body = player.Transform.Find(FigureSpacing.BodyName);
         if (body is null || !body.Owner.IsActiveInTree)
             return null;
-        var box = ScreenBox(
-            body.Owner.GetComponentsInChildren<MeshRenderer>().Where(part => part.Owner.IsActiveInTree)
-        );
+        found.Clear();
+        body.Owner.GetComponentsInChildren(found);
+        var box = ScreenBox(found);
         return box is { } shown ? (shown, View!.WorldToScreenPoint(player.Transform.Position).Z) : null;
     }
 
@@ -55,25 +71,37 @@ public sealed class TowerFade : Component, IArenaPart
     /// A tower hides the player when its body covers his figure on the screen and he stands no nearer the camera
     /// than its front wall.
     /// </summary>
-    private bool Hides(Tower tower, List<MeshRenderer> parts, (Rect Box, float Depth) figure)
+    private bool Hides(Tower tower, (Rect Box, float Depth) figure)
     {
-        var shown = parts.Where(part => part.Owner.IsActiveInTree).ToList();
-        if (shown.Count == 0 || ScreenBox(shown) is not { } box || !box.Overlaps(figure.Box))
+        if (ScreenBox(parts) is not { } box || !box.Overlaps(figure.Box))
             return false;
-        var bounds = shown.Select(part => part.Bounds).Aggregate((all, next) => all.Including(next));
-        float front = View!.WorldToScreenPoint(tower.Transform.Position).Z - bounds.Extents.X;
+        float front = View!.WorldToScreenPoint(tower.Transform.Position).Z - ShownBounds(parts).Extents.X;
         return figure.Depth > front;
     }
 
     /// <summary>The meshes of a tower's bodies, the low one of a taken tower too; not its archers.</summary>
-    private static IEnumerable<MeshRenderer> Parts(Tower tower)
+    private void CollectParts(Tower tower)
     {
-        var bodies = tower.Owner.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
-        var taken = tower.Transform.Parent is { } parent
-            ? FindGameObject.FindChild(parent, DATA_NAME.NAME_Tower00)
-            : null;
-        var low = taken?.Owner.GetComponentsInChildren<MeshRenderer>(includeInactive: true) ?? [];
-        return bodies.Concat(low).Where(part => !IsArcher(part, tower.Transform));
+        parts.Clear();
+        found.Clear();
+        tower.Owner.GetComponentsInChildren(found, includeInactive: true);
+        AddParts(tower);
+        if (
+            tower.Transform.Parent is { } parent
+            && FindGameObject.FindChild(parent, DATA_NAME.NAME_Tower00) is { } taken
+        )
+        {
+            found.Clear();
+            taken.Owner.GetComponentsInChildren(found, includeInactive: true);
+            AddParts(tower);
+        }
+    }
+
+    private void AddParts(Tower tower)
+    {
+        foreach (var part in found)
+            if (!IsArcher(part, tower.Transform))
+                parts.Add(part);
     }
 
     private static bool IsArcher(MeshRenderer part, Transform tower)
@@ -108,14 +136,47 @@ public sealed class TowerFade : Component, IArenaPart
         return faded;
     }
 
-    /// <summary>The box on the screen round the given meshes; nothing when one lies behind the camera.</summary>
-    private Rect? ScreenBox(IEnumerable<MeshRenderer> parts)
+    /// <summary>The bounds round the given meshes that are shown.</summary>
+    private static Bounds ShownBounds(List<MeshRenderer> meshes)
     {
-        var corners = parts.SelectMany(part => part.Bounds.Corners()).Select(View!.WorldToScreenPoint).ToList();
-        if (corners.Count == 0 || corners.Any(corner => corner.Z <= 0))
-            return null;
-        float left = corners.Min(corner => corner.X);
-        float bottom = corners.Min(corner => corner.Y);
-        return new Rect(left, bottom, corners.Max(corner => corner.X) - left, corners.Max(corner => corner.Y) - bottom);
+        Bounds? all = null;
+        foreach (var mesh in meshes)
+            if (mesh.Owner.IsActiveInTree)
+                all = all is { } gathered ? gathered.Including(mesh.Bounds) : mesh.Bounds;
+        return all ?? default;
     }
+
+    /// <summary>
+    /// The box on the screen round the given meshes that are shown; nothing when there are none or one lies behind the
+    /// camera.
+    /// </summary>
+    private Rect? ScreenBox(List<MeshRenderer> meshes)
+    {
+        var (min, max, any) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), false);
+        foreach (var mesh in meshes)
+        {
+            if (!mesh.Owner.IsActiveInTree)
+                continue;
+            var bounds = mesh.Bounds;
+            for (int corner = 0; corner < CornerCount; corner++)
+            {
+                var point = View!.WorldToScreenPoint(Corner(bounds, corner));
+                if (point.Z <= 0)
+                    return null;
+                (min, max, any) = (
+                    Vector2.Min(min, new Vector2(point.X, point.Y)),
+                    Vector2.Max(max, new Vector2(point.X, point.Y)),
+                    true
+                );
+            }
+        }
+        return any ? new Rect(min, max - min) : null;
+    }
+
+    private static Vector3 Corner(in Bounds bounds, int corner) =>
+        new(
+            (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+            (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+            (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+        );
 }

@@ -5,6 +5,8 @@ internal sealed class CameraRenderer
 {
     private const string DepthTextureProperty = "_CameraDepthTexture";
 
+    private static readonly Rect WholeView = new(0, 0, 1, 1);
+
     private readonly DrawList list = new();
     private readonly PropertyBlock view = new();
     private readonly ShadowPass shadows = new();
@@ -108,8 +110,21 @@ internal sealed class CameraRenderer
         }
         if (picture == target)
             return;
-        painter.Blit(picture, target, clip: camera.Viewport);
+        PutBack(camera, picture, target, painter);
         picture.Return();
+    }
+
+    /// <summary>
+    /// Over the whole of a picture with one sample to a pixel, the device's plain copy puts the result back for a
+    /// fraction of what a pass that shades every pixel costs. A camera that draws into part of the picture keeps the
+    /// rest of it as it was, and so has its result drawn back through its viewport.
+    /// </summary>
+    private static void PutBack(Camera camera, RenderTexture result, RenderTexture target, Painter painter)
+    {
+        if (camera.Viewport == WholeView && target.Samples == 1 && result.Format == target.Format)
+            painter.Device.Copy(result, target);
+        else
+            painter.Blit(result, target, clip: camera.Viewport);
     }
 
     /// <summary>An effect that fails or writes nothing leaves the picture as it was.</summary>

@@ -128,6 +128,24 @@ public sealed class BrickScreenTests : BrickGame
     }
 
     /// <summary>
+    /// The fade looks at every tower's meshes each frame; it does so on lists it keeps, so that a frame in which
+    /// nothing changes, faded or not, allocates nothing.
+    /// </summary>
+    [Fact]
+    public void A_frame_of_the_tower_fade_allocates_nothing()
+    {
+        var (player, tower, camera) = OpenBesideTallTower();
+        var fade = Scenes.FindAll<TowerFade>().Single();
+        var away = (tower.Position - camera.Transform.Position).WithY(0).Normalized;
+        foreach (var side in new[] { 0.9f, -1.3f })
+        {
+            player.Transform.Position = tower.Position + away * side;
+            Step(2);
+            Assert.Equal(0, Allocation.LeastOf(fade.Refresh));
+        }
+    }
+
+    /// <summary>
     /// On the last level five rivals stand round a wide arena and the camera follows the player: the screen counts the
     /// rivals left as they fall, and an arrow at its edge points toward each one that the camera does not show, until
     /// the last is down.
