@@ -22,10 +22,10 @@ public static class Fighters
     public static Template Of(string name) =>
         name switch
         {
-            "knight" => Fighter(name, Figure.Person(name, PersonLook.Knight(Palette.Blue))),
+            "knight" => Fighter(name, Person(name, PersonLook.Knight(Palette.Blue))),
             "archer" => Fighter(
                 name,
-                Figure.Person(
+                Person(
                     name,
                     new PersonLook(Palette.Leaf)
                     {
@@ -37,7 +37,7 @@ public static class Fighters
             ),
             "mage" => Fighter(
                 name,
-                Figure.Person(
+                Person(
                     name,
                     new PersonLook(Palette.Purple)
                     {
@@ -50,7 +50,7 @@ public static class Fighters
             ),
             "cleric" => Fighter(
                 name,
-                Figure.Person(
+                Person(
                     name,
                     new PersonLook(Palette.Cream)
                     {
@@ -63,7 +63,7 @@ public static class Fighters
             ),
             "brute" => Fighter(
                 name,
-                Figure.Person(
+                Person(
                     name,
                     new PersonLook(Palette.Red)
                     {
@@ -76,10 +76,10 @@ public static class Fighters
                 ),
                 1.1f
             ),
-            "goblin" => Fighter(name, Figure.Person(name, PersonLook.Goblin with { RightHand = Gear.Club })),
+            "goblin" => Fighter(name, Person(name, PersonLook.Goblin with { RightHand = Gear.Club })),
             "shaman" => Fighter(
                 name,
-                Figure.Person(
+                Person(
                     name,
                     PersonLook.Goblin with
                     {
@@ -93,7 +93,7 @@ public static class Fighters
             "slime" => Fighter(name, Figure.Slime(name, Palette.Lime), 0.95f),
             "warlord" => Fighter(
                 name,
-                Figure.Person(
+                Person(
                     name,
                     new PersonLook(Palette.Ink)
                     {
@@ -129,6 +129,8 @@ public static class Fighters
                 standEffectPath = standEffect is null ? null : Paths.Effect(standEffect),
             }
         );
+
+    private static Template Person(string name, PersonLook look) => Figure.Person(name, look).Playing(Falls.Person);
 
     /// <summary>The figures are a unit tall; on the field they stand this much taller.</summary>
     public const float FieldScale = 1.6f;

@@ -166,6 +166,67 @@ public sealed class SampleBattleTests : BattleTest
         Assert.Empty(overlaps.Distinct());
     }
 
+    [Fact]
+    public void A_floating_number_keeps_off_the_other_fighters_bars()
+    {
+        BuildReport("sample");
+        LoadReport();
+        var (texts, huds) = (Player.hub!.textManager!, Player.hub.hudManager!.huds);
+        var overlaps = new List<string>();
+        Player.Play();
+        StepUntil(
+            () =>
+            {
+                foreach (var text in texts.textList)
+                foreach (var label in text.root!.GetComponentsInChildren<Label>())
+                foreach (var hud in huds.Where(hud => hud.Owner.IsActiveInTree && hud.hp_bg is not null))
+                {
+                    bool isOwn = text.binded is not null && text.binded.IsChildOf(hud.actorNode!.Transform);
+                    if (
+                        !isOwn
+                        && label.Owner.IsActiveInTree
+                        && label.Text.Length > 0
+                        && Overlap(Drawn(label), Box(hud.hp_bg!.Transform))
+                    )
+                        overlaps.Add($"{label.Text} over {hud.actorNode!.Owner.Name}'s bar");
+                }
+                return heard.Contains("BattleEnd");
+            },
+            seconds: 120
+        );
+        Assert.Empty(overlaps.Distinct());
+    }
+
+    [Fact]
+    public void A_falling_person_is_never_drawn_head_below_feet()
+    {
+        BuildReport("sample");
+        LoadReport();
+        var camera = Player.hub!.hudManager!.huds[0].BattleCamera!;
+        float ScreenY(Transform part) => camera.WorldToScreenPoint(part.Position).Y;
+        var upsideDown = new List<string>();
+        Player.Play();
+        StepUntil(
+            () =>
+            {
+                foreach (var role in Player.roles.Values)
+                {
+                    var figure = role.node!.Card!.Owner;
+                    bool isPerson = figure.Transform.Find(Krin.Content.Figure.LeftArm) is not null;
+                    if (
+                        isPerson
+                        && figure.IsActiveInTree
+                        && ScreenY(figure.Transform.Find(Krin.Content.Figure.Head)!) < ScreenY(figure.Transform)
+                    )
+                        upsideDown.Add(figure.Name);
+                }
+                return heard.Contains("BattleEnd");
+            },
+            seconds: 120
+        );
+        Assert.Empty(upsideDown.Distinct());
+    }
+
     private static (Vector2 Low, Vector2 High) Box(Transform element)
     {
         var corners = ((LayoutRect)element).WorldCorners;

@@ -26,11 +26,15 @@ local function actor(player, id, pos, name, maxHp, level, faction)
   hp[id] = maxHp
 end
 
+-- How far below its head a target's numbers start: the summoned beast stands just under the back row's bars,
+-- and its numbers would rise over them.
+local NumberDrop = { [150] = 80 }
+
 local function damage(player, target, from, amount, segment, style)
   hp[target] = math.max(0, hp[target] - amount)
   player:AppendHud(target, -amount, 8, 0, segment, from, amount)
   player:AppendCountDamage(target, from, amount, segment)
-  player:AppendFloatText(target, style or "damage", "-" .. amount, 0, 0, 0, segment, nil)
+  player:AppendFloatText(target, style or "damage", "-" .. amount, 0, 0, -(NumberDrop[target] or 0), segment, nil)
   if hp[target] == 0 then
     local dying = player:AppendAction(target, skill("die"), segment)
     dying:SetSkillProperty("die", 1)
@@ -39,11 +43,10 @@ local function damage(player, target, from, amount, segment, style)
   end
 end
 
--- `lift` raises the number, to keep it clear of what else shows over the target.
-local function heal(player, target, amount, segment, lift)
+local function heal(player, target, amount, segment)
   hp[target] = hp[target] + amount
   player:AppendHud(target, amount, 0, 0, segment, 0, 0)
-  player:AppendFloatText(target, "heal", "+" .. amount, 0, 0, lift or 0, segment, nil)
+  player:AppendFloatText(target, "heal", "+" .. amount, 0, 0, 0, segment, nil)
 end
 
 -- One skill: the caster, its targets, and what each target takes.
@@ -140,12 +143,13 @@ local function sixAgainstSix(player, suspendUntil)
 
   player:BeginSkill(6, { 4 }, skill("revive"), 12)
   player:AppendReviveEpisode(6, { 4 }, 0)
-  -- The number starts above the thanks, which stands at the actor's head.
-  heal(player, 4, 500, 0, 100)
-  player:AppendTalkingBubble(4, "Thank you!", 0, 0)
+  heal(player, 4, 500, 0)
   player:EndSkill()
 
   player:BeginSkill(2, { 8 }, skill("melee"), 13)
+  -- The revived archer thanks the cleric once its heal number has faded: the two would share its head, and a number
+  -- lifted clear of the bubble rises over the knight's bar in front.
+  player:AppendTalkingBubble(4, "Thank you!", 0, 0)
   player:AppendRemoveBuff(8, 201, 0)
   player:AppendRemoveSustainedBuffFx(8, 201, 1, 0)
   damage(player, 8, 2, 400, 0)

@@ -19,6 +19,9 @@ internal static class HoleHudTemplate<TGame>
     // bar stays clear of the first row of unlock tips.
     private const float BarsTop = BelowTopBar - 152;
 
+    // Far enough right of the middle that a value's box passes beside a rising "Size up!".
+    private const float ValuesRight = 250;
+
     public static readonly string[] KindTitles =
     [
         "Bullets",
@@ -120,13 +123,17 @@ internal static class HoleHudTemplate<TGame>
             );
     }
 
+    /// <summary>
+    /// The values rise beside the hole's middle: above it stands the too-big hint, pushed down as unlock tips stack, and
+    /// through its middle rises "Size up!".
+    /// </summary>
     private static Template FloatingValues(HoleParts<TGame> parts)
     {
         var values = parts.FloatingValues();
         var template = Ui.Title("Value", "+ 1", 40, Yellow).Pin(Alignment.Centre, (0, -40), (200, 60)).Inactive();
         values.transNum = template.Transform;
         values.textNum = template.RequireComponent<Label>();
-        return Ui.Group("Values").Pin(Alignment.Centre, (0, 120), (300, 200)).With(values).WithChildren(template);
+        return Ui.Group("Values").Pin(Alignment.Centre, (ValuesRight, -100), (300, 200)).With(values).WithChildren(template);
     }
 
     private static Template UnlockTips() =>

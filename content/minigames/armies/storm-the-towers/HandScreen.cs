@@ -262,7 +262,7 @@ internal static class HandScreen
 
     /// <summary>
     /// Arrow rain, fireball, log, soldiers and upgrade, in the order in which the hint picks them; then the lines of the
-    /// first level after its lesson, in the coach's order, and the line on Upgrades that wait.
+    /// first level after its lesson, in the coach's order, and the lines on Upgrades that wait.
     /// </summary>
     private static Template[] HintNodes() =>
         [
@@ -280,11 +280,15 @@ internal static class HandScreen
             SkyLine("Upgrade Soon", "Upgrade your soldiers before they meet the enemy!"),
             SkyLine("Meet", "Send soldiers to stop the enemy!"),
             SkyLine("Upgrades Wait", UpgradesWaitLine),
+            SkyLine("Make Room", MakeRoomLine),
         ];
 
     /// <summary>What the band of sky says while Upgrades clog the hand and none of the player's units can take one.</summary>
     public const string UpgradesWaitLine =
         "Upgrades need your own units: send some, then drop Upgrades on them at once!";
+
+    /// <summary>The same, while the hand is full and holds no unit card: a new card comes only once one is played.</summary>
+    public const string MakeRoomLine = "Your hand is full: cast a spell to make room for units, then raise them!";
 
     /// <summary>A line in the band of sky where the note on a card stands, so that it covers none of the battle.</summary>
     private static Template SkyLine(string name, string text) =>

@@ -14,6 +14,9 @@ internal static class Screen
     private const int CanvasOrder = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
     private const float BarHeight = 150;
+
+    // How much of the run button's right end its word "Go" leaves free.
+    private const float GoLeftOf = 90;
     private const int TrailDots = 40;
     private const float MeadowSize = 80;
     private const float CounterDrop = 80;
@@ -103,6 +106,8 @@ internal static class Screen
             modeBox.Btn_Remove
         );
         var toRun = Ui.Text("Btn_ToRun", "Go", 40, Palette.White).Stretch(lift: 5);
+        // The word stands left of the middle, where the finger that asks for the run leaves it clear.
+        ((LayoutRect)toRun.Transform).OffsetMax -= new Vector2(GoLeftOf, 0);
         var toEdit = Ui.Text("Btn_ToEdit", "Stop", 40, Palette.White).Stretch(lift: 5);
         var control = Ui.Button("Btn_Ctrl", "", Palette.Green)
             .Pin(Alignment.BottomRight, (-30, 45), (170, 100))

@@ -50,7 +50,8 @@ internal sealed class Hud
     {
         var manage = new PlayingUIManage
         {
-            MinzhongSprites = [Icons.Skull, Icons.Bolt, Icons.Bolt],
+            // By the part hit: the head, an arm, a leg. The bolt stays the damage readout's alone.
+            MinzhongSprites = [Icons.Skull, Icons.Star, Icons.Star],
             WeaponHowTos =
             [
                 .. guns.Select(gun =>

@@ -17,6 +17,10 @@ internal static class Board
     internal const float PropLabelRise = 0.55f;
     private const int BoxLayer = 14;
 
+    // The point below and right of the march's start through which the soldier leaves a tall grid.
+    private const float UnderGridIn = 1.6f;
+    private const float UnderGridDrop = 0.9f;
+
     public static Template Box()
     {
         var face = new Template("Face").At(0, 0, 0.05f).With(new SpriteRenderer { Sprite = BoxSprite(Cream) });
@@ -76,8 +80,8 @@ internal static class Board
             4 => Snow.Darker(0.1f),
             _ => Grass.Lighter(0.1f),
         };
-        var meleeWay = new[] { new Template("MeleeFrom").At(start), new Template("MeleeTo").At(meleeX, y, -0.3f) };
-        var rangedWay = new[] { new Template("RangedFrom").At(start), new Template("RangedTo").At(rangedX, y, -0.3f) };
+        var meleeWay = MarchWay("Melee", beside, start, new Vector3(meleeX, y, -0.3f));
+        var rangedWay = MarchWay("Ranged", beside, start, new Vector3(rangedX, y, -0.3f));
         var enemyAt = new Template("EnemyPos").At(enemyX, y, -0.3f);
         var map = new MapController
         {
@@ -90,6 +94,19 @@ internal static class Board
         return new Template($"Map{number}")
             .With(map, new LevelBehaviour())
             .WithChildren([enemyAt, .. meleeWay, .. rangedWay, Ground(colour, y, beside)]);
+    }
+
+    /// <summary>
+    /// The soldier's way from its last box to the fight. Above a tall grid it first goes left low down, where the grid
+    /// was: a last box at the grid's top right lies under the enemy, and a straight way up to the start would carry
+    /// the soldier's number across the enemy's.
+    /// </summary>
+    private static Template[] MarchWay(string name, bool beside, Vector3 start, Vector3 end)
+    {
+        var way = new List<Template> { new Template(name + "From").At(start), new Template(name + "To").At(end) };
+        if (!beside)
+            way.Insert(0, new Template(name + "Under").At(start.X + UnderGridIn, start.Y - UnderGridDrop, start.Z));
+        return [.. way];
     }
 
     private static Template Ground(Color colour, float y, bool beside)

@@ -33,8 +33,8 @@ internal static class LevelBoard
             .WithChildren(cells);
         var inactive = Ui.Group("InActiveGrids");
 
-        var lamb = Story.Lamb(cell, BubbleSideOf(puzzle, puzzle.End));
-        var person = Story.Farmer(cell, BubbleSideOf(puzzle, puzzle.Start));
+        var lamb = Story.Lamb(cell, BubbleSideOf(puzzle, puzzle.End, cell));
+        var person = Story.Farmer(cell, BubbleSideOf(puzzle, puzzle.Start, cell));
         var bees = Story.Bees(cell, plan.Bees);
         var hive = Ui.Picture("BeeHive", Figures.Hive).Pin(Alignment.Centre, size: cell * 1.05f).Inactive();
         var hand = Story.GuideHand();
@@ -151,9 +151,65 @@ internal static class LevelBoard
             .WithChildren(fill.Stretch());
     }
 
-    // A figure in the right half of the grid says its line to the left, and one in the top row below itself.
-    private static BubbleSide BubbleSideOf(GridPuzzle puzzle, int cell) =>
-        new(cell % puzzle.Columns >= puzzle.Columns / 2f, cell < puzzle.Columns);
+    /// <summary>
+    /// A figure in the right half of the grid says its line to the left, and one in the top row below itself; where
+    /// that would hang over the hive's square or the other figure, the first other place that leaves them clear and
+    /// stays on the grid.
+    /// </summary>
+    private static BubbleSide BubbleSideOf(GridPuzzle puzzle, int speaker, int cellSize)
+    {
+        bool leftward = speaker % puzzle.Columns >= puzzle.Columns / 2f;
+        bool below = speaker < puzzle.Columns;
+        var usual = new BubbleSide(leftward, below);
+        int[] kept = [.. new[] { puzzle.Start, puzzle.End, puzzle.Hive ?? speaker }.Where(cell => cell != speaker)];
+        int row = speaker / puzzle.Columns;
+        // Under the bottom row stands the line on how to play.
+        bool[] heights = row > 0 && row < puzzle.Rows - 1 ? [below, !below] : [below];
+        var hanging =
+            from aside in new[] { false, true }
+            from height in heights
+            from side in new[] { leftward, !leftward }
+            select new BubbleSide(side, height, aside);
+        var places = hanging.Concat([
+            new BubbleSide(leftward, below, Level: true),
+            new BubbleSide(!leftward, below, Level: true),
+        ]);
+        return places.FirstOrDefault(
+            place =>
+                OnGrid(puzzle, speaker, cellSize, place)
+                && !kept.Any(cell => Covers(puzzle, speaker, cellSize, place, cell)),
+            usual
+        );
+    }
+
+    private static bool OnGrid(GridPuzzle puzzle, int speaker, int cellSize, BubbleSide side)
+    {
+        var (low, high) = BubbleSpan(puzzle, speaker, cellSize, side);
+        float pitch = cellSize + Spacing;
+        return low.X >= -cellSize / 2f && high.X <= (puzzle.Columns - 1) * pitch + cellSize / 2f;
+    }
+
+    private static bool Covers(GridPuzzle puzzle, int speaker, int cellSize, BubbleSide side, int cell)
+    {
+        var (low, high) = BubbleSpan(puzzle, speaker, cellSize, side);
+        var middle = Place(puzzle, cell, cellSize);
+        float half = cellSize / 2f;
+        return low.X < middle.X + half
+            && middle.X - half < high.X
+            && low.Y < middle.Y + half
+            && middle.Y - half < high.Y;
+    }
+
+    /// <summary>The bubble's corners, in a frame with the top left square's middle at the origin and y up.</summary>
+    private static (Vector2 Low, Vector2 High) BubbleSpan(GridPuzzle puzzle, int speaker, int cellSize, BubbleSide side)
+    {
+        var (middle, size) = Story.BubbleBox(cellSize, side);
+        var centre = Place(puzzle, speaker, cellSize) + middle;
+        return (centre - size / 2, centre + size / 2);
+    }
+
+    private static Vector2 Place(GridPuzzle puzzle, int cell, int cellSize) =>
+        new Vector2(cell % puzzle.Columns, -(cell / puzzle.Columns)) * (cellSize + Spacing);
 
     private static LayoutRect Rect(Template template) => (LayoutRect)template.Transform;
 }

@@ -2,8 +2,12 @@ using static Krin.Content.Palette;
 
 namespace Krin.Content.FillTheGrid;
 
-/// <summary>Where a figure's speech bubble goes, so that it stays on the screen and off the goal line.</summary>
-internal readonly record struct BubbleSide(bool Leftward, bool Below);
+/// <summary>
+/// Where a figure's speech bubble goes, so that it stays on the screen and off the goal line. One that stands
+/// aside hangs wholly beside the figure's own column, clear of what stands above or below the figure; one that is
+/// level with the figure hangs beside it in its own row.
+/// </summary>
+internal readonly record struct BubbleSide(bool Leftward, bool Below, bool Aside = false, bool Level = false);
 
 /// <summary>The story's figures, each hidden until the grid puts it on its cell.</summary>
 internal static class Story
@@ -85,14 +89,20 @@ internal static class Story
     private static Template Figure(string name, int cell) =>
         new Template(name).With(new LayoutRect()).Pin(Alignment.Centre, size: cell).Inactive();
 
+    /// <summary>The bubble's middle, from the middle of its figure's square, and its size.</summary>
+    public static (Vector2 Middle, Vector2 Size) BubbleBox(int cell, BubbleSide side)
+    {
+        float reach = side.Aside || side.Level ? BubbleSize.X / 2 + cell / 2f : BubbleSize.X / 2 - cell * 0.3f;
+        float shift = (side.Leftward ? -1 : 1) * reach;
+        float rise = side.Level ? 0 : (side.Below ? -1 : 1) * (cell * 0.6f + BubbleSize.Y / 2);
+        return (new Vector2(shift, rise), BubbleSize);
+    }
+
     private static Template Bubble(int cell, BubbleSide side, TextLoader.type line)
     {
-        float shift = (side.Leftward ? -1 : 1) * (BubbleSize.X / 2 - cell * 0.3f);
-        float rise = (side.Below ? -1 : 1) * (cell * 0.6f + BubbleSize.Y / 2);
-        float tailRise = (side.Below ? 1 : -1) * (BubbleSize.Y / 2 + TailSize.Y / 2 - TailOverlap);
-        var tail = Ui.Picture("Tail", Figures.BubbleTail)
-            .Pin(Alignment.Centre, (-shift * 0.6f, tailRise), TailSize)
-            .Turned(0, 0, side.Below ? 180 : 0);
+        var (middle, _) = BubbleBox(cell, side);
+        var (shift, rise) = (middle.X, middle.Y);
+        var tail = side.Level ? SideTail(side.Leftward) : Tail(shift, side.Below);
         return new Template("Dialog")
             .With(
                 new LayoutRect(),
@@ -107,6 +117,24 @@ internal static class Story
             .Pin(Alignment.Centre, (shift, rise), BubbleSize)
             .WithChildren(tail, Ui.Text("Text", "", 28, Navy).Stretch(10, 2).With(new TextLoader { textType = line }))
             .Inactive();
+    }
+
+    /// <summary>A tail under the bubble, or over it, toward the figure's side.</summary>
+    private static Template Tail(float shift, bool below)
+    {
+        float rise = (below ? 1 : -1) * (BubbleSize.Y / 2 + TailSize.Y / 2 - TailOverlap);
+        return Ui.Picture("Tail", Figures.BubbleTail)
+            .Pin(Alignment.Centre, (-shift * 0.6f, rise), TailSize)
+            .Turned(0, 0, below ? 180 : 0);
+    }
+
+    /// <summary>A tail at the bubble's end that faces the figure beside it.</summary>
+    private static Template SideTail(bool leftward)
+    {
+        float reach = (leftward ? 1 : -1) * (BubbleSize.X / 2 + TailSize.Y / 2 - TailOverlap);
+        return Ui.Picture("Tail", Figures.BubbleTail)
+            .Pin(Alignment.Centre, (reach, 0), TailSize)
+            .Turned(0, 0, leftward ? 90 : -90);
     }
 
     private static ClipPlayer Bobbing(string path, float height, float seconds) =>

@@ -28,6 +28,9 @@ public abstract class ButtonTip : Component
     /// <summary>How far above the button the finger starts, and how far it drops, in canvas units.</summary>
     protected abstract (float Raise, float Drop) Bob { get; }
 
+    /// <summary>How far right of the button's middle the fingertip rests, in canvas units.</summary>
+    protected virtual float AimRight => 0;
+
     public void startTip()
     {
         Transform.Find(ImageName)?.Owner.SetActive(true);
@@ -35,7 +38,7 @@ public abstract class ButtonTip : Component
             return;
         Tweens.Kill(Transform);
         Transform.Position = MiddleOf(matchBtn.Transform);
-        var raised = Transform.LocalPosition with { Y = Transform.LocalPosition.Y + Bob.Raise };
+        var raised = Transform.LocalPosition + new Vector3(AimRight, Bob.Raise, 0);
         Transform.LocalPosition = raised;
         Transform
             .MoveLocalYTo(raised.Y - Bob.Drop, GuideTips.BobSeconds)
@@ -54,10 +57,12 @@ public abstract class ButtonTip : Component
     }
 }
 
-/// <summary>Points at the run button.</summary>
+/// <summary>Points at the run button, right of its word "Go", so that the hand hanging below it never covers the word.</summary>
 public sealed class CarRun : ButtonTip
 {
     protected override (float Raise, float Drop) Bob => (100, 100);
+
+    protected override float AimRight => 28;
 }
 
 /// <summary>Points at the Place button.</summary>

@@ -19,29 +19,34 @@ public sealed class PlainSwallowHudTests : PlainSwallowGameTest
     }
 
     /// <summary>
-    /// Quick growth shows a rising "Size up!" for every step: over its whole rise it leaves the power, the timer, the
-    /// unlock tips and the too-big hint under them to be read, also when a haul unlocks six kinds within a second.
+    /// Quick growth shows a rising "Size up!" for every step, and every weapon swallowed a rising value: over their whole
+    /// rise they leave the power, the timer, the unlock tips and the too-big hint under them to be read, also when a haul
+    /// unlocks six kinds within a second, and the values pass beside the sizes.
     /// </summary>
     [Theory]
     [InlineData(200, 2)]
     [InlineData(2000, 6)]
-    public void A_rising_size_text_covers_neither_the_bars_nor_the_tips(float experience, int unlocked)
+    public void Rising_sizes_and_values_cover_neither_the_bars_nor_the_tips_nor_the_hint(float experience, int unlocked)
     {
         OpenStarted(64);
         Registry.playerMove!.StartMove = true;
         Registry.getScore!.fExp = experience;
         var hud = Registry.canvasmanager!;
+        var values = Registry.lightPlus!;
         var kept = new[] { Registry.levelProgress!.Transform, Registry.countDown!.Transform, hud.Progressbar! };
         for (var frame = 0; frame < 90; frame++)
         {
             hud.tooBig!.Show();
+            values.PlusEffect(200);
             Step();
-            var rising = hud.sizeUp!.Children.Where(text => text.Owner.IsActiveInTree).Select(Bounds).ToList();
+            var sizes = Shown(hud.sizeUp!).ToList();
             var read = kept.Append(hud.tooBig.Text!)
                 .Select(Bounds)
                 .Concat(hud.unlockTipsShow!.Children.Select(tip => Bounds(tip.Find("Tween")!)));
-            foreach (var text in rising)
+            foreach (var text in sizes.Concat(Shown(values.Transform)))
                 Assert.DoesNotContain(read, bounds => Overlap(text, bounds));
+            foreach (var value in Shown(values.Transform))
+                Assert.DoesNotContain(sizes, size => Overlap(value, size));
         }
         Assert.Equal(unlocked, hud.unlockTipsShow!.ChildCount);
     }
@@ -59,6 +64,9 @@ public sealed class PlainSwallowHudTests : PlainSwallowGameTest
         Assert.False(Overlap(marker, Bounds(zoom)), $"the marker {marker} covers the zoom button {Bounds(zoom)}");
         Assert.False(Overlap(marker, Bounds(Registry.countDown!.Transform)), "the marker covers the timer");
     }
+
+    private static IEnumerable<(Vector2 Low, Vector2 High)> Shown(Transform group) =>
+        group.Children.Where(text => text.Owner.IsActiveInTree).Select(Bounds);
 
     private static (Vector2 Low, Vector2 High) Bounds(Transform element)
     {

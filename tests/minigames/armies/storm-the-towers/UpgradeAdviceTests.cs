@@ -15,7 +15,10 @@ public sealed class UpgradeAdviceTests : TowersTest
         Row.kalist.Count(card => card.typeNum == ChanScr.Upgrade && !card.IsPlayed) >= UpgradeAdvice.Clogging
         && !Units.lanbingArr.Any(unit => unit.GetNoDie() && unit.dengji < 2);
 
-    private static bool LineShows => Game.tishi!.anis[UpgradeAdvice.Line]!.Owner.IsActiveInTree;
+    private static bool Shows(int line) => Game.tishi!.anis[line]!.Owner.IsActiveInTree;
+
+    /// <summary>Either line on Upgrades that wait: to send units, or, with a full hand of none, to make room.</summary>
+    private static bool LineShows => Shows(UpgradeAdvice.Line) || Shows(UpgradeAdvice.RoomLine);
 
     /// <summary>Where the enemy stands thickest, for a spell.</summary>
     private static Vector2 CrowdPixel()
@@ -69,5 +72,35 @@ public sealed class UpgradeAdviceTests : TowersTest
         }
         Assert.False(Clogged, "The hand stayed clogged.");
         Assert.False(LineShows, "The line stays while fresh units stand ready for an Upgrade.");
+    }
+
+    /// <summary>
+    /// A full hand takes no new card, so a hand of three spells and two Upgrades, with nobody on the board to raise,
+    /// gets a unit only once a spell is cast: the line says so, rather than asking for units the hand does not hold.
+    /// </summary>
+    [Fact]
+    public void A_full_hand_of_spells_and_upgrades_says_to_cast_a_spell_to_make_room()
+    {
+        Start(48);
+        StepSeconds(0.5f);
+        while (!Row.GetFull())
+            Row.GetKa(ChanScr.Upgrade);
+        int[] hand = [ChanAiScr.Log, ChanAiScr.Arrows, ChanAiScr.Fireball, ChanScr.Upgrade, ChanScr.Upgrade];
+        foreach (var (card, kind) in Row.kalist.Zip(hand))
+            card.Onset(kind);
+        Row.SetShow();
+        StepSeconds(0.2f);
+
+        Assert.True(Clogged);
+        var shown = Game.tishi!.anis.Where(line => line?.Owner.IsActiveInTree == true).ToList();
+        var said = shown
+            .SelectMany(line => line!.Owner.GetComponentsInChildren<Krin.Engine.UI.Label>())
+            .Select(label => label.Text);
+        Assert.Contains(said, text => text.Contains("spell", StringComparison.Ordinal));
+        Assert.False(Shows(UpgradeAdvice.Line), "The line asks for units that the full hand cannot take.");
+        var pointed = Row.kalist.Where(card => card.sanjiao?.Owner.IsActive == true).ToList();
+        Assert.True(
+            pointed.Count > 0 && pointed.All(card => card.typeNum > PlayerScr.Long && card.typeNum != ChanScr.Upgrade)
+        );
     }
 }

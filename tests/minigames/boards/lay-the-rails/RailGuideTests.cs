@@ -54,6 +54,33 @@ public sealed class RailGuideTests : RailGameTest
     }
 
     [Fact]
+    public void The_bobbing_finger_never_covers_the_word_Go()
+    {
+        OpenLevel(1);
+        foreach (var stroke in Krin.Content.LayTheRails.LayTheRailsContent.Plans[0].Strokes)
+            Player.Drag(stroke);
+        Assert.Equal(GuideMode.CarRun, CurrentStep);
+        var tip = (LayoutRect)View.mGuideCtrl!.mCarRun!.Transform;
+        var go = View.Btn_Ctrl!.Transform.Find("Btn_ToRun")!.Owner.GetComponent<Label>()!;
+        var (box, width) = (Krin.Testing.Games.Pointer.PixelBoxOf((LayoutRect)go.Transform), go.PreferredWidth);
+        var (middle, half) = ((box.Min.X + box.Max.X) / 2, width / 2);
+        var covered = new List<float>();
+        for (float time = 0; time < GuideTips.BobSeconds; time += 0.1f)
+        {
+            var hand = Krin.Testing.Games.Pointer.PixelBoxOf(tip.GetComponentsInChildren<LayoutRect>().Last());
+            if (
+                hand.Min.X < middle + half
+                && middle - half < hand.Max.X
+                && hand.Min.Y < box.Max.Y
+                && box.Min.Y < hand.Max.Y
+            )
+                covered.Add(time);
+            StepSeconds(0.1f);
+        }
+        Assert.Empty(covered);
+    }
+
+    [Fact]
     public void The_route_check_wants_corners_turned_their_way_and_takes_a_straight_either_way_round()
     {
         OpenLevel(2);

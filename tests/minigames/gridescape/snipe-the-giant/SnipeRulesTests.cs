@@ -505,6 +505,22 @@ public sealed class SnipeRulesTests : PlayTest
         );
     }
 
+    /// <summary>
+    /// The bolt beside the damage readout means the damage of a shot; a hit's marker shows another picture, so that
+    /// no picture on the display means two things.
+    /// </summary>
+    [Fact]
+    public void NoHitMarkerSharesThePictureOfTheDamageReadout()
+    {
+        StartPlaying(Game, 1);
+        Pointer.Wait(2);
+        var display = PlayingUIManage.Instance!;
+        var damage = display.Transform.Find("Damage/Icon")!.Owner.GetComponent<Image>()!.Sprite;
+        var markers = display.MinzhongSprites;
+        Assert.DoesNotContain(damage, markers);
+        Assert.NotEqual(markers[0], markers[1]);
+    }
+
     [Fact]
     public void TheGoldenRifleFinishesTheLastGiantWithTheKillShot()
     {

@@ -55,6 +55,47 @@ public sealed class ArmyScreenTests : PlayTest
         );
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(24)]
+    [InlineData(48)]
+    public void The_soldier_s_number_and_the_enemy_s_stay_apart_as_they_fight(int level)
+    {
+        StartPlaying("draw-the-army", level);
+        StepUntil(() => DrawManager.Instance is { isCanDraw: true });
+        DrawTheSolution();
+        var overlaps = new List<string>();
+        for (int frame = 0; frame < MostFrames && !IsDecided; frame++)
+        {
+            Pointer.Wait(1);
+            var shown = Scenes
+                .FindAll<Character>()
+                .Where(unit => unit.Owner.IsActiveInTree && unit.propBase?.atkText is { Owner.IsActiveInTree: true })
+                .Select(unit => (unit, Box: PixelBox(unit.propBase!.atkText!)))
+                .ToList();
+            foreach (var (soldier, own) in shown.Where(each => each.unit is Player))
+            foreach (var (_, theirs) in shown.Where(each => each.unit is Enemy))
+                if (
+                    own.Low.X < theirs.High.X
+                    && theirs.Low.X < own.High.X
+                    && own.Low.Y < theirs.High.Y
+                    && theirs.Low.Y < own.High.Y
+                )
+                    overlaps.Add(
+                        $"frame {frame}: {soldier.ATK} at {own.Low:0}-{own.High:0} over {theirs.Low:0}-{theirs.High:0}"
+                    );
+        }
+        Assert.True(overlaps.Count == 0, string.Join("; ", overlaps.Take(3)));
+    }
+
+    /// <summary>The pixels that a label's letters cover, top left and bottom right.</summary>
+    private static (Vector2 Low, Vector2 High) PixelBox(Text3D label)
+    {
+        var camera = GameManager.Instance!.mainCamera!;
+        var (a, b) = (Pointer.PixelOf(camera, label.Bounds.Min), Pointer.PixelOf(camera, label.Bounds.Max));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     private static Vector2 PixelOf(Text3D label) =>
         Pointer.PixelOf(GameManager.Instance!.mainCamera!, label.Bounds.Center);
 

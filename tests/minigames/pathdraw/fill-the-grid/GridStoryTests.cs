@@ -67,6 +67,48 @@ public sealed class GridStoryTests : GridTest
         Assert.Empty(over);
     }
 
+    /// <summary>
+    /// The hive marks the square that the line must leave out, and each figure one of the line's ends: no cry or
+    /// answer hangs over them, on any level.
+    /// </summary>
+    [Fact]
+    public void NoSpeechBubbleCoversTheHiveOrTheOtherFigure()
+    {
+        var covered = new List<string>();
+        for (int level = 1; level <= Krin.Content.FillTheGrid.FillTheGridContent.LevelCount; level++)
+        {
+            OpenSettled(level);
+            var puzzle = GridPlayer.ReadPuzzle();
+            var story = Manager.animHandle!;
+            var squares = new List<(string Name, int Cell)> { ("farmer", puzzle.Start), ("lamb", puzzle.End) };
+            if (puzzle.Hive is int hive)
+                squares.Add(("hive", hive));
+            foreach (var (speaker, at) in new[] { (story.HumGrid!, puzzle.Start), (story.DogGrid!, puzzle.End) })
+            {
+                var said = BubbleOver(speaker, GridPlayer.CellAt(at).Cell);
+                foreach (var (name, cell) in squares.Where(square => square.Cell != at))
+                    if (Overlap(said, BoxOf(GridPlayer.CellAt(cell).Cell)))
+                        covered.Add($"level {level}: {speaker.Owner.Name}'s bubble over the {name}");
+            }
+            Entry.Close();
+        }
+        Assert.Empty(covered);
+    }
+
+    /// <summary>Where a figure's bubble hangs once the figure stands on its square.</summary>
+    private static (Vector2 Min, Vector2 Max) BubbleOver(Transform figure, LayoutRect square)
+    {
+        var shift = (square.Position - figure.Position).AsVector2();
+        var (min, max) = BoxOf(figure.Find("Dialog")!);
+        return (min + shift, max + shift);
+    }
+
+    private static (Vector2 Min, Vector2 Max) BoxOf(Transform element)
+    {
+        var corners = ((LayoutRect)element).WorldCorners;
+        return (Vector2.Min(corners[0].XY, corners[2].XY), Vector2.Max(corners[0].XY, corners[2].XY));
+    }
+
     private static IEnumerable<Graphic> Drawn(IEnumerable<Transform> figures) =>
         figures
             .SelectMany(figure => figure.Owner.GetComponentsInChildren<Graphic>())

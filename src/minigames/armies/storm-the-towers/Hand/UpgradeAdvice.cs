@@ -6,13 +6,19 @@ namespace CardLanes;
 /// An Upgrade springs back unless it lands on the player's own units, so a hand can fill with Upgrades while the
 /// enemy's risen units cut down each unit as it comes. While the hand holds Upgrades enough to clog it and nothing on
 /// the board can take one, a line in the band of sky says to send units and raise them at once, and a triangle
-/// stands over a unit card, or over a spell, which makes room for the next card. The first level's own coach has the band to itself, as has the note on a card that
+/// stands over a unit card; a full hand that holds none takes no new card, so then the line says to cast the spell
+/// that the triangle stands over, which makes room. The first level's own coach has the band to itself, as has the note on a card that
 /// sprang back.
 /// </summary>
 public sealed class UpgradeAdvice : Component
 {
     /// <summary>The line's place among the hint's nodes.</summary>
     public const int Line = 8;
+
+    /// <summary>The line for a hand that holds no unit card: a full hand takes no new card until one is played.</summary>
+    public const int RoomLine = 9;
+
+    private const int NoLine = -1;
 
     /// <summary>How many Upgrades in hand begin to clog it.</summary>
     public const int Clogging = 2;
@@ -31,7 +37,7 @@ public sealed class UpgradeAdvice : Component
         ChanAiScr.Fireball,
     ];
 
-    private bool shown;
+    private int shown = NoLine;
 
     protected override void OnFrame()
     {
@@ -47,17 +53,23 @@ public sealed class UpgradeAdvice : Component
             && !SomethingToRaise(game);
         if (advise)
             row.PointAt(WayOut.FirstOrDefault(row.Holds, -1));
-        if (advise == shown)
+        int line =
+            !advise ? NoLine
+            : row.GetFull() && !Units.Any(row.Holds) ? RoomLine
+            : Line;
+        if (line == shown)
             return;
-        shown = advise;
-        if (advise)
-            game.tishi?.ShowLine(Line);
+        shown = line;
+        if (line != NoLine)
+            game.tishi?.ShowLine(line);
         else
         {
             row.PointAt(-1);
             game.tishi?.HideTishi();
         }
     }
+
+    private static IEnumerable<int> Units => WayOut.Where(kind => kind <= PlayerScr.Long);
 
     private static bool SomethingToRaise(MyGameManager game) =>
         game.cjcontrol?.lanbingArr.Any(unit => unit.GetNoDie() && unit.dengji < TopRank) == true;
