@@ -11,6 +11,8 @@ internal static class Hud
     private const int Order = 10;
     private const float BelowTopBar = -(Ui.TopBar + 8);
     private const int RankRows = 4;
+    private const float RowPitch = 40;
+    private const float BoardPadding = 20;
 
     // The arrows to blobs off the screen keep to the field between the board at the top and the buttons at the
     // bottom, so that they never cover the ranking, the clock or a button. Beside the board they come up to just below
@@ -106,7 +108,7 @@ internal static class Hud
         // Nearly opaque: the rows are written in the blobs' own colours, and a blob sliding under the board would
         // otherwise show through in the very colour of the row above it.
         var ranking = Ui.Box("Ranking", Palette.Ink.WithAlpha(BoardOpacity))
-            .Pin(Alignment.TopRight, (-BoardInset, BelowTopBar - 160), (BoardWidth, 40 * RankRows + 20))
+            .Pin(Alignment.TopRight, (-BoardInset, BelowTopBar - 160), (BoardWidth, RowPitch * RankRows + BoardPadding))
             .WithChildren(Enumerable.Range(0, RankRows).Select(Row));
         var rows = Enumerable
             .Range(0, RankRows)
@@ -118,6 +120,11 @@ internal static class Hud
             })
             .ToArray();
         (ui.mFirstItem, ui.mSecondItem, ui.mThirdItem, ui.mMyItem) = (rows[0], rows[1], rows[2], rows[3]);
+        (ui.mRankBoard, ui.mRankRowHeight, ui.mRankBoardPadding) = (
+            ranking.RequireComponent<LayoutRect>(),
+            RowPitch,
+            BoardPadding
+        );
         (ui.mLevelTxt, ui.mTimeTxt) = (level.RequireComponent<Label>(), clock.Part<Label>("Text"));
         (ui.EatDesTxt, ui.mEatTxt) = (eaten.Part<Label>("Des"), eaten.Part<Label>("Count"));
         var battle = Group("Battle", out var group).Stretch().WithChildren(level, clock, eaten, ranking);
@@ -128,7 +135,7 @@ internal static class Hud
     /// <summary>A row of the ranking; the last, the player's own, stands a little apart.</summary>
     private static Template Row(int i)
     {
-        float y = -14 - 40 * i - (i == RankRows - 1 ? 8 : 0);
+        float y = -14 - RowPitch * i - (i == RankRows - 1 ? 8 : 0);
         return new Template($"Row{i}")
             .Pin(Alignment.Top, (0, y), (240, 38))
             .WithChildren(

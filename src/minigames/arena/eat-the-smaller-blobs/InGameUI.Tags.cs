@@ -189,11 +189,15 @@ public sealed partial class InGameUI
                 Fill(mMyItem, playerRank = i + 1, tags[i].Tag);
         }
         // Among the leaders the player's line is already on the board: its own row below would show it twice.
-        ShowRow(mMyItem, playerRank == 0 || playerRank > rows.Length);
+        bool ownRow = playerRank == 0 || playerRank > rows.Length;
+        ShowRow(mMyItem, ownRow);
         for (int i = Math.Max(tags.Count, 1); i < rows.Length; i++)
             Fill(rows[i], 0, null);
+        FitBoard(Math.Clamp(tags.Count, 1, rows.Length) + (ownRow ? 1 : 0));
         ListPoolStatic<(int, NameInfoUI)>.Recycle(tags);
     }
+
+    private void FitBoard(int rows) => mRankBoard?.SetSize(Axis.Vertical, mRankBoardPadding + mRankRowHeight * rows);
 
     private static void ShowRow(RoleInfoItem row, bool shown)
     {

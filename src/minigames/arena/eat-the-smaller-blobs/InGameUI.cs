@@ -31,6 +31,18 @@ public sealed partial class InGameUI : SoleComponent<InGameUI>, IBlobArenaPart
     public RoleInfoItem mSecondItem = new();
     public RoleInfoItem mThirdItem = new();
     public RoleInfoItem mMyItem = new();
+
+    /// <summary>
+    /// The board behind the ranking rows. It is as tall as the rows it shows, so that it covers no more of the arena
+    /// than it must: with few blobs left, the last rivals may be in the corner under it.
+    /// </summary>
+    public LayoutRect? mRankBoard;
+
+    /// <summary>How much of the board's height each row it shows takes.</summary>
+    public float mRankRowHeight;
+
+    /// <summary>The board's height above and below its rows.</summary>
+    public float mRankBoardPadding;
     public SceneObject? mVictoryFx;
     public NameInfoUI? mDefaultNameInfo;
     public Label? DesTxt;

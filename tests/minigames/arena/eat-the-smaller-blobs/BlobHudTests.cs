@@ -48,6 +48,27 @@ public sealed class BlobHudTests : BlobGameTest
         Assert.Equal($"#{World.Enemies.Count + 1}", Hud.mMyItem.rankTxt.Text);
     }
 
+    /// <summary>
+    /// The board is no taller than the rows that it shows, so that as blobs are swallowed it leaves the corner of the
+    /// arena under it in sight, where the last rivals may be.
+    /// </summary>
+    [Fact]
+    public void The_board_shrinks_to_the_rows_that_it_shows()
+    {
+        Battle(2);
+        var board = Hud.mRankBoard!;
+        float rows = board.Size.Y;
+        foreach (var rival in World.Enemies.ToList()[1..])
+            World.TriggerEaten(Me, rival);
+        Step();
+        Assert.True(board.Size.Y < rows, $"{board.Size.Y} tall with one rival left, as with {World.Enemies.Count + 2}");
+        var lastRow = Hud.mSecondItem.rankTxt!.Transform.Parent!;
+        Assert.True(((LayoutRect)lastRow).RectIn(board).Y >= board.Rect.Y, "the second row stands below the board");
+        World.TriggerEaten(Me, World.Enemies[0]);
+        Step();
+        Assert.True(board.Size.Y < rows / 2, $"{board.Size.Y} tall with the player alone");
+    }
+
     /// <summary>The result panel says why the match was lost.</summary>
     [Fact]
     public void A_lost_match_gives_its_reason()
