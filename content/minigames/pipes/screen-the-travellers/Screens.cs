@@ -77,7 +77,7 @@ internal static class Screens
             .With(panel, sweep)
             .WithChildren(
                 monitor,
-                Caption("Red is dangerous. Frisk him, or let him through?", 300),
+                Caption("Red is dangerous. Frisk, or let them through?", 300),
                 Caption("FRISK", 100, -170, Orange),
                 Caption("LET THROUGH", 100, 170, Green),
                 frisk,
@@ -165,7 +165,7 @@ internal static class Screens
         return Ui.Screen("Judgement Panel", ChoiceOrder)
             .With(panel)
             .WithChildren(
-                Caption("Red is dangerous. Arrest him, or let him through?", 300),
+                Caption("Red is dangerous. Arrest, or let them through?", 300),
                 Caption("ARREST", 100, -170, Red),
                 Caption("LET THROUGH", 100, 170, Green),
                 arrest,

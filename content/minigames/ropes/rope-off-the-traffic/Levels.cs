@@ -7,6 +7,10 @@ internal static class Levels
     private const float Side = 2.6f;
     private const float Start = 18;
 
+    // A truck pressed by one chain slips past it after about a second; a chain that ticks this fast breaks first, in
+    // view, while two chains stop the truck before either gives way.
+    private const float OneChainGivesWay = 0.12f;
+
     // Two rows of three stakes, the middle ones on the centre line, so that each lane takes short ropes of its own.
     private static readonly StakePlan[] SplitRoad =
     [
@@ -51,7 +55,8 @@ internal static class Levels
             [.. Across(1, 10.2f), .. Across(3, 9), new(5, -5, 11)],
             [new(Driver.Truck, 0, Start, Hp: 6)],
             Crowd,
-            Chain: true
+            Chain: true,
+            RopeTick: OneChainGivesWay
         ),
         new(
             11,

@@ -10,9 +10,9 @@ public sealed partial class AirportSecurityLevel
     private const float AfterJudgementPass = 2;
 
     // What a lost level tells the player of the second wrong choice.
-    public const string DangerPassedTheScan = "A dangerous item went through: red on the X-ray means frisk him.";
-    public const string HarmlessArrested = "He carried nothing dangerous: arrest only for a red item.";
-    public const string DangerPassedTheJudgement = "A dangerous item went through: red on the table means arrest him.";
+    public const string DangerPassedTheScan = "A dangerous item went through: red on the X-ray means a frisk.";
+    public const string HarmlessArrested = "Nothing dangerous was carried: arrest only for a red item.";
+    public const string DangerPassedTheJudgement = "A dangerous item went through: red on the table means an arrest.";
 
     /// <summary>Calls the next traveller to the scanner, or wins the level when the queue is done.</summary>
     public void StartSaoMiao()

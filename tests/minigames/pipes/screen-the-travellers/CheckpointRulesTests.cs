@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using AirportSecurity;
 using Krin.Engine.Rendering;
 using Krin.Testing.Games;
@@ -74,6 +75,34 @@ public sealed class CheckpointRulesTests : PlayTest
             scan.Owner.GetComponentsInChildren<Label>(),
             label => label.Text.Contains("Red is dangerous", StringComparison.Ordinal)
         );
+    }
+
+    /// <summary>
+    /// Women and men stand in the line, so the questions of the scan and of the judgement, and the reasons of a loss,
+    /// speak of the traveller without a "him" or a "he".
+    /// </summary>
+    [Fact]
+    public void TheChoicesAndTheLossesFitEveryTraveller()
+    {
+        StartPlaying(Game, 1);
+        var player = new CheckpointPlayer(Pointer);
+        var traveller = player.AwaitScan()!;
+        var texts = Scenes
+            .Find<UISaoMiao>()!
+            .Owner.GetComponentsInChildren<Label>()
+            .Select(label => label.Text)
+            .ToList();
+        player.TapFrisk();
+        player.Search(traveller);
+        StepUntil(() => Scenes.Find<UIPanJue>() is not null, 10);
+        texts.AddRange(Scenes.Find<UIPanJue>()!.Owner.GetComponentsInChildren<Label>().Select(label => label.Text));
+        texts.AddRange([
+            AirportSecurityLevel.DangerPassedTheScan,
+            AirportSecurityLevel.HarmlessArrested,
+            AirportSecurityLevel.DangerPassedTheJudgement,
+        ]);
+        var gendered = new Regex(@"\b(he|him|his)\b", RegexOptions.IgnoreCase);
+        Assert.DoesNotContain(texts, gendered.IsMatch);
     }
 
     /// <summary>Frisking a traveller who carries nothing says so and calls the next one a second later, with no judgement.</summary>

@@ -238,4 +238,19 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
         Assert.False(AwaitVerdict().Won);
         Assert.Equal(reason, Seat.LossReason);
     }
+
+    /// <summary>A truck that gets through the one rope across its lane breaks it: no whole rope is left where it passed.</summary>
+    [Fact]
+    public void A_rope_that_the_traffic_gets_through_is_broken()
+    {
+        const int TruckLevel = 6;
+        StartPlaying(Game, TruckLevel);
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lay((3, 4));
+        var level = DariVavidu3V.LevelGameController.instance!;
+        StepUntil(() => level.Owner.GetComponentsInChildren<DariVavidu3V.Rope>().Length > 0, 10);
+        var rope = level.Owner.GetComponentsInChildren<DariVavidu3V.Rope>()[0];
+        Assert.False(AwaitVerdict().Won);
+        Assert.True(rope.isDead, "the truck went through a rope that still stands");
+        StepUntil(() => !rope.Owner.IsActiveInTree, 3);
+    }
 }
