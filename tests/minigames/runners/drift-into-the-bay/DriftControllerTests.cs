@@ -47,7 +47,7 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
 
     /// <summary>
     /// A car parks when a person would call it parked: most of its body within the bay's lines. Standing crossways, or
-    /// with a good part of it over a line, it is not, wherever its centre stands.
+    /// with much of it over a line, it is not, wherever its centre stands.
     /// </summary>
     [Theory]
     [InlineData(0, 0, 0, true)]
