@@ -7,9 +7,6 @@ internal static class Pieces
 {
     private const float CarScale = 4.1f;
     private const float BayLine = 0.14f;
-    private const float TriggerFrom = 0.4f;
-    private const float TriggerDepth = 1;
-    private const float TriggerLength = 2;
     private const float TriggerHeight = 2.5f;
     private const float BedHeight = 0.9f;
     private const float CabGap = 3.9f;
@@ -81,7 +78,10 @@ internal static class Pieces
         return template;
     }
 
-    /// <summary>A free bay: painted lines, a glow, and near its far side the trigger that takes the first car in.</summary>
+    /// <summary>
+    /// A free bay: painted lines, a glow, and over the whole of it the trigger that looks at the cars in it; the bay takes
+    /// the first that stands mostly within its lines.
+    /// </summary>
     public static Template Bay(string name, BayPlan plan, Look look, bool isCourseFive)
     {
         var fireworks = Effects.Confetti("Fireworks", 1.5f).Waiting();
@@ -99,8 +99,8 @@ internal static class Pieces
                 new BoxCollider
                 {
                     IsTrigger = true,
-                    Size = new Vector3(TriggerDepth, TriggerHeight, TriggerLength),
-                    Center = new Vector3(TriggerFrom + TriggerDepth / 2, TriggerHeight / 2, 0),
+                    Size = new Vector3(LevelPlanner.BayWidth, TriggerHeight, LevelPlanner.BayLength),
+                    Center = new Vector3(0, TriggerHeight / 2, 0),
                 }
             )
             .WithChildren(Paint(look, isCourseFive ? Palette.Gold : Palette.Yellow), fireworks);

@@ -43,6 +43,10 @@ public sealed class ZuvazIvezCar : Component, IContactEnter, IContactStay, ICont
     /// <summary>Takes the lot: the controller that runs the car, the game that ends on it and the sounds.</summary>
     public void Join(DriftLot lot) => this.lot = lot;
 
+    /// <summary>The car's outline on the ground, its width and its length, as its body meets the world.</summary>
+    public Vector2 Footprint =>
+        GetComponent<BoxCollider>() is { } box ? new Vector2(box.Size.X, box.Size.Z) : Vector2.Zero;
+
     public (Transform Car, Transform Start) GetCarData() => (CCcarTrans ?? Transform, CCstartTrans ?? Transform);
 
     public void HideTrail()

@@ -3,13 +3,15 @@ namespace ZuvazIvez;
 /// <summary>A parking bay: the first player car inside it is parked there, and the bay takes no other.</summary>
 public sealed class ZuvazIvezKuang : Component, ITriggerStay, IDriftPart
 {
-    /// <summary>How far from the bay's middle a car's centre may stand, as a share of the bay's half size.</summary>
-    public const float MiddleShare = 0.75f;
+    /// <summary>
+    /// The share of a car's outline that must lie within the bay's lines for the car to count as parked. A car standing
+    /// crossways in the bay, or half out of it, sticks out further and is not parked.
+    /// </summary>
+    public const float ParkedShare = 0.85f;
 
     /// <summary>
-    /// The painted bay, across (its local x) and along (its local z). A car parks only with its centre near the bay's
-    /// middle, so mostly inside it: touching the bay's trigger with a corner is not parking. Zero takes any car that
-    /// touches the trigger.
+    /// The painted bay, across (its local x) and along (its local z). A car parks only with most of its outline inside
+    /// those lines: touching the bay's trigger with a corner is not parking. Zero takes any car that touches the trigger.
     /// </summary>
     public Vector2 Outline;
 
@@ -43,66 +45,65 @@ public sealed class ZuvazIvezKuang : Component, ITriggerStay, IDriftPart
         if (car.IsEnterKuang)
             return;
         var centre = car.Transform.Position;
-        if (IsMostlyIn(centre))
+        var heading = car.Transform.Rotation;
+        if (IsMostlyIn(centre, heading, car.Footprint))
         {
             Park(car, controller);
             return;
         }
-        // On a slow machine one frame carries a car further along its run than the bay's middle is long, so that it
-        // stands before the middle in one look and past it in the next. A car on its way whose centre crossed the
-        // middle since the frame before parks at the point of that way nearest the middle, as with shorter frames.
-        if (controller.EccState == EControllerCarState.Change && NearestInMiddle(car.CameFrom, centre) is { } nearest)
+        // On a slow machine one frame carries a car further along its run than the bay is wide, so that it stands
+        // before the bay in one look and past it in the next. A car on its way that came through the bay since the frame
+        // before parks at the point of that way nearest the bay's middle, as with shorter frames.
+        if (
+            controller.EccState == EControllerCarState.Change
+            && NearestParkedOnWay(car.CameFrom, centre, heading, car.Footprint) is { } nearest
+        )
         {
             car.Transform.Position = nearest;
             Park(car, controller);
         }
     }
 
-    /// <summary>Whether the car's centre lies in the middle of the bay, so that the car stands mostly inside it.</summary>
-    /// <param name="margin">How much further in than the rule asks, for a caller that wants to be sure.</param>
-    public bool IsMostlyIn(Vector3 centre, float margin = 0)
+    /// <summary>Whether a car of the given outline, standing so, has most of its body within the bay's lines.</summary>
+    /// <param name="size">The car's outline on the ground: its width and its length.</param>
+    /// <param name="margin">How far inside the lines the rule is taken, for a caller that wants to be sure.</param>
+    public bool IsMostlyIn(Vector3 centre, Quaternion heading, Vector2 size, float margin = 0)
     {
         if (Outline == Vector2.Zero)
             return true;
-        var local = Transform.InverseTransformPoint(centre);
-        var reach = Outline / 2 * MiddleShare - new Vector2(margin);
-        return MathF.Abs(local.X) <= reach.X && MathF.Abs(local.Z) <= reach.Y;
+        return BayFootprint.ShareInside(CornersOf(centre, heading, size), Outline / 2 - new Vector2(margin))
+            >= ParkedShare;
     }
 
     /// <summary>
-    /// Where a straight way from one centre to another comes nearest the bay's middle while inside it, or nothing when
-    /// the way stays outside. The way is clipped to the middle's bounds in the bay's own plane.
+    /// The point of a straight way from one centre to another nearest the bay's middle, when a car standing there is
+    /// parked; else nothing.
     /// </summary>
-    public Vector3? NearestInMiddle(Vector3 from, Vector3 to)
+    public Vector3? NearestParkedOnWay(Vector3 from, Vector3 to, Quaternion heading, Vector2 size)
     {
         var a = Transform.InverseTransformPoint(from);
         var b = Transform.InverseTransformPoint(to);
-        var reach = Outline / 2 * MiddleShare;
         var start = new Vector2(a.X, a.Z);
         var way = new Vector2(b.X - a.X, b.Z - a.Z);
-        float enter = 0,
-            leave = 1;
-        if (
-            !Clip(start.X, way.X, reach.X, ref enter, ref leave) || !Clip(start.Y, way.Y, reach.Y, ref enter, ref leave)
-        )
-            return null;
-        float along = way == Vector2.Zero ? enter : -Vector2.Dot(start, way) / way.LengthSquared();
-        float share = Math.Clamp(along, enter, leave);
-        return Vector3.Lerp(from, to, share) with { Y = to.Y };
+        float share = way == Vector2.Zero ? 0 : Math.Clamp(-Vector2.Dot(start, way) / way.LengthSquared(), 0, 1);
+        var nearest = Vector3.Lerp(from, to, share) with { Y = to.Y };
+        return IsMostlyIn(nearest, heading, size) ? nearest : null;
     }
 
-    /// <summary>Narrows the share of a way that lies within ±reach on one axis; false when none of it does.</summary>
-    private static bool Clip(float start, float step, float reach, ref float enter, ref float leave)
+    /// <summary>The corners of a car's outline on the ground, in the bay's own plane.</summary>
+    private Vector2[] CornersOf(Vector3 centre, Quaternion heading, Vector2 size)
     {
-        if (step == 0)
-            return MathF.Abs(start) <= reach;
-        float first = (-reach - start) / step;
-        float second = (reach - start) / step;
-        if (first > second)
-            (first, second) = (second, first);
-        enter = MathF.Max(enter, first);
-        leave = MathF.Min(leave, second);
-        return enter <= leave;
+        var half = size / 2;
+        Vector2[] signs = [new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)];
+        return
+        [
+            .. signs.Select(sign =>
+            {
+                var corner = centre + heading * new Vector3(sign.X * half.X, 0, sign.Y * half.Y);
+                var local = Transform.InverseTransformPoint(corner);
+                return new Vector2(local.X, local.Z);
+            }),
+        ];
     }
 
     private void Park(ZuvazIvezCar car, ZuvazIvezControllerCar controller)

@@ -79,7 +79,7 @@ public sealed class FlightRuleTests : PlayTest
     /// <summary>A red block that only refuses the pen must say so, or a person takes it for a wall.</summary>
     [Theory]
     [InlineData("draw-the-flight", 5)]
-    [InlineData("draw-the-flight", 12)]
+    [InlineData("draw-the-flight", 10)]
     public void A_no_draw_zone_says_on_its_face_that_no_line_may_be_drawn_there(string game, int level)
     {
         StartPlaying(game, level);

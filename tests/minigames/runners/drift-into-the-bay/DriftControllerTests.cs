@@ -45,18 +45,32 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
         Assert.Equal(stopped, hand.AnchoredPosition);
     }
 
+    /// <summary>
+    /// A car parks when a person would call it parked: most of its body within the bay's lines. Standing crossways, or
+    /// with much of it over a line, it is not, wherever its centre stands.
+    /// </summary>
     [Theory]
-    [InlineData(0, 0, true)]
-    [InlineData(-0.7f, 0.5f, true)]
-    [InlineData(0, 2.7f, false)]
-    [InlineData(1.9f, 0, false)]
-    public void A_car_parks_in_a_bay_only_when_it_stands_mostly_inside(float across, float along, bool parks)
+    [InlineData(0, 0, 0, true)]
+    [InlineData(-0.7f, 0.5f, 0, true)]
+    [InlineData(0, 0, 180, true)]
+    [InlineData(0.3f, 0.3f, 12, true)]
+    [InlineData(0, 2.7f, 0, false)]
+    [InlineData(1.9f, 0, 0, false)]
+    [InlineData(0, 2, 0, false)]
+    [InlineData(1.1f, 0, 90, false)]
+    [InlineData(0, 0, 90, false)]
+    public void A_car_parks_in_a_bay_only_when_it_stands_mostly_inside(
+        float across,
+        float along,
+        float turn,
+        bool parks
+    )
     {
         Open(3);
         StepUntil(() => Controller.CarTrans is not null);
         var bay = Scenes.FindAll<ZuvazIvezKuang>().First(bay => bay.Owner.IsActiveInTree);
         var car = Controller.CarTrans!;
-        car.Rotation = bay.Transform.Rotation;
+        car.Rotation = bay.Transform.Rotation * Quaternion.Euler(0, turn, 0);
         car.Position = bay.Transform.TransformPoint(new Vector3(across, 0.1f, along));
         Step(5);
         Assert.Equal(parks, Controller.CurrentCar!.IsEnterKuang);
@@ -82,7 +96,7 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
 
         Assert.True(Controller.CurrentCar!.IsEnterKuang);
         Assert.True(
-            bay.IsMostlyIn(car.Position),
+            bay.IsMostlyIn(car.Position, car.Rotation, Controller.CurrentCar.Footprint),
             $"the parked car stands at {bay.Transform.InverseTransformPoint(car.Position)} of its bay"
         );
     }
@@ -175,13 +189,13 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
         // Until the traffic has gone by.
         StepSeconds(2.5f);
         var car = Controller.CurrentCar!;
-        new Pointer(this).Drag(new Vector2(400, 1000), new Vector2(250, 1000), 20, hold: 30);
+        new Pointer(this).Drag(new Vector2(400, 1000), new Vector2(200, 1000), 20, hold: 30);
         StepUntil(() => car.IsCarEnd || car.IsCollision || ZuvazIvezGameManager.Ins is { AIsGameEnd: true }, 5);
 
         Assert.True(car.IsCarEnd, $"the car stopped at {car.Transform.Position}, crashed {car.IsCollision}");
         var bay = Scenes.FindAll<ZuvazIvezKuang>().Single(bay => !bay.IsIn);
         Assert.True(
-            bay.IsMostlyIn(car.Transform.Position),
+            bay.IsMostlyIn(car.Transform.Position, car.Transform.Rotation, car.Footprint),
             $"the parked car stands at {bay.Transform.InverseTransformPoint(car.Transform.Position)} of its bay"
         );
     }

@@ -58,10 +58,12 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
     private const float TrafficLookAhead = 0.3f;
 
     /// <summary>
-    /// How far the car's centre may miss, or must clear, the middle of a bay that takes it; the bay looks once a physics
-    /// step, and a sliding car covers most of a metre in one.
+    /// How far within a bay's lines the car must stand to be sure that the bay takes it, or may stand outside them and be
+    /// missed; the bay looks once a physics step, and a sliding car covers most of a metre in one.
     /// </summary>
     private const float CentreMargin = 0.3f;
+
+    private static readonly Vector2 Footprint = new(Tuning.CarWidth, Tuning.CarLength);
 
     private const float MostOfTheSlide = 0.99f;
     private const float TimeStep = 0.05f;
@@ -409,7 +411,7 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
                     .OverlapBox(at, outline, turn, triggers: true)
                     .Where(IsFreeBay)
                     .Select(collider => collider.Owner.GetComponent<ZuvazIvezKuang>()!)
-                    .FirstOrDefault(bay => bay.IsMostlyIn(centre, centreMargin));
+                    .FirstOrDefault(bay => bay.IsMostlyIn(centre, turn, Footprint, centreMargin));
                 if (bay is not null)
                     return (bay, travelled + along);
             }
