@@ -5,7 +5,7 @@ namespace Krin.Content.FlyThePassenger;
 
 /// <summary>
 /// Thirteen flights, each a little harder: every hazard first alone, with each of the five passengers, then two
-/// and three together.
+/// and three together. From the seventh on a saw stands across the straight way from the ring to the flag.
 /// </summary>
 internal static class Levels
 {
@@ -67,6 +67,8 @@ internal static class Levels
             [
                 new GoalPiece(-2.3f, -3.0f, 2.0f),
                 new HammerPiece(-HammerOffCentre, 6.4f, 2.6f, 30, 0.9f),
+                // On the straight way to the flag: the flight goes down first, then across under the saw.
+                new GearPiece(-0.4f, 1.3f, 0.6f, 7),
                 Sea(EEnvironmentType.Water),
             ],
             ERoleType.Male
@@ -99,7 +101,8 @@ internal static class Levels
             [
                 new GoalPiece(-2.4f, -3.2f, 1.8f),
                 new ZonePiece(0.4f, 1.0f, 1.6f, 1.6f),
-                new GearPiece(-1.3f, 3.0f, 0.6f, 9),
+                // On the straight way to the flag, so the flight goes over the cloud and the saw, then down.
+                new GearPiece(-1.3f, -0.5f, 0.6f, 9),
                 new BatPiece(2.6f, -1.6f, -0.2f, -1.6f, 0.7f),
                 Sea(EEnvironmentType.Venom),
             ],
@@ -113,6 +116,8 @@ internal static class Levels
                 new HammerPiece(HammerOffCentre, 6.4f, 2.6f, 30, 1.0f),
                 new FirePiece(-0.6f, -3.6f, 2.0f),
                 new ZonePiece(1.0f, 1.8f, 1.4f, 1.4f),
+                // Beside the cloud, on the straight way to the flag: the flight goes down first, then across under both.
+                new GearPiece(-0.25f, 1.4f, 0.55f, 8),
                 Sea(EEnvironmentType.Magma),
             ],
             ERoleType.Female

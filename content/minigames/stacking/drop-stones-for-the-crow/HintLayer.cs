@@ -39,7 +39,7 @@ internal static class HintLayer
         ),
         ("You share one vessel. Raise the water until the poison in the rival's tube spills over!", Icons.Skull),
         (
-            "Screws raise the poison on top; a sponge soaks it up but plugs your bottle for a turn.",
+            "A sponge in poison soaks it up but plugs your bottle: you miss a turn. In clean water it soaks up water.",
             Pictures.Icons[MaterialKind.Sponge]
         ),
         ("No good materials? Tap New for fresh ones, but the rival moves next.", Icons.Restart),

@@ -12,10 +12,22 @@ public sealed class PassengerLevelTests : PlayTest
 
     /// <summary>
     /// The stroke a newcomer draws first: straight from the ring to somewhere above the flag. It is all the first
-    /// flight asks; the last one wants a way around what stands across it.
+    /// flight asks; from the seventh on each wants a way around what stands across it.
     /// </summary>
     [Theory]
     [InlineData(1, 0f, 2.75f, true)]
+    [InlineData(7, 0f, 2.2f, false)]
+    [InlineData(7, 0f, 2.75f, false)]
+    [InlineData(7, 0.5f, 3.3f, false)]
+    [InlineData(7, -0.5f, 2.75f, false)]
+    [InlineData(10, 0f, 2.2f, false)]
+    [InlineData(10, 0f, 2.75f, false)]
+    [InlineData(10, 0.5f, 3.3f, false)]
+    [InlineData(10, -0.5f, 2.75f, false)]
+    [InlineData(11, 0f, 2.2f, false)]
+    [InlineData(11, 0f, 2.75f, false)]
+    [InlineData(11, 0.5f, 3.3f, false)]
+    [InlineData(11, -0.5f, 2.75f, false)]
     [InlineData(13, 0f, 2.2f, false)]
     [InlineData(13, 0f, 2.75f, false)]
     [InlineData(13, 0.5f, 3.3f, false)]

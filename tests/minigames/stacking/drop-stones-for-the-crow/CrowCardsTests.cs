@@ -1,4 +1,5 @@
 using CrowDrinkWater;
+using Krin.Engine.UI;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Stacking.Tests.DropStonesForTheCrow;
@@ -58,5 +59,30 @@ public sealed class CrowCardsTests : PlayTest
         Pointer.Tap(MiddleOfScreen);
         Pointer.Wait(2);
         Assert.False(Tutorial.Owner.IsActiveInTree, "the tutorial of the second level closes on its first tap");
+    }
+
+    /// <summary>
+    /// The first sponge is dropped in level 3, where poison lies on both bottles: that level's card tells when a sponge
+    /// plugs the bottle and what it does in clean water, and the whole line fits its box even at the smallest size.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    public void The_card_of_the_first_sponge_level_tells_what_a_sponge_does(int level, bool tellsOfSponges)
+    {
+        StartPlaying(Game, level);
+        var hints = Root.GetComponentInChildren<TishibScr>(includeInactive: true)!;
+        var card = hints.tiss[level - 1].Owner;
+        StepUntil(() => card.IsActiveInTree, what: "the level's hint card shows");
+        var line = card.Transform.Find("Line")!.Owner.GetComponent<Label>()!;
+        Assert.Equal(tellsOfSponges, line.Text.Contains("sponge", StringComparison.OrdinalIgnoreCase));
+        if (tellsOfSponges)
+        {
+            Assert.Contains("in poison", line.Text);
+            Assert.Contains("clean water", line.Text);
+        }
+        var box = ((LayoutRect)line.Transform).Rect;
+        float height = new TextLayout().PreferredHeight(line.Text, line.Settings with { Size = line.MinFontSize });
+        Assert.True(height <= box.Height, $"\"{line.Text}\" needs {height} px in a {box.Height} px box");
     }
 }
