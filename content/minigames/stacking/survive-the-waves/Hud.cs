@@ -163,9 +163,7 @@ internal static class Hud
     /// <summary>On the ground under the grass, clear of the sky where the enemies fly and of the stick and the button.</summary>
     private static Template ShotHint(LevelEnter level)
     {
-        var hint = Ui.Text("ShotHint", "Stand under an enemy: your shots fly straight up", 30, Palette.White)
-            .Pin(Alignment.Bottom, (0, 335), (680, 44))
-            .Inactive();
+        var hint = Ui.Text("ShotHint", "", 30, Palette.White).Pin(Alignment.Bottom, (0, 335), (680, 44)).Inactive();
         level.shotHint = hint;
         return hint;
     }

@@ -300,16 +300,18 @@ internal static class Pictures
                     .Circle((40, 38), 12, Palette.White.WithAlpha(0.6f))
         );
 
+    private const string VignetteFrame = "M0 0 L180 0 L180 320 L0 320 Z";
+    private const float VignetteWidth = 44;
+    private const float VignetteBlur = 10;
+
     public static Sprite Vignette =>
         field ??= Art.Sprite(
             "low_health",
             180,
             320,
-            pen =>
-            {
-                pen.Fill(Palette.Red.WithAlpha(0.5f));
-                pen.Oval((90, 160), (100, 170), Brush.Soft(Color.White, 40));
-            }
+            // A red frame that fades inward: the middle stays clear, for the cat, the enemies and their shots are
+            // what a player with little health left must see.
+            pen => pen.Stroke(VignetteFrame, VignetteWidth, Brush.Soft(Palette.Red.WithAlpha(0.75f), VignetteBlur))
         );
 
     private static Sprite Creature(string name, Color body, Color dark, bool horns, int size = 110) =>

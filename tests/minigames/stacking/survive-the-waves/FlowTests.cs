@@ -92,6 +92,22 @@ public sealed class FlowTests : WavesGame
         StepUntil(() => !hint.IsActive, what: "the hint to leave with its wave");
     }
 
+    [Fact]
+    public void Taking_flight_says_on_the_ground_that_the_stick_now_steers_up_and_down_until_that_wave_ends()
+    {
+        Open(2);
+        StepUntil(() => ChoiceShows, what: "the first choice");
+        var hint = Level.shotHint!;
+
+        Level.Skills.ChooseSkill(SkillRows.Flight);
+        Step();
+
+        Assert.True(hint.IsActive, "the hint shows once the cat can fly");
+        Assert.Contains("up and down", hint.RequireComponent<Label>().Text);
+        KillAll();
+        StepUntil(() => !hint.IsActive, what: "the hint to leave with its wave");
+    }
+
     private static bool Overlap(LayoutRect a, LayoutRect b)
     {
         var (first, second) = (a.WorldCorners, b.WorldCorners);

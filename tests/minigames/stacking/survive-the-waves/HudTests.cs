@@ -55,5 +55,29 @@ public sealed class HudTests : WavesGame
         );
     }
 
+    [Fact]
+    public void The_low_health_warning_at_its_strongest_tints_only_the_rim_and_leaves_the_field_clear()
+    {
+        Open(2);
+        ChooseFirst();
+        var warning = Level.lowHpAnimator!.Owner.GetComponent<Image>()!;
+        Level.UpdateHPView(1);
+        StepSeconds(0.5f);
+        Assert.True(warning.Color.A > 0.5f, "the warning pulses once the health is low");
+
+        var sprite = warning.Sprite!;
+        var rect = sprite.Rect;
+        Color At(float x, float y) =>
+            sprite.Texture!.GetPixel((int)(rect.X + rect.Width * x), (int)(rect.Y + rect.Height * y)) * warning.Color;
+        // Where the cat stands, where the enemies hover and where their shots fly.
+        (float, float)[] field = [(0.5f, 0.5f), (0.5f, 0.3f), (0.5f, 0.7f), (0.3f, 0.5f), (0.7f, 0.5f)];
+        Assert.All(
+            field,
+            point => Assert.True(At(point.Item1, point.Item2).A < 0.1f, $"{point}: {At(point.Item1, point.Item2)}")
+        );
+        var rim = At(0.01f, 0.5f);
+        Assert.True(rim.A > 0.3f && rim.R > rim.G + 0.3f, $"the rim reads as a red warning: {rim}");
+    }
+
     private static float BottomPixel(LayoutRect element) => ScreenHeight - element.WorldCorners.Min(corner => corner.Y);
 }

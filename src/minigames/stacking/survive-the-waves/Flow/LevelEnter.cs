@@ -37,7 +37,7 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>, ILevelFlow, 
     public SceneObject? guideTips;
     public Label? guideText;
 
-    /// <summary>Says, once the shooting starts in the guide, that the shots fly straight up.</summary>
+    /// <summary>The line on the ground that tells a rule in the wave where it first matters.</summary>
     public SceneObject? shotHint;
     public SceneObject? chooseSkillPanel;
     public Label? chooseTitle;
@@ -156,7 +156,8 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>, ILevelFlow, 
             files.Skills,
             panels,
             () => files.LevelRow is { } row ? ConfigText.Float(row.maxSkillProbability) : 0,
-            () => passage.GenerateNextWave()
+            () => passage.GenerateNextWave(),
+            () => guide.ShowFlightHint()
         );
         shots = new PlayerShots(
             new ShotParts(playerPrefab, playerRoot, playerBulletPrefab, laserPrefab, bulletRoot, joystick),

@@ -13,7 +13,8 @@ public sealed record GuideParts(
 );
 
 /// <summary>
-/// The guide of the first level: move, then jump, then the shooting starts. Its timed steps are the level's named
+/// The guide of the first level: move, then jump, then the shooting starts; and the line on the ground that tells a
+/// rule for the wave in which it first matters. Its timed steps are the level's named
 /// calls, so that a reset can cancel them; <paramref name="timer"/> is the component that holds them.
 /// </summary>
 public sealed class LevelGuide(
@@ -26,6 +27,10 @@ public sealed class LevelGuide(
 {
     private const int GuideLevel = 1;
     private const float TipsSeconds = 1;
+    private const string ShotLine = "Stand under an enemy: your shots fly straight up";
+
+    /// <summary>The stick shows only its side arrows, so nothing else says that a flying cat steers up and down.</summary>
+    private const string FlightLine = "You can fly now: drag the stick up and down";
     private static readonly Vector2 StickFingerOffset = new(80, -80);
     private static readonly Vector2 JumpFingerOffset = new(50, -60);
 
@@ -93,10 +98,21 @@ public sealed class LevelGuide(
         parts.Text?.Text = "";
         AllowShot = true;
         // The shots fly straight up: the first wave that fires back is where a player must learn to stand under it.
-        parts.ShotHint?.SetActive(true);
+        ShowHint(ShotLine);
     }
 
-    /// <summary>Takes the hint about where the shots fly off the screen: its wave is over, or the level starts over.</summary>
+    /// <summary>Says, for the wave that follows the choice, that the stick now steers the flying cat up and down.</summary>
+    public void ShowFlightHint() => ShowHint(FlightLine);
+
+    private void ShowHint(string line)
+    {
+        if (parts.ShotHint is not { } hint)
+            return;
+        hint.GetComponent<Label>()?.Text = line;
+        hint.SetActive(true);
+    }
+
+    /// <summary>Takes the line on the ground off the screen: its wave is over, or the level starts over.</summary>
     public void HideShotHint() => parts.ShotHint?.SetActive(false);
 
     public void CloseGuide() => (IsInGuide, Phase1, Phase2, Phase3) = (false, false, false, false);

@@ -3,14 +3,15 @@ namespace LiveMoreLevel;
 /// <summary>
 /// The skills of a try: those still offerable, the offer drawn before each wave, the choice and what it grants, and
 /// the owned skills' share of the game's events. A choice always ends in <paramref name="nextWave"/>, at once or as
-/// the award panel closes.
+/// the award panel closes; the choice that first lets the character fly also calls <paramref name="tookFlight"/>.
 /// </summary>
 public sealed class SkillChoice(
     ISkillLevel level,
     IReadOnlyDictionary<int, SkillData> rows,
     SkillPanels panels,
     Func<float> topChance,
-    Action nextWave
+    Action nextWave,
+    Action tookFlight
 )
 {
     private const int OfferSize = 3;
@@ -111,6 +112,14 @@ public sealed class SkillChoice(
 
     /// <summary>A choice button's work: takes the row, raises or grants its line, and starts the next wave.</summary>
     public void ChooseSkill(int id)
+    {
+        bool flew = Has(SkillRows.Flight);
+        TakeRow(id);
+        if (!flew && Has(SkillRows.Flight))
+            tookFlight();
+    }
+
+    private void TakeRow(int id)
     {
         while (rows.TryGetValue(id, out var row))
         {
