@@ -89,7 +89,10 @@ internal static class MainTemplate
             .WithChildren(touch, level, shots, back, retry, TrapHint(), Tutorial(), LowerHint(), Legend());
     }
 
-    /// <summary>What the two colours of aiming line mean, along the foot of the screen, and above them the hostage's ring.</summary>
+    /// <summary>
+    /// What the two colours of aiming line mean, along the foot of the screen; above them the mark of a line that would
+    /// hit the player's side, and the hostage's ring.
+    /// </summary>
     private static Template Legend()
     {
         var lines = Ui.Box("Legend", Ink.WithAlpha(0.55f))
@@ -101,16 +104,23 @@ internal static class MainTemplate
                 Ui.Text("Enemy", "Enemy arrows, shot with yours", 22, White).Pin(Alignment.Centre, (125, 0), (390, 40))
             );
         var hostage = Ui.Box("Hostage Key", Ink.WithAlpha(0.55f))
-            .Pin(Alignment.Bottom, (0, 52), (600, 44))
+            .Pin(Alignment.Bottom, (0, 100), (600, 44))
             .WithChildren(
                 Swatch("Hostage Ring", Gold, -250),
                 Ui.Text("Hostage", "Gold ring: a hostage. No arrow may hit it!", 22, White)
                     .Pin(Alignment.Centre, (30, 0), (500, 40))
             );
+        var ownSide = Ui.Box("Own Side Key", Ink.WithAlpha(0.55f))
+            .Pin(Alignment.Bottom, (0, 52), (600, 44))
+            .WithChildren(
+                Swatch("Own Side Cross", Characters.OwnSideHit, -250),
+                Ui.Text("Own Side", "Red cross: that arrow hits your side!", 22, White)
+                    .Pin(Alignment.Centre, (30, 0), (500, 40))
+            );
         return new Template("Keys")
             .With(new LayoutRect())
             .Stretch()
-            .WithChildren(lines, hostage)
+            .WithChildren(lines, ownSide, hostage)
             .With(new HostageKey { key = hostage });
     }
 
