@@ -233,9 +233,9 @@ internal static class Characters
     /// <summary>A cross over the thing that the line would hit.</summary>
     private static Template OwnSideCross() =>
         new Model()
-            .Box((CrossArm, 0.03f, 0.09f), OwnSideHit, turn: (0, 45, 0))
-            .Box((CrossArm, 0.03f, 0.09f), OwnSideHit, turn: (0, -45, 0))
-            .Ring(CrossArm * 0.55f, 0.04f, OwnSideHit)
+            .Box((CrossArm, 0.03f, 0.06f), OwnSideHit, turn: (0, 45, 0))
+            .Box((CrossArm, 0.03f, 0.06f), OwnSideHit, turn: (0, -45, 0))
+            .Ring(CrossArm * 0.55f, 0.03f, OwnSideHit)
             .ToTemplate("Own Side Cross", OverFigures)
             .With(new GlowRenderer { color = OwnSideHit, scale = 1.4f });
 

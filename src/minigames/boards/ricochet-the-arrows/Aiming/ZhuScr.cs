@@ -144,7 +144,10 @@ public sealed class ZhuScr : Component
     private void SetShown(bool shown)
     {
         if (!shown)
+        {
+            EndsOnOwnSide = false;
             ShowOwnSideWarning(false);
+        }
         lightball?.SetActive(shown);
         foreach (var renderer in GetComponents<MeshRenderer>())
             renderer.Enabled = shown;
