@@ -102,14 +102,18 @@ public sealed class RicochetRulesTests : HostedGameTest<RudEroRevArEnter>
     }
 
     /// <summary>
-    /// On 48 a drag to the left turns the player's line down into the wall behind the archer and straight back onto it,
-    /// where the archer's own figure would hide the line's end. Held there, the line's last stretch and its end are
-    /// drawn over the figures in the colour that the key gives a shot at the player's own side; at the start they are not.
+    /// On 1 and 48 a drag to the left turns the player's line back onto the archer, whose own figure would hide the
+    /// line's end. Held there, the line's last stretch and its end are drawn over the figures in the colour that the key
+    /// gives a shot at the player's own side, and that key lies under no other text; at the start none of it shows.
     /// </summary>
-    [Fact]
-    public void A_line_turned_back_onto_the_players_archer_shows_its_end_over_the_archer_as_a_hit_on_its_own_side()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(48)]
+    public void A_line_turned_back_onto_the_players_archer_shows_its_end_over_the_archer_as_a_hit_on_its_own_side(
+        int level
+    )
     {
-        OpenLevel(48);
+        OpenLevel(level);
         Step(2);
         var line = Own.zhuacrarr[0];
         Assert.Empty(WarningsOver(LineEnd(line)));
@@ -125,6 +129,11 @@ public sealed class RicochetRulesTests : HostedGameTest<RudEroRevArEnter>
             .Single(label => label.Text.Contains("your side", StringComparison.OrdinalIgnoreCase));
         var keyColour = key.Transform.Parent!.Find("Own Side Cross")!.Owner.GetComponent<Image>()!.Color;
         Assert.All(warnings, renderer => Assert.Equal(keyColour, renderer.Material.GetColor(Material.ColorProperty)));
+        var keyBox = Pointer.PixelBoxOf((LayoutRect)key.Transform.Parent!);
+        Assert.DoesNotContain(
+            Scenes.FindAll<Label>().Where(label => label.Transform.Parent != key.Transform.Parent),
+            label => Overlap(keyBox, Pointer.PixelBoxOf((LayoutRect)label.Transform))
+        );
         var stretchFrom = line.vecarr.Count > 1 ? line.vecarr[^2] : line.Transform.Position;
         Assert.NotEmpty(WarningsOver(Vector3.Lerp(stretchFrom, end, 0.5f)));
         pointer.Up(Panel + new Vector2(-40, 0));
@@ -160,6 +169,9 @@ public sealed class RicochetRulesTests : HostedGameTest<RudEroRevArEnter>
                     && CoversInThePlan(renderer.Bounds, point)
                 ),
         ];
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     private static bool CoversInThePlan(Bounds bounds, Vector3 point)
     {
