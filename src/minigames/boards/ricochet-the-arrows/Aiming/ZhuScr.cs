@@ -52,8 +52,8 @@ public sealed class ZhuScr : Component
     {
         if (Transform.Parent is not { } parent)
             return;
-        foreach (var part in new[] { lightball, selfstretch, selfmark })
-            part?.Transform.SetParent(parent);
+        foreach (var piece in new[] { lightball, selfstretch, selfmark })
+            piece?.Transform.SetParent(parent);
         ShowOwnSideWarning(false);
     }
 
@@ -136,9 +136,9 @@ public sealed class ZhuScr : Component
 
     private void ShowOwnSideWarning(bool shown)
     {
-        foreach (var part in new[] { selfstretch, selfmark })
-            if (part != null && part.IsActive != shown)
-                part.SetActive(shown);
+        foreach (var piece in new[] { selfstretch, selfmark })
+            if (piece != null && piece.IsActive != shown)
+                piece.SetActive(shown);
     }
 
     private void SetShown(bool shown)
