@@ -10,6 +10,17 @@ internal static class Characters
 
     public static Material Beam { get; } = new(Shader.Unlit) { Name = "Aim Line" };
 
+    /// <summary>The colour of a line's end that would hit the player's own side, as the key names it.</summary>
+    public static readonly Color OwnSideHit = Red;
+
+    private const float CrossArm = 0.7f;
+
+    /// <summary>
+    /// The warning of a line that would hit the player's own side: drawn last and over everything, because the figure
+    /// that the line ends on stands between its end and the camera.
+    /// </summary>
+    private static readonly Material OverFigures = OwnSideMaterial();
+
     public static Template PlayerArcher() =>
         Archer(
             "archer",
@@ -190,13 +201,43 @@ internal static class Characters
             .Ball((0.22f, 0.22f, 0.22f), color.Lighter(0.3f))
             .ToTemplate("Marker", material)
             .With(new GlowRenderer { color = color, scale = 1.6f });
-        line = new ZhuScr { lightball = marker };
+        var stretch = OwnSideStretch();
+        var cross = OwnSideCross();
+        line = new ZhuScr
+        {
+            lightball = marker,
+            selfstretch = stretch,
+            selfmark = cross,
+        };
         return new Template(name)
             .At(0, ArenaPlan.LineHeight, Piece.LineStart)
             .Turned(0, turn, 0)
             .With(line)
-            .WithChildren(look, marker);
+            .WithChildren(look, marker, stretch, cross);
     }
+
+    private static Material OwnSideMaterial()
+    {
+        var material = new Material(Shader.Unlit) { Name = "Own Side Warning", RenderQueue = RenderQueue.Overlay };
+        material.State = material.State with { Depth = DepthMode.Ignore };
+        material.SetColor("_Color", OwnSideHit);
+        return material;
+    }
+
+    /// <summary>The last stretch of a line that ends on the player's side, a little wider than the line.</summary>
+    private static Template OwnSideStretch() =>
+        new Template("Own Side Stretch").WithChildren(
+            new Model().Box((BeamWidth * 1.6f, 0.02f, 1), OwnSideHit).ToTemplate("Look", OverFigures).At(0, 0, 0.5f)
+        );
+
+    /// <summary>A cross over the thing that the line would hit.</summary>
+    private static Template OwnSideCross() =>
+        new Model()
+            .Box((CrossArm, 0.03f, 0.06f), OwnSideHit, turn: (0, 45, 0))
+            .Box((CrossArm, 0.03f, 0.06f), OwnSideHit, turn: (0, -45, 0))
+            .Ring(CrossArm * 0.55f, 0.03f, OwnSideHit)
+            .ToTemplate("Own Side Cross", OverFigures)
+            .With(new GlowRenderer { color = OwnSideHit, scale = 1.4f });
 
     private static AnimationController Moves()
     {

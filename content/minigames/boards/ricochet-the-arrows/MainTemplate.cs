@@ -86,11 +86,24 @@ internal static class MainTemplate
         holder.chongzhibtn = retryButton.RequireComponent<Button>();
         counter.With(new JianUI { jianshunum = counter.Part<Label>("Text") });
         return Ui.Screen("Hud", HudOrder)
-            .WithChildren(touch, level, shots, back, retry, TrapHint(), Tutorial(), LowerHint(), Legend());
+            .WithChildren(
+                touch,
+                level,
+                shots,
+                back,
+                retry,
+                TrapHint(),
+                Tutorial(),
+                LowerHint(out var hint),
+                Legend(hint)
+            );
     }
 
-    /// <summary>What the two colours of aiming line mean, along the foot of the screen, and above them the hostage's ring.</summary>
-    private static Template Legend()
+    /// <summary>
+    /// What the two colours of aiming line mean, along the foot of the screen; above them the hostage's ring, and above
+    /// that the mark of a line that would hit the player's side, between the arena and the rings' key.
+    /// </summary>
+    private static Template Legend(Template hint)
     {
         var lines = Ui.Box("Legend", Ink.WithAlpha(0.55f))
             .Pin(Alignment.Bottom, (0, 4), (700, 44))
@@ -107,11 +120,25 @@ internal static class MainTemplate
                 Ui.Text("Hostage", "Gold ring: a hostage. No arrow may hit it!", 22, White)
                     .Pin(Alignment.Centre, (30, 0), (500, 40))
             );
+        var ownSide = Ui.Box("Own Side Key", Ink.WithAlpha(0.55f))
+            .Pin(Alignment.Bottom, (0, 100), (600, 44))
+            .WithChildren(
+                Swatch("Own Side Cross", Characters.OwnSideHit, -250),
+                Ui.Text("Own Side", "Red cross: that arrow hits your side!", 22, White)
+                    .Pin(Alignment.Centre, (30, 0), (500, 40))
+            );
         return new Template("Keys")
             .With(new LayoutRect())
             .Stretch()
-            .WithChildren(lines, hostage)
-            .With(new HostageKey { key = hostage });
+            .WithChildren(lines, ownSide, hostage)
+            .With(
+                new FootKeys
+                {
+                    hostageKey = hostage,
+                    ownSideKey = ownSide,
+                    hint = hint,
+                }
+            );
     }
 
     private static Template Swatch(string name, Color colour, float x) =>
@@ -144,6 +171,6 @@ internal static class MainTemplate
             .With(new TiShiYindao { shangtishi = upper });
     }
 
-    private static Template LowerHint() =>
-        Ui.Hint("Lower Hint", HowToPlay).As(out var hint).With(new XiaTishi { tex = hint.Part<Label>("Text") });
+    private static Template LowerHint(out Template hint) =>
+        Ui.Hint("Lower Hint", HowToPlay).As(out hint).With(new XiaTishi { tex = hint.Part<Label>("Text") });
 }

@@ -1,4 +1,5 @@
 using Krin.Content.RicochetTheArrows;
+using Krin.Engine.Rendering;
 using Krin.Testing.Games;
 using RudEroRevAr;
 using xq;
@@ -98,6 +99,88 @@ public sealed class RicochetRulesTests : HostedGameTest<RudEroRevArEnter>
             Step(2);
             Assert.Equal(MathF.Sign(drag), MathF.Sign(FirstLegEndX() - before));
         }
+    }
+
+    /// <summary>
+    /// On 1 and 48 a drag to the left turns the player's line back onto the archer, whose own figure would hide the
+    /// line's end. Held there, the line's last stretch and its end are drawn over the figures in the colour that the key
+    /// gives a shot at the player's own side, and that key lies under no other text; at the start none of it shows.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(48)]
+    public void A_line_turned_back_onto_the_players_archer_shows_its_end_over_the_archer_as_a_hit_on_its_own_side(
+        int level
+    )
+    {
+        OpenLevel(level);
+        Step(2);
+        var line = Own.zhuacrarr[0];
+        Assert.Empty(WarningsOver(LineEnd(line)));
+        var pointer = new Pointer(this);
+        pointer.Down(Panel);
+        Assert.True(TurnUntilTheLineEndsOn(pointer, line, Own.Owner), "No drag turned the line back onto the archer.");
+        Step(2);
+        var end = LineEnd(line);
+        var warnings = WarningsOver(end);
+        Assert.NotEmpty(warnings);
+        var key = Scenes
+            .FindAll<Label>()
+            .Single(label => label.Text.Contains("your side", StringComparison.OrdinalIgnoreCase));
+        var keyColour = key.Transform.Parent!.Find("Own Side Cross")!.Owner.GetComponent<Image>()!.Color;
+        Assert.All(warnings, renderer => Assert.Equal(keyColour, renderer.Material.GetColor(Material.ColorProperty)));
+        var keyBox = Pointer.PixelBoxOf((LayoutRect)key.Transform.Parent!);
+        Assert.DoesNotContain(
+            Scenes.FindAll<Label>().Where(label => label.Transform.Parent != key.Transform.Parent),
+            label => Overlap(keyBox, Pointer.PixelBoxOf((LayoutRect)label.Transform))
+        );
+        var stretchFrom = line.vecarr.Count > 1 ? line.vecarr[^2] : line.Transform.Position;
+        Assert.NotEmpty(WarningsOver(Vector3.Lerp(stretchFrom, end, 0.5f)));
+        pointer.Up(Panel + new Vector2(-40, 0));
+    }
+
+    // Moves the held finger to the left a pixel at a time until the player's line ends on the thing.
+    private bool TurnUntilTheLineEndsOn(Pointer pointer, ZhuScr line, SceneObject thing)
+    {
+        for (int x = 1; x <= 240; x++)
+        {
+            pointer.Move(Panel - new Vector2(x, 0));
+            line.SheJi();
+            if (line.mingzhongd == thing)
+                return true;
+        }
+        return false;
+    }
+
+    private static Vector3 LineEnd(ZhuScr line)
+    {
+        line.SheJi();
+        return line.vecarr[^1];
+    }
+
+    // What is drawn over every figure, in front of all that is nearer, around a point of the arena's floor plan.
+    private static List<MeshRenderer> WarningsOver(Vector3 point) =>
+        [
+            .. Scenes
+                .FindAll<MeshRenderer>()
+                .Where(renderer =>
+                    renderer.IsRunning
+                    && renderer.Material.State.Depth == DepthMode.Ignore
+                    && CoversInThePlan(renderer.Bounds, point)
+                ),
+        ];
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    private static bool CoversInThePlan(Bounds bounds, Vector3 point)
+    {
+        var (min, max) = (bounds.Center - bounds.Size / 2, bounds.Center + bounds.Size / 2);
+        const float slack = 0.05f;
+        return point.X >= min.X - slack
+            && point.X <= max.X + slack
+            && point.Z >= min.Z - slack
+            && point.Z <= max.Z + slack;
     }
 
     // Where, on the screen, a point a little way along the first leg of the player's shown line lies.

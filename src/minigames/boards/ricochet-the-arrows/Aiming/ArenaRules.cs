@@ -45,4 +45,8 @@ public static class ArenaRules
     public static LineMeet LineMeets(SceneObject thing) => LineMeets(thing.Tag, thing.Name);
 
     public static LineMeet TrapMeets(SceneObject thing) => TrapMeets(thing.Layer);
+
+    /// <summary>Whether an arrow ending on the thing would lose the level: the player's own archer or a hostage.</summary>
+    public static bool IsOwnSide(SceneObject thing) =>
+        thing.GetComponent<Player>() is { isplayer: true } || thing.GetComponent<RenZhiScr>() is not null;
 }

@@ -15,6 +15,14 @@ public sealed class ZhuScr : Component
     /// <summary>The end marker; moved to the line's parent when created.</summary>
     public SceneObject? lightball;
 
+    /// <summary>
+    /// The warning for a line that ends on the player's side: a stretch drawn over the figures along the line's last
+    /// stretch, and a mark over the thing it would hit. Both are moved to the line's parent when created.
+    /// </summary>
+    public SceneObject? selfstretch;
+
+    public SceneObject? selfmark;
+
     /// <summary>The points of the last shot's path, each hit in order.</summary>
     [NotSaved]
     public List<Vector3> vecarr = [];
@@ -37,10 +45,16 @@ public sealed class ZhuScr : Component
     public static ShotPath<SceneObject> Trace(IShotSpace<SceneObject> space, Vector2 origin, Vector2 direction) =>
         ShotTrace.Trace(space, origin, direction, ArenaRules.LineMeets, ArenaRules.LineReflections);
 
+    /// <summary>Whether the line as last drawn ends on the player's own archer or a hostage.</summary>
+    public bool EndsOnOwnSide { get; private set; }
+
     protected override void OnCreate()
     {
-        if (lightball != null && Transform.Parent is { } parent)
-            lightball.Transform.SetParent(parent);
+        if (Transform.Parent is not { } parent)
+            return;
+        foreach (var piece in new[] { lightball, selfstretch, selfmark })
+            piece?.Transform.SetParent(parent);
+        ShowOwnSideWarning(false);
     }
 
     /// <summary>Draws the line as it now stands.</summary>
@@ -48,6 +62,7 @@ public sealed class ZhuScr : Component
     {
         var (origin, direction) = Aim;
         var path = Trace(new WorldShotSpace(Height), origin, direction);
+        WarnOfOwnSide(path);
         if (path.Missed)
         {
             SetLength(Transform, ArenaRules.OpenLength);
@@ -98,8 +113,41 @@ public sealed class ZhuScr : Component
     public bool SheDian(Vector2 from, Vector2 direction, out ShotHit<SceneObject> hit) =>
         new WorldShotSpace(Height).Cast(from, direction, out hit);
 
+    /// <summary>
+    /// Draws the warning over the figures when the line ends on the player's side, whose own figure would otherwise hide
+    /// the line's end.
+    /// </summary>
+    private void WarnOfOwnSide(ShotPath<SceneObject> path)
+    {
+        EndsOnOwnSide = path.Target is { } target && ArenaRules.IsOwnSide(target) && path.Points.Count > 0;
+        ShowOwnSideWarning(EndsOnOwnSide);
+        if (!EndsOnOwnSide)
+            return;
+        var end = path.Points[^1];
+        var from = path.Points.Count > 1 ? path.Points[^2] : WorldShotSpace.Flat(Transform.Position);
+        if (selfstretch != null)
+        {
+            selfstretch.Transform.Position = At(from);
+            selfstretch.Transform.LookAt(At(end));
+            SetLength(selfstretch.Transform, Vector2.Distance(from, end));
+        }
+        selfmark?.Transform.Position = At(end);
+    }
+
+    private void ShowOwnSideWarning(bool shown)
+    {
+        foreach (var piece in new[] { selfstretch, selfmark })
+            if (piece != null && piece.IsActive != shown)
+                piece.SetActive(shown);
+    }
+
     private void SetShown(bool shown)
     {
+        if (!shown)
+        {
+            EndsOnOwnSide = false;
+            ShowOwnSideWarning(false);
+        }
         lightball?.SetActive(shown);
         foreach (var renderer in GetComponents<MeshRenderer>())
             renderer.Enabled = shown;

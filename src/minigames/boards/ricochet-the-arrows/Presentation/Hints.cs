@@ -74,10 +74,52 @@ public sealed class XiaTishi : Component
     }
 }
 
-/// <summary>The key to the hostage's gold ring, shown while the level holds a hostage, whose spawner comes later.</summary>
-public sealed class HostageKey : Component
+/// <summary>
+/// The keys above the line colours: the hostage's, while the level holds a hostage, whose spawner comes later; and the
+/// own side's, while some line ends on the player's own archer or a hostage, for which the lower hint that shares its
+/// place steps aside.
+/// </summary>
+public sealed class FootKeys : Component
 {
-    public SceneObject? key;
+    public SceneObject? hostageKey;
+    public SceneObject? ownSideKey;
 
-    protected override void OnFrame() => key?.SetActive(this.LevelState()?.Renzhiscr.Count > 0);
+    /// <summary>The lower hint, which gives way to the own side's key.</summary>
+    public SceneObject? hint;
+
+    private bool hintStepsAside;
+
+    protected override void OnFrame()
+    {
+        var game = this.LevelState();
+        bool warn = game?.Playerscr.Any(AimsAtOwnSide) == true;
+        SetShown(ownSideKey, warn);
+        SetShown(hostageKey, game?.Renzhiscr.Count > 0);
+        StepHintAside(warn);
+    }
+
+    private static bool AimsAtOwnSide(Player player) =>
+        !player.isdie && !player.hideguang && player.zhuacrarr.Any(line => line.EndsOnOwnSide);
+
+    private void StepHintAside(bool warn)
+    {
+        if (hint == null)
+            return;
+        if (warn && hint.IsActive)
+        {
+            hint.SetActive(false);
+            hintStepsAside = true;
+        }
+        else if (!warn && hintStepsAside)
+        {
+            hint.SetActive(true);
+            hintStepsAside = false;
+        }
+    }
+
+    private static void SetShown(SceneObject? thing, bool shown)
+    {
+        if (thing != null && thing.IsActive != shown)
+            thing.SetActive(shown);
+    }
 }
