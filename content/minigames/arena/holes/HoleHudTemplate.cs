@@ -133,7 +133,10 @@ internal static class HoleHudTemplate<TGame>
         var template = Ui.Title("Value", "+ 1", 40, Yellow).Pin(Alignment.Centre, (0, -40), (200, 60)).Inactive();
         values.transNum = template.Transform;
         values.textNum = template.RequireComponent<Label>();
-        return Ui.Group("Values").Pin(Alignment.Centre, (ValuesRight, -100), (300, 200)).With(values).WithChildren(template);
+        return Ui.Group("Values")
+            .Pin(Alignment.Centre, (ValuesRight, -100), (300, 200))
+            .With(values)
+            .WithChildren(template);
     }
 
     private static Template UnlockTips() =>
