@@ -51,10 +51,14 @@ internal static class Hand
 
     public static (Template Hand, Template Holder) Make(Vector3 friskSpot)
     {
-        // The pat scales the glove; its shape inside keeps the glove's size.
+        // The pat scales the glove; its shape inside keeps the glove's size, and is centred on the point the hand
+        // searches, so that the middle of the glove as drawn is where items are found.
+        var shape = Glove();
         var glove = new Template("Glove")
             .At(TowardView * InFront)
-            .WithChildren(Glove().ToTemplate("Glove Shape").Scaled(GloveScale));
+            .WithChildren(
+                shape.ToTemplate("Glove Shape").At(-shape.Mesh.Bounds.Center * GloveScale).Scaled(GloveScale)
+            );
         var point = new Template("Ring Point").At(TowardView * InFront);
         var hand = new Template("Hand")
             .WithChildren(glove, point)

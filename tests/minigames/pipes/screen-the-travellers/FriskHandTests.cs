@@ -38,6 +38,36 @@ public sealed class FriskHandTests : PlayTest
         AssertUnder(finger);
     }
 
+    /// <summary>
+    /// The point that finds items is the middle of the glove as it is drawn, at rest and while it pats: a hip item
+    /// is found with the glove over the hip, not over the belly above it.
+    /// </summary>
+    [Fact]
+    public void The_glove_searches_at_the_middle_of_its_drawing()
+    {
+        StartPlaying(Game, 1);
+        var player = new CheckpointPlayer(Pointer);
+        var traveller = player.AwaitScan()!;
+        player.TapFrisk();
+        Pointer.Wait(SettleFrames);
+        Assert.Equal(LevelState.SouShen, Level.LevelState);
+        var hand = Level.Hands!.Transform;
+        var drawing = hand.Find("Glove")!.Owner.GetComponentInChildren<MeshRenderer>()!;
+
+        var finger = DragGlove(away: 40, traveller);
+        var offsets = new List<float>();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            offsets.Add(Vector2.Distance(Pixel(drawing.Bounds.Center), Pixel(hand.Position)));
+            Pointer.Move(finger);
+        }
+
+        Assert.True(
+            offsets.Max() < FewPixels,
+            $"The drawn glove's middle lies up to {offsets.Max():0} px off the point it searches."
+        );
+    }
+
     /// <summary>Presses on the glove and drags it the given pixels away from the nearest item still hidden, in steps.</summary>
     private Vector2 DragGlove(float away, Character traveller)
     {

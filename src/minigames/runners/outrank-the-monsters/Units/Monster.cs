@@ -12,6 +12,12 @@ public sealed class Monster : BaseUnit
     private const float BossReportDelay = 2;
     private const float BossEffectDelay = 0.5f;
     private const float SlowSpeed = 0.05f;
+
+    // Over the last stretch of the hero's run-up the badge lifts clear above the hero's own label, which it would
+    // otherwise slide down behind on the screen just as the two numbers are to be compared.
+    private const float LiftFrom = 3.5f;
+    private const float LiftTo = 1.5f;
+    private const float ClearOfLabel = 1;
     private static readonly Color Stronger = new(1, 0.45f, 0.45f, 1);
     private static readonly Color Weaker = new(0.315f, 1, 0.315f, 1);
 
@@ -34,6 +40,9 @@ public sealed class Monster : BaseUnit
     public Routine? effectCoroutine;
 
     private bool _enable;
+
+    [NotSaved]
+    private float? badgeHeight;
 
     public bool enable
     {
@@ -184,7 +193,10 @@ public sealed class Monster : BaseUnit
     protected override void OnFrame()
     {
         if (!flying)
+        {
+            LiftBadge();
             return;
+        }
         float t = Time.Delta;
         Transform.Position += new Vector3(flyDir * xRand * t, yRand * t, zRand * t);
         if (!IsBoss)
@@ -199,6 +211,23 @@ public sealed class Monster : BaseUnit
             return;
         flying = false;
         resultCoroutine = delay(BossReportDelay, ReportBossGone);
+    }
+
+    /// <summary>Raises the badge and its number from their own height to clear the hero's label as the hero nears.</summary>
+    private void LiftBadge()
+    {
+        if (IsBoss || app.hero?.levelTxt is not { } label)
+            return;
+        var (badge, number) = (Transform.Find("LevelBg"), Transform.Find("Level"));
+        if (badge is null || number is null)
+            return;
+        badgeHeight ??= badge.LocalPosition.Y;
+        float ahead = Transform.Position.Z - app.hero.Transform.Position.Z;
+        float lift = Maths.Clamp01((LiftFrom - ahead) / (LiftFrom - LiftTo));
+        float clear = MathF.Max(badgeHeight.Value, label.LocalPosition.Y + ClearOfLabel);
+        float height = badgeHeight.Value + (clear - badgeHeight.Value) * lift;
+        badge.LocalPosition = badge.LocalPosition with { Y = height };
+        number.LocalPosition = number.LocalPosition with { Y = height };
     }
 
     private void ReportBossGone()
