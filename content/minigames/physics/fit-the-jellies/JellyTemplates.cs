@@ -15,8 +15,11 @@ internal static class JellyTemplates
     /// <summary>Keeps the trigger just inside the cells, so that resting neighbours do not count as meeting.</summary>
     private const float TriggerInset = 0.05f;
 
-    /// <summary>Leaves a gap between the solid cells of neighbours, so that a jelly falls past another's corner.</summary>
-    private const float SolidInset = 0.03f;
+    /// <summary>
+    /// Leaves a gap between the solid cells of neighbours, so that a jelly falls past another's corner: wide enough that
+    /// one let go a few pixels beside a gap of its own width still drops into it rather than landing on the corner.
+    /// </summary>
+    private const float SolidInset = 0.08f;
 
     private static readonly Surface Jelly = new(Friction: 0.6f);
 

@@ -168,7 +168,7 @@ public sealed class JellyTrayTests : JellyGameTest
         var gap = Vector3.Abs(
             Manager.tempJellyList[1].Transform.Position - Manager.tempJellyList[0].Transform.Position
         );
-        Assert.True(MathF.Max(gap.X, gap.Y) > Looks.Cell * 1.9f, $"the jellies rest {gap} apart, one in the other");
+        Assert.True(MathF.Max(gap.X, gap.Y) > Looks.Cell * 1.5f, $"the jellies rest {gap} apart, one in the other");
     }
 
     /// <summary>
