@@ -50,6 +50,13 @@ internal static class Levels
     /// </summary>
     public const float LandingRoom = 16;
 
+    /// <summary>
+    /// The road between the end of a ride that steers nothing, a tube's flight or a glide rail, and the next row: a
+    /// person sees where he lands only once he is down, and then at full speed wants a second and a bit to read the
+    /// row and drag across two lanes.
+    /// </summary>
+    public const float RideLandingRoom = 20;
+
     private const float StartZ = 22;
     private const float RowGap = 15;
     private const float LastStretch = 26;
@@ -229,15 +236,15 @@ internal static class Levels
             Add(PieceKind.Tube, Lanes[good], Z, Reach);
             foreach (int lane in Others(good))
                 Add(PieceKind.Soldier, Lanes[lane], Z, Level * 3 + 7);
-            Z += Reach + LandingRoom;
+            Z += Reach + RideLandingRoom;
         }
 
-        /// <summary>A glide rail across the road; a drag steers nothing on it, so the next row waits a landing's room after it.</summary>
+        /// <summary>A glide rail across the road; a drag steers nothing on it, so the next row waits a ride's landing room after it.</summary>
         private void Rail()
         {
             const int Reach = 14;
             Add(PieceKind.Rail, 0, Z, Reach);
-            Z += Reach + LandingRoom;
+            Z += Reach + RideLandingRoom;
         }
 
         /// <summary>An axe, and ahead in its lane a soldier too strong to fight that the thrown axe cuts down.</summary>
