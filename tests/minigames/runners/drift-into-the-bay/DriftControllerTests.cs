@@ -201,6 +201,40 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
     }
 
     /// <summary>
+    /// The curve shows the car's run, but the car slides on after it: the how-to says so, and the car comes to rest
+    /// well away from the curve's end.
+    /// </summary>
+    [Fact]
+    public void The_car_slides_on_past_the_end_of_its_curve_as_the_how_to_says()
+    {
+        Assert.Contains(
+            "past the end of the path",
+            Krin.Content.DriftIntoTheBay.Hud.HowToPlay,
+            StringComparison.Ordinal
+        );
+        Open(32);
+        StepUntil(() => Controller.CarTrans is not null && Controller.timer > ZuvazIvezControllerCar.PrepareTime);
+        StepSeconds(2.5f);
+        var car = Controller.CurrentCar!;
+        var (from, to) = (new Vector2(400, 1000), new Vector2(200, 1000));
+        var pointer = new Pointer(this);
+        pointer.Down(from);
+        for (int frame = 1; frame <= 20; frame++)
+        {
+            pointer.Move(Vector2.Lerp(from, to, frame / 20f));
+            Step();
+        }
+        Step(10);
+        var line = Controller.lineRenderer!;
+        var end = line.GetPosition(line.PositionCount - 1);
+        pointer.Up(to);
+        StepUntil(() => car.IsCarEnd || car.IsCollision || ZuvazIvezGameManager.Ins is { AIsGameEnd: true }, 5);
+
+        float past = ((car.Transform.Position - end) with { Y = 0 }).Length();
+        Assert.True(past > 1, $"the car came to rest {past:0.00} from the curve's end");
+    }
+
+    /// <summary>
     /// A finger that moves fast, as on a slow machine where a frame sees it far from where it was, and then holds still:
     /// the curve that shows, and that the car runs, is the curve of the aim where the finger stands.
     /// </summary>
