@@ -15,6 +15,12 @@ internal static class SlotParts
     private const float LabelHeight = 0.42f;
     private const float LabelAside = 0.36f;
 
+    /// <summary>
+    /// How thick a fever dot's trigger is. Thin, so that its top lies below a ball standing on the landing point: a
+    /// ray from inside a trigger does not find it, and a ball that steps in after a fall is tested from there.
+    /// </summary>
+    private const float DotThickness = 0.1f;
+
     public static readonly Color Arm = Palette.Steel;
     public static readonly Color HitTint = Palette.Yellow.Lighter(0.5f);
 
@@ -93,7 +99,7 @@ internal static class SlotParts
             .At(dotX, PlateY + PlateThickness / 2 + 0.01f, 0)
             .Turned(90, 0, 0)
             .With(new SpriteRenderer { Sprite = Dot, Color = Palette.White }, out var sprite)
-            .WithTriggerBox((0.28f, 0.28f, 0.4f));
+            .WithTriggerBox((0.28f, 0.28f, DotThickness));
         var fever = new FeverPlatform
         {
             ObjFeverPoint = sprite,

@@ -61,6 +61,46 @@ public class CourseTests : BallCourseGame
     }
 
     /// <summary>
+    /// The ring lies straight under the ball's landing point, so that a fever dot turned into the ring's middle is the
+    /// dot that the ball comes down on, whichever side of the plate's middle the dot lies, and a ball tested on the
+    /// landing point itself finds it.
+    /// </summary>
+    [Theory]
+    [InlineData(8, 8)]
+    [InlineData(8, 9)]
+    [InlineData(10, 11)]
+    public void A_fever_dot_turned_into_the_ring_is_hit(int level, int feverSlot)
+    {
+        Open(level);
+        var mark = Course.Owner.GetComponentInChildren<LandingMark>()!;
+        Course.index = feverSlot;
+        var slot = Course.platform[feverSlot];
+        var fever = slot.Owner.GetComponentInChildren<FeverPlatform>()!;
+        var dot = fever.ObjFeverPoint!.Transform;
+        var piece = Course.curPart!.Transform;
+        var start = piece.LocalRotation;
+        float best = float.MaxValue,
+            bestTurn = 0;
+        for (float turn = -60; turn <= 60; turn += 0.25f)
+        {
+            piece.LocalRotation = start * Quaternion.Euler(0, 0, turn);
+            Step();
+            float off = MathF.Abs(mark.OnSlot!.Transform.Position.X - dot.Position.X);
+            if (mark.OnSlot.IsActive && off < best)
+                (best, bestTurn) = (off, turn);
+        }
+        piece.LocalRotation = start * Quaternion.Euler(0, 0, bestTurn);
+        Step();
+
+        var landing = Course.GetNextPos();
+        Assert.Equal(landing.X, mark.OnSlot!.Transform.Position.X, 0.02f);
+        // On the landing point itself, where a ball that steps in after one has fallen is tested.
+        var ball = Stack.Leading!;
+        ball.Transform.Position = landing;
+        Assert.True(fever.CheckHitPoint(ball), $"the ball came down {best:0.00} from the dot under the ring");
+    }
+
+    /// <summary>
     /// The warning ring hangs where the ball is about to fall, so a ball of the same colour would hide it: every skin
     /// that the levels give the balls, highlight included, lies far from it.
     /// </summary>

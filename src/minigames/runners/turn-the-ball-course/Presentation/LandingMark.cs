@@ -36,7 +36,7 @@ public sealed class LandingMark : Component, IBallCoursePart
     protected override void OnLateFrame()
     {
         var target = Target;
-        var below = target is { } at && BallCtrl.LandingBelow(at, out var hit) ? hit.Point : (Vector3?)null;
+        var below = target is { } at && BallCtrl.LandingSpot(at, out var spot) ? spot : (Vector3?)null;
         Show(OnSlot, below is { } point ? point + new Vector3(0, Lift, 0) : null);
         Show(NoSlot, target is { } aim && below is null ? aim - new Vector3(0, MissDrop, 0) : null);
     }

@@ -47,13 +47,38 @@ public sealed partial class BallCtrl
     /// <summary>The slot that the landing test finds under a ball at <paramref name="at"/>, and where it meets it.</summary>
     public static bool LandingBelow(Vector3 at, out RayHit hit)
     {
-        int mask = 1 << LayerDefine.LAYER_Collider;
         foreach (float side in (float[])[RaySide, -RaySide])
-            if (World3D.Raycast(new Ray(at + new Vector3(side, 0, 0), Vector3.Down), out hit, RayLength, mask, true))
+            if (
+                World3D.Raycast(
+                    new Ray(at + new Vector3(side, 0, 0), Vector3.Down),
+                    out hit,
+                    RayLength,
+                    LandingMask,
+                    true
+                )
+            )
                 return true;
         hit = default;
         return false;
     }
+
+    /// <summary>
+    /// Where a ball that comes down at <paramref name="at"/> meets the slot that takes it: straight under the ball,
+    /// not under the side ray that found the slot, so that what is drawn there lies where the ball lands; at the slot's
+    /// edge, where only the side ray finds it, at the height where that ray met it.
+    /// </summary>
+    public static bool LandingSpot(Vector3 at, out Vector3 spot)
+    {
+        spot = default;
+        if (!LandingBelow(at, out var hit))
+            return false;
+        spot = World3D.Raycast(new Ray(at, Vector3.Down), out var under, RayLength, LandingMask, true)
+            ? under.Point
+            : new Vector3(at.X, hit.Point.Y, at.Z);
+        return true;
+    }
+
+    private static int LandingMask => 1 << LayerDefine.LAYER_Collider;
 
     private void Fall()
     {
