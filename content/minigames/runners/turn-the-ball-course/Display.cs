@@ -15,11 +15,16 @@ internal static class Display
     /// <summary>Shown from the first landing until the player first turns the course.</summary>
     public const string TurnTip = "Magenta ring: no slot below. Slide the way the arrow points until the ring is white";
 
+    /// <summary>Shown while the stack heads for a fever target.</summary>
+    public const string FeverTip = "Turn the ring onto the dot: land on all three dots to win bonus slots";
+
     public static (Template Canvas, BattleView View) Build()
     {
         var view = new BattleView();
         var turnTip = Ui.Hint("TurnTip", TurnTip).Inactive();
-        var canvas = Ui.Screen("Canvas").With(view, new TurnHint { Shown = turnTip });
+        var feverTip = Ui.Hint("FeverTip", FeverTip).Inactive();
+        var canvas = Ui.Screen("Canvas")
+            .With(view, new TurnHint { Shown = turnTip }, new FeverHint { Shown = feverTip });
         // Behind the level and the bar, so that a slot turned up over the axle never shows through what they say.
         var backing = Ui.Box("Backing", Palette.Slate).Pin(Alignment.Top, (0, -Ui.TopBar + 36), (390, 160));
         var level = Ui.Title("Text_LV", "1", 40).Pin(Alignment.Top, (0, -Ui.TopBar - 6), (200, 60));
@@ -35,6 +40,6 @@ internal static class Display
         view.Text_Tip = tip;
         view.Img_Bar = bar.Child("Fill").RequireComponent<Image>();
         view.textBallNum = count.RequireComponent<Label>();
-        return (canvas.WithChildren(backing, caption, level, bar, count, tip, turnTip), view);
+        return (canvas.WithChildren(backing, caption, level, bar, count, tip, turnTip, feverTip), view);
     }
 }

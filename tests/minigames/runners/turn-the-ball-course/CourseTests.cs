@@ -1,4 +1,5 @@
 using BallCourse;
+using Krin.Engine.UI;
 
 namespace Krin.MiniGames.Runners.Tests;
 
@@ -98,6 +99,30 @@ public class CourseTests : BallCourseGame
         var ball = Stack.Leading!;
         ball.Transform.Position = landing;
         Assert.True(fever.CheckHitPoint(ball), $"the ball came down {best:0.00} from the dot under the ring");
+    }
+
+    /// <summary>The fever dots are told of while the stack heads for a fever target, and only while the reward is still to win.</summary>
+    [Fact]
+    public void The_dots_are_explained_while_the_stack_heads_for_a_fever_target()
+    {
+        Open(6);
+        var hint = Course.Owner.GetComponentInChildren<FeverHint>()!.Shown!;
+        Course.mGameState = GameState.Playing;
+        int first = Course.platform.FindIndex(slot => slot.Owner.GetComponentInChildren<FeverPlatform>() is not null);
+        Assert.True(first > 0, "the course has no fever target");
+        var shown = new List<bool>();
+        foreach (int next in (int[])[first - 1, first, first + 1])
+        {
+            Course.index = next;
+            Step();
+            shown.Add(hint.IsActive);
+        }
+        Stack.curFeverNum = FeverPlatform.RewardHits;
+        Step();
+        shown.Add(hint.IsActive);
+
+        Assert.Equal([false, true, true, false], shown);
+        Assert.Contains("dot", hint.GetComponentInChildren<Label>()!.Text);
     }
 
     /// <summary>
