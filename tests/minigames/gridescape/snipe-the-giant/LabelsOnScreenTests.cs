@@ -30,6 +30,37 @@ public sealed class LabelsOnScreenTests : PlayTest
         );
 
     /// <summary>
+    /// A board stands over its giant's head or aside of it, where a building nearer the view may stand between: it is
+    /// drawn over the building, or the building's edge cut the health number in half.
+    /// </summary>
+    [Fact]
+    public void A_health_board_behind_a_building_is_drawn_over_it()
+    {
+        StartPlaying(Game, 10);
+        var camera = LevelEnter.Instance!.gameCamera!;
+        var (behind, hidden) = (0, new List<string>());
+        for (int frame = 0; frame < 60 * 12 && !IsDecided; frame++)
+        {
+            Step();
+            var eye = camera.Transform.Position;
+            foreach (var board in Boards())
+            {
+                var way = board.Position - eye;
+                var ray = new Ray(eye, Vector3.Normalize(way));
+                if (!World3D.Raycast(ray, out var hit, way.Length()))
+                    continue;
+                if (hit.Collider.Owner.GetComponentInParent<JianZhuController>() is null)
+                    continue;
+                behind++;
+                if (board.Owner.GetComponent<Canvas>() is not { OverWorld: true })
+                    hidden.Add($"frame {frame}: {board.Parent!.Owner.Name}'s board behind {hit.Collider.Owner.Name}");
+            }
+        }
+        Assert.True(behind > 0, "No board stood behind a building, so this proves nothing.");
+        Assert.True(hidden.Count == 0, $"{hidden.Count} times hidden, first {hidden.FirstOrDefault()}");
+    }
+
+    /// <summary>
     /// A giant's board stands just over its own head, so that a person sees whose health it is: over the head, with its
     /// foot no more than three board heights above the crown, however close the giants walk to one another.
     /// </summary>
