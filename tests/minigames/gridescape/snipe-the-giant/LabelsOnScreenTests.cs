@@ -94,6 +94,46 @@ public sealed class LabelsOnScreenTests : PlayTest
     }
 
     /// <summary>
+    /// A giant near the side of the view keeps its whole board on the screen, slid inward over its head: centred over
+    /// the crown, the board ran off the edge and its number lost its first figures.
+    /// </summary>
+    [Fact]
+    public void A_board_over_a_giant_by_the_side_of_the_view_stays_whole_on_the_screen()
+    {
+        const float Margin = 8;
+        StartPlaying(Game, 10);
+        var camera = LevelEnter.Instance!.gameCamera!;
+        var (nearSide, cut) = (0, new List<string>());
+        // The view turns a little either way now and then, as a player looking for the next giant turns it.
+        int[] turns = [0, 300, -150, -300, 150, 300, -300];
+        for (int frame = 0; frame < 60 * 28 && !IsDecided; frame++)
+        {
+            if (frame % 240 == 0 && turns[frame / 240 % turns.Length] is var turn and not 0)
+                Pointer.Drag(new Vector2(360 - turn / 2, 900), new Vector2(360 + turn / 2, 900), frames: 10);
+            Step();
+            foreach (var giant in LevelEnter.Instance!.Giants!.Owner.GetComponentsInChildren<TaiTanController>())
+            {
+                var board = giant.Owner.GetComponentInChildren<TaiTanXueTiao>();
+                if (board is not { Owner.IsActiveInTree: true } || Crown(giant, camera) is not { } crown)
+                    continue;
+                // A crown at the very edge leaves the board no room to stand whole over it.
+                if (
+                    crown.X is < Margin or > 720 - Margin
+                    || ScreenBox(((LayoutRect)board.Transform).WorldCorners, camera) is not { } shown
+                )
+                    continue;
+                if (crown.X > shown.Width && crown.X < 720 - shown.Width)
+                    continue;
+                nearSide++;
+                if (shown.Min.X < -1 || shown.Max.X > 721)
+                    cut.Add($"frame {frame}: board {shown} for the crown at {crown}");
+            }
+        }
+        Assert.True(nearSide > 0, "No giant came near the side of the view, so this proves nothing.");
+        Assert.True(cut.Count == 0, $"{cut.Count} boards cut by the screen's side, first {cut.FirstOrDefault()}");
+    }
+
+    /// <summary>
     /// Scoped, the boards grow large and swing across the top of the view as the finger turns it: there they stood
     /// under the damage a shot, the balloon's bonus and the launcher's pause key, and muddled what those say.
     /// </summary>
