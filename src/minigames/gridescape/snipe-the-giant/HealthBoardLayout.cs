@@ -33,8 +33,10 @@ public sealed class HealthBoardLayout : ScreenLayout
     /// </summary>
     private const int Drops = 10;
 
-    /// <summary>The display's names of what it reads out at the top: the damage a shot and the balloon's bonus.</summary>
-    private static readonly ImmutableArray<string> Readouts = ["Damage", "Damage Caption", "Bonus"];
+    /// <summary>
+    /// The display's names of what it reads out at the top: the damage a shot, the balloon's bonus and the words under it.
+    /// </summary>
+    private static readonly ImmutableArray<string> Readouts = ["Damage", "Damage Caption", "Bonus", "Bonus/Why"];
 
     /// <summary>
     /// Where the display shows what a person reads during play, on the screen, and where the host's own controls stand

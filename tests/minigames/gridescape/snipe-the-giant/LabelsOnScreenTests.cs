@@ -214,6 +214,26 @@ public sealed class LabelsOnScreenTests : PlayTest
         );
     }
 
+    /// <summary>
+    /// Once the balloon is popped, the words under its bonus read what the bonus is; a board that rose under them was
+    /// drawn beneath the words and neither read.
+    /// </summary>
+    [Fact]
+    public void The_boards_keep_clear_of_the_balloons_words()
+    {
+        StartPlaying(Game, 1);
+        var level = LevelEnter.Instance!;
+        level.UIManage!.HarmAdd!.Transform.Parent!.Owner.SetActive(true);
+        Step();
+        var words = (LayoutRect)level.UIManage.Transform.Find("Bonus/Why")!;
+        var middle = level.UICamera!.ScreenBox(words.WorldCorners)!.Value.Center;
+        var reserved = HealthBoardLayout.Reserved(level).ToList();
+        Assert.True(
+            reserved.Any(box => box.Contains(middle)),
+            $"the words at {middle} are not kept clear; kept clear: {string.Join(", ", reserved)}"
+        );
+    }
+
     /// <summary>The top of the giant's head on the screen.</summary>
     private static Vector2? Crown(TaiTanController giant, Camera camera)
     {
