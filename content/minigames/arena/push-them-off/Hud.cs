@@ -13,6 +13,9 @@ internal static class Hud
     private const int Order = 10;
     private const float BelowTopBar = -(Ui.TopBar + 6);
 
+    /// <summary>How long a pickup's banner shows.</summary>
+    private const float BannerSeconds = 1.6f;
+
     private static readonly (string Name, Sprite Icon, Color Color)[] BuffIcons =
     [
         ("Buff_Toxic", Icons.Skull, Palette.Purple),
@@ -44,10 +47,11 @@ internal static class Hud
         var banner = new Template("Banner")
             .Pin(Alignment.Centre, (0, -240), (640, 110))
             .WithChildren(Ui.Title("ToBig", "", 56, Palette.Yellow).Stretch());
-        var bannerAnimator = new Animator
-        {
-            Controller = Pieces.Single("Banner", Spring(BattleView.BannerState, "ToBig", 1.3f)),
-        };
+        // It announces a pickup and goes, since the buff's icon counts its seconds: a banner that stayed still read
+        // "Auto push!" long after the pushes had stopped.
+        var announce = Spring(BattleView.BannerState, "ToBig", 1.3f);
+        announce.Channels.Add(Channel.Active("ToBig", (0, true), (BannerSeconds, false)));
+        var bannerAnimator = new Animator { Controller = Pieces.Single("Banner", announce) };
         banner.With(bannerAnimator);
         var menLeft = MenLeftCount();
         var combo = Combo();

@@ -153,7 +153,8 @@ internal static class Giants
 
     /// <summary>
     /// A board over the head with the health bar, which points the way from the edge while the giant is out of view.
-    /// Its frame is the giant's own skin, so that boards standing close together still show whose each is.
+    /// Its frame is the giant's own skin, so that boards standing close together still show whose each is, and it is
+    /// drawn over the buildings.
     /// </summary>
     private static Template HealthBoard(Hud hud, Color skin, out Image fill)
     {
@@ -161,11 +162,14 @@ internal static class Giants
         var bar = Ui.Bar("Bar", Red).Pin(Alignment.Centre, (0, 0), (300, 40));
         fill = bar.Part<Image>("Fill");
         bar.WithChildren(Ui.Text("Text", "0/0", 26, White).Stretch());
-        return Ui.WorldCanvas("Health", (320, 60), pixelsPerUnit: 20)
+        var board = Ui.WorldCanvas("Health", (320, 60), pixelsPerUnit: 20)
             .With(
                 new TaiTanXueTiao { ChangeScale = true, ScaleRatio = 1 },
                 new OffScreenMarker { Screen = hud.ArrowsRect, Arrow = hud.Arrow }
             )
             .WithChildren(frame, bar);
+        // A board that stands aside of its giant may have a building nearer the view, whose edge cut its number in half.
+        board.RequireComponent<Canvas>().OverWorld = true;
+        return board;
     }
 }

@@ -13,6 +13,7 @@ internal sealed class Hud
     public const string RifleHowTo = "Your rifle fires when you let go: hold and drag to aim through its scope.";
     public const string CarbineHowTo = "Your carbine fires while you hold still: drag to aim. Spare the people!";
     public const string DamageCaption = "damage a shot";
+    public const string BonusCaption = "balloon: shots hit harder";
 
     /// <summary>What the balloon is for, which nothing showed until it had been hit.</summary>
     public const string BalloonHowTo = "Pop the balloon: every later shot hits harder.";
@@ -96,9 +97,10 @@ internal sealed class Hud
                     .Pin(Alignment.TopRight, (-30 * K, -230 * K), (150 * K, 56 * K))
                     .WithChildren(
                         Ui.Text("Value", "x1.0", (int)(30 * K), White).Stretch().As(out var bonus),
-                        // Says where the factor comes from and what it multiplies.
-                        Ui.Text("Why", "balloon: shots hit harder", (int)(22 * K), White)
-                            .Pin(Alignment.Bottom, (-80 * K, -40 * K), (300 * K, 34 * K))
+                        // Says where the factor comes from and what it multiplies, in two lines under the box: the
+                        // how-to may still be up beside it, and one line reached in under its plate.
+                        Ui.Text("Why", BonusCaption, (int)(20 * K), White, Alignment.Right)
+                            .Pin(Alignment.Bottom, (0, -62 * K), (150 * K, 58 * K))
                     )
                     .Inactive(),
                 Ui.IconButton("Restart", Icons.Restart, Orange)

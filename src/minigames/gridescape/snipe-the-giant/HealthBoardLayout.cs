@@ -16,6 +16,12 @@ public sealed class HealthBoardLayout : ScreenLayout
     /// <summary>The places aside that a board may take, in its own widths: its giant's crown stays under it.</summary>
     private static readonly ImmutableArray<float> Slides = [0, -0.24f, 0.24f, -0.46f, 0.46f];
 
+    /// <summary>
+    /// How far aside, in its own widths, a board slides inward from the side of the screen that would cut it: its
+    /// giant's crown stays under one of its ends.
+    /// </summary>
+    private const float MostAside = 0.5f;
+
     /// <summary>A board rises half its height at a time, to the first place that is clear.</summary>
     private const float Rise = 0.55f;
 
@@ -27,8 +33,10 @@ public sealed class HealthBoardLayout : ScreenLayout
     /// </summary>
     private const int Drops = 10;
 
-    /// <summary>The display's names of what it reads out at the top: the damage a shot and the balloon's bonus.</summary>
-    private static readonly ImmutableArray<string> Readouts = ["Damage", "Damage Caption", "Bonus"];
+    /// <summary>
+    /// The display's names of what it reads out at the top: the damage a shot, the balloon's bonus and the words under it.
+    /// </summary>
+    private static readonly ImmutableArray<string> Readouts = ["Damage", "Damage Caption", "Bonus", "Bonus/Why"];
 
     /// <summary>
     /// Where the display shows what a person reads during play, on the screen, and where the host's own controls stand
@@ -69,10 +77,25 @@ public sealed class HealthBoardLayout : ScreenLayout
         var rest = Crown(board) + up * Gap + fromFoot;
         var step = up * Rise;
         Rect? Shown() => camera.ScreenBox(board.WorldCorners);
-        void RiseTo(int place) =>
-            board.Position = rest + step * (place / Slides.Length) + across * Slides[place % Slides.Length];
-        void DropTo(int place) =>
-            board.Position = rest - step * (1 + place / Slides.Length) + across * Slides[place % Slides.Length];
+        float rightward = camera.WorldToScreenPoint(corners[3]).X >= camera.WorldToScreenPoint(corners[0]).X ? 1 : -1;
+        // A second look mends what the perspective leaves of the first.
+        void SlideTo(Vector3 at, float aside)
+        {
+            board.Position = at + across * aside;
+            for (int look = 0; look < 2 && Shown() is { Width: > 0 } box; look++)
+            {
+                float past =
+                    box.Min.X < 0 ? -box.Min.X
+                    : box.Max.X > camera.PixelWidth ? camera.PixelWidth - box.Max.X
+                    : 0;
+                if (past == 0 || MathF.Abs(aside) >= MostAside)
+                    return;
+                aside = Math.Clamp(aside + rightward * past / box.Width, -MostAside, MostAside);
+                board.Position = at + across * aside;
+            }
+        }
+        void RiseTo(int place) => SlideTo(rest + step * (place / Slides.Length), Slides[place % Slides.Length]);
+        void DropTo(int place) => SlideTo(rest - step * (1 + place / Slides.Length), Slides[place % Slides.Length]);
         int rises = Rises * Slides.Length;
         bool underReadouts = Enumerable
             .Range(0, rises)

@@ -57,6 +57,24 @@ public sealed class PushHudTests : EngineTest
             Assert.False(banner.Overlaps(box), $"the banner at {banner} covers {name} at {box}");
     }
 
+    /// <summary>
+    /// A pickup's banner springs up as the pickup is taken and goes a moment later, and the next pickup brings it back:
+    /// it stayed for the rest of the level, and still read "Auto push!" long after the pushes had stopped.
+    /// </summary>
+    [Fact]
+    public void A_pickups_banner_goes_a_moment_after_it_springs_up()
+    {
+        var banner = view.ToBig!.Owner;
+        view.playAuto();
+        Step();
+        Assert.True(banner.IsActiveInTree, "The banner did not show as the pickup was taken.");
+        Step((int)(3 / FrameTime));
+        Assert.False(banner.IsActiveInTree, "The banner still shows three seconds after the pickup.");
+        view.playWide();
+        Step();
+        Assert.True(banner.IsActiveInTree, "The next pickup's banner did not show.");
+    }
+
     [Fact]
     public void The_wave_counter_never_shows_a_wave_above_the_total()
     {

@@ -30,6 +30,37 @@ public sealed class LabelsOnScreenTests : PlayTest
         );
 
     /// <summary>
+    /// A board stands over its giant's head or aside of it, where a building nearer the view may stand between: it is
+    /// drawn over the building, or the building's edge cut the health number in half.
+    /// </summary>
+    [Fact]
+    public void A_health_board_behind_a_building_is_drawn_over_it()
+    {
+        StartPlaying(Game, 10);
+        var camera = LevelEnter.Instance!.gameCamera!;
+        var (behind, hidden) = (0, new List<string>());
+        for (int frame = 0; frame < 60 * 12 && !IsDecided; frame++)
+        {
+            Step();
+            var eye = camera.Transform.Position;
+            foreach (var board in Boards())
+            {
+                var way = board.Position - eye;
+                var ray = new Ray(eye, Vector3.Normalize(way));
+                if (!World3D.Raycast(ray, out var hit, way.Length()))
+                    continue;
+                if (hit.Collider.Owner.GetComponentInParent<JianZhuController>() is null)
+                    continue;
+                behind++;
+                if (board.Owner.GetComponent<Canvas>() is not { OverWorld: true })
+                    hidden.Add($"frame {frame}: {board.Parent!.Owner.Name}'s board behind {hit.Collider.Owner.Name}");
+            }
+        }
+        Assert.True(behind > 0, "No board stood behind a building, so this proves nothing.");
+        Assert.True(hidden.Count == 0, $"{hidden.Count} times hidden, first {hidden.FirstOrDefault()}");
+    }
+
+    /// <summary>
     /// A giant's board stands just over its own head, so that a person sees whose health it is: over the head, with its
     /// foot no more than three board heights above the crown, however close the giants walk to one another.
     /// </summary>
@@ -60,6 +91,46 @@ public sealed class LabelsOnScreenTests : PlayTest
             }
         }
         Assert.True(far.Count == 0, $"{far.Count} boards away from their giant, first {far.FirstOrDefault()}");
+    }
+
+    /// <summary>
+    /// A giant near the side of the view keeps its whole board on the screen, slid inward over its head: centred over
+    /// the crown, the board ran off the edge and its number lost its first figures.
+    /// </summary>
+    [Fact]
+    public void A_board_over_a_giant_by_the_side_of_the_view_stays_whole_on_the_screen()
+    {
+        const float Margin = 8;
+        StartPlaying(Game, 10);
+        var camera = LevelEnter.Instance!.gameCamera!;
+        var (nearSide, cut) = (0, new List<string>());
+        // The view turns a little either way now and then, as a player looking for the next giant turns it.
+        int[] turns = [0, 300, -150, -300, 150, 300, -300];
+        for (int frame = 0; frame < 60 * 28 && !IsDecided; frame++)
+        {
+            if (frame % 240 == 0 && turns[frame / 240 % turns.Length] is var turn and not 0)
+                Pointer.Drag(new Vector2(360 - turn / 2, 900), new Vector2(360 + turn / 2, 900), frames: 10);
+            Step();
+            foreach (var giant in LevelEnter.Instance!.Giants!.Owner.GetComponentsInChildren<TaiTanController>())
+            {
+                var board = giant.Owner.GetComponentInChildren<TaiTanXueTiao>();
+                if (board is not { Owner.IsActiveInTree: true } || Crown(giant, camera) is not { } crown)
+                    continue;
+                // A crown at the very edge leaves the board no room to stand whole over it.
+                if (
+                    crown.X is < Margin or > 720 - Margin
+                    || ScreenBox(((LayoutRect)board.Transform).WorldCorners, camera) is not { } shown
+                )
+                    continue;
+                if (crown.X > shown.Width && crown.X < 720 - shown.Width)
+                    continue;
+                nearSide++;
+                if (shown.Min.X < -1 || shown.Max.X > 721)
+                    cut.Add($"frame {frame}: board {shown} for the crown at {crown}");
+            }
+        }
+        Assert.True(nearSide > 0, "No giant came near the side of the view, so this proves nothing.");
+        Assert.True(cut.Count == 0, $"{cut.Count} boards cut by the screen's side, first {cut.FirstOrDefault()}");
     }
 
     /// <summary>
@@ -140,6 +211,26 @@ public sealed class LabelsOnScreenTests : PlayTest
         Assert.True(
             reserved.Any(box => box.Contains(after)) && !reserved.Any(box => box.Contains(before)),
             $"pause button from {before} to {after}; kept clear: {string.Join(", ", reserved)}"
+        );
+    }
+
+    /// <summary>
+    /// Once the balloon is popped, the words under its bonus read what the bonus is; a board that rose under them was
+    /// drawn beneath the words and neither read.
+    /// </summary>
+    [Fact]
+    public void The_boards_keep_clear_of_the_balloons_words()
+    {
+        StartPlaying(Game, 1);
+        var level = LevelEnter.Instance!;
+        level.UIManage!.HarmAdd!.Transform.Parent!.Owner.SetActive(true);
+        Step();
+        var words = (LayoutRect)level.UIManage.Transform.Find("Bonus/Why")!;
+        var middle = level.UICamera!.ScreenBox(words.WorldCorners)!.Value.Center;
+        var reserved = HealthBoardLayout.Reserved(level).ToList();
+        Assert.True(
+            reserved.Any(box => box.Contains(middle)),
+            $"the words at {middle} are not kept clear; kept clear: {string.Join(", ", reserved)}"
         );
     }
 

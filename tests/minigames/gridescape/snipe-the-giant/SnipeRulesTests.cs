@@ -472,6 +472,31 @@ public sealed class SnipeRulesTests : PlayTest
     }
 
     /// <summary>
+    /// A balloon popped early shows its bonus while the how-to is still up: the bonus and the words under it stand
+    /// beside the how-to's plate, not under it, where the words lost their first half.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void TheBalloonsBonusLiesClearOfTheHowTo(int level)
+    {
+        StartPlaying(Game, level);
+        Pointer.Wait(2);
+        var display = PlayingUIManage.Instance!;
+        display.HarmAdd!.Transform.Parent!.Owner.SetActive(true);
+        Step();
+
+        var howTo = (LayoutRect)display.HowTo!.Transform.Parent!;
+        Assert.True(howTo.Owner.IsActiveInTree, "The how-to is no longer up.");
+        foreach (var name in new[] { "Bonus", "Bonus/Why" })
+        {
+            var shown = (LayoutRect)display.Transform.Find(name)!;
+            float share = PiecesOnScreen.ShareOf(shown, howTo);
+            Assert.True(share == 0, $"the how-to covers {share:P0} of {name}");
+        }
+    }
+
+    /// <summary>
     /// The banner that says why a level was lost leaves the balloon's bonus, the damage and the buttons in view, and
     /// takes the how-to's place rather than lying over its words.
     /// </summary>
