@@ -28,7 +28,7 @@ public sealed class LevelGuide(
     private const int GuideLevel = 1;
     private const float TipsSeconds = 1;
     private const string ShotLine =
-        "Stand under an enemy: your shots fly straight up. Keep moving: theirs fly to where you stand.";
+        "Stand under an enemy: your shots fly straight up.\nKeep moving: theirs fly to where you stand.";
 
     /// <summary>The stick shows only its side arrows, so nothing else says that a flying cat steers up and down.</summary>
     private const string FlightLine = "You can fly now: drag the stick up and down";
