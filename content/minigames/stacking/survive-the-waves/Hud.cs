@@ -163,7 +163,7 @@ internal static class Hud
     /// <summary>On the ground under the grass, clear of the sky where the enemies fly and of the stick and the button.</summary>
     private static Template ShotHint(LevelEnter level)
     {
-        var hint = Ui.Text("ShotHint", "", 30, Palette.White).Pin(Alignment.Bottom, (0, 335), (680, 44)).Inactive();
+        var hint = Ui.Text("ShotHint", "", 26, Palette.White).Pin(Alignment.Bottom, (0, 318), (680, 78)).Inactive();
         level.shotHint = hint;
         return hint;
     }

@@ -64,7 +64,7 @@ public sealed class FlowTests : WavesGame
     }
 
     [Fact]
-    public void When_the_guide_hands_over_the_shooting_the_ground_says_to_stand_under_an_enemy_until_the_wave_ends()
+    public void When_the_guide_hands_over_the_shooting_the_ground_says_to_stand_under_an_enemy_and_keep_moving_until_the_wave_ends()
     {
         Open(1);
         var hint = Level.shotHint!;
@@ -78,6 +78,7 @@ public sealed class FlowTests : WavesGame
 
         Assert.True(hint.IsActive, "the hint shows once the shooting starts");
         Assert.Contains("under an enemy", hint.RequireComponent<Label>().Text);
+        Assert.Contains("Keep moving", hint.RequireComponent<Label>().Text);
         var shown = (LayoutRect)hint.Transform;
         LayoutRect[] read =
         [

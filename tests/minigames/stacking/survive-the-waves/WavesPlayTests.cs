@@ -15,6 +15,27 @@ public sealed class WavesPlayTests : PlayTest
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new WavesPlayer(Pointer, () => IsDecided));
 
+    /// <summary>
+    /// A person cannot step aside from every shot as the test player does; one who only walks to and fro, aiming at
+    /// nothing, keeps most of the cat's health on the first level and still a good part of it on the middle and the
+    /// last, where the waves cost it more.
+    /// </summary>
+    [Theory]
+    [InlineData(1, Easy, 1)]
+    [InlineData(6, Spare, Easy)]
+    [InlineData(12, Spare, Easy)]
+    public void A_player_who_only_walks_to_and_fro_wins_with_health_to_spare(int level, float least, float most)
+    {
+        StartPlaying(Game, level);
+        var player = new WavesPlayer(Pointer, () => IsDecided, sweeps: true);
+        player.Win();
+        Assert.True(AwaitVerdict().Won, $"level {level} is lost by a player who walks to and fro");
+        Assert.InRange(player.LowestHealth, least, most);
+    }
+
+    private const float Spare = 1f / 3;
+    private const float Easy = 0.75f;
+
     [Fact]
     public void The_first_level_forgives_a_slower_hand()
     {

@@ -6,10 +6,13 @@ namespace Krin.MiniGames.Stacking.Tests;
 /// <summary>
 /// Plays the wave shooter with one finger on the stick: it walks under the enemy nearest the cat, so that the cat's
 /// shots, which fly straight up, find it; it lifts the finger to jump when the guide asks and to take the first skill
-/// offered. A player out to lose walks away from the enemies instead and lets them shoot.
+/// offered. A player out to lose walks away from the enemies instead and lets them shoot. A sweeping player plays as a
+/// person without quick hands might: it walks to and fro across the middle, aiming at nothing, stepping aside from no
+/// shot, and takes whichever skill is at the top.
 /// </summary>
-public sealed class WavesPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
+public sealed class WavesPlayer(Pointer pointer, Func<bool> isDecided, bool sweeps = false) : IGamePlayer
 {
+    private const int SweepFrames = 24;
     private const float Seconds = 400;
     private const float Aligned = 0.12f;
     private const float Warning = 2.4f;
@@ -21,6 +24,10 @@ public sealed class WavesPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
 
     private Vector2? held;
     private float heldWay;
+    private int swept;
+
+    /// <summary>The least share of its full health that the cat had left at any frame of the play.</summary>
+    public float LowestHealth { get; private set; } = 1;
 
     private static LevelEnter? Level => LevelEnter.Instance;
 
@@ -37,12 +44,19 @@ public sealed class WavesPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
                 pointer.Wait(1);
                 continue;
             }
+            if (level.GetPlayer() is { MaxHP: > 0 } cat)
+                LowestHealth = MathF.Min(LowestHealth, cat.HP / cat.MaxHP);
             if (level.chooseSkillPanel is { IsActive: true })
                 TakeSkill(level);
             else if (level.Guide.Phase2)
                 Jump(level);
             else
-                Steer(level, toWin ? Under(level) : Away(level));
+                Steer(
+                    level,
+                    !toWin ? Away(level)
+                        : sweeps ? Sweep(level)
+                        : Under(level)
+                );
         }
         Lift();
     }
@@ -55,7 +69,7 @@ public sealed class WavesPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
         Lift();
         pointer.Wait(20);
         var offered = level.skillItems.Where(item => item.Owner.IsActiveInTree).ToList();
-        var best = offered.OrderBy(item => Rank(level, item)).FirstOrDefault();
+        var best = sweeps ? offered.FirstOrDefault() : offered.OrderBy(item => Rank(level, item)).FirstOrDefault();
         if (best is not null)
             pointer.Tap(Pointer.PixelOf((LayoutRect)best.Transform));
         pointer.Wait(10);
@@ -81,6 +95,9 @@ public sealed class WavesPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
         pointer.Tap(Pointer.PixelOf((LayoutRect)level.jumpButton!.Transform));
         pointer.Wait(30);
     }
+
+    /// <summary>Right, then left, a fixed while each; the guide's first step is a walk to the right.</summary>
+    private float Sweep(LevelEnter level) => level.Guide.Phase1 || swept++ / SweepFrames % 2 == 0 ? 1 : -1;
 
     /// <summary>The side to walk to: out of the way of a shot about to land, else under the nearest enemy.</summary>
     private static float Under(LevelEnter level)

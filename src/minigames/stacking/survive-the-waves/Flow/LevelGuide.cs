@@ -27,7 +27,8 @@ public sealed class LevelGuide(
 {
     private const int GuideLevel = 1;
     private const float TipsSeconds = 1;
-    private const string ShotLine = "Stand under an enemy: your shots fly straight up";
+    private const string ShotLine =
+        "Stand under an enemy: your shots fly straight up.\nKeep moving: theirs fly to where you stand.";
 
     /// <summary>The stick shows only its side arrows, so nothing else says that a flying cat steers up and down.</summary>
     private const string FlightLine = "You can fly now: drag the stick up and down";
@@ -97,7 +98,8 @@ public sealed class LevelGuide(
         parts.Tips?.SetActive(false);
         parts.Text?.Text = "";
         AllowShot = true;
-        // The shots fly straight up: the first wave that fires back is where a player must learn to stand under it.
+        // The shots fly straight up and the enemies' at the cat: the first wave that fires back is where a player must
+        // learn to stand under an enemy and not to stand still.
         ShowHint(ShotLine);
     }
 
