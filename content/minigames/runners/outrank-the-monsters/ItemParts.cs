@@ -88,7 +88,11 @@ internal static class ItemParts
     {
         var boardA = Board("BoardA", Palette.Yellow, "BounceB");
         var boardB = Board("BoardB", Palette.Teal, "BounceA")
-            .WithChildren(new Model().Cone(0.3f, 0.7f, Palette.White).ToTemplate("direction").At(0, 0.5f, 0));
+            .WithChildren(
+                new Model().Cone(0.3f, 0.7f, Palette.White).ToTemplate("direction").At(0, 0.5f, 0),
+                RunWall(PropManager.LeftWall, -1),
+                RunWall(PropManager.RightWall, 1)
+            );
         var power = PowerUp("Prop", Krin.Content.Props.Gem(Palette.Orange));
         var saber = PowerUp("LightSaber", Saber(Palette.Sky));
         var lightning = PowerUp("Lightning", Bolt());
@@ -164,6 +168,16 @@ internal static class ItemParts
             .WithTriggerBox((2.2f, 1, 1.2f), (0, 0.5f, 0))
             .WithChildren(plate.ToTemplate("Plate"));
     }
+
+    // The wall that a side board throws the hero onto: a unit long from the board on, stretched by the manager to the
+    // length of the run, standing just outside the track's edge on its side, so that the hero is seen running on it.
+    private static Template RunWall(string name, int side) =>
+        new Model()
+            .Box((0.3f, 3.6f, 1), Palette.Teal, (0, 1.2f, 0.5f))
+            .Box((0.34f, 0.25f, 1), Palette.Teal.Darker(0.2f), (0, 3.0f, 0.5f))
+            .ToTemplate(name)
+            .At(side * 2.85f, 0, 0)
+            .Inactive();
 
     private static Template PowerUp(string name, Model look) =>
         new Template(name)

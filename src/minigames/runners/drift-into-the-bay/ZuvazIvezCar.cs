@@ -83,8 +83,22 @@ public sealed class ZuvazIvezCar : Component, IContactEnter, IContactStay, ICont
             return;
         if (rb.Velocity != Vector3.Zero)
             return;
-        lot.Game?.GameEnd(ZuvazIvezGameManager.StandstillReason);
+        lot.Game?.GameEnd(
+            StandsOverABay() ? ZuvazIvezGameManager.OverTheLinesReason : ZuvazIvezGameManager.StandstillReason
+        );
         HideTrail();
+    }
+
+    // A car that came to rest partly on a free bay looks nearly parked: the loss must say that it is over the lines.
+    private bool StandsOverABay()
+    {
+        var stage = lot?.Levels?.Stage;
+        if (stage is null)
+            return false;
+        var (centre, heading) = (Transform.Position, Transform.Rotation);
+        return stage
+            .GetComponentsInChildren<ZuvazIvezKuang>()
+            .Any(bay => bay.IsIn && bay.ShareInside(centre, heading, Footprint) > 0);
     }
 
     public void OnContactEnter(Contact contact)

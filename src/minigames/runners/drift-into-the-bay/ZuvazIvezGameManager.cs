@@ -12,6 +12,7 @@ public sealed class ZuvazIvezGameManager : SoleComponent<ZuvazIvezGameManager>, 
 
     public const string CrashReason = "The car crashed.";
     public const string StandstillReason = "The car stopped outside a bay.";
+    public const string OverTheLinesReason = "The car stopped over a bay's lines: park it wholly within them.";
 
     public readonly List<ZuvazIvezCar> Cars = [];
 

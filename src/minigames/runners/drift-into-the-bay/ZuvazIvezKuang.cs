@@ -71,9 +71,14 @@ public sealed class ZuvazIvezKuang : Component, ITriggerStay, IDriftPart
     {
         if (Outline == Vector2.Zero)
             return true;
-        return BayFootprint.ShareInside(CornersOf(centre, heading, size), Outline / 2 - new Vector2(margin))
-            >= ParkedShare;
+        return ShareInside(centre, heading, size, margin) >= ParkedShare;
     }
+
+    /// <summary>The share of a car's outline, standing so, that lies within the bay's lines; none for a bay without lines.</summary>
+    public float ShareInside(Vector3 centre, Quaternion heading, Vector2 size, float margin = 0) =>
+        Outline == Vector2.Zero
+            ? 0
+            : BayFootprint.ShareInside(CornersOf(centre, heading, size), Outline / 2 - new Vector2(margin));
 
     /// <summary>
     /// The point of a straight way from one centre to another nearest the bay's middle, when a car standing there is

@@ -76,6 +76,34 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
         Assert.Equal(parks, Controller.CurrentCar!.IsEnterKuang);
     }
 
+    /// <summary>
+    /// A car at rest partly on a bay, too far over its lines to be parked, looks nearly parked: its loss says that it
+    /// stands over the lines, where a car at rest clear of every bay is told it stopped outside one.
+    /// </summary>
+    [Theory]
+    [InlineData(true, ZuvazIvezGameManager.OverTheLinesReason)]
+    [InlineData(false, ZuvazIvezGameManager.StandstillReason)]
+    public void A_car_at_rest_is_told_whether_it_stands_over_a_bays_lines(bool overTheLines, string reason)
+    {
+        // Two thirds of the car's width within the bay: over the line, not parked.
+        const float OverTheLine = 1.2f;
+        Open(3);
+        StepUntil(() => Controller.CarTrans is not null);
+        var car = Controller.CarTrans!;
+        if (overTheLines)
+        {
+            var bay = Scenes.FindAll<ZuvazIvezKuang>().First(bay => bay.Owner.IsActiveInTree);
+            car.Rotation = bay.Transform.Rotation;
+            car.Position = bay.Transform.TransformPoint(new Vector3(OverTheLine, 0.1f, 0));
+        }
+        Controller.CurrentCar!.IsTweenEnd = true;
+        StepUntil(() => Verdict is not null, 5);
+
+        Assert.False(Verdict);
+        Assert.False(Controller.CurrentCar.IsEnterKuang);
+        Assert.Equal(reason, Entry.LossReason);
+    }
+
     /// <summary>Frames of a slow machine: a bay that took the car keeps it, however far one frame's run would carry it.</summary>
     [Fact]
     public void A_car_that_a_bay_takes_mid_run_stays_in_it_through_long_frames()

@@ -6,6 +6,10 @@ public sealed class PropManager : ItemManager
     private static readonly Vector3 LeftArrow = new(-45, 90, -90);
     private static readonly Vector3 RightArrow = new(-45, -90, 90);
 
+    /// <summary>The side board's walls, one on each side; the one on the board's side shows, as long as the run on it.</summary>
+    public const string LeftWall = "LeftWall";
+    public const string RightWall = "RightWall";
+
     public SceneObject? originalBoardA;
     public SceneObject? originalBoardB;
     public SceneObject? originalProp;
@@ -55,14 +59,14 @@ public sealed class PropManager : ItemManager
         var node = Place(pool, idx, pos);
         var prop = node.RequireComponent<Prop>();
         prop.Init(type, during);
-        Dress(prop, type);
+        Dress(prop, type, during);
         node.Transform.Rotation = Quaternion.Euler(eulerAngles);
         generated.Add(idx);
     }
 
     public void Recycle(Prop prop) => PoolOf(prop.mType)?.Put(prop.Owner, recycledNodesRoot);
 
-    private void Dress(Prop prop, int type)
+    private void Dress(Prop prop, int type, float during)
     {
         switch (type)
         {
@@ -73,6 +77,7 @@ public sealed class PropManager : ItemManager
                 prop.PlayState("BounceADefault");
                 prop.Transform.Find("direction")?.LocalEulerAngles =
                     type == Prop.LeftWallBoard ? LeftArrow : RightArrow;
+                RaiseWall(prop, left: type == Prop.LeftWallBoard, during);
                 break;
             case Prop.Charge or Prop.Shield:
                 if (type - Prop.Charge < mdlList.Count && prop.Owner.GetComponentInChildren<MeshRenderer>() is { } look)
@@ -85,6 +90,17 @@ public sealed class PropManager : ItemManager
                 Log.Info("获得闪电");
                 break;
         }
+    }
+
+    // A pooled board may have served the other side before.
+    private static void RaiseWall(Prop prop, bool left, float during)
+    {
+        if (prop.Transform.Find(left ? RightWall : LeftWall) is { } other)
+            other.Owner.SetActive(false);
+        if (prop.Transform.Find(left ? LeftWall : RightWall) is not { } wall)
+            return;
+        wall.LocalScale = new Vector3(1, 1, MathF.Max(during, 1));
+        wall.Owner.SetActive(true);
     }
 
     private ObjectPool? PoolOf(int type) =>
