@@ -19,6 +19,19 @@ public class BalloonTests : BalloonGame
         Assert.True(Verdict, $"level {level} lost at {Game._balloonMoveComponent?.balloonGo?.Position}");
     }
 
+    /// <summary>A player tells a shape that will slide across from one that floats before it moves: it shows its arrow.</summary>
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void A_shape_that_slides_shows_its_arrow_and_no_other_shape_does(int level)
+    {
+        foreach (var shape in LevelTemplates.Build(level).GetComponentsInChildren<Obstacle>(includeInactive: true))
+        {
+            string name = shape.Owner.GetComponent<SpriteRenderer>()?.Sprite?.Name ?? "";
+            bool slides = shape is MoveObstacle { MoveType: BalloonGuard.MoveType.Horizontal };
+            Assert.True(slides == name.StartsWith("slide_"), $"{name} on level {level}, sliding: {slides}");
+        }
+    }
+
     public static TheoryData<int, string> EveryLevelByHand
     {
         get
