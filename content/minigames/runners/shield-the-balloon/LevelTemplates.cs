@@ -60,10 +60,10 @@ internal static class LevelTemplates
     private const float BalloonMiddle = 0.1f;
 
     /// <summary>
-    /// A dropper lets go when the balloon is this far below it: within the shield's reach, so a player who meets it
-    /// while it floats can push it aside before it drops.
+    /// A dropper lets go when the balloon is this far below it: well within the shield's reach, so a player who meets
+    /// it while it floats has most of a second to push it aside before it drops.
     /// </summary>
-    private const float DropperHeight = 4.5f;
+    private const float DropperHeight = 3.5f;
 
     /// <summary>A gentle fall, so that a player who comes to it late still has about a second.</summary>
     private const float DropperGravity = 0.35f;

@@ -32,6 +32,24 @@ public class BalloonTests : BalloonGame
         }
     }
 
+    /// <summary>
+    /// A dropper still floats for most of a second once it has come within the shield's reach, so a person who goes up
+    /// to it as soon as the shield may go there meets it before it falls.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void A_dropper_floats_a_while_within_the_shield_s_reach(int level)
+    {
+        const float Floating = 0.5f;
+        var mover = GameTemplate.Build().GetComponentInChildren<BalloonMoveComponent>()!;
+        foreach (var shape in LevelTemplates.Build(level).GetComponentsInChildren<Obstacle>(includeInactive: true))
+            if (shape.gravityHeight > 0)
+                Assert.True(
+                    (mover.ResetDistance - shape.gravityHeight) / mover.Speed >= Floating,
+                    $"a dropper on level {level} lets go {shape.gravityHeight} above the balloon"
+                );
+    }
+
     public static TheoryData<int, string> EveryLevelByHand
     {
         get
