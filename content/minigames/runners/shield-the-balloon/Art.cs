@@ -110,6 +110,35 @@ internal static class Pictures
                     .Polygon(Palette.Ink, (33, 14), (47, 14), (47, 40), (58, 40), (40, 64), (22, 40), (33, 40))
         );
 
+    /// <summary>
+    /// The shape that slides to and fro: a ball with an arrow pointing both ways, and no face, so that a player tells
+    /// it from a floating shape before it moves.
+    /// </summary>
+    public const string Sweeper = "slide";
+
+    /// <summary>Variant n of the sliding shape, named as the game asks for it.</summary>
+    public static Sprite SweeperShape(int n) =>
+        Art.Sprite(
+            $"{Sweeper}_{n}",
+            80,
+            80,
+            pen =>
+                pen.Circle((40, 40), 35, Brush.Shaded(Variants[n], 3))
+                    .Polygon(
+                        Palette.Ink,
+                        (12, 40),
+                        (28, 24),
+                        (28, 34),
+                        (52, 34),
+                        (52, 24),
+                        (68, 40),
+                        (52, 56),
+                        (52, 46),
+                        (28, 46),
+                        (28, 56)
+                    )
+        );
+
     /// <summary>Variant n of a shape, named as the game asks for it.</summary>
     public static Sprite Shape(string shape, int n) =>
         Art.Sprite(

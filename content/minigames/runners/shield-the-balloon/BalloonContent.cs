@@ -14,7 +14,8 @@ public sealed class BalloonContent : ContentSource
             folder: Folder,
             group: "Runners",
             title: "Shield the Balloon",
-            howToPlay: "Drag the shield above the rising balloon to push every obstacle out of its way.",
+            howToPlay: "Drag the shield above the rising balloon to push every obstacle out of its way. A shape with "
+                + "a down arrow drops as the balloon comes near; one with a side arrow slides to and fro across its way.",
             levels: LevelTemplates.Count
         );
         output.Card(card, Picture());
@@ -31,7 +32,10 @@ public sealed class BalloonContent : ContentSource
             for (int n = 1; n < Pictures.Variants.Length; n++)
                 yield return (Obstacle.ArtFolder + $"{shape}_{n}.png", Pictures.Shape(shape, n).Texture!);
         for (int n = 1; n < Pictures.Variants.Length; n++)
+        {
             yield return (Obstacle.ArtFolder + $"{Pictures.Dropper}_{n}.png", Pictures.DropperShape(n).Texture!);
+            yield return (Obstacle.ArtFolder + $"{Pictures.Sweeper}_{n}.png", Pictures.SweeperShape(n).Texture!);
+        }
     }
 
     /// <summary>The balloon rising out of the village under its shield, with shapes drifting in its way.</summary>

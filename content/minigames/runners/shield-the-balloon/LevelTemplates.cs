@@ -60,10 +60,10 @@ internal static class LevelTemplates
     private const float BalloonMiddle = 0.1f;
 
     /// <summary>
-    /// A dropper lets go when the balloon is this far below it: within the shield's reach, so a player who meets it
-    /// while it floats can push it aside before it drops.
+    /// A dropper lets go when the balloon is this far below it: well within the shield's reach, so a player who meets
+    /// it while it floats has most of a second to push it aside before it drops.
     /// </summary>
-    private const float DropperHeight = 4.5f;
+    private const float DropperHeight = 3.5f;
 
     /// <summary>A gentle fall, so that a player who comes to it late still has about a second.</summary>
     private const float DropperGravity = 0.35f;
@@ -170,10 +170,15 @@ internal static class LevelTemplates
         return (2 * crossing + 1) / crossingAt;
     }
 
-    /// <summary>A shape that slides sideways by <paramref name="span"/> and back.</summary>
-    private static Template Slider(Random random, float span, float speed, float bounce = 0) =>
-        Obstacle(
-            Shape(random),
+    /// <summary>
+    /// A shape that slides sideways by <paramref name="span"/> and back, marked with its arrow. It draws a shape as a
+    /// floating one does, so that the levels lie as they did before sliders had a picture of their own.
+    /// </summary>
+    private static Template Slider(Random random, float span, float speed, float bounce = 0)
+    {
+        _ = Shape(random);
+        return Obstacle(
+            Pictures.SweeperShape(0),
             new CircleCollider2D { Radius = 0.38f },
             new MoveObstacle
             {
@@ -184,6 +189,7 @@ internal static class LevelTemplates
                 bounce = bounce,
             }
         );
+    }
 
     private static double SweeperShare(int level) => 0.12 + 0.06 * (level - FirstSweeperLevel);
 

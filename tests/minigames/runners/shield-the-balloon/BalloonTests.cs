@@ -19,6 +19,37 @@ public class BalloonTests : BalloonGame
         Assert.True(Verdict, $"level {level} lost at {Game._balloonMoveComponent?.balloonGo?.Position}");
     }
 
+    /// <summary>A player tells a shape that will slide across from one that floats before it moves: it shows its arrow.</summary>
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void A_shape_that_slides_shows_its_arrow_and_no_other_shape_does(int level)
+    {
+        foreach (var shape in LevelTemplates.Build(level).GetComponentsInChildren<Obstacle>(includeInactive: true))
+        {
+            string name = shape.Owner.GetComponent<SpriteRenderer>()?.Sprite?.Name ?? "";
+            bool slides = shape is MoveObstacle { MoveType: BalloonGuard.MoveType.Horizontal };
+            Assert.True(slides == name.StartsWith("slide_"), $"{name} on level {level}, sliding: {slides}");
+        }
+    }
+
+    /// <summary>
+    /// A dropper still floats for most of a second once it has come within the shield's reach, so a person who goes up
+    /// to it as soon as the shield may go there meets it before it falls.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void A_dropper_floats_a_while_within_the_shield_s_reach(int level)
+    {
+        const float Floating = 0.5f;
+        var mover = GameTemplate.Build().GetComponentInChildren<BalloonMoveComponent>()!;
+        foreach (var shape in LevelTemplates.Build(level).GetComponentsInChildren<Obstacle>(includeInactive: true))
+            if (shape.gravityHeight > 0)
+                Assert.True(
+                    (mover.ResetDistance - shape.gravityHeight) / mover.Speed >= Floating,
+                    $"a dropper on level {level} lets go {shape.gravityHeight} above the balloon"
+                );
+    }
+
     public static TheoryData<int, string> EveryLevelByHand
     {
         get
