@@ -10,7 +10,7 @@ public sealed class BlobHudTests : BlobGameTest
     [Fact]
     public void The_clock_shows_whole_minutes_and_seconds_and_ticks_at_most_once_a_frame()
     {
-        Battle();
+        Battle(2);
         Assert.Equal("02:00", Hud.mTimeTxt!.Text);
         Step(60);
         Assert.Equal(120, Hud.RemainTime);
@@ -207,7 +207,7 @@ public sealed class BlobHudTests : BlobGameTest
     public void An_arrow_keeps_off_a_blob_in_sight(float x, float y)
     {
         const float reach = 70;
-        Battle(1);
+        Battle(2);
         var (away, near) = (World.Enemies[0], World.Enemies[1]);
         var area = Hud.mUITrans!;
         var screen = Screen.Size;
