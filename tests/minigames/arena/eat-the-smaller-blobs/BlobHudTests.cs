@@ -197,6 +197,39 @@ public sealed class BlobHudTests : BlobGameTest
     }
 
     /// <summary>
+    /// Blobs side by side in sight keep their tags apart: each name and count reads, and the player's own tag stays
+    /// over its head.
+    /// </summary>
+    [Fact]
+    public void Tags_of_blobs_side_by_side_keep_off_one_another()
+    {
+        Battle(2);
+        var (a, b) = (World.Enemies[0], World.Enemies[1]);
+        var centre = Screen.Size / 2;
+        var area = Hud.mUITrans!;
+        Hud.UpdatePlayerInfo(Me.Owner.Id, centre, Me.TotalScore);
+        var own = ((LayoutRect)Hud.Tags[Me.Owner.Id].Transform).AnchoredPosition;
+        Hud.UpdatePlayerInfo(a.Owner.Id, centre + new Vector2(12, 0), a.TotalScore);
+        Hud.UpdatePlayerInfo(b.Owner.Id, centre + new Vector2(-10, 6), b.TotalScore);
+        Rect In(Component part) => ((LayoutRect)part.Transform).RectIn(area);
+        var tags = new RoleBehaviour[] { Me, a, b }
+            .Select(blob =>
+                (
+                    blob.PlayerName,
+                    Rects: new[] { In(Hud.Tags[blob.Owner.Id].mNameTxt!), In(Hud.Tags[blob.Owner.Id].mCountTxt!) }
+                )
+            )
+            .ToList();
+        foreach (var one in tags)
+        foreach (var other in tags.Where(other => other.PlayerName != one.PlayerName))
+            Assert.False(
+                one.Rects.Any(part => other.Rects.Any(part.Overlaps)),
+                $"the tag of {one.PlayerName} covers the tag of {other.PlayerName}"
+            );
+        Assert.Equal(own, ((LayoutRect)Hud.Tags[Me.Owner.Id].Transform).AnchoredPosition);
+    }
+
+    /// <summary>
     /// An arrow to a blob off the screen keeps off a blob in sight where it would stand, the blob's body and its tag,
     /// and still stands inside the edge pointing its own blob's way.
     /// </summary>
