@@ -10,9 +10,10 @@ internal static class BlobTables
 
     /// <summary>
     /// id, starting score, rivals of each kind, drop groups, map, seconds; rising in difficulty. The first arena starts
-    /// the jelly smaller than any rival can start, alone in the near half of its own map, so that a newcomer grows on
-    /// the drops there while the two rivals roam the far half; a jelly that never moves can never swallow one of them,
-    /// and one of them outgrows it long before the two minutes are up. In the last, eight rivals swallow one another from the first seconds, out of sight, and
+    /// the jelly ahead of its one rival, alone in the near half of its own map behind a fence of rocks, so that a
+    /// newcomer grows on the drops there and then hunts the rival through the fence's gap. The rival, kept in the far
+    /// half by the fence, seldom comes down to a jelly that never moves, and outgrows it long before the time is up; a
+    /// second rival in that half was soon swallowed by the first, which then outgrew a newcomer too. In the last, eight rivals swallow one another from the first seconds, out of sight, and
     /// one of them soon passes any jelly that started as small as they did: the jelly starts far enough ahead that a
     /// newcomer who takes a moment to look about can still hunt the small ones first.
     /// </summary>
