@@ -26,28 +26,84 @@ internal static class Maps
     /// <summary>How far before the blobs, toward the height view, the mask lies, so that it hides what lies behind it.</summary>
     public const float MaskLift = 0.5f;
 
-    /// <summary>Each map's name, as the level table gives it, and its obstacles: place and radius.</summary>
-    public static readonly (string Name, Color Floor, (float X, float Y, float R)[] Rocks)[] All =
+    /// <summary>A zone where drops are laid: its middle and radius. The first is also where the rivals start.</summary>
+    private static readonly (float X, float Y, float R)[] WholeFloor = [(0, 0, ArenaRadius - 1)];
+
+    private static readonly (float X, float Y)[] ThreeBirths = [(0, -14), (-12, -6), (12, -6)];
+
+    /// <summary>
+    /// The first arena: a fence of rocks with one narrow gap parts the far half, where the rival starts
+    /// and mostly stays, from the near half, where the jelly starts alone among drops of its own; a newcomer grows
+    /// there and goes through the gap when ready to hunt.
+    /// </summary>
+    private static readonly (float X, float Y, float R)[] TwoHalves = [(-4, 13, 9), (0, -11, 13)];
+
+    /// <summary>Off the line from the gap, so that a rival making for the jelly meets the rocks.</summary>
+    private static readonly (float X, float Y)[] NearHalf = [(-10, -14)];
+
+    private const float FenceY = 2;
+    private const float FenceRock = 2.6f;
+
+    /// <summary>Rocks that touch one another, but for a gap four units wide on the right.</summary>
+    private static readonly (float X, float Y, float R)[] Fence =
     [
-        ("Meadow", Grass.Darker(0.35f), []),
-        ("Pond", Water.Darker(0.45f), [(0, 0, 3.5f)]),
-        ("Rocks", Stone.Darker(0.45f), [(-9, 8, 2), (10, 6, 2.5f), (-6, -10, 2.2f), (8, -9, 1.8f)]),
-        ("Garden", Leaf.Darker(0.45f), [(0, 12, 2), (0, -12, 2), (12, 0, 2), (-12, 0, 2), (0, 0, 1.5f)]),
+        .. new[] { -23.6f, -19.6f, -14.6f, -9.6f, -4.6f, 0.4f, 5.4f, 14.6f, 19.6f, 23.6f }.Select(x =>
+            (x, FenceY, FenceRock)
+        ),
+    ];
+
+    /// <summary>Each map's name, as the level table gives it, its zones, where the jelly may start, and its obstacles.</summary>
+    public static readonly (
+        string Name,
+        Color Floor,
+        (float X, float Y, float R)[] Zones,
+        (float X, float Y)[] Births,
+        (float X, float Y, float R)[] Rocks
+    )[] All =
+    [
+        ("Nest", Grass.Darker(0.3f), TwoHalves, NearHalf, Fence),
+        ("Meadow", Grass.Darker(0.35f), WholeFloor, ThreeBirths, []),
+        ("Pond", Water.Darker(0.45f), WholeFloor, ThreeBirths, [(0, 0, 3.5f)]),
+        (
+            "Rocks",
+            Stone.Darker(0.45f),
+            WholeFloor,
+            ThreeBirths,
+            [(-9, 8, 2), (10, 6, 2.5f), (-6, -10, 2.2f), (8, -9, 1.8f)]
+        ),
+        (
+            "Garden",
+            Leaf.Darker(0.45f),
+            WholeFloor,
+            ThreeBirths,
+            [(0, 12, 2), (0, -12, 2), (12, 0, 2), (-12, 0, 2), (0, 0, 1.5f)]
+        ),
     ];
 
     public static IEnumerable<(string Path, Template Map)> Templates() =>
-        All.Select(map => (GameDefine.MapPath(map.Name), Build(map.Name, map.Floor, map.Rocks)));
+        All.Select(map => (GameDefine.MapPath(map.Name), Build(map.Name, map.Floor, map.Zones, map.Births, map.Rocks)));
 
-    private static Template Build(string name, Color floor, (float X, float Y, float R)[] rocks)
+    private static Template Build(
+        string name,
+        Color floor,
+        (float X, float Y, float R)[] zones,
+        (float X, float Y)[] births,
+        (float X, float Y, float R)[] rocks
+    )
     {
         var born = new Template("PlayerBorn").WithChildren(
-            new Template("Born0").At(0, -14, 0),
-            new Template("Born1").At(-12, -6, 0),
-            new Template("Born2").At(12, -6, 0)
+            births.Select((at, i) => new Template($"Born{i}").At(at.X, at.Y, 0))
         );
         var map = new MapBehaviour
         {
-            mEmptyZoneArr = [new MapBehaviour.EmptyZone { pos = Vector3.Zero, radius = ArenaRadius - 1 }],
+            mEmptyZoneArr =
+            [
+                .. zones.Select(zone => new MapBehaviour.EmptyZone
+                {
+                    pos = new Vector3(zone.X, zone.Y, 0),
+                    radius = zone.R,
+                }),
+            ],
             mPlayerBornTrans = born.Transform,
         };
         return new Template(name.ToLowerInvariant())

@@ -67,6 +67,8 @@ public sealed partial class InGameUI
         if (rect.Contains(p))
         {
             var place = TagPlaceClearOfHud(p + new Vector2(0, TagLift), rect);
+            if (id != mPlayerID)
+                place = TagPlaceClearOfTags(id, place, rect);
             tag.UpdatePosWhenVisible(place);
             mBlobsInSight[id] = (p, place, Vector2.Distance(p, rim));
         }
@@ -163,6 +165,41 @@ public sealed partial class InGameUI
         if (place.Y > highestUnderBoard && place.X + mTagHalfWidth > boardLeft)
             place.X = Math.Min(place.X, boardLeft - mTagHalfWidth);
         return place with { Y = Math.Min(place.Y, highestAside) };
+    }
+
+    /// <summary>
+    /// A rival's tag slides sideways, a tag's width at a time and nearer places first, off the tags of the other blobs
+    /// in sight: two blobs side by side, or one under the board whose tag stands beside it, would otherwise have their
+    /// names and counts drawn over one another. The player's own tag never moves.
+    /// </summary>
+    private Vector2 TagPlaceClearOfTags(int id, Vector2 place, Rect rect)
+    {
+        var slide = new Vector2(2 * mTagHalfWidth + ArrowGap, 0);
+        for (int k = 0; k <= MostSlides; k++)
+        {
+            foreach (var side in k == 0 ? [0] : (int[])[k, -k])
+            {
+                var tried = place + side * slide;
+                bool inside = tried.X - mTagHalfWidth >= rect.X && tried.X + mTagHalfWidth <= rect.XMax;
+                if ((side == 0 || inside) && !OnAnotherTag(id, tried))
+                    return tried;
+            }
+        }
+        return place;
+    }
+
+    private bool OnAnotherTag(int id, Vector2 place)
+    {
+        foreach (var (other, seen) in mBlobsInSight)
+        {
+            if (
+                other != id
+                && MathF.Abs(seen.Tag.X - place.X) < 2 * mTagHalfWidth
+                && MathF.Abs(seen.Tag.Y - place.Y) < 2 * mArrowHalfHeight
+            )
+                return true;
+        }
+        return false;
     }
 
     public void UpdateRankItem()

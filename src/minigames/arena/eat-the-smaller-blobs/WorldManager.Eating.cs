@@ -45,8 +45,10 @@ public sealed partial class WorldManager
             cells.Add((cell.Transform.Position, cell.Transform.LocalScale, cell.Transform.Rotation, cell.Score));
         atk.AddEaten();
         def.BeEaten();
+        mLastSwallower = atk;
+        mLastBody.Clear();
         foreach (var (position, scale, rotation, score) in cells)
-            MakeRoleDrop(position, scale, rotation, score, def.RoleColor);
+            mLastBody.Add(MakeRoleDrop(position, scale, rotation, score, def.RoleColor));
         ListPoolStatic<(Vector3, Vector3, Quaternion, int)>.Recycle(cells);
         if (def is EnemyBehaviour enemy)
             mEnemyList.Remove(enemy);

@@ -76,6 +76,13 @@ public sealed partial class WorldManager : SoleComponent<WorldManager>, IBlobAre
     [NotSaved]
     private MapBehaviour? mMap;
 
+    /// <summary>The last swallow: who swallowed, and the drops that the swallowed body left.</summary>
+    [NotSaved]
+    private RoleBehaviour? mLastSwallower;
+
+    [NotSaved]
+    private readonly List<Drop> mLastBody = [];
+
     [NotSaved]
     private RandomStream? random;
 
@@ -212,6 +219,8 @@ public sealed partial class WorldManager : SoleComponent<WorldManager>, IBlobAre
             ListPoolStatic<Drop>.Recycle(group);
         mEmptyGroupID = 0;
         mEmptyGroupDict.Clear();
+        mLastSwallower = null;
+        mLastBody.Clear();
         if (mMap is { } map)
             map.Owner.DestroyNow();
         mMap = null;
@@ -233,6 +242,23 @@ public sealed partial class WorldManager : SoleComponent<WorldManager>, IBlobAre
             OnFail(BlobEatenReason);
         else if (mEnemyList.Count == 0)
             OnSuccess();
+        else
+            return;
+        ReelInTheLastBody();
+    }
+
+    /// <summary>
+    /// The swallow that decided the match: its swallower reels in the body that the swallowed blob left, so that behind
+    /// the verdict the eaten blob no longer lies whole on the floor.
+    /// </summary>
+    private void ReelInTheLastBody()
+    {
+        if (mLastSwallower is { IsAlive: true } swallower)
+            foreach (var drop in mLastBody)
+                if (!drop.IsAttracting && mRoleDropDict.GetValueOrDefault(drop.Owner.Id) == drop)
+                    drop.StartAttract(swallower, swallower.Transform);
+        mLastBody.Clear();
+        mLastSwallower = null;
     }
 
     protected override void OnLateFrame()

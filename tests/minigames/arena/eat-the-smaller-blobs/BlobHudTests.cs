@@ -10,7 +10,7 @@ public sealed class BlobHudTests : BlobGameTest
     [Fact]
     public void The_clock_shows_whole_minutes_and_seconds_and_ticks_at_most_once_a_frame()
     {
-        Battle();
+        Battle(2);
         Assert.Equal("02:00", Hud.mTimeTxt!.Text);
         Step(60);
         Assert.Equal(120, Hud.RemainTime);
@@ -197,6 +197,39 @@ public sealed class BlobHudTests : BlobGameTest
     }
 
     /// <summary>
+    /// Blobs side by side in sight keep their tags apart: each name and count reads, and the player's own tag stays
+    /// over its head.
+    /// </summary>
+    [Fact]
+    public void Tags_of_blobs_side_by_side_keep_off_one_another()
+    {
+        Battle(2);
+        var (a, b) = (World.Enemies[0], World.Enemies[1]);
+        var centre = Screen.Size / 2;
+        var area = Hud.mUITrans!;
+        Hud.UpdatePlayerInfo(Me.Owner.Id, centre, Me.TotalScore);
+        var own = ((LayoutRect)Hud.Tags[Me.Owner.Id].Transform).AnchoredPosition;
+        Hud.UpdatePlayerInfo(a.Owner.Id, centre + new Vector2(12, 0), a.TotalScore);
+        Hud.UpdatePlayerInfo(b.Owner.Id, centre + new Vector2(-10, 6), b.TotalScore);
+        Rect In(Component part) => ((LayoutRect)part.Transform).RectIn(area);
+        var tags = new RoleBehaviour[] { Me, a, b }
+            .Select(blob =>
+                (
+                    blob.PlayerName,
+                    Rects: new[] { In(Hud.Tags[blob.Owner.Id].mNameTxt!), In(Hud.Tags[blob.Owner.Id].mCountTxt!) }
+                )
+            )
+            .ToList();
+        foreach (var one in tags)
+        foreach (var other in tags.Where(other => other.PlayerName != one.PlayerName))
+            Assert.False(
+                one.Rects.Any(part => other.Rects.Any(part.Overlaps)),
+                $"the tag of {one.PlayerName} covers the tag of {other.PlayerName}"
+            );
+        Assert.Equal(own, ((LayoutRect)Hud.Tags[Me.Owner.Id].Transform).AnchoredPosition);
+    }
+
+    /// <summary>
     /// An arrow to a blob off the screen keeps off a blob in sight where it would stand, the blob's body and its tag,
     /// and still stands inside the edge pointing its own blob's way.
     /// </summary>
@@ -207,7 +240,7 @@ public sealed class BlobHudTests : BlobGameTest
     public void An_arrow_keeps_off_a_blob_in_sight(float x, float y)
     {
         const float reach = 70;
-        Battle(1);
+        Battle(2);
         var (away, near) = (World.Enemies[0], World.Enemies[1]);
         var area = Hud.mUITrans!;
         var screen = Screen.Size;

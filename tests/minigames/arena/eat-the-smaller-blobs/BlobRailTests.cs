@@ -11,7 +11,7 @@ public sealed class BlobRailTests : BlobGameTest
     [Fact]
     public void A_jelly_pressed_against_the_rail_leaves_no_height_beyond_it()
     {
-        Battle(1);
+        Battle(2);
         PressOutwards();
 
         var rig = World.Owner.GetComponentInChildren<CameraFollow>()!;

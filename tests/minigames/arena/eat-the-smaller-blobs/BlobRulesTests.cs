@@ -101,6 +101,33 @@ public sealed class BlobRulesTests : BlobGameTest
         Assert.Equal(true, Verdict);
     }
 
+    /// <summary>
+    /// The swallow that decides the match leaves no body on the floor behind the verdict: the swallower reels it in, as
+    /// the screen says it has eaten the blob whole.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_swallow_that_decides_the_match_reels_the_whole_body_in(bool playerEats)
+    {
+        Battle(1);
+        var rival = World.Enemies.Single();
+        var (eater, eaten) = playerEats ? ((RoleBehaviour)Me, (RoleBehaviour)rival) : (rival, Me);
+        // The swallow comes where the two touch, the body trailing beyond the eater's reach.
+        eaten.Transform.Position = eater.HeadPosition + new Vector3(6, 0, 0);
+        Score(eater, 20);
+        Score(eaten, 12);
+        eaten.AddSomeCell(4);
+        var colour = eaten.RoleColor;
+        World.TriggerEaten(eater, eaten);
+        Step();
+        Assert.Equal(GameDefine.EGameState.Over, World.CurGameState);
+        StepSeconds(1.5f);
+        var left = World.RoleDrops.Where(drop => drop.mColorSprite!.Color == colour && !drop.IsAttracting).ToList();
+        Assert.True(left.Count == 0, $"{left.Count} drops of the eaten blob still lie on the floor at the verdict");
+        Assert.True(eater.TotalScore > 20, $"the eater counts {eater.TotalScore}");
+    }
+
     [Fact]
     public void Size_runs_up_each_band_and_stays_above_the_last()
     {
