@@ -82,6 +82,31 @@ public sealed class FoePointerTests : PlayTest
     }
 
     /// <summary>
+    /// A boss level opens with the boss on a high ledge, his head under the hearts: the arrow that points at him stands
+    /// beside him, not over his body, where it hid what a person throws at.
+    /// </summary>
+    [Fact]
+    public void The_arrow_to_a_boss_under_the_hearts_stands_off_his_body()
+    {
+        var manager = Open(25);
+        var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
+        var pointer = Scenes.Find<FoePointer>(includeInactive: true)!;
+        Assert.True(pointer.IsShowing, "the boss under the hearts");
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var part in boss.Owner.GetComponentsInChildren<Renderer>())
+        foreach (var corner in part.Bounds.Corners())
+            (least, most) = (
+                Vector2.Min(least, CanvasPoint(manager, corner)),
+                Vector2.Max(most, CanvasPoint(manager, corner))
+            );
+        var arrow = pointer.arrow!;
+        var reach = arrow.Size / 2;
+        bool over = Rect.FromMinMax(arrow.AnchoredPosition - reach, arrow.AnchoredPosition + reach)
+            .Overlaps(Rect.FromMinMax(least, most));
+        Assert.False(over, $"the arrow at {arrow.AnchoredPosition} lies on the boss, {least} to {most}");
+    }
+
+    /// <summary>
     /// On the second level the foe stands high on a ledge above the start: a throw straight at him hits the ledge's
     /// underside. The arrow leads past the ledge's end instead, and a throw along it meets no ledge up to the foe's
     /// height.
