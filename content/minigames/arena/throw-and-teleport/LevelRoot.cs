@@ -136,7 +136,8 @@ internal static class LevelRoot
         var markers = Row("Enemies", Marker());
         var pips = Row("Pips", Pip());
         var (guideArrow, tip) = GuideArrow();
-        var mask = Ui.Picture("mask", Skin.Ring, Gold.WithAlpha(0.8f))
+        // White, not the arrows' gold: a gold ring round the guide's arrow read as one circling arrow, a call to draw a circle.
+        var mask = Ui.Picture("mask", Skin.Ring, White.WithAlpha(0.75f))
             .Pin(Alignment.Centre, size: (220, 220))
             .Inactive();
         var (guide, guidePanel) = Guide(arrow);
@@ -248,6 +249,8 @@ internal static class LevelRoot
     {
         var ding = new Template("ding").Pin(Alignment.Top, (0, 0), (10, 10));
         var arrows = Ui.Picture("arrows", Icons.Arrow, Gold.WithAlpha(0.9f)).Stretch().WithChildren(ding);
+        // Drawn the length of its box, shaft and all: kept square it was a head alone, lost beside the aim's own head.
+        arrows.RequireComponent<Image>().PreserveAspect = false;
         var pa = new Template("arrowPa").Pin(Alignment.Bottom, (0, 60), (90, 180)).WithChildren(arrows);
         var arrow = new Template("QzArrow")
             .Pin(Alignment.Centre, size: (10, 10))

@@ -13,6 +13,10 @@ internal static class LevelTemplate
 
     /// <summary>Said on a picture of several missing parts, where one stroke must go round every one of them.</summary>
     public const string MissEveryText = "Not quite! Trace every outline in one stroke.";
+
+    /// <summary>The goal on a picture of several missing parts, which a single stroke must go round before its first try.</summary>
+    public const string EveryPartGoal = "Draw every missing part in one stroke!";
+    public const string OnePartGoal = "Draw the missing part!";
     private const float CameraHalfHeight = 6.4f;
     private const float CanvasDistance = 20;
     private const float PictureSide = 560;
@@ -56,7 +60,11 @@ internal static class LevelTemplate
                             .With(
                                 new Language
                                 {
-                                    word = new Word { EN = "Draw the missing part!", CN = NameCode.TipsText },
+                                    word = new Word
+                                    {
+                                        EN = subject.Parts.Count > 1 ? EveryPartGoal : OnePartGoal,
+                                        CN = NameCode.TipsText,
+                                    },
                                 }
                             )
                     )

@@ -1,4 +1,5 @@
 using DeduzoviRodudi;
+using Krin.Engine.Rendering;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Arena.Tests;
@@ -60,6 +61,49 @@ public sealed class FoePointerTests : PlayTest
         Place(boss, middle - Vector3.UnitY);
         Step();
         Assert.False(pointer.IsShowing, "a boss clear of the panel");
+    }
+
+    /// <summary>
+    /// The first level opens with its foe in plain view on his ledge, his head below the level's line and marker: no
+    /// arrow points elsewhere beside him, while the guide's own arrow shows the throw.
+    /// </summary>
+    [Fact]
+    public void A_foe_in_plain_view_under_the_level_s_line_has_no_arrow_beside_him()
+    {
+        var manager = Open(1);
+        StepSeconds(0.5f);
+        var foe = manager.Level!.GetComponentsInChildren<EnemyBase>().Single();
+        var pointer = Scenes.Find<FoePointer>(includeInactive: true)!;
+        float top = foe.Owner.GetComponentsInChildren<Renderer>().Max(part => part.Bounds.Max.Y);
+        float headFromTop =
+            manager.canvas!.Size.Y / 2 - CanvasPoint(manager, foe.Transform.Position with { Y = top }).Y;
+        Assert.True(headFromTop > EdgePointer.TopInset, $"the foe's head stands {headFromTop:0} from the top");
+        Assert.False(pointer.IsShowing, "an arrow beside a foe in plain view");
+    }
+
+    /// <summary>
+    /// A boss level opens with the boss on a high ledge, his head under the hearts: the arrow that points at him stands
+    /// beside him, not over his body, where it hid what a person throws at.
+    /// </summary>
+    [Fact]
+    public void The_arrow_to_a_boss_under_the_hearts_stands_off_his_body()
+    {
+        var manager = Open(25);
+        var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
+        var pointer = Scenes.Find<FoePointer>(includeInactive: true)!;
+        Assert.True(pointer.IsShowing, "the boss under the hearts");
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var part in boss.Owner.GetComponentsInChildren<Renderer>())
+        foreach (var corner in part.Bounds.Corners())
+            (least, most) = (
+                Vector2.Min(least, CanvasPoint(manager, corner)),
+                Vector2.Max(most, CanvasPoint(manager, corner))
+            );
+        var arrow = pointer.arrow!;
+        var reach = arrow.Size / 2;
+        bool over = Rect.FromMinMax(arrow.AnchoredPosition - reach, arrow.AnchoredPosition + reach)
+            .Overlaps(Rect.FromMinMax(least, most));
+        Assert.False(over, $"the arrow at {arrow.AnchoredPosition} lies on the boss, {least} to {most}");
     }
 
     /// <summary>
@@ -179,7 +223,10 @@ public sealed class FoePointerTests : PlayTest
         Assert.True(pointer.IsShowing);
 
         var from = CanvasPoint(manager, weapon);
-        var to = CanvasPoint(manager, boss.Transform.Position + Vector3.UnitY);
+        // At the middle of what he draws, where a throw along the arrow meets his body.
+        var parts = boss.Owner.GetComponentsInChildren<Renderer>().Select(part => part.Bounds).ToList();
+        var drawn = parts.Aggregate((all, part) => all.Including(part));
+        var to = CanvasPoint(manager, drawn.Center);
         var way = Vector2.Normalize(to - from);
         var arrow = pointer.arrow!;
         float turn = float.DegreesToRadians(arrow.LocalEulerAngles.Z);

@@ -51,6 +51,26 @@ public sealed class TutorialTests : PlayTest
         StepUntil(() => manager.currentEnemyNum == 1, 3, "the enemy's fall");
     }
 
+    /// <summary>
+    /// The line says to swipe the way the yellow arrow points: the arrow is the one gold thing beside the weapon, drawn
+    /// with its shaft, and the ring that marks where to look is of another colour. In the arrow's gold, the ring round
+    /// the arrow's head read as one circling arrow, and a person drew circles.
+    /// </summary>
+    [Fact]
+    public void The_first_levels_ring_is_not_in_the_gold_of_the_arrow_that_the_line_names()
+    {
+        StartPlaying("throw-and-teleport", 1);
+        WaitUntil(() => GameManager.Instance?.gamePanel?.mask is { Owner.IsActiveInTree: true }, 2, "the guide's ring");
+        var panel = GameManager.Instance!.gamePanel!;
+        var ring = panel.mask!.Owner.GetComponent<Image>()!.Color;
+        var arrow = panel.qzArrow!.Owner.GetComponentInChildren<Image>()!;
+        Assert.True(panel.qzArrow.Owner.IsActiveInTree);
+        float apart =
+            MathF.Abs(ring.R - arrow.Color.R) + MathF.Abs(ring.G - arrow.Color.G) + MathF.Abs(ring.B - arrow.Color.B);
+        Assert.True(apart > 0.5f, $"the ring's colour is {apart:0.00} from the arrow's");
+        Assert.False(arrow.PreserveAspect, "the guide's arrow is drawn as a head alone, without its shaft");
+    }
+
     [Fact]
     public void A_later_level_opens_with_the_finger_drawing_the_arc_over_the_weapon_until_the_first_press()
     {

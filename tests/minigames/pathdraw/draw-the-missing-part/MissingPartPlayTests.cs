@@ -1,4 +1,5 @@
 using Krin.Testing.Games;
+using RurodadavErida;
 
 namespace Krin.MiniGames.PathDraw.Tests.DrawTheMissingPart;
 
@@ -16,6 +17,24 @@ public sealed class MissingPartPlayTests : PlayTest
     [InlineData(12)]
     public void ThePlayerWinsAndItsRecordingReplaysTheWin(int level) =>
         PlayAndReplay(Game, level, toWin: true, () => new MissingPartPlayer(Pointer));
+
+    /// <summary>
+    /// A picture of several gaps is won only by one stroke round all of them, so its goal says so before the first
+    /// stroke: told only after a miss, a person lost a stroke to find it out.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "Draw the missing part!")]
+    [InlineData(8, "Draw every missing part in one stroke!")]
+    [InlineData(12, "Draw every missing part in one stroke!")]
+    public void TheGoalSaysThatOneStrokeGoesRoundEveryGap(int level, string goal)
+    {
+        StartPlaying(Game, level);
+        WaitUntil(() => GameMgr.Instance is not null, 2, "the picture");
+        var line = GameMgr
+            .Instance!.Owner.GetComponentsInChildren<Language>()
+            .Single(text => text.word.CN == NameCode.TipsText);
+        Assert.Equal((goal, true), (line.text!.Text, line.Owner.IsActiveInTree));
+    }
 
     [Fact]
     public void TheHostsFailIsALoss()

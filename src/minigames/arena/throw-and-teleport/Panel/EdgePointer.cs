@@ -49,8 +49,7 @@ public abstract class EdgePointer : ThrowPart
         if (target is not { } point)
             return;
         PointAt(arrow, point);
-        if (label is not null)
-            StepOffFoes(arrow);
+        StepOffFoes(arrow);
         foreach (var other in clearOf)
             if (other is { IsShowing: true, arrow: { } covered })
             {
@@ -59,7 +58,7 @@ public abstract class EdgePointer : ThrowPart
             }
     }
 
-    /// <summary>How often at most an arrow with a label steps along the edge until both are off the foes.</summary>
+    /// <summary>How often at most an arrow steps along the edge until it and its label are off the foes.</summary>
     private const int FoeClearSteps = 80;
 
     private readonly FoeBoxes foes = new();
@@ -67,7 +66,8 @@ public abstract class EdgePointer : ThrowPart
     /// <summary>
     /// Steps the arrow and its label along the screen's edge, away from a foe that either lies on, until both are off
     /// every foe: the foe at the side of the view, where the way leaves the screen, is what a person must see to throw at.
-    /// Where the edge ends before that, they step the other way.
+    /// Where the edge ends before that, they step the other way. The foe's own arrow steps off him too: a boss under the
+    /// hearts counts as out of view, and the arrow that points at his middle lay over his body.
     /// </summary>
     private void StepOffFoes(LayoutRect pointer)
     {
@@ -93,7 +93,8 @@ public abstract class EdgePointer : ThrowPart
             }
             var by = moved - pointer.AnchoredPosition;
             pointer.AnchoredPosition = moved;
-            label!.AnchoredPosition = Inside(label.AnchoredPosition + by, label, half);
+            if (label is not null)
+                label.AnchoredPosition = Inside(label.AnchoredPosition + by, label, half);
         }
     }
 

@@ -9,10 +9,10 @@ namespace DeduzoviRodudi;
 /// </summary>
 public sealed class FoePointer : EdgePointer
 {
-    /// <summary>About the middle of a foe's body above its feet, where a person looks for it.</summary>
+    /// <summary>About the middle of a body above its origin, for a body that draws nothing.</summary>
     private const float BodyHeight = 1;
 
-    /// <summary>About the top of a foe's head above its feet.</summary>
+    /// <summary>About the top of a head above its origin, for a body that draws nothing.</summary>
     private const float HeadHeight = 1.8f;
 
     private EnemyBossBase? boss;
@@ -94,9 +94,28 @@ public sealed class FoePointer : EdgePointer
     {
         if (!manager.IsInView(Middle(body)) || Level is not { } level || manager.canvas is not { } canvas)
             return false;
-        float head = level.CanvasPointOf(body.Position + new Vector3(0, HeadHeight, 0)).Y;
+        float head = level.CanvasPointOf(Head(body)).Y;
         return head <= canvas.Size.Y / 2 - TopInset;
     }
 
-    private static Vector3 Middle(Transform body) => body.Position + new Vector3(0, BodyHeight, 0);
+    // Taken from what the body draws: a foe's origin lies at its waist, so a fixed height above it put the head a body
+    // higher than drawn, and a foe in plain view under the level's line counted as hidden, with an arrow beside it
+    // pointing elsewhere; and the arrow led the throw over the head.
+    private static Vector3 Middle(Transform body) =>
+        Drawn(body) is { } drawn ? drawn.Center : body.Position + new Vector3(0, BodyHeight, 0);
+
+    private static Vector3 Head(Transform body) =>
+        Drawn(body) is { } drawn
+            ? new Vector3(drawn.Center.X, drawn.Max.Y, drawn.Center.Z)
+            : body.Position + new Vector3(0, HeadHeight, 0);
+
+    /// <summary>The box round what the body draws, or none while it draws nothing.</summary>
+    private static Bounds? Drawn(Transform body)
+    {
+        Bounds? drawn = null;
+        foreach (var part in body.Owner.GetComponentsInChildren<Renderer>())
+            if (part.Owner.IsActiveInTree)
+                drawn = drawn is { } sofar ? sofar.Including(part.Bounds) : part.Bounds;
+        return drawn;
+    }
 }
