@@ -313,7 +313,9 @@ internal static class Parts
             .Rod((0, drop + 0.05f, 0), (0, drop + 1.2f, 0), 0.03f, Metal)
             .Ring(0.12f, 0.035f, Gold, (0, drop, 0), (90, 0, 0))
             .Ball((0.16f, 0.16f, 0.16f), Gold.Darker(0.2f), (0, drop + 1.2f, 0));
-        return Socket(kind == EMagnet.Claw ? "Hook" : "Ball Hook", x, y, kind, look.ToTemplate("Look"))
+        // Cast on the back wall, the hook's shadow reads as a second hook lower down, where the cage or stone would
+        // then be dropped in vain.
+        return Socket(kind == EMagnet.Claw ? "Hook" : "Ball Hook", x, y, kind, look.ToTemplate("Look").Shadowless())
             .With(new Ele_Hook());
     }
 

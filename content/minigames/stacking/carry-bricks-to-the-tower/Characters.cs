@@ -243,7 +243,7 @@ internal static class Characters
     {
         var bar = Ui.SliderBar(DATA_NAME.NAME_TowerLevelSlider, color).Pin(Alignment.Bottom, (0, 0), (150, 26));
         bar.Child("Fill Area/Fill").Name = DATA_NAME.NAME_TowerUISliderFill;
-        return Ui.WorldCanvas(DATA_NAME.NAME_TowerCanvas, (170, 80))
+        var canvas = Ui.WorldCanvas(DATA_NAME.NAME_TowerCanvas, (170, 80))
             .Turned(50, 0, 0)
             .WithChildren(
                 Ui.Group(
@@ -253,6 +253,9 @@ internal static class Characters
                     Ui.Picture(DATA_NAME.NAME_Sign, Icons.Star).Pin(Alignment.Right, (20, 10), 30)
                 )
             );
+        // The camera looks down on the towers from the front, so a tower's own roof lies between it and its figure.
+        canvas.GetComponent<Canvas>()!.OverWorld = true;
+        return canvas;
     }
 
     /// <summary>

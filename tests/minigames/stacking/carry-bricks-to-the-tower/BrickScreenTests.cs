@@ -98,6 +98,36 @@ public sealed class BrickScreenTests : BrickGame
     }
 
     /// <summary>
+    /// Seen from the camera, the top of a tower lies in front of its figure, most of all for the rivals' towers far up
+    /// the arena: every tower's figure and bar are drawn over the world, not hidden in the tower's own roof.
+    /// </summary>
+    [Fact]
+    public void Every_tower_figure_is_drawn_over_the_towers()
+    {
+        Open(1);
+        StepSeconds(3);
+        var camera = View();
+        var canvases = Scenes
+            .FindAll<Canvas>()
+            .Where(canvas => canvas.Owner.Name == DATA_NAME.NAME_TowerCanvas && canvas.Owner.IsActiveInTree)
+            .ToList();
+        Assert.True(canvases.Count >= 2, "The player's and a rival's tower figures are not both there.");
+        foreach (var canvas in canvases)
+        {
+            var draws = DrawsAt(camera, canvas.Owner.Transform.LocalToWorld);
+            Assert.NotEmpty(draws);
+            Assert.All(
+                draws,
+                draw =>
+                    Assert.True(
+                        draw.State?.Depth == DepthMode.Ignore,
+                        $"{canvas.Owner.Transform.Parent!.Owner.Name}'s tower figure is drawn with depth {draw.State?.Depth}."
+                    )
+            );
+        }
+    }
+
+    /// <summary>
     /// A player stacking at the far wall of his tall tower is seen whole, with his stack: the tower's body is drawn
     /// faded while he stands behind it, and solid again once he stands before it.
     /// </summary>
