@@ -99,7 +99,7 @@ internal static class Figures
         // solid where it is drawn, so that a rocket skimming its tip flies on.
         var knifeLook = Looks.Knife();
         var knife = knifeLook
-            .ToTemplate("Knife")
+            .ToTemplate(ArcShooter.ArcShooterLevel.KnifeName)
             .With(
                 new PolygonCollider2D { Enabled = false, Points = Outline(knifeLook.Mesh.Bounds) },
                 new BoneHold

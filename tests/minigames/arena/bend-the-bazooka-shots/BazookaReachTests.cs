@@ -208,6 +208,26 @@ public sealed class BazookaReachTests : BazookaGameTest
         );
     }
 
+    /// <summary>
+    /// The foe on the low ledge drops his knife where he stood, upright; a rocket that meets it there bursts on the knife,
+    /// and the screen says that it met the knife and not a foe.
+    /// </summary>
+    [Fact]
+    public void A_rocket_that_bursts_on_a_fallen_knife_says_it_missed()
+    {
+        OpenLevel(48);
+        Shoot(new Vector2(520, 320));
+        StepUntil(() => Level.BulletsInFlight == 0, 6);
+        Assert.Single(Enemies, foe => foe.isDie);
+        StepSeconds(2);
+        var planner = new ShotPlanner(Hero, Hero.gamCamera!, []);
+        Shoot(Aims().First(aim => planner.FirstStruck(aim)?.Name == ArcShooterLevel.KnifeName));
+        StepUntil(() => Level.BulletsInFlight == 0, 6);
+        Assert.Single(Enemies, foe => foe.isDie);
+        StepUntil(() => Level.txtNote!.Owner.IsActiveInTree, 1);
+        Assert.Equal(ArcShooterLevel.BurstOnKnifeNote, Level.txtNote!.Text);
+    }
+
     private static void NoteLiesClearOf(IEnumerable<(string What, Vector3 At)> pieces)
     {
         var rect = (LayoutRect)Level.txtNote!.Transform;

@@ -108,6 +108,13 @@ internal sealed class ShotPlanner(Player player, Camera camera, IReadOnlyCollect
         return struck.GetComponent<Enemy>() is { isDie: false } ? end.Velocity.Length() : null;
     }
 
+    /// <summary>What the shot aimed at this pixel first bursts on, or none when it flies off.</summary>
+    public SceneObject? FirstStruck(Vector2 pixel)
+    {
+        var (muzzle, velocity) = Launch(WorldOf(pixel));
+        return Fly(muzzle, velocity) is { Hit.Collider.IsTrigger: false } end ? end.Hit.Collider.Owner : null;
+    }
+
     /// <summary>The flight up to the first thing that stops it or that it cuts, glancing off steel on the way.</summary>
     private static (RayHit2D Hit, Vector2 Velocity)? Fly(Vector2 position, Vector2 velocity)
     {

@@ -1,18 +1,22 @@
 namespace ArcShooter;
 
 // What the level tells the player about a shot: a rocket that burst on a foe without knocking him down says so, and so
-// do one that flew off without touching anything and one that burst on the ground or a ledge, whose blast, however
-// close to the foes, harms none of them.
+// do one that flew off without touching anything and one that burst on the ground, a ledge or a fallen foe's knife,
+// whose blast, however close to the foes, harms none of them.
 public sealed partial class ArcShooterLevel
 {
     public const string TooSoftNote = "Too soft: he got up again! Aim until the power bar turns orange.";
     public const string MissNote = "Missed! That shot flew off without hitting anything.";
     public const string BurstOnLedgeNote = "Missed! It burst on the ledge, not on a foe: its blast harms no one.";
     public const string BurstOnGroundNote = "Missed! It burst on the ground, not on a foe: its blast harms no one.";
+    public const string BurstOnKnifeNote = "Missed! It burst on a fallen knife, not on a foe: its blast harms no one.";
 
     /// <summary>The names of the level's fixed surfaces, on which a rocket only bursts.</summary>
     public const string LedgeName = "Ledge";
     public const string GroundName = "Ground";
+
+    /// <summary>The name of a foe's knife, which a rocket bursts on once he has dropped it.</summary>
+    public const string KnifeName = "Knife";
 
     /// <summary>Long enough for the foe's own knock to have been judged.</summary>
     private const int SoftHitCheckDelay = 100;
@@ -50,7 +54,7 @@ public sealed partial class ArcShooterLevel
             ShowNote(MissNote);
     }
 
-    /// <summary>A rocket burst on the ground or on a ledge, which no foe or keg feels: the player is told.</summary>
+    /// <summary>A rocket burst on the ground, a ledge or a dropped knife, which no foe or keg feels: the player is told.</summary>
     public void NoteBurstOn(string surface)
     {
         if (IsDecided)
@@ -59,6 +63,8 @@ public sealed partial class ArcShooterLevel
             ShowNote(BurstOnLedgeNote);
         else if (surface == GroundName)
             ShowNote(BurstOnGroundNote);
+        else if (surface == KnifeName)
+            ShowNote(BurstOnKnifeNote);
     }
 
     public void ShowNote(string text)
