@@ -30,6 +30,8 @@ public class WallDrawing<TGame> : Component
     private const float HeavyStroke = 5;
     private const float MinimumSweep = 0.1f;
     private const float SweepRadius = 0.1f;
+    private const int FaceSteps = 8;
+    private const float WallProbe = 0.05f;
     private const string OffScreen = "绘制地点在屏幕外";
     private const string StopLineColour = "_BaseColor";
     private const float StopLineWidth = 0.08f;
@@ -114,6 +116,8 @@ public class WallDrawing<TGame> : Component
 
     [NotSaved]
     public Material? m_StopLineMat;
+
+    private readonly Collider[] fixedHits = new Collider[16];
 
     private static WallGameOptions Options => TGame.Options;
 
@@ -255,17 +259,68 @@ public class WallDrawing<TGame> : Component
         float d = Vector3.Distance(lastPos, point);
         if (d < ShortestPiece || IsBlocked(point))
             return;
+        // A stroke joined to a fixed wall runs from the wall's face: pieces laid inside the wall would shove the
+        // whole stroke aside the moment it is let go.
+        bool fromInside = InFixedWall(lastPos),
+            toInside = InFixedWall(point);
+        if (fromInside && toInside)
+        {
+            lastPos = point;
+            return;
+        }
+        if (fromInside)
+            lastPos = FaceOfWall(point, lastPos);
+        var reached = toInside ? FaceOfWall(lastPos, point) : point;
+        d = Vector3.Distance(lastPos, reached);
+        if (d < ShortestPiece)
+        {
+            lastPos = point;
+            return;
+        }
         if (!bOnsound)
         {
             DrawSound?.Invoke(true);
             bOnsound = true;
         }
-        float yaw = LayStraight(point, d);
+        float yaw = LayStraight(reached, d);
         if (lastcubePos != Vector3.Zero)
             LayCorner(yaw);
         ry = yaw;
-        lastcubePos = lastPos - point;
+        lastcubePos = lastPos - reached;
         lastPos = point;
+    }
+
+    /// <summary>Whether a piece at this ground point would lie in a wall, hedge or other collider that never moves.</summary>
+    private bool InFixedWall(Vector3 point)
+    {
+        int found = World3D.OverlapSphere(
+            new Vector3(point.X, PieceHeight, point.Z),
+            WallProbe,
+            fixedHits,
+            ~(mask | CDmask | Othermask) & World3D.DefaultMask,
+            triggers: false
+        );
+        for (int i = 0; i < found; i++)
+        {
+            var collider = fixedHits[i];
+            if (collider.Body is null && (m_Line is null || !collider.Transform.IsChildOf(m_Line)))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The last point from <paramref name="outside"/> toward <paramref name="inside"/> that is clear of the wall.</summary>
+    private Vector3 FaceOfWall(Vector3 outside, Vector3 inside)
+    {
+        for (int i = 0; i < FaceSteps; i++)
+        {
+            var middle = (outside + inside) / 2;
+            if (InFixedWall(middle))
+                inside = middle;
+            else
+                outside = middle;
+        }
+        return outside;
     }
 
     private float LayStraight(Vector3 point, float d)

@@ -247,7 +247,7 @@ public sealed class TargetTests : HostedGameTest<ZirEvirIdiEnter>
         Open(Last);
         var player = PlayerFor(Last);
         Step(5);
-        player.Draw([.. layout.Stroke.Select(point => layout.Lamb + (point - layout.Lamb) * 0.75f)]);
+        player.Draw([.. layout.Stroke.Select(point => layout.Lamb + (point - layout.Lamb) * 0.5f)]);
         player.AwaitEnd();
         Assert.False(Verdict);
         Assert.Equal(ZirEvirIdiGame.Options.WallLossReason, Entry.LossReason);
@@ -330,5 +330,46 @@ public sealed class TargetTests : HostedGameTest<ZirEvirIdiEnter>
         Open(level);
         PlayerFor(level).Win();
         Assert.True(Verdict);
+    }
+
+    /// <summary>
+    /// A stroke begun and ended on the fold's stone walls, as a person joins a wall to them, lies still once it is
+    /// let go, where pieces laid inside the stones would shove it round into the lamb: across the opening on level
+    /// 1, and on a swept level from the back wall's open end round the lamb to the far side wall's end.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(Swept)]
+    public void A_stroke_joined_to_the_stone_walls_lies_still_when_let_go(int level)
+    {
+        var layout = WallOffTheTargetContent.Layout(level);
+        Open(level);
+        var player = PlayerFor(level);
+        Step(5);
+        float half = FoldLayout.FoldHalf;
+        var frontLeft = layout.Lamb - layout.Across * half + layout.Out * half;
+        var frontRight = layout.Lamb + layout.Across * half + layout.Out * half;
+        Vector2[] stroke = layout.Open switch
+        {
+            0 => [frontLeft, frontRight],
+            _ =>
+            [
+                layout.Lamb + layout.Across * (layout.Open * 0.55f) - layout.Out * half,
+                layout.Lamb + layout.Across * (layout.Open * 0.8f) - layout.Out * (half - 0.15f),
+                layout.Lamb + layout.Across * (layout.Open * 0.8f) + layout.Out * (half + 0.15f),
+                layout.Lamb - layout.Across * (layout.Open * half) + layout.Out * (half + 0.15f),
+                layout.Lamb - layout.Across * (layout.Open * half) + layout.Out * (half - 0.05f),
+            ],
+        };
+        player.Draw(stroke);
+        Step(2);
+        var laid = Drawing.m_Line!.GetChild(0);
+        var (at, turn) = (laid.Position, laid.Rotation);
+        Step(20);
+        Assert.True(
+            Vector3.Distance(at, laid.Position) < 0.01f,
+            $"the stroke slid {Vector3.Distance(at, laid.Position)}"
+        );
+        Assert.True(Quaternion.Dot(turn, laid.Rotation) > 0.9999f, "the stroke turned");
     }
 }
