@@ -164,6 +164,7 @@ internal static class Tables
             .Row(27110407, "Load a boat first")
             .Row(27110408, "Your boats are loaded as in the last battle")
             .Row(27110409, "That boat is locked: drop the soldier on a boat with a green flag")
+            .Row(27110410, "The soldiers there went back to your hand: drop on a free place to load more")
             .Row(Texts.Level, "Level {0}")
             .ToString();
     }

@@ -65,16 +65,24 @@ internal static class Lessons
 
     /// <summary>
     /// The first rope level's lesson: choose rope and tie the first two joints under the deck together. That tie alone
-    /// does not hold the deck, so its last words send the player on to the other pair before the run.
+    /// does not hold the deck, so its last words send the player on to the other pair before the run; they stay up
+    /// after the drag, since the drag's own words go as the finger lets go.
     /// </summary>
     public static Tutorial_level3 FirstRope(Vector2 from, Vector2 to) =>
-        Laying(
+        Between(
             new Tutorial_level3(),
             from,
             to,
-            "Ropes are cheap and pull, but never push. Tap Rope.",
-            "Drag a rope from the joint under the deck...",
-            "...to the next one. Tie the last two the same way, then press Start."
+            Step(TutorialActonTpe.Click, Pointed, "Ropes are cheap and pull, but never push. Tap Rope.", 0.07f),
+            Step(TutorialActonTpe.DragBegin, Swiped, "Drag a rope from the joint under the deck...", 0.06f, from),
+            Step(TutorialActonTpe.DragEnd, Swiped, "...to the next one.", 0.07f, to),
+            Step(
+                TutorialActonTpe.Next,
+                ETutorialModule.Popup,
+                "One rope is not enough. Tie the last two the same way, then press Start. Tap to go on.",
+                0.05f,
+                new Vector2(0, -2.5f)
+            )
         );
 
     /// <summary>The wood lesson: choose wood and lay the truss's first beam up from the bank.</summary>

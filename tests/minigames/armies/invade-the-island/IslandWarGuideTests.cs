@@ -42,6 +42,35 @@ public sealed class IslandWarGuideTests : PlayTest
         Assert.Empty(TakeExceptions());
     }
 
+    /// <summary>
+    /// A second card dropped on the soldiers already loaded takes their place and sends them back to the hand: the
+    /// boat still holds one soldier, so the guide keeps asking for one more, and a line says where the first went.
+    /// </summary>
+    [Fact]
+    public void A_second_card_dropped_on_the_first_soldiers_says_so_and_the_guide_still_asks_for_one_more()
+    {
+        StartPlaying(Game, 1);
+        StepUntil(() => World is { CurGameState: EGameState.Ready });
+        var world = World!;
+        Pointer.Tap(Pointer.PixelOf((LayoutRect)world.Screen.mEmbattleBtn!.Transform));
+        Pointer.Wait(ViewFrames);
+        var boat = world.ReadyMgr.Boats[0];
+        DragFirstCard(world, PixelOf(world.ReadyMgr, boat.mSlotArr[0]));
+        var taken = boat.mSlotArr.Single(slot => slot.SoliderID >= 0);
+
+        DragFirstCard(world, PixelOf(world.ReadyMgr, taken));
+
+        Assert.Single(boat.mSlotArr, slot => slot.SoliderID >= 0);
+        Assert.Equal(EGuideStep.Drag2, world.Screen.GuideStep);
+        var toast = Assert.Single(ToastUI.Instance!.Playing);
+        Assert.Contains("back to your hand", toast.mTipTxt!.Text);
+        var free = boat.mSlotArr.First(slot => slot.SoliderID < 0);
+        DragFirstCard(world, PixelOf(world.ReadyMgr, free));
+        Assert.Equal(2, boat.mSlotArr.Count(slot => slot.SoliderID >= 0));
+        Assert.Equal(EGuideStep.SureBtn, world.Screen.GuideStep);
+        Assert.Empty(TakeExceptions());
+    }
+
     [Fact]
     public void The_guide_line_leaves_the_locked_boats_and_the_Done_button_in_view()
     {

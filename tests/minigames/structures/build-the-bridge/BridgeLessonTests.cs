@@ -261,6 +261,12 @@ public sealed class BridgeLessonTests : PlayTest
         StepUntil(() => Lesson.curStep != null, 5, "the lesson's first step");
         string lastWords = Lesson.curTutorial!.tutorialSteps![^1].textInfo!;
         var player = new BridgePlayer(Pointer, () => IsDecided, 6);
+        Assert.True(player.FollowLesson(untilStep: 3));
+
+        // The words are still up once the finger has let go, where a person has the time to read them.
+        Step(30);
+        Assert.True(Lesson.popupModule!.Owner.IsActive, "no words on the screen after the first rope");
+        Assert.Contains("the last two", Lesson.popupModule.uiText!.Text, StringComparison.OrdinalIgnoreCase);
         Assert.True(player.FollowLesson());
         Assert.True(Lesson.isFinished);
 

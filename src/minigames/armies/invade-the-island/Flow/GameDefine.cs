@@ -133,6 +133,7 @@ public static class GameDefine
     public const int TextNoEnergy = 27110406;
     public const int TextNoBoat = 27110407;
     public const int TextLockedBoat = 27110409;
+    public const int TextSentBack = 27110410;
 }
 
 /// <summary>The ids of the screen's own lines in the language table.</summary>

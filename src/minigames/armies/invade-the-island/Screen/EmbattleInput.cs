@@ -123,10 +123,15 @@ public sealed class EmbattleInput : Component, IIslandPart
             if (mCardUIIndex >= 0)
                 screen.RemoveSoliderIDByIndex(mCardUIIndex);
             ready.AddSolider2Slot(boat, slot, mTouchSoliderID);
-            screen.ToNextGuideEvent(screen.GuideStep == EGuideStep.Drag1 ? EGuideStep.Drag1 : EGuideStep.Drag2);
+            // A card from the hand that lands on soldiers takes their place: the boat holds no more than before.
             if (there >= 0 && mCardUIIndex >= 0)
+            {
                 screen.AddSoliderID(there);
-            else if (there >= 0)
+                screen.Toast(GameDefine.TextSentBack);
+            }
+            else
+                screen.ToNextGuideEvent(screen.GuideStep == EGuideStep.Drag1 ? EGuideStep.Drag1 : EGuideStep.Drag2);
+            if (there >= 0 && mCardUIIndex < 0)
                 ready.AddSolider2Slot(mBoatIndex, mSlotIndex, there);
             game?.Sounds?.PlayDragSolider();
         }
