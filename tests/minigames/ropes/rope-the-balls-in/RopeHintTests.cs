@@ -53,6 +53,17 @@ public sealed class RopeHintTests : PlayTest
         Assert.Equal(told, Hint.Contains(new RopeHint().blocked, StringComparison.Ordinal));
     }
 
+    /// <summary>A bomb is a small dark ball among the balls, so the screen says what it does wherever one lies.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(7, true)]
+    [InlineData(12, true)]
+    public void A_stage_with_a_bomb_says_what_it_does(int level, bool told)
+    {
+        Open(level);
+        Assert.Equal(told, Hint.Contains(new RopeHint().bomb, StringComparison.Ordinal));
+    }
+
     private void Open(int level)
     {
         StartPlaying(Game, level);
