@@ -21,7 +21,12 @@ internal static class LevelTemplates
     /// the first sweepers with time to turn from one shape to the next.
     /// </summary>
     private const float SecondLevelRowGap = 5.6f;
-    private const float WallX = 4.75f;
+
+    /// <summary>
+    /// The side walls stand just beyond the shield's reach: the drag keeps the shield's middle half a unit inside the
+    /// view, and a wall any nearer would touch its rim there and throw it off the finger.
+    /// </summary>
+    private const float WallX = 5f;
     private const float PlankX = 2.9f;
     private const int FirstSeed = 500;
 
@@ -70,7 +75,6 @@ internal static class LevelTemplates
 
     private static readonly Dictionary<int, int> Reseeded = new()
     {
-        [2] = 100,
         [3] = 100,
         [4] = 100,
         [6] = 100,

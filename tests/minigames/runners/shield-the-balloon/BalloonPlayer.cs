@@ -235,7 +235,7 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin, BalloonHand? hand
 public sealed record BalloonHand(float Speed, float Flick, float Lag, bool OnlyLooks = false, bool Keeps = false)
 {
     /// <summary>A quick test hand that sees at once.</summary>
-    public static readonly BalloonHand Quick = new(Speed: 1680, Flick: 7200, Lag: 0);
+    public static readonly BalloonHand Quick = new(Speed: 1680, Flick: 2200, Lag: 0);
 
     /// <summary>A person's: a quarter of a second late, at a person's speed.</summary>
     public static readonly BalloonHand Person = new(Speed: 1200, Flick: 1900, Lag: 0.25f);

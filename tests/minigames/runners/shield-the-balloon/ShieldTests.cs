@@ -36,6 +36,36 @@ public class ShieldTests : BalloonGame
         Assert.Equal(right - EdgeMargin, Move.touchSprite!.Position.X, 0.01f);
     }
 
+    /// <summary>A finger held still at either edge keeps the shield under it: nothing there carries it off.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    public void A_shield_held_still_at_the_edge_stays_under_the_finger(float edge)
+    {
+        Open(12);
+        Game.SetState(GameState.Playing);
+        var start = new Vector2(Screen.Width / 2f, Screen.Height * 0.4f);
+        var end = new Vector2(edge * Screen.Width, start.Y);
+
+        Input.Feed.MoveMouse(start);
+        Input.Feed.Press(Key.MouseLeft);
+        Step();
+        for (int step = 1; step <= 10; step++)
+        {
+            Input.Feed.MoveMouse(Vector2.Lerp(start, end, step / 10f));
+            Step();
+        }
+        // The view rises with the balloon, and so does a still finger: the shield keeps its place on the screen.
+        var balloon = Move.balloonGo!;
+        var held = Move.touchSprite!.Position - balloon.Position;
+        for (int frame = 0; frame < 90; frame++)
+            Step();
+
+        var now = Move.touchSprite.Position - balloon.Position;
+        Assert.Equal(held.X, now.X, 0.01f);
+        Assert.Equal(held.Y, now.Y, 0.05f);
+    }
+
     [Theory]
     [InlineData(5.1f, 1f)]
     [InlineData(4.99f, 4.99f)]
