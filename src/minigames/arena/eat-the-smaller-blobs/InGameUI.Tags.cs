@@ -69,7 +69,8 @@ public sealed partial class InGameUI
             var place = TagPlaceClearOfHud(p + new Vector2(0, TagLift), rect);
             if (id != mPlayerID)
                 place = TagPlaceClearOfTags(id, place, rect);
-            tag.UpdatePosWhenVisible(place);
+            // Pushed aside off the HUD or another tag, it still shows whose it is.
+            tag.UpdatePosWhenVisible(place, p);
             mBlobsInSight[id] = (p, place, Vector2.Distance(p, rim));
         }
         else

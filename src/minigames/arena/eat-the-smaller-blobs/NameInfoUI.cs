@@ -60,6 +60,24 @@ public sealed class NameInfoUI : Component
         mDirImg?.Transform.LocalRotation = Quaternion.Identity;
     }
 
+    /// <summary>
+    /// The tag near a blob in sight, its arrow turned to the blob's head: a tag that the HUD or another tag keeps off
+    /// the straight place above the head still shows whose it is.
+    /// </summary>
+    public void UpdatePosWhenVisible(Vector2 uiPos, Vector2 head)
+    {
+        UpdatePosWhenVisible(uiPos);
+        if (mDirImg?.Transform is not LayoutRect arrow)
+            return;
+        var towards = head - (uiPos + arrow.AnchoredPosition);
+        if (towards.LengthSquared() > 1)
+            arrow.LocalRotation = Quaternion.Euler(
+                0,
+                0,
+                float.RadiansToDegrees(MathF.Atan2(towards.Y, towards.X)) + 90
+            );
+    }
+
     public void UpdatePosWhenInvisible(float angle, Vector2 uiPos)
     {
         while (angle > FullTurn)

@@ -309,6 +309,44 @@ public sealed class BlobHudTests : BlobGameTest
         Assert.True(tagParts.All(part => part.YMax <= clock.Y), "the tag rises into the row of the buttons");
     }
 
+    /// <summary>
+    /// A rival's tag in sight points its arrow at the blob's head, also where it cannot stand straight above it: high
+    /// under the board, whose side it then stands beside, and beside other blobs, whose tags push it aside.
+    /// </summary>
+    [Theory]
+    [InlineData(0.9f, 0.9f, 0f)]
+    [InlineData(0.85f, 0.72f, 0f)]
+    [InlineData(0.6f, 0.7f, 0f)]
+    [InlineData(0.95f, 0.62f, 0f)]
+    [InlineData(0.5f, 0.5f, 12f)]
+    [InlineData(0.5f, 0.5f, -60f)]
+    [InlineData(0.8f, 0.7f, -40f)]
+    public void A_rivals_tag_in_sight_points_at_its_blob(float across, float up, float besideOther)
+    {
+        Battle(2);
+        var (rival, other) = (World.Enemies[0], World.Enemies[1]);
+        var area = Hud.mUITrans!;
+        var at = Screen.Size * new Vector2(across, up);
+        Hud.UpdatePlayerInfo(Me.Owner.Id, Screen.Size / 2, Me.TotalScore);
+        if (besideOther != 0)
+            Hud.UpdatePlayerInfo(other.Owner.Id, at + new Vector2(besideOther, 4), other.TotalScore);
+        Hud.UpdatePlayerInfo(rival.Owner.Id, at, rival.TotalScore);
+        var tag = Hud.Tags[rival.Owner.Id];
+        area.TryScreenToLocal(at, null, out var head);
+
+        var arrow = ((LayoutRect)tag.mDirImg!.Transform).RectIn(area).Center;
+        var tip = Vector3.Transform(
+            new Vector3(RestingTip(tag.mDirImg.Sprite!), 0),
+            tag.mDirImg.Transform.LocalRotation
+        );
+        var towards = Vector2.Normalize(head - arrow);
+        Assert.True(
+            Vector2.Dot(new(tip.X, tip.Y), towards) > 0.95f,
+            $"the arrow at {arrow} points {tip}, not at {head}"
+        );
+        Assert.Equal(1f, tag.mNameGroup!.Alpha);
+    }
+
     /// <summary>The tag's arrow points at where the blob is, both over its head and at the edge.</summary>
     [Theory]
     [InlineData(-1f, 0.5f, -1f, 0f)]
