@@ -19,7 +19,9 @@ public sealed class FigureSpacing : Component
     public const float ButtonRow = 180;
 
     private const int AfterTheCamera = 1100;
-    private const float Gap = 4;
+
+    /// <summary>The clear pixels kept round each figure on every side, so that two figures never read as one.</summary>
+    private const float Gap = 10;
 
     /// <summary>How far a figure is tried in each direction, and in what steps, before it is only put below the others.</summary>
     private const float FarthestSlide = 240;
@@ -188,7 +190,10 @@ public sealed class FigureSpacing : Component
         public ScreenBox Moved(float right, float down) => new(Left + right, Right + right, Top + down, Bottom + down);
 
         public bool Covers(ScreenBox other) =>
-            Left < other.Right && other.Left < Right && Top < other.Bottom + Gap && other.Top < Bottom + Gap;
+            Left < other.Right + Gap
+            && other.Left < Right + Gap
+            && Top < other.Bottom + Gap
+            && other.Top < Bottom + Gap;
 
         public bool Shown(Vector2 screen) => Right > 0 && Left < screen.X && Bottom > 0 && Top < screen.Y;
     }

@@ -1,5 +1,6 @@
 using Krin.Content.CarryBricksToTheTower;
 using Krin.Testing.Games;
+using ZodizIrira;
 
 namespace Krin.MiniGames.Stacking.Tests;
 
@@ -73,4 +74,48 @@ public sealed class BrickPlayTests : PlayTest
     }
 
     private const float WaitersEnd = 240;
+
+    /// <summary>
+    /// Through a whole won game, with rivals hurt by the towers' archers and their towers grown, a rival's health figure
+    /// never touches its own tower's figure, above, below or beside it, nor does any figure touch another: each stands
+    /// clear, so that a person reads which number is which.
+    /// </summary>
+    [Theory]
+    [InlineData(6)]
+    [InlineData(12)]
+    public void No_two_figures_touch_through_a_won_game(int level)
+    {
+        StartPlaying(Game, level);
+        var overlaps = new List<string>();
+        int frame = 0;
+        TempGameManager.Instance!.Owner.AddComponent<EachFrame>().Look = () =>
+        {
+            frame++;
+            var figures = BrickScreenTests.Figures().ToList();
+            foreach (var (name, box) in figures)
+            foreach (var (other, otherBox) in figures.Where(figure => string.CompareOrdinal(figure.Name, name) > 0))
+                if (box.Overlaps(otherBox.Grown(Apart)))
+                    overlaps.Add($"{name} and {other} are not kept apart in frame {frame}: {box} by {otherBox}.");
+        };
+        new BrickPlayer(Pointer, () => IsDecided).Win();
+        Assert.True(IsDecided && AwaitVerdict().Won, $"level {level} was not won: {BrickPlayer.Describe()}");
+        Assert.True(frame > 600, $"The screen was looked at in only {frame} frames.");
+        Assert.True(
+            overlaps.Count == 0,
+            $"{overlaps.Count} looks found two figures together, the first: {overlaps.FirstOrDefault()}"
+        );
+    }
+
+    /// <summary>The clear pixels that keep two figures apart on the screen.</summary>
+    private const float Apart = 8;
+
+    /// <summary>Runs a look at the screen once the figures have been placed for the frame.</summary>
+    [ExecutionOrder(2000)]
+    public sealed class EachFrame : Component
+    {
+        [NotSaved]
+        public Action? Look;
+
+        protected override void OnLateFrame() => Look?.Invoke();
+    }
 }

@@ -271,10 +271,10 @@ public sealed class BrickScreenTests : BrickGame
             .ToList();
     }
 
-    private static Camera View() => Scenes.FindAll<RigBrain>().Single().GetComponent<Camera>()!;
+    internal static Camera View() => Scenes.FindAll<RigBrain>().Single().GetComponent<Camera>()!;
 
     /// <summary>Each health or tower figure that the screen shows, with the pixels it covers.</summary>
-    private static IEnumerable<(string Name, Box Box)> Figures()
+    internal static IEnumerable<(string Name, Box Box)> Figures()
     {
         var camera = View();
         foreach (var canvas in Scenes.FindAll<Canvas>().Where(canvas => canvas.Mode == CanvasMode.World))
@@ -336,7 +336,7 @@ public sealed class BrickScreenTests : BrickGame
         return camera is null ? InputLine.Flip(corner.AsVector2()) : Pointer.PixelOf(camera, corner);
     }
 
-    private readonly record struct Box(float Left, float Right, float Top, float Bottom)
+    internal readonly record struct Box(float Left, float Right, float Top, float Bottom)
     {
         public bool Shown => Right > 0 && Left < Screen.Width && Bottom > 0 && Top < Screen.Height;
 
@@ -345,6 +345,8 @@ public sealed class BrickScreenTests : BrickGame
             var all = corners.ToList();
             return new Box(all.Min(c => c.X), all.Max(c => c.X), all.Min(c => c.Y), all.Max(c => c.Y));
         }
+
+        public Box Grown(float pixels) => new(Left - pixels, Right + pixels, Top - pixels, Bottom + pixels);
 
         public bool Overlaps(Box other) =>
             Left < other.Right && other.Left < Right && Top < other.Bottom && other.Top < Bottom;
