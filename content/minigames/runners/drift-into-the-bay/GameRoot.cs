@@ -81,12 +81,22 @@ internal static class GameRoot
         return new Template("Line").At(0, LineLift, 0).With(line);
     }
 
-    /// <summary>The slide after the curve, in a colour of its own, so that it reads apart from the curve's pale end.</summary>
+    /// <summary>
+    /// The slide after the curve, in a colour of its own, so that it reads apart from the curve's pale end, and over the
+    /// trucks and cars that it passes.
+    /// </summary>
     private static Template Slide()
     {
         var line = new LineRenderer
         {
-            SharedMaterial = new Material(Shader.Unlit) { Name = "Slide", Color = Color.White },
+            // Drawn over everything: the bay that it runs to may stand on a truck's bed, which would hide it.
+            SharedMaterial = new Material(Shader.Unlit)
+            {
+                Name = "Slide",
+                Color = Color.White,
+                State = RenderState.Transparent with { Depth = DepthMode.Ignore },
+                RenderQueue = RenderQueue.Overlay,
+            },
             Rounded = true,
             UseWorldSpace = false,
             ColorGradient = Gradient.Through(Palette.Sky.WithAlpha(0.95f), Palette.Sky.WithAlpha(0.55f)),
