@@ -33,11 +33,9 @@ internal sealed record DriftMotion(CurveShape Shape, int Resolution, float Drag,
         var path = new Vector3[Resolution];
         ZuvazIvezAim.Fill(path, aimX, levelOne, Shape, start, endZ, height);
         var run = ZuvazIvezAim.Release(yaw);
-        var right = Quaternion.Euler(0, run.Yaw, 0) * Vector3.UnitX;
-        var direction = run.IsLeft ? -right : right;
-        return new Trajectory(path, run.Seconds, run.Yaw, direction, SlideLength);
+        return new Trajectory(path, run.Seconds, run.Yaw, ZuvazIvezAim.SlideDirection(run), SlideLength);
     }
 
     /// <summary>How far the kick carries a car: each step divides its speed by one plus the drag of the step, before it moves.</summary>
-    public float SlideLength => Kick / Drag;
+    public float SlideLength => ZuvazIvezAim.SlideLength(Kick, Drag);
 }

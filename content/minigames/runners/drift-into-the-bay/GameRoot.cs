@@ -13,6 +13,7 @@ internal static class GameRoot
     private const float FieldOfView = 46;
     private const float LineWidth = 0.55f;
     private const float LineLift = 0.2f;
+    private const float SlideWidth = 0.4f;
     private const float GroundSize = 400;
 
     /// <summary>
@@ -44,11 +45,13 @@ internal static class GameRoot
         (controller.TheCamera, controller.carCamera) = (camera.RequireComponent<Camera>(), shake);
         var line = Line();
         controller.lineRenderer = line.RequireComponent<LineRenderer>();
+        var slide = Slide();
+        controller.slideRenderer = slide.RequireComponent<LineRenderer>();
         var ui = new ZuvazIvezUIManager();
         var hud = Hud.Build(ui, controller);
         return new Template("ZuvazIvez")
             .With(manager, controller)
-            .WithChildren(camera, Stage.Sun(pitch: 55, yaw: -30), Ground(), AimSurface(), line, hud, Sound());
+            .WithChildren(camera, Stage.Sun(pitch: 55, yaw: -30), Ground(), AimSurface(), line, slide, hud, Sound());
     }
 
     /// <summary>The ground under every lot: cars pass over it without a thought.</summary>
@@ -76,6 +79,30 @@ internal static class GameRoot
         line.SetWidth(LineWidth);
         // The curve runs at the car's height, which is the ground's: it is drawn a little above, so that it shows.
         return new Template("Line").At(0, LineLift, 0).With(line);
+    }
+
+    /// <summary>
+    /// The slide after the curve, in a colour of its own, so that it reads apart from the curve's pale end, and over the
+    /// trucks and cars that it passes.
+    /// </summary>
+    private static Template Slide()
+    {
+        var line = new LineRenderer
+        {
+            // Drawn over everything: the bay that it runs to may stand on a truck's bed, which would hide it.
+            SharedMaterial = new Material(Shader.Unlit)
+            {
+                Name = "Slide",
+                Color = Color.White,
+                State = RenderState.Transparent with { Depth = DepthMode.Ignore },
+                RenderQueue = RenderQueue.Overlay,
+            },
+            Rounded = true,
+            UseWorldSpace = false,
+            ColorGradient = Gradient.Through(Palette.Sky.WithAlpha(0.95f), Palette.Sky.WithAlpha(0.55f)),
+        };
+        line.SetWidth(SlideWidth);
+        return new Template("Slide").At(0, LineLift, 0).With(line);
     }
 
     /// <summary>The music, the car's own source for the drift, and the source of the other effects.</summary>

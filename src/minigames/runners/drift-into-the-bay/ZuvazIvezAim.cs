@@ -67,6 +67,19 @@ public static class ZuvazIvezAim
         return new DriftRun(isLeft, seconds, isLeft ? Maths.Lerp(90, 180, share) : Maths.Lerp(-90, -180, share));
     }
 
+    /// <summary>The way that the kick at the end of a run sends the car: to the side it swung to.</summary>
+    public static Vector3 SlideDirection(DriftRun run)
+    {
+        var right = Quaternion.Euler(0, run.Yaw, 0) * Vector3.UnitX;
+        return run.IsLeft ? -right : right;
+    }
+
+    /// <summary>
+    /// How far the kick carries a car whose speed each physics step divides by one plus the drag of the step: the
+    /// kick's speed over the drag, whatever the step.
+    /// </summary>
+    public static float SlideLength(float kick, float drag) => drag > 0 ? kick / drag : 0;
+
     /// <summary>The curve's control point for an aim.</summary>
     public static Vector3 Control(float aimX, bool levelOne, CurveShape shape)
     {

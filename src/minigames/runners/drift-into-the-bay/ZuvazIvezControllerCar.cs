@@ -15,6 +15,12 @@ public sealed partial class ZuvazIvezControllerCar : Component, IDriftPart
     private const float TimerLimit = 9;
 
     public LineRenderer? lineRenderer;
+
+    /// <summary>
+    /// Draws on from the curve's end the way that the kick slides the car until it stops, shown and hidden with the
+    /// curve: the bay that a car parks in lies on this slide, not at the curve's end.
+    /// </summary>
+    public LineRenderer? slideRenderer;
     public Camera? TheCamera;
     public ZuvazIvezCamera? carCamera;
     public LayoutRect? HandTrans;
@@ -99,6 +105,7 @@ public sealed partial class ZuvazIvezControllerCar : Component, IDriftPart
         lastPos = endPos;
         ZuvazIvezAim.Fill(path, point.X, IsLevelOne, Shape, CurveStart, endZ, CurveHeight);
         ShowLine(path);
+        ShowSlide(path[^1]);
         LastPath = path;
         hasCurve = true;
         return path;
@@ -174,6 +181,7 @@ public sealed partial class ZuvazIvezControllerCar : Component, IDriftPart
                 ChangeStep();
                 break;
         }
+        slideRenderer?.Enabled = lineRenderer?.Enabled ?? false;
     }
 
     private void PrepareStep()
@@ -241,6 +249,23 @@ public sealed partial class ZuvazIvezControllerCar : Component, IDriftPart
         if (TheCamera is null)
             return null;
         return World3D.Raycast(TheCamera.ScreenPointToRay(Input.MousePosition), out var hit) ? hit.Point : null;
+    }
+
+    /// <summary>Where the car held now would come to rest after a run to this end of its curve, if nothing stops it.</summary>
+    public Vector3 SlideRest(Vector3 curveEnd)
+    {
+        var run = ZuvazIvezAim.Release(carRotY);
+        float reach = ZuvazIvezAim.SlideLength(Kick, CarRb?.Drag ?? 0);
+        return curveEnd + ZuvazIvezAim.SlideDirection(run) * reach;
+    }
+
+    private void ShowSlide(Vector3 curveEnd)
+    {
+        if (slideRenderer is null)
+            return;
+        slideRenderer.PositionCount = 0;
+        slideRenderer.PositionCount = 2;
+        slideRenderer.SetPositions([curveEnd, SlideRest(curveEnd)]);
     }
 
     private void ShowLine(Vector3[] points)

@@ -263,6 +263,47 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
     }
 
     /// <summary>
+    /// The slide drawn on from the curve's end is where the car goes after its run: a car that nothing stops comes to
+    /// rest at the slide's end, and a car that a bay takes stands on the way drawn, the curve or its slide.
+    /// </summary>
+    [Theory]
+    [InlineData(200f)]
+    [InlineData(300f)]
+    [InlineData(430f)]
+    [InlineData(250f)]
+    public void The_slide_drawn_after_the_curve_ends_where_the_car_comes_to_rest(float toX)
+    {
+        const float Tolerance = 0.6f;
+        Open(32);
+        StepUntil(() => Controller.CarTrans is not null && Controller.timer > ZuvazIvezControllerCar.PrepareTime);
+        StepSeconds(2.5f);
+        var car = Controller.CurrentCar!;
+        new Pointer(this).Drag(new Vector2(400, 1000), new Vector2(toX, 1000), 20, hold: 10);
+        var slide = Controller.slideRenderer!;
+        Assert.Equal(2, slide.PositionCount);
+        var (from, rest) = (Flat(slide.GetPosition(0)), Flat(slide.GetPosition(1)));
+        var way = Controller.path.Select(Flat).Append(rest).ToList();
+        Assert.True(Vector2.Distance(from, Flat(Controller.path[^1])) < 0.01f, "the slide starts off the curve");
+        StepUntil(() => car.IsCarEnd || car.IsCollision || ZuvazIvezGameManager.Ins is { AIsGameEnd: true }, 5);
+        Assert.False(car.IsCollision, "the car crashed");
+
+        var at = Flat(car.Transform.Position);
+        float off = car.IsCarEnd
+            ? way.Zip(way.Skip(1), (a, b) => DistanceToSegment(at, a, b)).Min()
+            : Vector2.Distance(at, rest);
+        Assert.True(off < Tolerance, $"the car stands {off:0.00} off the slide (parked {car.IsCarEnd})");
+    }
+
+    private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
+
+    private static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
+    {
+        var along = to - from;
+        float share = Maths.Clamp(Vector2.Dot(point - from, along) / along.LengthSquared(), 0, 1);
+        return Vector2.Distance(point, from + along * share);
+    }
+
+    /// <summary>
     /// A finger that moves fast, as on a slow machine where a frame sees it far from where it was, and then holds still:
     /// the curve that shows, and that the car runs, is the curve of the aim where the finger stands.
     /// </summary>
