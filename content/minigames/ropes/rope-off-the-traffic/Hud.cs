@@ -17,8 +17,11 @@ internal static class Hud
         var slider = Ui.SliderBar("RopeLength", Palette.Gold, 1).Pin(Alignment.Top, (40, BelowTopBar - 80), (360, 40));
         var length = Ui.Counter("RestLength", Icons.Flag, "15m").Pin(Alignment.Top, (-230, BelowTopBar - 80));
         var levelText = Ui.Title("Level", "Level 1", 46).Pin(Alignment.Top, (60, BelowTopBar), (360, 70));
-        var tips = Ui.Text("Tips", DariVavidu3VEnter.Tips, 22, Palette.White.WithAlpha(0.7f))
-            .Pin(Alignment.TopRight, (-20, BelowTopBar - 140), (120, 40));
+        // The tip label closes the row of the rope's length on a box of its own, so that it reads as part of the bar.
+        var tipsText = Ui.Text("Tips", DariVavidu3VEnter.Tips, 30, Palette.White).Stretch();
+        var tips = Ui.Box("TipsBox", Palette.Ink.WithAlpha(0.55f))
+            .Pin(Alignment.Top, (310, BelowTopBar - 80), (90, 60))
+            .WithChildren(tipsText);
         var tipText = Ui.Title("Text", "15m", 34, Palette.Gold);
         var tip = Ui.Box("RopeLengthTip", Palette.Ink.WithAlpha(0.5f))
             .Pin(Alignment.Centre, (0, 0), (120, 56))
@@ -33,7 +36,7 @@ internal static class Hud
         var tapTip = Ui.Hint("TapTip", firstLevels ? "Tap to begin. " + HowToPlay : "Tap to begin.");
         var layTip = Ui.Hint("LayTip", LayRope).Inactive();
         (ui.ropeLengthSlider, ui.restRopeLengthText) = (slider.RequireComponent<Slider>(), length.Part<Label>("Text"));
-        (ui.levelIdText, ui.TipsText) = (levelText.RequireComponent<Label>(), tips.RequireComponent<Label>());
+        (ui.levelIdText, ui.TipsText) = (levelText.RequireComponent<Label>(), tipsText.RequireComponent<Label>());
         (ui.restRopeLengthTip, ui.restRopeLengthTipRect) = (tip, tip.RequireComponent<LayoutRect>());
         ui.restRopeLengthTipText = tipText.RequireComponent<Label>();
         (ui.startButton, ui.backBtn) = (start.RequireComponent<Button>(), back.RequireComponent<Button>());

@@ -162,6 +162,33 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
         Assert.DoesNotContain(ShownTexts(ui), text => text.Contains("post to another", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// The tip label is part of the top bar: it stands on its own dark box in the row of the rope's length, fully
+    /// drawn and clear of the bar and the counter, rather than floating faintly over the sky.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(12)]
+    public void The_tip_label_stands_on_a_box_in_the_row_of_the_ropes_length(int level)
+    {
+        StartPlaying(Game, level);
+        Pointer.Wait(10);
+        var ui = DariVavidu3V.LevelGameController.instance!.uiGame!;
+        var label = ui.TipsText!;
+        Assert.True(label.Owner.IsActiveInTree, "The tip label is not shown.");
+        Assert.Equal(1f, label.Color.A, 2);
+        var backing = label.Owner.Transform.Parent?.Owner.GetComponent<Image>();
+        Assert.True(backing is { Color.A: >= 0.5f }, "The tip label has no box of its own behind it.");
+        var tip = Pointer.PixelBoxOf((LayoutRect)label.Owner.Transform);
+        var counter = Pointer.PixelBoxOf((LayoutRect)ui.restRopeLengthText!.Owner.Transform.Parent!);
+        var bar = Pointer.PixelBoxOf((LayoutRect)ui.ropeLengthSlider!.Owner.Transform);
+        float middle = (tip.Min.Y + tip.Max.Y) / 2;
+        Assert.InRange(middle, counter.Min.Y, counter.Max.Y);
+        Assert.False(Overlap(tip, bar), $"The tip at {tip.Min}-{tip.Max} covers the bar at {bar.Min}-{bar.Max}.");
+        Assert.False(Overlap(tip, counter), $"The tip at {tip.Min}-{tip.Max} covers the counter.");
+        Assert.InRange(tip.Max.X, 0, 720);
+    }
+
     /// <summary>On the levels with a crowd on the road, the "Saved!" signs of a win each read on their own.</summary>
     [Theory]
     [InlineData(1)]
