@@ -174,6 +174,47 @@ public sealed class CheckpointRulesTests : PlayTest
     }
 
     /// <summary>
+    /// The scan's and the judgement's choices are each said once, on their buttons: no second word under a button
+    /// repeats it, so that nothing reads as a stray label.
+    /// </summary>
+    [Fact]
+    public void EachChoiceIsSaidOnceOnItsButton()
+    {
+        StartPlaying(Game, 4);
+        var player = new CheckpointPlayer(Pointer);
+        while (player.AwaitScan() is { } traveller)
+        {
+            AssertEachWordOnce(Scenes.Find<UISaoMiao>()!);
+            if (traveller.Props.Count == 0)
+            {
+                player.Judge(traveller, friskEveryone: false);
+                continue;
+            }
+            player.TapFrisk();
+            player.Search(traveller);
+            for (int frame = 0; Scenes.Find<UIPanJue>() is null; frame++)
+            {
+                Assert.True(frame < 600, "The judgement did not open.");
+                Step(1);
+            }
+            AssertEachWordOnce(Scenes.Find<UIPanJue>()!);
+            return;
+        }
+        Assert.Fail("No traveller was frisked.");
+    }
+
+    private static void AssertEachWordOnce(Component panel)
+    {
+        var said = panel
+            .Owner.GetComponentsInChildren<Label>()
+            .Where(label => label.Owner.IsActiveInTree && label.Text.Length > 0)
+            .GroupBy(label => label.Text.ToUpperInvariant())
+            .Where(words => words.Count() > 1)
+            .Select(words => words.Key);
+        Assert.Empty(said);
+    }
+
+    /// <summary>
     /// At each judgement of a level whose travellers carry two or three items, every name over the table can be read:
     /// no label covers another once the items lie on the table.
     /// </summary>
