@@ -79,7 +79,7 @@ public sealed class CheckpointRulesTests : PlayTest
 
     /// <summary>
     /// Women and men stand in the line, so the questions of the scan and of the judgement, and the reasons of a loss,
-    /// speak of the traveller without a "him" or a "he".
+    /// and the message of a frisk that finds nothing, speak of the traveller without a "him" or a "he".
     /// </summary>
     [Fact]
     public void TheChoicesAndTheLossesFitEveryTraveller()
@@ -100,6 +100,7 @@ public sealed class CheckpointRulesTests : PlayTest
             AirportSecurityLevel.DangerPassedTheScan,
             AirportSecurityLevel.HarmlessArrested,
             AirportSecurityLevel.DangerPassedTheJudgement,
+            AirportSecurityEnter.Text(AirportSecurityEnter.noProp),
         ]);
         var gendered = new Regex(@"\b(he|him|his)\b", RegexOptions.IgnoreCase);
         Assert.DoesNotContain(texts, gendered.IsMatch);
@@ -116,7 +117,7 @@ public sealed class CheckpointRulesTests : PlayTest
             player.Judge(traveller!, friskEveryone: false);
 
         player.TapFrisk();
-        Assert.Equal("He carries nothing", Scenes.Find<UIMessage>()?.Text?.Text);
+        Assert.Equal("They carry nothing", Scenes.Find<UIMessage>()?.Text?.Text);
         StepSeconds(1.1f);
 
         Assert.NotSame(empty, CheckpointPlayer.Level.NowCharacter);
