@@ -163,13 +163,13 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     }
 
     /// <summary>
-    /// The tip label is part of the top bar: it stands on its own dark box in the row of the rope's length, fully
-    /// drawn and clear of the bar and the counter, rather than floating faintly over the sky.
+    /// The tip label stands on its own dark box in the top bar, fully drawn, above the rope's length and its bar and
+    /// clear of the level's name, rather than floating faintly over the sky or beside the budget.
     /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(12)]
-    public void The_tip_label_stands_on_a_box_in_the_row_of_the_ropes_length(int level)
+    public void The_tip_label_stands_on_its_own_box_in_the_top_bar(int level)
     {
         StartPlaying(Game, level);
         Pointer.Wait(10);
@@ -179,14 +179,19 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
         Assert.Equal(1f, label.Color.A, 2);
         var backing = label.Owner.Transform.Parent?.Owner.GetComponent<Image>();
         Assert.True(backing is { Color.A: >= 0.5f }, "The tip label has no box of its own behind it.");
-        var tip = Pointer.PixelBoxOf((LayoutRect)label.Owner.Transform);
+        var tip = Pointer.PixelBoxOf((LayoutRect)label.Owner.Transform.Parent!);
         var counter = Pointer.PixelBoxOf((LayoutRect)ui.restRopeLengthText!.Owner.Transform.Parent!);
         var bar = Pointer.PixelBoxOf((LayoutRect)ui.ropeLengthSlider!.Owner.Transform);
-        float middle = (tip.Min.Y + tip.Max.Y) / 2;
-        Assert.InRange(middle, counter.Min.Y, counter.Max.Y);
-        Assert.False(Overlap(tip, bar), $"The tip at {tip.Min}-{tip.Max} covers the bar at {bar.Min}-{bar.Max}.");
-        Assert.False(Overlap(tip, counter), $"The tip at {tip.Min}-{tip.Max} covers the counter.");
-        Assert.InRange(tip.Max.X, 0, 720);
+        var name = Pointer.PixelBoxOf((LayoutRect)ui.levelIdText!.Owner.Transform);
+        Assert.True(
+            tip.Max.Y <= MathF.Min(counter.Min.Y, bar.Min.Y),
+            $"The tip at {tip.Min}-{tip.Max} is not above the budget."
+        );
+        Assert.False(
+            Overlap(tip, name),
+            $"The tip at {tip.Min}-{tip.Max} covers the level's name at {name.Min}-{name.Max}."
+        );
+        Assert.True(tip.Min.Y >= 0 && tip.Max.X <= 720, $"The tip at {tip.Min}-{tip.Max} runs off the screen.");
     }
 
     /// <summary>On the levels with a crowd on the road, the "Saved!" signs of a win each read on their own.</summary>
