@@ -36,10 +36,15 @@ internal static class Route
         };
     }
 
-    /// <summary>The route cells of the tutorial: each laid cell with the rail that it should end up as.</summary>
+    /// <summary>
+    /// The route cells of the tutorial, in the order the guiding finger passes them: each laid cell with the rail that
+    /// it should end up as.
+    /// </summary>
     public static IEnumerable<PathData> Cells(RailPlan plan)
     {
-        foreach (var cell in plan.LaidCells())
+        var laid = plan.LaidCells().ToHashSet();
+        var walk = FingerWalk(plan).Where(laid.Contains).ToList();
+        foreach (var cell in walk.Concat(laid.Except(walk)))
         {
             var sides = Joins(plan, cell);
             var (type, yaw) = Shape(sides);
@@ -50,6 +55,32 @@ internal static class Route
                 angle = new Vec3(new Vector3(0, yaw, 0)),
             };
         }
+    }
+
+    /// <summary>
+    /// The strokes one after another as one walk from cell to neighbouring cell: a stroke that meets the walk so far
+    /// starts where it meets it, reached by going back over the cells already drawn, so that the finger's straight
+    /// moves never cut across the board. A stroke that meets nothing drawn is joined as it is.
+    /// </summary>
+    public static List<Cell> FingerWalk(RailPlan plan)
+    {
+        var walk = new List<Cell>();
+        foreach (var drawn in plan.Strokes)
+        {
+            var stroke = drawn;
+            if (!walk.Contains(stroke[0]) && walk.Contains(stroke[^1]))
+                stroke = [.. stroke.Reverse()];
+            int meets = walk.LastIndexOf(stroke[0]);
+            if (meets < 0)
+            {
+                walk.AddRange(stroke);
+                continue;
+            }
+            for (int back = walk.Count - 2; back >= meets; back--)
+                walk.Add(walk[back]);
+            walk.AddRange(stroke.Skip(1));
+        }
+        return walk;
     }
 
     /// <summary>The sides at which a laid cell joins: its neighbours in the strokes, and what it meets at their ends.</summary>

@@ -75,14 +75,7 @@ internal static class Screens
         panel.Animation = sweep;
         return Ui.Screen("Scan Panel", ChoiceOrder)
             .With(panel, sweep)
-            .WithChildren(
-                monitor,
-                Caption("Red is dangerous. Frisk, or let them through?", 300),
-                Caption("FRISK", 100, -170, Orange),
-                Caption("LET THROUGH", 100, 170, Green),
-                frisk,
-                pass
-            );
+            .WithChildren(monitor, Caption("Red is dangerous. Frisk, or let them through?", 300), frisk, pass);
     }
 
     /// <summary>The frisk: the progress of the search, the scanner's picture, and the hint on the first frisk of all.</summary>
@@ -164,14 +157,7 @@ internal static class Screens
         );
         return Ui.Screen("Judgement Panel", ChoiceOrder)
             .With(panel)
-            .WithChildren(
-                Caption("Red is dangerous. Arrest, or let them through?", 300),
-                Caption("ARREST", 100, -170, Red),
-                Caption("LET THROUGH", 100, 170, Green),
-                arrest,
-                pass,
-                label
-            );
+            .WithChildren(Caption("Red is dangerous. Arrest, or let them through?", 300), arrest, pass, label);
     }
 
     private static Template Message()
@@ -184,15 +170,11 @@ internal static class Screens
             .WithChildren(Ui.Panel("Box").Pin(Alignment.Centre, (0, 120), (600, 150)).WithChildren(text.Stretch(16)));
     }
 
-    /// <summary>A line on a dark band over the hall, or a word under a button.</summary>
-    private static Template Caption(string text, float above, float across = 0, Color? color = null) =>
-        across == 0 && color is null
-            ? Ui.Box("Question", Ink.WithAlpha(0.6f))
-                .Pin(Alignment.Bottom, (0, above), (660, 56))
-                .WithChildren(Ui.Text("Text", text, 26, White).Stretch(6))
-            : Ui.Box("Caption", Ink.WithAlpha(0.6f))
-                .Pin(Alignment.Bottom, (across, above), (280, 44))
-                .WithChildren(Ui.Text("Text", text, 26, (color ?? White).Lighter(0.35f)).Stretch(4));
+    /// <summary>A line on a dark band over the hall.</summary>
+    private static Template Caption(string text, float above) =>
+        Ui.Box("Question", Ink.WithAlpha(0.6f))
+            .Pin(Alignment.Bottom, (0, above), (660, 56))
+            .WithChildren(Ui.Text("Text", text, 26, White).Stretch(6));
 
     /// <summary>A framed screen showing a scanner camera's picture.</summary>
     private static Template Monitor(string name, Template scanner, Xy size) =>

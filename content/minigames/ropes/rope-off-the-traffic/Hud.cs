@@ -10,6 +10,7 @@ internal static class Hud
     private const int Order = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
     private static readonly Vector2 TipAboveTheFinger = new(0.5f, -1.3f);
+    private static readonly Vector2 TipsCorner = new(-72, -60);
 
     public static Template Build(int level, bool firstLevels)
     {
@@ -17,8 +18,12 @@ internal static class Hud
         var slider = Ui.SliderBar("RopeLength", Palette.Gold, 1).Pin(Alignment.Top, (40, BelowTopBar - 80), (360, 40));
         var length = Ui.Counter("RestLength", Icons.Flag, "15m").Pin(Alignment.Top, (-230, BelowTopBar - 80));
         var levelText = Ui.Title("Level", "Level 1", 46).Pin(Alignment.Top, (60, BelowTopBar), (360, 70));
-        var tips = Ui.Text("Tips", DariVavidu3VEnter.Tips, 22, Palette.White.WithAlpha(0.7f))
-            .Pin(Alignment.TopRight, (-20, BelowTopBar - 140), (120, 40));
+        // The tip label stands on a box of its own in the top corner opposite the pause button, apart from the rope's
+        // length, so that it is read as a tag of the level and not as a second budget.
+        var tipsText = Ui.Text("Tips", DariVavidu3VEnter.Tips, 30, Palette.White).Stretch();
+        var tips = Ui.Box("TipsBox", Palette.Ink.WithAlpha(0.55f))
+            .Pin(Alignment.TopRight, TipsCorner, (80, 56))
+            .WithChildren(tipsText);
         var tipText = Ui.Title("Text", "15m", 34, Palette.Gold);
         var tip = Ui.Box("RopeLengthTip", Palette.Ink.WithAlpha(0.5f))
             .Pin(Alignment.Centre, (0, 0), (120, 56))
@@ -33,7 +38,7 @@ internal static class Hud
         var tapTip = Ui.Hint("TapTip", firstLevels ? "Tap to begin. " + HowToPlay : "Tap to begin.");
         var layTip = Ui.Hint("LayTip", LayRope).Inactive();
         (ui.ropeLengthSlider, ui.restRopeLengthText) = (slider.RequireComponent<Slider>(), length.Part<Label>("Text"));
-        (ui.levelIdText, ui.TipsText) = (levelText.RequireComponent<Label>(), tips.RequireComponent<Label>());
+        (ui.levelIdText, ui.TipsText) = (levelText.RequireComponent<Label>(), tipsText.RequireComponent<Label>());
         (ui.restRopeLengthTip, ui.restRopeLengthTipRect) = (tip, tip.RequireComponent<LayoutRect>());
         ui.restRopeLengthTipText = tipText.RequireComponent<Label>();
         (ui.startButton, ui.backBtn) = (start.RequireComponent<Button>(), back.RequireComponent<Button>());

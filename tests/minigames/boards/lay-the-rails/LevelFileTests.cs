@@ -8,7 +8,34 @@ public sealed class LevelFileTests
 {
     public static TheoryData<int> Numbers => [.. Enumerable.Range(1, LayTheRailsContent.Plans.Count)];
 
+    public static TheoryData<int> DrawnGuides =>
+        [
+            .. Enumerable
+                .Range(1, LayTheRailsContent.Plans.Count)
+                .Where(n => LayTheRailsContent.Plans[n - 1].Guide.Contains(GuideMode.DrawRoad)),
+        ];
+
     private static readonly string[] Railed = [Names.RailTile, Names.TunnelTile, Names.Locomotive, Names.Car];
+
+    /// <summary>
+    /// The guiding finger goes from cell to neighbouring cell, going back over what it has drawn to reach a second
+    /// stroke, so that its trail never cuts across the board where no rail can be laid.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(DrawnGuides))]
+    public void The_guiding_finger_never_cuts_across_the_board(int level)
+    {
+        var plan = LayTheRailsContent.Plans[level - 1];
+        var points = LevelFiles.Guide(plan).mPathData.Select(point => point.pos.Value).ToList();
+        var cutting = points
+            .Zip(points.Skip(1))
+            .Where(step =>
+                MathF.Abs(step.First.X - step.Second.X) > 0.01f && MathF.Abs(step.First.Z - step.Second.Z) > 0.01f
+            )
+            .ToList();
+        Assert.True(cutting.Count == 0, string.Join("; ", cutting));
+        Assert.Equal(plan.LaidCells().Count(), points.Distinct().Count());
+    }
 
     [Theory]
     [MemberData(nameof(Numbers))]

@@ -79,7 +79,7 @@ public sealed class CheckpointRulesTests : PlayTest
 
     /// <summary>
     /// Women and men stand in the line, so the questions of the scan and of the judgement, and the reasons of a loss,
-    /// speak of the traveller without a "him" or a "he".
+    /// and the message of a frisk that finds nothing, speak of the traveller without a "him" or a "he".
     /// </summary>
     [Fact]
     public void TheChoicesAndTheLossesFitEveryTraveller()
@@ -100,6 +100,7 @@ public sealed class CheckpointRulesTests : PlayTest
             AirportSecurityLevel.DangerPassedTheScan,
             AirportSecurityLevel.HarmlessArrested,
             AirportSecurityLevel.DangerPassedTheJudgement,
+            AirportSecurityEnter.Text(AirportSecurityEnter.noProp),
         ]);
         var gendered = new Regex(@"\b(he|him|his)\b", RegexOptions.IgnoreCase);
         Assert.DoesNotContain(texts, gendered.IsMatch);
@@ -116,7 +117,7 @@ public sealed class CheckpointRulesTests : PlayTest
             player.Judge(traveller!, friskEveryone: false);
 
         player.TapFrisk();
-        Assert.Equal("He carries nothing", Scenes.Find<UIMessage>()?.Text?.Text);
+        Assert.Equal("They carry nothing", Scenes.Find<UIMessage>()?.Text?.Text);
         StepSeconds(1.1f);
 
         Assert.NotSame(empty, CheckpointPlayer.Level.NowCharacter);
@@ -171,6 +172,47 @@ public sealed class CheckpointRulesTests : PlayTest
             );
             item.Position -= judge.Right * side * 3;
         }
+    }
+
+    /// <summary>
+    /// The scan's and the judgement's choices are each said once, on their buttons: no second word under a button
+    /// repeats it, so that nothing reads as a stray label.
+    /// </summary>
+    [Fact]
+    public void EachChoiceIsSaidOnceOnItsButton()
+    {
+        StartPlaying(Game, 4);
+        var player = new CheckpointPlayer(Pointer);
+        while (player.AwaitScan() is { } traveller)
+        {
+            AssertEachWordOnce(Scenes.Find<UISaoMiao>()!);
+            if (traveller.Props.Count == 0)
+            {
+                player.Judge(traveller, friskEveryone: false);
+                continue;
+            }
+            player.TapFrisk();
+            player.Search(traveller);
+            for (int frame = 0; Scenes.Find<UIPanJue>() is null; frame++)
+            {
+                Assert.True(frame < 600, "The judgement did not open.");
+                Step(1);
+            }
+            AssertEachWordOnce(Scenes.Find<UIPanJue>()!);
+            return;
+        }
+        Assert.Fail("No traveller was frisked.");
+    }
+
+    private static void AssertEachWordOnce(Component panel)
+    {
+        var said = panel
+            .Owner.GetComponentsInChildren<Label>()
+            .Where(label => label.Owner.IsActiveInTree && label.Text.Length > 0)
+            .GroupBy(label => label.Text.ToUpperInvariant())
+            .Where(words => words.Count() > 1)
+            .Select(words => words.Key);
+        Assert.Empty(said);
     }
 
     /// <summary>

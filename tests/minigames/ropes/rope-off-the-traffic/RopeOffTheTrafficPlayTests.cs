@@ -162,6 +162,38 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
         Assert.DoesNotContain(ShownTexts(ui), text => text.Contains("post to another", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// The tip label stands on its own dark box in the top bar, fully drawn, above the rope's length and its bar and
+    /// clear of the level's name, rather than floating faintly over the sky or beside the budget.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(12)]
+    public void The_tip_label_stands_on_its_own_box_in_the_top_bar(int level)
+    {
+        StartPlaying(Game, level);
+        Pointer.Wait(10);
+        var ui = DariVavidu3V.LevelGameController.instance!.uiGame!;
+        var label = ui.TipsText!;
+        Assert.True(label.Owner.IsActiveInTree, "The tip label is not shown.");
+        Assert.Equal(1f, label.Color.A, 2);
+        var backing = label.Owner.Transform.Parent?.Owner.GetComponent<Image>();
+        Assert.True(backing is { Color.A: >= 0.5f }, "The tip label has no box of its own behind it.");
+        var tip = Pointer.PixelBoxOf((LayoutRect)label.Owner.Transform.Parent!);
+        var counter = Pointer.PixelBoxOf((LayoutRect)ui.restRopeLengthText!.Owner.Transform.Parent!);
+        var bar = Pointer.PixelBoxOf((LayoutRect)ui.ropeLengthSlider!.Owner.Transform);
+        var name = Pointer.PixelBoxOf((LayoutRect)ui.levelIdText!.Owner.Transform);
+        Assert.True(
+            tip.Max.Y <= MathF.Min(counter.Min.Y, bar.Min.Y),
+            $"The tip at {tip.Min}-{tip.Max} is not above the budget."
+        );
+        Assert.False(
+            Overlap(tip, name),
+            $"The tip at {tip.Min}-{tip.Max} covers the level's name at {name.Min}-{name.Max}."
+        );
+        Assert.True(tip.Min.Y >= 0 && tip.Max.X <= 720, $"The tip at {tip.Min}-{tip.Max} runs off the screen.");
+    }
+
     /// <summary>On the levels with a crowd on the road, the "Saved!" signs of a win each read on their own.</summary>
     [Theory]
     [InlineData(1)]
