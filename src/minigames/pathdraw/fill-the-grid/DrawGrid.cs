@@ -4,7 +4,7 @@ namespace ZuzAzodov;
 /// One cell of the grid. Its first child is the fill, which colours the cell while the stroke covers it and reaches
 /// over the gap into the next cell while the stroke goes on from it.
 /// </summary>
-public sealed class DrawGrid : Component, IPointerEnter
+public sealed class DrawGrid : Component, IPointerEnter, IPointerDown
 {
     // Directions of travel match within this squared distance.
     private const float SameDirection = 9.99999944e-11f;
@@ -63,8 +63,17 @@ public sealed class DrawGrid : Component, IPointerEnter
         isPass = false;
     }
 
-    public void OnPointerEnter(PointerEvent pointer) =>
-        Transform.Parent?.Parent?.Owner.GetComponent<DrawManager>()?.DrawCheck(this);
+    // On a desktop the mouse passes over the cells with no button held: only a finger on the grid draws. A press on
+    // the cell under a resting pointer enters it as a touch would.
+    public void OnPointerEnter(PointerEvent pointer)
+    {
+        if (Input.PointerHeld)
+            Enter();
+    }
+
+    public void OnPointerDown(PointerEvent pointer) => Enter();
+
+    private void Enter() => Transform.Parent?.Parent?.Owner.GetComponent<DrawManager>()?.DrawCheck(this);
 
     protected override void OnCreate()
     {

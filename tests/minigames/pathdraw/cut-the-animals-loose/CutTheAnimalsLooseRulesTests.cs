@@ -184,6 +184,26 @@ public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIve
     }
 
     /// <summary>
+    /// A straight line below the beam crosses both ropes, but the stone between them stops the dot after the first:
+    /// the loss names the stone, not a line begun too late or a rope that was never crossed.
+    /// </summary>
+    [Fact]
+    public void A_dot_stopped_by_a_stone_loses_and_the_loss_names_the_stone()
+    {
+        plan = new([new(Kind.Dog, -2.4f, 2.0f), new(Kind.Dog, 1.0f, 2.6f)], Pillars: [-0.6f]);
+        Open(3);
+        float y = Layout.BeamY - 1;
+        new CutTheAnimalsLoosePlayer(new Pointer(this), () => Verdict is not null).Draw([
+            new(Layout.Left + 0.4f, y),
+            new(Layout.Right - 0.6f, y),
+        ]);
+
+        StepUntil(() => Verdict is not null, 10);
+        Assert.False(Verdict);
+        Assert.Equal(VirtoryCheck.StoneStopped, Entry.LossReason);
+    }
+
+    /// <summary>
     /// A line drawn clear of the dog, across its rope and then round and round below it, where the dog falls onto the
     /// running dot: the loss tells of the dot and of where the animals fall, not of a line through an animal.
     /// </summary>

@@ -34,13 +34,24 @@ public sealed class GridPlayer(Pointer pointer) : IGamePlayer
     /// <summary>The game has no loss of its own: only the host's Fail loses.</summary>
     public void Lose() => throw new InvalidOperationException("A grid cannot be lost by playing.");
 
+    /// <summary>Whether the finger is on the screen.</summary>
+    public bool IsDown { get; private set; }
+
     /// <summary>Presses on the first cell, passes over the others in order and lets go on the last.</summary>
     public void Draw(IReadOnlyList<int> cells)
     {
-        pointer.Down(PixelOf(cells[0]));
+        if (!IsDown)
+            Press(cells[0]);
         foreach (int cell in cells.Skip(1))
             pointer.Move(PixelOf(cell));
         pointer.Up(PixelOf(cells[^1]));
+        IsDown = false;
+    }
+
+    public void Press(int cell)
+    {
+        pointer.Down(PixelOf(cell));
+        IsDown = true;
     }
 
     public void MoveTo(int cell) => pointer.Move(PixelOf(cell));

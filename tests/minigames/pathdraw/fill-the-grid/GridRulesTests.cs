@@ -1,3 +1,4 @@
+using Krin.Testing.Games;
 using ZuzAzodov;
 
 namespace Krin.MiniGames.PathDraw.Tests.FillTheGrid;
@@ -110,6 +111,35 @@ public sealed class GridRulesTests : GridTest
 
         Player.Draw(Solution);
         Assert.True(Manager.isGameOver);
+    }
+
+    /// <summary>
+    /// Only a held finger draws: a mouse that merely passes over the farmer and on, or that moves on after letting go,
+    /// adds nothing; pressing again on the cell after the stroke's end goes on from there.
+    /// </summary>
+    [Fact]
+    public void OnlyAHeldPointerDrawsAndAPressOnTheNextCellGoesOn()
+    {
+        OpenSettled(5);
+        var way = Solution;
+        var pointer = new Pointer(this);
+        foreach (int cell in way.Take(3))
+            pointer.Move(GridPlayer.PixelOf(cell));
+        Step(1);
+        Assert.Empty(Stroke);
+
+        pointer.Down(GridPlayer.PixelOf(way[0]));
+        pointer.Move(GridPlayer.PixelOf(way[1]));
+        pointer.Up(GridPlayer.PixelOf(way[1]));
+        foreach (int cell in way.Skip(2).Take(3))
+            pointer.Move(GridPlayer.PixelOf(cell));
+        Step(1);
+        Assert.Equal(way.Take(2), Stroke);
+
+        pointer.Down(GridPlayer.PixelOf(way[2]));
+        pointer.Move(GridPlayer.PixelOf(way[3]));
+        pointer.Up(GridPlayer.PixelOf(way[3]));
+        Assert.Equal(way.Take(4), Stroke);
     }
 
     [Fact]

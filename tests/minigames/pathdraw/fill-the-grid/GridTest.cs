@@ -27,11 +27,18 @@ public abstract class GridTest : HostedGameTest<ZuzAzodovEnter>
         Player.Settle();
     }
 
-    /// <summary>Puts the pointer over each cell in turn, pressing nothing.</summary>
+    /// <summary>
+    /// Puts the finger over each cell in turn: it touches down on the first cell passed and stays down from then on.
+    /// </summary>
     protected void Pass(params IEnumerable<int> cells)
     {
         foreach (int cell in cells)
-            Player.MoveTo(cell);
+        {
+            if (Player.IsDown)
+                Player.MoveTo(cell);
+            else
+                Player.Press(cell);
+        }
     }
 
     protected override void Load(string path, Action<EngineObject?> loaded)

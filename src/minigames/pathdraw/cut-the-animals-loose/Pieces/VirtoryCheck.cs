@@ -22,6 +22,10 @@ public sealed class VirtoryCheck : Component, IRopePart
     public const string RopeLeft =
         "A rope was left whole. The dot sets off a little way along your line: begin it before the first rope, "
         + "and cross every rope.";
+
+    // A stone that the dot runs into ends its run there, with the ropes beyond it still whole.
+    public const string StoneStopped =
+        "A stone stopped the dot before it reached every rope. Take your line over the stone, above the beam.";
     public const string DogHeld =
         "A dog reached the gate before the cats had gone by, and the gate holds it. Let the dogs fall later.";
 
@@ -70,13 +74,14 @@ public sealed class VirtoryCheck : Component, IRopePart
 
     /// <summary>
     /// Why the try failed, told by the first dead animal, dogs first, else the rope left whole. An eaten animal is gone
-    /// by now; one that the line touched lies where it died.
+    /// by now; one that the line touched lies where it died. A dot that a stone stopped leaves the brush's count of
+    /// followers at one, where a run to the line's end sets it back to none.
     /// </summary>
     private string Reason() =>
         dog.Any(d => d.die) ? LineTouched
         : cat.FirstOrDefault(c => c.die) is { } deadCat ? (deadCat.IsAlive ? LineTouched : CatCaught)
         : mouse.FirstOrDefault(m => m.die) is { } deadMouse ? (deadMouse.IsAlive ? LineTouched : MouseCaught)
-        : rope.Any(r => r.hang) ? RopeLeft
+        : rope.Any(r => r.hang) ? (brush?.starNum == 1 ? StoneStopped : RopeLeft)
         : DogHeld;
 
     private bool ShowsFailure()
