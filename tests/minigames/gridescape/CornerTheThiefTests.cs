@@ -72,8 +72,8 @@ public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
     [InlineData(10, "nearest way out")]
     [InlineData(5, "grandma")]
     [InlineData(7, "box")]
-    [InlineData(10, "grandma")]
-    [InlineData(10, "box")]
+    [InlineData(10, "pass the grandma")]
+    [InlineData(10, "hide in the box")]
     public void The_tip_tells_the_thief_s_rule_and_what_a_grandma_or_a_box_on_the_level_does(int level, string told)
     {
         Open(level);

@@ -11,7 +11,7 @@ namespace Krin.Content.CornerTheThief;
 public sealed class ThiefDress : ChaseDress
 {
     private const string Lure =
-        "The thief runs for the nearest way out: let him run, then block it ahead of him and close in behind.";
+        "The thief runs for the nearest way out: let him run, block it ahead and close in behind.";
 
     public override string Tips =>
         "Drag a police officer to a glowing point. The thief runs for the nearest way out: block them all!";
@@ -44,7 +44,7 @@ public sealed class ThiefDress : ChaseDress
     private static string Reminder(BoardRecipe recipe) =>
         recipe switch
         {
-            { HasGrandma: true, HasBox: true } => " Grandma and box help him.",
+            { HasGrandma: true, HasBox: true } => " He may pass the grandma or hide in the box.",
             { HasGrandma: true } => " He may pass the grandma.",
             { HasBox: true } => " He may hide in the box.",
             _ => "",
