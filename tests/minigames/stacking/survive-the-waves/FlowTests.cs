@@ -196,12 +196,14 @@ public sealed class FlowTests : WavesGame
         Open(2);
         Entry.Pause();
         ChooseFirst();
-        var at = Level.MiniWaves.EnemyPool.Count;
         StepSeconds(3);
         Assert.Equal(GAME_STATE.PAUSE, Entry.State());
-        Assert.Equal(at, Level.MiniWaves.EnemyPool.Count);
+        Assert.Empty(Level.Skills.OwnSkills);
+        Assert.Empty(Level.Enemies);
 
         Entry.Resume();
+        Assert.True(ChoiceShows);
+        ChooseFirst();
         StepSeconds(3);
         Assert.NotEmpty(Level.Enemies);
     }

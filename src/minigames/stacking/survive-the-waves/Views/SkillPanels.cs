@@ -15,7 +15,9 @@ public sealed record PanelParts(
 /// <summary>
 /// The skill panels: the offer before a wave, the award of a completed line and the skills owned. A button of the
 /// offer hands its row to <paramref name="choose"/>; the award panel's closing is the level's named call
-/// <see cref="LevelEnter.CloseAwardSkillPanel"/>.
+/// <see cref="LevelEnter.CloseAwardSkillPanel"/>. While the host holds the game, an offer or an award waiting on the
+/// player is put aside, so that the host's pause panel stands alone and no tap meant for it takes a skill; it comes
+/// back as the game resumes.
 /// </summary>
 public sealed class SkillPanels(
     PanelParts parts,
@@ -23,7 +25,7 @@ public sealed class SkillPanels(
     GameTexts texts,
     Func<string, Sprite?> sprite,
     Action<string> sound,
-    Func<bool> isDecided,
+    Func<bool> canChoose,
     Action<int> choose,
     Component timer
 )
@@ -31,6 +33,9 @@ public sealed class SkillPanels(
     private const float AwardSeconds = 1.5f;
 
     private readonly Dictionary<int, OwnSkillItem> ownedItems = [];
+
+    private bool choiceWaits;
+    private bool awardWaits;
 
     public static Color GetQualityColor(int quality) =>
         quality switch
@@ -42,9 +47,35 @@ public sealed class SkillPanels(
             _ => Color.White,
         };
 
-    public void HideChoice() => parts.Choice?.SetActive(false);
+    public void HideChoice()
+    {
+        choiceWaits = false;
+        parts.Choice?.SetActive(false);
+    }
 
-    public void HideAward() => parts.Award?.SetActive(false);
+    public void HideAward()
+    {
+        awardWaits = false;
+        parts.Award?.SetActive(false);
+    }
+
+    /// <summary>The host pauses: what waits on the player steps aside until it resumes.</summary>
+    public void PutAside()
+    {
+        if (choiceWaits)
+            parts.Choice?.SetActive(false);
+        if (awardWaits)
+            parts.Award?.SetActive(false);
+    }
+
+    /// <summary>The host resumes: the offer or the award that was put aside shows again.</summary>
+    public void BringBack()
+    {
+        if (choiceWaits)
+            parts.Choice?.SetActive(true);
+        if (awardWaits)
+            parts.Award?.SetActive(true);
+    }
 
     /// <summary>Fills a slot for each row of the offer, hides the others, and shows the panel.</summary>
     public void ShowChoice(List<int> offer)
@@ -64,12 +95,13 @@ public sealed class SkillPanels(
             parts.Items[i].Owner.SetActive(true);
             SetItem(parts.Items[i], row);
         }
+        choiceWaits = true;
         parts.Choice?.SetActive(true);
     }
 
     private void OnChoiceClick(int id)
     {
-        if (parts.Choice is not { IsActive: true } || isDecided())
+        if (parts.Choice is not { IsActive: true } || !canChoose())
             return;
         sound(Sfx.SelectSkill);
         choose(id);
@@ -91,6 +123,7 @@ public sealed class SkillPanels(
             SetItem(parts.AwardItem, row);
             parts.AwardItem.Owner.SetActive(true);
         }
+        awardWaits = true;
         parts.Award?.SetActive(true);
         sound(Sfx.AwardSkill);
         timer.CallLater(nameof(LevelEnter.CloseAwardSkillPanel), AwardSeconds);
