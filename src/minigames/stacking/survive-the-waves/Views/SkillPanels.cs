@@ -32,6 +32,14 @@ public sealed class SkillPanels(
 {
     private const float AwardSeconds = 1.5f;
 
+    /// <summary>
+    /// The offer comes up while a finger is busy with the stick, and the next press there would land on the bottom card
+    /// unread: for this long after it shows, while it pops up, the cards take no press.
+    /// </summary>
+    public const float CardsWakeSeconds = 0.5f;
+
+    private float shownAt = float.NegativeInfinity;
+
     private readonly Dictionary<int, OwnSkillItem> ownedItems = [];
 
     private bool choiceWaits;
@@ -72,7 +80,10 @@ public sealed class SkillPanels(
     public void BringBack()
     {
         if (choiceWaits)
+        {
+            shownAt = Time.Elapsed;
             parts.Choice?.SetActive(true);
+        }
         if (awardWaits)
             parts.Award?.SetActive(true);
     }
@@ -96,12 +107,13 @@ public sealed class SkillPanels(
             SetItem(parts.Items[i], row);
         }
         choiceWaits = true;
+        shownAt = Time.Elapsed;
         parts.Choice?.SetActive(true);
     }
 
     private void OnChoiceClick(int id)
     {
-        if (parts.Choice is not { IsActive: true } || !canChoose())
+        if (parts.Choice is not { IsActive: true } || !canChoose() || Time.Elapsed - shownAt < CardsWakeSeconds)
             return;
         sound(Sfx.SelectSkill);
         choose(id);
