@@ -229,7 +229,7 @@ internal static class Hud
             _skillName = skillName.RequireComponent<Label>(),
             _skillDes = description.RequireComponent<Label>(),
         };
-        button = new Button { TargetGraphic = item._itemBG };
+        button = new SkillCard { TargetGraphic = item._itemBG };
         return new Template(name)
             .With(new LayoutRect(), item, button)
             .WithChildren(background, icon, frame, skillName, description);

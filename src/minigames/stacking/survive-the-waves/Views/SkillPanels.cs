@@ -102,7 +102,7 @@ public sealed class SkillPanels(
                 continue;
             }
             int id = offer[i];
-            button?.Clicked.AddListener(() => OnChoiceClick(id));
+            button?.Clicked.AddListener(() => OnChoiceClick(id, button as SkillCard));
             parts.Items[i].Owner.SetActive(true);
             SetItem(parts.Items[i], row);
         }
@@ -111,9 +111,10 @@ public sealed class SkillPanels(
         parts.Choice?.SetActive(true);
     }
 
-    private void OnChoiceClick(int id)
+    private void OnChoiceClick(int id, SkillCard? card)
     {
-        if (parts.Choice is not { IsActive: true } || !canChoose() || Time.Elapsed - shownAt < CardsWakeSeconds)
+        float pressedAt = card?.PressedAt ?? Time.Elapsed;
+        if (parts.Choice is not { IsActive: true } || !canChoose() || pressedAt - shownAt < CardsWakeSeconds)
             return;
         sound(Sfx.SelectSkill);
         choose(id);
