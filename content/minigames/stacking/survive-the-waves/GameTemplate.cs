@@ -13,7 +13,7 @@ internal static class GameTemplate
     /// Where enemies appear: behind the top band, low enough that even the shortest descent ends with them wholly
     /// below it, so that none hovers over what the player reads there.
     /// </summary>
-    public const float EnemyY = 12.3f;
+    public const float EnemyY = 12.55f;
     private const float FieldWidth = 7.2f;
 
     public static Template Build()

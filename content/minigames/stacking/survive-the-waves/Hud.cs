@@ -14,14 +14,19 @@ internal static class Hud
     private const float ItemHeight = 230;
     private const float IconSize = 150;
 
-    /// <summary>How far down the top band reaches, past the owned skills' row.</summary>
-    public const float TopBandHeight = 320;
+    /// <summary>How far down the top band reaches, just past the health bar.</summary>
+    public const float TopBandHeight = 232;
 
     /// <summary>How far the band's colour goes from the sky towards ink.</summary>
     private const float BandShade = 0.45f;
 
-    /// <summary>The row of owned skills sits close under the health bar, so that the band above the enemies stays low.</summary>
+    /// <summary>
+    /// The row of owned skills sits along the bottom, under the stick and the button, so that the band at the top stays
+    /// low and the enemies hover wholly in view below it.
+    /// </summary>
     private const float OwnedSkillSize = 72;
+
+    private const float OwnedSkillsAboveBottom = 10;
 
     public static Template Build(LevelEnter level)
     {
@@ -69,7 +74,7 @@ internal static class Hud
                     ChildAlignment = Alignment.Centre,
                 }
             )
-            .Pin(Alignment.Top, (0, BelowTop - 142), (680, OwnedSkillSize));
+            .Pin(Alignment.Bottom, (0, OwnedSkillsAboveBottom), (680, OwnedSkillSize));
         level.levelLabel = levelText.RequireComponent<Label>();
         level.waveLabel = wave.RequireComponent<Label>();
         level.hpLabel = hp.RequireComponent<Label>();
@@ -224,7 +229,7 @@ internal static class Hud
             _skillName = skillName.RequireComponent<Label>(),
             _skillDes = description.RequireComponent<Label>(),
         };
-        button = new Button { TargetGraphic = item._itemBG };
+        button = new SkillCard { TargetGraphic = item._itemBG };
         return new Template(name)
             .With(new LayoutRect(), item, button)
             .WithChildren(background, icon, frame, skillName, description);

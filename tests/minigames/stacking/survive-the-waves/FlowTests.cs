@@ -93,6 +93,25 @@ public sealed class FlowTests : WavesGame
         StepUntil(() => !hint.IsActive, what: "the hint to leave with its wave");
     }
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(12)]
+    public void A_level_past_the_first_says_on_its_first_wave_how_the_shots_fly_and_not_again(int level)
+    {
+        Open(level);
+        var hint = Level.shotHint!;
+        Assert.False(hint.IsActive, "the hint waits for the wave");
+        ChooseFirst();
+        Assert.True(hint.IsActive, "the first wave says how the shots fly");
+        Assert.Contains("straight up", hint.RequireComponent<Label>().Text);
+
+        Level.MiniWaves.EnemyPool.Clear();
+        KillAll();
+        StepUntil(() => ChoiceShows, what: "the second choice");
+        ChooseFirst();
+        Assert.False(hint.IsActive, "the second wave goes without it");
+    }
+
     [Fact]
     public void Taking_flight_says_on_the_ground_that_the_stick_now_steers_up_and_down_until_that_wave_ends()
     {
@@ -196,12 +215,14 @@ public sealed class FlowTests : WavesGame
         Open(2);
         Entry.Pause();
         ChooseFirst();
-        var at = Level.MiniWaves.EnemyPool.Count;
         StepSeconds(3);
         Assert.Equal(GAME_STATE.PAUSE, Entry.State());
-        Assert.Equal(at, Level.MiniWaves.EnemyPool.Count);
+        Assert.Empty(Level.Skills.OwnSkills);
+        Assert.Empty(Level.Enemies);
 
         Entry.Resume();
+        Assert.True(ChoiceShows);
+        ChooseFirst();
         StepSeconds(3);
         Assert.NotEmpty(Level.Enemies);
     }

@@ -17,15 +17,13 @@ public sealed class HudTests : WavesGame
     [Theory]
     [InlineData(1)]
     [InlineData(12)]
-    public void Even_the_highest_hovering_enemy_stays_below_the_level_the_wave_the_health_and_the_skills(int level)
+    public void Even_the_highest_hovering_enemy_stays_wholly_below_the_top_band(int level)
     {
         Open(level);
         ChooseFirst();
         StepUntil(() => Level.Enemies.Count >= 1, what: "the first enemy");
-        Graphic[] read = [Level.levelLabel!, Level.waveLabel!, Level.hpBar!];
-        float clear = read.Select(element => (LayoutRect)element.Transform)
-            .Append((LayoutRect)Level.ownSkillPanel!)
-            .Max(BottomPixel);
+        // The band is opaque: whatever hovers under it is hidden, not only what overlaps a label.
+        float clear = BottomPixel((LayoutRect)Level.levelLabel!.Transform.Parent!.FindDescendant("Band")!.Transform);
         // The tallest kind of enemy, drawn at the scale of those in play.
         float scale = Level.Enemies[0]._enemyView!.Transform.WorldScale.Y;
         float half = Kinds.Max(sprite => sprite.Rect.Height / sprite.PixelsPerUnit) / 2 * scale;

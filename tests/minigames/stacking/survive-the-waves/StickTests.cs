@@ -110,6 +110,44 @@ public sealed class StickTests : WavesGame
         Assert.True(ChoiceShows, "the lifted finger took a skill");
     }
 
+    /// <summary>
+    /// The finger that steered lifts and presses again as the choice pops up: the card under it is not read yet, however
+    /// long the finger stays before it lifts.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.3f)]
+    public void A_press_on_a_card_as_the_choice_pops_up_takes_nothing_until_the_cards_have_settled(float held)
+    {
+        Open(2);
+        // Where the bottom card stands once its panel has popped up in full.
+        StepSeconds(SkillPanels.CardsWakeSeconds);
+        var card = ((LayoutRect)Level.skillButtons[2].Transform).ToScreen();
+        ChooseFirst();
+        for (int wave = 0; wave < 5 && !ChoiceShows; wave++)
+        {
+            KillAll();
+            Step(2);
+        }
+        Assert.True(ChoiceShows);
+
+        // The panel has just popped up in full when the finger comes down.
+        StepSeconds(PopSeconds);
+        Press(card);
+        StepSeconds(held);
+        Input.Feed.Release(Key.MouseLeft);
+        Step(2);
+        Assert.True(ChoiceShows, "a press as the choice popped up took a skill");
+
+        StepSeconds(SkillPanels.CardsWakeSeconds);
+        Press(card);
+        Input.Feed.Release(Key.MouseLeft);
+        Step(2);
+        Assert.False(ChoiceShows, "the settled card takes its press");
+    }
+
+    private const float PopSeconds = 0.35f;
+
     private sealed class VectorNear(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;

@@ -19,9 +19,10 @@ public abstract class WavesGame : HostedGameTest<GameEnter>
 
     protected bool ChoiceShows => Level.chooseSkillPanel!.IsActive;
 
-    /// <summary>Takes the first skill offered, as its button does.</summary>
+    /// <summary>Takes the first skill offered, as its button does once the cards have settled.</summary>
     protected void ChooseFirst()
     {
+        StepSeconds(SkillPanels.CardsWakeSeconds);
         Level.skillButtons[0].Clicked.Invoke();
         Step();
     }

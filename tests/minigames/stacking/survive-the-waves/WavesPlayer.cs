@@ -67,7 +67,7 @@ public sealed class WavesPlayer(Pointer pointer, Func<bool> isDecided, bool swee
     private void TakeSkill(LevelEnter level)
     {
         Lift();
-        pointer.Wait(20);
+        pointer.Wait(40);
         var offered = level.skillItems.Where(item => item.Owner.IsActiveInTree).ToList();
         var best = sweeps ? offered.FirstOrDefault() : offered.OrderBy(item => Rank(level, item)).FirstOrDefault();
         if (best is not null)

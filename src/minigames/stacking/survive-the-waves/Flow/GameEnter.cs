@@ -56,8 +56,15 @@ public sealed class GameEnter : MiniGameEntry<GameEnter, WaveOpening>, IFTinyNet
 
     protected override void OnReset() => Level?.ResetLevel();
 
+    /// <summary>The host's pause panel stands alone: a skill offer under it would take the taps meant for it.</summary>
+    protected override void OnPause() => Level?.PutPanelsAside();
+
     /// <summary>A level whose files came in while the host held the game still starts once it is resumed.</summary>
-    protected override void OnResume() => Level?.StartIfWaiting();
+    protected override void OnResume()
+    {
+        Level?.BringPanelsBack();
+        Level?.StartIfWaiting();
+    }
 
     /// <summary>The level that this opening made, while its object lives.</summary>
     private LevelEnter? Level => Now.LevelEnter is { IsAlive: true } level ? level : null;

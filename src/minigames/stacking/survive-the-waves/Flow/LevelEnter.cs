@@ -142,7 +142,7 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>, ILevelFlow, 
             texts,
             GetSpriteByName,
             name => audioManager?.PlayAudioByName(name),
-            () => context?.IsDecided == true,
+            () => play?.IsPlaying == true,
             id => skills.ChooseSkill(id),
             this
         );
@@ -241,6 +241,12 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>, ILevelFlow, 
         (miniWaves.Timer, miniWaves.Count, _isReset) = (0, 0, true);
         Log.Info("ResetLevel End");
     }
+
+    /// <summary>The host holds the game: a skill offer or award steps aside for the host's own panel.</summary>
+    public void PutPanelsAside() => panels.PutAside();
+
+    /// <summary>The host lets the game go on: what stepped aside shows again.</summary>
+    public void BringPanelsBack() => panels.BringBack();
 
     public void GamePause()
     {

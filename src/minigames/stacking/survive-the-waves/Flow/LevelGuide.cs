@@ -100,8 +100,11 @@ public sealed class LevelGuide(
         AllowShot = true;
         // The shots fly straight up and the enemies' at the cat: the first wave that fires back is where a player must
         // learn to stand under an enemy and not to stand still.
-        ShowHint(ShotLine);
+        ShowShotHint();
     }
+
+    /// <summary>Says, for the wave under way, how the shots of both sides fly.</summary>
+    public void ShowShotHint() => ShowHint(ShotLine);
 
     /// <summary>Says, for the wave that follows the choice, that the stick now steers the flying cat up and down.</summary>
     public void ShowFlightHint() => ShowHint(FlightLine);

@@ -51,6 +51,9 @@ public sealed class WavePassage(
         miniWaves.Start(Current < files.WaveLists.Count ? GetEnemyData(files.WaveLists[Current]) : []);
         Current += 1;
         ShowWave();
+        // A level opened past the first, whose guide teaches it, fires back from its first wave on.
+        if (Current == 1 && guide.AllowShot)
+            guide.ShowShotHint();
         flow.IsReset = false;
         flow.GameResume();
     }

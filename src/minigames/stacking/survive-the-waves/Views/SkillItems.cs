@@ -109,3 +109,25 @@ public sealed class ShowPlayerInfo : Component
     private static string Number(float value) =>
         value.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
 }
+
+/// <summary>
+/// The button of an offered skill. It remembers when the press that ends in its click began, so that the offer can
+/// refuse a press that came while it was still popping up, however late the finger lifts.
+/// </summary>
+public sealed class SkillCard : Button
+{
+    /// <summary>When the pointer went down on it, until its click has been handled; none for a click from code.</summary>
+    public float? PressedAt { get; private set; }
+
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        base.OnPointerDown(pointer);
+        PressedAt = Time.Elapsed;
+    }
+
+    public override void OnPointerClick(PointerEvent pointer)
+    {
+        base.OnPointerClick(pointer);
+        PressedAt = null;
+    }
+}

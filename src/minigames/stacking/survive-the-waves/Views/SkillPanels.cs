@@ -15,7 +15,9 @@ public sealed record PanelParts(
 /// <summary>
 /// The skill panels: the offer before a wave, the award of a completed line and the skills owned. A button of the
 /// offer hands its row to <paramref name="choose"/>; the award panel's closing is the level's named call
-/// <see cref="LevelEnter.CloseAwardSkillPanel"/>.
+/// <see cref="LevelEnter.CloseAwardSkillPanel"/>. While the host holds the game, an offer or an award waiting on the
+/// player is put aside, so that the host's pause panel stands alone and no tap meant for it takes a skill; it comes
+/// back as the game resumes.
 /// </summary>
 public sealed class SkillPanels(
     PanelParts parts,
@@ -23,14 +25,25 @@ public sealed class SkillPanels(
     GameTexts texts,
     Func<string, Sprite?> sprite,
     Action<string> sound,
-    Func<bool> isDecided,
+    Func<bool> canChoose,
     Action<int> choose,
     Component timer
 )
 {
     private const float AwardSeconds = 1.5f;
 
+    /// <summary>
+    /// The offer comes up while a finger is busy with the stick, and the next press there would land on the bottom card
+    /// unread: for this long after it shows, while it pops up, the cards take no press.
+    /// </summary>
+    public const float CardsWakeSeconds = 0.5f;
+
+    private float shownAt = float.NegativeInfinity;
+
     private readonly Dictionary<int, OwnSkillItem> ownedItems = [];
+
+    private bool choiceWaits;
+    private bool awardWaits;
 
     public static Color GetQualityColor(int quality) =>
         quality switch
@@ -42,9 +55,38 @@ public sealed class SkillPanels(
             _ => Color.White,
         };
 
-    public void HideChoice() => parts.Choice?.SetActive(false);
+    public void HideChoice()
+    {
+        choiceWaits = false;
+        parts.Choice?.SetActive(false);
+    }
 
-    public void HideAward() => parts.Award?.SetActive(false);
+    public void HideAward()
+    {
+        awardWaits = false;
+        parts.Award?.SetActive(false);
+    }
+
+    /// <summary>The host pauses: what waits on the player steps aside until it resumes.</summary>
+    public void PutAside()
+    {
+        if (choiceWaits)
+            parts.Choice?.SetActive(false);
+        if (awardWaits)
+            parts.Award?.SetActive(false);
+    }
+
+    /// <summary>The host resumes: the offer or the award that was put aside shows again.</summary>
+    public void BringBack()
+    {
+        if (choiceWaits)
+        {
+            shownAt = Time.Elapsed;
+            parts.Choice?.SetActive(true);
+        }
+        if (awardWaits)
+            parts.Award?.SetActive(true);
+    }
 
     /// <summary>Fills a slot for each row of the offer, hides the others, and shows the panel.</summary>
     public void ShowChoice(List<int> offer)
@@ -60,16 +102,19 @@ public sealed class SkillPanels(
                 continue;
             }
             int id = offer[i];
-            button?.Clicked.AddListener(() => OnChoiceClick(id));
+            button?.Clicked.AddListener(() => OnChoiceClick(id, button as SkillCard));
             parts.Items[i].Owner.SetActive(true);
             SetItem(parts.Items[i], row);
         }
+        choiceWaits = true;
+        shownAt = Time.Elapsed;
         parts.Choice?.SetActive(true);
     }
 
-    private void OnChoiceClick(int id)
+    private void OnChoiceClick(int id, SkillCard? card)
     {
-        if (parts.Choice is not { IsActive: true } || isDecided())
+        float pressedAt = card?.PressedAt ?? Time.Elapsed;
+        if (parts.Choice is not { IsActive: true } || !canChoose() || pressedAt - shownAt < CardsWakeSeconds)
             return;
         sound(Sfx.SelectSkill);
         choose(id);
@@ -91,6 +136,7 @@ public sealed class SkillPanels(
             SetItem(parts.AwardItem, row);
             parts.AwardItem.Owner.SetActive(true);
         }
+        awardWaits = true;
         parts.Award?.SetActive(true);
         sound(Sfx.AwardSkill);
         timer.CallLater(nameof(LevelEnter.CloseAwardSkillPanel), AwardSeconds);
