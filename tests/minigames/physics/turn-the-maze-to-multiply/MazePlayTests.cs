@@ -52,13 +52,15 @@ public sealed class MazePlayTests : PlayTest
     }
 
     /// <summary>
-    /// The escaping maze's last level is won by a slow hand that lets each pile settle before it turns the other
-    /// way: the lean that pours the balls through the middle divider carries them on to the multiplier.
+    /// The last level of either maze is won by a slow hand that lets each pile settle before it turns the other way:
+    /// the lean that pours the balls through the middle divider carries them on to the multiplier.
     /// </summary>
-    [Fact]
-    public void A_slow_hand_that_lets_each_pile_settle_wins_the_last_escape()
+    [Theory]
+    [InlineData("turn-the-maze-to-multiply")]
+    [InlineData("turn-the-maze-to-escape")]
+    public void A_slow_hand_that_lets_each_pile_settle_wins_the_last_level(string game)
     {
-        StartPlaying("turn-the-maze-to-escape", 12);
+        StartPlaying(game, 12);
         new MazePlayer(Pointer, () => IsDecided).Sway(settleFrames: 240);
         var won = AwaitVerdict().Won;
         Assert.True(won, string.Join(" | ", Scenes.FindAll<Label>().Select(label => label.Text)));
