@@ -46,7 +46,7 @@ internal static class MazePlans
         new("Level09", 25, 50, [X(R, 2), Divide(L, 2), X(R, 3)], L),
         new("Level10", 20, 70, [Door(R, 5), Gap(M), Fork(Times(L, 3), Times(R, 2)), Minus(L, 8), X(R, 2)], L),
         new("Level11", 10, 55, [X(R, 2), Gap(M), Fork(Times(L, 3), Less(R, 5)), Minus(R, 10), X(L, 2)], R),
-        new("Level12", 20, 80, [X(R, 3), Door(R, 10), Divide(M, 2), Fork(Times(L, 4), Per(R, 3))], R),
+        new("Level12", 20, 65, [X(R, 3), Door(R, 10), Divide(M, 2), Fork(Times(L, 4), Per(R, 3))], R),
     ];
 
     /// <summary>

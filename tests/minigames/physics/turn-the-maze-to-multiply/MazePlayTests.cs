@@ -52,16 +52,23 @@ public sealed class MazePlayTests : PlayTest
     }
 
     /// <summary>
-    /// The last level of either maze is won by a slow hand that lets each pile settle before it turns the other way:
-    /// the lean that pours the balls through the middle divider carries them on to the multiplier.
+    /// The last level of either maze is won by a slow hand that lets each pile settle before it turns the other way,
+    /// whether it turns after three seconds or six: the lean that pours the balls through the middle divider carries
+    /// them on to the multiplier.
     /// </summary>
     [Theory]
-    [InlineData("turn-the-maze-to-multiply")]
-    [InlineData("turn-the-maze-to-escape")]
-    public void A_slow_hand_that_lets_each_pile_settle_wins_the_last_level(string game)
+    [InlineData("turn-the-maze-to-multiply", 180)]
+    [InlineData("turn-the-maze-to-multiply", 240)]
+    [InlineData("turn-the-maze-to-multiply", 300)]
+    [InlineData("turn-the-maze-to-multiply", 360)]
+    [InlineData("turn-the-maze-to-escape", 180)]
+    [InlineData("turn-the-maze-to-escape", 240)]
+    [InlineData("turn-the-maze-to-escape", 300)]
+    [InlineData("turn-the-maze-to-escape", 360)]
+    public void A_slow_hand_that_lets_each_pile_settle_wins_the_last_level(string game, int settleFrames)
     {
         StartPlaying(game, 12);
-        new MazePlayer(Pointer, () => IsDecided).Sway(settleFrames: 240);
+        new MazePlayer(Pointer, () => IsDecided).Sway(settleFrames);
         var won = AwaitVerdict().Won;
         Assert.True(won, string.Join(" | ", Scenes.FindAll<Label>().Select(label => label.Text)));
     }
