@@ -107,6 +107,41 @@ public sealed class MazePlayTests : PlayTest
         );
     }
 
+    /// <summary>
+    /// However far the maze is turned, no gate's or door's figure passes under the ball count: the count stands clear
+    /// of all that the turning maze sweeps.
+    /// </summary>
+    [Theory]
+    [InlineData("turn-the-maze-to-multiply")]
+    [InlineData("turn-the-maze-to-escape")]
+    public void The_ball_count_stands_clear_of_the_figures_of_the_turning_maze(string game)
+    {
+        const float FigureHalfHeight = 20;
+        StartPlaying(game, 12);
+        var camera = GameMgr.Instance!.levelCamera!;
+        var count = (LayoutRect)GameMgr.Instance.levelView!.numTxt!.Transform.Parent!;
+        var parts = count.Owner.GetComponentsInChildren<LayoutRect>().Select(Pointer.PixelBoxOf).ToList();
+        var (least, most) = (
+            parts.Select(box => box.Min).Aggregate(Vector2.Min) - new Vector2(FigureHalfHeight),
+            parts.Select(box => box.Max).Aggregate(Vector2.Max) + new Vector2(FigureHalfHeight)
+        );
+        var maze = MazeRotateCtrl.Instance!.Transform;
+        Pointer.Wait(1);
+        var figures = maze.Owner.GetComponentsInChildren<Text3D>().ToList();
+        Assert.All(figures, figure => Assert.NotEmpty(figure.Text));
+        Assert.True(figures.Count >= 4);
+        for (var angle = -180; angle < 180; angle += 5)
+        {
+            maze.LocalEulerAngles = new Vector3(0, 0, angle);
+            foreach (var figure in figures)
+            {
+                var pixel = Pointer.PixelOf(camera, figure.Transform.Position);
+                var under = pixel.X > least.X && pixel.X < most.X && pixel.Y > least.Y && pixel.Y < most.Y;
+                Assert.False(under, $"At {angle} degrees \"{figure.Text}\" at {pixel} is under the count.");
+            }
+        }
+    }
+
     /// <summary>Doors first stand in the escaping maze's third level, the last that shows the tip: it says how one opens.</summary>
     [Fact]
     public void The_tip_on_the_first_level_with_a_door_says_how_a_door_opens()
