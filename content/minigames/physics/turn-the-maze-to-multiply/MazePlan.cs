@@ -37,8 +37,8 @@ internal static class MazePlans
     [
         new("Level01", 10, 12, [X(R, 3)], L),
         new("Level02", 10, 25, [X(R, 2), Gap(M), Fork(Times(L, 3), Less(R, 5))], L),
-        new("Level03", 15, 25, [X(R, 3), Minus(L, 5)], R),
-        new("Level04", 12, 30, [Door(R, 6), X(L, 4)], R),
+        new("Level03", 12, 30, [Door(R, 6), X(L, 4)], R),
+        new("Level04", 15, 25, [X(R, 3), Minus(L, 5)], R),
         new("Level05", 20, 20, [X(R, 3), Divide(L, 2)], R),
         new("Level06", 10, 50, [X(R, 2), Gap(M), Fork(Times(L, 3), Per(R, 2)), X(R, 2)], L),
         new("Level07", 16, 35, [X(R, 4), Minus(L, 10), Door(R, 8)], L),

@@ -142,11 +142,13 @@ public sealed class MazePlayTests : PlayTest
         }
     }
 
-    /// <summary>Doors first stand in the escaping maze's third level, the last that shows the tip: it says how one opens.</summary>
-    [Fact]
-    public void The_tip_on_the_first_level_with_a_door_says_how_a_door_opens()
+    /// <summary>Doors first stand in either maze's third level, the last that shows the tip: it says how one opens.</summary>
+    [Theory]
+    [InlineData("turn-the-maze-to-multiply")]
+    [InlineData("turn-the-maze-to-escape")]
+    public void The_tip_on_the_first_level_with_a_door_says_how_a_door_opens(string game)
     {
-        StartPlaying("turn-the-maze-to-escape", 3);
+        StartPlaying(game, 3);
         Assert.NotEmpty(Scenes.FindAll<UnlockDoor>());
         var tip = GameMgr.Instance!.levelView!.tipobj!;
         Assert.True(tip.IsActiveInTree);
