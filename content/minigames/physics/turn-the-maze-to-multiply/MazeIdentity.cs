@@ -10,7 +10,7 @@ public sealed record MazeIdentity(string Title, string HowToPlay, Color Tint)
     public static MazeIdentity Multiply { get; } =
         new(
             "Turn the Maze to Multiply",
-            "Turn the maze like a dial: drag round its centre. Gates multiply the balls: fill the bucket!",
+            "Turn it like a dial, round its centre. A door opens at its count of balls. Fill the bucket!",
             Palette.Sky
         )
         {

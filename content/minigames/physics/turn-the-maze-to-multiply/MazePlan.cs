@@ -29,15 +29,16 @@ internal static class MazePlans
 
     /// <summary>
     /// Rising in floors, gates and balls; every kind of piece appears, and the forks make it a choice. The last fork
-    /// sets a multiplier beside a divider, so that a maze rocked blindly falls short and only a lean chosen as the balls
-    /// cross it fills the bucket.
+    /// sets a multiplier beside a divider, so that a maze rocked blindly falls short. Its door stands under the first
+    /// gate, so that the lean which pours the balls from the door to the middle divider carries them on to the
+    /// multiplier: a hand that lets each pile settle before it turns fills the bucket.
     /// </summary>
     public static IReadOnlyList<MazePlan> All { get; } =
     [
         new("Level01", 10, 12, [X(R, 3)], L),
         new("Level02", 10, 25, [X(R, 2), Gap(M), Fork(Times(L, 3), Less(R, 5))], L),
-        new("Level03", 15, 25, [X(R, 3), Minus(L, 5)], R),
-        new("Level04", 12, 30, [Door(R, 6), X(L, 4)], R),
+        new("Level03", 12, 30, [Door(R, 6), X(L, 4)], R),
+        new("Level04", 15, 25, [X(R, 3), Minus(L, 5)], R),
         new("Level05", 20, 20, [X(R, 3), Divide(L, 2)], R),
         new("Level06", 10, 50, [X(R, 2), Gap(M), Fork(Times(L, 3), Per(R, 2)), X(R, 2)], L),
         new("Level07", 16, 35, [X(R, 4), Minus(L, 10), Door(R, 8)], L),
@@ -45,7 +46,7 @@ internal static class MazePlans
         new("Level09", 25, 50, [X(R, 2), Divide(L, 2), X(R, 3)], L),
         new("Level10", 20, 70, [Door(R, 5), Gap(M), Fork(Times(L, 3), Times(R, 2)), Minus(L, 8), X(R, 2)], L),
         new("Level11", 10, 55, [X(R, 2), Gap(M), Fork(Times(L, 3), Less(R, 5)), Minus(R, 10), X(L, 2)], R),
-        new("Level12", 20, 80, [X(R, 3), Door(L, 10), Divide(M, 2), Fork(Times(L, 4), Per(R, 3))], R),
+        new("Level12", 20, 65, [X(R, 3), Door(R, 10), Divide(M, 2), Fork(Times(L, 4), Per(R, 3))], R),
     ];
 
     /// <summary>

@@ -27,6 +27,10 @@ internal static class RootTemplate
     // A ball that has stopped rolling in a pile stops spinning on the spot too, and the pile comes to rest.
     private const float BallSpinDrag = 0.5f;
     private const int HudOrder = 10;
+
+    // The ball count sits under the bucket, above the tip: the turning maze sweeps a circle that reaches up to the
+    // level's label, and a count above the maze hid a gate's figure whenever the gate turned under it.
+    private const float CountAboveBottom = 155;
     private const float BelowTopBar = -(Ui.TopBar + 10);
     private const float ScreenWidth = 720;
     private const float ButtonSize = 110;
@@ -152,7 +156,7 @@ internal static class RootTemplate
             .Pin(Alignment.TopLeft, (LabelLeft, BelowTopBar), (LabelWidth, LabelHeight));
         var label = level.RequireComponent<Label>();
         (label.BestFit, label.MinFontSize, label.MaxFontSize) = (true, LeastLabelSize, LabelSize);
-        var count = Ui.Counter("Balls", BallIcon()).Pin(Alignment.Top, (0, BelowTopBar - 84));
+        var count = Ui.Counter("Balls", BallIcon()).Pin(Alignment.Bottom, (0, CountAboveBottom));
         var back = Ui.IconButton("Back", Icons.Home, Palette.Orange)
             .Pin(Alignment.TopRight, (-BackInset, BelowTopBar), (ButtonSize, ButtonSize));
         var restart = Ui.IconButton("Restart", Icons.Restart, Palette.Teal)

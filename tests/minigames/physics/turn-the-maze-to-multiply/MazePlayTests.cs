@@ -52,14 +52,23 @@ public sealed class MazePlayTests : PlayTest
     }
 
     /// <summary>
-    /// The escaping maze's last level is won by a slow hand that lets each pile settle before it turns the other
-    /// way: the lean that pours the balls through the middle divider carries them on to the multiplier.
+    /// The last level of either maze is won by a slow hand that lets each pile settle before it turns the other way,
+    /// whether it turns after three seconds or six: the lean that pours the balls through the middle divider carries
+    /// them on to the multiplier.
     /// </summary>
-    [Fact]
-    public void A_slow_hand_that_lets_each_pile_settle_wins_the_last_escape()
+    [Theory]
+    [InlineData("turn-the-maze-to-multiply", 180)]
+    [InlineData("turn-the-maze-to-multiply", 240)]
+    [InlineData("turn-the-maze-to-multiply", 300)]
+    [InlineData("turn-the-maze-to-multiply", 360)]
+    [InlineData("turn-the-maze-to-escape", 180)]
+    [InlineData("turn-the-maze-to-escape", 240)]
+    [InlineData("turn-the-maze-to-escape", 300)]
+    [InlineData("turn-the-maze-to-escape", 360)]
+    public void A_slow_hand_that_lets_each_pile_settle_wins_the_last_level(string game, int settleFrames)
     {
-        StartPlaying("turn-the-maze-to-escape", 12);
-        new MazePlayer(Pointer, () => IsDecided).Sway(settleFrames: 240);
+        StartPlaying(game, 12);
+        new MazePlayer(Pointer, () => IsDecided).Sway(settleFrames);
         var won = AwaitVerdict().Won;
         Assert.True(won, string.Join(" | ", Scenes.FindAll<Label>().Select(label => label.Text)));
     }
@@ -98,11 +107,48 @@ public sealed class MazePlayTests : PlayTest
         );
     }
 
-    /// <summary>Doors first stand in the escaping maze's third level, the last that shows the tip: it says how one opens.</summary>
-    [Fact]
-    public void The_tip_on_the_first_level_with_a_door_says_how_a_door_opens()
+    /// <summary>
+    /// However far the maze is turned, no gate's or door's figure passes under the ball count: the count stands clear
+    /// of all that the turning maze sweeps.
+    /// </summary>
+    [Theory]
+    [InlineData("turn-the-maze-to-multiply")]
+    [InlineData("turn-the-maze-to-escape")]
+    public void The_ball_count_stands_clear_of_the_figures_of_the_turning_maze(string game)
     {
-        StartPlaying("turn-the-maze-to-escape", 3);
+        const float FigureHalfHeight = 20;
+        StartPlaying(game, 12);
+        var camera = GameMgr.Instance!.levelCamera!;
+        var count = (LayoutRect)GameMgr.Instance.levelView!.numTxt!.Transform.Parent!;
+        var parts = count.Owner.GetComponentsInChildren<LayoutRect>().Select(Pointer.PixelBoxOf).ToList();
+        var (least, most) = (
+            parts.Select(box => box.Min).Aggregate(Vector2.Min) - new Vector2(FigureHalfHeight),
+            parts.Select(box => box.Max).Aggregate(Vector2.Max) + new Vector2(FigureHalfHeight)
+        );
+        var maze = MazeRotateCtrl.Instance!.Transform;
+        Pointer.Wait(1);
+        var figures = maze.Owner.GetComponentsInChildren<Text3D>().ToList();
+        Assert.All(figures, figure => Assert.NotEmpty(figure.Text));
+        Assert.True(figures.Count >= 4);
+        for (var angle = -180; angle < 180; angle += 5)
+        {
+            maze.LocalEulerAngles = new Vector3(0, 0, angle);
+            foreach (var figure in figures)
+            {
+                var pixel = Pointer.PixelOf(camera, figure.Transform.Position);
+                var under = pixel.X > least.X && pixel.X < most.X && pixel.Y > least.Y && pixel.Y < most.Y;
+                Assert.False(under, $"At {angle} degrees \"{figure.Text}\" at {pixel} is under the count.");
+            }
+        }
+    }
+
+    /// <summary>Doors first stand in either maze's third level, the last that shows the tip: it says how one opens.</summary>
+    [Theory]
+    [InlineData("turn-the-maze-to-multiply")]
+    [InlineData("turn-the-maze-to-escape")]
+    public void The_tip_on_the_first_level_with_a_door_says_how_a_door_opens(string game)
+    {
+        StartPlaying(game, 3);
         Assert.NotEmpty(Scenes.FindAll<UnlockDoor>());
         var tip = GameMgr.Instance!.levelView!.tipobj!;
         Assert.True(tip.IsActiveInTree);
