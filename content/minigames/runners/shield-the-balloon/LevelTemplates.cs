@@ -23,10 +23,11 @@ internal static class LevelTemplates
     private const float SecondLevelRowGap = 5.6f;
 
     /// <summary>
-    /// The side walls stand just beyond the shield's reach: the drag keeps the shield's middle half a unit inside the
-    /// view, and a wall any nearer would touch its rim there and throw it off the finger.
+    /// The side walls stand well beyond the shield's reach: the drag keeps the shield's middle half a unit inside the
+    /// view, so its rim never meets a wall and is never thrown off the finger, and a shape shoved against a wall rests
+    /// out of view where the rim cannot touch it again and knock it back towards the balloon.
     /// </summary>
-    private const float WallX = 5f;
+    private const float WallX = 6f;
     private const float PlankX = 2.9f;
     private const int FirstSeed = 500;
 
@@ -70,6 +71,12 @@ internal static class LevelTemplates
     /// </summary>
     private const float DropperHeight = 3.5f;
 
+    /// <summary>
+    /// What a push on a dropper adds to the shield's own movement: without it a flick only nudges the dropper, which
+    /// then falls on the balloon all the same; with it the flick sends the dropper clear of the balloon's way.
+    /// </summary>
+    private const float DropperBounce = 2;
+
     /// <summary>A gentle fall, so that a player who comes to it late still has about a second.</summary>
     private const float DropperGravity = 0.35f;
 
@@ -87,10 +94,9 @@ internal static class LevelTemplates
         var random = new Random(Seed(level));
         // The second sweepers draw from a stream of their own, so the rest of the level lies as it did without them.
         var pairs = new Random(Seed(level) + PairSeed);
-        float height = 22 + 3 * level;
         var root = new Template($"level{level}").With(new Level());
         float gap = Gap(level);
-        int rows = (int)(height / gap);
+        int rows = Rows(level);
         for (int row = 0; row < rows; row++)
         {
             float y = FirstRow + row * gap - Placed;
@@ -116,7 +122,7 @@ internal static class LevelTemplates
                 root.WithChildren(piece.At(at, y + (float)random.NextDouble(), 0));
             }
         }
-        float end = FirstRow + rows * gap + 2 - Placed;
+        float end = EndHeight(level) - Placed;
         root.WithChildren(
             new Template("End")
                 .At(0, end, 0)
@@ -131,6 +137,11 @@ internal static class LevelTemplates
         );
         return root;
     }
+
+    /// <summary>How high the end marker of a level stands once the level is placed.</summary>
+    public static float EndHeight(int level) => FirstRow + Rows(level) * Gap(level) + 2;
+
+    private static int Rows(int level) => (int)((22 + 3 * level) / Gap(level));
 
     private static float Gap(int level) =>
         level == 1 ? FirstLevelRowGap : SecondLevelRowGap + (RowGap - SecondLevelRowGap) * (level - 2) / (Count - 2);
@@ -212,7 +223,12 @@ internal static class LevelTemplates
             return Obstacle(
                 Pictures.DropperShape(0),
                 new CircleCollider2D { Radius = 0.38f },
-                new Obstacle { gravity = DropperGravity, gravityHeight = DropperHeight }
+                new Obstacle
+                {
+                    gravity = DropperGravity,
+                    gravityHeight = DropperHeight,
+                    bounce = DropperBounce,
+                }
             );
         if (level >= 2 && roll < 0.52)
             return Obstacle(

@@ -7,7 +7,13 @@ namespace Krin.Content.ShieldTheBalloon;
 internal static class Scenery
 {
     private const float Ground = -0.7f;
-    private const float Top = 70;
+
+    // The sky reaches past the top of the view when the balloon comes to the end marker of the tallest level.
+    private static readonly float Top =
+        Enumerable.Range(1, LevelTemplates.Count).Max(LevelTemplates.EndHeight)
+        + GameTemplate.CameraLift
+        + GameTemplate.ViewHalfHeight
+        + 1;
     private const float Bottom = -6;
     private const float Width = 12;
     private const float CloudGap = 3.2f;

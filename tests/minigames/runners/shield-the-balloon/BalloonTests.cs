@@ -50,6 +50,78 @@ public class BalloonTests : BalloonGame
                 );
     }
 
+    /// <summary>
+    /// A dropper met as soon as the shield may go up to it is shoved clear of the balloon's way by a sideways sweep,
+    /// not only nudged, to fall on the balloon all the same.
+    /// </summary>
+    [Fact]
+    public void A_dropper_met_at_the_top_of_the_shield_s_reach_is_shoved_aside()
+    {
+        const float Clear = 1.3f;
+        Open(LevelTemplates.Count);
+        Game.SetState(GameState.Playing);
+        var mover = Game._balloonMoveComponent!;
+        var dropper = Game.levelGo!.GetComponentsInChildren<Obstacle>().First(shape => shape.gravityHeight > 0);
+        var at = dropper.Transform.Position;
+        // The balloon comes up under it until the shield, at the top of its leash and beside it, just misses it.
+        float below = mover.ResetDistance + 0.5f;
+        var lift = new Vector3(0, at.Y - below - mover.balloonGo!.Position.Y, 0);
+        mover.balloonGo.Position += lift;
+        mover.balloonRigibody!.Position += lift;
+        var shield = new Vector3(at.X + 1.3f, at.Y - 0.5f, 0);
+        (mover.touchSprite!.Position, mover.touchPosX) = (shield, shield.X);
+        Step();
+        var camera = mover.gameCamera!;
+        var from = camera.WorldToScreenPoint(mover.touchSprite.Position);
+        var start = new Vector2(from.X, from.Y);
+
+        Input.Feed.MoveMouse(start);
+        Input.Feed.Press(Key.MouseLeft);
+        Step();
+        for (int frame = 1; frame <= 8; frame++)
+        {
+            Input.Feed.MoveMouse(start - new Vector2(30 * frame, 0));
+            Step();
+        }
+        Input.Feed.Release(Key.MouseLeft);
+        for (int frame = 0; frame < 60; frame++)
+            Step();
+
+        float now = dropper.Transform.Position.X;
+        Assert.True(now <= -Clear, $"the dropper went from {at.X} to {now}");
+    }
+
+    /// <summary>
+    /// A shape shoved off the side of the screen is gone for good: it comes to rest out of view, where the shield, whose
+    /// middle keeps half a unit inside the view, cannot touch it again and knock it back towards the balloon.
+    /// </summary>
+    [Fact]
+    public void A_shape_shoved_off_the_side_comes_to_rest_out_of_view_and_out_of_the_shield_s_reach()
+    {
+        Open(LevelTemplates.Count);
+        Game.SetState(GameState.Playing);
+        var mover = Game._balloonMoveComponent!;
+        var camera = mover.gameCamera!;
+        float right = camera.ViewportToWorldPoint(new(1, 0.5f, MathF.Abs(camera.Transform.Position.Z))).X;
+        float shieldReach = right - 0.5f + mover.touchSprite!.Owner.GetComponent<CircleCollider2D>()!.Radius;
+        var shape = Game.levelGo!.GetComponentsInChildren<MoveObstacle>().First();
+        float radius = shape.Owner.GetComponent<CircleCollider2D>()!.Radius;
+        shape.isCollision = true;
+        shape.Transform.Position = new Vector3(right - 1, mover.balloonGo!.Position.Y + 3, 0);
+        Step();
+
+        shape.rbody!.Velocity = new Vector2(6, 0);
+        for (int frame = 0; frame < 120; frame++)
+            Step();
+
+        float inner = shape.Transform.Position.X - radius;
+        Assert.True(inner > right, $"the shape rests with its edge at {inner}, inside the view's edge at {right}");
+        Assert.True(
+            inner > shieldReach,
+            $"the shape rests with its edge at {inner}, within the shield's reach {shieldReach}"
+        );
+    }
+
     public static TheoryData<int, string> EveryLevelByHand
     {
         get
