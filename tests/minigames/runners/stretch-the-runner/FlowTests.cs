@@ -179,6 +179,31 @@ public class StretchFlowTests : StretchGame
         Assert.False(Level.joystick.ImgFinger.IsActive);
     }
 
+    /// <summary>
+    /// A runner that meets a card while it shrinks goes on shrinking under the card; as it walks on it is not held
+    /// by the same card a second time.
+    /// </summary>
+    [Fact]
+    public void A_card_met_while_shrinking_holds_the_run_once()
+    {
+        var fork = Start(8, 1, ConfigMgr.Tag18);
+        StepSeconds(1.5f);
+        Me.z = fork.z0 - 0.3f;
+        Slide(0);
+        var (cards, was) = (0, Level._gameState);
+        for (var frame = 0; frame < 60 * 20 && Me.z < fork.z1 + 1 && Verdict is null; frame++)
+        {
+            Step();
+            if (Level._gameState == GameState.Pause && was != GameState.Pause)
+                cards++;
+            if (Level._gameState == GameState.Default)
+                Slide(0.01f);
+            was = Level._gameState;
+        }
+        Assert.True(Me.z > fork.z1, $"the runner stands at z {Me.z:0.00}, short of the card's end at {fork.z1:0.00}");
+        Assert.Equal(1, cards);
+    }
+
     /// <summary>Steps until the player's runner is past the zone, or the time is up.</summary>
     private void RunThrough(Zone zone, float seconds) =>
         StepUntil(() => Me.z > zone.z1 || Verdict is not null, seconds);

@@ -41,6 +41,12 @@ public sealed partial class PlayerController
     private bool spikesHinted;
     private bool stairHinted;
 
+    /// <summary>
+    /// The guide volumes whose cards have held this run. A runner that shrinks under a card draws its body back out of
+    /// the volume's near edge, and walking on meets that edge again; the card has had its say.
+    /// </summary>
+    private readonly HashSet<Zone> guidesMet = [];
+
     /// <summary>The speed forward in the last frame.</summary>
     public float RealSpeed { get; private set; }
 
