@@ -204,6 +204,22 @@ public class StretchFlowTests : StretchGame
         Assert.Equal(1, cards);
     }
 
+    /// <summary>
+    /// A runner too small to stride over a drop falls into it and loses at once, saying why; it does not hang on the
+    /// drop's far edge, sinking out of sight while the clock runs down.
+    /// </summary>
+    [Fact]
+    public void A_runner_too_small_for_a_gap_falls_in_and_loses_at_once()
+    {
+        Open(3);
+        Slide(0);
+        var gap = Me.lane.obstacles.First(piece => piece.kind == ObstacleKind.Gap);
+        StepUntil(() => Me.z > gap.z || Verdict is not null, 20);
+        StepUntil(() => Verdict is not null, 4);
+        Assert.False(Verdict, $"no verdict: the runner hangs at z {Me.z:0.0}, height {Me.y:0.00}");
+        Assert.Equal(PlayerController.FellLoss, Entry.LossReason);
+    }
+
     /// <summary>Steps until the player's runner is past the zone, or the time is up.</summary>
     private void RunThrough(Zone zone, float seconds) =>
         StepUntil(() => Me.z > zone.z1 || Verdict is not null, seconds);
