@@ -217,7 +217,7 @@ public class StretchFlowTests : StretchGame
         StepUntil(() => Me.z > gap.z || Verdict is not null, 20);
         StepUntil(() => Verdict is not null, 4);
         Assert.False(Verdict, $"no verdict: the runner hangs at z {Me.z:0.0}, height {Me.y:0.00}");
-        Assert.Equal(PlayerController.FellLoss, Entry.LossReason);
+        Assert.Equal(PlayerController.GapLoss, Entry.LossReason);
     }
 
     /// <summary>Steps until the player's runner is past the zone, or the time is up.</summary>
