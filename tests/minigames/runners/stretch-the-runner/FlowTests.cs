@@ -179,6 +179,47 @@ public class StretchFlowTests : StretchGame
         Assert.False(Level.joystick.ImgFinger.IsActive);
     }
 
+    /// <summary>
+    /// A runner that meets a card while it shrinks goes on shrinking under the card; as it walks on it is not held
+    /// by the same card a second time.
+    /// </summary>
+    [Fact]
+    public void A_card_met_while_shrinking_holds_the_run_once()
+    {
+        var fork = Start(8, 1, ConfigMgr.Tag18);
+        StepSeconds(1.5f);
+        Me.z = fork.z0 - 0.3f;
+        Slide(0);
+        var (cards, was) = (0, Level._gameState);
+        for (var frame = 0; frame < 60 * 20 && Me.z < fork.z1 + 1 && Verdict is null; frame++)
+        {
+            Step();
+            if (Level._gameState == GameState.Pause && was != GameState.Pause)
+                cards++;
+            if (Level._gameState == GameState.Default)
+                Slide(0.01f);
+            was = Level._gameState;
+        }
+        Assert.True(Me.z > fork.z1, $"the runner stands at z {Me.z:0.00}, short of the card's end at {fork.z1:0.00}");
+        Assert.Equal(1, cards);
+    }
+
+    /// <summary>
+    /// A runner too small to stride over a drop falls into it and loses at once, saying why; it does not hang on the
+    /// drop's far edge, sinking out of sight while the clock runs down.
+    /// </summary>
+    [Fact]
+    public void A_runner_too_small_for_a_gap_falls_in_and_loses_at_once()
+    {
+        Open(3);
+        Slide(0);
+        var gap = Me.lane.obstacles.First(piece => piece.kind == ObstacleKind.Gap);
+        StepUntil(() => Me.z > gap.z || Verdict is not null, 20);
+        StepUntil(() => Verdict is not null, 4);
+        Assert.False(Verdict, $"no verdict: the runner hangs at z {Me.z:0.0}, height {Me.y:0.00}");
+        Assert.Equal(PlayerController.GapLoss, Entry.LossReason);
+    }
+
     /// <summary>Steps until the player's runner is past the zone, or the time is up.</summary>
     private void RunThrough(Zone zone, float seconds) =>
         StepUntil(() => Me.z > zone.z1 || Verdict is not null, seconds);

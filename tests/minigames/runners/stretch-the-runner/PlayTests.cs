@@ -39,6 +39,7 @@ public class StretchPlayTests : StretchGame
     /// runner, and on the last level strides over the gap at the biggest.
     /// </summary>
     [Theory]
+    [InlineData(3)]
     [InlineData(4)]
     [InlineData(7)]
     [InlineData(8)]

@@ -11,6 +11,9 @@ public sealed partial class PlayerController
 
     /// <summary>What the loss panel says when the runner fell off its lane.</summary>
     public const string FellLoss = "Your runner fell off the track.";
+
+    /// <summary>What the loss panel says when the runner fell into a gap, which only a big runner strides over.</summary>
+    public const string GapLoss = "Your runner fell into a gap: grow big to stride over it.";
     public const float FingerAfter = 2;
     public const float CrateFriction = 150;
     public const float CratePushRate = 0.1f;
@@ -40,6 +43,28 @@ public sealed partial class PlayerController
     private bool failed;
     private bool spikesHinted;
     private bool stairHinted;
+
+    /// <summary>Where along the lane the runner last stood on something.</summary>
+    private float lastFooting;
+
+    /// <summary>Why a fall from this point loses: at a gap, the way over it.</summary>
+    private string FellAt(float footing) =>
+        lane.obstacles.Any(piece =>
+            piece.kind == ObstacleKind.Gap
+            && footing >= piece.z - GapReach
+            && footing <= piece.z + Lane.GapWidth + GapReach
+        )
+            ? GapLoss
+            : FellLoss;
+
+    /// <summary>How far before or past a gap a runner's last footing may be and its fall still be the gap's.</summary>
+    private const float GapReach = 1;
+
+    /// <summary>
+    /// The guide volumes whose cards have held this run. A runner that shrinks under a card draws its body back out of
+    /// the volume's near edge, and walking on meets that edge again; the card has had its say.
+    /// </summary>
+    private readonly HashSet<Zone> guidesMet = [];
 
     /// <summary>The speed forward in the last frame.</summary>
     public float RealSpeed { get; private set; }
@@ -80,7 +105,7 @@ public sealed partial class PlayerController
         _isGround = body?.OnGround() == true;
         if (_isGround)
         {
-            vy = 0;
+            (vy, lastFooting) = (0, z);
             if (body!.Ground is { } ground)
                 StandOn(ground.Solid, ground.Tag);
             if (_isBridgeDrop && !_isBridge)
@@ -100,7 +125,7 @@ public sealed partial class PlayerController
         {
             failed = true;
             animation = PlayerAniTrigger.Run;
-            listener?.Failed(FellLoss);
+            listener?.Failed(FellAt(lastFooting));
         }
     }
 

@@ -44,16 +44,16 @@ public sealed partial class PlayerController
             case ConfigMgr.Tag15:
                 stairSince = clock;
                 break;
-            case ConfigMgr.Tag16:
+            case ConfigMgr.Tag16 when guidesMet.Add(zone):
                 listener?.Guide(ObstacleKind.FanGuide);
                 break;
-            case ConfigMgr.Tag17:
+            case ConfigMgr.Tag17 when guidesMet.Add(zone):
                 listener?.Guide(ObstacleKind.WaterGuide);
                 break;
-            case ConfigMgr.Tag18:
+            case ConfigMgr.Tag18 when guidesMet.Add(zone):
                 listener?.Guide(ObstacleKind.ForkGuide1);
                 break;
-            case ConfigMgr.Tag19:
+            case ConfigMgr.Tag19 when guidesMet.Add(zone):
                 listener?.Guide(ObstacleKind.ForkGuide2);
                 break;
         }

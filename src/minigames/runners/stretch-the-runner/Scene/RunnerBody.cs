@@ -81,15 +81,32 @@ public sealed class RunnerBody : Component, ICharacterHit
             LaneBodies.GroundMask,
             triggers: false
         );
+        var standing = false;
         foreach (var collider in found)
             if (
                 Player is not null
                 && Bodies is not null
                 && LaneBodies.SolidOf(Player.lane, Bodies, collider) is { } solid
             )
-                Ground = (solid, collider.Tag);
-        return found.Length > 0;
+            {
+                if (IsBeside(solid))
+                    continue;
+                (Ground, standing) = ((solid, collider.Tag), true);
+            }
+            else
+                standing = true;
+        return standing;
     }
+
+    /// <summary>How far below a slab's top the feet may dip and still stand on it.</summary>
+    public const float SideTolerance = 0.05f;
+
+    /// <summary>
+    /// Whether the feet touch a flat slab of floor from the side, below its top: a tiny runner wedged against the far
+    /// edge of a drop is not held up by it, and falls.
+    /// </summary>
+    private bool IsBeside(Solid solid) =>
+        solid.owner is null && solid.slope == 0 && Transform.LocalPosition.Y < solid.top - SideTolerance;
 
     /// <summary>The lane's body that the last ground test found under the feet, with its tag; of several, the one the world lists last.</summary>
     [NotSaved]
