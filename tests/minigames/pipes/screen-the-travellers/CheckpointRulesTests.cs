@@ -147,13 +147,7 @@ public sealed class CheckpointRulesTests : PlayTest
         StartPlaying(Game, 1);
         var player = new CheckpointPlayer(Pointer);
         var traveller = player.AwaitScan()!;
-        player.TapFrisk();
-        player.Search(traveller);
-        for (int frame = 0; Scenes.Find<UIPanJue>() is null; frame++)
-        {
-            Assert.True(frame < 600, "The judgement did not open.");
-            Step(1);
-        }
+        FriskAndAwaitJudgement(player, traveller);
         var panel = Scenes.Find<UIPanJue>()!;
         var judge = CheckpointPlayer.Level.Cameras[2].Transform;
         var item = traveller.Props[0].Transform;
@@ -191,17 +185,23 @@ public sealed class CheckpointRulesTests : PlayTest
                 player.Judge(traveller, friskEveryone: false);
                 continue;
             }
-            player.TapFrisk();
-            player.Search(traveller);
-            for (int frame = 0; Scenes.Find<UIPanJue>() is null; frame++)
-            {
-                Assert.True(frame < 600, "The judgement did not open.");
-                Step(1);
-            }
+            FriskAndAwaitJudgement(player, traveller);
             AssertEachWordOnce(Scenes.Find<UIPanJue>()!);
             return;
         }
         Assert.Fail("No traveller was frisked.");
+    }
+
+    /// <summary>Frisks the traveller in the scanner, finds what they carry, and waits for the judgement to open.</summary>
+    private void FriskAndAwaitJudgement(CheckpointPlayer player, Character traveller)
+    {
+        player.TapFrisk();
+        player.Search(traveller);
+        for (int frame = 0; Scenes.Find<UIPanJue>() is null; frame++)
+        {
+            Assert.True(frame < 600, "The judgement did not open.");
+            Step(1);
+        }
     }
 
     private static void AssertEachWordOnce(Component panel)
@@ -234,13 +234,7 @@ public sealed class CheckpointRulesTests : PlayTest
                 player.Judge(traveller, friskEveryone: false);
                 continue;
             }
-            player.TapFrisk();
-            player.Search(traveller);
-            for (int frame = 0; Scenes.Find<UIPanJue>() is null; frame++)
-            {
-                Assert.True(frame < 600, "The judgement did not open.");
-                Step(1);
-            }
+            FriskAndAwaitJudgement(player, traveller);
             // The last item found flies to the table and settles there.
             StepSeconds(2.5f);
             var panel = Scenes.Find<UIPanJue>()!;
