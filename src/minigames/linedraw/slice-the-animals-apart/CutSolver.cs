@@ -97,8 +97,31 @@ public static class CutSolver
         return d.X * p.Y - d.Y * p.X > 0;
     }
 
+    /// <summary>
+    /// An animal's figure around the point that decides its piece, as drawn: half its width, and how far it reaches
+    /// down to its feet and up to its head. A proved stroke passes beside the figure, so that the player can draw it
+    /// without crossing an animal and guessing which side the animal keeps.
+    /// </summary>
+    public const float FigureHalfWidth = 0.35f;
+    public const float FigureBelow = 0.45f;
+    public const float FigureAbove = 0.5f;
+
     private static bool IsClear(SliceBoard board, (Vector2 From, Vector2 To) stroke) =>
-        board.Animals.All(animal => DistanceToLine(stroke, animal) > Clearance);
+        board.Animals.All(animal => DistanceToLine(stroke, animal) > Clearance && BesideFigure(stroke, animal));
+
+    /// <summary>Whether the whole figure lies on one side of the stroke's line.</summary>
+    private static bool BesideFigure((Vector2 From, Vector2 To) stroke, Vector2 animal)
+    {
+        var corners = new[]
+        {
+            animal + new Vector2(-FigureHalfWidth, -FigureBelow),
+            animal + new Vector2(FigureHalfWidth, -FigureBelow),
+            animal + new Vector2(FigureHalfWidth, FigureAbove),
+            animal + new Vector2(-FigureHalfWidth, FigureAbove),
+        };
+        bool side = Side(stroke, corners[0]);
+        return corners.All(corner => Side(stroke, corner) == side);
+    }
 
     private static float DistanceToLine((Vector2 From, Vector2 To) stroke, Vector2 point)
     {

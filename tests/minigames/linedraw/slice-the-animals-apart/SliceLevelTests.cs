@@ -29,6 +29,41 @@ public sealed class SliceLevelTests
     }
 
     [Fact]
+    public void Every_level_is_won_by_cuts_that_pass_beside_the_animals_not_through_them()
+    {
+        foreach (var (index, plan) in Levels.All.Index())
+        {
+            var board = plan.Board();
+            var cuts = CutSolver.Solve(board, plan.FewestCuts() ?? 0, CutSolver.StrokeArea)!;
+            foreach (var (from, to) in cuts)
+            {
+                var crossed = board.Animals.Index().Where(animal => Crosses(from, to, animal.Item)).ToArray();
+                Assert.True(
+                    crossed.Length == 0,
+                    $"level {index + 1}: the cut from {from} to {to} runs through animal {string.Join(",", crossed.Select(a => a.Index))}"
+                );
+                board.Apply(board.Plan(from, to));
+            }
+        }
+    }
+
+    private static bool Crosses(Vector2 from, Vector2 to, Vector2 animal)
+    {
+        const int Samples = 400;
+        for (int step = 0; step <= Samples; step++)
+        {
+            var at = Vector2.Lerp(from, to, step / (float)Samples) - animal;
+            if (
+                MathF.Abs(at.X) < CutSolver.FigureHalfWidth
+                && at.Y > -CutSolver.FigureBelow
+                && at.Y < CutSolver.FigureAbove
+            )
+                return true;
+        }
+        return false;
+    }
+
+    [Fact]
     public void A_level_file_reads_back_as_it_was_written_with_positions_cut_to_hundredths()
     {
         var item = lvInfo.Of("Slicer_Square", new Vector3(1.2345f, -0.0199f, 0), new Vector3(0, 0, 30), Vector3.One);
