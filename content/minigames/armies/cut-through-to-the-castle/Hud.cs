@@ -6,7 +6,8 @@ internal static class Hud
     public const string HowToPlay =
         "Drag sideways to steer. Cut down enemies of your level or lower to take their levels; brushing a stronger one costs you 10 levels. Avoid traps.";
     private const float Scale = 1.5f;
-    private const float HandAboveBottom = 540;
+    private const float HandScale = 1.3f;
+    private const float HandAboveBottom = 450;
     private const float HintAboveBottom = 50;
 
     public static Template Build(GameManagerVazUza manager)
@@ -20,9 +21,9 @@ internal static class Hud
             .Scaled(Scale)
             .Pin(Alignment.TopRight, (-40, -370));
         again.Calling(manager, nameof(GameManagerVazUza.ReLoadScene));
-        // The hand hangs below its fingertip: high enough, and the line on how to play low enough, that the tapping hand
-        // leaves the line's words clear.
-        var hand = Ui.Hand("HandUI").Scaled(Scale).Pin(Alignment.Bottom, (0, HandAboveBottom));
+        // The hand hangs below its fingertip, in the strip between the line on how to play and the warrior's level: it
+        // sweeps to and fro under the warrior before the first touch, and leaves both sets of words clear.
+        var hand = Ui.Hand("HandUI").Scaled(HandScale).Pin(Alignment.Bottom, (0, HandAboveBottom));
         var guide = new NewPlayerGuild();
         var line = Ui.Hint("Guide", HowToPlay).Scaled(Scale).Pin(Alignment.Bottom, (0, HintAboveBottom), (640, 120));
         guide.text = line;

@@ -21,6 +21,26 @@ public sealed class CastleInterfaceTests : CastleGame
         }
     }
 
+    /// <summary>Before the first touch the hand sweeps to and fro under the warrior, whose level a person reads then.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    [InlineData(16)]
+    public void The_tapping_hand_never_covers_the_warriors_level(int level)
+    {
+        Open(level);
+        var hand = Element("Hand");
+        for (int frame = 0; frame < 240; frame++)
+        {
+            Step();
+            if (frame > 0 && Manager.player?.text is { Owner.IsActiveInTree: true } own)
+                Assert.False(
+                    Overlap(hand, (LayoutRect)own.Transform),
+                    $"frame {frame}: the hand covers the warrior's level"
+                );
+        }
+    }
+
     [Fact]
     public void The_line_on_how_to_play_says_what_brushing_a_stronger_enemy_costs()
     {
