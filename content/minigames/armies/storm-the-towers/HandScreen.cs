@@ -241,7 +241,7 @@ internal static class HandScreen
         {
             text = text.RequireComponent<Label>(),
             notDragged = "Drag the card out of your hand onto the board!",
-            atTopRank = "These are at the top rank already: drop the Upgrade on new soldiers!",
+            atTopRank = "These are at the top rank already: drop the Upgrade on new units!",
             reasons =
             [
                 "Soldiers go on your half of the board, below the line!",
@@ -251,7 +251,7 @@ internal static class HandScreen
                 "The log missed: roll it across enemy soldiers!",
                 "The arrows missed: drop them onto enemy soldiers!",
                 "The fireball missed: aim it along a column with enemies!",
-                "Drop the Upgrade on your own soldiers to make them stronger!",
+                "The Upgrade missed: drop it onto your own units!",
             ],
         };
         return Ui.Box("Refusal", Red.Darker(0.3f).WithAlpha(0.85f))

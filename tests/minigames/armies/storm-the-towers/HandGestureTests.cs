@@ -86,7 +86,7 @@ public sealed class HandGestureTests : TowersTest
 
         pointer.Drag(Pointer.PixelOf(Card(ChanScr.Upgrade).rect!), new Vector2(60, 420), frames: 20, hold: 4);
         StepSeconds(0.5f);
-        Assert.Contains("Drop the Upgrade on your own soldiers", Shown(Game.refusal!));
+        Assert.Contains("The Upgrade missed: drop it onto your own units", Shown(Game.refusal!));
 
         var soldiers = Friends.ToList();
         pointer.Drag(Pointer.PixelOf(Card(ChanScr.Upgrade).rect!), BodiesOf(soldiers), frames: 20, hold: 4);
