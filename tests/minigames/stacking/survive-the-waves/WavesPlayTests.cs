@@ -18,12 +18,13 @@ public sealed class WavesPlayTests : PlayTest
     /// <summary>
     /// A person cannot step aside from every shot as the test player does; one who only walks to and fro, aiming at
     /// nothing, keeps most of the cat's health on the first level and still a good part of it on the middle and the
-    /// last, where the waves cost it more.
+    /// last, where the waves cost it more. The bands do not overlap, so the middle level costs more than the first
+    /// and less than the last.
     /// </summary>
     [Theory]
     [InlineData(1, Easy, 1)]
-    [InlineData(6, Spare, Easy)]
-    [InlineData(12, Spare, Easy)]
+    [InlineData(6, Middle, Easy)]
+    [InlineData(12, Spare, Middle)]
     public void A_player_who_only_walks_to_and_fro_wins_with_health_to_spare(int level, float least, float most)
     {
         StartPlaying(Game, level);
@@ -34,6 +35,7 @@ public sealed class WavesPlayTests : PlayTest
     }
 
     private const float Spare = 1f / 3;
+    private const float Middle = 0.65f;
     private const float Easy = 0.75f;
 
     [Fact]
