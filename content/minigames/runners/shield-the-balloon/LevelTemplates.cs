@@ -62,6 +62,13 @@ internal static class LevelTemplates
     /// </summary>
     private const float SweeperBounce = 2.4f;
 
+    /// <summary>
+    /// What a push on a shape that slides within its row adds to the shield's own movement: with that alone a flick only
+    /// nudges it, and one just beyond the shield's reach is lifted a little by every sweep under it and rides up with
+    /// the balloon; with this the flick sends it off to the side.
+    /// </summary>
+    private const float RowSliderBounce = 2;
+
     /// <summary>How far above the balloon's middle its round part is.</summary>
     private const float BalloonMiddle = 0.1f;
 
@@ -218,7 +225,7 @@ internal static class LevelTemplates
                 new RotationObstacle { Speed = 30 + 4 * level, Center = Vector3.Zero }
             );
         if (level >= 3 && roll < 0.3)
-            return Slider(random, 1.4f, 0.6f);
+            return Slider(random, 1.4f, 0.6f, bounce: RowSliderBounce);
         if (level >= 6 && roll < 0.42)
             return Obstacle(
                 Pictures.DropperShape(0),

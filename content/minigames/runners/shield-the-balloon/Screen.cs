@@ -8,6 +8,13 @@ internal static class Screen
     // The buttons stand above the hint so that neither hides the other.
     private const float ButtonLift = 200;
 
+    /// <summary>
+    /// How to play, and the leash: a shield dragged too far above the balloon comes back just over it, under whatever
+    /// was coming, so a player keeps it near.
+    /// </summary>
+    public const string HowTo =
+        "Drag the shield to push everything out of the balloon's way. Keep it near: dragged too far above the balloon, it springs back.";
+
     public static Template Build()
     {
         var levelView = new LevelView();
@@ -16,7 +23,7 @@ internal static class Screen
             .With(new LayoutRect())
             .Stretch()
             .WithChildren(
-                Ui.Hint("Hint", "Drag the shield to push everything out of the balloon's way"),
+                Ui.Hint("Hint", HowTo).Pin(Alignment.Bottom, (0, 50), (640, 120)),
                 Ui.Hand("Hand", (160, 120)).Pin(Alignment.Centre, (0, 60))
             );
         var track = Ui.Bar("progressBg", Palette.Gold, 0).Pin(Alignment.Top, (0, -Ui.TopBar - 30), (360, 32));

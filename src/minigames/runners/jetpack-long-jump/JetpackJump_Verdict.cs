@@ -54,11 +54,14 @@ public sealed class JetpackJump_Verdict(JetpackJump_Player runner)
         }
     }
 
-    /// <summary>What the loss panel tells: the fall, or how far the runner got and what carries it farther.</summary>
+    /// <summary>
+    /// What the loss panel tells: the fall, or how far the runner got and what carries it farther, and where the coins
+    /// for that come from, since a lost level pays none.
+    /// </summary>
     public static string LossReason(bool tripped, float distance, float target) =>
         tripped
             ? "You stood on the ground too long and tripped: tap at the take-off line and each time you land."
-            : $"You reached {JetpackJump_Player.Cut(distance)} m of the {JetpackJump_UIManager.Number(target)} m goal. Upgrades bought with your coins carry you farther.";
+            : $"You reached {JetpackJump_Player.Cut(distance)} m of the {JetpackJump_UIManager.Number(target)} m goal. Upgrades carry you farther: win the levels before this one for the coins.";
 
     private static void Pay(JetpackRun run)
     {

@@ -65,10 +65,11 @@ public sealed class JetpackJumpCampaignTests : HostedGameTest<JetpackJumpEnter>
         // It flew and landed, rather than tripping at the line.
         Assert.True(runner.jetObj!.IsActive && runner.Pose == "fangun", runner.Pose);
         Assert.True(runner.Distance < JetpackJumpGameManager.Ins!.Target, $"{runner.Distance}");
-        // The loss panel says how far the runner got, as the readout does, and what would carry it farther.
+        // The loss panel says how far the runner got, as the readout does, what would carry it farther, and where the
+        // coins for that come from: a lost level pays none, so a late level opened with the first coins stays lost.
         var manager = JetpackJumpGameManager.Ins!;
         Assert.Equal(
-            $"You reached {JetpackJump_Player.Cut(runner.Distance)} m of the {manager.Target} m goal. Upgrades bought with your coins carry you farther.",
+            $"You reached {JetpackJump_Player.Cut(runner.Distance)} m of the {manager.Target} m goal. Upgrades carry you farther: win the levels before this one for the coins.",
             Entry.LossReason
         );
     }

@@ -51,24 +51,31 @@ public class BalloonTests : BalloonGame
     }
 
     /// <summary>
-    /// A dropper met as soon as the shield may go up to it is shoved clear of the balloon's way by a sideways sweep,
-    /// not only nudged, to fall on the balloon all the same.
+    /// A shape met as soon as the shield may go up to it is shoved clear of the balloon's way by a sideways sweep, not
+    /// only nudged: a nudged dropper falls on the balloon all the same, and a nudged slider stays just out of the
+    /// shield's reach, where every sweep under it lifts it a little and it rises with the balloon.
     /// </summary>
-    [Fact]
-    public void A_dropper_met_at_the_top_of_the_shield_s_reach_is_shoved_aside()
+    [Theory]
+    [InlineData("dropper", LevelTemplates.Count)]
+    [InlineData("slider", 6)]
+    public void A_shape_met_at_the_top_of_the_shield_s_reach_is_shoved_aside(string kind, int level)
     {
         const float Clear = 1.3f;
-        Open(LevelTemplates.Count);
+        const float Shoved = 0.6f;
+        Open(level);
         Game.SetState(GameState.Playing);
         var mover = Game._balloonMoveComponent!;
-        var dropper = Game.levelGo!.GetComponentsInChildren<Obstacle>().First(shape => shape.gravityHeight > 0);
+        var dropper = Game.levelGo!.GetComponentsInChildren<Obstacle>()
+            .First(shape => kind == "dropper" ? shape.gravityHeight > 0 : IsRowSlider(shape));
         var at = dropper.Transform.Position;
+        // Swept away from the balloon's middle, from the balloon's side of it.
+        float side = at.X < 0 ? -1 : 1;
         // The balloon comes up under it until the shield, at the top of its leash and beside it, just misses it.
-        float below = mover.ResetDistance + 0.5f;
+        float below = mover.ResetDistance + 0.45f;
         var lift = new Vector3(0, at.Y - below - mover.balloonGo!.Position.Y, 0);
         mover.balloonGo.Position += lift;
         mover.balloonRigibody!.Position += lift;
-        var shield = new Vector3(at.X + 1.3f, at.Y - 0.5f, 0);
+        var shield = new Vector3(at.X - side * 1.3f, at.Y - 0.5f, 0);
         (mover.touchSprite!.Position, mover.touchPosX) = (shield, shield.X);
         Step();
         var camera = mover.gameCamera!;
@@ -80,7 +87,7 @@ public class BalloonTests : BalloonGame
         Step();
         for (int frame = 1; frame <= 8; frame++)
         {
-            Input.Feed.MoveMouse(start - new Vector2(30 * frame, 0));
+            Input.Feed.MoveMouse(start + new Vector2(side * 30 * frame, 0));
             Step();
         }
         Input.Feed.Release(Key.MouseLeft);
@@ -88,8 +95,13 @@ public class BalloonTests : BalloonGame
             Step();
 
         float now = dropper.Transform.Position.X;
-        Assert.True(now <= -Clear, $"the dropper went from {at.X} to {now}");
+        Assert.True(now * side >= Clear && (now - at.X) * side >= Shoved, $"the {kind} went from {at.X} to {now}");
     }
+
+    // A shape that slides to and fro within its row, not across the balloon's way.
+    private static bool IsRowSlider(Obstacle shape) =>
+        shape is MoveObstacle { MoveType: BalloonGuard.MoveType.Horizontal } slider
+        && MathF.Abs(slider.moveCurve.Evaluate(slider.moveCurve.Duration)) < 2;
 
     /// <summary>
     /// A shape shoved off the side of the screen is gone for good: it comes to rest out of view, where the shield, whose

@@ -1,4 +1,5 @@
 using BalloonGuard;
+using Krin.Engine.UI;
 
 namespace Krin.MiniGames.Runners.Tests;
 
@@ -78,6 +79,20 @@ public class ShieldTests : BalloonGame
         Step();
 
         Assert.Equal(after, Move.touchSprite.Position.Y - balloon.Position.Y, 0.01f);
+    }
+
+    /// <summary>
+    /// A player who drags the shield high to meet a shape early sees it come back under that shape: the how-to on the
+    /// first screen says so before the first drag.
+    /// </summary>
+    [Fact]
+    public void The_how_to_on_the_first_screen_warns_that_a_shield_dragged_too_high_springs_back()
+    {
+        Open(1);
+
+        var howTo = Game.uiGo!.Transform.Find("guide")!.Owner.GetComponentsInChildren<Label>().Single().Text;
+        Assert.True(Game.uiGo.Transform.Find("guide")!.Owner.IsActiveInTree, "the how-to is not shown");
+        Assert.Contains("too far above the balloon, it springs back", howTo);
     }
 
     [Theory]
