@@ -9,7 +9,8 @@ internal static class Hud
 {
     public const string HowToPlay =
         "Drag to run over bricks, then stop against your tower's wall to stack them. Its archers grow with it: "
-        + "knock out every rival, and keep out of reach of their towers.";
+        + "knock out every rival, and keep out of reach of their towers. Touch a power-up before a rival does: "
+        + "the bolt runs faster, the heart heals and the magnet picks up bricks from farther.";
 
     public const string RivalHint =
         "Carry bricks to your tower and stop against its wall to stack them: its archers shoot every rival inside "
@@ -17,6 +18,9 @@ internal static class Hud
 
     private const int Order = 10;
     private const float HintsY = 260;
+
+    // Below the tutorial's line and the hints, so that a power-up's word never lands on either.
+    private const float NoteY = 24;
     private const float GoalSeconds = 3;
     private const float HowSeconds = 11;
     private const float Shrink = 0.3f;
@@ -44,7 +48,17 @@ internal static class Hud
                 restart,
                 back
             )
-            .WithChildren(RivalsLeft(view), TowerTaken());
+            .WithChildren(RivalsLeft(view), TowerTaken(), PowerUps());
+    }
+
+    /// <summary>What a power-up does, the first time one of its kind lies on the field, along the screen's foot.</summary>
+    private static Template PowerUps()
+    {
+        var note = Ui.Title("Power-up Note", ZodizIrira.PowerUpNote.SpeedLine, 32, White)
+            .Pin(Alignment.Bottom, (0, NoteY), (660, 110))
+            .Fitting(22)
+            .Inactive();
+        return Ui.Group("Power-up News", note).With(new ZodizIrira.PowerUpNote { note = note });
     }
 
     /// <summary>The word that a knocked-out rival's tower is the player's, where the hints stood.</summary>

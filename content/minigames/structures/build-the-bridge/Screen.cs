@@ -22,6 +22,14 @@ internal static class Screen
 
     private const float LoadNowWidth = 160;
 
+    /// <summary>
+    /// The run's highest load has a thinner track of its own under the load now's figure, with its caption beneath it,
+    /// so that a full highest is never read against a load now that has fallen back.
+    /// </summary>
+    private const float HighestBelow = 100;
+
+    private const float HighestHeight = 22;
+
     public static Template Build(ZuriUIMgr ui, BarCreatorUIMgr creator, Template worldOverlay)
     {
         var board = Ui.Group("Board").With(new Image { Color = White.WithAlpha(0) }, creator);
@@ -47,9 +55,10 @@ internal static class Screen
             .With(new ZuriUIBtn())
             .Inactive();
         var load = Ui.Bar("LoadBar", Green, 0).Pin(Alignment.Top, (0, BelowTopBar - 80), (420, 40)).Inactive();
-        var loadMax = HighestMark(Ui.Bar("LoadMax", White.WithAlpha(0.35f), 0));
+        var loadMax = Ui.Bar("LoadMax", White.WithAlpha(0.6f), 0)
+            .Pin(Alignment.Bottom, (0, -HighestBelow), (420, HighestHeight));
         var highest = Ui.Text("Highest", HighestLoadText.Of(0), 24, White.WithAlpha(0.8f), Alignment.Right)
-            .Pin(Alignment.BottomRight, (0, -36), (200, 34));
+            .Pin(Alignment.BottomRight, (0, -32), (200, 30));
         highest.With(
             new HighestLoadText { highest = loadMax.Part<Image>("Fill"), label = highest.RequireComponent<Label>() }
         );
@@ -110,20 +119,9 @@ internal static class Screen
                 quit,
                 description
             )
-            .WithChildren(load.WithChildren(loadMax, loadNow, highest), loadText, pop, about);
-        loadMax.Transform.SetAsFirstSibling();
+            .WithChildren(load.WithChildren(loadMax.WithChildren(highest), loadNow), loadText, pop, about);
         ui.overlayCanvas = hud.Transform;
         return hud;
-    }
-
-    /// <summary>
-    /// The run's highest load: a second, pale fill in the load bar's own track, behind the current load, whose figure
-    /// its own caption names.
-    /// </summary>
-    private static Template HighestMark(Template bar)
-    {
-        bar.RequireComponent<Image>().Enabled = false;
-        return bar.Stretch();
     }
 
     private static void Wire(ZuriUIMgr ui, params Template[] buttons)

@@ -238,6 +238,42 @@ public sealed class BrickScreenTests : BrickGame
         Assert.False(note.note.IsActiveInTree);
     }
 
+    /// <summary>
+    /// Each kind of power-up is named with what it gives when the first of its kind lies on the field, and not again;
+    /// a power-up that nothing explains is a prize with no meaning.
+    /// </summary>
+    [Fact]
+    public void The_first_power_up_of_each_kind_says_what_it_gives()
+    {
+        Open(1);
+        var props = Manager.Owner.GetComponentInChildren<PropertyManager>()!;
+        var hud = TempUIManager.Instance!.Owner;
+        var seen = new HashSet<string>();
+        for (int placed = 0; placed < 40 && seen.Count < 3 && Verdict is null; placed++)
+        {
+            for (int frame = 0; frame < 20 * 60 && props.ppGO is not { IsAlive: true }; frame++)
+                Step(1);
+            var powerUp = props.ppGO!;
+            Step(2);
+            var shown = hud.GetComponentsInChildren<Label>()
+                .Where(label => label.Owner.IsActiveInTree)
+                .Select(label => label.Text)
+                .ToList();
+            var line = PowerUpNote.LineFor(powerUp.Tag)!;
+            if (seen.Add(powerUp.Tag))
+                Assert.True(
+                    shown.Contains(line),
+                    $"Nothing says what the {powerUp.Name} does: {string.Join(" | ", shown)}"
+                );
+            else
+                Assert.DoesNotContain(line, shown);
+            StepSeconds(6);
+            if (powerUp.IsAlive)
+                powerUp.Destroy();
+        }
+        Assert.Equal(3, seen.Count);
+    }
+
     private static bool InView(EnemyManager rival)
     {
         var viewport = View().WorldToViewportPoint(rival.Transform.Position);

@@ -167,6 +167,35 @@ public sealed class BridgePlayTests : PlayTest
         Assert.False(captionBox.Overlaps(highestBox) || figureBox.Overlaps(highestBox));
     }
 
+    /// <summary>
+    /// After the deck breaks and the car has gone, the load now falls back while the run's highest stays full: each sits
+    /// in a track of its own, under its own caption, so that no full bar is read against "Load now 0%".
+    /// </summary>
+    [Fact]
+    public void The_highest_load_has_a_track_of_its_own_apart_from_the_load_now()
+    {
+        StartPlaying(Game, 2);
+        var player = new BridgePlayer(Pointer, () => IsDecided, 2);
+        StepUntil(() => BridgePlayer.ScreenUi?.StartBtn is { Owner.IsActiveInTree: true });
+        var ui = BridgePlayer.ScreenUi!;
+        player.Lose();
+        var hud = ui.overlayCanvas!;
+        Rect Track(Image fill) => ((LayoutRect)fill.Transform.Parent!).RectIn(hud);
+        var (now, highest) = (Track(ui.inGameMaxLoadBar!), Track(ui.inGameMaxLoadBarMax!));
+        Assert.False(now.Overlaps(highest), $"the highest mark {highest} is drawn in the load now's track {now}");
+        Assert.True(((LayoutRect)ui.inGameMaxLoadBarMax!.Transform.Parent!).Owner.IsActiveInTree);
+
+        float Gap(Rect label, Rect track) => MathF.Max(0, MathF.Max(track.Y - label.YMax, label.Y - track.YMax));
+        var nowCaption = Drawn(
+            hud.GetComponentsInChildren<Label>(includeInactive: true)
+                .Single(label => label.Text == Krin.Content.BuildTheBridge.Screen.LoadNowCaption),
+            hud
+        );
+        var highestCaption = Drawn(hud.GetComponentInChildren<HighestLoadText>()!.label!, hud);
+        Assert.True(Gap(nowCaption, now) < Gap(nowCaption, highest), "\"Load now\" stands nearer the highest track");
+        Assert.True(Gap(highestCaption, highest) < Gap(highestCaption, now), "\"Highest\" stands nearer the load now");
+    }
+
     /// <summary>The least space between the caption and the figure, so that "Load now" never reads into "100%".</summary>
     private const float CaptionGap = 8;
 

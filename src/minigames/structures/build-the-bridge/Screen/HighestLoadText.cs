@@ -1,7 +1,7 @@
 namespace VoVudeRozire;
 
 /// <summary>
-/// Names the figure of the run's highest load beside its mark, so that the pale mark is not read as the load now,
+/// Names the figure of the run's highest load under its own track, so that it is not read as the load now,
 /// which the per-cent text under the bar tells.
 /// </summary>
 public sealed class HighestLoadText : Component
