@@ -30,6 +30,26 @@ public sealed class PanelCoverTests : PlayTest
         Assert.Equal(1, panel.topLine.Alpha);
     }
 
+    /// <summary>
+    /// The row of hearts is narrower than the room that it is laid out in: a boss standing past its last heart, as on
+    /// his first ledge, hides behind nothing, and grey hearts there read as a boss already beaten.
+    /// </summary>
+    [Fact]
+    public void A_boss_beside_the_hearts_leaves_the_level_s_line_and_hearts_as_they_are()
+    {
+        var manager = Open(25);
+        var panel = Scenes.Find<GamePanel>(includeInactive: true)!;
+        var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
+        manager.camFollow!.isStart = false;
+        var camera = manager.gameCamera!;
+        float depth = -camera.Transform.Position.Z;
+
+        // His feet 230 px below the screen's top and 30 px in from its right side: level with the hearts, past them.
+        PlaceBoss(boss, camera.ViewportToWorldPoint(new Vector3(1 - 30f / 720, 1 - 230f / 1280, depth)));
+        Step(2);
+        Assert.Equal(1, panel.topLine!.Alpha);
+    }
+
     private static void PlaceBoss(EnemyBossBase boss, Vector3 feet)
     {
         boss.parentRig?.SetKinematic(true);

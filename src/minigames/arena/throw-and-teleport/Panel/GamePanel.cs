@@ -139,8 +139,8 @@ public sealed class GamePanel : ThrowPart
     {
         if (topLine is null || Manager is not { canvas: { } canvas } manager || Level is not { } level)
             return;
-        var row = showsPips ? bossLevelBg : normalLevelBg;
-        var covered = new[] { lvText?.Transform as LayoutRect, row }
+        var covered = new[] { lvText?.Transform as LayoutRect }
+            .Concat(Drawn(showsPips ? bossLevelBg : normalLevelBg))
             .OfType<LayoutRect>()
             .Select(part => part.RectIn(canvas))
             .ToList();
@@ -169,6 +169,16 @@ public sealed class GamePanel : ThrowPart
         if (normalLevelBg is not null)
             CopyFirst(normalLevelBg, count - 1);
         (currentNum, maxNum) = (0, count);
+    }
+
+    /// <summary>The markers or pips that a row draws: the row itself is laid out wider, and its empty ends hide nothing.</summary>
+    private static IEnumerable<LayoutRect?> Drawn(LayoutRect? row)
+    {
+        if (row is null)
+            yield break;
+        for (int i = 0; i < row.ChildCount; i++)
+            if (row.GetChild(i) is LayoutRect { Owner.IsActiveInTree: true } part)
+                yield return part;
     }
 
     private Vector2 WeaponOnCanvas() => Level?.WeaponOnCanvas() ?? Vector2.Zero;
