@@ -10,7 +10,12 @@ internal static class LevelTemplate
     public const string GroundName = "Plane";
     private static readonly Vector3 DragAt = new(3, 8, -15);
     private static readonly Vector3 DragLook = new(-1.2f, 2, 2.5f);
-    private static readonly Vector3 FlightAt = new(0, 4.4f, -8f);
+
+    /// <summary>
+    /// The hook's flight starts from far enough back, and a little to the right, that the camera looking at the hook
+    /// still shows the red arrow of a building set aside, left or right, and of the tallest.
+    /// </summary>
+    private static readonly Vector3 FlightAt = new(1.6f, 4.4f, -13f);
     private static readonly Vector3 FlightLook = new(0, 1.6f, 4);
     private static readonly Vector3 TutorialAt = new(3.5f, 6, -12.5f);
 

@@ -268,6 +268,39 @@ public sealed class HookAndDemolishPlayTests : PlayTest
     }
 
     /// <summary>
+    /// When the camera has swung behind the truck and the hook may fly, the red arrow over the weak block is on the
+    /// screen, also where the building stands aside, so that a person sees where to steer.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(12)]
+    [InlineData(13)]
+    public void As_the_hook_may_fly_the_red_arrow_is_on_the_screen(int level)
+    {
+        const float ScreenHeight = 1280;
+        StartPlaying(Game, level);
+        StepUntil(() => HookAndDemolishPlayer.Manager?.currentGameState == GameState.Ready, 10);
+        Pointer.Wait(12);
+        Pointer.Tap(new Vector2(360, 760));
+        StepUntil(() => HookAndDemolishPlayer.Manager?.currentGameState == GameState.MoveHooking, 10);
+        Step();
+        var camera = Scenes.Find<CameraFollow>()!.Owner.GetComponent<Camera>()!;
+        var arrow = Scenes.Find<LevelBehaviour>()!.arrow!.GetComponentsInChildren<MeshRenderer>();
+        var corners = arrow
+            .SelectMany(renderer => Corners(renderer.Bounds))
+            .Select(corner => Pointer.PixelOf(camera, corner))
+            .ToList();
+        var (least, most) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        Assert.True(
+            least.X >= 0 && most.X <= ScreenWidth && least.Y >= 0 && most.Y <= ScreenHeight,
+            $"the arrow spans {least} to {most}"
+        );
+    }
+
+    /// <summary>
     /// Once the hook has landed the camera turns to watch the pull: the truck stays whole on the screen as the pull
     /// begins and while the tutorial's camera drifts during the first holds.
     /// </summary>
