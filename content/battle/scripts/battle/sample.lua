@@ -5,9 +5,6 @@ local Report = require("battle.report")
 
 local Sample = {}
 
--- A suspension waits for a tap on the battlefield, or so many seconds when nobody taps.
-local SuspendSeconds = 2.5
-
 local handlers = {}
 
 local function listen(player, register, handler)
@@ -15,12 +12,9 @@ local function listen(player, register, handler)
   handlers[#handlers + 1] = { register:gsub("^Register", "UnRegister"), handler }
 end
 
+-- A suspension says "Tap to continue", so it waits for that tap and for nothing else.
 local function suspendUntil()
-  local started = Engine.Time.Elapsed
-  return function()
-    if Engine.Input.PointerReleased then return false end
-    return Engine.Time.Elapsed - started < SuspendSeconds
-  end
+  return function() return not Engine.Input.PointerReleased end
 end
 
 -- Plays the battle of that level on the scene's battle player; `finished(won)` runs at the postlude's end.
