@@ -23,8 +23,8 @@ internal static class Hud
         var level = Ui.Box("objLevel", Palette.Navy)
             .Pin(Alignment.Centre, size: (300, 64))
             .WithChildren(Ui.Title("DesLevel", "", 40).Stretch());
-        var step = Counter("objStep", "Des", Icons.Flag, 210);
-        var time = Counter("objTime", "DesTime", Icons.Clock, 170);
+        var step = Counter("objStep", "Des", Icons.Flag, 230);
+        var time = Counter("objTime", "DesTime", Icons.Clock, 160);
         var reward = Ui.Box("objReward", Palette.Green.Darker(0.3f).WithAlpha(0.8f))
             .Pin(Alignment.Centre, size: (560, 52))
             .WithChildren(Ui.Text("DesReward", "", 26, Palette.White).Stretch(6))
@@ -35,7 +35,7 @@ internal static class Hud
                 new StackLayout
                 {
                     Direction = Axis.Horizontal,
-                    Spacing = 14,
+                    Spacing = 12,
                     ChildAlignment = Alignment.Centre,
                     Padding = new Insets(RoadSide, 0, 0, 0),
                 }
