@@ -273,6 +273,12 @@ public sealed class SampleBattleTests : BattleTest
         StepUntil(() => Mask() is not null, seconds: 60);
         int rounds = heard.Count(name => name.StartsWith("round"));
 
+        // The prompt leaves the face of the fighter that it waits on clear.
+        var camera = Player.hub!.hudManager!.huds[0].BattleCamera!;
+        var head = Player.roles[5].node!.Card!.Owner.Transform.Find(Krin.Content.Figure.Head)!;
+        var face = camera.WorldToScreenPoint(head.Position).XY;
+        Assert.False(Overlap(Box(Mask()!.Transform), (face - new Vector2(40), face + new Vector2(40))));
+
         StepSeconds(8);
         Assert.NotNull(Mask());
         Assert.Equal(rounds, heard.Count(name => name.StartsWith("round")));
