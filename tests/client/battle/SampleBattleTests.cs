@@ -286,7 +286,7 @@ public sealed class SampleBattleTests : BattleTest
         new Hand(this).Click(new Vector2(360, 640));
         StepSeconds(0.5f);
         Assert.Null(Mask());
-        StepUntil(() => heard.Count(name => name.StartsWith("round")) > rounds, seconds: 30);
+        StepUntil(() => heard.Contains("BattleEnd"), seconds: 60);
         Lua.Run("require('battle.sample').close()");
     }
 

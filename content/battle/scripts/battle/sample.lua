@@ -12,9 +12,14 @@ local function listen(player, register, handler)
   handlers[#handlers + 1] = { register:gsub("^Register", "UnRegister"), handler }
 end
 
--- A suspension says "Tap to continue", so it waits for that tap and for nothing else.
+-- A suspension says "Tap to continue", so it waits for that tap and for nothing else; once tapped it stays over,
+-- however often the playback asks again.
 local function suspendUntil()
-  return function() return not Engine.Input.PointerReleased end
+  local tapped = false
+  return function()
+    tapped = tapped or Engine.Input.PointerReleased
+    return not tapped
+  end
 end
 
 -- Plays the battle of that level on the scene's battle player; `finished(won)` runs at the postlude's end.
