@@ -77,8 +77,9 @@ public static class Interludes
     public static Template SuspendMask()
     {
         var ring = new Template("Ring").With(new LayoutRect { SizeDelta = new Vector2(10, 10) });
-        var hint = Ui.Title("Hint", "Tap to continue", 40).Pin(Alignment.Centre, (0, -300), (600, 60));
-        var hand = Ui.Hand("Hand").Pin(Alignment.Centre, (60, -430), (90, 90));
+        // At the foot of the screen, under the hand: higher up it would run across the front row's faces.
+        var hint = Ui.Title("Hint", "Tap to continue", 40).Pin(Alignment.Centre, (0, -585), (600, 60));
+        var hand = Ui.Hand("Hand").Pin(Alignment.Centre, (60, -410), (90, 90));
         return Ui.Screen("SuspendMask", order: 25).WithChildren(ring, Ui.Veil("Veil", 0.3f), hint, hand);
     }
 }

@@ -10,6 +10,10 @@ public static class SkillNames
     private const float SmallSeconds = 1.1f;
     private const float WideSeconds = 1.3f;
 
+    // The wide banner runs low across the screen: in a skill's close-up the caster rises through the middle, and
+    // the name must not cross its face.
+    private const float WideBannerY = -420;
+
     public static Template Canvas(out BattleOutsideSkillManagerNew manager)
     {
         var banners = new PrefabAssets
@@ -18,7 +22,14 @@ public static class SkillNames
             m_PrefabList =
             [
                 Banner(SkillScenePlayback.SmallBanner, (260, 50), 30, new(0, 30, 0), new(0, 46, 0), SmallSeconds),
-                Banner("skillinfo_wide", (720, 110), 64, new(-160, 120, 0), new(0, 120, 0), WideSeconds),
+                Banner(
+                    "skillinfo_wide",
+                    (720, 110),
+                    64,
+                    new(-160, WideBannerY, 0),
+                    new(0, WideBannerY, 0),
+                    WideSeconds
+                ),
             ],
         };
         var backgrounds = new SpriteAssets

@@ -227,6 +227,69 @@ public sealed class SampleBattleTests : BattleTest
         Assert.Empty(upsideDown.Distinct());
     }
 
+    [Fact]
+    public void The_skill_name_leaves_the_casters_face_clear_in_the_close_up()
+    {
+        BuildReport("sample");
+        LoadReport();
+        var scenes = Player.hub!.outsideManager!;
+        var banners = BattleOutsideSkillManagerNew.skillInfoCache.Values;
+        var covered = new List<string>();
+        bool sawBoth = false;
+        Player.Play();
+        StepUntil(
+            () =>
+            {
+                var camera = BattleOutsideScene.instance?.m_camera;
+                var hero = BattleOutsideScene.instance?.targetObject?.Transform.Find("Hero");
+                var head = hero?.Find(Krin.Content.Figure.Head);
+                if (scenes._canvasGroup!.Alpha == 1 && camera is not null && head is not null)
+                {
+                    var face = camera.WorldToScreenPoint(head.Position).XY;
+                    var faceBox = (face - new Vector2(60), face + new Vector2(60));
+                    foreach (var info in banners.Where(info => info.ui is { Owner.IsActiveInTree: true }))
+                    {
+                        sawBoth = true;
+                        if (Overlap(Box(info.ui!.Transform), faceBox))
+                            covered.Add(info.name);
+                    }
+                }
+                return heard.Contains("BattleEnd");
+            },
+            seconds: 120
+        );
+        Assert.True(sawBoth, "The close-up and its banner were never shown together.");
+        Assert.Empty(covered.Distinct());
+    }
+
+    [Fact]
+    public void The_pause_that_asks_for_a_tap_waits_for_one_and_a_tap_goes_on()
+    {
+        Lua.Run("require('battle.sample').play(1, function() end)");
+        Label? Mask() =>
+            Scenes
+                .Roots.SelectMany(root => root.GetComponentsInChildren<Label>())
+                .FirstOrDefault(label => label.Text == "Tap to continue" && label.Owner.IsActiveInTree);
+        StepUntil(() => Mask() is not null, seconds: 60);
+        int rounds = heard.Count(name => name.StartsWith("round"));
+
+        // The prompt leaves the face of the fighter that it waits on clear.
+        var camera = Player.hub!.hudManager!.huds[0].BattleCamera!;
+        var head = Player.roles[5].node!.Card!.Owner.Transform.Find(Krin.Content.Figure.Head)!;
+        var face = camera.WorldToScreenPoint(head.Position).XY;
+        Assert.False(Overlap(Box(Mask()!.Transform), (face - new Vector2(40), face + new Vector2(40))));
+
+        StepSeconds(8);
+        Assert.NotNull(Mask());
+        Assert.Equal(rounds, heard.Count(name => name.StartsWith("round")));
+
+        new Hand(this).Click(new Vector2(360, 640));
+        StepSeconds(0.5f);
+        Assert.Null(Mask());
+        StepUntil(() => heard.Contains("BattleEnd"), seconds: 60);
+        Lua.Run("require('battle.sample').close()");
+    }
+
     private static (Vector2 Low, Vector2 High) Box(Transform element)
     {
         var corners = ((LayoutRect)element).WorldCorners;

@@ -5,9 +5,6 @@ local Report = require("battle.report")
 
 local Sample = {}
 
--- A suspension waits for a tap on the battlefield, or so many seconds when nobody taps.
-local SuspendSeconds = 2.5
-
 local handlers = {}
 
 local function listen(player, register, handler)
@@ -15,11 +12,13 @@ local function listen(player, register, handler)
   handlers[#handlers + 1] = { register:gsub("^Register", "UnRegister"), handler }
 end
 
+-- A suspension says "Tap to continue", so it waits for that tap and for nothing else; once tapped it stays over,
+-- however often the playback asks again.
 local function suspendUntil()
-  local started = Engine.Time.Elapsed
+  local tapped = false
   return function()
-    if Engine.Input.PointerReleased then return false end
-    return Engine.Time.Elapsed - started < SuspendSeconds
+    tapped = tapped or Engine.Input.PointerReleased
+    return not tapped
   end
 end
 

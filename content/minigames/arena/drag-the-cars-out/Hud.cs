@@ -13,14 +13,18 @@ internal static class Hud
     private const float BelowTopBar = -(Ui.TopBar + 6);
     private const int ScreenWidth = 720;
 
+    // The exit road climbs the left of the screen behind the column: the counters stand to the right of it, so that
+    // the cars that leave are seen passing them.
+    private const float RoadSide = 180;
+
     public static Template Build()
     {
         var manager = new UIManager { StandardWidth = ScreenWidth };
         var level = Ui.Box("objLevel", Palette.Navy)
             .Pin(Alignment.Centre, size: (300, 64))
             .WithChildren(Ui.Title("DesLevel", "", 40).Stretch());
-        var step = Counter("objStep", "Des", Icons.Flag, 250);
-        var time = Counter("objTime", "DesTime", Icons.Clock, 200);
+        var step = Counter("objStep", "Des", Icons.Flag, 230);
+        var time = Counter("objTime", "DesTime", Icons.Clock, 160);
         var reward = Ui.Box("objReward", Palette.Green.Darker(0.3f).WithAlpha(0.8f))
             .Pin(Alignment.Centre, size: (560, 52))
             .WithChildren(Ui.Text("DesReward", "", 26, Palette.White).Stretch(6))
@@ -31,8 +35,9 @@ internal static class Hud
                 new StackLayout
                 {
                     Direction = Axis.Horizontal,
-                    Spacing = 24,
+                    Spacing = 12,
                     ChildAlignment = Alignment.Centre,
+                    Padding = new Insets(RoadSide, 0, 0, 0),
                 }
             );
         var column = new Template("UiVertLay")

@@ -50,6 +50,35 @@ public sealed class CarsViewTests : CarsGameTest
             Assert.Equal(1, box!.Owner.GetComponent<Image>()!.Color.A);
     }
 
+    /// <summary>The cars leave up the exit road past the counters: neither counter lies over the road.</summary>
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void The_counters_keep_clear_of_the_exit_road(int number)
+    {
+        OpenLevel(number);
+        Step(2);
+        var ui = Scenes.Find<UIManager>()!;
+        var camera = Manager._camera!;
+        var road = Scenes.Find("exit")!.Transform;
+        var boxes = new[] { ui.tfStep, ui.tfTime }
+            .Where(box => box is { Owner.IsActiveInTree: true })
+            .Select(box => (box!.Owner.Name, Corners: ((LayoutRect)box).WorldCorners))
+            .ToList();
+        var covered = new List<string>();
+        for (float z = 0; z < 60; z += 0.25f)
+        {
+            // The road's right kerb, in the road's own space.
+            var kerb = camera.WorldToScreenPoint(road.TransformPoint(new Vector3(0, 0, z)));
+            foreach (var (name, corners) in boxes)
+            {
+                bool level = corners.Min(c => c.Y) <= kerb.Y && kerb.Y <= corners.Max(c => c.Y);
+                if (level && corners.Min(c => c.X) < kerb.X + Margin)
+                    covered.Add($"{name} from {corners.Min(c => c.X)} over the road to {kerb.X}");
+            }
+        }
+        Assert.True(covered.Count == 0, string.Join("; ", covered.Distinct().Take(3)));
+    }
+
     /// <summary>The post's foot and head, and the arm's far end, in the barrier's own space.</summary>
     private static readonly (string, Vector3)[] BarrierPoints =
     [
