@@ -12,7 +12,7 @@ public sealed class BattleContent : ContentSource
             folder: WatchTheBattleEnter.Folder,
             group: "Battle",
             title: "Battle",
-            howToPlay: "Watch the heroes fight it out: the battle plays itself to the end.",
+            howToPlay: "Watch the heroes fight it out, and tap when the battle asks you to go on.",
             levels: WatchTheBattleEnter.LevelCount
         );
         output.Card(card, CardPicture.Draw());
