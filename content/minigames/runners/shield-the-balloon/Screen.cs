@@ -8,6 +8,9 @@ internal static class Screen
     // The buttons stand above the hint so that neither hides the other.
     private const float ButtonLift = 200;
 
+    // How much of the sky the track used to let through, kept as its solid shade.
+    private const float SeenThrough = 0.3f;
+
     /// <summary>
     /// How to play, and the leash: a shield dragged too far above the balloon comes back just over it, under whatever
     /// was coming, so a player keeps it near.
@@ -27,6 +30,8 @@ internal static class Screen
                 Ui.Hand("Hand", (160, 120)).Pin(Alignment.Centre, (0, 60))
             );
         var track = Ui.Bar("progressBg", Palette.Gold, 0).Pin(Alignment.Top, (0, -Ui.TopBar - 30), (360, 32));
+        // The shapes rise behind the bar, so its track is solid: the kit's see-through track would let them show as if on top.
+        track.RequireComponent<Image>().Color = Color.Lerp(Palette.Ink, Palette.Sky, SeenThrough);
         var fill = track.Child("Fill");
         fill.Name = "progress";
         var fillRect = fill.RequireComponent<LayoutRect>();
