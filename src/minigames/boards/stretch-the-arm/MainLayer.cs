@@ -344,11 +344,16 @@ public sealed class MainLayer : BaseLayer
         countdown = null;
     }
 
-    /// <summary>A level that has ended counts down no more, so its countdown leaves the screen.</summary>
+    /// <summary>
+    /// A level that has ended counts down no more, so its countdown leaves the screen; its hint goes dark too, even
+    /// when it was free, so that the end picture does not offer a tip to call over it. A restart frees it anew.
+    /// </summary>
     private void EndHintTime()
     {
         StopHintTime();
         hintObjs[0]?.SetActive(false);
+        btnVIdeo?.Interactable = false;
+        TintHintButton(_ => Greyed);
     }
 
     private IEnumerator StartHintTime()

@@ -187,6 +187,26 @@ public sealed class LevelScreenTests : EngineTest
         Assert.False(layer.IsHintFree);
     }
 
+    /// <summary>A hint freed during play goes dark with the level's end, so the end picture offers no tip to call over it.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_hint_freed_before_the_end_goes_dark_when_the_level_ends(bool isWin)
+    {
+        var pictures = layer.hintObjs[1]!.GetComponentsInChildren<Image>(includeInactive: true).Take(2).ToList();
+        Color own = pictures[0].Color;
+        Open(1);
+        StepSeconds(layer.hintResetTime + 1);
+        Assert.True(layer.IsHintFree);
+        hand.EndGame(isWin, isWin ? Award : Guard);
+        StepUntil(() => !hand.IsEnding);
+        StepSeconds(3);
+        Assert.False(layer.IsHintFree);
+        Assert.NotEqual(own, pictures[0].Color);
+        layer.OnClickVideo();
+        Assert.False(layer.gameView!.tutialObj!.Owner.IsActive);
+    }
+
     [Fact]
     public void The_tip_draws_the_levels_own_way_to_the_prize_and_goes_when_the_level_ends()
     {
