@@ -65,10 +65,13 @@ public sealed class Pen(SKCanvas canvas, int width, int height)
         );
     }
 
-    /// <summary>Bold text, centred on a point of its baseline, filled and outlined like any shape.</summary>
-    public Pen Text(string text, Xy baseline, float size, Brush brush)
+    /// <summary>
+    /// Bold text, centred on a point of its baseline, filled and outlined like any shape; in the system's face unless a
+    /// family is named, such as the interface's own, for text that stands beside labels.
+    /// </summary>
+    public Pen Text(string text, Xy baseline, float size, Brush brush, string? family = null)
     {
-        using var typeface = SKTypeface.FromFamilyName(null, SKFontStyle.Bold);
+        using var typeface = SKTypeface.FromFamilyName(family, SKFontStyle.Bold);
         using var font = new SKFont(typeface, size);
         float width = font.MeasureText(text);
         return Draw(font.GetTextPath(text, new SKPoint(baseline.X - width / 2, baseline.Y)), brush);

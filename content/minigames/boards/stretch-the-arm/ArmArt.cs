@@ -76,12 +76,20 @@ internal static class ArmArt
     public static Sprite TipDot =>
         field ??= Art.Sprite("TipDot", 24, 24, pen => pen.Circle((12, 12), 8, Brush.Shaded(Palette.Yellow, 2)));
 
+    /// <summary>A digit in the labels' own face, since the level's number stands beside the word.</summary>
     private static Sprite Digit(int value) =>
         Art.Sprite(
             $"Digit{value}",
             28,
             40,
-            pen => pen.Text($"{value}", (14, 34), 38, Brush.Shaded(Palette.White, 3).Outlined(Palette.Ink, 3))
+            pen =>
+                pen.Text(
+                    $"{value}",
+                    (14, 34),
+                    38,
+                    Brush.Shaded(Palette.White, 3).Outlined(Palette.Ink, 3),
+                    Krin.Engine.UI.Font.DefaultFamily
+                )
         );
 
     public const int Size = 128;

@@ -145,8 +145,9 @@ internal static class PlayScreen
     /// <summary>The level's word and number on a dark strip, under the launcher's corner buttons.</summary>
     private static Template TopBar(MainLayer layer)
     {
-        // The word stands left of the middle, so that a tens digit keeps clear of it.
-        var level = Ui.Title("Level", "Level", 48).Pin(Alignment.Centre, (-40, 0), (200, 70));
+        // The word ends a space short of where the number starts, which is where a tens digit stands.
+        var level = Ui.Title("Level", "Level", 48, alignment: Alignment.Right)
+            .Pin(Alignment.Centre, (-61, 0), (200, 70));
         var (levelNumber, levelDigits) = Number("LevelNumber", LevelDigitsScale, TensAt);
         levelNumber.Pin(Alignment.Centre, (90, -6), (60, 40));
         layer.numImages = levelDigits;

@@ -344,11 +344,16 @@ public sealed class MainLayer : BaseLayer
         countdown = null;
     }
 
-    /// <summary>A level that has ended counts down no more, so its countdown leaves the screen.</summary>
+    /// <summary>
+    /// A level that has ended counts down no more, so its countdown leaves the screen; its hint goes dark too, even
+    /// when it was free, so that the end picture does not offer a tip to call over it. A restart frees it anew.
+    /// </summary>
     private void EndHintTime()
     {
         StopHintTime();
         hintObjs[0]?.SetActive(false);
+        btnVIdeo?.Interactable = false;
+        TintHintButton(_ => Greyed);
     }
 
     private IEnumerator StartHintTime()
@@ -371,7 +376,13 @@ public sealed class MainLayer : BaseLayer
     }
 
     /// <summary>Shows the level's number in digit pictures, the tens only from 10; with a tens digit the units step aside.</summary>
-    public void FreshNum(int num) => ShowNumber(numImages, num);
+    /// <summary>A lone digit stands where a tens digit would, so the number starts as near the word with one as with two.</summary>
+    public void FreshNum(int num)
+    {
+        ShowDigits(numImages, num);
+        if (numImages[0]?.Transform is LayoutRect units)
+            units.AnchoredPosition = num > 9 ? UnitsBesideTens : -UnitsBesideTens;
+    }
 
     /// <summary>Shows the countdown in digit pictures; with a tens digit the units step aside.</summary>
     public void FreshHintNum(int num) => ShowNumber(hintImages, num);

@@ -108,6 +108,28 @@ public sealed class LevelScreenTests : EngineTest
         Assert.True(countdown.Max.X < hint.Min.X || countdown.Min.X > hint.Max.X, $"{countdown} and {hint} overlap.");
     }
 
+    /// <summary>The word and the number read as one label: a word's space apart, with one digit or two.</summary>
+    [Theory]
+    [InlineData(7)]
+    [InlineData(17)]
+    public void The_levels_word_stands_a_space_from_its_number(int level)
+    {
+        Open(level);
+        var number = layer.numImages[0]!.Transform.Parent!;
+        var word = number.Parent!.Find("Level")!.Owner.RequireComponent<Label>();
+        var box = Box(word.Transform);
+        float wordEnd = word.Alignment switch
+        {
+            Alignment.Right => box.Max.X,
+            _ => (box.Min.X + box.Max.X + word.PreferredWidth) / 2,
+        };
+        float numberStart = layer
+            .numImages.Where(digit => digit!.Owner.IsActive)
+            .Min(digit => Box(digit!.Transform).Min.X);
+        float gap = numberStart - wordEnd;
+        Assert.InRange(gap, 6, 20);
+    }
+
     /// <summary>While the hint button is greyed, words beside the countdown say what it counts down to.</summary>
     [Fact]
     public void The_countdown_says_that_it_counts_to_the_hint()
@@ -185,6 +207,26 @@ public sealed class LevelScreenTests : EngineTest
         StepUntil(() => !hand.IsEnding);
         Assert.False(layer.hintObjs[0]!.IsActive);
         Assert.False(layer.IsHintFree);
+    }
+
+    /// <summary>A hint freed during play goes dark with the level's end, so the end picture offers no tip to call over it.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_hint_freed_before_the_end_goes_dark_when_the_level_ends(bool isWin)
+    {
+        var pictures = layer.hintObjs[1]!.GetComponentsInChildren<Image>(includeInactive: true).Take(2).ToList();
+        Color own = pictures[0].Color;
+        Open(1);
+        StepSeconds(layer.hintResetTime + 1);
+        Assert.True(layer.IsHintFree);
+        hand.EndGame(isWin, isWin ? Award : Guard);
+        StepUntil(() => !hand.IsEnding);
+        StepSeconds(3);
+        Assert.False(layer.IsHintFree);
+        Assert.NotEqual(own, pictures[0].Color);
+        layer.OnClickVideo();
+        Assert.False(layer.gameView!.tutialObj!.Owner.IsActive);
     }
 
     [Fact]
