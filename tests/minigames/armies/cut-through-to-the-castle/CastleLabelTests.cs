@@ -33,6 +33,39 @@ public sealed class CastleLabelTests : CastleGame
         Assert.True(covered.Count == 0, $"{covered.Count} frames: {string.Join("; ", covered.Distinct().Take(6))}");
     }
 
+    [Fact]
+    public void No_enemy_level_is_drawn_over_the_warrior_in_a_tubes_flight()
+    {
+        OpenRunning(8);
+        var camera = Scenes.FindAll<SceneMoveFast>().Single().MainCamera!;
+        var tubes = Scenes.FindAll<JiGuan>().Where(tube => tube.thisJiGuan == JiGuans.paoQiang).ToList();
+        Assert.NotEmpty(tubes);
+        var covered = new List<string>();
+        int flown = 0;
+        foreach (var tube in tubes)
+        {
+            Warrior.Transform.Position = tube.path[0];
+            Warrior.OnColliderJiGuan(JiGuans.paoQiang, tube.path, tube.pathAngle);
+            for (int frame = 0; frame < 600 && Warrior.state == PlayerState.Path; frame++)
+            {
+                Step();
+                if (Warrior.state != PlayerState.Path)
+                    break;
+                flown++;
+                var figure = CanvasPos.ScreenBox(camera, CanvasPos.Corners(Warrior.bodyRender!.Bounds));
+                foreach (var enemy in Scenes.FindAll<Enemy>())
+                    if (
+                        enemy.text is { Owner.IsActiveInTree: true } label
+                        && Overlap(figure, CanvasPos.ScreenBox(camera, ((LayoutRect)label.Transform).WorldCorners))
+                    )
+                        covered.Add($"{label.Text} at z {enemy.Transform.Position.Z}, flight frame {frame}");
+            }
+        }
+
+        Assert.True(flown > 30, $"the flights lasted {flown} frames");
+        Assert.True(covered.Count == 0, $"{covered.Count} frames: {string.Join("; ", covered.Distinct().Take(6))}");
+    }
+
     /// <summary>An enemy of the row that the warrior comes to, or has just passed: one a person reads at the cut.</summary>
     private static bool Near(Enemy enemy, PlayerMove warrior) =>
         MathF.Abs(enemy.Transform.Position.Z - warrior.Transform.Position.Z) < ARow;
