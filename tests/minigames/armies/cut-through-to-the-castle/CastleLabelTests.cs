@@ -1,3 +1,4 @@
+using Krin.Engine.Rendering;
 using Krin.Engine.UI;
 using VazUza;
 
@@ -52,7 +53,10 @@ public sealed class CastleLabelTests : CastleGame
                 if (Warrior.state != PlayerState.Path)
                     break;
                 flown++;
-                var figure = CanvasPos.ScreenBox(camera, CanvasPos.Corners(Warrior.bodyRender!.Bounds));
+                var figure = CanvasPos.ScreenBox(
+                    camera,
+                    Helmet().Concat(CanvasPos.Corners(Warrior.bodyRender!.Bounds))
+                );
                 foreach (var enemy in Scenes.FindAll<Enemy>())
                     if (
                         enemy.text is { Owner.IsActiveInTree: true } label
@@ -65,6 +69,12 @@ public sealed class CastleLabelTests : CastleGame
         Assert.True(flown > 30, $"the flights lasted {flown} frames");
         Assert.True(covered.Count == 0, $"{covered.Count} frames: {string.Join("; ", covered.Distinct().Take(6))}");
     }
+
+    /// <summary>The corners of every piece of the warrior's figure beside his skin, the helmet among them.</summary>
+    private static IEnumerable<Vector3> Helmet() =>
+        (Warrior.bodyRender!.Transform.Parent?.Owner ?? Warrior.bodyRender.Owner)
+            .GetComponentsInChildren<MeshRenderer>()
+            .SelectMany(part => CanvasPos.Corners(part.Bounds));
 
     /// <summary>An enemy of the row that the warrior comes to, or has just passed: one a person reads at the cut.</summary>
     private static bool Near(Enemy enemy, PlayerMove warrior) =>

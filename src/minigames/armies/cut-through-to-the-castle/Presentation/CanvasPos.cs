@@ -95,12 +95,22 @@ public sealed class CanvasPos : Component
             || text is null
         )
             return false;
-        var figure = ScreenBox(camera, Corners(body.Bounds));
+        var figure = ScreenBox(camera, Corners(FigureBounds(body)));
         var label = ScreenBox(camera, text.WorldCorners);
         return figure.Low.X - ClearAroundFlight < label.High.X
             && label.Low.X < figure.High.X + ClearAroundFlight
             && figure.Low.Y - ClearAroundFlight < label.High.Y
             && label.Low.Y < figure.High.Y + ClearAroundFlight;
+    }
+
+    /// <summary>The box of the warrior's whole figure around his body's skin: head, helmet and blades with it.</summary>
+    public static Bounds FigureBounds(MeshRenderer body)
+    {
+        var figure = body.Transform.Parent?.Owner ?? body.Owner;
+        var box = body.Bounds;
+        foreach (var part in figure.GetComponentsInChildren<MeshRenderer>())
+            box = box.Including(part.Bounds);
+        return box;
     }
 
     /// <summary>The screen rectangle that these points of the world cover.</summary>
