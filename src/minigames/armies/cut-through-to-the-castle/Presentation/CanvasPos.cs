@@ -75,7 +75,7 @@ public sealed class CanvasPos : Component
         }
         // Once out of the way, a label stays out for the rest of the flight, so that it does not blink on and off
         // as the camera swings between its views.
-        hiddenInFlight = warrior.state == PlayerState.Path && (hiddenInFlight || CoversFlying(warrior));
+        hiddenInFlight = InFlight(warrior) && (hiddenInFlight || CoversFlying(warrior));
         bool shown = near && !hiddenInFlight;
         if (text.Owner.IsActive != shown)
             text.Owner.SetActive(shown);
@@ -89,7 +89,7 @@ public sealed class CanvasPos : Component
     private bool CoversFlying(PlayerMove warrior)
     {
         if (
-            warrior.state != PlayerState.Path
+            !InFlight(warrior)
             || warrior.bodyRender is not { } body
             || this.InScope<SceneMoveFast>()?.MainCamera is not { } camera
             || text is null
@@ -102,6 +102,10 @@ public sealed class CanvasPos : Component
             && figure.Low.Y - ClearAroundFlight < label.High.Y
             && label.Low.Y < figure.High.Y + ClearAroundFlight;
     }
+
+    /// <summary>A tube's or a rail's ride, or any time he is off the ground, as when a tube throws him up.</summary>
+    private static bool InFlight(PlayerMove warrior) =>
+        warrior.state is PlayerState.Path or PlayerState.Jump || !warrior.IsGround;
 
     /// <summary>The box of the warrior's whole figure around his body's skin: head, helmet and blades with it.</summary>
     public static Bounds FigureBounds(MeshRenderer body)
