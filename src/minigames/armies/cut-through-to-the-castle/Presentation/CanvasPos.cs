@@ -96,11 +96,25 @@ public sealed class CanvasPos : Component
         )
             return false;
         var figure = ScreenBox(camera, Corners(FigureBounds(body)));
-        var label = ScreenBox(camera, text.WorldCorners);
+        var label = Overflowing(ScreenBox(camera, text.WorldCorners));
         return figure.Low.X - ClearAroundFlight < label.High.X
             && label.Low.X < figure.High.X + ClearAroundFlight
             && figure.Low.Y - ClearAroundFlight < label.High.Y
             && label.Low.Y < figure.High.Y + ClearAroundFlight;
+    }
+
+    /// <summary>The box that the label's words fill: larger than its rectangle when they spill over it.</summary>
+    private (Vector2 Low, Vector2 High) Overflowing((Vector2 Low, Vector2 High) box)
+    {
+        if (text?.Owner.GetComponent<Label>() is not { } words || text.Rect.Width <= 0 || text.Rect.Height <= 0)
+            return box;
+        var spill = Vector2.Max(
+            Vector2.One,
+            new Vector2(words.PreferredWidth / text.Rect.Width, words.PreferredHeight / text.Rect.Height)
+        );
+        var middle = (box.Low + box.High) / 2;
+        var half = (box.High - box.Low) * spill / 2;
+        return (middle - half, middle + half);
     }
 
     /// <summary>A tube's or a rail's ride, or any time he is off the ground, as when a tube throws him up.</summary>
