@@ -1,3 +1,4 @@
+using Krin.Engine.Rendering;
 using Krin.Engine.UI;
 using VazUza;
 
@@ -32,6 +33,48 @@ public sealed class CastleLabelTests : CastleGame
         Assert.True(Verdict);
         Assert.True(covered.Count == 0, $"{covered.Count} frames: {string.Join("; ", covered.Distinct().Take(6))}");
     }
+
+    [Fact]
+    public void No_enemy_level_is_drawn_over_the_warrior_in_a_tubes_flight()
+    {
+        OpenRunning(8);
+        var camera = Scenes.FindAll<SceneMoveFast>().Single().MainCamera!;
+        var tubes = Scenes.FindAll<JiGuan>().Where(tube => tube.thisJiGuan == JiGuans.paoQiang).ToList();
+        Assert.NotEmpty(tubes);
+        var covered = new List<string>();
+        int flown = 0;
+        foreach (var tube in tubes)
+        {
+            Warrior.Transform.Position = tube.path[0];
+            Warrior.OnColliderJiGuan(JiGuans.paoQiang, tube.path, tube.pathAngle);
+            for (int frame = 0; frame < 600 && Warrior.state == PlayerState.Path; frame++)
+            {
+                Step();
+                if (Warrior.state != PlayerState.Path)
+                    break;
+                flown++;
+                var figure = CanvasPos.ScreenBox(
+                    camera,
+                    Helmet().Concat(CanvasPos.Corners(Warrior.bodyRender!.Bounds))
+                );
+                foreach (var enemy in Scenes.FindAll<Enemy>())
+                    if (
+                        enemy.text is { Owner.IsActiveInTree: true } label
+                        && Overlap(figure, CanvasPos.ScreenBox(camera, ((LayoutRect)label.Transform).WorldCorners))
+                    )
+                        covered.Add($"{label.Text} at z {enemy.Transform.Position.Z}, flight frame {frame}");
+            }
+        }
+
+        Assert.True(flown > 30, $"the flights lasted {flown} frames");
+        Assert.True(covered.Count == 0, $"{covered.Count} frames: {string.Join("; ", covered.Distinct().Take(6))}");
+    }
+
+    /// <summary>The corners of every piece of the warrior's figure beside his skin, the helmet among them.</summary>
+    private static IEnumerable<Vector3> Helmet() =>
+        (Warrior.bodyRender!.Transform.Parent?.Owner ?? Warrior.bodyRender.Owner)
+            .GetComponentsInChildren<MeshRenderer>()
+            .SelectMany(part => CanvasPos.Corners(part.Bounds));
 
     /// <summary>An enemy of the row that the warrior comes to, or has just passed: one a person reads at the cut.</summary>
     private static bool Near(Enemy enemy, PlayerMove warrior) =>
