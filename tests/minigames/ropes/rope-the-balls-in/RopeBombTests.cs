@@ -28,6 +28,12 @@ public sealed class RopeBombTests : PlayTest
             min.X >= 0 && min.Y >= 0 && max.X <= 720 && max.Y <= 1280,
             $"the bomb shows at {min} to {max}, off the screen"
         );
+        float touch = 2 * bomb.Owner.GetComponent<Krin.Engine.Physics.CircleCollider2D>()!.Radius;
+        float shown = look.Mesh!.Bounds.Size.X * look.Transform.LocalScale.X;
+        Assert.True(
+            MathF.Abs(shown - touch) < 0.1f * touch,
+            $"the bomb looks {shown:0.00} wide but a ball sets it off at {touch:0.00}"
+        );
         Assert.True(bomb.m_isTrigger, $"no ball that the rope let fall touched the bomb at {bomb.Transform.Position}");
     }
 
