@@ -12,6 +12,8 @@ internal static class Levels
     private const int TutorOrder = 50;
     private const float BackboardY = -1.2f;
     private const float BackboardHeight = 5.2f;
+    private const float BombShelfDrop = 0.4f;
+    private const float BombShelfWidth = 0.8f;
 
     public static string Name(int level) => $"Level{level}";
 
@@ -72,12 +74,22 @@ internal static class Levels
             DeviceKind.Divide => Pieces.Door(EnumDoorType.kDivision, device.X, device.Y, device.Number, stage),
             DeviceKind.Fan => Pieces.Fan(device.X, device.Y),
             DeviceKind.Flame => Pieces.Flame(device.X, device.Y),
-            DeviceKind.Bomb => Pieces.Bomb(device.X, device.Y, stage, puncture),
+            DeviceKind.Bomb => BombOnShelf(device, stage, puncture),
             DeviceKind.Spikes => Pieces.Spikes(device.X, device.Y, puncture),
             DeviceKind.BigBall => Pieces.BigBall(device.X, device.Y),
             DeviceKind.Obstacle => Pieces.Obstacle(device.X, device.Y),
             _ => Pieces.NoDraw(device.X, device.Y),
         };
+
+    /// <summary>
+    /// A bomb falls with its stage's balls, so it rests on a shelf of its own: it stays where the level puts it, in
+    /// sight and in the way of the balls that a rope lets fall.
+    /// </summary>
+    private static Template BombOnShelf(Device device, int stage, Template puncture) =>
+        new Template("BombStand").WithChildren(
+            Pieces.Block("Shelf", device.X, device.Y - BombShelfDrop, BombShelfWidth, 0.2f, Looks.Wall),
+            Pieces.Bomb(device.X, device.Y, stage, puncture)
+        );
 
     /// <summary>The hand that shows the first rope, gone at the first touch of a rope.</summary>
     private static Template Tutor(Stroke rope, LevelCtrl level)

@@ -174,7 +174,7 @@ internal static class Pieces
             )
             .WithChildren(
                 new Template("Bomb").WithChildren(
-                    new Template("Bomb").Scaled(0.24f).With(new MeshRenderer(Looks.Ball, Looks.Bomb))
+                    new Template("Bomb").Scaled(0.6f).With(new MeshRenderer(Looks.Ball, Looks.Bomb))
                 ),
                 Effects.Explosion("Explosion", 0.6f).Inactive()
             );

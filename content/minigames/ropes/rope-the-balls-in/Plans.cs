@@ -74,6 +74,14 @@ internal static class Plans
     /// </summary>
     private const float RopeEndY = 0.4f;
 
+    /// <summary>
+    /// The bomb stands on its shelf under the first box, below where the rope takes the balls: a rope that misses the
+    /// box drops them on it, and one that takes them carries them over it.
+    /// </summary>
+    private const float BombX = -2.2f;
+
+    private const float BombY = -1.4f;
+
     private static Device D(DeviceKind kind, float x, float y, int number = 0) => new(kind, x, y, number);
 
     public static Plan[] All { get; } =
@@ -125,7 +133,7 @@ internal static class Plans
             10,
             8,
             [
-                new(-2.2f, 2.2f, [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)], [D(DeviceKind.Bomb, -3.45f, 4.0f)]),
+                new(-2.2f, 2.2f, [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)], [D(DeviceKind.Bomb, BombX, BombY)]),
                 new(2.2f, -2.2f, [Stroke.Straight(3.2f, 2.6f, -1.8f, 0.4f)], []),
             ]
         ),
@@ -195,7 +203,7 @@ internal static class Plans
                     -2.2f,
                     2.2f,
                     [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)],
-                    [D(DeviceKind.Multiply, 2.2f, -1.6f, 2), D(DeviceKind.Bomb, -3.45f, 4.0f)]
+                    [D(DeviceKind.Multiply, 2.2f, -1.6f, 2), D(DeviceKind.Bomb, BombX, BombY)]
                 ),
                 new(2.2f, ThirdBoxX, [Stroke.Straight(3.2f, 2.6f, 1.4f, RopeEndY)], [D(DeviceKind.Flame, 2.2f, -1.5f)]),
                 new(
