@@ -12,12 +12,7 @@ public sealed class PanelCoverTests : PlayTest
     [Fact]
     public void The_level_s_line_and_hearts_turn_see_through_over_the_boss_behind_them_and_back_once_he_is_clear()
     {
-        var manager = Open(25);
-        var panel = Scenes.Find<GamePanel>(includeInactive: true)!;
-        var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
-        manager.camFollow!.isStart = false;
-        var camera = manager.gameCamera!;
-        float depth = -camera.Transform.Position.Z;
+        var (panel, boss, camera, depth) = OpenTheBossLevel();
 
         // His feet 230 px below the screen's top: his body in the row of hearts.
         PlaceBoss(boss, camera.ViewportToWorldPoint(new Vector3(0.5f, 1 - 230f / 1280, depth)));
@@ -37,12 +32,7 @@ public sealed class PanelCoverTests : PlayTest
     [Fact]
     public void A_boss_beside_the_hearts_leaves_the_level_s_line_and_hearts_as_they_are()
     {
-        var manager = Open(25);
-        var panel = Scenes.Find<GamePanel>(includeInactive: true)!;
-        var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
-        manager.camFollow!.isStart = false;
-        var camera = manager.gameCamera!;
-        float depth = -camera.Transform.Position.Z;
+        var (panel, boss, camera, depth) = OpenTheBossLevel();
 
         // His feet 230 px below the screen's top and 30 px in from its right side: level with the hearts, past them.
         PlaceBoss(boss, camera.ViewportToWorldPoint(new Vector3(1 - 30f / 720, 1 - 230f / 1280, depth)));
@@ -109,5 +99,16 @@ public sealed class PanelCoverTests : PlayTest
         var at = player.Transform.Position.XY - new Vector2(0, player.offSetY);
         weapon.Transform.Position = at.WithZ(weapon.Transform.Position.Z);
         weapon.rig.Position = at;
+    }
+
+    /// <summary>Opens the boss's level with the camera held still, for the boss to be placed where the panel lies.</summary>
+    private (GamePanel Panel, EnemyBossBase Boss, Camera Camera, float Depth) OpenTheBossLevel()
+    {
+        var manager = Open(25);
+        var panel = Scenes.Find<GamePanel>(includeInactive: true)!;
+        var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
+        manager.camFollow!.isStart = false;
+        var camera = manager.gameCamera!;
+        return (panel, boss, camera, -camera.Transform.Position.Z);
     }
 }

@@ -212,17 +212,10 @@ public sealed class HookAndDemolishPlayTests : PlayTest
         const float MostWidth = 0.7f * ScreenWidth;
         const float Middle = 640;
         StartPlaying(Game, 1);
-        StepUntil(() => HookAndDemolishPlayer.Manager?.currentGameState == GameState.Ready, 10);
-        Pointer.Wait(12);
-        Pointer.Tap(new Vector2(360, 760));
-        StepUntil(() => HookAndDemolishPlayer.Manager?.currentGameState == GameState.MoveHooking, 10);
+        LaunchTheHook();
         var camera = Scenes.Find<CameraFollow>()!.Owner.GetComponent<Camera>()!;
         var truck = Scenes.Find<CarController>()!.car!.GetComponentsInChildren<MeshRenderer>();
-        var corners = truck
-            .SelectMany(renderer => Corners(renderer.Bounds))
-            .Select(corner => Pointer.PixelOf(camera, corner))
-            .ToList();
-        var (least, most) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        var (least, most) = SpanOnScreen(camera, truck);
         Assert.True(
             least.X >= 0 && most.X <= ScreenWidth && most.X - least.X < MostWidth && least.Y > Middle,
             $"the truck spans {least} to {most}"
@@ -282,18 +275,11 @@ public sealed class HookAndDemolishPlayTests : PlayTest
     {
         const float ScreenHeight = 1280;
         StartPlaying(Game, level);
-        StepUntil(() => HookAndDemolishPlayer.Manager?.currentGameState == GameState.Ready, 10);
-        Pointer.Wait(12);
-        Pointer.Tap(new Vector2(360, 760));
-        StepUntil(() => HookAndDemolishPlayer.Manager?.currentGameState == GameState.MoveHooking, 10);
+        LaunchTheHook();
         Step();
         var camera = Scenes.Find<CameraFollow>()!.Owner.GetComponent<Camera>()!;
         var arrow = Scenes.Find<LevelBehaviour>()!.arrow!.GetComponentsInChildren<MeshRenderer>();
-        var corners = arrow
-            .SelectMany(renderer => Corners(renderer.Bounds))
-            .Select(corner => Pointer.PixelOf(camera, corner))
-            .ToList();
-        var (least, most) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        var (least, most) = SpanOnScreen(camera, arrow);
         Assert.True(
             least.X >= 0 && most.X <= ScreenWidth && least.Y >= 0 && most.Y <= ScreenHeight,
             $"the arrow spans {least} to {most}"
@@ -362,5 +348,24 @@ public sealed class HookAndDemolishPlayTests : PlayTest
         var late = LateGestures.Shift(Pointer.Lines, new Random(7));
         string recording = Recording.Save($"{Game}-1-late", $"{Game} level 1, each gesture later", late);
         Replay.ShouldEndIn(recording, Game, 1, won: true);
+    }
+
+    /// <summary>Waits for the level to be ready, taps to start, and waits for the hook to set off.</summary>
+    private void LaunchTheHook()
+    {
+        StepUntil(() => HookAndDemolishPlayer.Manager?.currentGameState == GameState.Ready, 10);
+        Pointer.Wait(12);
+        Pointer.Tap(new Vector2(360, 760));
+        StepUntil(() => HookAndDemolishPlayer.Manager?.currentGameState == GameState.MoveHooking, 10);
+    }
+
+    /// <summary>The screen rectangle, in pixels, that these meshes' boxes cover in the camera's view.</summary>
+    private (Vector2 Least, Vector2 Most) SpanOnScreen(Camera camera, IEnumerable<MeshRenderer> meshes)
+    {
+        var corners = meshes
+            .SelectMany(renderer => Corners(renderer.Bounds))
+            .Select(corner => Pointer.PixelOf(camera, corner))
+            .ToList();
+        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 }

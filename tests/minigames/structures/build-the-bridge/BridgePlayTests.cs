@@ -110,9 +110,7 @@ public sealed class BridgePlayTests : PlayTest
     [Fact]
     public void A_deck_that_breaks_fills_the_highest_load_mark()
     {
-        StartPlaying(Game, 2);
-        var player = new BridgePlayer(Pointer, () => IsDecided, 2);
-        StepUntil(() => BridgePlayer.ScreenUi?.StartBtn is { Owner.IsActiveInTree: true });
+        var player = OpenLevelTwo();
         var supports = Scenes.Find<SupportsMgr>()!;
         var highest = BridgePlayer.ScreenUi!.inGameMaxLoadBarMax!;
         player.Lose();
@@ -124,9 +122,7 @@ public sealed class BridgePlayTests : PlayTest
     [Fact]
     public void The_highest_load_mark_names_its_own_figure_beside_the_load_now()
     {
-        StartPlaying(Game, 2);
-        var player = new BridgePlayer(Pointer, () => IsDecided, 2);
-        StepUntil(() => BridgePlayer.ScreenUi?.StartBtn is { Owner.IsActiveInTree: true });
+        var player = OpenLevelTwo();
         var ui = BridgePlayer.ScreenUi!;
         var caption = ui.overlayCanvas!.GetComponentInChildren<HighestLoadText>(includeInactive: true)!.label!;
         player.Lose();
@@ -144,9 +140,7 @@ public sealed class BridgePlayTests : PlayTest
     [Fact]
     public void The_load_now_figure_carries_its_own_caption_clear_of_the_highest_figure()
     {
-        StartPlaying(Game, 2);
-        var player = new BridgePlayer(Pointer, () => IsDecided, 2);
-        StepUntil(() => BridgePlayer.ScreenUi?.StartBtn is { Owner.IsActiveInTree: true });
+        var player = OpenLevelTwo();
         var ui = BridgePlayer.ScreenUi!;
         player.Lose();
         var hud = ui.overlayCanvas!;
@@ -174,9 +168,7 @@ public sealed class BridgePlayTests : PlayTest
     [Fact]
     public void The_highest_load_has_a_track_of_its_own_apart_from_the_load_now()
     {
-        StartPlaying(Game, 2);
-        var player = new BridgePlayer(Pointer, () => IsDecided, 2);
-        StepUntil(() => BridgePlayer.ScreenUi?.StartBtn is { Owner.IsActiveInTree: true });
+        var player = OpenLevelTwo();
         var ui = BridgePlayer.ScreenUi!;
         player.Lose();
         var hud = ui.overlayCanvas!;
@@ -271,5 +263,14 @@ public sealed class BridgePlayTests : PlayTest
         var slower = LateGestures.Shift(Pointer.Lines, new Random(7));
         string recording = Recording.Save($"{Game}-1-slower", $"{Game} level 1, each gesture later", slower);
         Replay.ShouldEndIn(recording, Game, 1, won: true);
+    }
+
+    /// <summary>Opens level 2, whose bare deck breaks under the first car, and waits for its Start button.</summary>
+    private BridgePlayer OpenLevelTwo()
+    {
+        StartPlaying(Game, 2);
+        var player = new BridgePlayer(Pointer, () => IsDecided, 2);
+        StepUntil(() => BridgePlayer.ScreenUi?.StartBtn is { Owner.IsActiveInTree: true });
+        return player;
     }
 }
