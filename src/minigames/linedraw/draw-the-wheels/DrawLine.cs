@@ -75,6 +75,9 @@ public sealed partial class DrawLine : Component, IWheelsPart
     /// <summary>The note that shows while the last wheel drawn is too small to roll.</summary>
     public SceneObject? smallWheelNote;
 
+    /// <summary>The marks that invite a stroke; they show once the lock at the drawing's start lets strokes begin.</summary>
+    public SceneObject? openMarks;
+
     private WheelsRace? race;
 
     private PlayerCtrl? Player => race?.Manager.charactor;
@@ -104,8 +107,11 @@ public sealed partial class DrawLine : Component, IWheelsPart
         if (race is not { IsDrawing: true })
             return;
         lockTimer += Time.Delta;
-        if (lockTimer > lockTime)
+        if (lockTimer > lockTime && DRAW_LOCK)
+        {
             DRAW_LOCK = false;
+            openMarks?.SetActive(true);
+        }
         if (item is null || drawing || DRAW_LOCK || race.Manager.CarCount < 1)
             return;
         if (Input.PointerPressed)
