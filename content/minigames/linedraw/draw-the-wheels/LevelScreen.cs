@@ -41,7 +41,9 @@ internal static class LevelScreen
         var count = Ui.Title("Count", "3", 150).Pin(Alignment.Centre, (0, 260), (500, 220)).Inactive();
         var race = Ui.Button("BUTTON Race", RaceText, Palette.Green, 52).Pin(Alignment.Bottom, (0, 190), (340, 130));
         var inkCount = ScreenMarks.InkCount(ui).Pin(Alignment.Top, (40, BelowTopBar - 200), (180, 60));
-        var drawArea = Ui.Group("AREA DrawLine", [.. WheelRings(), race, inkCount]).Stretch();
+        // The rings invite a stroke, so they show only once the drawing takes one.
+        var rings = Ui.Group("Wheel Rings", [.. WheelRings()]).Stretch().Inactive();
+        var drawArea = Ui.Group("AREA DrawLine", rings, race, inkCount).Stretch();
         var note = Ui.Box("Wheel Note", Palette.Red.WithAlpha(0.85f))
             .Pin(Alignment.Centre, (0, NoteHeight), (660, 80))
             .WithChildren(Ui.Text("Text", SmallWheelText, 28, Palette.White).Stretch(8))
@@ -54,6 +56,7 @@ internal static class LevelScreen
                     carItem = piece,
                     material = line,
                     smallWheelNote = note,
+                    openMarks = rings,
                 }
             );
         var rival = Ui.Box("Rival Ahead", Palette.Red.WithAlpha(0.85f))

@@ -75,6 +75,9 @@ public sealed partial class DrawLine : Component, IWheelsPart
     /// <summary>The note that shows while the last wheel drawn is too small to roll.</summary>
     public SceneObject? smallWheelNote;
 
+    /// <summary>The marks that invite a stroke; they show once the lock at the drawing's start lets strokes begin.</summary>
+    public SceneObject? openMarks;
+
     private WheelsRace? race;
 
     private PlayerCtrl? Player => race?.Manager.charactor;
@@ -104,8 +107,11 @@ public sealed partial class DrawLine : Component, IWheelsPart
         if (race is not { IsDrawing: true })
             return;
         lockTimer += Time.Delta;
-        if (lockTimer > lockTime)
+        if (lockTimer > lockTime && DRAW_LOCK)
+        {
             DRAW_LOCK = false;
+            openMarks?.SetActive(true);
+        }
         if (item is null || drawing || DRAW_LOCK || race.Manager.CarCount < 1)
             return;
         if (Input.PointerPressed)
@@ -180,8 +186,12 @@ public sealed partial class DrawLine : Component, IWheelsPart
     /// </summary>
     private void JudgeWheel(Line stroke)
     {
-        if (stroke.axisList.Count > 0 && stroke.posList.Count < RoundWheelPoints)
-            smallWheelNote?.SetActive(true);
+        if (stroke.axisList.Count == 0 || stroke.posList.Count >= RoundWheelPoints)
+            return;
+        smallWheelNote?.SetActive(true);
+        // As the note says, such a wheel does not roll: its axle gets no drive, or bare axles would slide home.
+        foreach (var axis in stroke.axles)
+            axis.smallWheel = true;
     }
 
     /// <summary>Turns the strokes into pieces and removes them.</summary>
@@ -258,6 +268,7 @@ public sealed partial class DrawLine : Component, IWheelsPart
             AddPoint(point);
             stroke.posList.Add(point);
             stroke.axisList.Add([new Vector3(point.X, axle.Position.Y, axle.Position.Z), point]);
+            stroke.axles.Add(axis);
             return true;
         }
         return false;
@@ -281,6 +292,10 @@ public sealed class Line : Component, ITriggerEnter
 
     [NotSaved]
     public List<Vector3[]> axisList = [];
+
+    /// <summary>The axles that this stroke connected, in the order of <see cref="axisList"/>.</summary>
+    [NotSaved]
+    public List<Axis> axles = [];
 
     [NotSaved]
     public LineRenderer? line;

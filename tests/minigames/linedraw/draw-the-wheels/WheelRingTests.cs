@@ -13,6 +13,8 @@ public sealed class WheelRingTests : PlayTest
 {
     private const string Game = "draw-the-wheels";
     private const int HillsLevel = 6;
+    private const int LastLevel = 12;
+    private const float SmallRadius = 60;
     private const int UnlockFrames = 75;
     private const int CountdownFrames = 110;
     private const int RingSteps = 32;
@@ -25,9 +27,9 @@ public sealed class WheelRingTests : PlayTest
     public void Tracing_the_rings_that_the_screen_shows_gives_round_wheels_that_win()
     {
         StartPlaying(Game, HillsLevel);
+        Pointer.Wait(UnlockFrames);
         var rings = Rings();
         Assert.Equal(2, rings.Count);
-        Pointer.Wait(UnlockFrames);
         foreach (var (centre, radius) in rings)
             Draw(centre, radius);
         Pointer.Tap(Pointer.PixelOf((LayoutRect)UIGame.instance!.btnRace!.Transform));
@@ -52,10 +54,10 @@ public sealed class WheelRingTests : PlayTest
     public void A_wheel_too_small_to_roll_is_named_on_the_screen(float radius, bool spoke, bool small)
     {
         StartPlaying(Game, HillsLevel);
+        Pointer.Wait(UnlockFrames);
         var (axle, ring) = Rings()[0];
         // The ring's own radius is given in units of the stroke plane; the others are in pixels.
         var pixels = radius < 5 ? ring : radius;
-        Pointer.Wait(UnlockFrames);
         Draw(axle, pixels, spoke);
 
         var note = ShownNote();
@@ -70,12 +72,55 @@ public sealed class WheelRingTests : PlayTest
     public void A_good_wheel_drawn_after_a_small_one_leaves_the_note_up()
     {
         StartPlaying(Game, HillsLevel);
-        var rings = Rings();
         Pointer.Wait(UnlockFrames);
+        var rings = Rings();
         Draw(rings[0].Centre, 60, spoke: true);
         Draw(rings[1].Centre, rings[1].Radius, spoke: true);
 
         Assert.NotNull(ShownNote());
+    }
+
+    /// <summary>
+    /// Wheels that the screen names too small to roll do not carry the cart: held from Go!, it gets nowhere and the
+    /// race is lost, on the middle level and on the last, where bare axles once slid home first.
+    /// </summary>
+    [Theory]
+    [InlineData(HillsLevel)]
+    [InlineData(LastLevel)]
+    public void Wheels_named_too_small_do_not_win_the_race(int level)
+    {
+        StartPlaying(Game, level);
+        Pointer.Wait(UnlockFrames);
+        var rings = Rings();
+        foreach (var (centre, _) in rings)
+            Draw(centre, SmallRadius, spoke: true);
+        Assert.NotNull(ShownNote());
+        Pointer.Tap(Pointer.PixelOf((LayoutRect)UIGame.instance!.btnRace!.Transform));
+        Pointer.Wait(CountdownFrames);
+        Pointer.Down(new Vector2(360, 560));
+        var verdict = AwaitVerdict();
+
+        Assert.False(verdict.Won, $"Wheels named too small won level {level}.");
+        Assert.Contains("wheels", Seat.LossReason);
+        Assert.Empty(TakeExceptions());
+    }
+
+    /// <summary>
+    /// The rings show only once a stroke can start, so a person who draws the moment they appear gets a wheel, where a
+    /// stroke drawn as the screen came up used to leave no line and no word.
+    /// </summary>
+    [Fact]
+    public void A_wheel_drawn_as_soon_as_the_rings_show_is_kept()
+    {
+        StartPlaying(Game, HillsLevel);
+        for (var frame = 0; frame < UnlockFrames * 2 && Rings().Count == 0; frame++)
+            Pointer.Wait(1);
+        var ink = GameManager.instance!.CarCount;
+        var (centre, radius) = Rings()[0];
+        Draw(centre, radius);
+
+        Assert.True(GameManager.instance!.CarCount < ink, "The wheel drawn as the rings showed took no ink.");
+        Assert.Null(ShownNote());
     }
 
     /// <summary>The words of the drawing area's note on a wheel, while they show.</summary>
@@ -90,7 +135,7 @@ public sealed class WheelRingTests : PlayTest
         [
             .. UIGame
                 .instance!.Owner.GetComponentsInChildren<LayoutRect>()
-                .Where(rect => rect.Owner.Name == "Wheel Ring")
+                .Where(rect => rect.Owner.Name == "Wheel Ring" && rect.Owner.IsActiveInTree)
                 .Select(rect => (Pointer.PixelOf(rect), rect.SizeDelta.X / 2)),
         ];
 
