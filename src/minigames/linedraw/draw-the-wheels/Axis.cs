@@ -13,10 +13,6 @@ public sealed class Axis : Component, IWheelsPart
     [NotSaved]
     public bool connected;
 
-    /// <summary>The wheel drawn on this axle was too small to roll; the axle takes no drive.</summary>
-    [NotSaved]
-    public bool smallWheel;
-
     [NotSaved]
     public Body? rig;
 

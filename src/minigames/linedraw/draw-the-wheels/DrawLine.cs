@@ -72,7 +72,7 @@ public sealed partial class DrawLine : Component, IWheelsPart
     [NotSaved]
     public Vector3 MaxLimit;
 
-    /// <summary>The note that shows while the last wheel drawn is too small to roll.</summary>
+    /// <summary>The note that shows while the last wheel drawn is too small to come out round.</summary>
     public SceneObject? smallWheelNote;
 
     /// <summary>The marks that invite a stroke; they show once the lock at the drawing's start lets strokes begin.</summary>
@@ -181,17 +181,13 @@ public sealed partial class DrawLine : Component, IWheelsPart
     }
 
     /// <summary>
-    /// A stroke that took an axle but is too small to roll says so as the finger lets go. The wheel stays too small
+    /// A stroke that took an axle but is too small to come out round says so as the finger lets go. The wheel stays too small
     /// whatever is drawn after it, so the note stays until the level starts again.
     /// </summary>
     private void JudgeWheel(Line stroke)
     {
-        if (stroke.axisList.Count == 0 || stroke.posList.Count >= RoundWheelPoints)
-            return;
-        smallWheelNote?.SetActive(true);
-        // As the note says, such a wheel does not roll: its axle gets no drive, or bare axles would slide home.
-        foreach (var axis in stroke.axles)
-            axis.smallWheel = true;
+        if (stroke.axisList.Count > 0 && stroke.posList.Count < RoundWheelPoints)
+            smallWheelNote?.SetActive(true);
     }
 
     /// <summary>Turns the strokes into pieces and removes them.</summary>
@@ -268,7 +264,6 @@ public sealed partial class DrawLine : Component, IWheelsPart
             AddPoint(point);
             stroke.posList.Add(point);
             stroke.axisList.Add([new Vector3(point.X, axle.Position.Y, axle.Position.Z), point]);
-            stroke.axles.Add(axis);
             return true;
         }
         return false;
@@ -292,10 +287,6 @@ public sealed class Line : Component, ITriggerEnter
 
     [NotSaved]
     public List<Vector3[]> axisList = [];
-
-    /// <summary>The axles that this stroke connected, in the order of <see cref="axisList"/>.</summary>
-    [NotSaved]
-    public List<Axis> axles = [];
 
     [NotSaved]
     public LineRenderer? line;

@@ -26,7 +26,7 @@ public sealed class WheelMgr : Component
 }
 
 /// <summary>
-/// Drives one axle forward once a drawn piece hangs on it, unless that wheel was too small to roll: eases its speed up, lifts it over steps ahead, caps its
+/// Drives one axle forward once a drawn piece hangs on it: eases its speed up, lifts it over steps ahead, caps its
 /// speed, breaks off for good when it is torn too far from the seat, and brings the cart to a halt after the race.
 /// </summary>
 public sealed class WheelCtrl : Component, IWheelsPart
@@ -110,7 +110,7 @@ public sealed class WheelCtrl : Component, IWheelsPart
     /// <summary>One drive step.</summary>
     public void WheelMove(float moveSpeed, float maxSpeed)
     {
-        if (axis is not { connectedRigs.Count: > 0, smallWheel: false } || broken || rig is null)
+        if (axis is not { connectedRigs.Count: > 0 } || broken || rig is null)
             return;
         speed = MathF.Max(speed, moveSpeed * 0.5f);
         speed = Maths.Lerp(speed, moveSpeed, Math.Clamp(Time.FixedStep, 0, 1));

@@ -13,8 +13,6 @@ public sealed class WheelRingTests : PlayTest
 {
     private const string Game = "draw-the-wheels";
     private const int HillsLevel = 6;
-    private const int LastLevel = 12;
-    private const float SmallRadius = 60;
     private const int UnlockFrames = 75;
     private const int CountdownFrames = 110;
     private const int RingSteps = 32;
@@ -78,31 +76,6 @@ public sealed class WheelRingTests : PlayTest
         Draw(rings[1].Centre, rings[1].Radius, spoke: true);
 
         Assert.NotNull(ShownNote());
-    }
-
-    /// <summary>
-    /// Wheels that the screen names too small to roll do not carry the cart: held from Go!, it gets nowhere and the
-    /// race is lost, on the middle level and on the last, where bare axles once slid home first.
-    /// </summary>
-    [Theory]
-    [InlineData(HillsLevel)]
-    [InlineData(LastLevel)]
-    public void Wheels_named_too_small_do_not_win_the_race(int level)
-    {
-        StartPlaying(Game, level);
-        Pointer.Wait(UnlockFrames);
-        var rings = Rings();
-        foreach (var (centre, _) in rings)
-            Draw(centre, SmallRadius, spoke: true);
-        Assert.NotNull(ShownNote());
-        Pointer.Tap(Pointer.PixelOf((LayoutRect)UIGame.instance!.btnRace!.Transform));
-        Pointer.Wait(CountdownFrames);
-        Pointer.Down(new Vector2(360, 560));
-        var verdict = AwaitVerdict();
-
-        Assert.False(verdict.Won, $"Wheels named too small won level {level}.");
-        Assert.Contains("wheels", Seat.LossReason);
-        Assert.Empty(TakeExceptions());
     }
 
     /// <summary>
