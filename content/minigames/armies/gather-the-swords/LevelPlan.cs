@@ -54,8 +54,11 @@ internal sealed record PartPlan(
     /// <summary>Where the inner swords of a band to one side lie: beyond what a hero in the middle reaches.</summary>
     public const float AsideInner = 1.75f;
 
-    /// <summary>The board's width from the level a band lies to one side: enough for the band and room beyond it.</summary>
-    public const float AsideWidth = 7;
+    /// <summary>
+    /// The board's width from the level a band lies to one side: beyond the band's middle it leaves the sideways walk
+    /// of a turn up the board made half a second late, after a slant onto the band.
+    /// </summary>
+    public const float AsideWidth = 8;
 
     /// <summary>How far the enemies stand beyond the last row of swords: further than they can see.</summary>
     public const float EnemyGap = 10;
@@ -115,7 +118,7 @@ internal sealed record PartPlan(
 /// <summary>
 /// A level: parts of enemies, one after another along the board, then either a last part with the goal or the
 /// boss's arena. Levels grow from the number: more parts, more enemies, bands that swing and then lie to one side,
-/// narrower boards, fewer spare swords.
+/// fewer spare swords.
 /// </summary>
 internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool HasBoss)
 {

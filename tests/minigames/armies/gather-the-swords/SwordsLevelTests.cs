@@ -1,3 +1,4 @@
+using Krin.Engine.Physics;
 using WeaponStormEnter;
 
 namespace Krin.MiniGames.Armies.Tests.GatherTheSwords;
@@ -72,6 +73,36 @@ public sealed class SwordsLevelTests : SwordsGameTest
             Step(3);
         }
         Assert.True(Verdict == false, $"a held slide ended with {Verdict?.ToString() ?? "no verdict"}");
+    }
+
+    /// <summary>
+    /// A person steers onto a band at a slant and turns up the board once the hero stands on its middle. A turn that
+    /// comes half a second late carries the hero on sideways by that much; the board beside every band leaves room
+    /// for it, so that a late hand gathers the swords instead of walking into the sea.
+    /// </summary>
+    [Theory]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(32)]
+    [InlineData(64)]
+    public void A_turn_off_a_band_half_a_second_late_leaves_the_hero_on_the_board(int level)
+    {
+        const float Reaction = 0.5f;
+        float overshoot = PlayerItemView.MoveSpeed * Reaction * MathF.Sin(MathF.PI / 4);
+        OpenLevel(level);
+        foreach (var part in Level.itemViewList.Where(part => part.enemyRoot?.ChildCount > 0))
+        {
+            float halfWidth = part.Trans.Find("Ground")!.Owner.GetComponent<BoxCollider>()!.Size.X / 2;
+            var rows = part.armsRoot!.Children.GroupBy(sword => MathF.Round(sword.Position.Z, 1)).ToList();
+            int across = rows.Max(row => row.Count());
+            float farthestMiddle = rows.Where(row => row.Count() == across)
+                .Max(row => MathF.Abs(row.Average(sword => sword.Position.X)));
+            Assert.True(
+                halfWidth - farthestMiddle >= overshoot,
+                $"part {part.PartIndex}: {halfWidth - farthestMiddle:0.00} of board beside a band's middle, "
+                    + $"a late turn carries the hero {overshoot:0.00} on"
+            );
+        }
     }
 
     /// <summary>Walks the first part's swords by a way of steering, and counts what the ring holds past them.</summary>
