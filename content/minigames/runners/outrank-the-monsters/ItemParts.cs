@@ -5,6 +5,9 @@ namespace Krin.Content.OutrankTheMonsters;
 /// <summary>The monsters, obstacles and props of the track, as the managers' pools copy them.</summary>
 internal static class ItemParts
 {
+    /// <summary>The side of the box with which a pillar strikes the hero.</summary>
+    private const float PillarSide = 0.93f;
+
     private static readonly AnimationController MonsterMoves = Gait.Blob.Controller(
         ("MonsterIdle", Move.Idle),
         ("MonsterHit", Move.Hit)
@@ -39,8 +42,12 @@ internal static class ItemParts
                 .Cylinder(0.9f, 0.12f, Palette.Steel, (0, 0.9f, 0), (90, 0, 0), sides: 12)
                 .Cylinder(0.22f, 0.2f, Palette.Red, (0, 0.9f, 0), (90, 0, 0))
         );
+        // A square post as wide as the box that strikes the hero: drawn round, the box's corners reached past it, and
+        // a hero steered round the front of a pillar was struck while it looked clear.
         var pillar = Looks.Upright(
-            new Model().Cylinder(0.45f, 3.4f, Looks.Pillar, (0, 1.7f, 0)).Ball(0.5f, Palette.Red, (0, 3.4f, 0))
+            new Model()
+                .Box((PillarSide, 3.4f, PillarSide), Looks.Pillar, (0, 1.7f, 0), bevel: 0.02f)
+                .Ball(0.5f, Palette.Red, (0, 3.4f, 0))
         );
         var rail = new Model().Box((4.6f, 0.12f, 0.12f), Palette.Slate, (0, 0.06f, 0));
         var obstacle = new Template("Obstacle")

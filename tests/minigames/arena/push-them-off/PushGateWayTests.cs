@@ -1,4 +1,5 @@
 using DeriRovoz;
+using Krin.Content.PushThemOff;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Arena.Tests;
@@ -18,13 +19,17 @@ public sealed class PushGateWayTests : PushGameTest
     /// </summary>
     [Theory]
     [MemberData(nameof(Starts))]
-    public void A_newcomer_steering_by_the_gates_picture_walks_into_it_from_anywhere_in_the_last_area(float x, float z)
+    public void A_newcomer_steering_by_the_gates_picture_walks_into_it_from_anywhere_in_the_last_area(
+        int level,
+        float x,
+        float z
+    )
     {
-        Files[FirstLevel] = WithoutMen(FirstLevel);
-        OpenPlaying(FirstLevel);
+        Files[level] = WithoutMen(level);
+        OpenPlaying(level);
         StepUntil(() => GateIsOpen, 2);
         var man = Level.mPlayer!;
-        man.mRig!.Position = new Vector3(x, man.mRig.Position.Y, LastAreaMiddle + z);
+        man.mRig!.Position = new Vector3(x, man.mRig.Position.Y, LastAreaMiddleOf(level) + z);
         man.mRig.Rotation = Quaternion.Identity;
         Step(2);
 
@@ -67,18 +72,32 @@ public sealed class PushGateWayTests : PushGameTest
         Assert.False(GateIsOpen || way.IsUp);
     }
 
-    /// <summary>Where the last man may leave him: across the last area, from its near half to its far edge.</summary>
-    public static TheoryData<float, float> Starts
+    /// <summary>
+    /// Where the last man may leave him: across the last area, from its near half to its far edge, on the first level
+    /// (whose gate stands aside) and on the later ordinary levels, whose gate stands on the middle line.
+    /// </summary>
+    public static TheoryData<int, float, float> Starts
     {
         get
         {
-            var starts = new TheoryData<float, float>();
+            var starts = new TheoryData<int, float, float>();
             foreach (float x in (float[])[-6, -4.5f, -3, -1.5f, 0])
             foreach (float z in (float[])[-2, 1, 3.5f])
-                starts.Add(x, z);
+                starts.Add(FirstLevel, x, z);
+            foreach (int level in (int[])[6, 11])
+            foreach (float x in (float[])[-5, -3, 0, 3, 5])
+            foreach (float z in (float[])[-2, 1, 3.5f])
+                starts.Add(level, x, z);
             return starts;
         }
     }
+
+    /// <summary>The middle of the level's last platform along z.</summary>
+    private static float LastAreaMiddleOf(int level) =>
+        PushThemOffContent
+            .Level(level)
+            .mLvInfo.Where(entry => entry.mName == "Block_Plane")
+            .Max(entry => entry.mPosition.z);
 
     /// <summary>
     /// Holds the finger down and looks every <see cref="LookFrames"/> frames; when the man's heading on the screen is

@@ -1,4 +1,5 @@
 using Krin.Content.OutrankTheMonsters;
+using ZiDerOdeDare;
 
 namespace Krin.MiniGames.Runners.Tests;
 
@@ -24,4 +25,31 @@ public sealed class PillarLookTests
                 + (one.G - other.G) * (one.G - other.G)
                 + (one.B - other.B) * (one.B - other.B)
         );
+}
+
+/// <summary>What the pillar looks like against what strikes the hero, on the game's own templates.</summary>
+public sealed class PillarShapeTests : OutrankGame
+{
+    /// <summary>
+    /// The pillar hits through a square box 0.93 a side. Drawn round, its corners reached a fifth of a unit past the
+    /// drawn surface, and a hero that steered round the front of a pillar was struck while it looked clear of it.
+    /// </summary>
+    [Fact]
+    public void A_pillar_is_drawn_over_every_corner_of_what_strikes_the_hero()
+    {
+        const float Half = 0.93f / 2;
+        const float Near = 0.03f;
+        Open(1);
+        var pillar = App.Level!.obstacles!.Owner.GetComponent<ObstacleManager>()!.mdlList[2];
+        var vertices = pillar.Vertices;
+
+        // The pillar is drawn upright in the obstacle's frame, whose z is the height: its footprint lies in x and y.
+        foreach (
+            var (x, y) in (ReadOnlySpan<(float, float)>)[(Half, Half), (-Half, Half), (Half, -Half), (-Half, -Half)]
+        )
+            Assert.True(
+                vertices.Any(vertex => MathF.Abs(vertex.X - x) < Near && MathF.Abs(vertex.Y - y) < Near),
+                $"Nothing of the pillar is drawn at its trigger's corner ({x}, {y})."
+            );
+    }
 }
