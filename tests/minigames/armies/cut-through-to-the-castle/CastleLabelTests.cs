@@ -1,5 +1,6 @@
 using Krin.Engine.Rendering;
 using Krin.Engine.UI;
+using Krin.Testing.Games;
 using VazUza;
 
 namespace Krin.MiniGames.Armies.Tests;
@@ -69,6 +70,70 @@ public sealed class CastleLabelTests : CastleGame
         Assert.True(flown > 30, $"the flights lasted {flown} frames");
         Assert.True(covered.Count == 0, $"{covered.Count} frames: {string.Join("; ", covered.Distinct().Take(6))}");
     }
+
+    /// <summary>
+    /// Run as a person runs it, into the tubes rather than set down in them, with even and uneven frames: from the
+    /// first frame of each flight no enemy's level comes within the clear room around the warrior's figure.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_enemy_level_comes_near_the_warrior_while_he_flies_on_a_live_run(bool uneven)
+    {
+        if (uneven)
+            FrameLengths = FrameTimes.Uneven(PlayTest.UnevenSeed);
+        Begin(8);
+        var near = new List<string>();
+        int flights = 0;
+        bool flying = false;
+        int flightFrame = 0;
+        new CastlePlayer(this, toWin: true).Play(() =>
+        {
+            if (Manager.player is { bodyRender: { } body } warrior && CastleCamera() is { } camera)
+            {
+                bool now = warrior.state is PlayerState.Path or PlayerState.Jump || !warrior.IsGround;
+                flights += now && !flying ? 1 : 0;
+                flightFrame = now && flying ? flightFrame + 1 : 0;
+                flying = now;
+                if (now)
+                {
+                    var figure = CanvasPos.ScreenBox(camera, CanvasPos.Corners(CanvasPos.FigureBounds(body)));
+                    foreach (var enemy in Scenes.FindAll<Enemy>())
+                        if (
+                            enemy.text is { Owner.IsActiveInTree: true } label
+                            && Overlap(Grown(figure, ClearAroundFlight), Drawn(camera, label))
+                        )
+                            near.Add($"{label.Text} in flight {flights}, frame {flightFrame}");
+                }
+            }
+            return Verdict is not null;
+        });
+
+        Assert.True(Verdict);
+        Assert.True(flights >= 2, $"{flights} flights");
+        Assert.True(near.Count == 0, $"{near.Count} frames: {string.Join("; ", near.Distinct().Take(6))}");
+    }
+
+    private const float ClearAroundFlight = 24;
+
+    private static Camera? CastleCamera() => Scenes.FindAll<SceneMoveFast>().SingleOrDefault()?.MainCamera;
+
+    /// <summary>Where a label's words stand on the screen as this frame draws them.</summary>
+    private static (Vector2 Low, Vector2 High) Drawn(Camera camera, Label label)
+    {
+        var rect = (LayoutRect)label.Transform;
+        var box = CanvasPos.ScreenBox(camera, rect.WorldCorners);
+        var spill = Vector2.Max(
+            Vector2.One,
+            new Vector2(label.PreferredWidth / rect.Rect.Width, label.PreferredHeight / rect.Rect.Height)
+        );
+        var middle = (box.Low + box.High) / 2;
+        var half = (box.High - box.Low) * spill / 2;
+        return (middle - half, middle + half);
+    }
+
+    private static (Vector2 Low, Vector2 High) Grown((Vector2 Low, Vector2 High) box, float by) =>
+        (box.Low - new Vector2(by), box.High + new Vector2(by));
 
     /// <summary>The corners of every piece of the warrior's figure beside his skin, the helmet among them.</summary>
     private static IEnumerable<Vector3> Helmet() =>
