@@ -122,14 +122,7 @@ public sealed class CastleLabelTests : CastleGame
     private static (Vector2 Low, Vector2 High) Drawn(Camera camera, Label label)
     {
         var rect = (LayoutRect)label.Transform;
-        var box = CanvasPos.ScreenBox(camera, rect.WorldCorners);
-        var spill = Vector2.Max(
-            Vector2.One,
-            new Vector2(label.PreferredWidth / rect.Rect.Width, label.PreferredHeight / rect.Rect.Height)
-        );
-        var middle = (box.Low + box.High) / 2;
-        var half = (box.High - box.Low) * spill / 2;
-        return (middle - half, middle + half);
+        return CanvasPos.Spilled(CanvasPos.ScreenBox(camera, rect.WorldCorners), label, rect);
     }
 
     private static (Vector2 Low, Vector2 High) Grown((Vector2 Low, Vector2 High) box, float by) =>

@@ -104,13 +104,17 @@ public sealed class CanvasPos : Component
     }
 
     /// <summary>The box that the label's words fill: larger than its rectangle when they spill over it.</summary>
-    private (Vector2 Low, Vector2 High) Overflowing((Vector2 Low, Vector2 High) box)
+    private (Vector2 Low, Vector2 High) Overflowing((Vector2 Low, Vector2 High) box) =>
+        text?.Owner.GetComponent<Label>() is { } words ? Spilled(box, words, text) : box;
+
+    /// <summary>A label's on-screen box grown to the words drawn in it, where they spill over its rectangle.</summary>
+    public static (Vector2 Low, Vector2 High) Spilled((Vector2 Low, Vector2 High) box, Label words, LayoutRect rect)
     {
-        if (text?.Owner.GetComponent<Label>() is not { } words || text.Rect.Width <= 0 || text.Rect.Height <= 0)
+        if (rect.Rect.Width <= 0 || rect.Rect.Height <= 0)
             return box;
         var spill = Vector2.Max(
             Vector2.One,
-            new Vector2(words.PreferredWidth / text.Rect.Width, words.PreferredHeight / text.Rect.Height)
+            new Vector2(words.PreferredWidth / rect.Rect.Width, words.PreferredHeight / rect.Rect.Height)
         );
         var middle = (box.Low + box.High) / 2;
         var half = (box.High - box.Low) * spill / 2;
