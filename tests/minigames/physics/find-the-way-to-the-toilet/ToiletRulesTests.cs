@@ -167,6 +167,34 @@ public sealed class ToiletRulesTests : HostedGameTest<ZeviVezezaEnter>
         Assert.Equal(levelLine, line.id);
     }
 
+    /// <summary>The walker's own switch opens the snare in front of the toilet, and both look it.</summary>
+    [Fact]
+    public void A_switch_looks_pressed_and_its_snare_looks_sprung_once_the_walker_steps_on_it()
+    {
+        Open(6);
+        Step(2);
+        var snare = Board.Owner.GetComponentInChildren<Snare>()!;
+        var button = Board.Owner.GetComponentInChildren<TouchObject>()!;
+        bool Shows(Component piece, string part) => piece.Transform.Find(part)!.Owner.IsActive;
+        Assert.Equal(
+            (true, false, true, false),
+            (Shows(snare, "Jaws"), Shows(snare, "Sprung"), Shows(button, "Up"), Shows(button, "Down"))
+        );
+
+        var room = (string name) => Pointer.PixelOf(Board.Walls.First(wall => wall.Owner.Name == name));
+        // The stakes leave the room under the hole, which the walker falls into after the switch.
+        Hand.Drag(room("Room 4"), room("Room 6"), 16, hold: 4, pause: 2);
+        Hand.Tap(Pointer.PixelOf((LayoutRect)Manager.StartBtn!.Transform));
+        StepUntil(() => !snare.isAttack, seconds: 30);
+        Step(30);
+        Assert.Equal(
+            (false, true, false, true),
+            (Shows(snare, "Jaws"), Shows(snare, "Sprung"), Shows(button, "Up"), Shows(button, "Down"))
+        );
+        StepUntil(() => Verdict is not null, seconds: 30);
+        Assert.True(Verdict);
+    }
+
     [Fact]
     public void Opening_again_without_a_close_plays_the_new_level_on_a_fresh_table()
     {
