@@ -196,6 +196,27 @@ public sealed class ToiletRulesTests : HostedGameTest<ZeviVezezaEnter>
     }
 
     [Fact]
+    public void The_buttons_above_the_board_leave_every_level_s_rooms_and_its_frame_uncovered()
+    {
+        foreach (int level in Enumerable.Range(1, ToiletLevels.All.Count))
+        {
+            Open(level);
+            Step(2);
+            var button = ((LayoutRect)Manager.StartBtn!.Transform).WorldCorners[0].Y;
+            float roomsTop = Board.Walls.Max(wall => ((LayoutRect)wall.Transform).WorldCorners[2].Y);
+            Assert.True(
+                button > roomsTop + BoardFrame,
+                $"on level {level} Start reaches {roomsTop - button:0} below the rooms' top"
+            );
+            Entry.Close();
+            Step(2);
+        }
+    }
+
+    /// <summary>The frame drawn round the rooms, which the buttons keep clear of too.</summary>
+    private const float BoardFrame = 10;
+
+    [Fact]
     public void Opening_again_without_a_close_plays_the_new_level_on_a_fresh_table()
     {
         Open(3);
