@@ -217,6 +217,32 @@ public sealed class ToiletRulesTests : HostedGameTest<ZeviVezezaEnter>
     private const float BoardFrame = 10;
 
     [Fact]
+    public void A_walker_turns_at_the_board_s_side_with_its_figure_still_inside_the_rooms()
+    {
+        Open(6);
+        Step(2);
+        var room = (string name) => Pointer.PixelOf(Board.Walls.First(wall => wall.Owner.Name == name));
+        Hand.Drag(room("Room 2"), room("Room 6"), 16, hold: 4, pause: 2);
+        Hand.Tap(Pointer.PixelOf((LayoutRect)Manager.StartBtn!.Transform));
+        var walker = (LayoutRect)Board.Player!.Transform;
+        float roomsRight = Board.Walls.Max(wall => ((LayoutRect)wall.Transform).WorldCorners[2].X);
+        float roomsLeft = Board.Walls.Min(wall => ((LayoutRect)wall.Transform).WorldCorners[0].X);
+        float figure = (walker.WorldCorners[2].X - walker.WorldCorners[0].X) * FigureShare / 2;
+        (float farLeft, float farRight) = (float.MaxValue, float.MinValue);
+        for (int frame = 0; frame < 60 * 12; frame++)
+        {
+            Step(1);
+            float middle = Middle(walker);
+            (farLeft, farRight) = (MathF.Min(farLeft, middle), MathF.Max(farRight, middle));
+        }
+        Assert.InRange(farRight + figure, roomsLeft, roomsRight);
+        Assert.InRange(farLeft - figure, roomsLeft, roomsRight);
+    }
+
+    /// <summary>How much of the walker's picture its figure fills across.</summary>
+    private const float FigureShare = 0.65f;
+
+    [Fact]
     public void Opening_again_without_a_close_plays_the_new_level_on_a_fresh_table()
     {
         Open(3);
