@@ -147,12 +147,24 @@ internal static class BoardBuilder
             .Area(size / 2, size);
     }
 
-    /// <summary>The board's left and right sides turn the walker; below the board it is lost.</summary>
+    /// <summary>How far the walker's figure reaches out from its middle, to either side.</summary>
+    private const float WalkerReach = 24;
+
+    /// <summary>
+    /// The board's left and right sides turn the walker; below the board it is lost. The sides stand inside the
+    /// rooms by as much as the figure reaches beyond the walker's feet, so that it turns with its whole figure in the
+    /// board rather than half through the frame.
+    /// </summary>
     private static IEnumerable<Template> Sides(Vector2 size)
     {
         var side = new Vector2(20, size.Y);
-        yield return Corner("Left side", new Vector2(-20, 0), side).With(new Obstacle()).Area(side / 2, side);
-        yield return Corner("Right side", new Vector2(size.X, 0), side).With(new Obstacle()).Area(side / 2, side);
+        float inset = WalkerReach - FeetWidth / 2;
+        yield return Corner("Left side", new Vector2(inset - side.X, 0), side)
+            .With(new Obstacle())
+            .Area(side / 2, side);
+        yield return Corner("Right side", new Vector2(size.X - inset, 0), side)
+            .With(new Obstacle())
+            .Area(side / 2, side);
         var pit = new Vector2(size.X + 200, 20);
         yield return Corner("Pit", new Vector2(-100, -160), pit).With(new Pit()).Area(pit / 2, pit);
     }

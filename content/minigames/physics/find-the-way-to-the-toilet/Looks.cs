@@ -154,29 +154,60 @@ internal static class Looks
             }
         );
 
+    /// <summary>The snare's base; its jaws are pictures of their own, up while it is armed and flat once sprung.</summary>
     public static Sprite Snare =>
         field ??= Art.Sprite(
             "Snare",
-            80,
-            50,
+            SnareWidth,
+            SnareHeight,
+            pen => pen.Box(0, 36, 80, 14, Brush.Shaded(Palette.Red.Darker(0.2f), 3), 6)
+        );
+
+    public static Sprite SnareJaws =>
+        field ??= Art.Sprite(
+            "Snare jaws",
+            SnareWidth,
+            SnareHeight,
+            pen => pen.Line(5, Palette.Orange, (10, 36), (40, 4), (70, 36))
+        );
+
+    public static Sprite SnareSprung =>
+        field ??= Art.Sprite(
+            "Sprung snare",
+            SnareWidth,
+            SnareHeight,
             pen =>
             {
-                pen.Box(0, 36, 80, 14, Brush.Shaded(Palette.Red.Darker(0.2f), 3), 6);
-                pen.Line(5, Palette.Orange, (10, 36), (40, 4), (70, 36));
+                pen.Line(5, Palette.Orange, (2, 30), (34, 34));
+                pen.Line(5, Palette.Orange, (46, 34), (78, 30));
             }
         );
 
+    public const int SnareWidth = 80;
+    public const int SnareHeight = 50;
+
+    /// <summary>The switch's plate; its knob stands up until the walker presses it down.</summary>
     public static Sprite Switch =>
+        field ??= Art.Sprite("Switch", SwitchWidth, SwitchHeight, pen => pen.Box(4, 26, 48, 14, Palette.Slate, 6));
+
+    public static Sprite KnobUp =>
         field ??= Art.Sprite(
-            "Switch",
-            56,
-            40,
-            pen =>
-            {
-                pen.Box(4, 26, 48, 14, Palette.Slate, 6);
-                pen.Circle((28, 22), 12, Brush.Shaded(Palette.Red, 3));
-            }
+            "Knob up",
+            SwitchWidth,
+            SwitchHeight,
+            pen => pen.Circle((28, 22), 12, Brush.Shaded(Palette.Red, 3))
         );
+
+    public static Sprite KnobDown =>
+        field ??= Art.Sprite(
+            "Knob down",
+            SwitchWidth,
+            SwitchHeight,
+            pen => pen.Oval((28, 28), (13, 5), Brush.Shaded(Palette.Red.Darker(0.3f), 2))
+        );
+
+    public const int SwitchWidth = 56;
+    public const int SwitchHeight = 40;
 
     /// <summary>The splintered ends of the floor on either side of a gap as wide as a hole.</summary>
     public static Sprite Edge =>

@@ -48,22 +48,28 @@ internal static class Pieces
             "hole" => Hole(piece.X),
             "ladder" => Ladder(piece.X, height),
             "portal" => Portal(piece),
-            "snare" => Standing(
-                "Snare",
-                piece.X,
-                0,
-                Looks.Snare,
-                new Snare { isRed = piece.Red },
-                Animated("Snare", "snare_red_attack", "snare_red_idle", "snare_green_attack", "snare_green_idle")
-            ),
-            "switch" => Standing(
-                "Switch",
-                piece.X,
-                0,
-                Looks.Switch,
-                new TouchObject { isRed = piece.Red },
-                Animated("Switch", "touch_red_open", "touch_red_close", "touch_green_open", "touch_green_close")
-            ),
+            "snare" => Standing("Snare", piece.X, 0, Looks.Snare, new Snare { isRed = piece.Red })
+                .WithChildren(Part("Jaws", Looks.SnareJaws), Part("Sprung", Looks.SnareSprung, shown: false))
+                .With(
+                    Showing(
+                        "Snare",
+                        ("snare_red_attack", "Jaws", "Sprung"),
+                        ("snare_red_idle", "Sprung", "Jaws"),
+                        ("snare_green_attack", "Jaws", "Sprung"),
+                        ("snare_green_idle", "Sprung", "Jaws")
+                    )
+                ),
+            "switch" => Standing("Switch", piece.X, 0, Looks.Switch, new TouchObject { isRed = piece.Red })
+                .WithChildren(Part("Up", Looks.KnobUp), Part("Down", Looks.KnobDown, shown: false))
+                .With(
+                    Showing(
+                        "Switch",
+                        ("touch_red_close", "Up", "Down"),
+                        ("touch_red_open", "Down", "Up"),
+                        ("touch_green_close", "Up", "Down"),
+                        ("touch_green_open", "Down", "Up")
+                    )
+                ),
             "edge" => Ledge(piece.X),
             "chute" => Opening("Chute", piece.X, Looks.Chute, new ForwardStairs()),
             "slope" => Opening("Slope", piece.X, Looks.Slope, new UpStairs()),
@@ -219,6 +225,43 @@ internal static class Pieces
             }
         );
     }
+
+    /// <summary>A picture over the whole of its piece, for a part that a state shows or hides.</summary>
+    private static Template Part(string name, Sprite sprite, bool shown = true)
+    {
+        var part = new Template(name).With(
+            new LayoutRect
+            {
+                AnchorMin = Vector2.Zero,
+                AnchorMax = Vector2.One,
+                SizeDelta = Vector2.Zero,
+            },
+            new Image { Sprite = sprite, RaycastTarget = false }
+        );
+        return shown ? part : part.Inactive();
+    }
+
+    /// <summary>
+    /// An animator whose states each pulse, show one part of the piece and hide another. The first state is the resting
+    /// one, since the animator falls back to it whenever its room is shown afresh.
+    /// </summary>
+    private static Animator Showing(string name, params (string State, string Shown, string Hidden)[] states) =>
+        new()
+        {
+            Controller = new AnimationController(name)
+            {
+                States =
+                [
+                    .. states.Select(state =>
+                    {
+                        var clip = Pulse(state.State);
+                        clip.Channels.Add(Channel.Active(state.Shown, (0, true)));
+                        clip.Channels.Add(Channel.Active(state.Hidden, (0, false)));
+                        return new ControllerState(state.State, clip);
+                    }),
+                ],
+            },
+        };
 
     /// <summary>An animator whose states are the names given, each a short pulse.</summary>
     public static Animator Animated(string name, params string[] states) =>

@@ -6,6 +6,12 @@ internal static class Characters
     public const float Height = 1.3f;
     public const float Width = 0.6f;
 
+    /// <summary>
+    /// How high a fallen body lies. The box that takes over from the outline at death is this low, so that what
+    /// crushed the character comes to rest on the body rather than on the air where its head was.
+    /// </summary>
+    public const float LyingHeight = 0.45f;
+
     private static readonly Vector2[] Outline =
     [
         new(-Width / 2, 0),
@@ -120,7 +126,7 @@ internal static class Characters
                     RidesParent = true,
                 },
                 new PolygonCollider2D { Points = Outline },
-                new BoxCollider2D { Size = new Vector2(Width, Height), Center = new Vector2(0, Height / 2) },
+                new BoxCollider2D { Size = new Vector2(Width, LyingHeight), Center = new Vector2(0, LyingHeight / 2) },
                 new SoundSource { PlayOnEnable = false },
                 character
             );

@@ -167,6 +167,81 @@ public sealed class ToiletRulesTests : HostedGameTest<ZeviVezezaEnter>
         Assert.Equal(levelLine, line.id);
     }
 
+    /// <summary>The walker's own switch opens the snare in front of the toilet, and both look it.</summary>
+    [Fact]
+    public void A_switch_looks_pressed_and_its_snare_looks_sprung_once_the_walker_steps_on_it()
+    {
+        Open(6);
+        Step(2);
+        var snare = Board.Owner.GetComponentInChildren<Snare>()!;
+        var button = Board.Owner.GetComponentInChildren<TouchObject>()!;
+        bool Shows(Component piece, string part) => piece.Transform.Find(part)!.Owner.IsActive;
+        Assert.Equal(
+            (true, false, true, false),
+            (Shows(snare, "Jaws"), Shows(snare, "Sprung"), Shows(button, "Up"), Shows(button, "Down"))
+        );
+
+        var room = (string name) => Pointer.PixelOf(Board.Walls.First(wall => wall.Owner.Name == name));
+        // The stakes leave the room under the hole, which the walker falls into after the switch.
+        Hand.Drag(room("Room 4"), room("Room 6"), 16, hold: 4, pause: 2);
+        Hand.Tap(Pointer.PixelOf((LayoutRect)Manager.StartBtn!.Transform));
+        StepUntil(() => !snare.isAttack, seconds: 30);
+        Step(30);
+        Assert.Equal(
+            (false, true, false, true),
+            (Shows(snare, "Jaws"), Shows(snare, "Sprung"), Shows(button, "Up"), Shows(button, "Down"))
+        );
+        StepUntil(() => Verdict is not null, seconds: 30);
+        Assert.True(Verdict);
+    }
+
+    [Fact]
+    public void The_buttons_above_the_board_leave_every_level_s_rooms_and_its_frame_uncovered()
+    {
+        foreach (int level in Enumerable.Range(1, ToiletLevels.All.Count))
+        {
+            Open(level);
+            Step(2);
+            var button = ((LayoutRect)Manager.StartBtn!.Transform).WorldCorners[0].Y;
+            float roomsTop = Board.Walls.Max(wall => ((LayoutRect)wall.Transform).WorldCorners[2].Y);
+            Assert.True(
+                button > roomsTop + BoardFrame,
+                $"on level {level} Start reaches {roomsTop - button:0} below the rooms' top"
+            );
+            Entry.Close();
+            Step(2);
+        }
+    }
+
+    /// <summary>The frame drawn round the rooms, which the buttons keep clear of too.</summary>
+    private const float BoardFrame = 10;
+
+    [Fact]
+    public void A_walker_turns_at_the_board_s_side_with_its_figure_still_inside_the_rooms()
+    {
+        Open(6);
+        Step(2);
+        var room = (string name) => Pointer.PixelOf(Board.Walls.First(wall => wall.Owner.Name == name));
+        Hand.Drag(room("Room 2"), room("Room 6"), 16, hold: 4, pause: 2);
+        Hand.Tap(Pointer.PixelOf((LayoutRect)Manager.StartBtn!.Transform));
+        var walker = (LayoutRect)Board.Player!.Transform;
+        float roomsRight = Board.Walls.Max(wall => ((LayoutRect)wall.Transform).WorldCorners[2].X);
+        float roomsLeft = Board.Walls.Min(wall => ((LayoutRect)wall.Transform).WorldCorners[0].X);
+        float figure = (walker.WorldCorners[2].X - walker.WorldCorners[0].X) * FigureShare / 2;
+        (float farLeft, float farRight) = (float.MaxValue, float.MinValue);
+        for (int frame = 0; frame < 60 * 12; frame++)
+        {
+            Step(1);
+            float middle = Middle(walker);
+            (farLeft, farRight) = (MathF.Min(farLeft, middle), MathF.Max(farRight, middle));
+        }
+        Assert.InRange(farRight + figure, roomsLeft, roomsRight);
+        Assert.InRange(farLeft - figure, roomsLeft, roomsRight);
+    }
+
+    /// <summary>How much of the walker's picture its figure fills across.</summary>
+    private const float FigureShare = 0.65f;
+
     [Fact]
     public void Opening_again_without_a_close_plays_the_new_level_on_a_fresh_table()
     {

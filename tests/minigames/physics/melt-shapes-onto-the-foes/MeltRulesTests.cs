@@ -1,3 +1,4 @@
+using Krin.Content.MeltShapesOntoTheFoes;
 using Krin.Testing.Games;
 using RaruzIvad3I;
 
@@ -22,6 +23,25 @@ public sealed class MeltRulesTests : MeltGameTest
     {
         Assert.Equal(killsEnemy, new RaruzIvad3IEnemy().IsCrushedBy(height, size));
         Assert.Equal(killsHostage, new RaruzIvad3IHostage().IsCrushedBy(height, size));
+    }
+
+    [Fact]
+    public void A_piece_that_crushes_an_enemy_comes_to_rest_on_the_body_lying_on_the_ground()
+    {
+        OpenLevel(1);
+        var enemy = Manager.Owner.GetComponentInChildren<RaruzIvad3IEnemy>()!;
+        var feet = enemy.Transform.Position;
+        Player().MeltOnto(enemy);
+        StepUntil(() => enemy.isDead);
+        StepSeconds(1.5f);
+        float lowest = Manager
+            .MeltObjs.Where(depth => depth.IsAlive && depth.IsActive)
+            .Select(depth => depth.Transform.Parent?.Owner.GetComponent<PolygonCollider2D>())
+            .OfType<PolygonCollider2D>()
+            .Select(collider => collider.Bounds)
+            .Where(bounds => bounds.Min.X < feet.X && bounds.Max.X > feet.X)
+            .Min(bounds => bounds.Min.Y);
+        Assert.InRange(lowest - feet.Y, 0, Characters.Height / 2);
     }
 
     [Fact]

@@ -114,7 +114,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>, IToiletPar
         {
             SlotType.Small => (-120f, 270f),
             SlotType.Middle => (-110f, 150f),
-            _ => (-74f, 100f),
+            _ => (-98f, 142f),
         };
         mLevelBox?.AnchoredPosition = new Vector2(0, board);
         foreach (var button in new[] { StartBtn, PauseBtn, RagainBtn })
