@@ -21,7 +21,8 @@ internal static class LevelScreen
     /// </summary>
     public const float WheelRingRadius = 0.75f;
     public const string RaceText = "Race!";
-    public const string SmallWheelText = "Too small to come out round: press Restart, then draw out to the ring and round it.";
+    public const string SmallWheelText =
+        "Too small to come out round: press Restart, then draw out to the ring and round it.";
 
     private const float LessonHeight = -250;
     private const float NoteHeight = -175;
