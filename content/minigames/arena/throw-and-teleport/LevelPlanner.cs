@@ -48,7 +48,25 @@ internal static class LevelPlanner
     /// <summary>How far a spinning weapon reaches round its middle: a perch keeps this clear of the start's throws.</summary>
     private const float SpinningReach = 0.45f;
     private const float PassingRoom = 1;
-    private const float BossLedgeWidth = 3;
+
+    /// <summary>
+    /// How wide the boss's ledges are: they reach out past the view's side, and end before a weapon lying on them would
+    /// be out of reach.
+    /// </summary>
+    private const float BossLedgeWidth = 1.8f;
+
+    /// <summary>
+    /// How wide a boss level is: no wider than the camera's margins take up, so that the camera stays in the middle
+    /// wherever the weapon lies, and the view always takes in both of the boss's places. Across a wide level it followed
+    /// the weapon to the perch under one of them and left the other off the screen, and the next throw went blind
+    /// along an arrow at the edge.
+    /// </summary>
+    private static float BossLevelWidth => 2 * (Framing.HalfWidth - CamFollow.SideMargin);
+
+    /// <summary>How far past what the camera shows a boss level's floor reaches, so that no end of it shows.</summary>
+    private const float FloorPastView = 1;
+
+    private static float BossFloorWidth => 2 * (Framing.HalfWidth + FloorPastView);
     private const float ViewGap = 0.1f;
     private const float FeetStep = 0.1f;
     private const float SightRoom = 0.7f;
@@ -86,9 +104,9 @@ internal static class LevelPlanner
         bool boss = IsBossLevel(number);
         int foes = boss ? Minions(number) : FoeCount(number);
         int spots = boss ? BossHealth(number) : 0;
-        float width = 16 + 2 * Math.Min(foes + spots, MostPieces);
+        float width = boss ? BossLevelWidth : 16 + 2 * Math.Min(foes + spots, MostPieces);
         float height = 18 + 2.5f * Math.Min(foes + spots, MostPieces);
-        var floor = new Ledge(0, boss ? BossFloorTop : FloorTop, width);
+        var floor = boss ? new Ledge(0, BossFloorTop, BossFloorWidth) : new Ledge(0, FloorTop, width);
         float bottom = floor.Top - 1;
         var opening = Framing.Opening(-width / 2, width / 2, bottom, height);
         var lowest = Framing.Lowest(-width / 2, width / 2, bottom, height);
