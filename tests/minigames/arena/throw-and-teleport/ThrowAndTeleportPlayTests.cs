@@ -48,7 +48,7 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
     /// level is lost from the moment it is, instead of going blank as the countdown runs out.
     /// </summary>
     [Fact]
-    public void A_weapon_lost_out_of_reach_is_named_on_the_line_until_the_panel_shows()
+    public void A_weapon_lost_out_of_reach_is_named_on_the_line_until_the_panel_shows_and_then_only_there()
     {
         ThrowTwice(toward: new Vector2(60, 940));
         StepUntil(() => Manager.isEnd, 12, "the weapon lost");
@@ -56,6 +56,9 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
         for (float left = 2.5f; left > 0 && !IsDecided; left -= StepFrame())
             Assert.Equal(LossReasons.WeaponLost, Line());
         Assert.False(AwaitVerdict().Won);
+        // The panel says it now: the line under it goes.
+        StepFrame();
+        Assert.Null(Line());
     }
 
     /// <summary>
