@@ -158,6 +158,33 @@ public sealed class BossLevelTests : PlayTest
         Assert.Equal(health - 1, machine.healtlh);
     }
 
+    public static TheoryData<int, float> Misses() => OnBossLevels(2.5f, 5);
+
+    /// <summary>
+    /// A full throw over the boss's head at the side of the view strikes the level's wall and falls back in, where the
+    /// camera shows it, instead of flying out past the side, from where a swipe would bring the player back beside him.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Misses))]
+    public void A_throw_that_misses_the_boss_falls_back_into_the_view(int level, float over)
+    {
+        var (manager, boss, _, weapon) = OpenBossLevel(level, 0);
+        Shoot(weapon, boss.Transform.Position.XY + new Vector2(0, over));
+        int still = 0;
+        StepUntil(
+            () =>
+            {
+                still = weapon.rig.Velocity.Length() < Resting ? still + 1 : 0;
+                return manager.IsWeaponLeaving || still > StillFrames;
+            },
+            12,
+            $"level {level}, {over} over the boss: the weapon at rest"
+        );
+        Assert.False(manager.IsWeaponLeaving, $"level {level}, {over} over the boss: the weapon flew out");
+        var rest = weapon.Transform.Position;
+        Assert.True(manager.IsInView(rest), $"level {level}, {over} over the boss: the weapon rests at {rest}");
+    }
+
     private static float BossHalfHeight => Pieces.FigureHeight * EnemyPieces.BossScale / 2;
 
     private static float BossHalfWidth => Pieces.FigureWidth * EnemyPieces.BossScale / 2;
