@@ -14,6 +14,9 @@ namespace Krin.Content.ThrowAndTeleport;
 internal static class EnemyPieces
 {
     public const float BossScale = 1.5f;
+
+    /// <summary>How wide the boss's shield is: it stands well out round him.</summary>
+    public const float BossShieldWidth = Pieces.FigureWidth * BossScale * 2.2f;
     private const float ShieldSeconds = 0.5f;
 
     private static readonly Color[] Coats = [Red, Purple, Slate, Earth, Pine];
@@ -51,7 +54,7 @@ internal static class EnemyPieces
         };
         model.Child(Krin.Content.Figure.RightHand).WithChildren(BossMount());
         var shield = new Template(EnemyBossBase.ShieldName)
-            .With(new BoxCollider2D { Size = new(Pieces.FigureWidth * BossScale * 2.2f, height * 1.2f) })
+            .With(new BoxCollider2D { Size = new(BossShieldWidth, height * 1.2f) })
             .WithChildren(Shield.Bubble(height))
             .Tagged(GameLayers.BlockingTag);
         return root.With(body, new EnemyBossStateMachine { healtlh = boss.Health })

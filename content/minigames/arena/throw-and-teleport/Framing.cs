@@ -34,13 +34,16 @@ internal static class Framing
     private static float PixelsPerUnit => ScreenHeight / 2 / HalfHeight;
 
     /// <summary>Where the camera stands when the level opens: on the weapon, kept within the level's bounds.</summary>
-    public static Vector2 Opening(float left, float right, float bottom, float top)
+    public static Vector2 Opening(float left, float right, float bottom, float top) =>
+        Following(left, right, bottom, top, GameManager.WeaponStart.XY);
+
+    /// <summary>Where the camera comes to stand over the weapon lying still at a point, kept within the level's bounds.</summary>
+    public static Vector2 Following(float left, float right, float bottom, float top, Vector2 weapon)
     {
         float across = HalfWidth - CamFollow.SideMargin;
         float up = HalfHeight - CamFollow.TopMargin;
-        var start = GameManager.WeaponStart;
-        float x = Math.Clamp(start.X, left + across, Math.Max(left + across, right - across));
-        float y = Math.Clamp(start.Y, bottom + up, Math.Max(bottom + up, top - up));
+        float x = Math.Clamp(weapon.X, left + across, Math.Max(left + across, right - across));
+        float y = Math.Clamp(weapon.Y, bottom + up, Math.Max(bottom + up, top - up));
         return new(x, y);
     }
 

@@ -39,6 +39,9 @@ internal enum ShotKind
 /// <summary>A ledge by its middle top, and how wide it is.</summary>
 internal readonly record struct Ledge(float X, float Top, float Width);
 
+/// <summary>A wall at a side of a level, by its middle, from its foot to its top.</summary>
+internal readonly record struct Wall(float X, float Bottom, float Top, float Width);
+
 /// <summary>
 /// A foe of a level, standing with its feet at (<see cref="X"/>, <see cref="Feet"/>). <see cref="Name"/> is its object's
 /// name ("EnemyA Root (3)"); <see cref="Patrol"/> is the stretch of ground that a moving foe walks, left to right.
@@ -140,5 +143,6 @@ internal sealed record LevelPlan(
     FoeEntry[] Foes,
     PropEntry[]? Props = null,
     BossEntry? Boss = null,
-    TurretEntry[]? Turrets = null
+    TurretEntry[]? Turrets = null,
+    Wall[]? Walls = null
 );

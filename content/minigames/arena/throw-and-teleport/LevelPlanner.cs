@@ -42,14 +42,50 @@ internal static class LevelPlanner
     private const int Skins = 5;
     private const float BossHalfWidth = Pieces.FigureWidth * EnemyPieces.BossScale / 2;
     private const float BossHeight = Pieces.FigureHeight * EnemyPieces.BossScale;
-    private const float BossEdgeGap = 0.05f;
     private const float WeaponHalfSize = 0.1f;
 
     /// <summary>How far a spinning weapon reaches round its middle: a perch keeps this clear of the start's throws.</summary>
     private const float SpinningReach = 0.45f;
     private const float PassingRoom = 1;
-    private const float BossLedgeWidth = 3;
-    private const float ViewGap = 0.1f;
+
+    /// <summary>
+    /// How far in from the boss's middle his ledge reaches: no farther than holds him up, so that a throw from below, on
+    /// the side of the start, passes its end to his body.
+    /// </summary>
+    private const float BossFooting = 0.15f;
+
+    /// <summary>
+    /// How wide a boss level is: no wider than the camera's margins take up, so that the camera stays in the middle
+    /// wherever the weapon lies, and the view always takes in both of the boss's places. Across a wide level it followed
+    /// the weapon to the perch under one of them and left the other off the screen, and the next throw went blind
+    /// along an arrow at the edge.
+    /// </summary>
+    private static float BossLevelWidth => 2 * (Framing.HalfWidth - CamFollow.SideMargin);
+
+    /// <summary>
+    /// How far from the middle the inner faces of a boss level's walls stand: at the view's sides. A throw that misses
+    /// the boss strikes a wall and falls back where the camera shows it; in a level as narrow as the view it flew out
+    /// past the side, and a swipe that fetched it brought the player back beside the boss, within reach of its sword.
+    /// </summary>
+    private static float BossWallFace => Framing.HalfWidth;
+
+    /// <summary>How far the boss's shield keeps off the wall beside him.</summary>
+    private const float WallGap = 0.05f;
+    private const float WallWidth = 1;
+
+    /// <summary>A boss level's floor reaches from wall to wall.</summary>
+    private static float BossFloorWidth => 2 * BossWallFace;
+
+    private static Wall[] BossWalls(float bottom, float top) =>
+        [
+            .. ((int[])[-1, 1]).Select(side => new Wall(
+                side * (BossWallFace + WallWidth / 2),
+                bottom,
+                top + Pieces.OpenSky,
+                WallWidth
+            )),
+        ];
+
     private const float FeetStep = 0.1f;
     private const float SightRoom = 0.7f;
 
@@ -86,9 +122,9 @@ internal static class LevelPlanner
         bool boss = IsBossLevel(number);
         int foes = boss ? Minions(number) : FoeCount(number);
         int spots = boss ? BossHealth(number) : 0;
-        float width = 16 + 2 * Math.Min(foes + spots, MostPieces);
+        float width = boss ? BossLevelWidth : 16 + 2 * Math.Min(foes + spots, MostPieces);
         float height = 18 + 2.5f * Math.Min(foes + spots, MostPieces);
-        var floor = new Ledge(0, boss ? BossFloorTop : FloorTop, width);
+        var floor = boss ? new Ledge(0, BossFloorTop, BossFloorWidth) : new Ledge(0, FloorTop, width);
         float bottom = floor.Top - 1;
         var opening = Framing.Opening(-width / 2, width / 2, bottom, height);
         var lowest = Framing.Lowest(-width / 2, width / 2, bottom, height);
@@ -106,7 +142,8 @@ internal static class LevelPlanner
         bool perched = boss && HasPerches(number);
         List<Ledge> perches = perched ? Perches(bossLedges, drawn, Reaches(entries, turrets), floor, opening) : [];
         Ledge[] all = [Start, floor, .. drawn, .. perches];
-        made = new LevelPlan(-width / 2, width / 2, bottom, height, all, entries, props, bossEntry, turrets);
+        var walls = boss ? BossWalls(bottom, height) : null;
+        made = new LevelPlan(-width / 2, width / 2, bottom, height, all, entries, props, bossEntry, turrets, walls);
         return !perched || perches.Count == bossLedges.Count;
     }
 
@@ -350,15 +387,15 @@ internal static class LevelPlanner
         Vector2 lowest
     )
     {
-        float bossX = opening.X + side * (Framing.HalfWidth - BossHalfWidth - ViewGap);
-        float ledgeX = bossX + side * (BossLedgeWidth / 2 - BossHalfWidth - BossEdgeGap);
+        float bossX = side * (BossWallFace - EnemyPieces.BossShieldWidth / 2 - WallGap);
+        float ledgeWidth = BossWallFace - Math.Abs(bossX) + BossFooting;
+        float ledgeX = side * (BossWallFace - ledgeWidth / 2);
         for (float feet = opening.Y - Framing.HalfHeight; feet < opening.Y + Framing.HalfHeight; feet += FeetStep)
         {
-            var ledge = new Ledge(ledgeX, feet, BossLedgeWidth);
+            var ledge = new Ledge(ledgeX, feet, ledgeWidth);
             Ledge[] around = [Start, floor, ledge, .. drawn];
             if (
-                Math.Abs(ledgeX) + BossLedgeWidth / 2 <= floor.Width / 2
-                && drawn.All(other => IsApart(ledge, other))
+                drawn.All(other => IsApart(ledge, other))
                 && !Framing.IsCovered(opening, ledge, Framing.StandingRoom)
                 && IsBlindToTheStart(NearEnd(ledge))
                 && !IsBossCovered(NearEnd(ledge), lowest)
@@ -388,11 +425,9 @@ internal static class LevelPlanner
         Math.Abs(ledge.X - other.X) >= (ledge.Width + other.Width) / 2 + PassingRoom
         || Math.Abs(ledge.Top - other.Top) >= Framing.StandingRoom + Pieces.LedgeDepth + PassingRoom;
 
-    private static (float X, float Feet) NearEnd(Ledge ledge)
-    {
-        float inwards = ledge.Width / 2 - BossHalfWidth - BossEdgeGap;
-        return (ledge.X - Math.Sign(ledge.X) * Math.Max(inwards, 0), ledge.Top);
-    }
+    /// <summary>Where the boss stands on one of his ledges: over its end on the side of the level's middle.</summary>
+    private static (float X, float Feet) NearEnd(Ledge ledge) =>
+        (ledge.X - Math.Sign(ledge.X) * (ledge.Width / 2 - BossFooting), ledge.Top);
 
     private static bool IsBossCovered((float X, float Feet) spot, Vector2 view) =>
         Framing.IsCovered(

@@ -107,6 +107,8 @@ internal static class LevelRoot
         var level = new Template($"Level {number}").WithChildren(Pieces.Bounds(plan));
         foreach (var ledge in plan.Ledges)
             level.WithChildren(Pieces.Ledge(ledge));
+        foreach (var wall in plan.Walls ?? [])
+            level.WithChildren(Pieces.Wall(wall));
         var foes = plan.Foes.ToDictionary(foe => foe.Name, EnemyPieces.Enemy);
         level.WithChildren([.. foes.Values]);
         if (plan.Boss is { } boss)

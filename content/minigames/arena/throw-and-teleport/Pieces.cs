@@ -26,11 +26,19 @@ internal static class Pieces
             )
             .OnLayer(GameLayers.Ground);
 
+    /// <summary>A wall: ground that stops a throw, as a ledge's side does.</summary>
+    public static Template Wall(Wall wall) =>
+        new Template("Wall")
+            .At(wall.X, (wall.Bottom + wall.Top) / 2, 0)
+            .With(new BoxCollider2D { Size = new(wall.Width, wall.Top - wall.Bottom) })
+            .WithChildren(new Model().Box((wall.Width, wall.Top - wall.Bottom, Depth), Stone).ToTemplate("Look"))
+            .OnLayer(GameLayers.Ground);
+
     /// <summary>
     /// How far the sky over a level reaches for the camera: a throw straight up at full strength climbs some forty
     /// units under the game's weak gravity, and the man comes after it, so the camera must follow well above the top.
     /// </summary>
-    private const float OpenSky = 100;
+    public const float OpenSky = 100;
 
     /// <summary>The area that the camera may show, a box that nothing meets; above the level it is open sky.</summary>
     public static Template Bounds(LevelPlan plan)

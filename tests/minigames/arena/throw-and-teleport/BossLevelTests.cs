@@ -47,7 +47,7 @@ public sealed class BossLevelTests : PlayTest
     /// <summary>
     /// Thrown at the boss from anywhere on the start's ledge, and then from wherever it came to rest, the weapon takes
     /// every point of the boss's health. After each hit it drops from where it struck instead of soaring away, comes to
-    /// rest on a ledge above the floor within the level, and the player hanging under it there is out of the boss's
+    /// rest on a ledge above the floor within the view, and the player hanging under it there is out of the boss's
     /// sight at its next place. On the last level, which has no perches, it comes to rest on the floor, and the next
     /// throw is from the start's ledge, where the player climbs back.
     /// </summary>
@@ -94,7 +94,8 @@ public sealed class BossLevelTests : PlayTest
             var rest = weapon.Transform.Position.XY;
             string where = $"level {level} from {startX}, hit {hit}: struck at {struck}, rests at {rest}";
             Assert.True(highest - struck.Y < Bob, $"{where}, rose to {highest}");
-            Assert.InRange(rest.X, plan.Left, plan.Right);
+            // A boss level is as narrow as the camera's margins, so the view reaches a little past its sides.
+            Assert.InRange(rest.X, plan.Left - CamFollow.SideMargin, plan.Right + CamFollow.SideMargin);
             if (LevelPlanner.HasPerches(level))
                 Assert.True(rest.Y > floor + 0.5f, $"{where}, on the floor");
             else
@@ -105,6 +106,10 @@ public sealed class BossLevelTests : PlayTest
 
             StepUntil(() => machine.canHurt && !boss.IsShielded, 8, $"{where}: the boss open again");
             var next = boss.Transform.Position.XY;
+            // The camera has come to the weapon where it lies: the boss's new place is on the screen, not behind an arrow.
+            var reach = new Vector2(BossHalfWidth, BossHalfHeight);
+            foreach (var corner in (Vector2[])[next - reach, next + reach])
+                Assert.True(manager.IsInView(corner.WithZ(0)), $"{where}: the boss at {next} is off the screen");
             if (weapon.isGround)
                 weapon.Lift(1);
             var hanging = weapon.Transform.Position.XY + new Vector2(0, manager.playerController.offSetY);
@@ -153,7 +158,36 @@ public sealed class BossLevelTests : PlayTest
         Assert.Equal(health - 1, machine.healtlh);
     }
 
+    public static TheoryData<int, float> Misses() => OnBossLevels(2.5f, 5);
+
+    /// <summary>
+    /// A full throw over the boss's head at the side of the view strikes the level's wall and falls back in, where the
+    /// camera shows it, instead of flying out past the side, from where a swipe would bring the player back beside him.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Misses))]
+    public void A_throw_that_misses_the_boss_falls_back_into_the_view(int level, float over)
+    {
+        var (manager, boss, _, weapon) = OpenBossLevel(level, 0);
+        Shoot(weapon, boss.Transform.Position.XY + new Vector2(0, over));
+        int still = 0;
+        StepUntil(
+            () =>
+            {
+                still = weapon.rig.Velocity.Length() < Resting ? still + 1 : 0;
+                return manager.IsWeaponLeaving || still > StillFrames;
+            },
+            12,
+            $"level {level}, {over} over the boss: the weapon at rest"
+        );
+        Assert.False(manager.IsWeaponLeaving, $"level {level}, {over} over the boss: the weapon flew out");
+        var rest = weapon.Transform.Position;
+        Assert.True(manager.IsInView(rest), $"level {level}, {over} over the boss: the weapon rests at {rest}");
+    }
+
     private static float BossHalfHeight => Pieces.FigureHeight * EnemyPieces.BossScale / 2;
+
+    private static float BossHalfWidth => Pieces.FigureWidth * EnemyPieces.BossScale / 2;
 
     private static void Place(WeaponCtrl weapon, Vector2 at)
     {

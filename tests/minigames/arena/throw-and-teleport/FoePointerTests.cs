@@ -10,7 +10,7 @@ public sealed class FoePointerTests : PlayTest
     [Fact]
     public void An_arrow_on_the_screen_s_edge_points_to_a_boss_out_of_view_and_goes_once_the_boss_is_seen_or_dead()
     {
-        var manager = Open(25);
+        var manager = OpenWithoutWalls(25);
         var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
         var pointer = Scenes.Find<FoePointer>(includeInactive: true);
         Assert.NotNull(pointer);
@@ -210,7 +210,7 @@ public sealed class FoePointerTests : PlayTest
     [Fact]
     public void The_arrow_lies_on_the_straight_way_from_the_weapon_to_the_boss_and_points_along_it()
     {
-        var manager = Open(25);
+        var manager = OpenWithoutWalls(25);
         var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
         var pointer = Scenes.Find<FoePointer>(includeInactive: true)!;
         // The camera trails a thrown weapon: here it stands below and to the left of it.
@@ -283,6 +283,20 @@ public sealed class FoePointerTests : PlayTest
         WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
         StepSeconds(0.5f);
         return GameManager.Instance!;
+    }
+
+    /// <summary>
+    /// Opens a boss level with its walls taken away: the boss, moved far past a side, is then out of view in the open,
+    /// as the arrow's way to him needs; in the level itself both of his places are always in view.
+    /// </summary>
+    private GameManager OpenWithoutWalls(int level)
+    {
+        var manager = Open(level);
+        foreach (var part in manager.Owner.GetComponentsInChildren<BoxCollider2D>())
+            if (part.Owner.Name == "Wall")
+                part.Owner.SetActive(false);
+        Step();
+        return manager;
     }
 
     private static Vector2 CanvasPoint(GameManager manager, Vector3 world)

@@ -190,6 +190,39 @@ public sealed class LevelPlanTests
         }
     }
 
+    /// <summary>
+    /// The camera follows the weapon: once it lies still where it fell after a hit, on a perch or, on the last level,
+    /// the floor, the place that the boss has jumped to is wholly on the screen and clear of the buttons and panels, so
+    /// a person sees where the next throw goes instead of throwing blind along an arrow at the edge.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BossNumbers))]
+    public void After_every_hit_the_boss_s_next_place_is_in_view_from_where_the_weapon_comes_to_rest(int number)
+    {
+        var plan = Levels.Plan(number);
+        var spots = plan.Boss!.Spots;
+        for (int hit = 0; hit + 1 < spots.Length; hit++)
+        {
+            var (x, feet) = spots[hit];
+            var (least, most, _) = Box(spots[hit + 1].X, spots[hit + 1].Feet, BossWidth, BossHeight, "boss");
+            for (float past = 0; past <= GlancesOff; past += 0.25f)
+            {
+                float falls = x - Math.Sign(x) * (BossWidth / 2 + past);
+                var rest = plan
+                    .Ledges.Where(ledge => Math.Abs(falls - ledge.X) <= ledge.Width / 2 && ledge.Top < feet)
+                    .MaxBy(ledge => ledge.Top);
+                var weapon = new Vector2(falls, rest.Top + 0.2f);
+                var view = Framing.Following(plan.Left, plan.Right, plan.Bottom, plan.Top, weapon);
+                string where = $"level {number}, hit {hit + 1}: with the weapon at {weapon} and the camera at {view}";
+                Assert.True(
+                    Framing.IsShown(view, least, most),
+                    $"{where}, the boss at {spots[hit + 1]} is off the screen"
+                );
+                Assert.False(Framing.IsCovered(view, least, most), $"{where}, the boss at {spots[hit + 1]} is covered");
+            }
+        }
+    }
+
     /// <summary>How far in from the boss's side a weapon that glances off it may fall.</summary>
     private const float GlancesOff = 1.5f;
 

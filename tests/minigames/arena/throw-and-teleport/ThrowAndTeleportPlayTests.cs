@@ -11,6 +11,9 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
 
     private static GameManager Manager => GameManager.Instance!;
 
+    /// <summary>A wide level without walls, out of whose sides a throw flies; a boss level's walls stop it.</summary>
+    private const int OpenSides = 24;
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(3, true)]
@@ -48,7 +51,7 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
     /// level is lost from the moment it is, instead of going blank as the countdown runs out.
     /// </summary>
     [Fact]
-    public void A_weapon_lost_out_of_reach_is_named_on_the_line_until_the_panel_shows()
+    public void A_weapon_lost_out_of_reach_is_named_on_the_line_until_the_panel_shows_and_then_only_there()
     {
         ThrowTwice(toward: new Vector2(60, 940));
         StepUntil(() => Manager.isEnd, 12, "the weapon lost");
@@ -56,6 +59,9 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
         for (float left = 2.5f; left > 0 && !IsDecided; left -= StepFrame())
             Assert.Equal(LossReasons.WeaponLost, Line());
         Assert.False(AwaitVerdict().Won);
+        // The panel says it now: the line under it goes.
+        StepFrame();
+        Assert.Null(Line());
     }
 
     /// <summary>
@@ -67,7 +73,7 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
     [InlineData(620, "left")]
     public void The_line_names_the_way_back_and_a_swipe_that_way_saves_the_weapon(float towardX, string way)
     {
-        StartPlaying(Game, 25);
+        StartPlaying(Game, OpenSides);
         Pointer.Wait(30);
         Pointer.Drag(SwipeStart, new Vector2(towardX, 760), frames: 10);
         StepUntil(() => Manager.IsWeaponLeaving, 10, "the weapon out of reach");
@@ -86,7 +92,7 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
     [Fact]
     public void A_swipe_that_fetches_the_weapon_from_past_a_side_leaves_the_level_going_on()
     {
-        StartPlaying(Game, 25);
+        StartPlaying(Game, OpenSides);
         Pointer.Wait(30);
         Pointer.Drag(SwipeStart, new Vector2(100, 760), frames: 10);
         StepUntil(() => Manager.IsWeaponLeaving, 10, "the weapon out of reach");

@@ -213,7 +213,7 @@ public sealed class GuidePanel : ThrowPart
         if ((restingFor >= RestSeconds || apart && (manager.IsWeaponLeaving || manager.IsPlayerLeaving)) && !sayingTap)
             SayTap(true);
         else if (manager.isEnd && IsLostOutOfReach(manager))
-            SayWhyLost(manager);
+            SayWhyLost(manager, shown: DeduzoviRodudiEnter.Instance.state != GAME_STATE.FINISH);
         else if (manager.isEnd && sayingTap)
             SayTap(false);
         else if (sayingTap)
@@ -222,12 +222,13 @@ public sealed class GuidePanel : ThrowPart
 
     /// <summary>
     /// A loss out of reach leaves nothing to see: the weapon or the player is far past the view, and the arrows and the
-    /// countdown go with the end of the game. Until the panel comes, the line says why the level is lost.
+    /// countdown go with the end of the game. Until the panel comes, the line says why the level is lost; then the
+    /// panel says it, and the line goes, or it showed dimly under the panel as a second copy of the reason.
     /// </summary>
-    private void SayWhyLost(GameManager manager)
+    private void SayWhyLost(GameManager manager, bool shown)
     {
         contenttext?.Text = manager.LostWhy ?? "";
-        ShowText(true);
+        ShowText(shown);
         sayingTap = false;
     }
 
