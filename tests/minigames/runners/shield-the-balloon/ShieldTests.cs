@@ -95,6 +95,44 @@ public class ShieldTests : BalloonGame
         Assert.Contains("too far above the balloon, it springs back", howTo);
     }
 
+    /// <summary>
+    /// A shape that the rising shield has carried a while rests on it. A flick straight into it, at either frame rate,
+    /// sends it off: the shield may be held back behind it, but the shape goes away from it across the view instead
+    /// of still leaning on it once the finger stops.
+    /// </summary>
+    [Theory]
+    [InlineData(1f / 60)]
+    [InlineData(1f / 30)]
+    public void A_flick_into_a_shape_resting_on_the_shield_sends_it_off(float frame)
+    {
+        const float PixelsASecond = 2400;
+        const float Leaving = 0.5f;
+        Open(Krin.Content.ShieldTheBalloon.LevelTemplates.Count);
+        Game.SetState(GameState.Playing);
+        var shield = Move.touchSprite!;
+        var shape = Game.levelGo!.GetComponentsInChildren<Obstacle>()
+            .First(shape => shape.GetType() == typeof(Obstacle) && shape.gravity == 0);
+        shape.Transform.Position = shape.point = shield.Position + new Vector3(0, 2, 0);
+        var from = Move.gameCamera!.WorldToScreenPoint(shield.Position);
+        var start = new Vector2(from.X, from.Y);
+        Input.Feed.MoveMouse(start);
+        Input.Feed.Press(Key.MouseLeft);
+        for (float held = 0; held < 1; held += frame)
+            Runtime.Step(frame);
+        float touching = Vector3.Distance(shape.Transform.Position, shield.Position);
+        Assert.True(touching < 1.1f, $"the shape is {touching} from the shield's middle, not resting on it");
+
+        for (float flicked = frame; flicked <= 0.1f + frame / 2; flicked += frame)
+        {
+            Input.Feed.MoveMouse(start + new Vector2(0, PixelsASecond * flicked));
+            Runtime.Step(frame);
+        }
+        Runtime.Step(frame);
+
+        float across = shape.rbody!.Velocity.Y - Move.Speed;
+        Assert.True(across >= Leaving, $"the shape goes up the view at {across} units a second");
+    }
+
     [Theory]
     [InlineData(1f / 60)]
     [InlineData(0.05f)]
