@@ -96,14 +96,16 @@ public class ShieldTests : BalloonGame
     }
 
     /// <summary>
-    /// A shape that the rising shield has carried a while rests on it. A flick straight into it, at either frame rate,
-    /// sends it off: the shield may be held back behind it, but the shape goes away from it across the view instead
-    /// of still leaning on it once the finger stops.
+    /// A shape that the rising shield has carried a while rests on it, on top or a little to one side. A flick into it,
+    /// at either frame rate, sends it off: the shield may be held back behind it or slide past it, but the shape goes
+    /// away the way of the flick instead of still leaning on the shield once the finger stops.
     /// </summary>
     [Theory]
-    [InlineData(1f / 60)]
-    [InlineData(1f / 30)]
-    public void A_flick_into_a_shape_resting_on_the_shield_sends_it_off(float frame)
+    [InlineData(0f, 90f, 1f / 60)]
+    [InlineData(0f, 90f, 1f / 30)]
+    [InlineData(-0.3f, 115f, 1f / 60)]
+    [InlineData(0.3f, 65f, 1f / 30)]
+    public void A_flick_into_a_shape_resting_on_the_shield_sends_it_off(float aside, float angle, float frame)
     {
         const float PixelsASecond = 2400;
         const float Leaving = 0.5f;
@@ -112,7 +114,7 @@ public class ShieldTests : BalloonGame
         var shield = Move.touchSprite!;
         var shape = Game.levelGo!.GetComponentsInChildren<Obstacle>()
             .First(shape => shape.GetType() == typeof(Obstacle) && shape.gravity == 0);
-        shape.Transform.Position = shape.point = shield.Position + new Vector3(0, 2, 0);
+        shape.Transform.Position = shape.point = shield.Position + new Vector3(aside, 2, 0);
         var from = Move.gameCamera!.WorldToScreenPoint(shield.Position);
         var start = new Vector2(from.X, from.Y);
         Input.Feed.MoveMouse(start);
@@ -122,15 +124,17 @@ public class ShieldTests : BalloonGame
         float touching = Vector3.Distance(shape.Transform.Position, shield.Position);
         Assert.True(touching < 1.1f, $"the shape is {touching} from the shield's middle, not resting on it");
 
+        var toward = new Vector2(MathF.Cos(float.DegreesToRadians(angle)), MathF.Sin(float.DegreesToRadians(angle)));
         for (float flicked = frame; flicked <= 0.1f + frame / 2; flicked += frame)
         {
-            Input.Feed.MoveMouse(start + new Vector2(0, PixelsASecond * flicked));
+            Input.Feed.MoveMouse(start + toward * PixelsASecond * flicked);
             Runtime.Step(frame);
         }
         Runtime.Step(frame);
 
-        float across = shape.rbody!.Velocity.Y - Move.Speed;
-        Assert.True(across >= Leaving, $"the shape goes up the view at {across} units a second");
+        // Across the view, which rises with the balloon.
+        float leaving = Vector2.Dot(shape.rbody!.Velocity - new Vector2(0, Move.Speed), toward);
+        Assert.True(leaving >= Leaving, $"the shape goes the flick's way at {leaving} units a second");
     }
 
     [Theory]
