@@ -95,6 +95,48 @@ public class ShieldTests : BalloonGame
         Assert.Contains("too far above the balloon, it springs back", howTo);
     }
 
+    /// <summary>
+    /// A shape that the rising shield has carried a while rests on it, on top or a little to one side. A flick into it,
+    /// at either frame rate, sends it off: the shield may be held back behind it or slide past it, but the shape goes
+    /// away the way of the flick instead of still leaning on the shield once the finger stops.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 90f, 1f / 60)]
+    [InlineData(0f, 90f, 1f / 30)]
+    [InlineData(-0.3f, 115f, 1f / 60)]
+    [InlineData(0.3f, 65f, 1f / 30)]
+    public void A_flick_into_a_shape_resting_on_the_shield_sends_it_off(float aside, float angle, float frame)
+    {
+        const float PixelsASecond = 2400;
+        const float Leaving = 0.5f;
+        Open(Krin.Content.ShieldTheBalloon.LevelTemplates.Count);
+        Game.SetState(GameState.Playing);
+        var shield = Move.touchSprite!;
+        var shape = Game.levelGo!.GetComponentsInChildren<Obstacle>()
+            .First(shape => shape.GetType() == typeof(Obstacle) && shape.gravity == 0);
+        shape.Transform.Position = shape.point = shield.Position + new Vector3(aside, 2, 0);
+        var from = Move.gameCamera!.WorldToScreenPoint(shield.Position);
+        var start = new Vector2(from.X, from.Y);
+        Input.Feed.MoveMouse(start);
+        Input.Feed.Press(Key.MouseLeft);
+        for (float held = 0; held < 1; held += frame)
+            Runtime.Step(frame);
+        float touching = Vector3.Distance(shape.Transform.Position, shield.Position);
+        Assert.True(touching < 1.1f, $"the shape is {touching} from the shield's middle, not resting on it");
+
+        var toward = new Vector2(MathF.Cos(float.DegreesToRadians(angle)), MathF.Sin(float.DegreesToRadians(angle)));
+        for (float flicked = frame; flicked <= 0.1f + frame / 2; flicked += frame)
+        {
+            Input.Feed.MoveMouse(start + toward * PixelsASecond * flicked);
+            Runtime.Step(frame);
+        }
+        Runtime.Step(frame);
+
+        // Across the view, which rises with the balloon.
+        float leaving = Vector2.Dot(shape.rbody!.Velocity - new Vector2(0, Move.Speed), toward);
+        Assert.True(leaving >= Leaving, $"the shape goes the flick's way at {leaving} units a second");
+    }
+
     [Theory]
     [InlineData(1f / 60)]
     [InlineData(0.05f)]

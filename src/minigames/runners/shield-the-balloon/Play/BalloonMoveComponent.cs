@@ -147,10 +147,12 @@ public sealed class BalloonMoveComponent : Component, IBalloonPart
         var wanted = touchSprite!.Position + delta;
         var (left, right) = ViewEdges();
         wanted.X = Maths.Clamp(wanted.X, left + EdgeMargin, right - EdgeMargin);
-        var moved = Blocked(touchSprite.Position, wanted - touchSprite.Position);
+        var moved = Blocked(touchSprite.Position, wanted - touchSprite.Position, out var met);
         touchSprite.Position = moved ?? touchSprite.Position;
         touchPosX = moved?.X ?? wanted.X;
         oldMousePos = pointer;
+        // A shape that the drag runs into while it still touches the shield is shoved, as a new touch would be.
+        met?.Owner.GetComponent<Obstacle>()?.TakePressingPush();
     }
 
     private void Hold()
@@ -184,14 +186,19 @@ public sealed class BalloonMoveComponent : Component, IBalloonPart
     }
 
     /// <summary>Where a move along the way ends: all of it, up to what is in the way, or nowhere if that is close.</summary>
-    private static Vector3? Blocked(Vector3 from, Vector3 move)
+    private static Vector3? Blocked(Vector3 from, Vector3 move) => Blocked(from, move, out _);
+
+    /// <param name="met">What cut the move short or held it back.</param>
+    private static Vector3? Blocked(Vector3 from, Vector3 move, out Collider2D? met)
     {
+        met = null;
         float length = move.Length();
         if (length == 0)
             return from;
         var direction = new Vector2(move.X, move.Y) / length;
         if (!World2D.Raycast(new(from.X, from.Y), direction, out var hit, length, Blocking, triggers: false))
             return new Vector3(from.X + move.X, from.Y + move.Y, 0);
+        met = hit.Collider;
         return hit.Distance > Standoff ? new Vector3(hit.Point.X, hit.Point.Y, 0) : null;
     }
 

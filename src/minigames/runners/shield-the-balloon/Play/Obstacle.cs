@@ -21,6 +21,9 @@ public class Obstacle : BaseEntity, IContactEnter2D, IContactExit2D, IBalloonPar
 
     public bool canTouchCollision;
 
+    /// <summary>Whether the shape touches the shield now.</summary>
+    private bool touchingShield;
+
     /// <summary>The run's root, once the level is handed the run.</summary>
     protected GameManager? Game { get; private set; }
 
@@ -92,8 +95,26 @@ public class Obstacle : BaseEntity, IContactEnter2D, IContactExit2D, IBalloonPar
     {
         if (contact.OtherObject.Layer != LayerDefine.LAYER_TOUCH_SPRITE)
             return;
-        isCollision = true;
-        if (!canTouchCollision || Transform.Position == point || Game?._balloonMoveComponent is not { } mover)
+        (isCollision, touchingShield) = (true, true);
+        if (canTouchCollision)
+            TakePush();
+    }
+
+    /// <summary>
+    /// The drag ran into this shape: while it still touches the shield, the drag pushes it as a new touch would. A shape
+    /// that rests against the shield had its one push when that touch began, often only the shield's rise, and without
+    /// this the shield would stay stuck behind it, the shape only shouldered slowly along, however hard the finger
+    /// flicks. A shape not yet touching takes its push when the touch begins.
+    /// </summary>
+    public void TakePressingPush()
+    {
+        if (touchingShield)
+            TakePush();
+    }
+
+    private void TakePush()
+    {
+        if (Transform.Position == point || Game?._balloonMoveComponent is not { } mover)
             return;
         canTouchCollision = false;
         var push = new Vector2(mover.Push.X, mover.Push.Y);
@@ -106,6 +127,6 @@ public class Obstacle : BaseEntity, IContactEnter2D, IContactExit2D, IBalloonPar
     public void OnContactExit(Contact2D contact)
     {
         if (contact.OtherObject.Layer == LayerDefine.LAYER_TOUCH_SPRITE)
-            canTouchCollision = true;
+            (canTouchCollision, touchingShield) = (true, false);
     }
 }
