@@ -16,6 +16,9 @@ internal static class Hud
     /// <summary>How long a prop's introduction holds the round: its two waits before the dogs take taps.</summary>
     private const float IntroLength = 3f;
 
+    /// <summary>How far right of the middle the freeze button's line stands: just past the button's right edge.</summary>
+    private const float FreezeNoteShift = 95;
+
     public sealed record Parts(
         Template Screen,
         TempUIManager Manager,
@@ -61,6 +64,11 @@ internal static class Hud
         var freeze = PropButton("Freeze", Icons.Drop, Palette.Sky, -210);
         var erase = PropButton("Erase", Icons.Bolt, Palette.Pink, 0);
         var reset = PropButton("Reset Timer", Icons.Restart, Palette.Lime, 210);
+        // Beside the freeze button, right of it, clear of the dogs' field and of the other buttons' places.
+        var freezeNote = Ui.Title("Freeze Note", "", 28, alignment: Alignment.Left)
+            .Pin(Alignment.Bottom, (FreezeNoteShift, 58), (440, 84))
+            .Fitting(20)
+            .Inactive();
         // The description, with its heading and a word that the round waits, shows while an introduction plays.
         var desc = Ui.Title("Desc", "", 30)
             .Pin(Alignment.Bottom, (0, 175), (660, 50))
@@ -89,6 +97,7 @@ internal static class Hud
         manager.CounterSliderGlow = glow.RequireComponent<Image>();
         manager.CounterSliderFreeze = frost.RequireComponent<Image>();
         manager.ScrollNote = scrollNote;
+        manager.FreezeNote = freezeNote.RequireComponent<Label>();
         var screen = Ui.Screen("Hud", Order)
             .With(manager, gold)
             .WithChildren(
@@ -104,6 +113,7 @@ internal static class Hud
                 freeze.Inactive(),
                 erase.Inactive(),
                 reset.Inactive(),
+                freezeNote,
                 // The freeze introduction comes last: it holds the description, which draws over every shade.
                 eraseIntro,
                 resetIntro,

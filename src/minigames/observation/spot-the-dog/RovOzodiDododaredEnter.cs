@@ -23,7 +23,7 @@ public sealed class RovOzodiDododaredEnter : MiniGameEntry<RovOzodiDododaredEnte
 {
     public const string GameFolder = "rovozodidododared";
     public const int LangProbeId = 6000003;
-    public const int Levels = 16;
+    public const int Levels = 17;
     private const float DefaultMusicVolume = 0.5f;
     private const float DefaultEffectVolume = 0.7f;
 

@@ -41,6 +41,12 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
     /// <summary>What stands in the countdown's place on a scroll level, which has none.</summary>
     public SceneObject? ScrollNote;
 
+    /// <summary>
+    /// A line beside the freeze button on a level whose only prop is freeze: the button shows there before any round
+    /// lets it be pressed, so the line says what it does before a person first may use it.
+    /// </summary>
+    public Label? FreezeNote;
+
     private List<Image> _imgsPropFreeze = [];
     private List<Image> _imgsPropErase = [];
     private List<Image> _imgsPropResetTimer = [];
@@ -217,6 +223,11 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
         GoPropFreeze?.Owner.SetActive(true);
         GoPropErase?.Owner.SetActive(index >= 2);
         GoPropResetTimer?.Owner.SetActive(index >= 3);
+        if (FreezeNote is { } note)
+        {
+            note.Text = Play.Texts.PropDescFreeze;
+            note.Owner.SetActive(index == 1);
+        }
     }
 
     private void SetPropsInteractable(bool interactable)

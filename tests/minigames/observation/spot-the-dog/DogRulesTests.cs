@@ -1,3 +1,4 @@
+using Krin.Content.SpotTheDog;
 using Krin.Testing;
 using RovOzodiDododared;
 using xq;
@@ -42,6 +43,36 @@ public sealed class DogRulesTests
         var broken = new TextAsset($"{Header}\r1,0,0,0,1,ten,1,,,5,1\r");
         Assert.False(CSVDataRule.ReadTextAsset(row == 0 ? broken : table, Math.Max(row, 1), out var level));
         Assert.Empty(level.RoundDatas);
+    }
+
+    /// <summary>
+    /// Every scroll level plays alike, whatever its row says; so the game ends on a timed level that asks more than
+    /// any before it: as many rounds at least, no more time, and more look-alikes of the dogs to be found.
+    /// </summary>
+    [Fact]
+    public void The_last_level_is_the_hardest_timed_level_not_a_scroll_level_again()
+    {
+        var table = (TextAsset)SpotTheDogContent.Assets().Single(asset => asset.Path == GetABPath.GetCSVPath()).Asset;
+        int last = RovOzodiDododaredEnter.Levels;
+        Assert.True(last % 4 != 0, $"the last level, {last}, is a scroll level and plays as level 8 does");
+        var timed = Enumerable
+            .Range(1, last)
+            .Where(number => number % 4 != 0)
+            .Select(number =>
+                CSVDataRule.ReadTextAsset(table, number, out var row)
+                    ? row
+                    : throw new Xunit.Sdk.XunitException($"row {number} does not read")
+            )
+            .ToList();
+        static int LookAlikes(LevelData row) => row.RoundDatas.Sum(round => round.TargetDogNumRequire);
+        var final = timed[^1];
+        foreach (var before in timed[..^1])
+            Assert.True(
+                final.RoundNum >= before.RoundNum
+                    && final.Counter <= before.Counter
+                    && LookAlikes(final) > LookAlikes(before),
+                $"level {before.LevelIndex} asks as much as the last"
+            );
     }
 
     [Fact]

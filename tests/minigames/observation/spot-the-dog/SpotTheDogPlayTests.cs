@@ -12,6 +12,7 @@ public sealed class SpotTheDogPlayTests : PlayTest
     [InlineData(4, true)]
     [InlineData(8, true)]
     [InlineData(16, true)]
+    [InlineData(17, true)]
     [InlineData(2, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new SpotTheDogPlayer(Pointer, () => IsDecided));
