@@ -92,6 +92,9 @@ public sealed class PlainSwallowHudTests : PlainSwallowGameTest
         Assert.Matches("(?i)hold.*button", Line("More"));
     }
 
+    [Fact]
+    public void The_first_guide_says_a_button_throws_its_own_kind() => ShouldSayThatAButtonThrowsItsOwnKind();
+
     [Theory]
     [InlineData(1)]
     [InlineData(64)]
