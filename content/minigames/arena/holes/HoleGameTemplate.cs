@@ -10,7 +10,7 @@ internal static class HoleGameTemplate<TGame>
     where TGame : IHoleGame
 {
     public const string HowToPlay =
-        "Drag anywhere to steer the hole and swallow weapons. When the time is up, hold the buttons to throw them at the boss!";
+        "Drag anywhere to steer the hole and swallow weapons. When the time is up, hold a weapon's button to throw that kind at the boss!";
 
     public static Template Make(HoleParts<TGame> parts)
     {

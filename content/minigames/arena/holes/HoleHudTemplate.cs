@@ -19,6 +19,10 @@ internal static class HoleHudTemplate<TGame>
     // bar stays clear of the first row of unlock tips.
     private const float BarsTop = BelowTopBar - 152;
 
+    // The plain game's first level-up slides in from the right, below the hole, where no bar, tip or hint stands and
+    // the rising sizes do not reach.
+    private static readonly Vector2 LevelUpFrom = new(420, -420);
+
     // Far enough right of the middle that a value's box passes beside a rising "Size up!".
     private const float ValuesRight = 250;
 
@@ -69,7 +73,7 @@ internal static class HoleHudTemplate<TGame>
             Ui.Group("unlockTipsShow").Pin(Alignment.Top, (0, BelowTopBar - 250), (300, 90)),
             SizeUp(),
             TooBig(),
-            Ui.Title("LevelUpText", "Level up!", 56, Yellow).Pin(Alignment.Centre, (420, 300), (500, 80)).Inactive(),
+            Ui.Title("LevelUpText", "Level up!", 56, Yellow).Pin(Alignment.Centre, LevelUpFrom, (500, 80)).Inactive(),
             stick,
             buttons,
             panel,

@@ -10,7 +10,7 @@ public abstract class HoleParts<TGame>
     public virtual (string Steer, string Throw) GuideLines =>
         (
             "Drag anywhere to steer the hole. A bigger hole swallows bigger weapons.",
-            "When the time is up, hold the buttons to throw them at the boss."
+            "When the time is up, hold a weapon's button to throw that kind at the boss."
         );
 
     /// <summary>How many times the boss's life a level's field beyond the first lays out along its way.</summary>

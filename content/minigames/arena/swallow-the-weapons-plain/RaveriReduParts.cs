@@ -12,7 +12,7 @@ internal sealed class RaveriReduParts : HoleParts<RaveriReduGame>
     public override (string Steer, string Throw) GuideLines =>
         (
             "Hold and drag anywhere to roll the hole over the weapons. Each one it swallows makes it grow.",
-            "Then hold a weapon's button to throw all you swallowed at the boss!"
+            "Then hold a weapon's button to throw that kind at the boss!"
         );
 
     public override IReadOnlyList<HoleTheme> Themes { get; } =

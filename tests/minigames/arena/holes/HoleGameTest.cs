@@ -117,6 +117,19 @@ public abstract class HoleGameTest<TEntry, TGame>(HoleParts<TGame> parts) : Host
     }
 
     /// <summary>
+    /// The first level's guide says that a weapon's button, held, throws that button's kind: a line that promised every
+    /// weapon from one button, or "them" after "the buttons", sends a player holding one button to wait for the rest.
+    /// </summary>
+    protected void ShouldSayThatAButtonThrowsItsOwnKind()
+    {
+        OpenStarted(1);
+        var line = Registry.canvasmanager!.Guide!.Find("More")!.Owner.GetComponent<Label>()!.Text;
+        Assert.Matches("(?i)hold a weapon's button", line);
+        Assert.Matches("(?i)that kind", line);
+        Assert.DoesNotMatch("(?i)\\ball\\b|\\bthem\\b", line);
+    }
+
+    /// <summary>
     /// When the boss stage begins, the guide's hand touches the button that it is for, the first that can throw: not
     /// the empty ground under a single row of buttons, nor the button below it in the second row.
     /// </summary>

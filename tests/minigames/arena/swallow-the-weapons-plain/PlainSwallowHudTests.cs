@@ -51,6 +51,39 @@ public sealed class PlainSwallowHudTests : PlainSwallowGameTest
         Assert.Equal(unlocked, hud.unlockTipsShow!.ChildCount);
     }
 
+    /// <summary>
+    /// The first level-up of level 1 slides its banner in for five seconds, while growth unlocks kinds and the hole meets
+    /// weapons too big for it: all that while the banner leaves the bars, the timer, the zoom button, the unlock tips, the
+    /// too-big hint and the rising sizes to be read.
+    /// </summary>
+    [Fact]
+    public void The_first_level_up_banner_covers_neither_the_bars_nor_the_tips_nor_the_hint()
+    {
+        OpenStarted(1);
+        Registry.playerMove!.StartMove = true;
+        Registry.getScore!.fExp = 200;
+        var hud = Registry.canvasmanager!;
+        var banner = hud.LevelUpText!;
+        var zoom = Scenes.Find<HoleZoomButton<RaveriRedu.RaveriReduGame>>()!.Transform;
+        var kept = new[] { Registry.levelProgress!.Transform, Registry.countDown!.Transform, hud.Progressbar!, zoom };
+        var framesShown = 0;
+        for (var frame = 0; frame < 6 * 60; frame++)
+        {
+            hud.tooBig!.Show();
+            Step();
+            if (!banner.Owner.IsActiveInTree)
+                continue;
+            framesShown++;
+            var read = kept.Append(hud.tooBig.Text!)
+                .Select(Bounds)
+                .Concat(hud.unlockTipsShow!.Children.Select(tip => Bounds(tip.Find("Tween")!)))
+                .Concat(Shown(hud.sizeUp!));
+            var shown = Bounds(banner);
+            Assert.DoesNotContain(read, bounds => Overlap(shown, bounds));
+        }
+        Assert.True(framesShown > 4 * 60, $"the banner showed for {framesShown} frames only");
+    }
+
     /// <summary>The power marker rides the bar to its far end and there stays clear of the zoom button and the timer.</summary>
     [Fact]
     public void The_power_marker_at_a_full_bar_covers_neither_the_zoom_button_nor_the_timer()
@@ -91,6 +124,9 @@ public sealed class PlainSwallowHudTests : PlainSwallowGameTest
         Assert.Matches("(?i)hold.*drag", Line("Text"));
         Assert.Matches("(?i)hold.*button", Line("More"));
     }
+
+    [Fact]
+    public void The_first_guide_says_a_button_throws_its_own_kind() => ShouldSayThatAButtonThrowsItsOwnKind();
 
     [Theory]
     [InlineData(1)]

@@ -118,6 +118,9 @@ public sealed class SwallowBossStageTests : SwallowGameTest
         ShouldNameTheThrowButtonAndSayWhyTheBossWon();
 
     [Fact]
+    public void The_first_guide_says_a_button_throws_its_own_kind() => ShouldSayThatAButtonThrowsItsOwnKind();
+
+    [Fact]
     public void The_bosss_bar_stays_on_the_screen_as_he_walks_up() => ShouldKeepTheBosssBarOnTheScreen();
 
     [Theory]
