@@ -36,6 +36,9 @@ public sealed partial class GameManager : SoleComponent<GameManager>, IThrowPart
     public Dictionary<string, Action> btnNames = [];
     public bool outBtnClick;
     public bool isEnd;
+
+    /// <summary>The result has gone to the host, whose panel now says it.</summary>
+    public bool isReported;
     public float timeSc = 1;
     public ParticleEmitter? confetti;
 
@@ -148,7 +151,7 @@ public sealed partial class GameManager : SoleComponent<GameManager>, IThrowPart
         confetti ??= gameCamera?.Owner.GetComponentInChildren<ParticleEmitter>();
         timerforContinuousKill = new GameStopwatch();
         StartSlowMotion();
-        (outBtnClick, isEnd) = (false, false);
+        (outBtnClick, isEnd, isReported) = (false, false, false);
     }
 
     protected override void OnFrame() => EndCountDownWhenDue();
@@ -227,6 +230,7 @@ public sealed partial class GameManager : SoleComponent<GameManager>, IThrowPart
                 }
                 BackToNormalScale();
                 report();
+                isReported = true;
             }
         );
     }

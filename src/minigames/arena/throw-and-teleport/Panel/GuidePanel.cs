@@ -213,7 +213,7 @@ public sealed class GuidePanel : ThrowPart
         if ((restingFor >= RestSeconds || apart && (manager.IsWeaponLeaving || manager.IsPlayerLeaving)) && !sayingTap)
             SayTap(true);
         else if (manager.isEnd && IsLostOutOfReach(manager))
-            SayWhyLost(manager, shown: DeduzoviRodudiEnter.Instance.state != GAME_STATE.FINISH);
+            SayWhyLost(manager, shown: !manager.isReported);
         else if (manager.isEnd && sayingTap)
             SayTap(false);
         else if (sayingTap)
