@@ -9,7 +9,9 @@ namespace Krin.Content.PushThemOff;
 /// </summary>
 internal static class Hud
 {
-    public const string HowToPlay = "Hold and drag to walk. Lift your finger to push the red men off the platforms.";
+    public const string HowToPlay =
+        "Hold to walk where the arrow points, and drag to turn him: a short drag turns him only part way. "
+        + "Lift your finger to push the red men off.";
     private const int Order = 10;
     private const float BelowTopBar = -(Ui.TopBar + 6);
 

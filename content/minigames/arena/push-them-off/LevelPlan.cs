@@ -118,6 +118,36 @@ internal sealed class LevelPlan
 
     public static Vector3 AreaCentre(int area) => new(0, 0, area * AreaPitch);
 
+    /// <summary>
+    /// A breaking tile set into an ordinary area's ground, flush with its left (<paramref name="side"/> −1) or right
+    /// (+1) edge, <paramref name="z"/> from its middle. The ground is laid round the tile's square and not under it:
+    /// a tile laid on the ground left it standing when the tile broke, and one set out past the edge stood over the
+    /// water like a crate, off the ground that a man walks on.
+    /// </summary>
+    public LevelPlan BreakingTile(int area, int side, float z)
+    {
+        var centre = AreaCentre(area);
+        int at = level.mLvInfo.FindIndex(entry => entry.mName == Pieces.Plane && entry.mPosition.z == centre.Z);
+        var ground = level.mLvInfo[at];
+        level.mLvInfo.RemoveAt(at);
+        float half = ground.mSacle.x / 2;
+        const float Tile = Pieces.TileSize;
+        float column = side * (half - Tile / 2);
+        float rest = -side * Tile / 2;
+        var (near, far) = (z - Tile / 2 + AreaDepth / 2, AreaDepth / 2 - z - Tile / 2);
+        var round = new List<lvInfo>
+        {
+            Ground(centre + new Vector3(rest, 0, 0), (2 * half - Tile, AreaDepth)),
+            Ground(centre + new Vector3(column, 0, -AreaDepth / 2 + near / 2), (Tile, near)),
+            Ground(centre + new Vector3(column, 0, AreaDepth / 2 - far / 2), (Tile, far)),
+        };
+        level.mLvInfo.InsertRange(at, round.Where(piece => piece.mSacle.z > 0));
+        return Put(Pieces.FallDown, 0, centre + new Vector3(column, 0, z));
+    }
+
+    private static lvInfo Ground(Vector3 middle, (float Width, float Depth) size) =>
+        new(Pieces.Plane, 0, middle, Vector3.Zero, new Vector3(size.Width, 1, size.Depth), 0);
+
     /// <summary>A wave of men in an area, at offsets from its middle.</summary>
     public LevelPlan Wave(int wave, int area, params (float X, float Z)[] at) => Men(wave, area, 1, at);
 

@@ -12,6 +12,9 @@ internal static class Levels
     private const float FirstWidth = 14;
     private const float FirstGateAside = 4;
 
+    /// <summary>Breaking tiles lie at a side of the near half of their area, clear of where its men stand.</summary>
+    private const float TileZ = -3;
+
     public static IReadOnlyList<LvList> All { get; } =
     [
         // The first level's gate stands aside, so that men pushed straight on from the middle line fly past its cage
@@ -57,8 +60,8 @@ internal static class Levels
             .Wave(1, 0, (-4, 3), (4, 3), (-1, 3.5f), (2, 2))
             .Wave(2, 1, (-4, 1), (4, 1), (-2, 3.5f), (2, 3.5f), (0, 2))
             .Wave(3, 2, (-4, 0), (4, 0), (-2, 3), (2, 3), (0, 1))
-            .Add(Pieces.FallDown, 1, (-7.5f, 0))
-            .Add(Pieces.FallDown, 2, (7.5f, 0))
+            .BreakingTile(1, -1, TileZ)
+            .BreakingTile(2, 1, TileZ)
             .Add(Traps.Craze, 1, (4, -3), wave: 2)
             .Build(),
         LevelPlan
@@ -99,7 +102,7 @@ internal static class Levels
             .Wave(4, 3, (-4, 0), (4, 0), (-2, 3), (2, 3), (0, 1), (1, 3.5f), (-3, 2))
             .Add(Traps.Boxing, 1, (5.5f, -2), turn: -90)
             .Add(Traps.Boxing, 3, (-5.5f, 2), turn: 90)
-            .Add(Pieces.FallDown, 2, (-7.5f, 0))
+            .BreakingTile(2, -1, TileZ)
             .Add(Traps.Long, 2, (4, -3), wave: 3)
             .Build(),
         LevelPlan

@@ -26,6 +26,12 @@ internal static class Pieces
     public const float BridgeLength = 8;
     public const float BridgeWidth = 5;
     public const float TileSize = 3;
+
+    /// <summary>A bridge's rails as drawn, and the blocks that stand from their inner faces outward to hold a man in.</summary>
+    private const float RailWidth = 0.12f;
+    private const float RailHeight = 0.7f;
+    private const float RailBlockWidth = 0.6f;
+    private const float RailBlockHeight = 1.5f;
     public const float TurntableSize = 4;
 
     // The walking faces of the turntable and the ice lie flush with the platform: an enemy man's height is held, and
@@ -76,8 +82,8 @@ internal static class Pieces
         for (float z = -BridgeLength / 2 + 0.25f; z < BridgeLength / 2; z += 0.55f)
             planks.Box((BridgeWidth, 0.14f, 0.48f), Palette.Wood, (0, -0.07f, z), bevel: 0.03f);
         planks
-            .Box((0.12f, 0.7f, BridgeLength), Palette.Bark, (-BridgeWidth / 2, 0.35f, 0))
-            .Box((0.12f, 0.7f, BridgeLength), Palette.Bark, (BridgeWidth / 2, 0.35f, 0));
+            .Box((RailWidth, RailHeight, BridgeLength), Palette.Bark, (-BridgeWidth / 2, RailHeight / 2, 0))
+            .Box((RailWidth, RailHeight, BridgeLength), Palette.Bark, (BridgeWidth / 2, RailHeight / 2, 0));
         // The planks bear the player's man, who stands on any ground, but they are no platform: a red man who is
         // thrown onto a bridge, past its fence, falls, and none walks onto it.
         var floor = new Template("Floor")
@@ -89,6 +95,16 @@ internal static class Pieces
                 }
             )
             .WithChildren(planks.ToTemplate("Planks"));
+        // The rails hold the player's man on the deck, as they look to: he walked through them and fell as soon as
+        // his middle passed the deck's side, with half of him still drawn over the planks.
+        var rails = (ReadOnlySpan<int>)[-1, 1];
+        var railBlocks = new Template[rails.Length];
+        for (int side = 0; side < rails.Length; side++)
+            railBlocks[side] = new Template(rails[side] < 0 ? "RailLeft" : "RailRight").WithSolidBox(
+                (RailBlockWidth, RailBlockHeight, BridgeLength),
+                (rails[side] * (BridgeWidth / 2 - RailWidth / 2 + RailBlockWidth / 2), RailBlockHeight / 2, 0)
+            );
+        floor.WithChildren(railBlocks);
         var fence = new Model()
             .Box((BridgeWidth + 0.4f, 0.25f, 0.2f), Palette.Red, (0, 1.4f, 0), bevel: 0.05f)
             .Box((BridgeWidth + 0.4f, 0.25f, 0.2f), Palette.White, (0, 0.8f, 0), bevel: 0.05f)

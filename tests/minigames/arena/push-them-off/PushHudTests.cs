@@ -10,6 +10,19 @@ public sealed class PushHudTests : EngineTest
 
     private static Vector2 At(SceneObject? icon) => ((LayoutRect)icon!.Transform).AnchoredPosition;
 
+    /// <summary>
+    /// A drag turns the man only a share of the way toward it, and a held finger walks him on where he faces: a person
+    /// who flicked toward a man beside him turned part way, held on, and walked off the edge. The start tip says so.
+    /// </summary>
+    [Fact]
+    public void The_start_tip_says_a_short_drag_turns_the_man_part_way_and_he_walks_where_the_arrow_points()
+    {
+        string tip = string.Join(" ", view.Text_Tip!.GetComponentsInChildren<Label>().Select(label => label.Text));
+
+        Assert.Contains("short drag turns him only part way", tip);
+        Assert.Contains("walk where the arrow points", tip);
+    }
+
     [Fact]
     public void Buff_icons_stack_in_the_order_taken_and_close_up_when_one_ends()
     {

@@ -390,6 +390,31 @@ public sealed class PushManTests : PushGameTest
     }
 
     /// <summary>
+    /// A taken pickup is gone until the level starts again: walking back over the bare floor where it stood reversed
+    /// the steering again, with nothing there to be seen.
+    /// </summary>
+    [Fact]
+    public void The_floor_where_a_taken_pickup_stood_does_nothing_more()
+    {
+        Files[2] = Ground(false, (1, 8, 8));
+        Files[2].mLvInfo.Add(new lvInfo("Prop_Toxic", 1, new Vector3(-6, 0, -6), Vector3.Zero, Vector3.One, 0));
+        OpenPlaying(2);
+        var pickup = Level.Transform.Find("Prop_Toxic")!.Owner.GetComponent<PropToxic>()!;
+        var man = Level.mPlayer!;
+        var body = man.GetComponent<CapsuleCollider>()!;
+        pickup.OnTriggerEnter(body);
+        Step((int)(11 / FrameTime));
+        Assert.False(man.isToxic);
+
+        pickup.OnTriggerEnter(body);
+        Step(2);
+        Assert.False(man.isToxic, "The bare floor where the pickup stood reversed the steering again.");
+        Entry.Reset();
+        pickup.OnTriggerEnter(body);
+        Assert.True(man.isToxic);
+    }
+
+    /// <summary>
     /// A push goes only where the man faces: a red man pressed against his side is out of the pad's way and stands
     /// through every push, so the target line says to turn to him first. A man before the pad, or one far off, needs
     /// no such word.

@@ -94,6 +94,37 @@ public sealed class PushWaveTests : PushGameTest
         StepUntil(() => Level.LinkGroup[1].mLinkState == LinkState.Open, 1);
     }
 
+    /// <summary>
+    /// The rails hold the man on a bridge: walking at them, he stays on the deck as drawn. He walked through them and
+    /// fell as soon as his middle passed the deck's side, half of him still over the planks.
+    /// </summary>
+    [Theory]
+    [InlineData(260)]
+    [InlineData(460)]
+    public void A_man_who_walks_at_a_bridges_rail_stays_on_the_deck(float toX)
+    {
+        OpenPlaying(1);
+        var man = Level.mPlayer!;
+        var bridge = Level.LinkGroup[1].Transform.Position;
+        man.mRig!.Position = new Vector3(bridge.X, man.mRig.Position.Y, bridge.Z);
+        Step(2);
+        var from = new Vector2(360, 900);
+        Pointer.Down(from);
+        Pointer.Wait(2);
+        for (int frame = 1; frame <= 10; frame++)
+        {
+            Pointer.Move(Vector2.Lerp(from, new Vector2(toX, 900), frame / 10f));
+            Pointer.Wait(1);
+        }
+        Pointer.Wait((int)(3 / FrameTime));
+        Pointer.Up(new Vector2(toX, 900));
+        Step(2);
+
+        float off = MathF.Abs(man.Transform.Position.X - bridge.X);
+        Assert.True(man.IsUp, $"The man fell off the bridge at {off:0.00} m from its middle.");
+        Assert.True(off < 2.5f - 0.3f, $"The man stands {off:0.00} m from the bridge's middle, on its rail.");
+    }
+
     [Fact]
     public void A_missing_wave_number_is_an_empty_wave()
     {

@@ -18,7 +18,9 @@ public abstract class BuffProp : Component, ITriggerEnter, IPropReset, IBrawlPar
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!other.Owner.Name.Contains("Player", StringComparison.Ordinal))
+        // A taken pickup is gone until the level starts again, though its zone stays: the bare floor where it stood
+        // gave its effect again to a man who walked back over it.
+        if (!other.Owner.Name.Contains("Player", StringComparison.Ordinal) || IsTaken)
             return;
         Hide(true);
         if (other.Owner.GetComponentInParent<Player>() is { } player)
@@ -34,6 +36,9 @@ public abstract class BuffProp : Component, ITriggerEnter, IPropReset, IBrawlPar
     protected abstract void Announce(BattleView view);
 
     protected virtual void Hide(bool hidden) => Cont?.Owner.SetActive(!hidden);
+
+    /// <summary>Its content is hidden; the speed-up pickup, hidden whole, meets no one until it shows again.</summary>
+    private bool IsTaken => Cont is { } content && !content.Owner.IsActive;
 }
 
 /// <summary>Makes the stick half as wide again for a while.</summary>
