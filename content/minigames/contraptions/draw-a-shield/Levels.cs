@@ -96,7 +96,7 @@ public static class Levels
                     GunMan(LedgeX, -1, Top),
                     Cloud(2.6f, High + 0.8f),
                     ThornBall(CliffHeroX + 0.1f, High + 1.4f),
-                    Stone(1.6f, High + 1.8f),
+                    Stone(0.3f, High + 1),
                 ],
             LongLeg(new(FaceBehind(CliffHeroX) - 1.4f, CliffTop + 0.25f), CliffTop + 0.25f, CliffHeroX + StepLeg),
             Top,
