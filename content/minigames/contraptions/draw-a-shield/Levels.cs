@@ -115,7 +115,7 @@ public static class Levels
     // The hero stands on raised ground whose edge, at his side, leaves no room for a leg. Below it only a post of
     // ground stands within a leg's reach, too far down for the usual leg; the rest is a pit. A ledge at the far side,
     // as high as the hero's ground, carries a gun man.
-    private const float Rise = 1.6f;
+    private const float Rise = 2.0f;
     private const float Top = G + Rise;
     private const float StepGap = 0.15f;
     private const float StepLeg = 1.5f;
