@@ -10,15 +10,19 @@ public sealed record ShieldLevel(
     Func<Template, Template[]> Pieces,
     Vector2[] Solution,
     float HeroFloor = Layout.GroundTop,
-    Pit? Pit = null
+    Pit? Pit = null,
+    Step[]? Land = null
 );
 
 /// <summary>A gap in the ground, from one x to another, too deep to see the bottom of.</summary>
 public sealed record Pit(float From, float To);
 
+/// <summary>Ground of one height, or a pit where it has none, from where the step before it ends (or the left edge) to the given x.</summary>
+public sealed record Step(float To, float? Top);
+
 /// <summary>
 /// The levels, of rising difficulty: one hazard at a time first, then several together, then in tight places where
-/// the usual shield does not stand: beside a pit, in a pit, on a rock.
+/// the usual shield does not stand: in a pit, on a rock, across a step, under a cliff.
 /// </summary>
 public static class Levels
 {
@@ -43,11 +47,19 @@ public static class Levels
         new("Bomb from Above", 0.6f, _ => [DropBomb(0.6f, High), Dog(-2.8f), Plate(1.6f, High + 1)], Arch(0.6f)),
         new("Gun Man", -1, _ => [GunMan(2.8f, -1), Crate(-1.2f, High)], Arch(-1)),
         new(
-            "Knife Man by the Pit",
-            -1,
-            _ => [KnifeMan(-3.4f), Stone(-1.2f, High + 0.5f), .. Cannon(3.2f, -1)],
-            Arch(-1, right: PitFar + 0.3f),
-            Pit: PitBeside(-1, 1)
+            "Gun Man across the Step",
+            StepHeroX,
+            _ => [Stone(StepHeroX + 0.1f, High + 1), Dog(-3.8f, Top), GunMan(LedgeX, -1, Top)],
+            LongLeg(new(StepHeroX - Layout.ShieldReach, Top + 0.2f), Top + Layout.ShieldHeight, StepHeroX + StepLeg),
+            Top,
+            Land:
+            [
+                new(StepEdge(StepHeroX), Top),
+                new(StepHeroX + PostNear, null),
+                new(StepHeroX + PostFar, G),
+                new(LedgeLeft, null),
+                new(Layout.Right, Top),
+            ]
         ),
         new("Cannon", -0.9f, _ => [.. Cannon(2.9f, -1), ThornBall(-0.9f, High + 1)], Arch(-0.9f)),
         new("Saw Blade", -0.6f, _ => [Saw(2.6f, 1), Stone(-0.8f, High)], Arch(-0.6f)),
@@ -77,32 +89,61 @@ public static class Levels
             G + RockHeight
         ),
         new(
-            "Everything at Once",
-            0.6f,
+            "Under the Cliff, across the Step",
+            CliffHeroX,
             _ =>
                 [
-                    .. Cannon(-3.6f, 1),
-                    KnifeMan(2.7f),
-                    Dog(3.4f),
-                    Cloud(-2.4f, High + 0.6f),
-                    Saw(2.1f, 1.5f),
-                    ThornBall(0.6f, High + 1),
+                    GunMan(LedgeX, -1, Top),
+                    Cloud(2.6f, High + 0.8f),
+                    ThornBall(CliffHeroX + 0.1f, High + 1.4f),
+                    Stone(0.3f, High + 1),
                 ],
-            Arch(0.6f, left: PitFar + 0.3f),
-            Pit: PitBeside(0.6f, -1)
+            LongLeg(new(FaceBehind(CliffHeroX) - 1.4f, CliffTop + 0.25f), CliffTop + 0.25f, CliffHeroX + StepLeg),
+            Top,
+            Land:
+            [
+                new(FaceBehind(CliffHeroX), CliffTop),
+                new(StepEdge(CliffHeroX), Top),
+                new(CliffHeroX + PostNear, null),
+                new(CliffHeroX + PostFar, G),
+                new(LedgeLeft, null),
+                new(Layout.Right, Top),
+            ]
         ),
     ];
 
-    // A pit beside the hero: its near edge leaves no room for a leg, however close to the hero, and its far edge lies
-    // past the usual leg.
-    private const float PitNear = 0.45f;
-    private const float PitFar = 2.6f;
+    // The hero stands on raised ground whose edge, at his side, leaves no room for a leg. Below it only a post of
+    // ground stands within a leg's reach, too far down for the usual leg; the rest is a pit. A ledge at the far side,
+    // as high as the hero's ground, carries a gun man.
+    private const float Rise = 2.0f;
+    private const float Top = G + Rise;
+    private const float StepGap = 0.15f;
+    private const float StepLeg = 1.5f;
+    private const float LedgeX = 3.65f;
+    private const float LedgeLeft = 3.1f;
+    private const float PostNear = 1.2f;
+    private const float PostFar = 1.85f;
+    private const float StepHeroX = -1.1f;
 
-    /// <summary>The pit on the hero's right (1) or left (−1) side.</summary>
-    private static Pit PitBeside(float heroX, int side)
+    // The cliff at the hero's back: its face stands too close to him for a leg, and its top above a box's.
+    private const float CliffGap = 0.15f;
+    private const float CliffTop = Top + 2.6f;
+    private const float CliffHeroX = -0.8f;
+
+    /// <summary>Where the hero's raised ground ends, just beyond his right side.</summary>
+    private static float StepEdge(float heroX) => heroX + Layout.HeroWidth / 2 + StepGap;
+
+    /// <summary>The x of the cliff's face when it stands at the hero's back, too close to him for a leg.</summary>
+    private static float FaceBehind(float heroX) => heroX - Layout.HeroWidth / 2 - CliffGap;
+
+    /// <summary>
+    /// A shield that rises from where it starts (the ground, or a cliff top it lies on) to its roof, runs over the
+    /// hero, and has a leg long enough to reach the ground below the step.
+    /// </summary>
+    public static Vector2[] LongLeg(Vector2 from, float roof, float legX)
     {
-        var (near, far) = (heroX + side * PitNear, heroX + side * PitFar);
-        return new Pit(MathF.Min(near, far), MathF.Max(near, far));
+        Vector2[] rise = from.Y < roof ? [from, new(from.X, roof)] : [from];
+        return [.. rise, new(legX, roof), new(legX, G + 0.2f)];
     }
 
     /// <summary>
@@ -123,8 +164,17 @@ public static class Levels
         return [new(from, foot), new(from, top), new(to, top), new(to, foot)];
     }
 
-    private static Template[] Grounds(Pit? pit) =>
-        pit is null ? [Ground()] : [Ground(right: pit.From), Ground(left: pit.To)];
+    private static Template[] Grounds(ShieldLevel plan)
+    {
+        if (plan.Land is { } land)
+            return
+            [
+                .. land.Select((step, i) => (From: i == 0 ? Layout.Left : land[i - 1].To, step))
+                    .Where(part => part.step.Top is not null)
+                    .Select(part => Ground(part.From, part.step.To, part.step.Top!.Value)),
+            ];
+        return plan.Pit is { } pit ? [Ground(right: pit.From), Ground(left: pit.To)] : [Ground()];
+    }
 
     /// <summary>The level's root, inactive, with its ground, character and pieces; the first carries the guide.</summary>
     public static Template Build(int number)
@@ -133,7 +183,7 @@ public static class Levels
         var hero = Hero(plan.HeroX, plan.HeroFloor);
         var root = new Template($"Level {number}")
             .With(new SaveRuvLevel { levelIndex = number, levelPrefix = "Level" })
-            .WithChildren(Grounds(plan.Pit))
+            .WithChildren(Grounds(plan))
             .WithChildren(hero)
             .WithChildren(plan.Pieces(hero));
         if (number == 1)

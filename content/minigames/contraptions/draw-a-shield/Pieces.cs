@@ -15,11 +15,13 @@ internal static class Pieces
     private static readonly Xy DogBox = (0.9f, 0.6f);
     private static readonly Xy ManBox = (0.6f, 1.2f);
 
+    /// <summary>Ground from one x to another; raised ground reaches as deep as the rest, so their bottoms are level.</summary>
     public static Template Ground(float left = Layout.Left, float right = Layout.Right, float top = Layout.GroundTop)
     {
         float width = right - left;
-        return Solid("Ground", (left + right) / 2, top, (width, Layout.GroundDepth), (0, -Layout.GroundDepth / 2))
-            .WithChildren(Looks.Ground(width, Layout.GroundDepth).ToTemplate("Look"));
+        float depth = top - (Layout.GroundTop - Layout.GroundDepth);
+        return Solid("Ground", (left + right) / 2, top, (width, depth), (0, -depth / 2))
+            .WithChildren(Looks.Ground(width, depth).ToTemplate("Look"));
     }
 
     /// <summary>A block of stone, by its middle.</summary>

@@ -32,23 +32,37 @@ public sealed class ShieldLevelTests : PlayTest
     }
 
     /// <summary>
-    /// The box that shields the hero on the first levels, at its usual width or drawn as close round the hero as a
-    /// hand can, does not save it where a pit opens at its side.
+    /// A plain box over the hero, the shape that wins the first level, loses the middle and the last level at every
+    /// width, evenly or with one leg further out, up to the widest whose legs stay on the screen: there a leg finds
+    /// no ground beside the hero, and on the last level the roof meets the cliff. It is drawn from its right foot,
+    /// over the open side, and on the middle level also from its left.
     /// </summary>
     [Theory]
-    [InlineData(6, UsualReach)]
-    [InlineData(12, UsualReach)]
-    [InlineData(6, NarrowReach)]
-    [InlineData(12, NarrowReach)]
-    public void The_first_levels_box_loses_a_later_level(int level, float reach)
+    [InlineData(6, NarrowReach, NarrowReach, true)]
+    [InlineData(6, UsualReach, UsualReach, true)]
+    [InlineData(6, 2, 2, true)]
+    [InlineData(6, UsualReach, WideReach, true)]
+    [InlineData(6, UsualReach, UsualReach, false)]
+    [InlineData(6, 2.6f, 2.6f, false)]
+    [InlineData(6, 3, 3, false)]
+    [InlineData(6, UsualReach, WideReach, false)]
+    [InlineData(12, NarrowReach, NarrowReach, false)]
+    [InlineData(12, UsualReach, UsualReach, false)]
+    [InlineData(12, 2, 2, false)]
+    [InlineData(12, 3.3f, 3.3f, false)]
+    [InlineData(12, WideReach, UsualReach, false)]
+    [InlineData(12, UsualReach, WideReach, false)]
+    public void A_box_over_the_hero_loses_a_later_level(int level, float left, float right, bool fromLeft)
     {
         StartPlaying(Game, level);
-        var heroX = Krin.Content.DrawAShield.Levels.All[level - 1].HeroX;
-        ShieldPlayer.Draw(Pointer, Krin.Content.DrawAShield.Levels.Arch(heroX, reach: reach));
+        var plan = Krin.Content.DrawAShield.Levels.All[level - 1];
+        var box = Krin.Content.DrawAShield.Levels.Arch(plan.HeroX, plan.HeroFloor, left: left, right: right);
+        ShieldPlayer.Draw(Pointer, fromLeft ? box : [.. box.Reverse()]);
         Assert.False(AwaitVerdict().Won);
     }
 
-    /// <summary>The usual shield's legs, and legs just clear of the hero's sides.</summary>
-    private const float UsualReach = 1.35f;
+    /// <summary>Legs just clear of the hero's sides, the usual shield's legs, and a leg far out to one side.</summary>
     private const float NarrowReach = 0.62f;
+    private const float UsualReach = 1.35f;
+    private const float WideReach = 2.9f;
 }
