@@ -5,8 +5,8 @@ namespace Krin.MiniGames.Runners.Tests;
 /// <summary>A side board throws the hero onto a wall: the wall it runs on must be there to see.</summary>
 public class WallRunTests : OutrankGame
 {
-    // Level 40 sends the hero onto the right-hand wall soon after its start.
-    private const int LevelWithAWall = 40;
+    // Level 36 sends the hero onto the right-hand wall soon after its start.
+    private const int LevelWithAWall = 36;
 
     [Fact]
     public void The_hero_runs_along_a_wall_that_shows_on_its_side()
