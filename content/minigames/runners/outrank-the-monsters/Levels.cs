@@ -35,6 +35,10 @@ internal static class Levels
     // Tiles of plain track that follow a gap before the next stretch.
     private const int GapRunOutTiles = 3;
 
+    // Tiles of plain track after a wall: the hero is back on the track, where drags steer again, about two tiles
+    // past the wall's end, and the first row that follows leaves a person a second to steer.
+    private const int WallRunOutTiles = 3;
+
     // A person steers about half a second after the way clears, and an easy drag over to the next lane takes about
     // another half second: at the hero's 7 units a second on the ground, this much run.
     private const float PersonsSteer = (0.5f + 0.5f) * 7;
@@ -86,7 +90,8 @@ internal static class Levels
             Segment(0, 3);
             while (z < TrackEnd - 10)
                 LayStretch();
-            Segment(0, (int)MathF.Ceiling((TrackEnd + 1 - z) / TileLength));
+            // The run to the gate holds rows too, where it is long enough for them.
+            Rows((int)MathF.Ceiling((TrackEnd + 1 - z) / TileLength));
             foreach (var start in narrowStarts)
                 GreenInTheMiddleBefore(start);
             RoomAfterTheMovedGreens();
@@ -341,7 +346,7 @@ internal static class Levels
             bool left = random.Next(2) == 0;
             props.Add((0, z - 2.5f, left ? 1 : 2, 13));
             Segment(3, 2);
-            Segment(0, 2);
+            Segment(0, WallRunOutTiles);
         }
 
         private void Segment(int type, int tiles)
