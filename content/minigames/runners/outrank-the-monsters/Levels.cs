@@ -32,6 +32,24 @@ internal static class Levels
     // time to see the narrow floor coming and steer onto it.
     private const int NarrowLeadTiles = 2;
 
+    // Tiles of plain track that follow a gap before the next stretch.
+    private const int GapRunOutTiles = 3;
+
+    // Tiles of plain track after a wall: the hero is back on the track, where drags steer again, about two tiles
+    // past the wall's end, and the first row that follows leaves a person a second to steer.
+    private const int WallRunOutTiles = 3;
+
+    // A person steers about half a second after the way clears, and an easy drag over to the next lane takes about
+    // another half second: at the hero's 7 units a second on the ground, this much run.
+    private const float PersonsSteer = (0.5f + 0.5f) * 7;
+
+    // How far before or past a monster's or a trap's place the hero still touches it.
+    private const float Contact = 0.9f;
+
+    // Where the green monster moves to a lane in which the row before holds a trap or a stronger monster, the hero
+    // can cut across only once it is past that: the row comes this far after the one before, not RowGap.
+    private const float CutInGap = PersonsSteer + 2 * Contact + 0.2f;
+
     public static IEnumerable<string> All() => Enumerable.Range(0, Count).Select(Level);
 
     private static string Level(int level)
@@ -72,10 +90,40 @@ internal static class Levels
             Segment(0, 3);
             while (z < TrackEnd - 10)
                 LayStretch();
-            Segment(0, (int)MathF.Ceiling((TrackEnd + 1 - z) / TileLength));
+            // The run to the gate holds rows too, where it is long enough for them.
+            Rows((int)MathF.Ceiling((TrackEnd + 1 - z) / TileLength));
             foreach (var start in narrowStarts)
                 GreenInTheMiddleBefore(start);
+            RoomAfterTheMovedGreens();
         }
+
+        // A green monster moved into the middle before a narrow floor may now stand behind the row before's trap or
+        // stronger monster: its row, the last before that floor, goes on far enough to cut in after it.
+        private void RoomAfterTheMovedGreens()
+        {
+            var ordered = goods.OrderBy(good => good.Z).Select(good => monsters[good.Monster]).ToList();
+            for (int i = 1; i < ordered.Count; i++)
+            {
+                var (last, next) = (ordered[i - 1], ordered[i]);
+                if (last.X == next.X || next.Z - last.Z >= CutInGap || !Blocks(next.X, last.Z))
+                    continue;
+                float rowZ = next.Z;
+                float later = last.Z + CutInGap;
+                for (int j = 0; j < monsters.Count; j++)
+                    if (monsters[j].Z == rowZ)
+                        monsters[j] = monsters[j] with { Z = later };
+                for (int j = 0; j < obstacles.Count; j++)
+                    if (obstacles[j].Z == rowZ)
+                        obstacles[j] = obstacles[j] with { Z = later };
+                for (int j = 0; j < props.Count; j++)
+                    if (props[j].Z == rowZ)
+                        props[j] = props[j] with { Z = later };
+                ordered[i] = next with { Z = later };
+            }
+        }
+
+        private bool Blocks(float x, float rowZ) =>
+            obstacles.Any(item => item.X == x && item.Z == rowZ) || monsters.Any(item => item.X == x && item.Z == rowZ);
 
         // The floor of a beam or a half track holds the middle lane only, or the middle lane and one side: the row
         // before it offers its green monster in the middle, so that a hero who takes it runs on to the floor.
@@ -165,17 +213,33 @@ internal static class Levels
             float start = z;
             Segment(0, tiles);
             for (float rowZ = start + 4; rowZ < z - 2; rowZ += RowGap)
-                Row(rowZ);
+                rowZ = Row(rowZ, z - 2);
         }
 
-        private void Row(float rowZ)
+        private float lastRowZ = float.NegativeInfinity;
+        private readonly HashSet<int> blockedLanes = [];
+
+        // Lays a row at rowZ, or a little further on where its green monster stands behind a trap or a stronger
+        // monster of the row before; where that would not fit before end, the green one keeps to its lane. Returns
+        // where the row went.
+        private float Row(float rowZ, float end)
         {
             if (level >= 8 && power >= SweepFrom && random.NextDouble() < 0.15)
             {
                 Sweep(rowZ);
-                return;
+                return rowZ;
             }
+            int from = lastGood;
             int good = NextGood();
+            if (good != from && blockedLanes.Contains(good) && rowZ - lastRowZ < CutInGap)
+            {
+                if (lastRowZ + CutInGap < end)
+                    rowZ = lastRowZ + CutInGap;
+                else
+                    lastGood = good = from;
+            }
+            blockedLanes.Clear();
+            lastRowZ = rowZ;
             bool final = level >= 12 && rowZ > 100 && random.NextDouble() < 0.3;
             for (int lane = 0; lane < Lanes.Length; lane++)
             {
@@ -183,12 +247,19 @@ internal static class Levels
                 if (lane == good)
                     Beatable(x, rowZ, final);
                 else if (random.NextDouble() < 0.35 + 0.3 * Difficulty)
-                    Trap(x, rowZ);
+                    Block(lane, () => Trap(x, rowZ));
                 else if (random.NextDouble() < 0.7)
-                    Stronger(x, rowZ, final);
+                    Block(lane, () => Stronger(x, rowZ, final));
                 else if (random.NextDouble() < 0.25)
                     PowerUp(x, rowZ);
             }
+            return rowZ;
+        }
+
+        private void Block(int lane, Action lay)
+        {
+            blockedLanes.Add(lane);
+            lay();
         }
 
         // Rows come 7.5 units apart, too close for a drag across two lanes at a person's pace: each row's green
@@ -248,6 +319,9 @@ internal static class Levels
             Segment(0, 2);
             props.Add((0, z - 2.2f, 0, 0));
             Segment(4, 1);
+            // Up in the air over the gap, the hero's own label rises in front of the track from about ten to thirteen
+            // units ahead; the row after the gap stands beyond that, and so also well clear of where the hero lands.
+            Segment(0, GapRunOutTiles);
         }
 
         private void Narrow()
@@ -272,7 +346,7 @@ internal static class Levels
             bool left = random.Next(2) == 0;
             props.Add((0, z - 2.5f, left ? 1 : 2, 13));
             Segment(3, 2);
-            Segment(0, 2);
+            Segment(0, WallRunOutTiles);
         }
 
         private void Segment(int type, int tiles)

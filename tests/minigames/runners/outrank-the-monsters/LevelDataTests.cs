@@ -136,6 +136,50 @@ public class LevelDataTests : OutrankGame
             );
 
     /// <summary>
+    /// A person steers about half a second after seeing the way clear and takes about as long over an easy drag to the
+    /// next lane. Where a row's green monster stands in another lane than the last row's, the hero must be able to
+    /// cross over in time: from the moment it has taken the last green one or, when a trap or a stronger monster of
+    /// that row stands in the lane it is heading for, has gone past that, the run to the next green one holds such a
+    /// steer at 7 units a second.
+    /// </summary>
+    [Fact]
+    public void A_steer_begun_half_a_second_after_the_way_clears_still_reaches_the_next_green_monster()
+    {
+        const float Pace = 7;
+        const float Steer = (0.5f + 0.5f) * Pace;
+        const float Reach = 0.9f;
+        const float SameLane = 0.5f;
+        Assert.All(
+            Enumerable.Range(0, 80),
+            level =>
+            {
+                var data = Shipped(level);
+                var rows = Greens(data).ToList();
+                var items = data
+                    .monsterData.posList.Concat(data.obstacleData.posList)
+                    .Select(place => (place.x, place.z))
+                    .ToList();
+                for (int i = 1; i < rows.Count; i++)
+                {
+                    var (lastZ, last, _, _) = rows[i - 1];
+                    var (nextZ, next, _, _) = rows[i];
+                    if (MathF.Abs(next.x - last.x) < SameLane)
+                        continue;
+                    bool blocked = items.Any(item =>
+                        MathF.Abs(item.z - lastZ) < 0.1f && MathF.Abs(item.x - next.x) < SameLane
+                    );
+                    float clear = blocked ? lastZ + Reach : lastZ - Reach;
+                    float run = nextZ - Reach - clear;
+                    Assert.True(
+                        run >= Steer,
+                        $"level {level + 1}: from the row at z {lastZ} the green monster at x {next.x}, z {nextZ} leaves {run:0.0} units to steer"
+                    );
+                }
+            }
+        );
+    }
+
+    /// <summary>
     /// A blow costs ten levels and knocks the hero out at 0: on the first level a hero who took every green monster
     /// so far can run into one wrong lane before any row and still beat that row's green one.
     /// </summary>

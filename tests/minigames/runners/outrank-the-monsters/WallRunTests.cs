@@ -1,3 +1,4 @@
+using System.Text.Json;
 using ZiDerOdeDare;
 
 namespace Krin.MiniGames.Runners.Tests;
@@ -5,8 +6,8 @@ namespace Krin.MiniGames.Runners.Tests;
 /// <summary>A side board throws the hero onto a wall: the wall it runs on must be there to see.</summary>
 public class WallRunTests : OutrankGame
 {
-    // Level 40 sends the hero onto the right-hand wall soon after its start.
-    private const int LevelWithAWall = 40;
+    // Level 36 sends the hero onto the right-hand wall soon after its start.
+    private const int LevelWithAWall = 36;
 
     [Fact]
     public void The_hero_runs_along_a_wall_that_shows_on_its_side()
@@ -30,4 +31,57 @@ public class WallRunTests : OutrankGame
         Assert.InRange(near.X - hero.X, 0.2f, 1.5f);
         Assert.InRange(hero.Z, near.Z, far.Z);
     }
+
+    /// <summary>
+    /// Drags are ignored until the hero is back on the track, at x 1 from the middle: the first monster or trap after
+    /// a wall must leave a person half a second to see where it landed and half a second to steer, at 7 units a
+    /// second. Where it lands is measured on level 80, whose first board is a wall board, and held to on every level.
+    /// </summary>
+    [Fact]
+    public void The_first_row_after_a_wall_leaves_time_to_steer_after_the_landing()
+    {
+        const float Steer = (0.5f + 0.5f) * 7;
+        const float Reach = 0.9f;
+        Open(80);
+        Hero.mLevel = 100_000;
+        Hero.Move(0, 0, 0);
+        StepUntil(() => Hero.forceRunning);
+        StepUntil(() => !Hero.forceRunning);
+        float landing = Hero.pos.Z - FirstWallBoard(Shipped(79))!.Value;
+
+        Assert.All(
+            Enumerable.Range(0, 80),
+            level =>
+            {
+                var data = Shipped(level);
+                var items = data
+                    .monsterData.posList.Concat(data.obstacleData.posList)
+                    .Concat(data.propData.posList)
+                    .Select(place => place.z)
+                    .ToList();
+                for (int i = 0; i < data.propData.typeList.Count; i++)
+                {
+                    if (data.propData.typeList[i] is not (Prop.LeftWallBoard or Prop.RightWallBoard))
+                        continue;
+                    float landed = data.propData.posList[i].z + landing;
+                    float? next = items.Where(z => z > data.propData.posList[i].z + 0.1f).Order().FirstOrDefault();
+                    if (next is { } z && z > 0)
+                        Assert.True(
+                            z - Reach - landed >= Steer,
+                            $"level {level + 1}: the hero lands at z {landed:0.0} and meets z {z} after {z - Reach - landed:0.0} units"
+                        );
+                }
+            }
+        );
+    }
+
+    private GameData Shipped(int level) =>
+        JsonSerializer.Deserialize<GameData>(((TextAsset)Asset(LevelData.PathOf(level))!).Text)!;
+
+    private static float? FirstWallBoard(GameData data) =>
+        Enumerable
+            .Range(0, data.propData.typeList.Count)
+            .Where(i => data.propData.typeList[i] is Prop.LeftWallBoard or Prop.RightWallBoard)
+            .Select(i => (float?)data.propData.posList[i].z)
+            .Min();
 }
