@@ -204,12 +204,13 @@ internal sealed class Hud
         );
 
     /// <summary>
-    /// High over the reticle, in the sky, where it covers neither the giant nor its health bar. It springs up as a
-    /// hit shows it and goes again a moment later, so that it speaks of the last hit only.
+    /// Over the reticle, in the sky just under the how-to, where it covers neither the giant nor its health bar, with
+    /// its word beside it: higher up, the how-to's plate was drawn over both and neither read. It springs up as a hit
+    /// shows it and goes again a moment later, so that it speaks of the last hit only.
     /// </summary>
     private static Template HitMarker() =>
         Ui.Picture("Hit Marker", Icons.Skull, Red)
-            .Pin(Alignment.Centre, (0, 330 * K), 90 * K)
+            .Pin(Alignment.Centre, (-90 * K, 215 * K), 90 * K)
             .With(
                 new ClipPlayer
                 {
@@ -228,9 +229,15 @@ internal sealed class Hud
                 }
             )
             .WithChildren(
-                Ui.Text("Head", "HEADSHOT!", (int)(30 * K), Red).Pin(Alignment.Bottom, (0, -60 * K)).Inactive(),
-                Ui.Text("Arm", "ARM HIT", (int)(30 * K), Gold).Pin(Alignment.Bottom, (0, -60 * K)).Inactive(),
-                Ui.Text("Leg", "LEG HIT", (int)(30 * K), Gold).Pin(Alignment.Bottom, (0, -60 * K)).Inactive()
+                Ui.Text("Head", "HEADSHOT!", (int)(30 * K), Red, Alignment.Left)
+                    .Pin(Alignment.Left, (100 * K, 0), (240 * K, 56 * K))
+                    .Inactive(),
+                Ui.Text("Arm", "ARM HIT", (int)(30 * K), Gold, Alignment.Left)
+                    .Pin(Alignment.Left, (100 * K, 0), (240 * K, 56 * K))
+                    .Inactive(),
+                Ui.Text("Leg", "LEG HIT", (int)(30 * K), Gold, Alignment.Left)
+                    .Pin(Alignment.Left, (100 * K, 0), (240 * K, 56 * K))
+                    .Inactive()
             )
             .Inactive();
 }
