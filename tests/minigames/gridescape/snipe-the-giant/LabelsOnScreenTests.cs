@@ -239,14 +239,17 @@ public sealed class LabelsOnScreenTests : PlayTest
     /// person read neither; and a giant's board does not rise under them either.
     /// </summary>
     [Theory]
-    [InlineData(0, "Head")]
-    [InlineData(1, "Arm")]
-    public void The_hit_marker_and_its_word_stand_clear_of_the_how_to(int part, string word)
+    [InlineData(1, 0, "Head")]
+    [InlineData(1, 1, "Arm")]
+    [InlineData(10, 0, "Head")]
+    public void The_hit_marker_and_its_word_stand_clear_of_the_how_to(int number, int part, string word)
     {
-        StartPlaying(Game, 1);
+        StartPlaying(Game, number);
         var level = LevelEnter.Instance!;
         level.UIManage!.OnMingzhong(part);
-        Step();
+        // Once it has sprung up to its full size.
+        for (int frame = 0; frame < 20; frame++)
+            Step();
         Rect Shown(string path) =>
             level.UICamera!.ScreenBox(((LayoutRect)level.UIManage.Transform.Find(path)!).WorldCorners)!.Value;
         var howTo = Shown("GameObject");
