@@ -236,6 +236,8 @@ public sealed class BlobHudTests : BlobGameTest
     [Theory]
     [InlineData(0.71f, 0.644f, 0.5f, 0.667f)]
     [InlineData(0.8f, 0.66f, 0.5f, 0.68f)]
+    [InlineData(0.85f, 0.66f, 0.68f, 0.67f)]
+    [InlineData(0.68f, 0.67f, 0.85f, 0.66f)]
     public void A_tag_pushed_aside_by_another_stays_clear_of_the_board(float x, float y, float otherX, float otherY)
     {
         Battle(2);
