@@ -17,6 +17,9 @@ internal static class Hud
     // the cars that leave are seen passing them.
     private const float RoadSide = 180;
 
+    // Where the rows end on the right, as when they stood in the column's middle.
+    private const float ColumnRightMargin = 20;
+
     public static Template Build()
     {
         var manager = new UIManager { StandardWidth = ScreenWidth };
@@ -40,9 +43,17 @@ internal static class Hud
                     Padding = new Insets(RoadSide, 0, 0, 0),
                 }
             );
+        // The column's rows stand to its right, the title too, clear of the exit road that climbs behind its left.
         var column = new Template("UiVertLay")
             .Pin(Alignment.Top, (0, BelowTopBar), (600, 220))
-            .With(new StackLayout { Spacing = 10, ChildAlignment = Alignment.Top });
+            .With(
+                new StackLayout
+                {
+                    Spacing = 10,
+                    ChildAlignment = Alignment.TopRight,
+                    Padding = new Insets(0, 0, ColumnRightMargin, 0),
+                }
+            );
         return Ui.Screen("Hud", Order)
             .With(manager)
             .WithChildren(

@@ -34,6 +34,10 @@ internal sealed class Hud
 
     private const float MarkerSeconds = 1.2f;
 
+    // How high over the reticle the hit's mark stands: under the how-to's four lines, or its five.
+    private const float MarkerRise = 215;
+    private const float ArmouredMarkerRise = 170;
+
     /// <summary>How strongly the sight shows while no reticle is up: enough to see, not enough to hide the giant.</summary>
     private const float SightAlpha = 0.6f;
 
@@ -81,7 +85,7 @@ internal sealed class Hud
                     .Stretch(),
                 Sight(),
                 Reticles().As(out var aim),
-                HitMarker().As(out var marker),
+                HitMarker(armoured).As(out var marker),
                 Ui.Box("Damage", Ink.WithAlpha(0.55f))
                     .Pin(Alignment.TopRight, (-30 * K, -160 * K), (210 * K, 60 * K))
                     .WithChildren(
@@ -204,12 +208,13 @@ internal sealed class Hud
         );
 
     /// <summary>
-    /// High over the reticle, in the sky, where it covers neither the giant nor its health bar. It springs up as a
-    /// hit shows it and goes again a moment later, so that it speaks of the last hit only.
+    /// Over the reticle, in the sky just under the how-to, where it covers neither the giant nor its health bar, with
+    /// its word beside it: higher up, the how-to's plate was drawn over both and neither read. It springs up as a hit
+    /// shows it and goes again a moment later, so that it speaks of the last hit only.
     /// </summary>
-    private static Template HitMarker() =>
+    private static Template HitMarker(bool armoured) =>
         Ui.Picture("Hit Marker", Icons.Skull, Red)
-            .Pin(Alignment.Centre, (0, 330 * K), 90 * K)
+            .Pin(Alignment.Centre, (-90 * K, (armoured ? ArmouredMarkerRise : MarkerRise) * K), 90 * K)
             .With(
                 new ClipPlayer
                 {
@@ -228,9 +233,15 @@ internal sealed class Hud
                 }
             )
             .WithChildren(
-                Ui.Text("Head", "HEADSHOT!", (int)(30 * K), Red).Pin(Alignment.Bottom, (0, -60 * K)).Inactive(),
-                Ui.Text("Arm", "ARM HIT", (int)(30 * K), Gold).Pin(Alignment.Bottom, (0, -60 * K)).Inactive(),
-                Ui.Text("Leg", "LEG HIT", (int)(30 * K), Gold).Pin(Alignment.Bottom, (0, -60 * K)).Inactive()
+                Ui.Text("Head", "HEADSHOT!", (int)(30 * K), Red, Alignment.Left)
+                    .Pin(Alignment.Left, (100 * K, 0), (240 * K, 56 * K))
+                    .Inactive(),
+                Ui.Text("Arm", "ARM HIT", (int)(30 * K), Gold, Alignment.Left)
+                    .Pin(Alignment.Left, (100 * K, 0), (240 * K, 56 * K))
+                    .Inactive(),
+                Ui.Text("Leg", "LEG HIT", (int)(30 * K), Gold, Alignment.Left)
+                    .Pin(Alignment.Left, (100 * K, 0), (240 * K, 56 * K))
+                    .Inactive()
             )
             .Inactive();
 }

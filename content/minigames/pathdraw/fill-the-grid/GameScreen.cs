@@ -24,12 +24,14 @@ internal static class GameScreen
         );
         canvas.RequireComponent<Canvas>().PlaneDistance = PlaneDistance;
 
-        var number = Ui.Title("levelName", "1", 40, Yellow).Pin(Alignment.Right, (-16, 0), (70, 56));
+        // The word ends against the number's box and the number starts there, so that they read a space apart
+        // whether the level has one digit or two.
+        var number = Ui.Title("levelName", "1", 40, Yellow, Alignment.Left).Pin(Alignment.Right, (-16, 0), (70, 56));
         var badge = Ui.Box("Level Badge", Ink.WithAlpha(0.55f))
             .Pin(Alignment.Top, (0, -160), (220, 64))
             .WithChildren(
-                Ui.Title("Caption", "", 30, Cream)
-                    .Pin(Alignment.Left, (16, 0), (120, 56))
+                Ui.Title("Caption", "", 30, Cream, Alignment.Right)
+                    .Pin(Alignment.Left, (16, 0), (110, 56))
                     .With(new TextLoader { textType = TextLoader.type.level }),
                 number
             );

@@ -161,17 +161,21 @@ public sealed partial class InGameUI
     private Vector2 TagPlaceClearOfHud(Vector2 place, Rect rect)
     {
         float boardLeft = rect.XMax - mBoardReach;
-        float highestUnderBoard = rect.YMax - mArrowClearTop - EdgeInset;
         float highestAside = rect.YMax - mArrowClearTopAside - EdgeInset;
-        if (place.Y > highestUnderBoard && place.X + mTagHalfWidth > boardLeft)
+        if (IsUnderBoard(place, rect))
             place.X = Math.Min(place.X, boardLeft - mTagHalfWidth);
         return place with { Y = Math.Min(place.Y, highestAside) };
     }
 
+    /// <summary>Whether a tag at this place would stand under the board, which hides it.</summary>
+    private bool IsUnderBoard(Vector2 place, Rect rect) =>
+        place.Y > rect.YMax - mArrowClearTop - EdgeInset && place.X + mTagHalfWidth > rect.XMax - mBoardReach;
+
     /// <summary>
     /// A rival's tag slides sideways, a tag's width at a time and nearer places first, off the tags of the other blobs
     /// in sight: two blobs side by side, or one under the board whose tag stands beside it, would otherwise have their
-    /// names and counts drawn over one another. The player's own tag never moves.
+    /// names and counts drawn over one another. It never slides back under the board, which would hide it there. The
+    /// player's own tag never moves.
     /// </summary>
     private Vector2 TagPlaceClearOfTags(int id, Vector2 place, Rect rect)
     {
@@ -182,7 +186,7 @@ public sealed partial class InGameUI
             {
                 var tried = place + side * slide;
                 bool inside = tried.X - mTagHalfWidth >= rect.X && tried.X + mTagHalfWidth <= rect.XMax;
-                if ((side == 0 || inside) && !OnAnotherTag(id, tried))
+                if ((side == 0 || inside && !IsUnderBoard(tried, rect)) && !OnAnotherTag(id, tried))
                     return tried;
             }
         }

@@ -34,9 +34,20 @@ public sealed class HealthBoardLayout : ScreenLayout
     private const int Drops = 10;
 
     /// <summary>
-    /// The display's names of what it reads out at the top: the damage a shot, the balloon's bonus and the words under it.
+    /// The display's names of what it reads out at the top: the damage a shot, the balloon's bonus and the words under
+    /// it, and the mark of the last hit with its word while they show.
     /// </summary>
-    private static readonly ImmutableArray<string> Readouts = ["Damage", "Damage Caption", "Bonus", "Bonus/Why"];
+    private static readonly ImmutableArray<string> Readouts =
+    [
+        "Damage",
+        "Damage Caption",
+        "Bonus",
+        "Bonus/Why",
+        "Hit Marker",
+        "Hit Marker/Head",
+        "Hit Marker/Arm",
+        "Hit Marker/Leg",
+    ];
 
     /// <summary>
     /// Where the display shows what a person reads during play, on the screen, and where the host's own controls stand

@@ -230,6 +230,33 @@ public sealed class BlobHudTests : BlobGameTest
     }
 
     /// <summary>
+    /// A rival high under the board wears its tag beside the board; where another blob's tag already stands there, it
+    /// slides on away from the board, not back under it, where the board hid its name and count.
+    /// </summary>
+    [Theory]
+    [InlineData(0.71f, 0.644f, 0.5f, 0.667f)]
+    [InlineData(0.8f, 0.66f, 0.5f, 0.68f)]
+    [InlineData(0.85f, 0.66f, 0.68f, 0.67f)]
+    [InlineData(0.68f, 0.67f, 0.85f, 0.66f)]
+    public void A_tag_pushed_aside_by_another_stays_clear_of_the_board(float x, float y, float otherX, float otherY)
+    {
+        Battle(2);
+        var (high, other) = (World.Enemies[0], World.Enemies[1]);
+        var area = Hud.mUITrans!;
+        Hud.UpdatePlayerInfo(other.Owner.Id, Screen.Size * new Vector2(otherX, otherY), other.TotalScore);
+        Hud.UpdatePlayerInfo(high.Owner.Id, Screen.Size * new Vector2(x, y), high.TotalScore);
+
+        Rect In(Component part) => ((LayoutRect)part.Transform).RectIn(area);
+        var board = In(Hud.mFirstItem.rankTxt!.Transform.Parent!.Parent!.Owner.LayoutRect);
+        var tag = Hud.Tags[high.Owner.Id];
+        Rect[] parts = [In(tag.mNameTxt!), In(tag.mCountTxt!)];
+        Rect[] others = [In(Hud.Tags[other.Owner.Id].mNameTxt!), In(Hud.Tags[other.Owner.Id].mCountTxt!)];
+        Assert.Equal(1f, tag.mNameGroup!.Alpha);
+        Assert.False(parts.Any(board.Overlaps), $"the board {board} covers the tag at {parts[0]}");
+        Assert.False(parts.Any(part => others.Any(part.Overlaps)), $"the tag at {parts[0]} covers the other's");
+    }
+
+    /// <summary>
     /// An arrow to a blob off the screen keeps off a blob in sight where it would stand, the blob's body and its tag,
     /// and still stands inside the edge pointing its own blob's way.
     /// </summary>

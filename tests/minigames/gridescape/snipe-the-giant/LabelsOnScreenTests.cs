@@ -234,6 +234,37 @@ public sealed class LabelsOnScreenTests : PlayTest
         );
     }
 
+    /// <summary>
+    /// The word for a hit and its mark spring up while the how-to is still up in the sky: drawn under its plate, a
+    /// person read neither; and a giant's board does not rise under them either.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, "Head")]
+    [InlineData(1, 1, "Arm")]
+    [InlineData(10, 0, "Head")]
+    public void The_hit_marker_and_its_word_stand_clear_of_the_how_to(int number, int part, string word)
+    {
+        StartPlaying(Game, number);
+        var level = LevelEnter.Instance!;
+        level.UIManage!.OnMingzhong(part);
+        // Once it has sprung up to its full size.
+        for (int frame = 0; frame < 20; frame++)
+            Step();
+        Rect Shown(string path) =>
+            level.UICamera!.ScreenBox(((LayoutRect)level.UIManage.Transform.Find(path)!).WorldCorners)!.Value;
+        var howTo = Shown("GameObject");
+        var (marker, words) = (Shown("Hit Marker"), Shown($"Hit Marker/{word}"));
+        Assert.False(marker.Overlaps(howTo), $"the mark {marker} under the how-to {howTo}");
+        Assert.False(words.Overlaps(howTo), $"the word {words} under the how-to {howTo}");
+        Assert.False(words.Overlaps(marker), $"the word {words} over its mark {marker}");
+        Assert.True(OnScreen(words.Min) && OnScreen(words.Max), $"the word {words} runs off the screen");
+        var reserved = HealthBoardLayout.Reserved(level).ToList();
+        Assert.True(
+            reserved.Any(box => box.Contains(words.Center)),
+            $"the word {words} is not kept clear of the boards"
+        );
+    }
+
     /// <summary>The top of the giant's head on the screen.</summary>
     private static Vector2? Crown(TaiTanController giant, Camera camera)
     {
