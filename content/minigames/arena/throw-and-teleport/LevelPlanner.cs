@@ -18,6 +18,12 @@ internal static class LevelPlanner
     private const int MinionEvery = 13;
     public const int BarePerchesFrom = 50;
 
+    /// <summary>
+    /// The first plain level whose sides are open. Before it, walls at the farthest the view shows hold the level in: a
+    /// miss under the weak gravity flew on past a side, and was lost before a person had found where it went.
+    /// </summary>
+    public const int OpenSidesFrom = 20;
+
     /// <summary>How many foes and boss places a level grows for: as many as the last boss level holds.</summary>
     private const int MostPieces = 9;
     private const int SeedBase = 7100;
@@ -76,10 +82,13 @@ internal static class LevelPlanner
     /// <summary>A boss level's floor reaches from wall to wall.</summary>
     private static float BossFloorWidth => 2 * BossWallFace;
 
-    private static Wall[] BossWalls(float bottom, float top) =>
+    private static Wall[] BossWalls(float bottom, float top) => SideWalls(BossWallFace, bottom, top);
+
+    /// <summary>A wall on either side whose inner face stands so far from the middle, its floor reaching from wall to wall.</summary>
+    private static Wall[] SideWalls(float face, float bottom, float top) =>
         [
             .. ((int[])[-1, 1]).Select(side => new Wall(
-                side * (BossWallFace + WallWidth / 2),
+                side * (face + WallWidth / 2),
                 bottom,
                 top + Pieces.OpenSky,
                 WallWidth
@@ -124,7 +133,11 @@ internal static class LevelPlanner
         int spots = boss ? BossHealth(number) : 0;
         float width = boss ? BossLevelWidth : 16 + 2 * Math.Min(foes + spots, MostPieces);
         float height = 18 + 2.5f * Math.Min(foes + spots, MostPieces);
-        var floor = boss ? new Ledge(0, BossFloorTop, BossFloorWidth) : new Ledge(0, FloorTop, width);
+        bool walled = !boss && number < OpenSidesFrom;
+        var floor =
+            boss ? new Ledge(0, BossFloorTop, BossFloorWidth)
+            : walled ? new Ledge(0, FloorTop, width + 2 * CamFollow.SideMargin)
+            : new Ledge(0, FloorTop, width);
         float bottom = floor.Top - 1;
         var opening = Framing.Opening(-width / 2, width / 2, bottom, height);
         var lowest = Framing.Lowest(-width / 2, width / 2, bottom, height);
@@ -142,7 +155,10 @@ internal static class LevelPlanner
         bool perched = boss && HasPerches(number);
         List<Ledge> perches = perched ? Perches(bossLedges, drawn, Reaches(entries, turrets), floor, opening) : [];
         Ledge[] all = [Start, floor, .. drawn, .. perches];
-        var walls = boss ? BossWalls(bottom, height) : null;
+        var walls =
+            boss ? BossWalls(bottom, height)
+            : walled ? SideWalls(width / 2 + CamFollow.SideMargin, bottom, height)
+            : null;
         made = new LevelPlan(-width / 2, width / 2, bottom, height, all, entries, props, bossEntry, turrets, walls);
         return !perched || perches.Count == bossLedges.Count;
     }

@@ -36,11 +36,11 @@ public sealed class FoePointerTests : PlayTest
     }
 
     /// <summary>
-    /// A boss high on the screen, his head under the level's line and hearts, is hidden there: the arrow shows the way
-    /// up to him. Lower down he is seen, and the arrow goes.
+    /// A boss behind the level's line and hearts shows through them, for the line turns see-through over him: no arrow
+    /// points at him there. Above the top of the view he is gone, and the arrow shows the way up to him.
     /// </summary>
     [Fact]
-    public void A_boss_standing_under_the_level_s_line_and_hearts_counts_as_out_of_view()
+    public void A_boss_behind_the_level_s_line_and_hearts_is_seen_and_one_above_the_view_is_not()
     {
         var manager = Open(25);
         var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
@@ -53,14 +53,15 @@ public sealed class FoePointerTests : PlayTest
         var middle = camera.mainCam.ViewportToWorldPoint(new Vector3(0.5f, 1 - 200f / 1280, depth));
         Place(boss, middle - Vector3.UnitY);
         Step();
-        Assert.True(pointer.IsShowing, "a boss behind the hearts");
-        float turn = float.DegreesToRadians(pointer.arrow!.LocalEulerAngles.Z);
-        Assert.True(MathF.Cos(turn) > 0.5f, $"the boss is above; the arrow turns {pointer.arrow.LocalEulerAngles.Z}");
+        Assert.False(pointer.IsShowing, "an arrow at a boss who shows through the hearts");
+        Assert.Equal(GamePanel.SeeThrough, Scenes.Find<GamePanel>()!.topLine!.Alpha);
 
-        middle = camera.mainCam.ViewportToWorldPoint(new Vector3(0.5f, 0.6f, depth));
+        middle = camera.mainCam.ViewportToWorldPoint(new Vector3(0.5f, 1.15f, depth));
         Place(boss, middle - Vector3.UnitY);
         Step();
-        Assert.False(pointer.IsShowing, "a boss clear of the panel");
+        Assert.True(pointer.IsShowing, "a boss above the view");
+        float turn = float.DegreesToRadians(pointer.arrow!.LocalEulerAngles.Z);
+        Assert.True(MathF.Cos(turn) > 0.5f, $"the boss is above; the arrow turns {pointer.arrow.LocalEulerAngles.Z}");
     }
 
     /// <summary>
@@ -82,28 +83,24 @@ public sealed class FoePointerTests : PlayTest
     }
 
     /// <summary>
-    /// A boss level opens with the boss on a high ledge, his head under the hearts: the arrow that points at him stands
-    /// beside him, not over his body, where it hid what a person throws at.
+    /// Every boss level opens with the boss on a ledge at the side of the view, beside the hearts: he is in plain view,
+    /// and no arrow stands beside him pointing at him.
     /// </summary>
-    [Fact]
-    public void The_arrow_to_a_boss_under_the_hearts_stands_off_his_body()
+    [Theory]
+    [InlineData(10)]
+    [InlineData(15)]
+    [InlineData(20)]
+    [InlineData(25)]
+    public void A_boss_level_opens_with_no_arrow_beside_the_boss_in_view(int level)
     {
-        var manager = Open(25);
+        var manager = Open(level);
         var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
         var pointer = Scenes.Find<FoePointer>(includeInactive: true)!;
-        Assert.True(pointer.IsShowing, "the boss under the hearts");
-        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var part in boss.Owner.GetComponentsInChildren<Renderer>())
-        foreach (var corner in part.Bounds.Corners())
-            (least, most) = (
-                Vector2.Min(least, CanvasPoint(manager, corner)),
-                Vector2.Max(most, CanvasPoint(manager, corner))
-            );
-        var arrow = pointer.arrow!;
-        var reach = arrow.Size / 2;
-        bool over = Rect.FromMinMax(arrow.AnchoredPosition - reach, arrow.AnchoredPosition + reach)
-            .Overlaps(Rect.FromMinMax(least, most));
-        Assert.False(over, $"the arrow at {arrow.AnchoredPosition} lies on the boss, {least} to {most}");
+        Step();
+        var drawn = CanvasBox(manager, boss.Owner);
+        var half = manager.canvas!.Size / 2;
+        Assert.True(Rect.FromMinMax(-half, half).Overlaps(drawn), $"the boss at {drawn} is off the screen");
+        Assert.False(pointer.IsShowing, $"an arrow at {pointer.arrow!.AnchoredPosition} beside the boss at {drawn}");
     }
 
     /// <summary>
@@ -274,6 +271,32 @@ public sealed class FoePointerTests : PlayTest
         player.playerDie = true;
         Step();
         Assert.False(pointer.IsShowing || pointer.label.Owner.IsActive, "a dead player");
+    }
+
+    /// <summary>
+    /// The "You" arrow goes by what the player's figure draws: with his body at the top edge of the view and only his
+    /// head's top past it, he is seen; with his feet alone under the edge, he is gone.
+    /// </summary>
+    [Theory]
+    [InlineData(1, -0.2f, false)]
+    [InlineData(1, 0.35f, true)]
+    public void The_You_arrow_shows_by_where_the_player_s_body_is_drawn(float edge, float beyond, bool shows)
+    {
+        var manager = Open(3);
+        var pointer = Scenes.Find<PlayerPointer>(includeInactive: true)!;
+        var player = manager.playerController!;
+        player.isHoldWeapon = false;
+        player.parentRig.SetKinematic(true);
+        var camera = manager.camFollow!;
+        camera.isStart = false;
+        float depth = -camera.Transform.Position.Z;
+        var at = camera.mainCam.ViewportToWorldPoint(new Vector3(0.5f, edge, depth)) + new Vector3(0, beyond, 0);
+        player.Transform.Position = at with { Z = player.Transform.Position.Z };
+        // The figure follows its root a few frames late.
+        Step(20);
+        var drawn = player.skinnedMeshRenderer!.Bounds;
+        Assert.InRange(drawn.Center.Y, at.Y - 0.15f, at.Y + 0.15f);
+        Assert.Equal(shows, pointer.IsShowing);
     }
 
     /// <summary>Opens a level and lets its first half second pass, with the guide's start behind it.</summary>

@@ -29,6 +29,25 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
     /// Out of reach, the line says what is leaving and counts down the whole seconds left to swipe; a swipe five seconds
     /// on, time enough to read it and find the arrow, still fetches the weapon.
     /// </summary>
+    /// <summary>
+    /// On a middle level a hard throw towards a side strikes the wall there and falls back where the camera shows it,
+    /// instead of flying out of reach.
+    /// </summary>
+    [Fact]
+    public void A_middle_level_s_walls_hold_a_miss_in_view()
+    {
+        StartPlaying(Game, 12);
+        Pointer.Wait(30);
+        Pointer.Drag(SwipeStart, new Vector2(60, 760), frames: 10);
+        var bounds = Manager.camFollow!.LevelBounds!.Value;
+        for (float left = 6; left > 0; left -= StepFrame())
+        {
+            Assert.False(Manager.IsWeaponLeaving, "the weapon flies out of reach");
+            float x = Manager.weaponCtrl!.Transform.Position.X;
+            Assert.InRange(x, bounds.Min.X - CamFollow.SideMargin, bounds.Max.X + CamFollow.SideMargin);
+        }
+    }
+
     [Fact]
     public void The_line_counts_down_while_the_weapon_is_out_of_reach_and_a_late_swipe_still_fetches_it()
     {
@@ -161,7 +180,7 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
     /// <summary>Opens a plain level and throws twice: the first throw straight up, the second toward a point.</summary>
     private void ThrowTwice(Vector2 toward)
     {
-        StartPlaying(Game, 3);
+        StartPlaying(Game, OpenSides);
         Pointer.Wait(30);
         Pointer.Tap(SwipeStart);
         Pointer.Wait(30);

@@ -66,8 +66,8 @@ public abstract class EdgePointer : ThrowPart
     /// <summary>
     /// Steps the arrow and its label along the screen's edge, away from a foe that either lies on, until both are off
     /// every foe: the foe at the side of the view, where the way leaves the screen, is what a person must see to throw at.
-    /// Where the edge ends before that, they step the other way. The foe's own arrow steps off him too: a boss under the
-    /// hearts counts as out of view, and the arrow that points at his middle lay over his body.
+    /// Where the edge ends before that, they step the other way. The foe's own arrow steps off him too, where a part of
+    /// him still shows at the edge on which it stands.
     /// </summary>
     private void StepOffFoes(LayoutRect pointer)
     {

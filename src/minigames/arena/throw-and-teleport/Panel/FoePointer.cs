@@ -4,16 +4,13 @@ namespace DeduzoviRodudi;
 /// An arrow at the edge of the screen that points the way on whenever the camera shows no foe to throw at: to the boss
 /// on a boss level, else to the nearest living foe. The camera follows the weapon and the player, the levels are wider
 /// than the view, and the boss jumps to another ledge after each hit, so a foe is often out of the view just when the
-/// player wants to throw at it. A foe whose head stands under the level's line and the boss's hearts at the top of the
-/// screen is not shown either: the boss on a high ledge stood there, hidden, while the camera trailed a low weapon.
+/// player wants to throw at it. A foe behind the level's line and the boss's hearts at the top of the screen counts as
+/// seen: the line turns see-through over him, and an arrow beside him would point at what the screen already shows.
 /// </summary>
 public sealed class FoePointer : EdgePointer
 {
     /// <summary>About the middle of a body above its origin, for a body that draws nothing.</summary>
     private const float BodyHeight = 1;
-
-    /// <summary>About the top of a head above its origin, for a body that draws nothing.</summary>
-    private const float HeadHeight = 1.8f;
 
     private EnemyBossBase? boss;
     private EnemyBossStateMachine? machine;
@@ -63,8 +60,7 @@ public sealed class FoePointer : EdgePointer
         machine ??= boss?.Owner.GetComponent<EnemyBossStateMachine>();
         if (boss is null || machine is null || machine.isDead || !boss.Owner.IsActiveInTree)
             return null;
-        var middle = Middle(boss.Transform);
-        return IsSeen(manager, boss.Transform) ? null : middle;
+        return IsSeen(manager, boss.Transform) ? null : Middle(boss.Transform);
     }
 
     /// <summary>The middle of the living foe nearest the weapon, while the camera shows none of them; else none.</summary>
@@ -89,25 +85,13 @@ public sealed class FoePointer : EdgePointer
         return nearest;
     }
 
-    /// <summary>Whether the camera shows the foe's middle with its head below the panel at the top of the screen.</summary>
-    private bool IsSeen(GameManager manager, Transform body)
-    {
-        if (!manager.IsInView(Middle(body)) || Level is not { } level || manager.canvas is not { } canvas)
-            return false;
-        float head = level.CanvasPointOf(Head(body)).Y;
-        return head <= canvas.Size.Y / 2 - TopInset;
-    }
+    /// <summary>Whether the camera shows the middle of what the foe draws.</summary>
+    private static bool IsSeen(GameManager manager, Transform body) => manager.IsInView(Middle(body));
 
-    // Taken from what the body draws: a foe's origin lies at its waist, so a fixed height above it put the head a body
-    // higher than drawn, and a foe in plain view under the level's line counted as hidden, with an arrow beside it
-    // pointing elsewhere; and the arrow led the throw over the head.
+    // Taken from what the body draws: a foe's origin lies at its waist, so a fixed height above it put the middle a body
+    // higher than drawn, and the arrow led the throw over the head.
     private static Vector3 Middle(Transform body) =>
         Drawn(body) is { } drawn ? drawn.Center : body.Position + new Vector3(0, BodyHeight, 0);
-
-    private static Vector3 Head(Transform body) =>
-        Drawn(body) is { } drawn
-            ? new Vector3(drawn.Center.X, drawn.Max.Y, drawn.Center.Z)
-            : body.Position + new Vector3(0, HeadHeight, 0);
 
     /// <summary>The box round what the body draws, or none while it draws nothing.</summary>
     private static Bounds? Drawn(Transform body)

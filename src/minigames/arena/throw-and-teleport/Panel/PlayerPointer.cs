@@ -8,14 +8,13 @@ namespace DeduzoviRodudi;
 /// </summary>
 public sealed class PlayerPointer : EdgePointer
 {
-    /// <summary>About the middle of the player's body above his root, where a person looks for him.</summary>
-    private const float BodyHeight = 0.5f;
-
     protected override Vector3? PointToShow(GameManager manager)
     {
         if (manager.playerController is not { playerDie: false } player)
             return null;
-        var middle = player.Transform.Position + new Vector3(0, BodyHeight, 0);
+        // His root stands at the middle of his figure. A point half a unit above it, at the top of his head, counted a
+        // player whose body showed at the top edge of the view as gone, with an arrow beside him.
+        var middle = player.Transform.Position;
         return manager.IsInView(middle) ? null : middle;
     }
 
