@@ -11,6 +11,11 @@ internal static class GameScreen
 {
     public const string HowToPlay = "Draw walls to keep the wolves, bees and water off the couple for six seconds.";
     private const float BelowTopBar = -(Ui.TopBar + 12);
+    private const float HowToTop = 14;
+    private const float HowToWidth = 300;
+
+    /// <summary>Left of the middle, so that the line clears the retry and home buttons at the top right.</summary>
+    private const float HowToShift = -30;
 
     public static Template Build() => WallScenery.GameTemplate<RezerIvaradLevelEnter, RezerIvaradGame>(Screen);
 
@@ -30,8 +35,17 @@ internal static class GameScreen
         return Ui.Screen("Hud", 10)
             .WithChildren(clock)
             .WithChildren(WallScenery.Buttons(levelRoot, BelowTopBar))
-            .WithChildren(Ui.Hint("Hint", HowToPlay));
+            .WithChildren(HowTo());
     }
+
+    /// <summary>
+    /// The line on how to play, in the band above the field between the pause and the retry buttons: ponds, logs and
+    /// threats lie right down to the field's foot, and a person must see them all to plan the wall.
+    /// </summary>
+    private static Template HowTo() =>
+        Ui.Box("Hint", Ink.WithAlpha(0.6f))
+            .Pin(Alignment.Top, (HowToShift, -HowToTop), (HowToWidth, -BelowTopBar - HowToTop - 6))
+            .WithChildren(Ui.Text("Text", HowToPlay, 20, White).Stretch(8));
 
     /// <summary>The launcher's picture: a couple behind a drawn wall, a wolf outside.</summary>
     public static Sprite Card =>

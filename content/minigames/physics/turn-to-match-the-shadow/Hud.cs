@@ -10,15 +10,20 @@ namespace Krin.Content.TurnToMatchTheShadow;
 internal static class Hud
 {
     public const string HowToPlay =
-        "Drag to turn the object; a drag from the left edge spins it. The angle above counts down to 0° as its shadow nears the picture.";
+        "Drag to turn it; a drag from the left edge spins it. The angle above falls to 0° as the shadow nears the picture.";
 
     private const int HudOrder = 10;
     private const float Margin = 28;
     private const float ButtonsUp = 44;
     private const float ButtonSize = 132;
 
-    /// <summary>Four lines of the how-to, as high as the buttons beside it reach.</summary>
-    private const float HowToHeight = 144;
+    /// <summary>
+    /// Three lines of the how-to, low at the foot of the screen: above it the object stands, and no level's start may
+    /// put a piece under it.
+    /// </summary>
+    private const float HowToHeight = 112;
+
+    private const float HowToMargin = 14;
 
     /// <summary>The ring pulses between three quarters and half of this, around the flip button.</summary>
     private const float RingSize = 300;
@@ -35,8 +40,8 @@ internal static class Hud
             LevelTag(level),
             ReadOut(level),
             Ui.Box("How To", Ink.WithAlpha(0.55f))
-                .Pin(Alignment.Bottom, (0, Margin), (410, HowToHeight))
-                .WithChildren(Ui.Text("Text", HowToPlay, 24, White).Stretch(12)),
+                .Pin(Alignment.Bottom, (0, HowToMargin), (410, HowToHeight))
+                .WithChildren(Ui.Text("Text", HowToPlay, 22, White).Stretch(10)),
             FlipButton(screen),
             HintButton(screen),
             DragGuide(level),
