@@ -288,7 +288,7 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         static bool Glows(ChaseBoard.MovePoint point) => point.Transform.Find("Glow")?.Owner.IsActive == true;
         Assert.DoesNotContain(ChaseBoardView.Points, Glows);
         var hint = ChaseTexts()["30810003"];
-        Assert.Equal("Press the glowing officer, then drag it to a yellow point.", hint);
+        Assert.Equal("Press the glowing officer and drag it to a yellow point.", hint);
         // The host reads no language file: the hint is set as the game would set it, to see that it fits its box.
         guide.tipText!.Text = hint;
         pointer.Wait(1);
@@ -481,6 +481,11 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
     [Fact]
     public void The_lights_tip_says_what_a_dark_blink_means() =>
         Assert.Contains("dark", ChaseTexts()["30810010"], StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The game's table ends a text at its first comma, so that none of ours may hold one.</summary>
+    [Fact]
+    public void No_text_of_the_game_holds_a_comma_that_would_cut_it_short() =>
+        Assert.DoesNotContain(ChaseTexts().Values, text => text.Contains(','));
 
     private static Dictionary<string, string> ChaseTexts() =>
         File.ReadLines(Path.Combine(Repository.Root, "content/minigames/gridescape/chase-through-traffic/lang.csv"))
