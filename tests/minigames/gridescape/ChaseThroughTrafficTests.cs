@@ -276,6 +276,30 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         Assert.All(arrows, arrow => Assert.InRange(Tweens.Running(arrow), 0, 1));
     }
 
+    /// <summary>
+    /// The board marks no point until an officer is held; then the points it may go to glow yellow. The first hint
+    /// says so, and not that a marked point waits on the board.
+    /// </summary>
+    [Fact]
+    public void The_first_hint_speaks_of_the_yellow_points_that_show_once_the_officer_is_held()
+    {
+        Open(1);
+        var guide = Guide.Instance!;
+        static bool Glows(ChaseBoard.MovePoint point) => point.Transform.Find("Glow")?.Owner.IsActive == true;
+        Assert.DoesNotContain(ChaseBoardView.Points, Glows);
+        var hint = ChaseTexts()["30810003"];
+        Assert.Equal("Press the glowing officer and drag it to a yellow point.", hint);
+        // The host reads no language file: the hint is set as the game would set it, to see that it fits its box.
+        guide.tipText!.Text = hint;
+        pointer.Wait(1);
+        Assert.True(ShownTexts.ShowsWhole(guide.tipText));
+
+        var officer = Pointer.PixelOf((LayoutRect)guide.canChoosePlayer[0].Transform);
+        pointer.Press(officer, 10);
+        Assert.Contains(ChaseBoardView.Points, Glows);
+        pointer.Up(officer);
+    }
+
     [Fact]
     public void The_tutorial_takes_only_its_steps_piece_and_bears_a_step_past_its_last_hint()
     {
@@ -455,16 +479,19 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
     /// the tip that brings the lights in says it.
     /// </summary>
     [Fact]
-    public void The_lights_tip_says_what_a_dark_blink_means()
-    {
-        var texts = File.ReadLines(
-                Path.Combine(Repository.Root, "content/minigames/gridescape/chase-through-traffic/lang.csv")
-            )
+    public void The_lights_tip_says_what_a_dark_blink_means() =>
+        Assert.Contains("dark", ChaseTexts()["30810010"], StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The game's table ends a text at its first comma, so that none of ours may hold one.</summary>
+    [Fact]
+    public void No_text_of_the_game_holds_a_comma_that_would_cut_it_short() =>
+        Assert.DoesNotContain(ChaseTexts().Values, text => text.Contains(','));
+
+    private static Dictionary<string, string> ChaseTexts() =>
+        File.ReadLines(Path.Combine(Repository.Root, "content/minigames/gridescape/chase-through-traffic/lang.csv"))
             .Select(line => line.Split(',', 2))
             .Where(cells => cells.Length == 2)
             .ToDictionary(cells => cells[0], cells => cells[1]);
-        Assert.Contains("dark", texts["30810010"], StringComparison.OrdinalIgnoreCase);
-    }
 
     [Theory]
     [InlineData(1.35f, DeviceInfo.DeviceType.iPad)]

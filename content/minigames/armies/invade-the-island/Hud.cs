@@ -9,6 +9,12 @@ internal static class Hud
     private const float BelowTopBar = -(Ui.TopBar + 10);
 
     /// <summary>
+    /// The level's title stands at the left under the pause button, over the near corner of the island's edge: the
+    /// middle of the top is where the far terrace and its tower rise on the opening view.
+    /// </summary>
+    private const float TitleTop = -(Ui.TopBar + 34);
+
+    /// <summary>
     /// How high the buttons stand off the bottom edge: low enough that the guide's line, which keeps a fixed step
     /// above the button it points at, sits under the second boat's padlock and above the Done button.
     /// </summary>
@@ -20,7 +26,8 @@ internal static class Hud
     public static (Template Hud, GameScreen Screen) Build(EmbattleInput input)
     {
         var screen = new GameScreen { mSoliderSpriteArr = Cards.Portraits(), mBoatStateSpriteArr = Cards.BoatFaces() };
-        var level = Ui.Title("Level", "Level 1", 44).Pin(Alignment.Top, (0, BelowTopBar), (360, 66));
+        var level = Ui.Title("Level", "Level 1", 40, alignment: Alignment.Left)
+            .Pin(Alignment.TopLeft, (16, TitleTop), (180, 66));
         var energyFill = Ui.Box("Fill", Palette.Yellow.WithAlpha(0.45f)).Pin(Alignment.Left, (4, 0), (192, 52));
         var energy = Ui.Box("Energy", Palette.Ink.WithAlpha(0.55f))
             .Pin(Alignment.TopRight, (-20, BelowTopBar), (200, 60))

@@ -127,7 +127,7 @@ public sealed class IslandWarGuideTests : PlayTest
     }
 
     /// <summary>The pixels that a piece of the interface covers.</summary>
-    private static Rect PixelRect(LayoutRect element)
+    internal static Rect PixelRect(LayoutRect element)
     {
         var corners = element.WorldCorners;
         return Around([
@@ -137,7 +137,7 @@ public sealed class IslandWarGuideTests : PlayTest
     }
 
     /// <summary>The pixels over which a figure's meshes are drawn.</summary>
-    private static Rect PixelRect(Camera camera, SceneObject figure) =>
+    internal static Rect PixelRect(Camera camera, SceneObject figure) =>
         Around([
             .. figure
                 .GetComponentsInChildren<MeshRenderer>()
