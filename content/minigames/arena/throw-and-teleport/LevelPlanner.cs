@@ -24,6 +24,21 @@ internal static class LevelPlanner
     /// </summary>
     public const int OpenSidesFrom = 20;
 
+    /// <summary>
+    /// The plain levels from the tenth until the sides open are laid out narrower, with every foe in view from the start
+    /// and each next foe from the ledge of the one before: across a level twice as wide as the view, the camera trailed the weapon and the next
+    /// foe stood off the screen, so a person threw blind over or under him.
+    /// </summary>
+    public const int InViewFrom = 10;
+    private const float InViewWidth = 12;
+
+    /// <summary>How near the walls a ledge of such a level may reach: they stand at the farthest the view shows.</summary>
+    private const float InViewEdgeGap = 0.5f;
+
+    /// <summary>Whether a plain level keeps its foes in view in turn, the first from the start and each next from the last.</summary>
+    public static bool KeepsFoesInView(int number) =>
+        !IsBossLevel(number) && number >= InViewFrom && number < OpenSidesFrom;
+
     /// <summary>How many foes and boss places a level grows for: as many as the last boss level holds.</summary>
     private const int MostPieces = 9;
     private const int SeedBase = 7100;
@@ -96,6 +111,9 @@ internal static class LevelPlanner
         ];
 
     private const float FeetStep = 0.1f;
+
+    /// <summary>How far in from a ledge's ends its foe stands.</summary>
+    private const float FoeRoom = 0.6f;
     private const float SightRoom = 0.7f;
 
     /// <summary>How wide a perch is: wide enough to catch the weapon that drops from the boss, narrower where room is short.</summary>
@@ -116,8 +134,8 @@ internal static class LevelPlanner
     public static bool IsBossLevel(int number) => number >= FirstBossLevel && number % BossEvery == 0;
 
     /// <summary>
-    /// A level's plan from its seed. A boss level whose minions leave no safe perch under one of the boss's ledges is
-    /// laid out again from the next seed.
+    /// A level's plan from its seed. A boss level whose minions leave no safe perch under one of the boss's ledges, or a
+    /// level that keeps its foes in view and found no room for all of them, is laid out again from the next seed.
     /// </summary>
     public static LevelPlan Plan(int number)
     {
@@ -131,7 +149,11 @@ internal static class LevelPlanner
         bool boss = IsBossLevel(number);
         int foes = boss ? Minions(number) : FoeCount(number);
         int spots = boss ? BossHealth(number) : 0;
-        float width = boss ? BossLevelWidth : 16 + 2 * Math.Min(foes + spots, MostPieces);
+        bool inView = KeepsFoesInView(number);
+        float width =
+            boss ? BossLevelWidth
+            : inView ? InViewWidth
+            : 16 + 2 * Math.Min(foes + spots, MostPieces);
         float height = 18 + 2.5f * Math.Min(foes + spots, MostPieces);
         bool walled = !boss && number < OpenSidesFrom;
         var floor =
@@ -141,7 +163,14 @@ internal static class LevelPlanner
         float bottom = floor.Top - 1;
         var opening = Framing.Opening(-width / 2, width / 2, bottom, height);
         var lowest = Framing.Lowest(-width / 2, width / 2, bottom, height);
-        var plan = new Layout(random, width, height, opening, Math.Max(LowestLedge, floor.Top + FloorClearance));
+        var plan = new Layout(
+            random,
+            width,
+            height,
+            opening,
+            Math.Max(LowestLedge, floor.Top + FloorClearance),
+            inView ? new Bounds(-width / 2, width / 2, bottom, height) : null
+        );
         // A boss level draws only its foes' ledges: the boss has two of its own, at the sides of the opening view.
         var drawn = plan.Ledges(boss ? foes : foes + spots);
         var bossLedges = boss ? BossLedges(drawn, floor, opening, lowest) : [];
@@ -160,7 +189,7 @@ internal static class LevelPlanner
             : walled ? SideWalls(width / 2 + CamFollow.SideMargin, bottom, height)
             : null;
         made = new LevelPlan(-width / 2, width / 2, bottom, height, all, entries, props, bossEntry, turrets, walls);
-        return !perched || perches.Count == bossLedges.Count;
+        return (!perched || perches.Count == bossLedges.Count) && (!inView || entries.Length == foes);
     }
 
     /// <summary>
@@ -198,7 +227,7 @@ internal static class LevelPlanner
         var kinds = Kinds(number);
         var kind = kinds[random.Next(kinds.Length)];
         bool walks = kind == FoeKind.Shielder;
-        float side = walks ? 0 : (random.NextSingle() - 0.5f) * (ledge.Width - 1.2f);
+        float side = walks ? 0 : (random.NextSingle() - 0.5f) * (ledge.Width - 2 * FoeRoom);
         var foe = Levels.Foe(index, kind, ledge.X + side, ledge.Top, random.Next(Skins), walks);
         return walks ? foe with { Patrol = (ledge.X - ledge.Width / 2, ledge.X + ledge.Width / 2) } : foe;
     }
@@ -499,8 +528,62 @@ internal static class LevelPlanner
         return [new("Turret", x, ledge.Top + 0.5f, gunner.Name, number % 4 == 1 ? ShotKind.Bomb : ShotKind.Missile)];
     }
 
-    /// <summary>Draws ledges over the level, each clear of the start and of each other.</summary>
-    private sealed class Layout(Random random, float width, float height, Vector2 opening, float lowestLedge)
+    /// <summary>A level's bounds, which the camera keeps within.</summary>
+    private sealed record Bounds(float Left, float Right, float Bottom, float Top)
+    {
+        /// <summary>Where the camera comes to stand with the weapon at a point.</summary>
+        public Vector2 View(Vector2 weapon) => Framing.Following(Left, Right, Bottom, Top, weapon);
+
+        /// <summary>
+        /// Whether a foe anywhere on a ledge is wholly on the screen with the weapon lying where a foe on another falls,
+        /// or at the start when there is none.
+        /// </summary>
+        public bool Sees(Ledge? from, Ledge foe)
+        {
+            Vector2[] weapons = from is { } ledge
+                ? [.. Ends(ledge, FoeRoom).Select(x => new Vector2(x, ledge.Top + WeaponHeights[0]))]
+                : [GameManager.WeaponStart.XY];
+            return weapons.All(weapon =>
+                Ends(foe, FoeRoom)
+                    .All(x =>
+                        Framing.IsShown(
+                            View(weapon),
+                            new Vector2(x - Pieces.FigureWidth / 2, foe.Top),
+                            new Vector2(x + Pieces.FigureWidth / 2, foe.Top + Pieces.FigureHeight)
+                        )
+                    )
+            );
+        }
+
+        /// <summary>Whether from the start each foe in rising order is in view, and from each foe's ledge the next.</summary>
+        public bool SeesInTurn(IEnumerable<Ledge> ledges)
+        {
+            Ledge? from = null;
+            foreach (var ledge in ledges.OrderBy(ledge => ledge.Top))
+            {
+                if (!Sees(from, ledge))
+                    return false;
+                from = ledge;
+            }
+            return true;
+        }
+
+        private static float[] Ends(Ledge ledge, float room) =>
+            [ledge.X - ledge.Width / 2 + room, ledge.X + ledge.Width / 2 - room];
+    }
+
+    /// <summary>
+    /// Draws ledges over the level, each clear of the start and of each other; within <paramref name="inView"/>, each
+    /// also in view in turn: the lowest from the start, and each next from the one below it.
+    /// </summary>
+    private sealed class Layout(
+        Random random,
+        float width,
+        float height,
+        Vector2 opening,
+        float lowestLedge,
+        Bounds? inView = null
+    )
     {
         public List<Ledge> Ledges(int count)
         {
@@ -508,15 +591,24 @@ internal static class LevelPlanner
             for (int tries = 0; ledges.Count < count && tries < Tries; tries++)
             {
                 float ledgeWidth = 2.5f + random.NextSingle() * 1.5f;
-                float x = (random.NextSingle() - 0.5f) * (width - 2 * EdgeGap - ledgeWidth);
+                float x =
+                    (random.NextSingle() - 0.5f)
+                    * (width - 2 * (inView is null ? EdgeGap : InViewEdgeGap) - ledgeWidth);
                 float top = lowestLedge + random.NextSingle() * (height - lowestLedge - TopGap);
                 var ledge = new Ledge(x, top, ledgeWidth);
-                if (IsClear(ledge, ledges) && !Framing.IsCovered(opening, ledge, Framing.StandingRoom))
+                if (
+                    IsClear(ledge, ledges)
+                    && !Framing.IsCovered(opening, ledge, Framing.StandingRoom)
+                    && IsInView(ledge, ledges)
+                )
                     ledges.Add(ledge);
             }
             // Rising: the first foes are the nearest.
             return [.. ledges.OrderBy(ledge => ledge.Top)];
         }
+
+        private bool IsInView(Ledge ledge, List<Ledge> others) =>
+            inView is not Bounds bounds || bounds.SeesInTurn([.. others, ledge]);
 
         private static bool IsClear(Ledge ledge, List<Ledge> others) =>
             Vector2.Distance(new(ledge.X, ledge.Top), Vector2.Zero) >= ClearOfStart

@@ -223,6 +223,33 @@ public sealed class LevelPlanTests
         }
     }
 
+    public static TheoryData<int> MiddlePlainNumbers =>
+        [.. Enumerable.Range(10, 10).Where(number => !LevelPlanner.IsBossLevel(number))];
+
+    /// <summary>
+    /// On the middle plain levels a person throws at what he sees: the first foe is wholly on the screen from the start,
+    /// and each next one from where the weapon lies after the foe before him. Across a level twice as wide as the view
+    /// the camera trailed the weapon, and the next foe stood off the screen behind an arrow at its edge.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MiddlePlainNumbers))]
+    public void On_a_middle_plain_level_each_next_foe_is_in_view_from_where_the_weapon_lies(int number)
+    {
+        var plan = Levels.Plan(number);
+        Assert.True(plan.Foes.Length >= 2, $"level {number} holds {plan.Foes.Length} foes");
+        var weapon = new Vector2(GameManager.WeaponStart.X, GameManager.WeaponStart.Y);
+        foreach (var foe in plan.Foes.OrderBy(foe => foe.Feet))
+        {
+            var view = Framing.Following(plan.Left, plan.Right, plan.Bottom, plan.Top, weapon);
+            var (least, most, name) = Box(foe.X, foe.Feet, Pieces.FigureWidth, Pieces.FigureHeight, foe.Name);
+            Assert.True(
+                Framing.IsShown(view, least, most),
+                $"level {number}: with the weapon at {weapon} and the camera at {view}, {name} at ({foe.X}, {foe.Feet}) is off the screen"
+            );
+            weapon = new Vector2(foe.X, foe.Feet + 0.2f);
+        }
+    }
+
     /// <summary>How far in from the boss's side a weapon that glances off it may fall.</summary>
     private const float GlancesOff = 1.5f;
 
