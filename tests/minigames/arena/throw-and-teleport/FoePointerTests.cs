@@ -146,8 +146,8 @@ public sealed class FoePointerTests : PlayTest
 
     /// <summary>
     /// On the twelfth level the high foe falls and the weapon comes to rest on his ledge, right of its middle; the
-    /// other foe stands far below and to the left. The arrow leads past the ledge's left end, towards him, not past the
-    /// nearer right end, away from him.
+    /// other foe stands far below and to the left, out of view. The arrow leads past the ledge's left end, towards him,
+    /// not past the nearer right end, away from him.
     /// </summary>
     [Fact]
     public void Past_a_ledge_in_the_way_the_arrow_leads_round_the_end_on_the_foe_s_side()
@@ -167,6 +167,7 @@ public sealed class FoePointerTests : PlayTest
         manager.weaponCtrl.Transform.Position = new Vector3(resting, manager.weaponCtrl.Transform.Position.Z);
         var camera = manager.camFollow.Transform;
         camera.Position = new Vector3(resting, camera.Position.Z);
+        Place(low, new Vector3(ledge.Min.X - 6, resting.Y - 12, low.Transform.Position.Z));
         Step();
 
         Assert.True(pointer.IsShowing, "the low foe is out of view");
