@@ -96,7 +96,7 @@ internal static class BoardBuilder
             isBigWall = room.Big,
             canMove = !room.Fixed,
             selectSp = Looks.MoveSign,
-            lockSp = Looks.LockSign,
+            lockSp = Looks.FixedSign,
         };
         var look = Corner($"Room {index + 1}", at, size)
             .With(new Image { Sprite = Looks.RoomSprite(room.Big, height, index), RaycastTarget = false }, wall)

@@ -277,16 +277,18 @@ internal static class Looks
             }
         );
 
-    public static Sprite LockSign =>
+    public static Sprite FixedSign =>
         field ??= Art.Sprite(
-            "Lock sign",
+            "Fixed sign",
             44,
             44,
             pen =>
             {
+                // The move sign struck through: a padlock here would read as the toilet's lock, which opens.
                 pen.Circle((22, 22), 20, Brush.Shaded(Palette.Slate, 3));
-                pen.Box(12, 20, 20, 14, Palette.Gold, 3);
-                pen.Line(3, Palette.Gold, (16, 20), (16, 12), (28, 12), (28, 20));
+                pen.Line(4, Palette.White, (22, 8), (22, 36));
+                pen.Line(4, Palette.White, (8, 22), (36, 22));
+                pen.Line(5, Palette.Red, (9, 35), (35, 9));
             }
         );
 

@@ -10,7 +10,7 @@ namespace Krin.Content.TurnToMatchTheShadow;
 internal static class Hud
 {
     public const string HowToPlay =
-        "Drag to turn it; a drag from the left edge spins it. The angle above falls to 0° as the shadow nears the picture.";
+        "Drag it to turn it; drag up or down in the Spin strip to spin it. The angle above falls to 0° near the picture.";
 
     private const int HudOrder = 10;
     private const float Margin = 28;
@@ -27,7 +27,7 @@ internal static class Hud
 
     /// <summary>The ring pulses between three quarters and half of this, around the flip button.</summary>
     private const float RingSize = 300;
-    private static readonly Vector2 ObjectOnScreen = new(0, -300);
+    private static readonly Vector2 ObjectOnScreen = new(80, -300);
 
     public static Template Build(LevelEnter level, UIManager screen)
     {
@@ -37,6 +37,7 @@ internal static class Hud
             canvas.RequireComponent<CanvasScaler>()
         );
         return canvas.WithChildren(
+            SpinStrip(),
             LevelTag(level),
             ReadOut(level),
             Ui.Box("How To", Ink.WithAlpha(0.55f))
@@ -50,6 +51,26 @@ internal static class Hud
             HintPanel(screen)
         );
     }
+
+    /// <summary>
+    /// The left edge of the screen, where a drag spins the object instead of turning it, shown as a pale strip with
+    /// its arrows, between the top of the room and the flip button; the object stands clear of it.
+    /// </summary>
+    private static Template SpinStrip()
+    {
+        float bottom = ButtonsUp + ButtonSize + SpinStripGap;
+        var up = Ui.Picture("Up", Icons.Arrow, White).Pin(Alignment.Centre, (0, 80), (64, 64));
+        var down = Ui.Picture("Down", Icons.Arrow, White).Turned(0, 0, 180).Pin(Alignment.Centre, (0, -80), (64, 64));
+        var word = Ui.Title("Word", "Spin", 30, White).Pin(Alignment.Centre, (0, 0), (150, 48));
+        var strip = Ui.Box("Spin Strip", Ink.WithAlpha(0.3f))
+            .Pin(Alignment.BottomLeft, (0, bottom), (PropController.RollingShare * ScreenWidth, SpinStripHeight))
+            .WithChildren(up, word, down);
+        return strip;
+    }
+
+    private const float ScreenWidth = 720;
+    private const float SpinStripGap = 40;
+    private const float SpinStripHeight = 700;
 
     /// <summary>The level's number in a tag, which the screen places over a point of the wall.</summary>
     private static Template LevelTag(LevelEnter level)

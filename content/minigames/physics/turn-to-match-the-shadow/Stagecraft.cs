@@ -30,7 +30,9 @@ internal static class Stagecraft
 
     public static readonly Vector3 CameraPosition = new(0, 2.6f, -12);
     public static readonly Vector3 CameraTarget = new(0, 2.8f, WallZ);
-    public static readonly Vector3 ObjectPosition = new(0, 1.6f, -5);
+
+    /// <summary>Right of the middle, so that no level's object starts in the strip at the left edge where a drag spins it.</summary>
+    public static readonly Vector3 ObjectPosition = new(0.45f, 1.6f, -5);
 
     /// <summary>The middle of the shadow on the wall.</summary>
     public static readonly Vector3 ShadowCentre = new(0, 5, WallZ);

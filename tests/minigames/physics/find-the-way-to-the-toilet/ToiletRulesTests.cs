@@ -1,4 +1,5 @@
 using System.Text;
+using Krin.Content;
 using Krin.Content.FindTheWayToTheToilet;
 using Krin.Testing.Games;
 using ZeviVezeza;
@@ -211,6 +212,30 @@ public sealed class ToiletRulesTests : HostedGameTest<ZeviVezezaEnter>
             Entry.Close();
             Step(2);
         }
+    }
+
+    [Fact]
+    public void A_fixed_room_s_sign_shows_none_of_the_padlock_s_gold_so_that_it_never_reads_as_a_lock_still_shut()
+    {
+        Open(12);
+        Step(2);
+        var sign = Board.Walls.Select(wall => wall.GetComponent<Wall>()!).Single(wall => !wall.canMove).sign!;
+        Assert.True(sign.Owner.IsActiveInTree);
+        var texture = sign.Sprite!.Texture!;
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, Color32>(texture.Bytes);
+        Color32 gold = Palette.Gold;
+        int golden = 0;
+        foreach (var pixel in pixels)
+        {
+            if (
+                pixel.A > 128
+                && Math.Abs(pixel.R - gold.R) < 50
+                && Math.Abs(pixel.G - gold.G) < 50
+                && Math.Abs(pixel.B - gold.B) < 50
+            )
+                golden++;
+        }
+        Assert.True(golden == 0, $"{golden} of the sign's pixels are the padlock's gold");
     }
 
     /// <summary>The frame drawn round the rooms, which the buttons keep clear of too.</summary>

@@ -11,20 +11,39 @@ public sealed class ShadowLayoutTests : ShadowGameTest
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void No_piece_starts_under_the_how_to(int level)
+    public void No_piece_starts_under_the_how_to_or_in_the_strip_where_a_drag_spins(int level)
     {
         OpenLit(level);
         var howTo = Scenes.FindAll<LayoutRect>().Single(rect => rect.Owner.Name == "How To");
         float top = Pointer.PixelBoxOf(howTo).Min.Y;
-        var camera = Entry.gameObj!.GetComponentInChildren<GameManager>()!.mainCamera!;
-        var white = Controller.whiteNode!;
-        float lowest = white
-            .Owner.GetComponent<MeshRenderer>()!
-            .Mesh!.Vertices.Select(vertex => Pointer.PixelOf(camera, Vector3.Transform(vertex, white.LocalToWorld)).Y)
-            .Max();
+        var pixels = ObjectPixels();
+        float lowest = pixels.Max(pixel => pixel.Y);
         Assert.True(
             lowest < top,
             $"level {level}: the object reaches down to pixel {lowest}, the how-to starts at {top}"
         );
+        // A drag that begins on the object must turn it, as the object invites, so none of it starts where a drag spins.
+        float leftmost = pixels.Min(pixel => pixel.X);
+        float strip = PropController.RollingShare * ScreenWidth;
+        Assert.True(
+            leftmost >= strip,
+            $"level {level}: the object reaches left to pixel {leftmost}, into the strip up to {strip}"
+        );
+    }
+
+    private const float ScreenWidth = 720;
+
+    private List<Vector2> ObjectPixels()
+    {
+        var camera = Entry.gameObj!.GetComponentInChildren<GameManager>()!.mainCamera!;
+        var white = Controller.whiteNode!;
+        return
+        [
+            .. white
+                .Owner.GetComponent<MeshRenderer>()!
+                .Mesh!.Vertices.Select(vertex =>
+                    Pointer.PixelOf(camera, Vector3.Transform(vertex, white.LocalToWorld))
+                ),
+        ];
     }
 }

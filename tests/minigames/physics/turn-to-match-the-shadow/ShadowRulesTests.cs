@@ -25,13 +25,18 @@ public sealed class ShadowRulesTests : ShadowGameTest
         Assert.True(Quaternion.Angle(roll * before.Black, Turns.Black) < 0.1f);
     }
 
-    /// <summary>A drag begun at the left edge spins the object and leaves the number be: the how-to says so, in full.</summary>
+    /// <summary>
+    /// A drag begun at the left edge spins the object and leaves the number be: a strip shows exactly where, and the
+    /// how-to names it, in full.
+    /// </summary>
     [Fact]
-    public void The_how_to_tells_of_the_left_edge_drag_and_fits_its_box()
+    public void The_spin_strip_shows_where_a_drag_spins_and_the_how_to_names_it_and_fits_its_box()
     {
         OpenLit(1);
+        var strip = Pointer.PixelBoxOf(Scenes.FindAll<LayoutRect>().Single(rect => rect.Owner.Name == "Spin Strip"));
+        Assert.Equal((0f, PropController.RollingShare * 720), (strip.Min.X, strip.Max.X));
         var howTo = Scenes.FindAll<Label>().Single(label => label.Owner.Transform.Parent?.Owner.Name == "How To");
-        Assert.Contains("left edge", howTo.Text);
+        Assert.Contains("Spin strip", howTo.Text);
         Assert.True(
             howTo.PreferredHeight <= ((LayoutRect)howTo.Transform).Rect.Height,
             $"{howTo.PreferredHeight} px of text in a {((LayoutRect)howTo.Transform).Rect.Height} px box"

@@ -3,7 +3,7 @@ using static ZeviVezeza.GameDefine;
 namespace ZeviVezeza;
 
 /// <summary>
-/// A room of the board. A movable one shows its sign while it is in the hand; a fixed one shows a lock sign and a
+/// A room of the board. A movable one shows its sign while it is in the hand; a fixed one shows a struck-through move sign and a
 /// chain. The room also tracks whether the walker is in it.
 /// </summary>
 public sealed class Wall : Component, IRectTriggerEnter, IRectTriggerStay, IToiletPart
