@@ -142,6 +142,25 @@ public sealed class CastleInterfaceTests : CastleGame
         Assert.False(LineShown(RoadTip.PressTip), "the line stays after the touch");
     }
 
+    /// <summary>
+    /// A pause in the two seconds between the warrior's death and the loss panel, then Resume: nothing is left to run
+    /// on the road, so the loss comes without a touch that nothing on the screen asks for.
+    /// </summary>
+    [Fact]
+    public void A_pause_between_the_death_and_its_panel_still_brings_the_loss()
+    {
+        OpenRunning(8);
+        new InputLine(0, InputAction.Up, new Vector2(360, 700)).Feed(Input.Feed);
+        StepSeconds(0.5f);
+        Warrior.Death(PlayerMove.DeathKind.FireDeath);
+        Step(3);
+        Entry.Pause();
+        Step(3);
+        Entry.Resume();
+        StepSeconds(GameManagerVazUza.LossReportSeconds + 1);
+        Assert.False(Verdict ?? true, "no verdict came after the pause");
+    }
+
     [Fact]
     public void The_cross_leaves_the_game()
     {

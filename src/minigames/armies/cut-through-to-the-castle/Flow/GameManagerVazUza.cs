@@ -69,8 +69,12 @@ public sealed class GameManagerVazUza : Component
     /// <summary>The hook for a vibration on hits and jumps; it does nothing.</summary>
     public void ZhenDong() { }
 
-    /// <summary>Holds the level still from the next frame until the next press.</summary>
-    public void FreezeUntilPress() => freezesAgain = true;
+    /// <summary>
+    /// Holds the level still from the next frame until the next press. Once the level is over nothing on the road is
+    /// left to run, and a freeze would only hold back the verdict, whose wait runs on the game's time, with nothing on
+    /// the screen asking for the touch that ends it.
+    /// </summary>
+    public void FreezeUntilPress() => freezesAgain = !isGameOver;
 
     /// <summary>
     /// Whether a level that has run stands still until the next press, as it does after a pause: unlike the first
