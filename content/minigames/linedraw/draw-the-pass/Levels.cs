@@ -102,7 +102,7 @@ internal static class Levels
         new(new(-6, 3, State.ControlBallState), [new(2, 5, State.InitMainState)], [new(-2, 9), new(6, 10)]),
         // The pass goes almost square across the pitch: the view behind the kicker then looks past the walls' tracks,
         // which a pass further upfield would raise into the top corner under the pause button.
-        new(new(-3, 1, State.ControlBallState), [new(4, 3.5f, State.InitMainState)], [new(-5, 9), new(6, 11)])
+        new(new(-3, 1, State.ControlBallState), [new(4.5f, 5, State.InitMainState)], [new(-5, 9), new(6, 11)])
         {
             PassTo = 0,
         },
