@@ -15,6 +15,14 @@ internal static class Hud
     private const float TitleTop = -(Ui.TopBar + 34);
 
     /// <summary>
+    /// The energy box keeps to the right-hand corner, its bolt inside it, as far from the edge as the title is: the
+    /// camps on the far terrace rise just left of it on the opening view.
+    /// </summary>
+    private const float EnergyWidth = 176,
+        EnergyHeight = 60,
+        EdgeMargin = 16;
+
+    /// <summary>
     /// How high the buttons stand off the bottom edge: low enough that the guide's line, which keeps a fixed step
     /// above the button it points at, sits under the second boat's padlock and above the Done button.
     /// </summary>
@@ -27,13 +35,14 @@ internal static class Hud
     {
         var screen = new GameScreen { mSoliderSpriteArr = Cards.Portraits(), mBoatStateSpriteArr = Cards.BoatFaces() };
         var level = Ui.Title("Level", "Level 1", 40, alignment: Alignment.Left)
-            .Pin(Alignment.TopLeft, (16, TitleTop), (180, 66));
-        var energyFill = Ui.Box("Fill", Palette.Yellow.WithAlpha(0.45f)).Pin(Alignment.Left, (4, 0), (192, 52));
+            .Pin(Alignment.TopLeft, (EdgeMargin, TitleTop), (180, 66));
+        var energyFill = Ui.Box("Fill", Palette.Yellow.WithAlpha(0.45f))
+            .Pin(Alignment.Left, (4, 0), (EnergyWidth - 8, EnergyHeight - 8));
         var energy = Ui.Box("Energy", Palette.Ink.WithAlpha(0.55f))
-            .Pin(Alignment.TopRight, (-20, BelowTopBar), (200, 60))
+            .Pin(Alignment.TopRight, (-EdgeMargin, BelowTopBar), (EnergyWidth, EnergyHeight))
             .WithChildren(
                 energyFill,
-                Ui.Picture("Icon", Icons.Bolt).Pin(Alignment.Left, (-12, 0), 72),
+                Ui.Picture("Icon", Icons.Bolt).Pin(Alignment.Left, (-4, 0), 64),
                 Ui.Text("Text", "0", 34, Palette.White).Pin(Alignment.Right, (-8, 0), (116, 60))
             );
         var popup = Ui.Title("Cost", "", 36, Palette.Yellow)

@@ -68,6 +68,13 @@ internal static class Levels
 
     private const float RoundQuickening = 0.1f;
 
+    /// <summary>
+    /// The opening view stands far enough behind the kicker that the goal and its walls lie below the launcher's pause
+    /// button in the top corner, all the way along the walls' tracks.
+    /// </summary>
+    private const float CameraHeight = 8.5f,
+        CameraBack = 10.5f;
+
     public static IReadOnlyList<Layout> Layouts { get; } =
     [
         new(new(0, 5, State.ControlBallState), [], []),
@@ -93,7 +100,9 @@ internal static class Levels
             Hazard: Hazard.Turnstile
         ),
         new(new(-6, 3, State.ControlBallState), [new(2, 5, State.InitMainState)], [new(-2, 9), new(6, 10)]),
-        new(new(-3, 1, State.ControlBallState), [new(3, 6, State.InitMainState)], [new(-5, 9), new(6, 11)])
+        // The pass goes almost square across the pitch: the view behind the kicker then looks past the walls' tracks,
+        // which a pass further upfield would raise into the top corner under the pause button.
+        new(new(-3, 1, State.ControlBallState), [new(4.5f, 5, State.InitMainState)], [new(-5, 9), new(6, 11)])
         {
             PassTo = 0,
         },
@@ -143,7 +152,7 @@ internal static class Levels
         var ballSpot = new Template("BallSpot").At(layout.Kicker.X, 0.2f, layout.Kicker.Z + 0.4f);
         var camera = Stage
             .Camera(
-                (layout.Kicker.X * 0.6f, 8.5f, layout.Kicker.Z - 6.5f),
+                (layout.Kicker.X * 0.6f, CameraHeight, layout.Kicker.Z - CameraBack),
                 (layout.Kicker.X * 0.6f, 0, layout.Kicker.Z + 3.5f),
                 fieldOfView: 55,
                 background: Palette.Sky

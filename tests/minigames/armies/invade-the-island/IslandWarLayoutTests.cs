@@ -12,12 +12,12 @@ public sealed class IslandWarLayoutTests : PlayTest
     public static TheoryData<int> EveryLevel => [.. Enumerable.Range(1, Levels.All.Count)];
 
     /// <summary>
-    /// The level's title, drawn whole inside its box, stands clear of every defender, building and barricade of the
-    /// opening view.
+    /// The level's title, drawn whole inside its box, and the energy box with its bolt stand clear of every
+    /// defender, building and barricade of the opening view.
     /// </summary>
     [Theory]
     [MemberData(nameof(EveryLevel))]
-    public void The_level_title_covers_nothing_of_the_island_on_the_opening_view(int level)
+    public void The_top_of_the_screen_covers_nothing_of_the_island_on_the_opening_view(int level)
     {
         StartPlaying("invade-the-island", level);
         StepUntil(() => WorldManager.Instance is { CurGameState: EGameState.Ready });
@@ -25,7 +25,6 @@ public sealed class IslandWarLayoutTests : PlayTest
         var world = WorldManager.Instance!;
         var camera = world.ReadyMgr.Camera!;
         var label = world.Screen.mLevelTxt!;
-        var title = IslandWarGuideTests.PixelRect((LayoutRect)label.Transform);
         var box = ((LayoutRect)label.Transform).Rect;
         Assert.Equal($"Level {level}", label.Text);
         // A glyph's quad reaches a little past its ink.
@@ -34,6 +33,13 @@ public sealed class IslandWarLayoutTests : PlayTest
             label.Layout.Vertices.ToArray(),
             corner => Assert.InRange(corner.Position.X, box.X - quadMargin, box.XMax + quadMargin)
         );
+        var energy = world.Screen.mEnergyTxt!.Transform.Parent!;
+        var boxes = new (string Name, Rect Pixels)[]
+        {
+            ("the title", IslandWarGuideTests.PixelRect((LayoutRect)label.Transform)),
+            ("the energy box", IslandWarGuideTests.PixelRect((LayoutRect)energy)),
+            ("the energy bolt", IslandWarGuideTests.PixelRect((LayoutRect)energy.Find("Icon")!)),
+        };
         var island = world.Level!;
         SceneObject[] figures =
         [
@@ -42,9 +48,12 @@ public sealed class IslandWarLayoutTests : PlayTest
             .. island.mBarricadeList.Select(barricade => barricade.Owner),
         ];
         Assert.NotEmpty(figures);
-        var covered = figures
-            .Where(figure => title.Overlaps(IslandWarGuideTests.PixelRect(camera, figure)))
-            .Select(figure => $"{figure.Name} {IslandWarGuideTests.PixelRect(camera, figure)}");
-        Assert.True(!covered.Any(), $"the title {title} covers {string.Join(", ", covered)}");
+        var covered =
+            from top in boxes
+            from figure in figures
+            let pixels = IslandWarGuideTests.PixelRect(camera, figure)
+            where top.Pixels.Overlaps(pixels)
+            select $"{top.Name} {top.Pixels} covers {figure.Name} {pixels}";
+        Assert.True(!covered.Any(), string.Join("\n", covered));
     }
 }

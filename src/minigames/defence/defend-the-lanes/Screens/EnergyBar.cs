@@ -145,18 +145,25 @@ public sealed class EnergyBar : Component
         currentEnergy = energy;
         currentFill = energyLimit <= 0 ? 0 : energy / energyLimit;
         fill_T = _fill?.FillTo(currentFill, seconds);
-        int shown = from;
-        num_T = Tweens.Count(
-            () => shown,
+        float running = from;
+        num_T = Tweens.To(
+            () => running,
             value =>
             {
-                shown = value;
-                Show(value);
+                running = value;
+                Show(Stepped(from, energy, value));
             },
-            currentEnergy,
+            energy,
             seconds
         );
     }
+
+    /// <summary>
+    /// The whole number that the figure shows while it runs: each step is taken as soon as the run starts into it, so
+    /// the old sum goes on the first frame and the figure is never behind the bar beside it.
+    /// </summary>
+    private static int Stepped(int from, int to, float running) =>
+        to < from ? (int)MathF.Floor(running) : (int)MathF.Ceiling(running);
 
     private void Show(int energy) =>
         _num?.Text =
