@@ -148,8 +148,19 @@ internal static class Levels
             monsters[last.Monster] = green with { X = Middle };
         }
 
+        // A gap, a narrow floor, a wall or a turn leaves no room for rows: one is always followed by rows, and the
+        // later the level, the longer those run.
+        private bool rowsNext = true;
+
         private void LayStretch()
         {
+            if (rowsNext)
+            {
+                rowsNext = false;
+                Rows(RowsTiles());
+                return;
+            }
+            rowsNext = true;
             double roll = random.NextDouble();
             if (level >= 4 && roll < 0.12 + 0.1 * Difficulty)
                 Gap();
@@ -162,8 +173,10 @@ internal static class Levels
             else if (level >= 28 && roll < 0.52)
                 ZigZag();
             else
-                Rows(random.Next(2, 4));
+                Rows(RowsTiles());
         }
+
+        private int RowsTiles() => random.Next(2, 4) + (int)(3 * Difficulty);
 
         // The first level is laid by hand for someone who has never played: a row every 16 units, well over two
         // seconds at the hero's pace; the green monster of each row stands in the lane of the one before it or next
@@ -263,10 +276,17 @@ internal static class Levels
         }
 
         // Rows come 7.5 units apart, too close for a drag across two lanes at a person's pace: each row's green
-        // monster stands in the lane of the one before it or next to it, as on the first level.
+        // monster stands in the lane of the one before it or next to it, as on the first level. The later the level,
+        // the more often it moves over, so that a late run asks for a steer at nearly every row.
         private int NextGood()
         {
-            int[] reach = [.. Enumerable.Range(0, Lanes.Length).Where(lane => Math.Abs(lane - lastGood) <= 1)];
+            bool move = random.NextDouble() < 0.9 * Difficulty;
+            int[] reach =
+            [
+                .. Enumerable
+                    .Range(0, Lanes.Length)
+                    .Where(lane => Math.Abs(lane - lastGood) <= 1 && !(move && lane == lastGood)),
+            ];
             lastGood = reach[random.Next(reach.Length)];
             return lastGood;
         }

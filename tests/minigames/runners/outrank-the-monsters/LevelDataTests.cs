@@ -135,47 +135,77 @@ public class LevelDataTests : OutrankGame
                 )
             );
 
+    private const float Pace = 7;
+    private const float PersonsSteer = (0.5f + 0.5f) * Pace;
+
+    /// <summary>
+    /// Each move of the green monster to another lane than the last row's, with the run the hero has for it: from the
+    /// moment it has taken the last green one or, when a trap or a stronger monster of that row stands in the lane it
+    /// is heading for, has gone past that, to the next green one.
+    /// </summary>
+    private static IEnumerable<(float LastZ, Vec Next, float Run)> Steers(GameData data)
+    {
+        const float Reach = 0.9f;
+        const float SameLane = 0.5f;
+        var rows = Greens(data).ToList();
+        var items = data
+            .monsterData.posList.Concat(data.obstacleData.posList)
+            .Select(place => (place.x, place.z))
+            .ToList();
+        for (int i = 1; i < rows.Count; i++)
+        {
+            var (lastZ, last, _, _) = rows[i - 1];
+            var (nextZ, next, _, _) = rows[i];
+            if (MathF.Abs(next.x - last.x) < SameLane)
+                continue;
+            bool blocked = items.Any(item => MathF.Abs(item.z - lastZ) < 0.1f && MathF.Abs(item.x - next.x) < SameLane);
+            float clear = blocked ? lastZ + Reach : lastZ - Reach;
+            yield return (lastZ, next, nextZ - Reach - clear);
+        }
+    }
+
     /// <summary>
     /// A person steers about half a second after seeing the way clear and takes about as long over an easy drag to the
     /// next lane. Where a row's green monster stands in another lane than the last row's, the hero must be able to
-    /// cross over in time: from the moment it has taken the last green one or, when a trap or a stronger monster of
-    /// that row stands in the lane it is heading for, has gone past that, the run to the next green one holds such a
-    /// steer at 7 units a second.
+    /// cross over in time: the run it has for the move holds such a steer at 7 units a second.
     /// </summary>
     [Fact]
     public void A_steer_begun_half_a_second_after_the_way_clears_still_reaches_the_next_green_monster()
     {
-        const float Pace = 7;
-        const float Steer = (0.5f + 0.5f) * Pace;
-        const float Reach = 0.9f;
-        const float SameLane = 0.5f;
         Assert.All(
             Enumerable.Range(0, 80),
             level =>
             {
-                var data = Shipped(level);
-                var rows = Greens(data).ToList();
-                var items = data
-                    .monsterData.posList.Concat(data.obstacleData.posList)
-                    .Select(place => (place.x, place.z))
-                    .ToList();
-                for (int i = 1; i < rows.Count; i++)
-                {
-                    var (lastZ, last, _, _) = rows[i - 1];
-                    var (nextZ, next, _, _) = rows[i];
-                    if (MathF.Abs(next.x - last.x) < SameLane)
-                        continue;
-                    bool blocked = items.Any(item =>
-                        MathF.Abs(item.z - lastZ) < 0.1f && MathF.Abs(item.x - next.x) < SameLane
-                    );
-                    float clear = blocked ? lastZ + Reach : lastZ - Reach;
-                    float run = nextZ - Reach - clear;
+                foreach (var (lastZ, next, run) in Steers(Shipped(level)))
                     Assert.True(
-                        run >= Steer,
-                        $"level {level + 1}: from the row at z {lastZ} the green monster at x {next.x}, z {nextZ} leaves {run:0.0} units to steer"
+                        run >= PersonsSteer,
+                        $"level {level + 1}: from the row at z {lastZ} the green monster at x {next.x}, z {next.z} leaves {run:0.0} units to steer"
                     );
-                }
             }
+        );
+    }
+
+    /// <summary>
+    /// How hard a level asks the hand: every move to another lane counts by the share of its run that a person's
+    /// steer takes, so more moves and tighter ones ask more. The first level, a middle one and the last rise, and the
+    /// late levels as a whole ask more than the middle ones.
+    /// </summary>
+    [Fact]
+    public void Late_levels_ask_more_steering_than_middle_ones_and_those_more_than_the_first()
+    {
+        var asked = Enumerable
+            .Range(0, 80)
+            .Select(level => Steers(Shipped(level)).Sum(steer => PersonsSteer / steer.Run))
+            .ToList();
+        float Mean(int first, int last) => asked.Skip(first - 1).Take(last - first + 1).Average();
+
+        Assert.True(
+            asked[0] < asked[39] && asked[39] < asked[79],
+            $"levels 1, 40 and 80 ask {asked[0]:0.00}, {asked[39]:0.00} and {asked[79]:0.00}"
+        );
+        Assert.True(
+            Mean(30, 50) < Mean(60, 80),
+            $"levels 30 to 50 ask {Mean(30, 50):0.00} on average, levels 60 to 80 {Mean(60, 80):0.00}"
         );
     }
 

@@ -6,8 +6,11 @@ namespace Krin.MiniGames.Runners.Tests;
 /// <summary>A side board throws the hero onto a wall: the wall it runs on must be there to see.</summary>
 public class WallRunTests : OutrankGame
 {
-    // Level 36 sends the hero onto the right-hand wall soon after its start.
-    private const int LevelWithAWall = 36;
+    // Level 20 sends the hero onto the right-hand wall before any other board.
+    private const int LevelWithAWall = 20;
+
+    // Level 47's first board throws the hero onto the left-hand wall.
+    private const int LevelWithAWallFirst = 47;
 
     [Fact]
     public void The_hero_runs_along_a_wall_that_shows_on_its_side()
@@ -35,19 +38,19 @@ public class WallRunTests : OutrankGame
     /// <summary>
     /// Drags are ignored until the hero is back on the track, at x 1 from the middle: the first monster or trap after
     /// a wall must leave a person half a second to see where it landed and half a second to steer, at 7 units a
-    /// second. Where it lands is measured on level 80, whose first board is a wall board, and held to on every level.
+    /// second. Where it lands is measured on level 47, whose first board is a wall board, and held to on every level.
     /// </summary>
     [Fact]
     public void The_first_row_after_a_wall_leaves_time_to_steer_after_the_landing()
     {
         const float Steer = (0.5f + 0.5f) * 7;
         const float Reach = 0.9f;
-        Open(80);
+        Open(LevelWithAWallFirst);
         Hero.mLevel = 100_000;
         Hero.Move(0, 0, 0);
         StepUntil(() => Hero.forceRunning);
         StepUntil(() => !Hero.forceRunning);
-        float landing = Hero.pos.Z - FirstWallBoard(Shipped(79))!.Value;
+        float landing = Hero.pos.Z - FirstWallBoard(Shipped(LevelWithAWallFirst - 1))!.Value;
 
         Assert.All(
             Enumerable.Range(0, 80),

@@ -18,6 +18,10 @@ public sealed class Monster : BaseUnit
     private const float LiftFrom = 3.5f;
     private const float LiftTo = 1.5f;
     private const float ClearOfLabel = 1;
+
+    // A monster the hero has run past comes nearer the camera than the hero's label; where the hero then steers into
+    // its lane, a lifted badge would slide over that label. Over this much run behind the hero it sinks back.
+    private const float SinkWhenPassed = 0.8f;
     private static readonly Color Stronger = new(1, 0.45f, 0.45f, 1);
     private static readonly Color Weaker = new(0.315f, 1, 0.315f, 1);
 
@@ -213,7 +217,10 @@ public sealed class Monster : BaseUnit
         resultCoroutine = delay(BossReportDelay, ReportBossGone);
     }
 
-    /// <summary>Raises the badge and its number from their own height to clear the hero's label as the hero nears.</summary>
+    /// <summary>
+    /// Raises the badge and its number from their own height to clear the hero's label as the hero nears, and lowers
+    /// them again once the hero is past.
+    /// </summary>
     private void LiftBadge()
     {
         if (IsBoss || app.hero?.levelTxt is not { } label)
@@ -223,7 +230,8 @@ public sealed class Monster : BaseUnit
             return;
         badgeHeight ??= badge.LocalPosition.Y;
         float ahead = Transform.Position.Z - app.hero.Transform.Position.Z;
-        float lift = Maths.Clamp01((LiftFrom - ahead) / (LiftFrom - LiftTo));
+        float lift =
+            Maths.Clamp01((LiftFrom - ahead) / (LiftFrom - LiftTo)) * Maths.Clamp01(1 + ahead / SinkWhenPassed);
         float clear = MathF.Max(badgeHeight.Value, label.LocalPosition.Y + ClearOfLabel);
         float height = badgeHeight.Value + (clear - badgeHeight.Value) * lift;
         badge.LocalPosition = badge.LocalPosition with { Y = height };
