@@ -8,7 +8,7 @@ public sealed class JetpackJumpContent : ContentSource
 {
     public const string Folder = "jetpack-long-jump";
     public const string HowToPlay =
-        "Tap to start, tap at the line, tap again as you land, then hold to boost the jetpack. Buy upgrades to go further.";
+        "Tap to start, tap at the line and each time you land, then press again and hold to boost. Buy upgrades to go further.";
 
     public override void Build(ContentOutput output)
     {

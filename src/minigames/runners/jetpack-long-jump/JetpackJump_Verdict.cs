@@ -49,19 +49,27 @@ public sealed class JetpackJump_Verdict(JetpackJump_Player runner)
         {
             Log.Info("本关失败");
             runner.PlayerAudio?.PlayDefeatedAudio();
-            string reason = LossReason(runner.IsTripped, runner.Distance, Manager?.Target ?? 0);
+            bool boosted = runner.originPushCapacity < runner.pushCapacity;
+            string reason = LossReason(runner.IsTripped, boosted, runner.Distance, Manager?.Target ?? 0);
             runner.StartRoutine(Routine.After(ReportSeconds, () => run.Context.Lose(reason)));
         }
     }
 
     /// <summary>
-    /// What the loss panel tells: the fall, or how far the runner got and what carries it farther, and where the coins
+    /// What the loss panel tells: the fall; a flight without a boost, since the tap that fires the jet does not light
+    /// the boost however long it is held; or how far the runner got and what carries it farther, and where the coins
     /// for that come from, since a lost level pays none.
     /// </summary>
-    public static string LossReason(bool tripped, float distance, float target) =>
-        tripped
-            ? "You stood on the ground too long and tripped: tap at the take-off line and each time you land."
-            : $"You reached {JetpackJump_Player.Cut(distance)} m of the {JetpackJump_UIManager.Number(target)} m goal. Upgrades carry you farther: win the levels before this one for the coins.";
+    public static string LossReason(bool tripped, bool boosted, float distance, float target)
+    {
+        if (tripped)
+            return "You stood on the ground too long and tripped: tap at the take-off line and each time you land.";
+        string reached =
+            $"You reached {JetpackJump_Player.Cut(distance)} m of the {JetpackJump_UIManager.Number(target)} m goal";
+        return boosted
+            ? $"{reached}. Upgrades carry you farther: win the levels before this one for the coins."
+            : $"{reached} without a boost: once the jetpack fires, press the screen again and hold it.";
+    }
 
     private static void Pay(JetpackRun run)
     {

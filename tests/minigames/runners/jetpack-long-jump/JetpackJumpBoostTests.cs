@@ -44,6 +44,27 @@ public sealed class JetpackJumpBoostTests : HostedGameTest<JetpackJumpEnter>
         Assert.False(runner.uIManager.FuelNull.Owner.IsActive);
     }
 
+    [Fact]
+    public void A_flight_that_falls_short_without_a_boost_says_to_press_and_hold_once_the_jet_fires()
+    {
+        const string store =
+            """{"JetpackJump_money":0,"JetpackJump_jumpLevel":1,"JetpackJump_jetLevel":1,"JetpackJump_level":2}""";
+        Entry.SetupNetAPI((_, _, answer) => answer("0"), (_, answer) => answer(store));
+        Open(3);
+        var runner = JetpackJumpGameManager.Ins!._Player!;
+        // Nothing presses the screen after the tap that fires the jet, as when a person told to hold keeps that tap
+        // down: only a fresh press lights the boost.
+        new JetpackJumpPlayer(new Pointer(this), () => runner.jetObj!.IsActive).Win();
+        StepUntil(() => Verdict is not null, seconds: 30);
+
+        Assert.False(Verdict);
+        Assert.Equal(runner.pushCapacity, runner.originPushCapacity);
+        Assert.Equal(
+            $"You reached {JetpackJump_Player.Cut(runner.Distance)} m of the {JetpackJumpGameManager.Ins!.Target} m goal without a boost: once the jetpack fires, press the screen again and hold it.",
+            Entry.LossReason
+        );
+    }
+
     private const float FramesASecond = 60;
     private const float FrameSeconds = 1 / FramesASecond;
     private const int MaxBoostFrames = 600;

@@ -6,15 +6,24 @@ namespace Krin.MiniGames.Runners.Tests;
 
 /// <summary>
 /// A player who buys upgrades between levels, as a person does, wins every level in turn, the store carrying the
-/// money and the upgrades from each level to the next.
+/// money and the upgrades from each level to the next; so does one who taps, and presses to boost, a person's reaction
+/// time after the line, each landing and the jet's firing.
 /// </summary>
 public sealed class JetpackJumpCampaignTests : HostedGameTest<JetpackJumpEnter>
 {
     private const int TriesALevel = 3;
+
+    /// <summary>A person's reaction: 0.3 s.</summary>
+    private const int PersonsReaction = 18;
     private readonly Dictionary<string, string> store = [];
 
-    [Fact]
-    public void Every_level_is_won_with_the_upgrades_that_the_levels_before_it_paid_for()
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(PersonsReaction, true)]
+    public void Every_level_is_won_with_the_upgrades_that_the_levels_before_it_paid_for(
+        int reactionFrames,
+        bool leftFirst
+    )
     {
         Entry.SetupNetAPI(Write, Read);
         var pointer = new Pointer(this);
@@ -27,8 +36,8 @@ public sealed class JetpackJumpCampaignTests : HostedGameTest<JetpackJumpEnter>
             {
                 Reports.Clear();
                 Open(level);
-                var player = new JetpackJumpPlayer(pointer, () => Verdict is not null);
-                player.BuyUpgrades();
+                var player = new JetpackJumpPlayer(pointer, () => Verdict is not null, reactionFrames);
+                player.BuyUpgrades(leftFirst);
                 player.Win();
                 won = Verdict == true;
                 if (JetpackJumpGameManager.Ins is { } manager && manager._Player is { } runner)

@@ -6,9 +6,10 @@ namespace Krin.MiniGames.Runners.Tests;
 
 /// <summary>
 /// Plays a level as a person would: taps to start, taps at the line and as each hop lands, holds the finger down while
-/// the jetpack has fuel, and taps the tutorial's overlay where it shows. To lose, it starts and never jumps.
+/// the jetpack has fuel, and taps the tutorial's overlay where it shows. To lose, it starts and never jumps. Given a
+/// reaction time, it acts that long after what it answers: the line, a landing, the jet's firing.
 /// </summary>
-public sealed class JetpackJumpPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
+public sealed class JetpackJumpPlayer(Pointer pointer, Func<bool> isDecided, int reactionFrames = 0) : IGamePlayer
 {
     private const int MaxFrames = 60 * 60;
     private const int ReadingFrames = 14;
@@ -24,23 +25,26 @@ public sealed class JetpackJumpPlayer(Pointer pointer, Func<bool> isDecided) : I
 
     public void Win() => Play(jumps: true);
 
-    /// <summary>Spends the money on the start screen, the cheaper upgrade first, as far as it goes.</summary>
-    public void BuyUpgrades()
+    /// <summary>
+    /// Spends the money on the start screen as far as it goes: the cheaper upgrade first, or, as a person who reads the
+    /// shop from the left, the jump whenever it is affordable and the jetpack only when it is not.
+    /// </summary>
+    public void BuyUpgrades(bool leftFirst = false)
     {
-        while (JetpackJumpGameManager.Ins is { } manager && Cheaper(manager) is { } button)
+        while (JetpackJumpGameManager.Ins is { } manager && Next(manager, leftFirst) is { } button)
         {
             pointer.Tap(Pointer.PixelOf((LayoutRect)button.Transform));
             pointer.Wait(2);
         }
     }
 
-    private static Button? Cheaper(JetpackJumpGameManager manager)
+    private static Button? Next(JetpackJumpGameManager manager, bool leftFirst)
     {
         if (manager.uIManager is not { } ui)
             return null;
         (Button? Button, SceneObject? Mask) jump = (ui.UpJump, ui.UpJumpMask);
         (Button? Button, SceneObject? Mask) jet = (ui.UpJet, ui.UpJetMask);
-        var order = manager.jumpLevel <= manager.jetLevel ? new[] { jump, jet } : [jet, jump];
+        var order = leftFirst || manager.jumpLevel <= manager.jetLevel ? new[] { jump, jet } : [jet, jump];
         return order.FirstOrDefault(panel => panel.Mask?.IsActive == false).Button;
     }
 
@@ -50,6 +54,8 @@ public sealed class JetpackJumpPlayer(Pointer pointer, Func<bool> isDecided) : I
     {
         bool started = false;
         bool holding = false;
+        int pastLine = 0;
+        int flying = 0;
         for (int frame = 0; frame < MaxFrames && !isDecided(); frame++)
         {
             if (Runner is not { } runner || runner.uIManager is not { } ui)
@@ -75,7 +81,17 @@ public sealed class JetpackJumpPlayer(Pointer pointer, Func<bool> isDecided) : I
                 continue;
             }
             bool inFlight = runner.jetObj?.IsActive == true && runner.nextPlayerState == JetpackJump_EplayerState.Roll;
-            if (jumps && inFlight && !holding && runner.Velocity.Y > 0 && runner.isJetAllowed && HasFuel(runner))
+            flying = inFlight ? flying + 1 : 0;
+            pastLine = runner.isStartShowTarget ? pastLine + 1 : 0;
+            if (
+                jumps
+                && inFlight
+                && !holding
+                && flying > reactionFrames
+                && runner.Velocity.Y > 0
+                && runner.isJetAllowed
+                && HasFuel(runner)
+            )
             {
                 pointer.Down(Open);
                 holding = true;
@@ -85,7 +101,7 @@ public sealed class JetpackJumpPlayer(Pointer pointer, Func<bool> isDecided) : I
                 pointer.Up(Open);
                 holding = false;
             }
-            else if (jumps && WantsTap(runner))
+            else if (jumps && WantsTap(runner, pastLine > reactionFrames, LandedFor + reactionFrames / 60f))
             {
                 pointer.Tap(Open);
                 pointer.Wait(3);
@@ -97,13 +113,13 @@ public sealed class JetpackJumpPlayer(Pointer pointer, Func<bool> isDecided) : I
 
     private static bool HasFuel(JetpackJump_Player runner) => runner.originPushCapacity > 0;
 
-    private static bool WantsTap(JetpackJump_Player runner) =>
+    private static bool WantsTap(JetpackJump_Player runner, bool seenLine, float landedFor) =>
         runner.isMove
         && runner.eplayerState == JetpackJump_EplayerState.Default
         && runner.nextPlayerState switch
         {
-            JetpackJump_EplayerState.OneJump => runner.isStartShowTarget,
-            JetpackJump_EplayerState.TwoJump or JetpackJump_EplayerState.Jet => runner.clickTime - 1 >= LandedFor,
+            JetpackJump_EplayerState.OneJump => seenLine,
+            JetpackJump_EplayerState.TwoJump or JetpackJump_EplayerState.Jet => runner.clickTime - 1 >= landedFor,
             _ => false,
         };
 }
