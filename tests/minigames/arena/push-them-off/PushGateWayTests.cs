@@ -39,6 +39,32 @@ public sealed class PushGateWayTests : PushGameTest
     }
 
     /// <summary>
+    /// A man who comes at the open gate from the side in too wide a turn passes behind its pad, and walked off the
+    /// strip's back a step later, before he could turn to it: the ground behind the pad, on the strip and the decks
+    /// beside it, leaves him room to come round.
+    /// </summary>
+    [Theory]
+    [InlineData(1, new float[] { -2.5f, 0, 2.5f })]
+    [InlineData(6, new float[] { -4.5f, -2.5f, 0, 2.5f, 4.5f })]
+    [InlineData(11, new float[] { -4.5f, 0, 4.5f })]
+    [InlineData(12, new float[] { -2.5f, 0, 2.5f })]
+    public void Behind_the_open_gates_pad_the_ground_leaves_room_to_turn(int level, float[] across)
+    {
+        const float PadRadius = 1.5f;
+        Files[level] = WithoutMen(level);
+        OpenPlaying(level);
+        StepUntil(() => GateIsOpen, 2);
+        var gate = Level.Transform.Find("Block_End")!.Position;
+        var man = Level.mPlayer!;
+        foreach (float x in across)
+        foreach (float behind in (float[])[0.5f, 1, 1.5f])
+        {
+            var point = gate + new Vector3(x, 0, PadRadius + behind);
+            Assert.True(man.CheckisOnPlane(point), $"no ground {behind} m behind the pad at {point}");
+        }
+    }
+
+    /// <summary>
     /// The deck beside the strip stands only while the gate is open. Before, a red man thrown over the far edge beside
     /// the strip falls into the water, as he did before there was a deck; the last man's fall opens the gate and
     /// raises it; a new start sinks it again with the gate's cover.
