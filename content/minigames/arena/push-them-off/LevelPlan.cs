@@ -21,9 +21,10 @@ internal sealed class LevelPlan
     /// <summary>
     /// The strip bears only the player's man, so a red man thrown past the far edge falls wherever he goes. Behind the
     /// boss's wide ground, where the man walks to the gate from anywhere along the far edge, two sloping shoulders of
-    /// the same ground run from its far corners to the strip's sides, so that the way to the gate stays on ground.
+    /// the same ground run from its far corners to the strip's sides, so that the way to the gate stays on ground. It
+    /// leaves a man who walks past the pad's side two and a half metres to turn in before he comes to its edge.
     /// </summary>
-    private const float ApronWidth = 6;
+    private const float ApronWidth = 8;
 
     /// <summary>How far behind the boss's far edge each shoulder meets the strip's side.</summary>
     private const float ShoulderRise = 2;
@@ -34,10 +35,10 @@ internal sealed class LevelPlan
 
     /// <summary>
     /// How much further the strip and the decks beside it reach behind the gate's depth. A man who comes at the gate
-    /// from the side in a turn too wide passes behind its pad; with only a step of ground there he walked off the back
-    /// before he could turn to it.
+    /// from the side in a turn too wide, or who shoves the last men over the far edge and walks on after them, passes
+    /// behind its pad; with only a step of ground there he walked off the back before he could turn to it.
     /// </summary>
-    private const float BehindGate = 2;
+    private const float BehindGate = 3;
 
     /// <summary>How far the strip reaches under the area's edge, so that the two grounds meet without a seam.</summary>
     private const float ApronTuck = 0.5f;

@@ -39,28 +39,30 @@ public sealed class PushGateWayTests : PushGameTest
     }
 
     /// <summary>
-    /// A man who comes at the open gate from the side in too wide a turn passes behind its pad, and walked off the
-    /// strip's back a step later, before he could turn to it: the ground behind the pad, on the strip and the decks
-    /// beside it, leaves him room to come round.
+    /// A man who comes at the open gate from the side in too wide a turn, or who shoves the last men over the far edge
+    /// and walks on after them, passes beside or behind its pad, and walked off the strip a step later, before he
+    /// could turn to it: the ground round the pad, on the strip and the decks beside it, leaves him room to come round.
     /// </summary>
     [Theory]
-    [InlineData(1, new float[] { -2.5f, 0, 2.5f })]
-    [InlineData(6, new float[] { -4.5f, -2.5f, 0, 2.5f, 4.5f })]
-    [InlineData(11, new float[] { -4.5f, 0, 4.5f })]
-    [InlineData(12, new float[] { -2.5f, 0, 2.5f })]
-    public void Behind_the_open_gates_pad_the_ground_leaves_room_to_turn(int level, float[] across)
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void Round_the_open_gates_pad_the_ground_leaves_room_to_turn(int level)
     {
         const float PadRadius = 1.5f;
+        const float Room = 2;
         Files[level] = WithoutMen(level);
         OpenPlaying(level);
         StepUntil(() => GateIsOpen, 2);
         var gate = Level.Transform.Find("Block_End")!.Position;
         var man = Level.mPlayer!;
-        foreach (float x in across)
-        foreach (float behind in (float[])[0.5f, 1, 1.5f])
+        float far = PadRadius + Room;
+        foreach (float x in (float[])[-far, -PadRadius, 0, PadRadius, far])
+        foreach (float z in (float[])[-PadRadius, 0, PadRadius, far])
         {
-            var point = gate + new Vector3(x, 0, PadRadius + behind);
-            Assert.True(man.CheckisOnPlane(point), $"no ground {behind} m behind the pad at {point}");
+            var point = gate + new Vector3(x, 0, z);
+            Assert.True(man.CheckisOnPlane(point), $"no ground at {point}, {x} m aside and {z} m behind the gate");
         }
     }
 
