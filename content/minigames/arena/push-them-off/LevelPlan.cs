@@ -21,9 +21,10 @@ internal sealed class LevelPlan
     /// <summary>
     /// The strip bears only the player's man, so a red man thrown past the far edge falls wherever he goes. Behind the
     /// boss's wide ground, where the man walks to the gate from anywhere along the far edge, two sloping shoulders of
-    /// the same ground run from its far corners to the strip's sides, so that the way to the gate stays on ground.
+    /// the same ground run from its far corners to the strip's sides, so that the way to the gate stays on ground. It
+    /// leaves a man who walks past the pad's side two and a half metres to turn in before he comes to its edge.
     /// </summary>
-    private const float ApronWidth = 6;
+    private const float ApronWidth = 8;
 
     /// <summary>How far behind the boss's far edge each shoulder meets the strip's side.</summary>
     private const float ShoulderRise = 2;
@@ -31,6 +32,13 @@ internal sealed class LevelPlan
     /// <summary>How far a shoulder reaches under the grounds on either side of its sloping edge.</summary>
     private const float ShoulderDepth = 2.5f;
     private const float ShoulderTuck = 1;
+
+    /// <summary>
+    /// How much further the strip and the decks beside it reach behind the gate's depth. A man who comes at the gate
+    /// from the side in a turn too wide, or who shoves the last men over the far edge and walks on after them, passes
+    /// behind its pad; with only a step of ground there he walked off the back before he could turn to it.
+    /// </summary>
+    private const float BehindGate = 3;
 
     /// <summary>How far the strip reaches under the area's edge, so that the two grounds meet without a seam.</summary>
     private const float ApronTuck = 0.5f;
@@ -97,8 +105,7 @@ internal sealed class LevelPlan
     /// </summary>
     private LevelPlan GateBehind(float edge, float width, float aside = 0)
     {
-        float middle = edge + (ApronDepth - ApronTuck) / 2;
-        Put(Pieces.Strip, 0, (aside, 0, middle), scale: (width, 1, ApronDepth + ApronTuck));
+        Put(Pieces.Strip, 0, (aside, 0, StripMiddle(edge)), scale: (width, 1, StripDepth));
         return Put(Pieces.End, 0, (aside, 0, edge + ApronDepth / 2));
     }
 
@@ -108,13 +115,18 @@ internal sealed class LevelPlan
     /// </summary>
     private LevelPlan WaysBeside(float edge, float areaWidth, float aside)
     {
-        float middle = edge + (ApronDepth - ApronTuck) / 2;
+        float middle = StripMiddle(edge);
         var (low, high) = (aside - ApronWidth / 2 + WayTuck, aside + ApronWidth / 2 - WayTuck);
         foreach (var (from, to) in (ReadOnlySpan<(float, float)>)[(-areaWidth / 2, low), (high, areaWidth / 2)])
             if (to - from > 2 * WayTuck)
-                Put(Pieces.Way, 0, ((from + to) / 2, 0, middle), scale: (to - from, 1, ApronDepth + ApronTuck));
+                Put(Pieces.Way, 0, ((from + to) / 2, 0, middle), scale: (to - from, 1, StripDepth));
         return this;
     }
+
+    /// <summary>From under the last ground's edge to behind the gate.</summary>
+    private const float StripDepth = ApronTuck + ApronDepth + BehindGate;
+
+    private static float StripMiddle(float edge) => edge - ApronTuck + StripDepth / 2;
 
     public static Vector3 AreaCentre(int area) => new(0, 0, area * AreaPitch);
 

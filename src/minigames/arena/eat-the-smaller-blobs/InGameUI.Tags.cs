@@ -10,22 +10,33 @@ public sealed partial class InGameUI
     private const float EdgeInset = 50;
     private const float ArrowTurn = 90;
 
-    /// <summary>The room left between two arrows that stand side by side on one edge.</summary>
+    /// <summary>The room left between two tags or arrows that stand side by side.</summary>
     private const float ArrowGap = 8;
 
     /// <summary>How many arrows' widths an arrow may slide along its edge to find a free place.</summary>
     private const int MostSlides = 8;
 
-    /// <summary>Where this frame's arrows stand, by blob, so that the next one placed keeps clear of them.</summary>
-    [NotSaved]
-    private readonly Dictionary<int, Vector2> mArrowPlaces = [];
+    /// <summary>How many tags' widths a rival's tag may slide sideways, and how many rows up or down, to find a free place.</summary>
+    private const int MostTagSlides = 3;
 
-    [NotSaved]
-    private int mArrowFrame = -1;
+    private const int MostTagRows = 4;
 
-    /// <summary>The blobs in sight, by blob, as they were last placed: their heads, their tags and how far their bodies reach.</summary>
+    /// <summary>Where each living blob was last seen on the tags' area, and how far its body reaches there, by blob.</summary>
     [NotSaved]
-    private readonly Dictionary<int, (Vector2 Head, Vector2 Tag, float Reach)> mBlobsInSight = [];
+    private readonly SortedDictionary<int, (Vector2 At, float Reach)> mSeen = [];
+
+    /// <summary>What this layout has placed so far: the middles and half sizes of the tags and arrows.</summary>
+    [NotSaved]
+    private readonly List<(Vector2 At, Vector2 Half)> mPlaced = [];
+
+    /// <summary>A rival's tag tries these places about its own, nearest first, in tags' widths and rows.</summary>
+    private static readonly (int Across, int Rows)[] TagSlides =
+    [
+        .. from across in Enumerable.Range(-MostTagSlides, 2 * MostTagSlides + 1)
+        from rows in Enumerable.Range(-MostTagRows, 2 * MostTagRows + 1)
+        orderby across * across * 2 + rows * rows, Math.Abs(across), -rows, -across
+        select (across, rows),
+    ];
 
     public void RegisterPlayerInfoItem(int id, string playerName, Color color, bool isPlayer)
     {
@@ -45,7 +56,7 @@ public sealed partial class InGameUI
 
     public void RemovePlayerInfoItem(int id)
     {
-        mBlobsInSight.Remove(id);
+        mSeen.Remove(id);
         if (!mNameInfoBindingDict.Remove(id, out var tag))
             return;
         tag.IsVisible = false;
@@ -53,6 +64,11 @@ public sealed partial class InGameUI
         UpdateRankItem();
     }
 
+    /// <summary>
+    /// Notes where the blob is and lays every tag out again. The blobs report one after another in a frame, and the
+    /// last report, which sees them all where they are drawn, decides where each tag stands: a layout made as each
+    /// blob came would have kept off the others where they stood the frame before.
+    /// </summary>
     /// <param name="screenReach">How far the blob's body reaches from its head on the screen, which arrows keep off.</param>
     public void UpdatePlayerInfo(int id, Vector2 screenPos, int num, float screenReach = 0)
     {
@@ -62,77 +78,103 @@ public sealed partial class InGameUI
         tag.CellNum = num;
         area.TryScreenToLocal(screenPos, mUICamera, out var p);
         area.TryScreenToLocal(screenPos + new Vector2(screenReach, 0), mUICamera, out var rim);
-        var rect = area.Rect;
-        ForgetArrow(id);
-        if (rect.Contains(p))
-        {
-            var place = TagPlaceClearOfHud(p + new Vector2(0, TagLift), rect);
-            if (id != mPlayerID)
-                place = TagPlaceClearOfTags(id, place, rect);
-            // Pushed aside off the HUD or another tag, it still shows whose it is.
-            tag.UpdatePosWhenVisible(place, p);
-            mBlobsInSight[id] = (p, place, Vector2.Distance(p, rim));
-        }
-        else
-        {
-            mBlobsInSight.Remove(id);
-            float angle = float.RadiansToDegrees(MathF.Atan2(p.Y, p.X)) + ArrowTurn;
-            tag.UpdatePosWhenInvisible(angle, FreeArrowPlace(id, p, rect));
-        }
+        mSeen[id] = (p, Vector2.Distance(p, rim));
+        LayOutTags(area.Rect);
         if (num != before)
             mRankIsStale = true;
     }
 
-    /// <summary>Drops a blob's arrow from this frame's places: it is placed anew, or its blob is in sight.</summary>
-    private void ForgetArrow(int id)
+    /// <summary>
+    /// The player's tag stands straight over its head; then each arrow to a blob off the screen finds its place at
+    /// the edge, and last each rival's tag in sight finds the nearest place free of all of these.
+    /// </summary>
+    private void LayOutTags(Rect rect)
     {
-        if (mArrowFrame != Time.Frame)
+        mPlaced.Clear();
+        var tagHalf = new Vector2(mTagHalfWidth, mArrowHalfHeight);
+        if (Shown(mPlayerID, rect) is { } own)
         {
-            mArrowPlaces.Clear();
-            mArrowFrame = Time.Frame;
+            var place = TagPlaceClearOfHud(own.At + new Vector2(0, TagLift), rect);
+            own.Tag.UpdatePosWhenVisible(place, own.At);
+            mPlaced.Add((place, tagHalf));
         }
-        mArrowPlaces.Remove(id);
+        foreach (var (id, seen) in mSeen)
+        {
+            if (rect.Contains(seen.At) || !mNameInfoBindingDict.TryGetValue(id, out var tag))
+                continue;
+            float angle = float.RadiansToDegrees(MathF.Atan2(seen.At.Y, seen.At.X)) + ArrowTurn;
+            tag.UpdatePosWhenInvisible(angle, FreeArrowPlace(seen.At, rect));
+        }
+        foreach (var id in mSeen.Keys)
+        {
+            if (id == mPlayerID || Shown(id, rect) is not { } rival)
+                continue;
+            var place = FreeTagPlace(TagPlaceClearOfHud(rival.At + new Vector2(0, TagLift), rect), rect);
+            // Pushed aside off the HUD or another tag, it still shows whose it is.
+            rival.Tag.UpdatePosWhenVisible(place, rival.At);
+            mPlaced.Add((place, tagHalf));
+        }
     }
 
+    /// <summary>The tag of a blob in sight, and where its head is.</summary>
+    private (NameInfoUI Tag, Vector2 At)? Shown(int id, Rect rect) =>
+        mSeen.TryGetValue(id, out var seen)
+        && rect.Contains(seen.At)
+        && mNameInfoBindingDict.TryGetValue(id, out var tag)
+            ? (tag, seen.At)
+            : null;
+
     /// <summary>
-    /// The arrow's place at the edge, slid along that edge, a width at a time and nearer places first, off any arrow
-    /// already standing there and off the blobs in sight with their tags: blobs that lie the same way off the screen
-    /// would otherwise get arrows on one spot, the last drawn hiding the others' counts, and an arrow pushed inwards
-    /// from the edge could stand over a blob that the player sees.
+    /// The arrow's place at the edge, slid along that edge, a width at a time and nearer places first, off any tag or
+    /// arrow already standing there and off the bodies of the blobs in sight: blobs that lie the same way off the
+    /// screen would otherwise get arrows on one spot, the last drawn hiding the others' counts, and an arrow pushed
+    /// inwards from the edge could stand over a blob that the player sees. Where big bodies leave no such place, it
+    /// still keeps off the other tags and arrows, whose names and counts must read.
     /// </summary>
-    private Vector2 FreeArrowPlace(int id, Vector2 p, Rect rect)
+    private Vector2 FreeArrowPlace(Vector2 p, Rect rect)
     {
+        var half = new Vector2(mArrowHalfWidth, mArrowHalfHeight);
         bool beyondTopOrBottom = p.Y < rect.Y || p.Y > rect.YMax;
         var slide = beyondTopOrBottom
             ? new Vector2(2 * mArrowHalfWidth + ArrowGap, 0)
             : new Vector2(0, 2 * mArrowHalfHeight + ArrowGap);
-        var place = ArrowPlace(p, rect);
-        for (int k = 1; k <= MostSlides && IsTaken(place); k++)
+        var tried = ListPoolStatic<Vector2>.Get();
+        tried.Add(ArrowPlace(p, rect));
+        for (int k = 1; k <= MostSlides; k++)
         {
-            var after = ArrowPlace(p + k * slide, rect);
-            var before = ArrowPlace(p - k * slide, rect);
-            place =
-                !IsTaken(after) ? after
-                : !IsTaken(before) ? before
-                : place;
+            tried.Add(ArrowPlace(p + k * slide, rect));
+            tried.Add(ArrowPlace(p - k * slide, rect));
         }
-        mArrowPlaces[id] = place;
-        return place;
+        int free = tried.FindIndex(place => !IsTaken(place, half) && !IsOverABlob(place, half, rect));
+        if (free < 0)
+            free = Math.Max(0, tried.FindIndex(place => !IsTaken(place, half)));
+        var chosen = tried[free];
+        ListPoolStatic<Vector2>.Recycle(tried);
+        mPlaced.Add((chosen, half));
+        return chosen;
     }
 
-    private bool IsTaken(Vector2 place)
+    /// <summary>Whether a tag or an arrow with this half size would stand over one placed already.</summary>
+    private bool IsTaken(Vector2 place, Vector2 half)
     {
-        var half = new Vector2(mArrowHalfWidth, mArrowHalfHeight);
-        foreach (var other in mArrowPlaces.Values)
+        foreach (var (at, otherHalf) in mPlaced)
         {
-            if (MathF.Abs(other.X - place.X) < 2 * half.X && MathF.Abs(other.Y - place.Y) < 2 * half.Y)
+            var apart = Vector2.Abs(at - place);
+            if (apart.X < half.X + otherHalf.X && apart.Y < half.Y + otherHalf.Y)
                 return true;
         }
-        foreach (var (head, tagPlace, reach) in mBlobsInSight.Values)
+        return false;
+    }
+
+    /// <summary>Whether it would stand over the body of a blob in sight.</summary>
+    private bool IsOverABlob(Vector2 place, Vector2 half, Rect rect)
+    {
+        foreach (var (head, reach) in mSeen.Values)
         {
-            bool onTag = MathF.Abs(tagPlace.X - place.X) < 2 * half.X && MathF.Abs(tagPlace.Y - place.Y) < 2 * half.Y;
+            if (reach <= 0 || !rect.Contains(head))
+                continue;
             var nearest = Vector2.Clamp(head, place - half, place + half);
-            if (onTag || Vector2.Distance(nearest, head) < reach)
+            if (Vector2.Distance(nearest, head) < reach)
                 return true;
         }
         return false;
@@ -172,39 +214,31 @@ public sealed partial class InGameUI
         place.Y > rect.YMax - mArrowClearTop - EdgeInset && place.X + mTagHalfWidth > rect.XMax - mBoardReach;
 
     /// <summary>
-    /// A rival's tag slides sideways, a tag's width at a time and nearer places first, off the tags of the other blobs
-    /// in sight: two blobs side by side, or one under the board whose tag stands beside it, would otherwise have their
-    /// names and counts drawn over one another. It never slides back under the board, which would hide it there. The
-    /// player's own tag never moves.
+    /// A rival's tag moves, nearer places first, sideways a tag's width at a time and up or down a row at a time, off
+    /// the tags and arrows placed already: blobs crowding below the clock all have their tags brought down to one row,
+    /// where sliding sideways alone soon finds no room left beside the board. A tag that moves stays on the screen,
+    /// below the clock's row and above the buttons, and never goes under the board, which would hide it there.
     /// </summary>
-    private Vector2 TagPlaceClearOfTags(int id, Vector2 place, Rect rect)
+    private Vector2 FreeTagPlace(Vector2 place, Rect rect)
     {
-        var slide = new Vector2(2 * mTagHalfWidth + ArrowGap, 0);
-        for (int k = 0; k <= MostSlides; k++)
+        var half = new Vector2(mTagHalfWidth, mArrowHalfHeight);
+        var step = 2 * half + new Vector2(ArrowGap, ArrowGap);
+        float highest = rect.YMax - mArrowClearTopAside - EdgeInset;
+        float lowest = rect.Y + mArrowClearBottom + EdgeInset;
+        foreach (var (across, rows) in TagSlides)
         {
-            foreach (var side in k == 0 ? [0] : (int[])[k, -k])
-            {
-                var tried = place + side * slide;
-                bool inside = tried.X - mTagHalfWidth >= rect.X && tried.X + mTagHalfWidth <= rect.XMax;
-                if ((side == 0 || inside && !IsUnderBoard(tried, rect)) && !OnAnotherTag(id, tried))
-                    return tried;
-            }
+            var tried = place + new Vector2(across * step.X, rows * step.Y);
+            bool stays =
+                (across, rows) == (0, 0)
+                || tried.X - half.X >= rect.X
+                    && tried.X + half.X <= rect.XMax
+                    && tried.Y <= highest
+                    && tried.Y >= lowest
+                    && !IsUnderBoard(tried, rect);
+            if (stays && !IsTaken(tried, half))
+                return tried;
         }
         return place;
-    }
-
-    private bool OnAnotherTag(int id, Vector2 place)
-    {
-        foreach (var (other, seen) in mBlobsInSight)
-        {
-            if (
-                other != id
-                && MathF.Abs(seen.Tag.X - place.X) < 2 * mTagHalfWidth
-                && MathF.Abs(seen.Tag.Y - place.Y) < 2 * mArrowHalfHeight
-            )
-                return true;
-        }
-        return false;
     }
 
     public void UpdateRankItem()

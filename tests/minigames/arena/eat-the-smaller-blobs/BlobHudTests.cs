@@ -278,9 +278,9 @@ public sealed class BlobHudTests : BlobGameTest
         var turn = arrowTag.mDirImg!.Transform.LocalRotation;
         // The blob in sight lies where the arrow stood; its tag then stands over its head, or below the buttons.
         var under = new Vector2(alone.Position.X, alone.Position.Y);
+        var head = alone.AnchoredPosition;
         Hud.UpdatePlayerInfo(near.Owner.Id, under, near.TotalScore, reach);
         var nearTag = Hud.Tags[near.Owner.Id];
-        var head = alone.AnchoredPosition;
         Assert.Equal(1f, nearTag.mNameGroup!.Alpha);
 
         Hud.UpdatePlayerInfo(away.Owner.Id, beyond, away.TotalScore);

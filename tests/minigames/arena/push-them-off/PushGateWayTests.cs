@@ -39,6 +39,34 @@ public sealed class PushGateWayTests : PushGameTest
     }
 
     /// <summary>
+    /// A man who comes at the open gate from the side in too wide a turn, or who shoves the last men over the far edge
+    /// and walks on after them, passes beside or behind its pad, and walked off the strip a step later, before he
+    /// could turn to it: the ground round the pad, on the strip and the decks beside it, leaves him room to come round.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void Round_the_open_gates_pad_the_ground_leaves_room_to_turn(int level)
+    {
+        const float PadRadius = 1.5f;
+        const float Room = 2;
+        Files[level] = WithoutMen(level);
+        OpenPlaying(level);
+        StepUntil(() => GateIsOpen, 2);
+        var gate = Level.Transform.Find("Block_End")!.Position;
+        var man = Level.mPlayer!;
+        float far = PadRadius + Room;
+        foreach (float x in (float[])[-far, -PadRadius, 0, PadRadius, far])
+        foreach (float z in (float[])[-PadRadius, 0, PadRadius, far])
+        {
+            var point = gate + new Vector3(x, 0, z);
+            Assert.True(man.CheckisOnPlane(point), $"no ground at {point}, {x} m aside and {z} m behind the gate");
+        }
+    }
+
+    /// <summary>
     /// The deck beside the strip stands only while the gate is open. Before, a red man thrown over the far edge beside
     /// the strip falls into the water, as he did before there was a deck; the last man's fall opens the gate and
     /// raises it; a new start sinks it again with the gate's cover.

@@ -1,0 +1,77 @@
+using Dadoveridoz;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Arena.Tests.EatTheSmallerBlobs;
+
+/// <summary>
+/// The tags as a person sees them: a whole match played with frames of uneven length, the clock running, and every
+/// frame, once all the blobs have moved, looked at as it is about to be drawn.
+/// </summary>
+public sealed class BlobTagsInPlayTests : BlobGameTest
+{
+    [Theory]
+    [InlineData(12, 1)]
+    [InlineData(12, 2)]
+    [InlineData(12, 3)]
+    [InlineData(6, 1)]
+    [InlineData(1, 1)]
+    public void No_tag_is_drawn_over_another_in_a_match_of_uneven_frames(int level, int seed)
+    {
+        FrameLengths = FrameTimes.Uneven(seed);
+        Battle(level);
+        var watcher = new SceneObject("Watcher").AddComponent<TagWatcher>();
+        new BlobPlayer(new Pointer(this), () => Verdict is not null).Win();
+        Assert.True(watcher.Frames > 100, $"only {watcher.Frames} frames were looked at");
+        Assert.True(watcher.Overlaps.Count == 0, string.Join("\n", watcher.Overlaps.Take(12)));
+    }
+}
+
+/// <summary>Looks at the tags after every other late step of the frame, as they are drawn next.</summary>
+[ExecutionOrder(int.MaxValue)]
+public sealed class TagWatcher : Component
+{
+    public List<string> Overlaps { get; } = [];
+    public int Frames { get; private set; }
+
+    protected override void OnLateFrame()
+    {
+        if (InGameUI.Instance is not { mUITrans: { } area, mNameInfoGroup.Alpha: 1 } hud)
+            return;
+        if (WorldManager.Instance?.CurGameState != GameDefine.EGameState.Battle)
+            return;
+        Frames++;
+        Rect In(Component part) => ((LayoutRect)part.Transform).RectIn(area);
+        var shown = hud
+            .Tags.Values.Where(tag => tag.mContent!.Alpha == 1)
+            .Select(tag =>
+                (
+                    Tag: tag,
+                    Parts: (tag.mNameGroup!.Alpha == 1 ? [In(tag.mNameTxt!)] : Array.Empty<Rect>())
+                        .Append(In(tag.mCountTxt!))
+                        .Append(In(tag.mDirImg!))
+                        .ToArray()
+                )
+            )
+            .ToList();
+        var read = new (string Name, Rect Box)[]
+        {
+            ("the level", In(hud.mLevelTxt!)),
+            ("the clock", In(hud.mTimeTxt!.Transform.Parent!.Owner.LayoutRect)),
+            ("the eaten count", In(hud.mEatTxt!.Transform.Parent!.Owner.LayoutRect)),
+            ("the board", In(hud.mRankBoard!)),
+        };
+        foreach (var (tag, parts) in shown)
+        foreach (var (name, box) in read)
+            if (parts.Any(box.Overlaps))
+                Overlaps.Add($"frame {Time.Frame}, clock {hud.RemainTime}: {Describe(tag)} under {name}");
+        for (int i = 0; i < shown.Count; i++)
+        for (int j = 0; j < i; j++)
+            if (shown[i].Parts.Any(part => shown[j].Parts.Any(part.Overlaps)))
+                Overlaps.Add(
+                    $"frame {Time.Frame}, clock {hud.RemainTime}: {Describe(shown[i].Tag)} over {Describe(shown[j].Tag)}"
+                );
+    }
+
+    private static string Describe(NameInfoUI tag) =>
+        $"{(tag.mNameGroup!.Alpha == 1 ? "tag" : "arrow")} {tag.PlayerName} at {tag.AnchoredPosition}";
+}
