@@ -58,6 +58,13 @@ internal static class LevelPlanner
     /// </summary>
     private const float BossFloorTop = -4;
 
+    /// <summary>
+    /// The floor of a level that keeps its foes in view stands so high that the camera, which follows the weapon no
+    /// lower than the floor lets it, comes no lower than the view the level opens with. Lower, a miss that fell to the
+    /// floor brought the camera down, and the foes above stood at the screen's top under the level's number.
+    /// </summary>
+    private const float InViewFloorTop = -3.4f;
+
     /// <summary>How far above the floor the lowest foe's ledge stands.</summary>
     private const float FloorClearance = 2.5f;
     private const int Tries = 400;
@@ -171,6 +178,7 @@ internal static class LevelPlanner
         bool walled = !boss && number < OpenSidesFrom;
         var floor =
             boss ? new Ledge(0, BossFloorTop, BossFloorWidth)
+            : inView ? new Ledge(0, InViewFloorTop, width + 2 * CamFollow.SideMargin)
             : walled ? new Ledge(0, FloorTop, width + 2 * CamFollow.SideMargin)
             : new Ledge(0, FloorTop, width);
         float bottom = floor.Top - 1;

@@ -293,6 +293,36 @@ public sealed class LevelPlanTests
         }
     }
 
+    /// <summary>
+    /// On a middle plain level a miss that falls to the floor brings the camera no lower than the view the level opens
+    /// with, so no foe then stands at the screen's top under the level's number or the pause button.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MiddlePlainNumbers))]
+    public void On_a_middle_plain_level_a_weapon_on_the_floor_leaves_every_foe_clear_of_the_screens_buttons(int number)
+    {
+        var plan = Levels.Plan(number);
+        var opening = Framing.Opening(plan.Left, plan.Right, plan.Bottom, plan.Top);
+        var floor = plan.Ledges.MinBy(ledge => ledge.Top);
+        for (float x = floor.X - floor.Width / 2; x <= floor.X + floor.Width / 2; x += 0.5f)
+        {
+            var weapon = new Vector2(x, floor.Top + 0.2f);
+            var view = Framing.Following(plan.Left, plan.Right, plan.Bottom, plan.Top, weapon);
+            Assert.True(
+                view.Y >= opening.Y - 0.01f,
+                $"level {number}: with the weapon at {weapon} the camera is at {view}"
+            );
+            foreach (var foe in plan.Foes)
+            {
+                var (least, most, name) = Box(foe.X, foe.Feet, Pieces.FigureWidth, Pieces.FigureHeight, foe.Name);
+                Assert.False(
+                    Framing.IsCovered(view, least, most),
+                    $"level {number}: with the weapon at {weapon}, {name} is under a button or panel"
+                );
+            }
+        }
+    }
+
     /// <summary>How far in from the boss's side a weapon that glances off it may fall.</summary>
     private const float GlancesOff = 1.5f;
 
