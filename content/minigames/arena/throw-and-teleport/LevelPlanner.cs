@@ -124,7 +124,7 @@ internal static class LevelPlanner
     private const float FoeRoom = 0.6f;
 
     /// <summary>How far in from the end of his ledge that faces the throw a foe stands in a level that keeps foes in view.</summary>
-    private const float NearEndRoom = 0.3f;
+    private const float NearEndRoom = 0.25f;
 
     /// <summary>How much of a foe's ledge beside him stays in sight with him.</summary>
     private const float LedgeInSight = 1;
@@ -155,16 +155,23 @@ internal static class LevelPlanner
 
     /// <summary>
     /// A level's plan from its seed. A boss level whose minions leave no safe perch under one of the boss's ledges, or a
-    /// level that keeps its foes in view and found no room for all of them, is laid out again from the next seed.
+    /// level that keeps its foes in view and found no room for all of them, is laid out again from the next seed. Such a
+    /// level looks first for a layout in which the spinning weapon, thrown at each foe in turn, clears the end of his
+    /// ledge by all that it reaches round its middle, and only failing that for one in which a thrown weapon as thin as
+    /// it lies does: a spinning sword struck the corner that the thin one passed.
     /// </summary>
     public static LevelPlan Plan(int number)
     {
-        for (int draw = 0; ; draw++)
-            if (Draw(number, new Random(SeedBase + number + RedrawStride * draw), out var plan) || draw == Redraws)
-                return plan;
+        float[] clearings = KeepsFoesInView(number) ? [SpinningReach, WeaponHalfSize] : [WeaponHalfSize];
+        LevelPlan plan = null!;
+        foreach (float clearing in clearings)
+            for (int draw = 0; draw <= Redraws; draw++)
+                if (Draw(number, new Random(SeedBase + number + RedrawStride * draw), clearing, out plan))
+                    return plan;
+        return plan;
     }
 
-    private static bool Draw(int number, Random random, out LevelPlan made)
+    private static bool Draw(int number, Random random, float clearing, out LevelPlan made)
     {
         bool boss = IsBossLevel(number);
         int foes = boss ? Minions(number) : FoeCount(number);
@@ -184,7 +191,9 @@ internal static class LevelPlanner
         float bottom = floor.Top - 1;
         var opening = Framing.Opening(-width / 2, width / 2, bottom, height);
         var lowest = Framing.Lowest(-width / 2, width / 2, bottom, height);
-        var bounds = inView ? new Bounds(-width / 2, width / 2, bottom, height, floor) : null;
+        // Who the foes of a level that keeps them in view are does not hang on how often it was laid out again.
+        var who = new Random(SeedBase + number);
+        var bounds = inView ? new Bounds(-width / 2, width / 2, bottom, height, floor, clearing) : null;
         var plan = new Layout(
             random,
             width,
@@ -202,7 +211,7 @@ internal static class LevelPlanner
             : null;
         var entries = ledges
             .Take(foes)
-            .Select((ledge, index) => Foe(random, number, index + 1, ledge, stands?[index]))
+            .Select((ledge, index) => Foe(bounds is null ? random : who, number, index + 1, ledge, stands?[index]))
             .ToArray();
         var props = Props(random, number, ledges.Take(foes).ToArray(), stands)
             .Where(prop => !Framing.IsCovered(opening, prop.Reach.Least, prop.Reach.Most))
@@ -560,8 +569,11 @@ internal static class LevelPlanner
         return [new("Turret", x, ledge.Top + 0.5f, gunner.Name, number % 4 == 1 ? ShotKind.Bomb : ShotKind.Missile)];
     }
 
-    /// <summary>A level's bounds, which the camera keeps within, and its floor.</summary>
-    private sealed record Bounds(float Left, float Right, float Bottom, float Top, Ledge Floor)
+    /// <summary>
+    /// A level's bounds, which the camera keeps within, its floor, and how far a throw at a foe keeps off the end of his
+    /// ledge.
+    /// </summary>
+    private sealed record Bounds(float Left, float Right, float Bottom, float Top, Ledge Floor, float Clearing)
     {
         /// <summary>Where the camera comes to stand with the weapon at a point.</summary>
         public Vector2 View(Vector2 weapon) => Framing.Following(Left, Right, Bottom, Top, weapon);
@@ -604,11 +616,17 @@ internal static class LevelPlanner
             (Ledge Ledge, float X)? from = null;
             foreach (var (ledge, x) in climb)
             {
-                var body = new Vector2(x, ledge.Top + AimHeight);
+                // The side of his body that faces the end of his ledge, which the weapon meets first.
+                var body = new Vector2(x - Math.Sign(ledge.X - x) * Pieces.FigureWidth / 2, ledge.Top + AimHeight);
                 if (
                     !Sees(from, ledge, x)
                     || !ThrowPoints(from)
-                        .All(point => around.All(other => other == from?.Ledge || !Crosses(point, body, other)))
+                        .All(point =>
+                            around.All(other =>
+                                other == from?.Ledge
+                                || !Crosses(point, body, other, other == ledge ? Clearing : WeaponHalfSize)
+                            )
+                        )
                 )
                     return false;
                 from = (ledge, x);

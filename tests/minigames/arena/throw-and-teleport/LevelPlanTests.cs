@@ -294,6 +294,51 @@ public sealed class LevelPlanTests
     }
 
     /// <summary>
+    /// On the first middle plain levels a spinning sword thrown at each foe in turn, from the start or from beside the
+    /// foe before, meets the side of his body that faces the end of his ledge while it still turns clear of that end:
+    /// one aimed at a foe above, past the end of his ledge, struck its corner and bounced off.
+    /// </summary>
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void On_the_first_middle_plain_levels_a_spinning_throw_at_each_foe_clears_the_end_of_his_ledge(int number)
+    {
+        var plan = Levels.Plan(number);
+        Vector2[] from = [GameManager.WeaponStart.XY];
+        foreach (var foe in plan.Foes)
+        {
+            var ledge = plan.Ledges.Single(ledge => StandsOn(ledge, foe.X, foe.Feet));
+            float outwards = Math.Sign(foe.X - ledge.X);
+            var side = new Vector2(foe.X + outwards * Pieces.FigureWidth / 2, foe.Feet + Pieces.FigureHeight * 0.75f);
+            var corner = new Vector2(ledge.X + outwards * ledge.Width / 2, ledge.Top);
+            foreach (var weapon in from)
+                Assert.True(
+                    DistanceToSegment(corner, weapon, side) >= SpinningSwordReach,
+                    $"level {number}: from {weapon}, a throw at {foe.Name} passes {DistanceToSegment(corner, weapon, side)} from the end of his ledge at {corner}"
+                );
+            from =
+            [
+                .. ((float[])[-0.6f, 0, 0.6f]).SelectMany(by =>
+                    ((float[])[0.2f, 1.2f]).Select(up => new Vector2(
+                        Math.Clamp(foe.X + by, ledge.X - ledge.Width / 2, ledge.X + ledge.Width / 2),
+                        foe.Feet + up
+                    ))
+                ),
+            ];
+        }
+    }
+
+    /// <summary>How far the sword reaches round its middle as it spins in flight.</summary>
+    private const float SpinningSwordReach = 0.45f;
+
+    private static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
+    {
+        var way = to - from;
+        float share = Math.Clamp(Vector2.Dot(point - from, way) / way.LengthSquared(), 0, 1);
+        return Vector2.Distance(point, from + way * share);
+    }
+
+    /// <summary>
     /// On a middle plain level a miss that falls to the floor brings the camera no lower than the view the level opens
     /// with, so no foe then stands at the screen's top under the level's number or the pause button.
     /// </summary>

@@ -69,7 +69,7 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
                     () =>
                         Manager.weaponCtrl!.isGround
                         && Manager.weaponCtrl.rig.Velocity.Length() < 0.05f
-                        && Manager.weaponCtrl.Transform.Position.Y < -5,
+                        && Manager.weaponCtrl.Transform.Position.Y < Manager.camFollow!.LevelBounds!.Value.Min.Y + 2,
                     12,
                     "the weapon on the floor"
                 );
