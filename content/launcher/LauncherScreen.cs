@@ -343,18 +343,23 @@ internal static class LauncherScreen
         return view.With(new ScrollView { Content = keys.RequireComponent<LayoutRect>(), Horizontal = false });
     }
 
+    /// <summary>
+    /// The pause panel: a narrow band across the top of the screen, over the pause button and the game's own headings,
+    /// with its keys side by side. A person pauses to look at the game; a panel in the middle hid what he paused for.
+    /// </summary>
     private static Template Paused(ScrollRectItem parts)
     {
+        var key = new Vector2(206, 92);
         var paused = Ui.Group(
                 "Paused",
                 Ui.Veil("Veil").As(out var veil),
                 Ui.Panel("Panel")
-                    .Pin(Alignment.Centre, (0, 0), (520, 600))
+                    .Pin(Alignment.Top, (0, -20), (690, 186))
                     .WithChildren(
-                        Ui.Title("Title", "Paused", 60, Yellow).Pin(Alignment.Top, (0, -50), (480, 90)),
-                        Ui.Button("Resume", "Resume", Green).Pin(Alignment.Top, (0, -180)).As(out var resume),
-                        Ui.Button("Restart", "Restart", Orange).Pin(Alignment.Top, (0, -310)).As(out var restart),
-                        Ui.Button("Leave", "Leave", Red).Pin(Alignment.Top, (0, -440)).As(out var leave)
+                        Ui.Title("Title", "Paused", 44, Yellow).Pin(Alignment.Top, (0, -12), (300, 56)),
+                        Ui.Button("Resume", "Resume", Green).Pin(Alignment.Top, (-224, -78), key).As(out var resume),
+                        Ui.Button("Restart", "Restart", Orange).Pin(Alignment.Top, (0, -78), key).As(out var restart),
+                        Ui.Button("Leave", "Leave", Red).Pin(Alignment.Top, (224, -78), key).As(out var leave)
                     )
             )
             .Inactive();

@@ -25,9 +25,10 @@ internal static class LevelPlanner
     public const int OpenSidesFrom = 20;
 
     /// <summary>
-    /// The plain levels from the tenth until the sides open are laid out narrower, with every foe in view from the start
-    /// and each next foe from the ledge of the one before: across a level twice as wide as the view, the camera trailed the weapon and the next
-    /// foe stood off the screen, so a person threw blind over or under him.
+    /// The plain levels from the tenth until the sides open are laid out narrower, with the first foe in view from the
+    /// start and each next foe from the ledge of the one before, each open there to a straight throw: across a level
+    /// twice as wide as the view, the camera trailed the weapon and the next foe stood off the screen, so a person threw
+    /// blind over or under him.
     /// </summary>
     public const int InViewFrom = 10;
     private const float InViewWidth = 12;
@@ -56,6 +57,13 @@ internal static class LevelPlanner
     /// lets it, keeps the boss's places clear of the screen's buttons and panels while the weapon lies on it.
     /// </summary>
     private const float BossFloorTop = -4;
+
+    /// <summary>
+    /// The floor of a level that keeps its foes in view stands so high that the camera, which follows the weapon no
+    /// lower than the floor lets it, comes no lower than the view the level opens with. Lower, a miss that fell to the
+    /// floor brought the camera down, and the foes above stood at the screen's top under the level's number.
+    /// </summary>
+    private const float InViewFloorTop = -3.4f;
 
     /// <summary>How far above the floor the lowest foe's ledge stands.</summary>
     private const float FloorClearance = 2.5f;
@@ -114,6 +122,18 @@ internal static class LevelPlanner
 
     /// <summary>How far in from a ledge's ends its foe stands.</summary>
     private const float FoeRoom = 0.6f;
+
+    /// <summary>How far in from the end of his ledge that faces the throw a foe stands in a level that keeps foes in view.</summary>
+    private const float NearEndRoom = 0.25f;
+
+    /// <summary>How much of a foe's ledge beside him stays in sight with him.</summary>
+    private const float LedgeInSight = 1;
+
+    /// <summary>How high on a foe a throw aimed at him strikes: his chest, above the corner of his ledge.</summary>
+    private const float AimHeight = Pieces.FigureHeight * 0.75f;
+
+    /// <summary>How far from a foe the weapon that struck him comes to lie on his ledge.</summary>
+    private const float LiesBeside = 0.6f;
     private const float SightRoom = 0.7f;
 
     /// <summary>How wide a perch is: wide enough to catch the weapon that drops from the boss, narrower where room is short.</summary>
@@ -135,16 +155,23 @@ internal static class LevelPlanner
 
     /// <summary>
     /// A level's plan from its seed. A boss level whose minions leave no safe perch under one of the boss's ledges, or a
-    /// level that keeps its foes in view and found no room for all of them, is laid out again from the next seed.
+    /// level that keeps its foes in view and found no room for all of them, is laid out again from the next seed. Such a
+    /// level looks first for a layout in which the spinning weapon, thrown at each foe in turn, clears the end of his
+    /// ledge by all that it reaches round its middle, and only failing that for one in which a thrown weapon as thin as
+    /// it lies does: a spinning sword struck the corner that the thin one passed.
     /// </summary>
     public static LevelPlan Plan(int number)
     {
-        for (int draw = 0; ; draw++)
-            if (Draw(number, new Random(SeedBase + number + RedrawStride * draw), out var plan) || draw == Redraws)
-                return plan;
+        float[] clearings = KeepsFoesInView(number) ? [SpinningReach, WeaponHalfSize] : [WeaponHalfSize];
+        LevelPlan plan = null!;
+        foreach (float clearing in clearings)
+            for (int draw = 0; draw <= Redraws; draw++)
+                if (Draw(number, new Random(SeedBase + number + RedrawStride * draw), clearing, out plan))
+                    return plan;
+        return plan;
     }
 
-    private static bool Draw(int number, Random random, out LevelPlan made)
+    private static bool Draw(int number, Random random, float clearing, out LevelPlan made)
     {
         bool boss = IsBossLevel(number);
         int foes = boss ? Minions(number) : FoeCount(number);
@@ -158,25 +185,35 @@ internal static class LevelPlanner
         bool walled = !boss && number < OpenSidesFrom;
         var floor =
             boss ? new Ledge(0, BossFloorTop, BossFloorWidth)
+            : inView ? new Ledge(0, InViewFloorTop, width + 2 * CamFollow.SideMargin)
             : walled ? new Ledge(0, FloorTop, width + 2 * CamFollow.SideMargin)
             : new Ledge(0, FloorTop, width);
         float bottom = floor.Top - 1;
         var opening = Framing.Opening(-width / 2, width / 2, bottom, height);
         var lowest = Framing.Lowest(-width / 2, width / 2, bottom, height);
+        // Who the foes of a level that keeps them in view are does not hang on how often it was laid out again.
+        var who = new Random(SeedBase + number);
+        var bounds = inView ? new Bounds(-width / 2, width / 2, bottom, height, floor, clearing) : null;
         var plan = new Layout(
             random,
             width,
             height,
             opening,
             Math.Max(LowestLedge, floor.Top + FloorClearance),
-            inView ? new Bounds(-width / 2, width / 2, bottom, height) : null
+            bounds
         );
         // A boss level draws only its foes' ledges: the boss has two of its own, at the sides of the opening view.
         var drawn = plan.Ledges(boss ? foes : foes + spots);
         var bossLedges = boss ? BossLedges(drawn, floor, opening, lowest) : [];
         var ledges = drawn.Where(ledge => !bossLedges.Contains(ledge)).ToList();
-        var entries = ledges.Take(foes).Select((ledge, index) => Foe(random, number, index + 1, ledge)).ToArray();
-        var props = Props(random, number, ledges.Take(foes).ToArray())
+        float[]? stands = bounds?.Climb([.. ledges.Take(foes)]) is { } climb
+            ? [.. climb.Select(stand => stand.X)]
+            : null;
+        var entries = ledges
+            .Take(foes)
+            .Select((ledge, index) => Foe(bounds is null ? random : who, number, index + 1, ledge, stands?[index]))
+            .ToArray();
+        var props = Props(random, number, ledges.Take(foes).ToArray(), stands)
             .Where(prop => !Framing.IsCovered(opening, prop.Reach.Least, prop.Reach.Most))
             .ToArray();
         var bossEntry = boss ? Boss(number, bossLedges) : null;
@@ -222,13 +259,15 @@ internal static class LevelPlanner
             .. number >= 21 ? [FoeKind.Rocket] : Array.Empty<FoeKind>(),
         ];
 
-    private static FoeEntry Foe(Random random, int number, int index, Ledge ledge)
+    /// <summary>A foe on a ledge: anywhere on it, or where <paramref name="stands"/> puts him.</summary>
+    private static FoeEntry Foe(Random random, int number, int index, Ledge ledge, float? stands)
     {
         var kinds = Kinds(number);
         var kind = kinds[random.Next(kinds.Length)];
         bool walks = kind == FoeKind.Shielder;
         float side = walks ? 0 : (random.NextSingle() - 0.5f) * (ledge.Width - 2 * FoeRoom);
-        var foe = Levels.Foe(index, kind, ledge.X + side, ledge.Top, random.Next(Skins), walks);
+        float x = stands ?? ledge.X + side;
+        var foe = Levels.Foe(index, kind, x, ledge.Top, random.Next(Skins), walks);
         return walks ? foe with { Patrol = (ledge.X - ledge.Width / 2, ledge.X + ledge.Width / 2) } : foe;
     }
 
@@ -236,22 +275,24 @@ internal static class LevelPlanner
     /// Crates on foes' ledges from level 6, kegs beside them from 11, saws high in the corners from 17, mines from 23;
     /// one that would pass under the screen's buttons or panels as the level opens is left out.
     /// </summary>
-    private static PropEntry[] Props(Random random, int number, Ledge[] ledges)
+    private static PropEntry[] Props(Random random, int number, Ledge[] ledges, float[]? stands)
     {
         var props = new List<PropEntry>();
         foreach (var (index, ledge) in ledges.Index())
         {
-            float end = ledge.X + (ledge.X >= 0 ? 1 : -1) * (ledge.Width / 2 - 0.4f);
+            // At the end away from the middle, or from the foe where he stands at an end.
+            float outwards = stands is null ? (ledge.X >= 0 ? 1 : -1) : (stands[index] <= ledge.X ? 1 : -1);
+            float end = ledge.X + outwards * (ledge.Width / 2 - 0.4f);
             if (number >= 6 && index % 2 == 0)
                 props.Add(new CrateEntry($"Crate ({index})", end, ledge.Top + 0.4f, 0.8f, 0.8f, "crate"));
             else if (number >= 11 && index % 3 == 1)
                 props.Add(new PowderEntry($"Powder ({index})", end, ledge.Top + 0.4f));
         }
-        if (number >= 17 && random.Next(2) == 0)
+        if (number >= 17 && random.Next(2) == 0 && ledges.Length > 0)
             props.Add(
                 new GearEntry("Gear", ledges[^1].X, ledges[^1].Top + 3.5f, 1.5f, 1, IsUpDown: random.Next(2) == 0)
             );
-        if (number >= 23 && random.Next(2) == 0)
+        if (number >= 23 && random.Next(2) == 0 && ledges.Length > 0)
         {
             var ledge = ledges[0];
             // It sweeps outwards, away from the middle where the level opens.
@@ -528,53 +569,109 @@ internal static class LevelPlanner
         return [new("Turret", x, ledge.Top + 0.5f, gunner.Name, number % 4 == 1 ? ShotKind.Bomb : ShotKind.Missile)];
     }
 
-    /// <summary>A level's bounds, which the camera keeps within.</summary>
-    private sealed record Bounds(float Left, float Right, float Bottom, float Top)
+    /// <summary>
+    /// A level's bounds, which the camera keeps within, its floor, and how far a throw at a foe keeps off the end of his
+    /// ledge.
+    /// </summary>
+    private sealed record Bounds(float Left, float Right, float Bottom, float Top, Ledge Floor, float Clearing)
     {
         /// <summary>Where the camera comes to stand with the weapon at a point.</summary>
         public Vector2 View(Vector2 weapon) => Framing.Following(Left, Right, Bottom, Top, weapon);
 
         /// <summary>
-        /// Whether a foe anywhere on a ledge is wholly on the screen with the weapon lying where a foe on another falls,
-        /// or at the start when there is none.
+        /// Whether a foe standing on a ledge at <paramref name="x"/>, with the end of his ledge beside him, is wholly on
+        /// the screen and clear of its buttons and panels with the weapon lying where it may be thrown from. Under the
+        /// level's number or the pause button he is as good as out of view.
         /// </summary>
-        public bool Sees(Ledge? from, Ledge foe)
+        private bool Sees((Ledge Ledge, float X)? from, Ledge foe, float x)
         {
-            Vector2[] weapons = from is { } ledge
-                ? [.. Ends(ledge, FoeRoom).Select(x => new Vector2(x, ledge.Top + WeaponHeights[0]))]
-                : [GameManager.WeaponStart.XY];
-            return weapons.All(weapon =>
-                Ends(foe, FoeRoom)
-                    .All(x =>
-                        Framing.IsShown(
-                            View(weapon),
-                            new Vector2(x - Pieces.FigureWidth / 2, foe.Top),
-                            new Vector2(x + Pieces.FigureWidth / 2, foe.Top + Pieces.FigureHeight)
-                        )
-                    )
+            var least = new Vector2(x - Pieces.FigureWidth / 2, foe.Top - Pieces.LedgeDepth);
+            var most = new Vector2(x + Pieces.FigureWidth / 2, foe.Top + Framing.StandingRoom);
+            var (ledgeLeast, ledgeMost) = (
+                new Vector2(Math.Max(foe.X - foe.Width / 2, x - LedgeInSight), least.Y),
+                new Vector2(Math.Min(foe.X + foe.Width / 2, x + LedgeInSight), most.Y)
             );
+            return ThrowPoints(from)
+                .Select(View)
+                .All(view => Framing.IsShown(view, least, most) && !Framing.IsCovered(view, ledgeLeast, ledgeMost));
         }
 
-        /// <summary>Whether from the start each foe in rising order is in view, and from each foe's ledge the next.</summary>
-        public bool SeesInTurn(IEnumerable<Ledge> ledges)
+        /// <summary>
+        /// An order in which to take the foes on these ledges, with where each stands: the first in view from the start
+        /// and open to a straight throw from there, and each next in view and open from where the weapon lies beside
+        /// the one before. None when no order serves. Each foe stands at the end of his ledge that faces the place the
+        /// weapon is thrown from, where a throw from below passes that end to his body: with him in the middle of his
+        /// ledge it struck the ledge's underside, and a throw past its end flew on over him.
+        /// </summary>
+        public (Ledge Ledge, float X)[]? Climb(IReadOnlyList<Ledge> ledges)
         {
-            Ledge? from = null;
-            foreach (var ledge in ledges.OrderBy(ledge => ledge.Top))
+            Ledge[] around = [Start, Floor, .. ledges];
+            return Orders([.. ledges.OrderBy(ledge => ledge.Top)])
+                .Select(order => Stands(order).ToArray())
+                .FirstOrDefault(climb => IsOpenInTurn(climb, around));
+        }
+
+        private bool IsOpenInTurn((Ledge Ledge, float X)[] climb, Ledge[] around)
+        {
+            (Ledge Ledge, float X)? from = null;
+            foreach (var (ledge, x) in climb)
             {
-                if (!Sees(from, ledge))
+                // The side of his body that faces the end of his ledge, which the weapon meets first.
+                var body = new Vector2(x - Math.Sign(ledge.X - x) * Pieces.FigureWidth / 2, ledge.Top + AimHeight);
+                if (
+                    !Sees(from, ledge, x)
+                    || !ThrowPoints(from)
+                        .All(point =>
+                            around.All(other =>
+                                other == from?.Ledge
+                                || !Crosses(point, body, other, other == ledge ? Clearing : WeaponHalfSize)
+                            )
+                        )
+                )
                     return false;
-                from = ledge;
+                from = (ledge, x);
             }
             return true;
         }
 
-        private static float[] Ends(Ledge ledge, float room) =>
-            [ledge.X - ledge.Width / 2 + room, ledge.X + ledge.Width / 2 - room];
+        /// <summary>Every order of the ledges, the rising one first.</summary>
+        private static IEnumerable<Ledge[]> Orders(Ledge[] ledges) =>
+            ledges.Length <= 1
+                ? [ledges]
+                : ledges.SelectMany(
+                    (first, index) =>
+                        Orders([.. ledges.Where((_, other) => other != index)])
+                            .Select(rest => (Ledge[])[first, .. rest])
+                );
+
+        private static IEnumerable<(Ledge Ledge, float X)> Stands(IEnumerable<Ledge> order)
+        {
+            float from = GameManager.WeaponStart.X;
+            foreach (var ledge in order)
+            {
+                float towards = from < ledge.X ? -1 : 1;
+                float x = ledge.X + towards * (ledge.Width / 2 - NearEndRoom);
+                yield return (ledge, x);
+                from = x;
+            }
+        }
+
+        /// <summary>
+        /// Where the weapon may lie and be thrown from: at the start, or on a foe's ledge where it falls beside him,
+        /// lying or lifted for the throw.
+        /// </summary>
+        private static IEnumerable<Vector2> ThrowPoints((Ledge Ledge, float X)? stood) =>
+            stood is var (on, x)
+                ? ((float[])[-LiesBeside, 0, LiesBeside])
+                    .Select(by => Math.Clamp(x + by, on.X - on.Width / 2, on.X + on.Width / 2))
+                    .SelectMany(at => WeaponHeights.Select(height => new Vector2(at, on.Top + height)))
+                : [GameManager.WeaponStart.XY];
     }
 
     /// <summary>
-    /// Draws ledges over the level, each clear of the start and of each other; within <paramref name="inView"/>, each
-    /// also in view in turn: the lowest from the start, and each next from the one below it.
+    /// Draws ledges over the level, each clear of the start and of each other; within <paramref name="inView"/>, their
+    /// foes also in view and open to a straight throw in turn: the first from the start, and each next from the ledge
+    /// of the one before.
     /// </summary>
     private sealed class Layout(
         Random random,
@@ -603,12 +700,14 @@ internal static class LevelPlanner
                 )
                     ledges.Add(ledge);
             }
-            // Rising: the first foes are the nearest.
-            return [.. ledges.OrderBy(ledge => ledge.Top)];
+            // Rising, or in the order that the foes are taken in: the first foes are the nearest.
+            return inView?.Climb(ledges) is { } climb
+                ? [.. climb.Select(stand => stand.Ledge)]
+                : [.. ledges.OrderBy(ledge => ledge.Top)];
         }
 
         private bool IsInView(Ledge ledge, List<Ledge> others) =>
-            inView is not Bounds bounds || bounds.SeesInTurn([.. others, ledge]);
+            inView is null || inView.Climb([.. others, ledge]) is not null;
 
         private static bool IsClear(Ledge ledge, List<Ledge> others) =>
             Vector2.Distance(new(ledge.X, ledge.Top), Vector2.Zero) >= ClearOfStart

@@ -228,7 +228,7 @@ public sealed class LevelPlanTests
 
     /// <summary>
     /// On the middle plain levels a person throws at what he sees: the first foe is wholly on the screen from the start,
-    /// and each next one from where the weapon lies after the foe before him. Across a level twice as wide as the view
+    /// and each next one, in the order they are numbered, from where the weapon lies after the foe before him. Across a level twice as wide as the view
     /// the camera trailed the weapon, and the next foe stood off the screen behind an arrow at its edge.
     /// </summary>
     [Theory]
@@ -238,7 +238,7 @@ public sealed class LevelPlanTests
         var plan = Levels.Plan(number);
         Assert.True(plan.Foes.Length >= 2, $"level {number} holds {plan.Foes.Length} foes");
         var weapon = new Vector2(GameManager.WeaponStart.X, GameManager.WeaponStart.Y);
-        foreach (var foe in plan.Foes.OrderBy(foe => foe.Feet))
+        foreach (var foe in plan.Foes)
         {
             var view = Framing.Following(plan.Left, plan.Right, plan.Bottom, plan.Top, weapon);
             var (least, most, name) = Box(foe.X, foe.Feet, Pieces.FigureWidth, Pieces.FigureHeight, foe.Name);
@@ -247,6 +247,124 @@ public sealed class LevelPlanTests
                 $"level {number}: with the weapon at {weapon} and the camera at {view}, {name} at ({foe.X}, {foe.Feet}) is off the screen"
             );
             weapon = new Vector2(foe.X, foe.Feet + 0.2f);
+        }
+    }
+
+    /// <summary>
+    /// On a middle plain level each foe, in the order they are numbered, is open to a straight throw at his chest from
+    /// where the weapon lies: the first from the start, each next from beside the foe before on his ledge, lying there
+    /// or lifted for the throw. With the next foe standing in the middle of a ledge above, a throw from below struck
+    /// the ledge's underside, and one past its end flew on over him. From there he and his ledge beside him are also
+    /// clear of the level's number and the pause button, where the camera has come down to the weapon.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MiddlePlainNumbers))]
+    public void On_a_middle_plain_level_each_next_foe_is_open_to_a_straight_throw_from_where_the_weapon_lies(int number)
+    {
+        var plan = Levels.Plan(number);
+        Vector2[] from = [GameManager.WeaponStart.XY];
+        foreach (var foe in plan.Foes)
+        {
+            var chest = new Vector2(foe.X, foe.Feet + Pieces.FigureHeight * 0.75f);
+            var ledge = plan.Ledges.Single(ledge => StandsOn(ledge, foe.X, foe.Feet));
+            foreach (var weapon in from)
+            {
+                string where = $"level {number}: from {weapon}, {foe.Name} at ({foe.X}, {foe.Feet})";
+                Assert.False(IsBlocked(plan, weapon, chest), $"{where} is shielded by a ledge");
+                var view = Framing.Following(plan.Left, plan.Right, plan.Bottom, plan.Top, weapon);
+                var (least, most, _) = Box(foe.X, foe.Feet, Pieces.FigureWidth, Pieces.FigureHeight, foe.Name);
+                Assert.False(Framing.IsCovered(view, least, most), $"{where} is under a button or panel");
+                var beside = new Ledge(
+                    Math.Clamp(foe.X, ledge.X - ledge.Width / 2 + 1, ledge.X + ledge.Width / 2 - 1),
+                    ledge.Top,
+                    2
+                );
+                Assert.False(Framing.IsCovered(view, beside), $"{where} has his ledge under a button or panel");
+            }
+            from =
+            [
+                .. ((float[])[-0.6f, 0, 0.6f]).SelectMany(by =>
+                    ((float[])[0.2f, 1.2f]).Select(up => new Vector2(
+                        Math.Clamp(foe.X + by, ledge.X - ledge.Width / 2, ledge.X + ledge.Width / 2),
+                        foe.Feet + up
+                    ))
+                ),
+            ];
+        }
+    }
+
+    /// <summary>
+    /// On the first middle plain levels a spinning sword thrown at each foe in turn, from the start or from beside the
+    /// foe before, meets the side of his body that faces the end of his ledge while it still turns clear of that end:
+    /// one aimed at a foe above, past the end of his ledge, struck its corner and bounced off.
+    /// </summary>
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void On_the_first_middle_plain_levels_a_spinning_throw_at_each_foe_clears_the_end_of_his_ledge(int number)
+    {
+        var plan = Levels.Plan(number);
+        Vector2[] from = [GameManager.WeaponStart.XY];
+        foreach (var foe in plan.Foes)
+        {
+            var ledge = plan.Ledges.Single(ledge => StandsOn(ledge, foe.X, foe.Feet));
+            float outwards = Math.Sign(foe.X - ledge.X);
+            var side = new Vector2(foe.X + outwards * Pieces.FigureWidth / 2, foe.Feet + Pieces.FigureHeight * 0.75f);
+            var corner = new Vector2(ledge.X + outwards * ledge.Width / 2, ledge.Top);
+            foreach (var weapon in from)
+                Assert.True(
+                    DistanceToSegment(corner, weapon, side) >= SpinningSwordReach,
+                    $"level {number}: from {weapon}, a throw at {foe.Name} passes {DistanceToSegment(corner, weapon, side)} from the end of his ledge at {corner}"
+                );
+            from =
+            [
+                .. ((float[])[-0.6f, 0, 0.6f]).SelectMany(by =>
+                    ((float[])[0.2f, 1.2f]).Select(up => new Vector2(
+                        Math.Clamp(foe.X + by, ledge.X - ledge.Width / 2, ledge.X + ledge.Width / 2),
+                        foe.Feet + up
+                    ))
+                ),
+            ];
+        }
+    }
+
+    /// <summary>How far the sword reaches round its middle as it spins in flight.</summary>
+    private const float SpinningSwordReach = 0.45f;
+
+    private static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
+    {
+        var way = to - from;
+        float share = Math.Clamp(Vector2.Dot(point - from, way) / way.LengthSquared(), 0, 1);
+        return Vector2.Distance(point, from + way * share);
+    }
+
+    /// <summary>
+    /// On a middle plain level a miss that falls to the floor brings the camera no lower than the view the level opens
+    /// with, so no foe then stands at the screen's top under the level's number or the pause button.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MiddlePlainNumbers))]
+    public void On_a_middle_plain_level_a_weapon_on_the_floor_leaves_every_foe_clear_of_the_screens_buttons(int number)
+    {
+        var plan = Levels.Plan(number);
+        var opening = Framing.Opening(plan.Left, plan.Right, plan.Bottom, plan.Top);
+        var floor = plan.Ledges.MinBy(ledge => ledge.Top);
+        for (float x = floor.X - floor.Width / 2; x <= floor.X + floor.Width / 2; x += 0.5f)
+        {
+            var weapon = new Vector2(x, floor.Top + 0.2f);
+            var view = Framing.Following(plan.Left, plan.Right, plan.Bottom, plan.Top, weapon);
+            Assert.True(
+                view.Y >= opening.Y - 0.01f,
+                $"level {number}: with the weapon at {weapon} the camera is at {view}"
+            );
+            foreach (var foe in plan.Foes)
+            {
+                var (least, most, name) = Box(foe.X, foe.Feet, Pieces.FigureWidth, Pieces.FigureHeight, foe.Name);
+                Assert.False(
+                    Framing.IsCovered(view, least, most),
+                    $"level {number}: with the weapon at {weapon}, {name} is under a button or panel"
+                );
+            }
         }
     }
 

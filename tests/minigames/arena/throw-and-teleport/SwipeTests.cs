@@ -8,9 +8,11 @@ public sealed class SwipeTests : PlayTest
 {
     private static readonly Vector2 DragFrom = new(360, 900);
 
-    /// <summary>The pause button at the top left, and Resume on the panel that it opens, as the screenshot shows them.</summary>
+    /// <summary>
+    /// The pause button at the top left, and Resume at the left of the band that it opens, as the screenshot shows them.
+    /// </summary>
     private static readonly Vector2 PauseButton = new(118, 108);
-    private static readonly Vector2 ResumeButton = new(360, 567);
+    private static readonly Vector2 ResumeButton = new(136, 144);
 
     [Theory]
     // Up and to the left, let go a frame after the last move.

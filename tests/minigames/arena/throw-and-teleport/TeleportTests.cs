@@ -46,6 +46,61 @@ public sealed class TeleportTests : PlayTest
         Pointer.Up(DragFrom);
     }
 
+    /// <summary>
+    /// A weapon that lies on the floor against a wall, fetched and aimed for as long as a person takes, flies the way
+    /// the arrow showed, at its strength, for both sides and whichever way it is thrown off the floor.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 45)]
+    [InlineData(-1, 20)]
+    [InlineData(-1, 10)]
+    [InlineData(1, 10)]
+    [InlineData(1, 45)]
+    [InlineData(1, 70)]
+    public void A_throw_from_the_floor_beside_a_wall_flies_along_the_arrow(int wall, float degrees)
+    {
+        StartPlaying("throw-and-teleport", 12);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        var manager = GameManager.Instance!;
+        StepSeconds(0.5f);
+        var weapon = manager.weaponCtrl!;
+        var bounds = manager.camFollow!.LevelBounds!.Value;
+        // Thrown hard at the wall, the weapon strikes it and comes down beside it on the floor.
+        Pointer.Drag(DragFrom, DragFrom + new Vector2(wall * 300, 0), frames: 10);
+        WaitUntil(
+            () =>
+                weapon.isGround
+                && weapon.rig.Velocity.Length() < 0.05f
+                && weapon.Transform.Position.Y < bounds.Min.Y + 2,
+            12,
+            "the weapon at rest on the floor"
+        );
+        float face = wall < 0 ? bounds.Min.X - CamFollow.SideMargin : bounds.Max.X + CamFollow.SideMargin;
+        Assert.InRange(MathF.Abs(weapon.Transform.Position.X - face), 0, 1);
+
+        var way = new Vector2(
+            -wall * MathF.Cos(float.DegreesToRadians(degrees)),
+            MathF.Sin(float.DegreesToRadians(degrees))
+        );
+        Pointer.Down(DragFrom);
+        Pointer.Wait(240);
+        var to = DragFrom + new Vector2(way.X, -way.Y) * 300;
+        for (int step = 1; step <= 10; step++)
+        {
+            Pointer.Move(Vector2.Lerp(DragFrom, to, step / 10f));
+            Pointer.Wait(1);
+        }
+        Pointer.Up(to);
+        var from = weapon.Transform.Position.XY;
+        Pointer.Wait(20);
+        var flown = weapon.Transform.Position.XY - from;
+        float off = float.RadiansToDegrees(MathF.Acos(Vector2.Dot(Vector2.Normalize(flown), way)));
+        Assert.True(
+            off < 6,
+            $"resting at {from} in bounds {bounds.Min} {bounds.Max}: thrown at {degrees} degrees off the {(wall < 0 ? "left" : "right")} wall, it flew {flown}, {off} degrees off the arrow"
+        );
+    }
+
     [Fact]
     public void A_player_who_aims_from_a_weapon_on_a_ledge_stays_on_the_ledge_and_is_let_go_on_it()
     {

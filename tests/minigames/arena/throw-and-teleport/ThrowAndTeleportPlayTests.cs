@@ -48,6 +48,58 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
         }
     }
 
+    /// <summary>
+    /// A person pauses to look before a throw: the launcher's pause panel leaves the weapon and the player under it in
+    /// sight, at the start and with the weapon on the floor, where the camera is at its lowest; and at the start the
+    /// level's foes too.
+    /// </summary>
+    [Fact]
+    public void The_pause_panel_leaves_the_weapon_and_the_foes_in_sight()
+    {
+        StartPlaying(Game, 12);
+        Pointer.Wait(30);
+        var launcher = new LauncherPlayer(this);
+        var camera = Manager.gameCamera!;
+        foreach (bool onTheFloor in (bool[])[false, true])
+        {
+            if (onTheFloor)
+            {
+                Pointer.Drag(SwipeStart, SwipeStart + new Vector2(-300, 0), frames: 10);
+                StepUntil(
+                    () =>
+                        Manager.weaponCtrl!.isGround
+                        && Manager.weaponCtrl.rig.Velocity.Length() < 0.05f
+                        && Manager.weaponCtrl.Transform.Position.Y < Manager.camFollow!.LevelBounds!.Value.Min.Y + 2,
+                    12,
+                    "the weapon on the floor"
+                );
+                StepSeconds(1);
+            }
+            launcher.Tap("pause");
+            Pointer.Wait(2);
+            Assert.True(launcher.Shows("paused"));
+            var (least, most) = Pointer.PixelBoxOf(
+                launcher.Part<SceneObject>("paused").Transform.Find("Panel")!.Owner.GetComponent<LayoutRect>()!
+            );
+            SceneObject[] shown =
+            [
+                Manager.weaponCtrl!.Owner,
+                Manager.playerController!.Owner,
+                .. onTheFloor ? [] : Manager.Owner.GetComponentsInChildren<EnemyBase>().Select(foe => foe.Owner),
+            ];
+            foreach (var part in shown)
+            {
+                var pixel = Pointer.PixelOf(camera, part.Transform.Position);
+                Assert.False(
+                    pixel.X >= least.X && pixel.X <= most.X && pixel.Y >= least.Y && pixel.Y <= most.Y,
+                    $"{part.Name} at {pixel} is behind the pause panel from {least} to {most}"
+                );
+            }
+            launcher.Tap("resume");
+            Pointer.Wait(2);
+        }
+    }
+
     [Fact]
     public void The_line_counts_down_while_the_weapon_is_out_of_reach_and_a_late_swipe_still_fetches_it()
     {

@@ -57,6 +57,8 @@ public sealed class WeaponCtrl : ThrowPart, IContactEnter2D
         rig.SetKinematic(true);
         rig.SetKinematic(false);
         rig.GravityScale = 1;
+        if (canRotate && !rotateForY)
+            ClearForSpin();
         Transform.Rotation = Quaternion.LookRotation(Vector3.Back, new Vector3(dir.X, dir.Y, 0));
         rig.Angle = Transform.EulerAngles.Z;
         rig.AddForce(dir, ForceKind.VelocityChange);
@@ -84,6 +86,21 @@ public sealed class WeaponCtrl : ThrowPart, IContactEnter2D
             GroundProbe,
             1 << GameLayers.Ground
         );
+
+    /// <summary>
+    /// Before a spinning throw, the weapon is raised off the ground under it and moved out from a wall beside it, as
+    /// far as it reaches round its middle: lying against them, it struck them as it turned, and flew off steeper or
+    /// flatter than the arrow had shown.
+    /// </summary>
+    private void ClearForSpin()
+    {
+        if (GetComponent<BoxCollider2D>() is not { } box)
+            return;
+        float reach = box.Center.Length() + (box.Size / 2).Length();
+        foreach (var way in (Vector2[])[-Vector2.UnitY, -Vector2.UnitX, Vector2.UnitX])
+            if (World2D.Raycast(Transform.Position.XY, way, out var hit, reach, 1 << GameLayers.Ground))
+                Shift((-way * (reach - hit.Distance)).WithZ(0));
+    }
 
     private void SpinAway()
     {
