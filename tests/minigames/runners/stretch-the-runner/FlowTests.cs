@@ -28,6 +28,10 @@ public class StretchFlowTests : StretchGame
         );
     }
 
+    /// <summary>
+    /// The rival's news shows while the run goes on; at the loss it goes, so that the panel, which says the same, is
+    /// not drawn over half of it.
+    /// </summary>
     [Fact]
     public void A_rival_first_shows_its_news_and_the_players_later_arrival_loses_at_once()
     {
@@ -41,6 +45,7 @@ public class StretchFlowTests : StretchGame
         ReachBox();
         Step();
         Assert.False(Verdict);
+        Assert.False(layer.ImgAiSucc.IsActive);
     }
 
     /// <summary>The rival that reached its box stays in it: its news holds, and the player's arrival long after still loses.</summary>
