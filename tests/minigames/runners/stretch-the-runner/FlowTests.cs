@@ -255,6 +255,28 @@ public class StretchFlowTests : StretchGame
         Assert.Null(HintShown());
     }
 
+    /// <summary>
+    /// A car stands still for any runner short of four fifths of full size, with nothing on the screen to say so: the
+    /// first runner to lean on one too small is told to grow almost to full size, and that size shoves it away.
+    /// </summary>
+    [Fact]
+    public void A_runner_too_small_to_shove_the_first_car_is_told_how_big_to_grow()
+    {
+        Open(6);
+        Slide(0.6f);
+        StepSeconds(0.5f);
+        var car = Me.lane.obstacles.First(piece => piece.kind == ObstacleKind.Car);
+        Me.z = car.body!.z0 - 0.5f;
+        StepUntil(() => HintShown() is not null || car.done, 2, "a hint at the car");
+        Assert.False(car.done);
+        Assert.Contains("full size", HintShown());
+        Assert.Equal(GameState.Running, Level._gameState);
+
+        Slide(0.9f);
+        StepUntil(() => car.done || Verdict is not null, 10, "the car shoved away");
+        Assert.Null(Verdict);
+    }
+
     /// <summary>The hint says three quarters; a hand that stops a little short of it by eye still climbs.</summary>
     [Theory]
     [InlineData(0.75f)]
