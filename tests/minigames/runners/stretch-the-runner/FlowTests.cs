@@ -277,6 +277,28 @@ public class StretchFlowTests : StretchGame
         Assert.Null(Verdict);
     }
 
+    /// <summary>
+    /// The camera follows a small runner low and close: through a low doorway it would pass inside the lintel, and the
+    /// screen would fill with it just as the runner comes out to the gap beyond. It stays clear of the lintel.
+    /// </summary>
+    [Fact]
+    public void The_camera_behind_a_small_runner_never_stands_inside_a_doorways_lintel()
+    {
+        Open(6);
+        Slide(0);
+        StepSeconds(0.5f);
+        var door = Me.lane.obstacles.First(piece => piece.kind == ObstacleKind.Door).body!;
+        var camera = Level.ObjScene!.GetComponent<LevelScene>()!.cameraRig!;
+        Me.z = door.z0 - 1;
+        while (Me.z < door.z1 + 10 && Verdict is null)
+        {
+            Step();
+            var eye = camera.Position;
+            bool inside = eye.Z > door.z0 && eye.Z < door.z1 && eye.Y > door.bottom && eye.Y < door.top;
+            Assert.False(inside, $"the camera stands at {eye} in the lintel, the runner at z {Me.z:0.00}");
+        }
+    }
+
     /// <summary>The hint says three quarters; a hand that stops a little short of it by eye still climbs.</summary>
     [Theory]
     [InlineData(0.75f)]
