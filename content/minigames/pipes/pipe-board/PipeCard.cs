@@ -26,6 +26,8 @@ public sealed record PipeCard
         Pipe = Wood.Darker(0.2f),
         Block = Wood.Lighter(0.2f),
         FirstSeed = 101,
+        LeastTurning = [0, 0, 0, 0, 0, 0, 0, 0, 0, 5],
+        LeastLinked = [0, 0, 0, 0, 0, 0, 0, 0, 0, 3],
     };
 
     public required string Title { get; init; }
@@ -45,6 +47,15 @@ public sealed record PipeCard
     /// same seeds grow easier boards for one card than for the other.
     /// </summary>
     public IReadOnlyList<int> LeastTaps { get; init; } = [];
+
+    /// <summary>
+    /// For each level, the fewest blocks that its board must turn, and of those the fewest that pass water on to another
+    /// turning block, where the card asks it: the older game's seeds grow a last board of lone blocks, each beside its
+    /// bud, that is won by aiming them one by one.
+    /// </summary>
+    public IReadOnlyList<int> LeastTurning { get; init; } = [];
+
+    public IReadOnlyList<int> LeastLinked { get; init; } = [];
 
     /// <summary>The first level whose board must have pieces in every column and row of its grid; by default none.</summary>
     public int SpansTheGridFrom { get; init; } = int.MaxValue;

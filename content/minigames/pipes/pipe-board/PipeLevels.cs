@@ -39,12 +39,17 @@ public static class PipeLevels
         }
     }
 
-    /// <summary>The shared plan of a level, asking at least the taps and the spread over the grid that the card asks of it.</summary>
+    /// <summary>
+    /// The shared plan of a level, asking at least the taps, the spread over the grid and the turning and linked blocks
+    /// that the card asks of it.
+    /// </summary>
     public static PipePlan PlanOf(PipeCard card, int index) =>
         Plans[index] with
         {
             LeastTaps = Math.Max(Plans[index].LeastTaps, card.LeastTaps.ElementAtOrDefault(index)),
             SpansTheGrid = Plans[index].SpansTheGrid || index + 1 >= card.SpansTheGridFrom,
+            LeastTurning = Math.Max(Plans[index].LeastTurning, card.LeastTurning.ElementAtOrDefault(index)),
+            LeastLinked = Math.Max(Plans[index].LeastLinked, card.LeastLinked.ElementAtOrDefault(index)),
         };
 
     /// <summary>A board with a fixed block tells of it in its hint, since nothing else on screen says it.</summary>

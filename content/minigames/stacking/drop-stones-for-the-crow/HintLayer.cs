@@ -26,8 +26,8 @@ internal static class HintLayer
                 + "lifts both tubes. Raise the water until the poison in the rival's tube reaches its rim!",
         ],
         [
-            "Both bottles hold some poison now. A stone dissolves in poison and does nothing.",
-            "A sponge soaks up poison but plugs your bottle, and you miss a turn. Fill yours with clean water first!",
+            "Both bottles hold some poison now. A screw dropped in poison raises the poison, not the water.",
+            "A sponge soaks up poison but plugs your bottle, and you miss a turn. Poison up to your brim loses!",
         ],
     ];
 

@@ -3,8 +3,9 @@ namespace KobShuiGuanNew;
 /// <summary>
 /// What a level asks for: the grid, how many sources, how many pieces each source's pipes cover, how many of its
 /// straight pipes run through a fixed tunnel, how many taps the solver's answer must take at least, so that a late
-/// board is not won by turning two blocks, and whether its pieces must reach every column and row of the grid, so
-/// that a large board is not played in a corner of it.
+/// board is not won by turning two blocks, whether its pieces must reach every column and row of the grid, so
+/// that a large board is not played in a corner of it, and how many blocks must turn and pass water on to another
+/// turning block, so that a late board is not a row of blocks each set by its fixed neighbours alone.
 /// </summary>
 public sealed record PipePlan(
     int Columns,
@@ -13,7 +14,9 @@ public sealed record PipePlan(
     int PiecesPerSource,
     int Tunnels = 0,
     int LeastTaps = 0,
-    bool SpansTheGrid = false
+    bool SpansTheGrid = false,
+    int LeastTurning = 0,
+    int LeastLinked = 0
 );
 
 /// <summary>Grows a tree of pipes from each source, then turns the pipes away at random; kept when the solver can win it.</summary>
@@ -36,9 +39,25 @@ public static class PipeLevelMaker
                 && !PipeSolver.Wins(board)
                 && PipeSolver.Solve(board) is { } answer
                 && PipeSolver.Taps(board, answer) >= plan.LeastTaps
+                && board.Pieces.Count(piece => piece.Turnable) >= plan.LeastTurning
+                && LinkedTurningBlocks(board, answer) >= plan.LeastLinked
             )
                 return board;
         throw new InvalidOperationException($"No board of {plan} comes from seed {seed}.");
+    }
+
+    /// <summary>The turning blocks that, turned as the answer turns them, pass water to or from another turning block.</summary>
+    public static int LinkedTurningBlocks(PipeBoard board, int[] answer)
+    {
+        var before = board.Pieces.Select(piece => piece.Turns).ToArray();
+        foreach (var (piece, turns) in board.Pieces.Zip(answer))
+            piece.Turns = turns;
+        int linked = board.Pieces.Count(piece =>
+            piece.Turnable && piece.Facing.Any(side => board.Probe(piece, side) is { Turnable: true })
+        );
+        foreach (var (piece, turns) in board.Pieces.Zip(before))
+            piece.Turns = turns;
+        return linked;
     }
 
     /// <summary>Whether each column holds two pieces or more, and each row one or more.</summary>

@@ -60,6 +60,26 @@ public sealed class PipeSolverTests
             Assert.True(taps[level] > taps[0] && taps[level] >= taps[level - 1], string.Join(", ", taps));
     }
 
+    /// <summary>
+    /// Both games' last boards turn as many blocks as any board before them, and at least half of those blocks pass
+    /// water on to another turning block, so that no block of it is set by looking at fixed neighbours alone.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Cards))]
+    public void TheLastBoardTurnsTheMostBlocksAndLinksThem(string which)
+    {
+        var card = which == "new" ? PipeCard.New : PipeCard.Old;
+        var boards = Enumerable
+            .Range(0, PipeLevels.Plans.Length)
+            .Select(index => PipeLevelMaker.Make(PipeLevels.PlanOf(card, index), card.FirstSeed + index))
+            .ToList();
+        var turning = boards.Select(board => board.Pieces.Count(piece => piece.Turnable)).ToList();
+        var last = boards[^1];
+        int linked = PipeLevelMaker.LinkedTurningBlocks(last, PipeSolver.Solve(last)!);
+        Assert.True(turning[^1] >= turning.Max(), string.Join(", ", turning));
+        Assert.True(2 * linked >= turning[^1], $"{linked} of {turning[^1]} turning blocks link to another");
+    }
+
     private static List<int> TapsOfEachBoard(PipeCard card) =>
         [
             .. Enumerable

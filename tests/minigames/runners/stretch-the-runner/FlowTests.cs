@@ -28,6 +28,10 @@ public class StretchFlowTests : StretchGame
         );
     }
 
+    /// <summary>
+    /// The rival's news shows while the run goes on; at the loss it goes, so that the panel, which says the same, is
+    /// not drawn over half of it.
+    /// </summary>
     [Fact]
     public void A_rival_first_shows_its_news_and_the_players_later_arrival_loses_at_once()
     {
@@ -41,6 +45,7 @@ public class StretchFlowTests : StretchGame
         ReachBox();
         Step();
         Assert.False(Verdict);
+        Assert.False(layer.ImgAiSucc.IsActive);
     }
 
     /// <summary>The rival that reached its box stays in it: its news holds, and the player's arrival long after still loses.</summary>
@@ -248,6 +253,50 @@ public class StretchFlowTests : StretchGame
 
         RunThrough(Start(PlayerController.SpikesHintLevel, 0, ConfigMgr.Tag3), 5);
         Assert.Null(HintShown());
+    }
+
+    /// <summary>
+    /// A car stands still for any runner short of four fifths of full size, with nothing on the screen to say so: the
+    /// first runner to lean on one too small is told to grow almost to full size, and that size shoves it away.
+    /// </summary>
+    [Fact]
+    public void A_runner_too_small_to_shove_the_first_car_is_told_how_big_to_grow()
+    {
+        Open(6);
+        Slide(0.6f);
+        StepSeconds(0.5f);
+        var car = Me.lane.obstacles.First(piece => piece.kind == ObstacleKind.Car);
+        Me.z = car.body!.z0 - 0.5f;
+        StepUntil(() => HintShown() is not null || car.done, 2, "a hint at the car");
+        Assert.False(car.done);
+        Assert.Contains("full size", HintShown());
+        Assert.Equal(GameState.Running, Level._gameState);
+
+        Slide(0.9f);
+        StepUntil(() => car.done || Verdict is not null, 10, "the car shoved away");
+        Assert.Null(Verdict);
+    }
+
+    /// <summary>
+    /// The camera follows a small runner low and close: through a low doorway it would pass inside the lintel, and the
+    /// screen would fill with it just as the runner comes out to the gap beyond. It stays clear of the lintel.
+    /// </summary>
+    [Fact]
+    public void The_camera_behind_a_small_runner_never_stands_inside_a_doorways_lintel()
+    {
+        Open(6);
+        Slide(0);
+        StepSeconds(0.5f);
+        var door = Me.lane.obstacles.First(piece => piece.kind == ObstacleKind.Door).body!;
+        var camera = Level.ObjScene!.GetComponent<LevelScene>()!.cameraRig!;
+        Me.z = door.z0 - 1;
+        while (Me.z < door.z1 + 10 && Verdict is null)
+        {
+            Step();
+            var eye = camera.Position;
+            bool inside = eye.Z > door.z0 && eye.Z < door.z1 && eye.Y > door.bottom && eye.Y < door.top;
+            Assert.False(inside, $"the camera stands at {eye} in the lintel, the runner at z {Me.z:0.00}");
+        }
     }
 
     /// <summary>The hint says three quarters; a hand that stops a little short of it by eye still climbs.</summary>

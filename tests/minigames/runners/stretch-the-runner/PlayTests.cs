@@ -41,6 +41,8 @@ public class StretchPlayTests : StretchGame
     [Theory]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
     [InlineData(7)]
     [InlineData(8)]
     public void A_person_a_moment_late_at_the_slider_wins(int level)

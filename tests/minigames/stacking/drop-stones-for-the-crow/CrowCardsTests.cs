@@ -85,4 +85,29 @@ public sealed class CrowCardsTests : PlayTest
         float height = new TextLayout().PreferredHeight(line.Text, line.Settings with { Size = line.MinFontSize });
         Assert.True(height <= box.Height, $"\"{line.Text}\" needs {height} px in a {box.Height} px box");
     }
+
+    /// <summary>
+    /// Level 3 is the first with poison on the player's bottle, and it offers screws and sponges but no stone: its
+    /// pages tell that a screw there raises the poison, the way a bottle is lost, and say nothing of stones.
+    /// </summary>
+    [Fact]
+    public void The_first_poison_levels_pages_tell_what_its_own_materials_do_in_poison()
+    {
+        StartPlaying(Game, 3);
+        StepSeconds(1);
+        Pointer.Tap(MiddleOfScreen);
+        StepUntil(() => Tutorial.Owner.IsActiveInTree, what: "the hint's tap opens the tutorial");
+        var pages = new List<string>();
+        while (Tutorial.Owner.IsActiveInTree && pages.Count < 5)
+        {
+            pages.Add(Tutorial.tishixin!.Text);
+            StepSeconds(1);
+            Pointer.Tap(MiddleOfScreen);
+            Pointer.Wait(2);
+        }
+        string said = string.Join(" ", pages);
+        Assert.Contains("screw", said, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains("raises the poison", said);
+        Assert.DoesNotContain("stone", said, StringComparison.OrdinalIgnoreCase);
+    }
 }

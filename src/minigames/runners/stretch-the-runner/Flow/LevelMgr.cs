@@ -267,6 +267,7 @@ public sealed class LevelMgr : Component, ILevel
         _gameState = GameState.Complete;
         if (_aiSucc)
         {
+            events?.AiSucc(false); // the panel says it again, and would cover half of the news
             context?.Lose(RivalFirstLoss);
             return;
         }

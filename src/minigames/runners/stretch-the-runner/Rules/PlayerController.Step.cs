@@ -29,8 +29,15 @@ public sealed partial class PlayerController
     /// </summary>
     public const int StairHintLevel = 4;
 
+    /// <summary>
+    /// The first level with a car to shove, where a runner that leans on it too small to move it is told how big to
+    /// grow: nothing else on the screen says that it takes nearly full size.
+    /// </summary>
+    public const int CarHintLevel = 6;
+
     public const int SpikesHint = 24710009;
     public const int StairHint = 24710010;
+    public const int CarHint = 24710011;
 
     /// <summary>A hit counts as a bump when the thing hit faces the runner at least this squarely.</summary>
     public const float FacingAhead = 0.5f;
@@ -43,6 +50,7 @@ public sealed partial class PlayerController
     private bool failed;
     private bool spikesHinted;
     private bool stairHinted;
+    private bool carHinted;
 
     /// <summary>Where along the lane the runner last stood on something.</summary>
     private float lastFooting;
@@ -211,6 +219,11 @@ public sealed partial class PlayerController
         {
             var s = _sliderValue;
             Push(o, ((s - 0.8f) * 0.15000004f * 5 + 0.45f) * s * dt);
+        }
+        else if (o.kind == ObstacleKind.Car && listener is { IsPlayer: true, LevelId: CarHintLevel } && !carHinted)
+        {
+            carHinted = true;
+            listener.Hint(CarHint);
         }
     }
 

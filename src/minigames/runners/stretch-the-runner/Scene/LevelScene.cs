@@ -8,6 +8,9 @@ public sealed class LevelScene : Component
 {
     public const float RivalLaneX = 6;
 
+    /// <summary>How far in front of a piece's face the camera stops when it would stand inside the piece.</summary>
+    public const float CameraClearance = 0.5f;
+
     public Transform? cameraRig;
     public Material[] PlayerMats = [];
     public Material? MatAi;
@@ -50,11 +53,31 @@ public sealed class LevelScene : Component
             : new Vector3(0.75f * s - 0.25f, (runner._water ? 5 * s + 2 : 5 * s + 1) + 2, -(20 * s + 6));
         var look = rivalLevel ? at + new Vector3(RivalLaneX / 2, 0, 6) : at + new Vector3(0, 3.9f * s * 0.5f, 4);
         var t = Math.Clamp(4 * Time.UnscaledDelta, 0, 1);
-        cameraRig.Position = Vector3.Lerp(cameraRig.Position, at + offset, t);
+        cameraRig.Position = ClearOfPieces(runner.lane, runner.z, Vector3.Lerp(cameraRig.Position, at + offset, t));
         cameraRig.Rotation = Quaternion.Slerp(
             cameraRig.Rotation,
             Quaternion.LookRotation(look - cameraRig.Position),
             t
         );
+    }
+
+    /// <summary>
+    /// A camera that would stand in a piece that the runner has passed, as in a low doorway's lintel behind a small
+    /// runner, comes forward to the piece's far face, as a camera's collider would take it: the screen never fills
+    /// with the piece just as the runner comes out to what lies beyond.
+    /// </summary>
+    private static Vector3 ClearOfPieces(Lane lane, float runnerZ, Vector3 eye)
+    {
+        foreach (var solid in lane.solids)
+            if (
+                solid.active
+                && solid.z1 <= runnerZ
+                && eye.Z > solid.z0 - CameraClearance
+                && eye.Z < solid.z1 + CameraClearance
+                && eye.Y > solid.bottom - CameraClearance
+                && eye.Y < solid.top + CameraClearance
+            )
+                eye.Z = solid.z1 + CameraClearance;
+        return eye;
     }
 }
