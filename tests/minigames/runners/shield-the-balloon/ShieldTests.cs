@@ -137,6 +137,57 @@ public class ShieldTests : BalloonGame
         Assert.True(leaving >= Leaving, $"the shape goes the flick's way at {leaving} units a second");
     }
 
+    /// <summary>
+    /// A shape leaning on the shield's shoulder, where a sideways flick's line passes well clear of its middle though the
+    /// shield's rim runs into it: the rim knocks it off, away from the shield, at either frame rate and on either side,
+    /// instead of sliding through it while it stays put.
+    /// </summary>
+    [Theory]
+    [InlineData(40f, 1f / 60)]
+    [InlineData(55f, 1f / 60)]
+    [InlineData(55f, 1f / 30)]
+    [InlineData(130f, 1f / 60)]
+    public void A_flick_that_runs_the_shield_s_rim_into_a_shape_knocks_it_away(float leaning, float frame)
+    {
+        const float PixelsASecond = 2400;
+        const float Leaving = 0.5f;
+        Open(Krin.Content.ShieldTheBalloon.LevelTemplates.Count);
+        Game.SetState(GameState.Playing);
+        var shield = Move.touchSprite!;
+        var shape = Game.levelGo!.GetComponentsInChildren<Obstacle>()
+            .First(shape =>
+                shape.GetType() == typeof(Obstacle)
+                && shape.gravity == 0
+                && shape.Owner.GetComponent<CircleCollider2D>() is not null
+            );
+        float touching =
+            shield.Owner.GetComponent<CircleCollider2D>()!.Radius
+            + shape.Owner.GetComponent<CircleCollider2D>()!.Radius
+            - 0.04f;
+        var away = new Vector2(MathF.Cos(float.DegreesToRadians(leaning)), MathF.Sin(float.DegreesToRadians(leaning)));
+        shape.Transform.Position = shield.Position + new Vector3(away * touching, 0);
+        var from = Move.gameCamera!.WorldToScreenPoint(shield.Position);
+        var start = new Vector2(from.X, from.Y);
+        Input.Feed.MoveMouse(start);
+        Input.Feed.Press(Key.MouseLeft);
+        for (float held = 0; held < 0.15f; held += frame)
+            Runtime.Step(frame);
+        var lean = shape.Transform.Position - shield.Position;
+        Assert.True(MathF.Abs(lean.Y) > 0.45f, $"the flick's line passes {lean.Y} from the shape's middle");
+
+        // Towards the side it leans on.
+        var toward = new Vector2(MathF.Sign(away.X), 0);
+        for (float flicked = frame; flicked <= 0.1f + frame / 2; flicked += frame)
+        {
+            Input.Feed.MoveMouse(start + toward * PixelsASecond * flicked);
+            Runtime.Step(frame);
+        }
+        Runtime.Step(frame);
+
+        float leaving = Vector2.Dot(shape.rbody!.Velocity, Vector2.Normalize(new(lean.X, lean.Y)));
+        Assert.True(leaving >= Leaving, $"the shape goes away from the shield at {leaving} units a second");
+    }
+
     [Theory]
     [InlineData(1f / 60)]
     [InlineData(0.05f)]

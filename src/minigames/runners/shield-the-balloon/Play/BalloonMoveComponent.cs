@@ -6,6 +6,9 @@ public sealed class BalloonMoveComponent : Component, IBalloonPart
     private const float Standoff = 0.5f;
     private const float EdgeMargin = 0.5f;
 
+    /// <summary>How far past the rim a shape that the physics still counts as touching may rest.</summary>
+    private const float RimSlack = 0.05f;
+
     /// <summary>The frame over which a shield's movement pushes as it stands: a longer frame's move pushes no harder.</summary>
     private const float PushFrame = 1f / 60;
 
@@ -144,15 +147,35 @@ public sealed class BalloonMoveComponent : Component, IBalloonPart
         var delta = pointer - oldMousePos;
         if (delta != Vector3.Zero)
             (_distance, _distanceSeconds) = (delta, Time.Delta);
-        var wanted = touchSprite!.Position + delta;
+        var from = touchSprite!.Position;
+        var wanted = from + delta;
         var (left, right) = ViewEdges();
         wanted.X = Maths.Clamp(wanted.X, left + EdgeMargin, right - EdgeMargin);
-        var moved = Blocked(touchSprite.Position, wanted - touchSprite.Position, out var met);
-        touchSprite.Position = moved ?? touchSprite.Position;
+        var moved = Blocked(from, wanted - from, out var met);
+        touchSprite.Position = moved ?? from;
         touchPosX = moved?.X ?? wanted.X;
         oldMousePos = pointer;
         // A shape that the drag runs into while it still touches the shield is shoved, as a new touch would be.
-        met?.Owner.GetComponent<Obstacle>()?.TakePressingPush();
+        var shoved = met?.Owner.GetComponent<Obstacle>();
+        shoved?.TakePressingPush();
+        KnockTouching(from, shoved);
+    }
+
+    /// <summary>
+    /// Every other shape that touched the shield's rim as the move began is knocked as the rim runs into it, though the
+    /// flick's line, along which the move looks for what is in its way, passes beside its middle.
+    /// </summary>
+    private void KnockTouching(Vector3 from, Obstacle? shoved)
+    {
+        if (touchSprite?.Owner.GetComponent<CircleCollider2D>() is not { } rim)
+            return;
+        var middle = new Vector2(from.X, from.Y);
+        var push = new Vector2(Push.X, Push.Y);
+        if (push == Vector2.Zero)
+            return;
+        foreach (var collider in World2D.OverlapCircle(middle, rim.Radius + RimSlack, 1 << LayerDefine.LAYER_OBSTACLE))
+            if (collider.Owner.GetComponent<Obstacle>() is { } shape && shape != shoved)
+                shape.TakeGlancingPush(middle, push);
     }
 
     private void Hold()

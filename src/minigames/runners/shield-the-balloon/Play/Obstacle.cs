@@ -5,6 +5,20 @@ public class Obstacle : BaseEntity, IContactEnter2D, IContactExit2D, IBalloonPar
 {
     public const string ArtFolder = "dezeverera/balloonguard/art/images/ori_obstacle/";
 
+    /// <summary>
+    /// How far the rim must close on a shape in a frame of 1/60 s to knock it, about 380 pixels a second on the screen.
+    /// A slower rim shoulders the shape aside by its touch alone, as a shield held still or swept gently does; only a
+    /// quicker one outruns the touch and would slide through the shape.
+    /// </summary>
+    private const float KnockingClosing = 0.08f;
+
+    /// <summary>
+    /// How long a shape must have touched the shield before the rim knocks it: one that leans on the shield has had its
+    /// one push, often only the shield's rise, while one that a sweep has just met is still on its way off with the push
+    /// of that touch.
+    /// </summary>
+    private const float Resting = 0.1f;
+
     public float bounce;
     public float gravity;
     public float gravityHeight;
@@ -23,6 +37,9 @@ public class Obstacle : BaseEntity, IContactEnter2D, IContactExit2D, IBalloonPar
 
     /// <summary>Whether the shape touches the shield now.</summary>
     private bool touchingShield;
+
+    /// <summary>When the shape's touch with the shield began.</summary>
+    private float touchedAt;
 
     /// <summary>The run's root, once the level is handed the run.</summary>
     protected GameManager? Game { get; private set; }
@@ -95,6 +112,8 @@ public class Obstacle : BaseEntity, IContactEnter2D, IContactExit2D, IBalloonPar
     {
         if (contact.OtherObject.Layer != LayerDefine.LAYER_TOUCH_SPRITE)
             return;
+        if (!touchingShield)
+            touchedAt = Time.Elapsed;
         (isCollision, touchingShield) = (true, true);
         if (canTouchCollision)
             TakePush();
@@ -112,14 +131,45 @@ public class Obstacle : BaseEntity, IContactEnter2D, IContactExit2D, IBalloonPar
             TakePush();
     }
 
+    /// <summary>
+    /// The drag ran the shield's rim into this shape, which leans on the shield, beside the flick's line, which passes
+    /// clear of the shape's middle: the rim knocks it away from the shield, as hard as a flick straight at it would push
+    /// it, less as the rim meets it more aslant, so a shield slipping out from under a shape leaves it be. Without this
+    /// the rim slides through the shape while it stays put. A rim that barely moves, as one held still while the view
+    /// rises, knocks nothing.
+    /// </summary>
+    /// <param name="shield">Where the shield's middle was when the move began.</param>
+    /// <param name="push">The shield's push, as <see cref="BalloonMoveComponent.Push"/> gives it.</param>
+    public void TakeGlancingPush(Vector2 shield, Vector2 push)
+    {
+        if (!touchingShield || Time.Elapsed - touchedAt < Resting || Owner.GetComponent<Collider2D>() is not { } own)
+            return;
+        var away = own.ClosestPoint(shield) - shield;
+        if (away == Vector2.Zero)
+            away = new Vector2(Transform.Position.X, Transform.Position.Y) - shield;
+        if (away == Vector2.Zero)
+            return;
+        away = Vector2.Normalize(away);
+        float closing = Vector2.Dot(push, away);
+        if (closing >= KnockingClosing)
+            TakePush(away, closing / push.Length() * (push.Length() + bounce));
+    }
+
     private void TakePush()
     {
-        if (Transform.Position == point || Game?._balloonMoveComponent is not { } mover)
+        if (Game?._balloonMoveComponent is not { } mover)
+            return;
+        var push = new Vector2(mover.Push.X, mover.Push.Y);
+        TakePush(push == Vector2.Zero ? push : Vector2.Normalize(push), push.Length() + bounce);
+    }
+
+    private void TakePush(Vector2 direction, float strength)
+    {
+        if (Transform.Position == point)
             return;
         canTouchCollision = false;
-        var push = new Vector2(mover.Push.X, mover.Push.Y);
-        if (push != Vector2.Zero)
-            rbody?.AddForce(Vector2.Normalize(push) * (push.Length() + bounce), ForceKind.Impulse);
+        if (direction != Vector2.Zero)
+            rbody?.AddForce(direction * strength, ForceKind.Impulse);
         if (gravityHeight == 0 && gravity != 0)
             rbody?.GravityScale = gravity;
     }
