@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using VirOzurur;
 
@@ -30,7 +31,7 @@ public sealed partial class InGameUI
     private readonly List<(Vector2 At, Vector2 Half)> mPlaced = [];
 
     /// <summary>A rival's tag tries these places about its own, nearest first, in tags' widths and rows.</summary>
-    private static readonly (int Across, int Rows)[] TagSlides =
+    private static readonly ImmutableArray<(int Across, int Rows)> TagSlides =
     [
         .. from across in Enumerable.Range(-MostTagSlides, 2 * MostTagSlides + 1)
         from rows in Enumerable.Range(-MostTagRows, 2 * MostTagRows + 1)
