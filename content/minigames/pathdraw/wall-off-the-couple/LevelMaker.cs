@@ -7,7 +7,7 @@ namespace Krin.Content.WallOffTheCouple;
 /// and the threats come at its open corner, so no straight stroke keeps them out: the wall must turn the corner. The
 /// winning stroke closes the gate from outside, hooked round the ends of the pen (or round the corner and down the
 /// open side), so that the threats press it against the fences. From <see cref="FirstOpenBack"/> on, the pen is
-/// open at the back instead and boars come at it from behind, so the gate and the back each need a stroke, the second
+/// open at the back instead and boars or bees come at it from behind, so the gate and the back each need a stroke, the second
 /// drawn while the threats already run.
 /// </summary>
 internal static class LevelMaker
@@ -23,10 +23,10 @@ internal static class LevelMaker
     /// <summary>The first level whose pen is open at a corner.</summary>
     public const int FirstCorner = 25;
 
-    /// <summary>The first level whose pen is open at the back, with boars coming at it from behind.</summary>
+    /// <summary>The first level whose pen is open at the back, with boars or bees coming at it from behind.</summary>
     public const int FirstOpenBack = 73;
 
-    /// <summary>How far behind the couple the boars start.</summary>
+    /// <summary>How far behind the couple the threats at the back start.</summary>
     private const float BehindStart = 2.0f;
 
     /// <summary>How far the couple stand from the middle of a pen open at a corner, toward the corner, on each axis.</summary>
@@ -57,7 +57,7 @@ internal static class LevelMaker
         if (openBack)
         {
             back = Solution(pen, -outward, across);
-            threats = [.. threats, .. Behind(level, spot, outward, gate, threats[0].Speed)];
+            threats = [.. threats, .. Behind(level, kind, spot, outward, gate, threats[0].Speed)];
         }
         var path = new[] { Inside(spot + way * 3.6f), spot + way * 1.6f, spot };
         var movers = level >= 20 && level % 3 == 0 ? new[] { Mover(gate, pen, random) } : [];
@@ -111,9 +111,13 @@ internal static class LevelMaker
             spot + toOpen * HookReach - outward * SideBack,
         ];
 
-    /// <summary>Boars that walk at the open back from behind the couple, one more every dozen levels.</summary>
-    private static ThreatPlan[] Behind(int level, Vector2 spot, Vector2 outward, GSDir gate, float speed)
+    /// <summary>
+    /// What comes at the open back from behind the couple, one more every dozen levels: boars on level ground, bees
+    /// where the ground tilts toward the back, since no walker climbs that slope.
+    /// </summary>
+    private static ThreatPlan[] Behind(int level, int kind, Vector2 spot, Vector2 outward, GSDir gate, float speed)
     {
+        var threat = kind is 2 or 3 ? ThreatKind.Flyer : ThreatKind.Straight;
         int count = 1 + (level - FirstOpenBack) / 12;
         var across = new Vector2(outward.Y, -outward.X);
         return
@@ -121,7 +125,7 @@ internal static class LevelMaker
             .. Enumerable
                 .Range(0, count)
                 .Select(i => new ThreatPlan(
-                    ThreatKind.Straight,
+                    threat,
                     Inside(spot - outward * BehindStart + across * (0.3f * i - 0.15f * (count - 1))),
                     gate,
                     speed

@@ -214,7 +214,7 @@ public sealed class WallTests : HostedGameTest<RezerIvaradEnter>
             ),
         ];
 
-    /// <summary>The last levels ask more than the first: the gate's stroke alone, as wins level 1, lets the boars in at the back.</summary>
+    /// <summary>The last levels ask more than the first: the gate's stroke alone, as wins level 1, lets what comes from behind in at the back.</summary>
     [Theory]
     [MemberData(nameof(OpenBackLevels))]
     public void A_last_level_is_not_won_by_the_gate_stroke_alone(int level)
@@ -225,6 +225,7 @@ public sealed class WallTests : HostedGameTest<RezerIvaradEnter>
         player.Draw(WallOffTheCoupleContent.Layout(level).Solution);
         player.AwaitEnd();
         Assert.False(Verdict);
+        Assert.Equal(RezerIvaradGame.Options.LossReason, Entry.LossReason);
     }
 
     private const float PenReach = WallLayout.PenHalf + WallLayout.FenceThickness / 2;
