@@ -7,8 +7,9 @@ namespace Krin.Content.WallOffTheCouple;
 /// and the threats come at its open corner, so no straight stroke keeps them out: the wall must turn the corner. The
 /// winning stroke closes the gate from outside, hooked round the ends of the pen (or round the corner and down the
 /// open side), so that the threats press it against the fences. From <see cref="FirstOpenBack"/> on, the pen is
-/// open at the back instead and boars or bees come at it from behind, so the gate and the back each need a stroke, the second
-/// drawn while the threats already run.
+/// open at the back instead, wherever the ground is level, and boars come at it from behind, so the gate and the back
+/// each need a stroke, the second drawn while the threats already run. Where the ground tilts, nothing climbs to the
+/// back, so those levels keep the open corner.
 /// </summary>
 internal static class LevelMaker
 {
@@ -23,7 +24,7 @@ internal static class LevelMaker
     /// <summary>The first level whose pen is open at a corner.</summary>
     public const int FirstCorner = 25;
 
-    /// <summary>The first level whose pen is open at the back, with boars or bees coming at it from behind.</summary>
+    /// <summary>The first level whose pen, on level ground, is open at the back, with boars coming at it from behind.</summary>
     public const int FirstOpenBack = 73;
 
     /// <summary>How far behind the couple the threats at the back start.</summary>
@@ -40,7 +41,7 @@ internal static class LevelMaker
         var random = new RandomStream(SeedBase + level);
         var gate = GateOf(kind, random);
         var outward = WallGround.Unit(gate);
-        bool openBack = level >= FirstOpenBack;
+        bool openBack = level >= FirstOpenBack && kind is not (2 or 3);
         var pen = openBack ? WithRoomBehind(SpotOf(gate, random), outward) : SpotOf(gate, random);
         var across = new Vector2(outward.Y, -outward.X);
         int open = level >= FirstCorner ? (random.Chance(0.5f) ? 1 : -1) : 0;
@@ -57,7 +58,7 @@ internal static class LevelMaker
         if (openBack)
         {
             back = Solution(pen, -outward, across);
-            threats = [.. threats, .. Behind(level, kind, spot, outward, gate, threats[0].Speed)];
+            threats = [.. threats, .. Behind(level, spot, outward, gate, threats[0].Speed)];
         }
         var path = new[] { Inside(spot + way * 3.6f), spot + way * 1.6f, spot };
         var movers = level >= 20 && level % 3 == 0 ? new[] { Mover(gate, pen, random) } : [];
@@ -111,21 +112,17 @@ internal static class LevelMaker
             spot + toOpen * HookReach - outward * SideBack,
         ];
 
-    /// <summary>
-    /// What comes at the open back from behind the couple, one more every dozen levels: boars on level ground, bees
-    /// where the ground tilts toward the back, since no walker climbs that slope.
-    /// </summary>
-    private static ThreatPlan[] Behind(int level, int kind, Vector2 spot, Vector2 outward, GSDir gate, float speed)
+    /// <summary>Boars that walk at the open back from behind the couple, one more every four levels.</summary>
+    private static ThreatPlan[] Behind(int level, Vector2 spot, Vector2 outward, GSDir gate, float speed)
     {
-        var threat = kind is 2 or 3 ? ThreatKind.Flyer : ThreatKind.Straight;
-        int count = 1 + (level - FirstOpenBack) / 12;
+        int count = 1 + (level - FirstOpenBack) / 4;
         var across = new Vector2(outward.Y, -outward.X);
         return
         [
             .. Enumerable
                 .Range(0, count)
                 .Select(i => new ThreatPlan(
-                    threat,
+                    ThreatKind.Straight,
                     Inside(spot - outward * BehindStart + across * (0.3f * i - 0.15f * (count - 1))),
                     gate,
                     speed

@@ -159,9 +159,10 @@ public sealed class WallTests : HostedGameTest<RezerIvaradEnter>
     public static TheoryData<int, float> CornerCuts()
     {
         var cuts = new TheoryData<int, float>();
-        for (int level = LevelMaker.FirstCorner; level < LevelMaker.FirstOpenBack; level++)
-            foreach (float outward in (float[])[0, 0.2f, 0.35f, 0.5f])
-                cuts.Add(level, outward);
+        for (int level = LevelMaker.FirstCorner; level <= WallOffTheCoupleContent.LevelCount; level++)
+            if (!WallOffTheCoupleContent.Layout(level).OpenBack)
+                foreach (float outward in (float[])[0, 0.2f, 0.35f, 0.5f])
+                    cuts.Add(level, outward);
         return cuts;
     }
 
@@ -208,10 +209,9 @@ public sealed class WallTests : HostedGameTest<RezerIvaradEnter>
 
     public static TheoryData<int> OpenBackLevels =>
         [
-            .. Enumerable.Range(
-                LevelMaker.FirstOpenBack,
-                WallOffTheCoupleContent.LevelCount - LevelMaker.FirstOpenBack + 1
-            ),
+            .. Enumerable
+                .Range(LevelMaker.FirstOpenBack, WallOffTheCoupleContent.LevelCount - LevelMaker.FirstOpenBack + 1)
+                .Where(level => WallOffTheCoupleContent.Layout(level).OpenBack),
         ];
 
     /// <summary>The last levels ask more than the first: the gate's stroke alone, as wins level 1, lets what comes from behind in at the back.</summary>
