@@ -66,7 +66,7 @@ internal static class LevelBuilder
 
     private static Template Hedges() => WallScenery.Hedges(LevelMaker.FieldHalfWidth, LevelMaker.FieldHalfDepth, Leaf);
 
-    /// <summary>Fences on three sides of the spot, open toward the gate.</summary>
+    /// <summary>Fences on three sides of the spot, open toward the gate; on the last levels the two sides alone.</summary>
     private static Template Pen(WallLayout layout) =>
         WallScenery.Enclosure(
             "Pen",
@@ -74,7 +74,8 @@ internal static class LevelBuilder
             layout.Gate,
             WallLayout.PenHalf + WallLayout.FenceThickness / 2,
             Pieces.Fence,
-            open: layout.Open
+            open: layout.Open,
+            backOpen: layout.OpenBack
         );
 
     private static Template Threats(WallLayout layout) =>

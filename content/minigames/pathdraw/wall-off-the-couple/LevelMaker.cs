@@ -6,7 +6,10 @@ namespace Krin.Content.WallOffTheCouple;
 /// no-draw zones, moving obstacles and water. From <see cref="FirstCorner"/> on, the pen is open on a side as well
 /// and the threats come at its open corner, so no straight stroke keeps them out: the wall must turn the corner. The
 /// winning stroke closes the gate from outside, hooked round the ends of the pen (or round the corner and down the
-/// open side), so that the threats press it against the fences.
+/// open side), so that the threats press it against the fences. From <see cref="FirstOpenBack"/> on, the pen is
+/// open at the back instead, wherever the ground is level, and boars come at it from behind, so the gate and the back
+/// each need a stroke, the second drawn while the threats already run. Where the ground tilts, nothing climbs to the
+/// back, so those levels keep the open corner.
 /// </summary>
 internal static class LevelMaker
 {
@@ -21,6 +24,12 @@ internal static class LevelMaker
     /// <summary>The first level whose pen is open at a corner.</summary>
     public const int FirstCorner = 25;
 
+    /// <summary>The first level whose pen, on level ground, is open at the back, with boars coming at it from behind.</summary>
+    public const int FirstOpenBack = 73;
+
+    /// <summary>How far behind the couple the threats at the back start.</summary>
+    private const float BehindStart = 2.0f;
+
     /// <summary>How far the couple stand from the middle of a pen open at a corner, toward the corner, on each axis.</summary>
     private const float CoupleToCorner = 0.2f;
 
@@ -31,10 +40,13 @@ internal static class LevelMaker
     {
         var random = new RandomStream(SeedBase + level);
         var gate = GateOf(kind, random);
-        var pen = SpotOf(gate, random);
         var outward = WallGround.Unit(gate);
+        bool openBack = level >= FirstOpenBack && kind is not (2 or 3);
+        var pen = openBack ? WithRoomBehind(SpotOf(gate, random), outward) : SpotOf(gate, random);
         var across = new Vector2(outward.Y, -outward.X);
         int open = level >= FirstCorner ? (random.Chance(0.5f) ? 1 : -1) : 0;
+        if (openBack)
+            open = 0;
         // The way in: straight at the gate, or at the open corner.
         var way = Vector2.Normalize(outward + across * open);
         var solution = open == 0 ? Solution(pen, outward, across) : Corner(pen, outward, across * open);
@@ -42,11 +54,17 @@ internal static class LevelMaker
         // so that a straight wall leaning on both ends leans on the couple too.
         var spot = open == 0 ? pen : pen + (outward + across * open) * CoupleToCorner;
         var threats = Threats(level, gate, pen, way, random);
+        Vector2[] back = [];
+        if (openBack)
+        {
+            back = Solution(pen, -outward, across);
+            threats = [.. threats, .. Behind(level, spot, outward, gate, threats[0].Speed)];
+        }
         var path = new[] { Inside(spot + way * 3.6f), spot + way * 1.6f, spot };
         var movers = level >= 20 && level % 3 == 0 ? new[] { Mover(gate, pen, random) } : [];
         Vector2? water = withWater && kind is 2 or 3 && level > 4 ? pen + outward * 3.2f : null;
-        var zones = Zones(level, pen, solution, threats, random);
-        return new WallLayout(level, kind, spot, pen, gate, open, path, threats, zones, movers, water, solution);
+        var zones = Zones(level, pen, [.. solution, .. back], threats, random);
+        return new WallLayout(level, kind, spot, pen, gate, open, path, threats, zones, movers, water, solution, back);
     }
 
     private static GSDir GateOf(int kind, RandomStream random) =>
@@ -66,6 +84,16 @@ internal static class LevelMaker
             _ => new(Between(random, -1.5f, -0.9f), Between(random, -2, 0.5f)),
         };
 
+    /// <summary>
+    /// A pen open at the back stands nearer the middle of the field, so that the boars behind it start out of reach
+    /// of the back's stroke: as far back as the long field allows, a little back from the middle on the short one.
+    /// </summary>
+    private static Vector2 WithRoomBehind(Vector2 pen, Vector2 outward)
+    {
+        float wanted = MathF.Abs(outward.Y) > 0 ? -0.9f : -0.3f;
+        return pen + outward * (wanted - Vector2.Dot(pen, outward));
+    }
+
     /// <summary>Across the gate just outside the pen, with a hook back past each end.</summary>
     private static Vector2[] Solution(Vector2 spot, Vector2 outward, Vector2 across) =>
         [
@@ -83,6 +111,24 @@ internal static class LevelMaker
             spot + toOpen * HookReach + outward * GateReach,
             spot + toOpen * HookReach - outward * SideBack,
         ];
+
+    /// <summary>Boars that walk at the open back from behind the couple, one more every four levels.</summary>
+    private static ThreatPlan[] Behind(int level, Vector2 spot, Vector2 outward, GSDir gate, float speed)
+    {
+        int count = 1 + (level - FirstOpenBack) / 4;
+        var across = new Vector2(outward.Y, -outward.X);
+        return
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(i => new ThreatPlan(
+                    ThreatKind.Straight,
+                    Inside(spot - outward * BehindStart + across * (0.3f * i - 0.15f * (count - 1))),
+                    gate,
+                    speed
+                )),
+        ];
+    }
 
     private static ThreatPlan[] Threats(int level, GSDir gate, Vector2 spot, Vector2 way, RandomStream random)
     {

@@ -17,7 +17,8 @@ internal sealed record MoverPlan(Vector2 At, GSDir Dir);
 /// <summary>
 /// A level as the ground sees it, in (x, z): the protected spot in a pen of fences round <c>Pen</c>, open toward the
 /// gate (and, where <c>Open</c> is 1 or -1, on that side along the gate too), the waypoint
-/// chain, the threats, the no-draw zones, moving obstacles, a water spawner, and the stroke that wins it.
+/// chain, the threats, the no-draw zones, moving obstacles, a water spawner, and the stroke that wins it, with a
+/// second one across the back where <c>Back</c> holds one and the pen is open there as well.
 /// </summary>
 internal sealed record WallLayout(
     int Level,
@@ -31,7 +32,8 @@ internal sealed record WallLayout(
     Rect[] NoDraw,
     MoverPlan[] Movers,
     Vector2? Water,
-    Vector2[] Solution
+    Vector2[] Solution,
+    Vector2[] Back
 )
 {
     /// <summary>The pen's half width inside, and how far its sides reach toward the gate.</summary>
@@ -43,4 +45,7 @@ internal sealed record WallLayout(
 
     /// <summary>The unit vector across the gate.</summary>
     public Vector2 Across => new(Out.Y, -Out.X);
+
+    /// <summary>Whether the pen is open at the back too.</summary>
+    public bool OpenBack => Back.Length > 0;
 }

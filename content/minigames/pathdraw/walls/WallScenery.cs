@@ -30,7 +30,8 @@ public static class WallScenery
 
     /// <summary>
     /// Walls round a spot, open toward the gate, each made by the given maker: on three sides, or, with
-    /// <paramref name="open"/> 1 or -1, on two, the side that way along the gate left open as well.
+    /// <paramref name="open"/> 1 or -1, on two, the side that way along the gate left open as well; with
+    /// <paramref name="backOpen"/>, the two sides alone.
     /// </summary>
     public static Template Enclosure(
         string name,
@@ -39,7 +40,8 @@ public static class WallScenery
         float half,
         Func<string, Vector2, Vector2, Template> wall,
         string side = "Fence",
-        int open = 0
+        int open = 0,
+        bool backOpen = false
     )
     {
         var outward = WallGround.Unit(gate);
@@ -48,7 +50,9 @@ public static class WallScenery
         var backRight = spot + across * half - outward * half;
         var frontLeft = spot - across * half + outward * half;
         var frontRight = spot + across * half + outward * half;
-        var enclosure = new Template(name).WithChildren(wall($"Back {side}", backLeft, backRight));
+        var enclosure = new Template(name);
+        if (!backOpen)
+            enclosure.WithChildren(wall($"Back {side}", backLeft, backRight));
         if (open >= 0)
             enclosure.WithChildren(wall($"Left {side}", backLeft, frontLeft));
         if (open <= 0)

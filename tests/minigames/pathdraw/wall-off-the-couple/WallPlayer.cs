@@ -7,7 +7,7 @@ namespace Krin.MiniGames.PathDraw.Tests.WallOffTheCouple;
 
 /// <summary>
 /// Closes the guide panel where there is one, then draws the generator's winning stroke across the pen's gap and
-/// lets go, which starts the threats; or taps an empty stroke and lets the threats in, and loses.
+/// lets go, which starts the threats, and the one across the back where the pen is open there too; or taps an empty stroke and lets the threats in, and loses.
 /// </summary>
 public sealed class WallPlayer(Pointer pointer, int level, Func<bool> isDecided) : IGamePlayer
 {
@@ -20,7 +20,10 @@ public sealed class WallPlayer(Pointer pointer, int level, Func<bool> isDecided)
     public void Win()
     {
         Begin();
-        Draw(WallOffTheCoupleContent.Layout(level).Solution);
+        var layout = WallOffTheCoupleContent.Layout(level);
+        Draw(layout.Solution);
+        if (layout.OpenBack)
+            Draw(layout.Back);
         AwaitEnd();
     }
 

@@ -118,12 +118,14 @@ public sealed class WallTests : HostedGameTest<RezerIvaradEnter>
     [Fact]
     public void A_wall_pushed_into_the_couple_loses_with_the_walls_own_reason()
     {
-        int last = WallOffTheCoupleContent.LevelCount;
-        var layout = WallOffTheCoupleContent.Layout(last);
-        Open(last);
-        var player = PlayerFor(last);
+        int level = LevelMaker.FirstOpenBack;
+        var layout = WallOffTheCoupleContent.Layout(level);
+        Open(level);
+        var player = PlayerFor(level);
         player.Begin();
         player.Draw([.. layout.Solution.Select(point => layout.Pen + (point - layout.Pen) * 0.75f)]);
+        if (layout.OpenBack)
+            player.Draw(layout.Back);
         player.AwaitEnd();
         Assert.False(Verdict);
         Assert.Equal(RezerIvaradGame.Options.WallLossReason, Entry.LossReason);
@@ -153,13 +155,14 @@ public sealed class WallTests : HostedGameTest<RezerIvaradEnter>
 
     public static TheoryData<int> Levels => [.. Enumerable.Range(1, WallOffTheCoupleContent.LevelCount)];
 
-    /// <summary>Each corner level, cut on the pen's own corners and a little and further out past them.</summary>
+    /// <summary>Each level open at a corner, cut on the pen's own corners and a little and further out past them.</summary>
     public static TheoryData<int, float> CornerCuts()
     {
         var cuts = new TheoryData<int, float>();
         for (int level = LevelMaker.FirstCorner; level <= WallOffTheCoupleContent.LevelCount; level++)
-            foreach (float outward in (float[])[0, 0.2f, 0.35f, 0.5f])
-                cuts.Add(level, outward);
+            if (!WallOffTheCoupleContent.Layout(level).OpenBack)
+                foreach (float outward in (float[])[0, 0.2f, 0.35f, 0.5f])
+                    cuts.Add(level, outward);
         return cuts;
     }
 
@@ -202,6 +205,27 @@ public sealed class WallTests : HostedGameTest<RezerIvaradEnter>
         player.Draw([closedEnd - along * PastTheEnds + shift, backEnd + along * PastTheEnds + shift]);
         player.AwaitEnd();
         Assert.False(Verdict);
+    }
+
+    public static TheoryData<int> OpenBackLevels =>
+        [
+            .. Enumerable
+                .Range(LevelMaker.FirstOpenBack, WallOffTheCoupleContent.LevelCount - LevelMaker.FirstOpenBack + 1)
+                .Where(level => WallOffTheCoupleContent.Layout(level).OpenBack),
+        ];
+
+    /// <summary>The last levels ask more than the first: the gate's stroke alone, as wins level 1, lets what comes from behind in at the back.</summary>
+    [Theory]
+    [MemberData(nameof(OpenBackLevels))]
+    public void A_last_level_is_not_won_by_the_gate_stroke_alone(int level)
+    {
+        Open(level);
+        var player = PlayerFor(level);
+        player.Begin();
+        player.Draw(WallOffTheCoupleContent.Layout(level).Solution);
+        player.AwaitEnd();
+        Assert.False(Verdict);
+        Assert.Equal(RezerIvaradGame.Options.LossReason, Entry.LossReason);
     }
 
     private const float PenReach = WallLayout.PenHalf + WallLayout.FenceThickness / 2;
