@@ -88,8 +88,10 @@ internal static class Levels
             SideRoads: [4.6f]
         ),
         new(11, SplitRoad, [new(Driver.Car, -1.2f, Start, Hp: 3), new(Driver.Car, 1.2f, Start + 2, Hp: 6)], Crowd),
+        // Both cars need two ropes each, and nine metres hold four short ropes from the centre posts but not two
+        // long ones straight across the road.
         new(
-            11,
+            9,
             SplitRoad,
             [new(Driver.Car, -1.2f, Start, Hp: 6), new(Driver.Car, 1.2f, Start + 2, Hp: 6)],
             [.. Crowd, new(Walker.Walking, 4.5f, 1, -90)],

@@ -67,6 +67,18 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
         Replay.ShouldEndIn(recording, Game, LastLevel, won: false);
     }
 
+    /// <summary>
+    /// The last level's posts on the centre line are its point: the two long ropes straight across the road that win
+    /// the second level do not both fit its budget, and the cars get through the one that does.
+    /// </summary>
+    [Fact]
+    public void Two_ropes_straight_across_the_road_lose_the_last_level()
+    {
+        StartPlaying(Game, LastLevel);
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lay((1, 2), (4, 5));
+        Assert.False(AwaitVerdict().Won, "Two ropes straight across the road won the last level.");
+    }
+
     /// <summary>A person presses the post that they see: its foot, its body, its ring or its number.</summary>
     [Fact]
     public void A_press_anywhere_on_a_post_or_on_its_number_starts_a_rope_there()
