@@ -13,7 +13,8 @@ internal static class BlobTables
     /// the jelly ahead of its one rival, alone in the near half of its own map behind a fence of rocks, so that a
     /// newcomer grows on the drops there and then hunts the rival through the fence's gap. The rival, kept in the far
     /// half by the fence, seldom comes down to a jelly that never moves, and outgrows it long before the time is up; a
-    /// second rival in that half was soon swallowed by the first, which then outgrew a newcomer too. In the last, eight rivals swallow one another from the first seconds, out of sight, and
+    /// second rival in that half was soon swallowed by the first, which then outgrew a newcomer too. In the middle one a
+    /// rival that swallows its neighbours passes twenty within a quarter of a minute, so the jelly starts near that. In the last, eight rivals swallow one another from the first seconds, out of sight, and
     /// one of them soon passes any jelly that started as small as they did: the jelly starts far enough ahead that a
     /// newcomer who takes a moment to look about can still hunt the small ones first.
     /// </summary>
@@ -24,13 +25,13 @@ internal static class BlobTables
         (11, 2, 1, 0, 16, "Meadow", 70),
         (11, 2, 2, 0, 16, "Pond", 70),
         (10, 3, 2, 0, 18, "Pond", 75),
-        (16, 2, 2, 1, 18, "Pond", 75),
+        (20, 2, 2, 1, 18, "Pond", 75),
         (10, 3, 2, 1, 20, "Rocks", 80),
         (10, 2, 3, 1, 20, "Rocks", 80),
         (11, 3, 3, 1, 22, "Garden", 85),
         (11, 2, 3, 2, 22, "Garden", 85),
         (12, 3, 3, 2, 24, "Meadow", 90),
-        (22, 2, 4, 2, 24, "Meadow", 90),
+        (24, 2, 4, 2, 24, "Meadow", 90),
     ];
 
     public static int LevelCount => Rows.Length;

@@ -10,8 +10,13 @@ public sealed partial class WorldManager
     public static bool Beats(RoleBehaviour a, RoleBehaviour b) =>
         a.TotalScore > b.TotalScore || (a.TotalScore == b.TotalScore && a is PlayerBehaviour);
 
+    /// <summary>The count-down is a truce: blobs placed side by side bite and swallow nothing before Go.</summary>
+    private bool InTruce => CurGameState == GameDefine.EGameState.Ready;
+
     public void TriggerRoleAndRole(RoleBehaviour roleA, RoleBehaviour roleB)
     {
+        if (InTruce)
+            return;
         var (winner, loser) = Beats(roleA, roleB) ? (roleA, roleB) : (roleB, roleA);
         DropFromHead(loser).StartAttract(winner, winner.Transform);
         TriggerEaten(winner, loser);
@@ -19,6 +24,8 @@ public sealed partial class WorldManager
 
     public void TriggerRoleAndCell(RoleBehaviour role, Cell cell)
     {
+        if (InTruce)
+            return;
         var owner = cell.Owner!;
         if (Beats(role, owner))
         {
@@ -31,6 +38,8 @@ public sealed partial class WorldManager
 
     public void TriggerCellAndCell(Cell cellA, Cell cellB)
     {
+        if (InTruce)
+            return;
         var (a, b) = (cellA.Owner!, cellB.Owner!);
         if (Beats(a, b))
             BiteOff(cellB).StartAttract(a, cellA.Transform);

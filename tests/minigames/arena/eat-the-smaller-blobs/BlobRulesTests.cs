@@ -194,6 +194,22 @@ public sealed class BlobRulesTests : BlobGameTest
     }
 
     [Fact]
+    public void Blobs_that_touch_during_the_count_down_eat_nothing_until_go()
+    {
+        Open(12);
+        Assert.Equal(GameDefine.EGameState.Ready, World.CurGameState);
+        var rival = World.Enemies[0];
+        int rivals = World.Enemies.Count;
+        rival.Transform.Position = Me.HeadPosition + new Vector3(0.6f, 0, 0);
+        World.Enemies[1].Transform.Position = Me.CellList[0].Transform.Position;
+        StepSeconds(1);
+        Assert.Equal(GameDefine.EGameState.Ready, World.CurGameState);
+        Assert.Equal(rivals, World.Enemies.Count);
+        Assert.Equal(0, Me.EatNum);
+        Assert.True(rival.IsAlive);
+    }
+
+    [Fact]
     public void A_line_reaches_a_drop_five_units_off_in_a_quarter_second_and_then_reels_it_in()
     {
         Battle();
