@@ -1,4 +1,5 @@
 using DeduzoviRodudi;
+using Krin.Content.ThrowAndTeleport;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Arena.Tests;
@@ -84,6 +85,48 @@ public sealed class SwipeTests : PlayTest
         // A swipe after it throws as ever.
         Pointer.Drag(DragFrom, DragFrom + new Vector2(0, -200), 10);
         Assert.Equal(1, weapon.Throws);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_weapon_lying_across_the_end_of_a_ledge_flies_the_way_the_finger_swiped(bool unevenFrames)
+    {
+        if (unevenFrames)
+            FrameLengths = FrameTimes.Uneven(UnevenSeed);
+        StartPlaying("throw-and-teleport", 12);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        StepSeconds(0.5f);
+        var weapon = GameManager.Instance!.weaponCtrl!;
+        // A first throw straight up leaves the player standing on the start's ledge.
+        Pointer.Drag(DragFrom, DragFrom + new Vector2(0, -80), 6);
+        StepSeconds(0.1f);
+        // The weapon comes to lie flat over the ledge's right end, its middle just past the edge.
+        var start = LevelPlanner.Start;
+        var lying = new Vector2(start.X + start.Width / 2 + 0.1f, start.Top + 0.12f);
+        weapon.rig.Velocity = Vector2.Zero;
+        weapon.rig.AngularVelocity = 0;
+        weapon.Transform.Position = lying.WithZ(weapon.Transform.Position.Z);
+        weapon.rig.Position = lying;
+        weapon.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        weapon.rig.Angle = 90;
+        StepSeconds(2);
+
+        // About 55 degrees up and to the left.
+        var swipe = new Vector2(-100, -143);
+        Pointer.Down(DragFrom);
+        Pointer.Wait(2);
+        for (int step = 1; step <= 6; step++)
+            Pointer.Move(DragFrom + swipe * step / 6);
+        Pointer.Up(DragFrom + swipe);
+        var launch = weapon.Transform.Position.XY;
+        Pointer.Wait(20);
+
+        var flown = weapon.Transform.Position.XY - launch;
+        float way = float.RadiansToDegrees(MathF.Atan2(flown.Y, flown.X));
+        float swiped = float.RadiansToDegrees(MathF.Atan2(-swipe.Y, swipe.X));
+        Assert.Equal(2, weapon.Throws);
+        Assert.True(Math.Abs(way - swiped) < 5, $"swiped at {swiped:F0} degrees, flew at {way:F0}");
     }
 
     private void SwipeAndCheck(int level, Vector2 from, float x, float y, bool liftedWithTheLastMove)

@@ -14,6 +14,9 @@ public sealed class WeaponCtrl : ThrowPart, IContactEnter2D
     private const float HitWallGap = 0.3f;
     private const float BossHitForce = 2000;
 
+    /// <summary>Where across the weapon's turning round, as shares of its reach, the ground under it is looked for.</summary>
+    private static readonly float[] Across = [-0.9f, -0.6f, -0.3f, 0, 0.3f, 0.6f, 0.9f];
+
     public bool canRotate = true;
     public bool rotateForY;
     public bool isGround;
@@ -97,9 +100,31 @@ public sealed class WeaponCtrl : ThrowPart, IContactEnter2D
         if (GetComponent<BoxCollider2D>() is not { } box)
             return;
         float reach = box.Center.Length() + (box.Size / 2).Length();
-        foreach (var way in (Vector2[])[-Vector2.UnitY, -Vector2.UnitX, Vector2.UnitX])
+        Shift(new Vector3(0, RiseOffGround(reach), 0));
+        foreach (var way in (Vector2[])[-Vector2.UnitX, Vector2.UnitX])
             if (World2D.Raycast(Transform.Position.XY, way, out var hit, reach, 1 << GameLayers.Ground))
                 Shift((-way * (reach - hit.Distance)).WithZ(0));
+    }
+
+    /// <summary>
+    /// How far the weapon must rise for the round that it sweeps to clear the ground under it, looked for across the
+    /// whole width of that round: a weapon lying flat across a ledge's end has no ground straight under its middle, and
+    /// its turning end struck the ledge at the throw.
+    /// </summary>
+    private float RiseOffGround(float reach)
+    {
+        float rise = 0;
+        foreach (float share in Across)
+        {
+            var from = Transform.Position.XY + new Vector2(share * reach, 0);
+            // A point inside a wall beside the weapon says nothing of the ground under it; the wall is seen to next.
+            if (World2D.OverlapPoint(from, 1 << GameLayers.Ground, triggers: false).Length > 0)
+                continue;
+            float depth = reach * MathF.Sqrt(1 - share * share);
+            if (World2D.Raycast(from, -Vector2.UnitY, out var hit, depth, 1 << GameLayers.Ground))
+                rise = Math.Max(rise, depth - hit.Distance);
+        }
+        return rise;
     }
 
     private void SpinAway()
