@@ -490,25 +490,28 @@ public sealed class LauncherTests : PlayTest
         StepUntil(() => launcher.Shows("result"));
     }
 
+    /// <summary>
+    /// A game with a pause dialog of its own pauses with that alone, and one without shows the launcher's band; either
+    /// way the back key goes on with the game.
+    /// </summary>
     [Theory]
-    [InlineData("Shoot the Marbles", false)]
-    [InlineData(Title, true)]
-    public void TheLaunchersVeilDimsOnlyAGameWithoutAPauseDialogOfItsOwn(string title, bool veiled)
+    [InlineData("Shoot the Marbles", true)]
+    [InlineData(Title, false)]
+    public void OnlyAGameWithoutAPauseDialogOfItsOwnShowsTheLaunchersPausePanel(string title, bool ownDialog)
     {
         StartProgram();
         launcher.Open(title, 1);
         StepUntil(() => Seat.HasStarted);
         launcher.Tap("pause");
-        Assert.True(launcher.Shows("paused") && Seat.IsPaused);
-        Assert.Equal((!veiled, veiled), (Seat.ShowsOwnPause, launcher.Shows("pausedVeil")));
-        launcher.Tap("resume");
+        Assert.True(Seat.IsPaused);
+        Assert.Equal((ownDialog, !ownDialog), (Seat.ShowsOwnPause, launcher.Shows("paused")));
+        PressBack();
         Assert.False(launcher.Shows("paused") || Seat.IsPaused);
     }
 
     /// <summary>
-    /// A game whose own pause dialog lies under the launcher's can end the pause through it: the launcher's panel goes
-    /// with it, and the next pause and resume hold and give back the game's clock, also after a verdict that came
-    /// from the dialog and a "Play again".
+    /// A game whose own pause dialog is the pause ends it through that dialog, and the next pause and going on hold and
+    /// give back the game's clock, also after a verdict that came from the dialog and a "Play again".
     /// </summary>
     [Fact]
     public void APauseThatTheGamesOwnDialogEndsTakesTheLaunchersPanelWithIt()
@@ -526,7 +529,7 @@ public sealed class LauncherTests : PlayTest
         Assert.Equal(played, Time.Scale);
 
         launcher.Tap("pause");
-        Assert.True(launcher.Shows("paused") && Seat.IsPaused && Time.Scale == 0);
+        Assert.True(!launcher.Shows("paused") && Seat.IsPaused && Time.Scale == 0);
         Level().MenuClicked();
         StepUntil(() => launcher.Shows("result"));
         Assert.False(launcher.Shows("paused") || Seat.IsPaused);
@@ -535,8 +538,9 @@ public sealed class LauncherTests : PlayTest
         launcher.Tap("again");
         StepUntil(() => Seat.HasStarted && Seat.Verdict is null && !launcher.Shows("result"));
         launcher.Tap("pause");
-        Assert.True(launcher.Shows("paused") && Time.Scale == 0);
-        launcher.Tap("resume");
+        Assert.True(Seat.IsPaused && Time.Scale == 0);
+        Level().ContinueClicked();
+        Step();
         Assert.False(launcher.Shows("paused") || Seat.IsPaused);
         Assert.Equal(played, Time.Scale);
     }

@@ -157,9 +157,9 @@ function Play:pause()
   if not self.seat.IsOpen then return end
   self.seat:Pause()
   if not self.seat.IsPaused then return end
-  -- A game that shows a pause dialog of its own dims the screen itself: a second veil would darken its dialog.
-  self.parts:Get("pausedVeil"):SetActive(not self.seat.ShowsOwnPause)
-  self.parts:Get("paused"):SetActive(true)
+  -- A game that shows a pause dialog of its own pauses with it alone: its keys go on, play again and leave, and the
+  -- launcher's band over it would offer the same keys a second time.
+  self.parts:Get("paused"):SetActive(not self.seat.ShowsOwnPause)
 end
 
 function Play:resume()
@@ -206,7 +206,7 @@ function Play:back()
   local parts = self.parts
   if parts:Get("result").IsActive then
     self:leave()
-  elseif parts:Get("paused").IsActive then
+  elseif parts:Get("paused").IsActive or self.seat.IsPaused then
     self:resume()
   elseif self.seat.IsOpen then
     self:pause()

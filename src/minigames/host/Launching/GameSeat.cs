@@ -106,7 +106,10 @@ public sealed class GameSeat : Component
 
     public bool IsPaused => scaleBeforePause is not null;
 
-    /// <summary>Whether the game showed something of its own when paused last, as its own pause dialog.</summary>
+    /// <summary>
+    /// Whether the game showed a pause dialog of its own when paused last: something new on the screen with a key to
+    /// press, through which the player goes on, plays again or leaves.
+    /// </summary>
     public bool ShowsOwnPause { get; private set; }
 
     /// <summary>
@@ -169,7 +172,8 @@ public sealed class GameSeat : Component
         float scale = Time.Scale;
         var shown = visit!.Shown();
         Log.Guard(game.Pause);
-        ShowsOwnPause = visit?.Shown().Except(shown).Any() == true;
+        ShowsOwnPause =
+            visit?.Shown().Except(shown).Any(shownNow => shownNow.GetComponent<Button>() is not null) == true;
         gameHoldsPause = game.State() == GAME_STATE.PAUSE;
         scaleBeforePause = scale;
         Time.Scale = 0;
