@@ -9,7 +9,8 @@ namespace Krin.Content.WallOffTheCouple;
 /// </summary>
 internal static class GameScreen
 {
-    public const string HowToPlay = "Draw walls to keep the wolves, boars, bees and water off the couple for six seconds.";
+    public const string HowToPlay =
+        "Draw walls to keep the wolves, boars, bees and water off the couple for six seconds.";
     private const float BelowTopBar = -(Ui.TopBar + 12);
     private const float HowToTop = 14;
     private const float HowToWidth = 300;
