@@ -1,18 +1,31 @@
 namespace Krin.MiniGames.PathDraw.Flight;
 
 /// <summary>Where the role must land alive; its animator shows the landing.</summary>
-public abstract class FlightDestination : Component, IFlightListener, IContactEnter
+public abstract class FlightDestination : Component, IFlightListener, IContactEnter, IContactStay
 {
     public const string ANI_NORMAL = "Normal";
     public const string ANI_COMPLETE = "Complete";
 
     public Animator? mWinAnimator;
 
-    public void OnContactEnter(Contact contact)
+    /// <summary>
+    /// How far a touch must come from above to be a landing: a rider swung against the platform's side hangs below
+    /// the grass and has not landed until it is on top.
+    /// </summary>
+    private const float LandingNormal = 0.5f;
+
+    public void OnContactEnter(Contact contact) => Land(contact);
+
+    public void OnContactStay(Contact contact) => Land(contact);
+
+    private void Land(Contact contact)
     {
+        // The normal points away from the one who touches: down, for a rider on the grass.
         if (
             contact.OtherBody is not { } body
+            || contact.Normal.Y > -LandingNormal
             || body.Owner.GetComponentInParent<FlightPlayerController>() is not { } player
+            || player.World?.CurGameState != FlightDefine.EGameState.Running
         )
             return;
         if (player.OnTriggerDestination())

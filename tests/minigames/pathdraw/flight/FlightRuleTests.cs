@@ -182,4 +182,25 @@ public sealed class FlightRuleTests : PlayTest
         Pointer.Wait(60);
         Assert.Equal(FlightDefine.EGameState.Over, FlightPlayer.World.CurGameState);
     }
+
+    /// <summary>
+    /// A path that ends low beside the landing knocks the passenger loose against its side, and the empty handle then
+    /// drops onto the grass: that is no landing, for the passenger hangs below the platform.
+    /// </summary>
+    [Fact]
+    public void The_empty_handle_on_the_grass_does_not_win_while_the_passenger_hangs_below_it()
+    {
+        StartPlaying("fly-the-passenger", 7);
+        Pointer.Wait(5);
+        Vector2[] path = [new(504, 164), new(540, 440), new(460, 720), new(280, 840), new(160, 900)];
+        Pointer.Down(path[0]);
+        for (int i = 1; i < path.Length; i++)
+        for (int step = 1; step <= 20; step++)
+            Pointer.Move(Vector2.Lerp(path[i - 1], path[i], step / 20f));
+        Pointer.Up(path[^1]);
+
+        var verdict = AwaitVerdict(20);
+        Assert.False(verdict.Won, "The level was won with the passenger hanging beside the platform.");
+        Assert.Contains("passenger", Seat.LossReason, StringComparison.OrdinalIgnoreCase);
+    }
 }
