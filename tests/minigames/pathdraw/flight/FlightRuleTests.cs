@@ -184,11 +184,11 @@ public sealed class FlightRuleTests : PlayTest
     }
 
     /// <summary>
-    /// A path that ends low beside the landing knocks the passenger loose against its side, and the empty handle then
-    /// drops onto the grass: that is no landing, for the passenger hangs below the platform.
+    /// A path that ends low beside the landing swings the passenger against the platform's side: that is no landing,
+    /// for the passenger hangs below the grass.
     /// </summary>
     [Fact]
-    public void The_empty_handle_on_the_grass_does_not_win_while_the_passenger_hangs_below_it()
+    public void A_passenger_swung_against_the_landings_side_has_not_landed()
     {
         StartPlaying("fly-the-passenger", 7);
         Pointer.Wait(5);
