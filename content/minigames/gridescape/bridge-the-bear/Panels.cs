@@ -6,11 +6,11 @@ namespace Krin.Content.BridgeTheBear;
 internal static class Panels
 {
     public const string HowToPlay =
-        "Drag each block just above the gap it fits, drop spare ones down a hole, then press Go.";
+        "Each block is a little narrower than the gap it fits. Drag it just above that gap, drop spares down a hole, then press Go.";
 
     /// <summary>The line on a level with a stone slab, where the stone first matters: still how to play, and the stone.</summary>
     public const string StoneHowToPlay =
-        "Drag each block just above its gap, drop spares down a hole, then press Go. Mind the grey stone: it crushes the bear!";
+        "Each block is a little narrower than its gap: drag it above, drop spares down a hole, press Go. The grey stone crushes the bear!";
     private const float BelowTopBar = -(Ui.TopBar + 20);
 
     public static Template Game(out GamePanel panel, out Template tip)

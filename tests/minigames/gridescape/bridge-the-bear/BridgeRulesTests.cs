@@ -38,7 +38,8 @@ public sealed class BridgeRulesTests : PlayTest
 
     /// <summary>
     /// The grey stone comes on 4 and is on 8 again; the line under the board tells of it there, and only there, and
-    /// still says how to play, for a player who opens such a level first.
+    /// still says how to play, for a player who opens such a level first: that a block is drawn a little narrower than
+    /// the gap it fits, so one as wide as a gap on screen is the block for a wider one.
     /// </summary>
     [Theory]
     [InlineData(1, false)]
@@ -53,6 +54,7 @@ public sealed class BridgeRulesTests : PlayTest
         Assert.Equal(hasStone, hint.Text.Contains("stone", StringComparison.Ordinal));
         Assert.Equal(hasStone, hint.Text.Contains("crushes the bear", StringComparison.Ordinal));
         Assert.Contains("drop spare", hint.Text, StringComparison.Ordinal);
+        Assert.Contains("narrower than", hint.Text, StringComparison.Ordinal);
         Assert.True(ShownTexts.ShowsWhole(hint), hint.Text);
     }
 
