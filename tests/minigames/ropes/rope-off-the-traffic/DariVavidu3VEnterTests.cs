@@ -134,7 +134,7 @@ public sealed class DariVavidu3VEnterTests : HostedGameTest<DariVavidu3VEnter>
         Step(1);
         var ui = LevelGameController.instance!.uiGame!;
         Assert.Equal("Level 12", ui.levelIdText!.Text);
-        Assert.Equal("11m", ui.restRopeLengthText!.Text);
+        Assert.Equal("9m", ui.restRopeLengthText!.Text);
         Assert.Equal("25", ui.TipsText!.Text);
     }
 
