@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace DeduzoviRodudi;
 
 /// <summary>
@@ -15,7 +17,7 @@ public sealed class WeaponCtrl : ThrowPart, IContactEnter2D
     private const float BossHitForce = 2000;
 
     /// <summary>Where across the weapon's turning round, as shares of its reach, the ground under it is looked for.</summary>
-    private static readonly float[] Across = [-0.9f, -0.6f, -0.3f, 0, 0.3f, 0.6f, 0.9f];
+    private static readonly ImmutableArray<float> Across = [-0.9f, -0.6f, -0.3f, 0, 0.3f, 0.6f, 0.9f];
 
     public bool canRotate = true;
     public bool rotateForY;
