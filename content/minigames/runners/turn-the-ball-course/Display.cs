@@ -7,10 +7,12 @@ internal static class Display
 {
     /// <summary>
     /// The course turns only from the first landing, and then each next slot has to come round within one jump: a
-    /// finger kept down from the throw turns it the moment the ball lands, with no second press to wait for.
+    /// finger kept down from the throw turns it the moment the ball lands, with no second press to wait for. The late
+    /// courses turn further in all than one slide across the screen, so the tip also says that a finger at the edge
+    /// may lift and slide again.
     /// </summary>
     public const string StartTip =
-        "Press to throw and keep your finger down. Then, whenever the ring turns magenta, slide the way its arrow points until the ring is white";
+        "Press to throw and keep your finger down. Magenta ring? Slide the way its arrow points till it is white. At the edge, lift and slide on";
 
     /// <summary>Shown from the first landing until the player first turns the course.</summary>
     public const string TurnTip = "Magenta ring: no slot below. Slide the way the arrow points until the ring is white";

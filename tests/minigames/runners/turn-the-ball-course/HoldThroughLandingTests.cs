@@ -54,6 +54,40 @@ public sealed class HoldThroughLandingTests : BallCourseGame
         Assert.Contains("the way its arrow points", text);
     }
 
+    /// <summary>
+    /// The late courses turn further in all than one slide across the screen: a finger that reaches the edge lifts
+    /// and comes down again, the course stays where it was meanwhile, and the start tip says so.
+    /// </summary>
+    [Fact]
+    public void A_finger_lifted_at_the_edge_and_set_down_again_turns_on_from_there_and_the_tip_says_so()
+    {
+        Open(1);
+        string tip = Course.mBattleView!.Text_Tip!.GetComponentInChildren<Label>()!.Text;
+        Assert.Contains("lift", tip);
+
+        var edge = new Vector2(Screen.Width - 20, PointerY);
+        Input.Feed.MoveMouse(edge);
+        Input.Feed.Press(Key.MouseLeft);
+        StepUntil(() => Course.mMoveCtrl!.canMove);
+        Step();
+        Input.Feed.Release(Key.MouseLeft);
+        Step();
+        var next = Course.platform[Course.index];
+        float before = CoursePlayer.Off(next);
+
+        var middle = new Vector2(Screen.Width / 2f, PointerY);
+        Input.Feed.MoveMouse(middle);
+        Input.Feed.Press(Key.MouseLeft);
+        Step();
+        Assert.Equal(before, CoursePlayer.Off(next), 0.01f);
+        for (int step = 1; step <= DragSteps; step++)
+        {
+            Input.Feed.MoveMouse(middle + new Vector2(-100f * step / DragSteps, 0));
+            Step();
+        }
+        Assert.Equal(10 / Course.mMoveCtrl!.Rate, MathF.Abs(CoursePlayer.Off(next) - before), 0.5f);
+    }
+
     [Fact]
     public void From_the_first_landing_a_reminder_to_drag_shows_until_the_course_is_first_turned()
     {
