@@ -64,6 +64,7 @@ internal static class LauncherScreen
                     "Hud",
                     Ui.IconButton("Pause", Icons.Pause, Navy).Pin(Alignment.TopLeft, (70, -62)).As(out var pause)
                 )
+                .With(new KeepsItsPresses())
                 .Inactive()
                 .As(out var hud),
             Levels(parts),
@@ -362,6 +363,7 @@ internal static class LauncherScreen
                         Ui.Button("Leave", "Leave", Red).Pin(Alignment.Top, (224, -78), key).As(out var leave)
                     )
             )
+            .With(new KeepsItsPresses())
             .Inactive();
         Name(
             parts,
@@ -409,6 +411,7 @@ internal static class LauncherScreen
                             .As(out var menu)
                     )
             )
+            .With(new KeepsItsPresses())
             .Inactive();
         Name(
             parts,

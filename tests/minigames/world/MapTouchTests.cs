@@ -129,6 +129,32 @@ public sealed class MapTouchTests : PlayTest
         Assert.Equal(Town, Map("Selected()")[0]);
     }
 
+    /// <summary>
+    /// The launcher's keys stand over the map: a tap on Pause and then on Resume is the launcher's alone, and the
+    /// town chosen before it stays chosen, where it was, and the land still follows the finger after it.
+    /// </summary>
+    [Fact]
+    public void A_pause_and_its_resume_leave_the_selected_town_and_the_view_as_they_were()
+    {
+        var (foot, _) = Find(Town);
+        Pointer.Tap(PixelOf(foot + new Vector3(0, 6, 2)));
+        Pointer.Wait(40);
+        var aim = Map("Target()");
+        var launcher = new LauncherPlayer(this);
+        launcher.Tap("pause");
+        Pointer.Wait(10);
+        Assert.True(launcher.Shows("paused"));
+        launcher.Tap("resume");
+        Pointer.Wait(10);
+
+        Assert.Equal(Town, Map("Selected()")[0]);
+        Assert.Equal(aim, Map("Target()"));
+        var from = PixelOf(foot);
+        Pointer.Drag(from, from + new Vector2(100, 150), frames: 20);
+        Pointer.Wait(2);
+        Assert.True(Vector2.Distance(PixelOf(foot), from + new Vector2(100, 150)) < 12);
+    }
+
     [Fact]
     public void A_selected_towns_line_reads_whole_at_the_same_size_from_near_and_far()
     {

@@ -202,6 +202,68 @@ public sealed class PointerTests : EngineTest
         Assert.False(overlay.Owner.IsActive);
     }
 
+    /// <summary>
+    /// A game beneath reads the pointer itself. A press begun on a control that keeps its presses is the control's to
+    /// its lift, also where it lifts off the control, in the frames and in the physics steps; the next press is the
+    /// game's again.
+    /// </summary>
+    [Fact]
+    public void A_press_begun_on_a_control_that_keeps_its_presses_is_hidden_from_the_pointers_reads()
+    {
+        var panel = stage.Add(new KeepsItsPresses(), x: 200, width: 300, height: 300);
+        var button = stage.AddOnImage(new Button(), parent: panel);
+        button.Clicked.AddListener(() => events.Add("clicked"));
+        var reads = new SceneObject("Game").AddComponent<PointerReads>();
+        Step();
+
+        hand.Click(At(200, 0));
+        hand.Press(At(200, 0));
+        hand.MoveTo(At(-200, 0), frames: 3);
+        hand.Release();
+        Step(2);
+        var whileKept = reads.Take();
+        hand.Click(At(-200, 0));
+        Step(2);
+
+        Assert.Equal("clicked", Taken);
+        Assert.Empty(whileKept);
+        Assert.Equal(["pressed", "held", "touch", "step", "released"], reads.Take());
+    }
+
+    /// <summary>What a game that reads the pointer itself sees of it.</summary>
+    private sealed class PointerReads : Component
+    {
+        private readonly SortedSet<string> seen = new(
+            Comparer<string>.Create((a, b) => Array.IndexOf(Order, a).CompareTo(Array.IndexOf(Order, b)))
+        );
+        private static readonly string[] Order = ["pressed", "held", "touch", "step", "released"];
+
+        public List<string> Take()
+        {
+            var taken = seen.ToList();
+            seen.Clear();
+            return taken;
+        }
+
+        protected override void OnFrame()
+        {
+            if (Input.PointerPressed || Input.AnyKeyPressed)
+                seen.Add("pressed");
+            if (Input.PointerHeld || Input.AnyKeyHeld || Input.IsHeld(Key.MouseLeft))
+                seen.Add("held");
+            if (Input.TouchCount > 0)
+                seen.Add("touch");
+            if (Input.PointerReleased)
+                seen.Add("released");
+        }
+
+        protected override void OnPhysicsStep()
+        {
+            if (Input.PointerPressedInStep)
+                seen.Add("step");
+        }
+    }
+
     private sealed class ClosesOnRelease : Component, IPointerUp
     {
         public void OnPointerUp(PointerEvent pointer) => Owner.SetActive(false);

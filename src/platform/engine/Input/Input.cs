@@ -25,12 +25,12 @@ public static class Input
     /// </summary>
     public static bool PointerPressedInStep => State.PressedInStep.Contains(Key.MouseLeft);
 
-    public static bool AnyKeyHeld => State.Held.Count > 0;
-    public static bool AnyKeyPressed => State.Pressed.Count > 0;
+    public static bool AnyKeyHeld => Shown(State.Held) > 0;
+    public static bool AnyKeyPressed => Shown(State.Pressed) > 0;
     public static string TypedText => State.TypedText;
 
     /// <summary>A lifted finger still counts in the frame of its lifting.</summary>
-    public static int TouchCount => State.Touches.Count;
+    public static int TouchCount => State.ShownTouches.Count;
 
     public static bool MultiTouch
     {
@@ -40,13 +40,20 @@ public static class Input
 
     private static InputState State => EngineRuntime.Current.Input;
 
-    public static Touch GetTouch(int index) => State.Touches[index];
+    public static Touch GetTouch(int index) => State.ShownTouches[index];
 
-    public static bool IsHeld(Key key) => State.Held.Contains(key);
+    public static bool IsHeld(Key key) => State.Held.Contains(key) && !State.Withholds(key);
 
-    public static bool WasPressed(Key key) => State.Pressed.Contains(key);
+    public static bool WasPressed(Key key) => State.Pressed.Contains(key) && !State.Withholds(key);
 
-    public static bool WasReleased(Key key) => State.Released.Contains(key);
+    public static bool WasReleased(Key key) => State.Released.Contains(key) && !State.Withholds(key);
+
+    /// <summary>
+    /// Hands a finger's press to a control that stands over the game, such as the launcher's pause button: from this
+    /// frame until the finger lifts, the reads above do not see that finger, nor the left button for the mouse's
+    /// finger 0. The interface's own events still follow it. A finger that is not down is not withheld.
+    /// </summary>
+    public static void Withhold(int fingerId) => State.Withhold(fingerId);
 
     /// <summary>"Horizontal" and "Vertical" (arrows or WASD), "Mouse X", "Mouse Y" or "Mouse ScrollWheel".</summary>
     public static float GetAxis(string name) =>
@@ -59,6 +66,9 @@ public static class Input
             "Mouse ScrollWheel" => ScrollDelta.Y * ScrollAxisPerNotch,
             _ => throw new ArgumentException($"There is no input axis '{name}'."),
         };
+
+    private static int Shown(HashSet<Key> keys) =>
+        keys.Count - (State.Withholds(Key.MouseLeft) && keys.Contains(Key.MouseLeft) ? 1 : 0);
 
     private static float Either(Key first, Key second) => IsHeld(first) || IsHeld(second) ? 1f : 0f;
 }

@@ -21,13 +21,58 @@ internal sealed class InputState
 
     private readonly HashSet<Key> pressedForStep = new(KeyComparer.Instance);
 
+    /// <summary>The fingers whose press a control over the game has taken, until they lift.</summary>
+    private readonly HashSet<int> withheld = [];
+    private readonly Predicate<int> fingerIsUp;
+    private readonly List<Touch> shownTouches = [];
+    private bool shownTouchesStale = true;
+
+    public InputState() => fingerIsUp = finger => IndexOfFinger(finger) < 0;
+
+    /// <summary>The fingers that the game sees: all but those whose press a control over it has taken.</summary>
+    public List<Touch> ShownTouches
+    {
+        get
+        {
+            if (shownTouchesStale)
+            {
+                shownTouches.Clear();
+                foreach (var touch in Touches)
+                    if (!withheld.Contains(touch.FingerId))
+                        shownTouches.Add(touch);
+                shownTouchesStale = false;
+            }
+            return shownTouches;
+        }
+    }
+
     public void BeginFrame()
     {
         ForgetLastFrame();
         while (Feed.Events.TryPeek(out var next) && Apply(next.Kind, next.Code, next.Value))
             Feed.Events.Dequeue();
         AddAll(pressedForStep, Pressed);
+        shownTouchesStale = true;
     }
+
+    /// <summary>
+    /// Gives the finger's press, from its start to its lift, to a control that stands over the game: neither the
+    /// frames nor the physics steps see it go down, stay down or lift.
+    /// </summary>
+    public void Withhold(int fingerId)
+    {
+        if (IndexOfFinger(fingerId) < 0)
+            return;
+        withheld.Add(fingerId);
+        shownTouchesStale = true;
+        if (fingerId != MouseFinger)
+            return;
+        pressedForStep.Remove(Key.MouseLeft);
+        PressedInStep.Remove(Key.MouseLeft);
+    }
+
+    /// <summary>Whether the key's state is hidden from the game: the left button, while its press is withheld.</summary>
+    public bool Withholds(Key key) => key == Key.MouseLeft && withheld.Contains(MouseFinger);
 
     /// <summary>
     /// Hands the presses that no physics step has seen yet to this one. A frame may run several steps or none, so a
@@ -56,6 +101,9 @@ internal sealed class InputState
         Touches.RemoveAll(static touch => touch.Phase >= TouchPhase.Ended);
         for (int i = 0; i < Touches.Count; i++)
             Touches[i] = Touches[i] with { Delta = default, Phase = TouchPhase.Stationary };
+        // A withheld press ends with the frame of its lift; the finger's next press is the game's again.
+        if (withheld.Count > 0)
+            withheld.RemoveWhere(fingerIsUp);
     }
 
     /// <returns>False if the event would hide an earlier one of this frame, and so must wait for the next.</returns>

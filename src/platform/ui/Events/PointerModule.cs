@@ -39,10 +39,12 @@ internal sealed class PointerModule : EngineModule<PointerModule>
             return;
         }
         bool mouseIsDown = false;
-        for (int i = 0; i < Input.TouchCount; i++)
+        // Every finger, also one whose press a control over the game took: its events go on to that control.
+        var touches = EngineRuntime.Current.Input.Touches;
+        for (int i = 0; i < touches.Count; i++)
         {
-            mouseIsDown |= Input.GetTouch(i).FingerId == 0;
-            Follow(Input.GetTouch(i));
+            mouseIsDown |= touches[i].FingerId == 0;
+            Follow(touches[i]);
         }
         if (!mouseIsDown)
             mouse.MoveTo(Input.MousePosition);

@@ -51,6 +51,8 @@ internal sealed class PointerTracker(int id, PointerButton button)
         if (Selected is { } selected && FindHandler<Selectable>(Under) != selected.Owner)
             Selected = null;
 
+        if (button == PointerButton.Left && FindHandler<KeepsItsPresses>(Under) != null)
+            Input.Withhold(id);
         clickTarget = FindHandler<IPointerClick>(Under);
         Pointer.Pressed = FindHandler<IPointerDown>(Under) ?? clickTarget ?? FindHandler<IPointerUp>(Under);
         Pointer.Dragged = FindHandler<IDrag>(Under);
