@@ -41,11 +41,7 @@ internal static class Plans
             Lesson: "The dot cuts the ropes in the order that your line crosses them."
         ),
         // A stone hangs from the beam and stops the cutter: go over it.
-        new(
-            [new(Kind.Dog, -2.4f, 2.0f), new(Kind.Dog, 1.0f, 2.6f)],
-            Pillars: [-0.6f],
-            Lesson: "A stone stops the dot where it meets it: take your line over the stone."
-        ),
+        new([new(Kind.Dog, -2.4f, 2.0f), new(Kind.Dog, 1.0f, 2.6f)], Pillars: [-0.6f], Lesson: Screen.StoneRule),
         // A cat goes home along its ledge; the dog below must not catch it.
         new(
             [new(Kind.Cat, 0.4f, 2.0f), new(Kind.Dog, -1.6f, 1.1f, UnderLedge: true)],
@@ -56,14 +52,10 @@ internal static class Plans
         new(
             [new(Kind.Mouse, 0.2f, 2.2f), new(Kind.Dog, -2.0f, 1.1f, UnderLedge: true)],
             HasLedge: true,
-            Lesson: "Dogs and cats catch mice: let the mouse run home before the others fall."
+            Lesson: Screen.MouseRule
         ),
         // The stand holds back any dog right of its own, until its own lands on it: cut from right to left.
-        new(
-            [new(Kind.Dog, -2.6f, 2.2f), new(Kind.Dog, 0.6f, 2.0f)],
-            StandUnder: 1,
-            Lesson: "The stand holds back the dogs beyond it until its own dog lands on it."
-        ),
+        new([new(Kind.Dog, -2.6f, 2.2f), new(Kind.Dog, 0.6f, 2.0f)], StandUnder: 1, Lesson: Screen.StandRule),
         // Three dogs, a pillar between.
         new([new(Kind.Dog, -2.8f, 2.6f), new(Kind.Dog, -1.2f, 1.6f), new(Kind.Dog, 1.2f, 2.2f)], Pillars: [0.1f]),
         // The stop zone keeps dogs back until the cat has passed.
@@ -71,7 +63,7 @@ internal static class Plans
             [new(Kind.Cat, 0.6f, 2.0f), new(Kind.Dog, -2.6f, 1.1f, UnderLedge: true)],
             HasLedge: true,
             StopAt: 1.6f,
-            Lesson: "The gate holds the dogs until the cats have gone by it."
+            Lesson: Screen.GateRule
         ),
         // Mouse, then cat, then dog.
         new(

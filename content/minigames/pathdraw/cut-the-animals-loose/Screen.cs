@@ -14,6 +14,12 @@ internal static class Screen
         "Draw one line through every rope. Let go, and a dot runs along it, cutting the ropes in turn. "
         + "Bring every dog home, and touch no animal.";
 
+    // The rules of the pieces, each shown on the level that brings the piece in and on later levels that hold it.
+    public const string StoneRule = "A stone stops the dot where it meets it: take your line over the stone.";
+    public const string MouseRule = "Dogs and cats catch mice: let the mouse run home before the others fall.";
+    public const string StandRule = "The stand holds back the dogs beyond it until its own dog lands on it.";
+    public const string GateRule = "The gate holds the dogs until the cats have gone by it.";
+
     public const string TipText = "Cut the ropes in this order.";
 
     /// <summary>What the panel says while the hint waits.</summary>
@@ -41,11 +47,29 @@ internal static class Screen
         return Ui.Screen("Hud", HudOrder)
             .WithChildren([
                 level,
-                Hint(plan.Lesson ?? HowToPlay),
+                Hint(plan.Lesson ?? RulesOf(plan) ?? HowToPlay),
                 tipPanel,
                 tips,
                 .. guide is null ? Array.Empty<Template>() : [guide],
             ]);
+    }
+
+    /// <summary>
+    /// On a level with no lesson of its own, the rules of the pieces that it holds, since a person may open it without
+    /// having played the levels that brought them in; none on a level of dogs and ropes alone.
+    /// </summary>
+    private static string? RulesOf(Plan plan)
+    {
+        var rules = new List<string>();
+        if (plan.Ropes.Any(rope => rope.Kind == Kind.Mouse))
+            rules.Add(MouseRule);
+        if (plan.StopAt is not null)
+            rules.Add(GateRule);
+        if (plan.StandUnder is not null)
+            rules.Add(StandRule);
+        if (plan.PillarsOrNone.Length > 0)
+            rules.Add(StoneRule);
+        return rules.Count > 0 ? string.Join(" ", rules) : null;
     }
 
     /// <summary>The line at the bottom, with room for three lines of text.</summary>

@@ -111,6 +111,26 @@ public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIve
         Assert.NotNull(Scenes.Find<Stand>());
     }
 
+    public static TheoryData<int> EveryLevel => [.. Enumerable.Range(1, Plans.All.Length)];
+
+    /// <summary>
+    /// A level with a mouse says from its start that the mouse must run home first, and a level with a gate says
+    /// what the gate holds, so that a person who opens a late level meets those rules before a loss names them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void A_level_with_a_mouse_or_a_gate_shows_its_rule_from_the_start(int number)
+    {
+        plan = Plans.All[number - 1];
+        Open(number);
+        Step(2);
+        var shown = string.Join("\n", DrawnTexts.All());
+        if (plan.Ropes.Any(rope => rope.Kind == Kind.Mouse))
+            Assert.Contains(Krin.Content.CutTheAnimalsLoose.Screen.MouseRule, shown);
+        if (plan.StopAt is not null)
+            Assert.Contains(Krin.Content.CutTheAnimalsLoose.Screen.GateRule, shown);
+    }
+
     /// <summary>The tip panel says what its wait is for, and its close key closes it.</summary>
     [Fact]
     public void TheTipPanelSaysWhatItWaitsForAndItsCloseKeyClosesIt()
