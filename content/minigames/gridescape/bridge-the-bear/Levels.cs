@@ -18,7 +18,10 @@ internal static class Levels
 {
     public const float GroundTop = -2;
     public const float BlockHeight = 0.4f;
-    public const float BearStart = -2.9f;
+
+    // The bear stands well back from the first gap, so that a block let go high above it has landed before the bear
+    // gets there: one that came down on the bear's nose held it at the edge until the time ran out.
+    public const float BearStart = -3.2f;
     public const float HoneyAt = 2.9f;
     private const float Bottom = -6.4f;
     private const float Half = 3.6f;
@@ -55,7 +58,7 @@ internal static class Levels
         new([new(-1.7f, 1.0f), new(0, 0.8f), new(1.6f, 1.2f)], [0.8f, 1.2f, 1.0f, 0.6f], Speed: 1.1f),
         new([new(-1.6f, 1.4f), new(0.4f, 0.6f), new(1.7f, 1.0f)], [1.0f, 0.9f, 0.6f, 1.4f], Speed: 1.15f, Stone: 1),
         new(
-            [new(-1.9f, 1.0f), new(-0.6f, 0.6f), new(0.6f, 1.2f), new(1.95f, 0.8f)],
+            [new(-1.8f, 1.0f), new(-0.5f, 0.6f), new(0.7f, 1.2f), new(2.05f, 0.8f)],
             [0.6f, 0.8f, 1.0f, 1.2f, 0.5f],
             Speed: 1.15f,
             Stone: 4

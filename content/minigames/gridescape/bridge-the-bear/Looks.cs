@@ -46,7 +46,8 @@ internal static class Looks
             }
         );
 
-    public static Sprite Block(string name, float width, float height, Color color) =>
+    /// <summary>A plank with rounded upper corners and its lower ones cut off as far as its outline's are.</summary>
+    public static Sprite Block(string name, float width, float height, float cut, Color color) =>
         Art.Sprite(
             name,
             (int)(width * 100),
@@ -54,8 +55,14 @@ internal static class Looks
             pen =>
             {
                 int w = (int)(width * 100),
-                    h = (int)(height * 100);
-                pen.Box(0, 0, w, h, Brush.Shaded(color, 4), 8);
+                    h = (int)(height * 100),
+                    c = (int)(cut * 100);
+                pen.Path(
+                    FormattableString.Invariant(
+                        $"M8 0 L{w - 8} 0 Q{w} 0 {w} 8 L{w} {h - c} L{w - c} {h} L{c} {h} L0 {h - c} L0 8 Q0 0 8 0 Z"
+                    ),
+                    Brush.Shaded(color, 4)
+                );
                 for (int x = 24; x < w - 12; x += 36)
                     pen.Line(3, color.Darker(0.3f), (x, 6), (x, h - 6));
             }

@@ -10,25 +10,52 @@ internal static class Pieces
     private const int BlockOrder = 4;
     private const int BearOrder = 6;
     private const float HandScale = 0.6f;
+
+    // More than a block's end may hang over the grass when it is let go a finger's width off its slot, and less than
+    // keeps the flat of its underside on a ledge of the slot.
+    private const float BlockBevel = 0.14f;
+
+    // The flat of a narrow block's underside, however small, stays wide enough to stand on.
+    private const float SmallestFlat = 0.12f;
     private static readonly int BlockLayer = Layers.Number(GameManager.BlockLayer);
 
+    /// <summary>
+    /// A block falls level, and its lower corners are cut off: one let go with an end over the grass lands with the cut
+    /// on the ground's edge and slides off it into its slot, where a square corner would hang on the grass or tip the
+    /// block up at a slant in front of the bear.
+    /// </summary>
     public static Template Block(string name, float width, float height, Color color)
     {
         var marker = Looks.Cross(width, height).ToTemplate("Overlap", BlockOrder + 1).Inactive();
-        var body = new Body2D { GravityScale = 0, FreezesRotation = false };
+        var body = new Body2D { GravityScale = 0, FreezesRotation = true };
         var block = new Block { _rb = body };
         var template = new Template(name)
             .With(
                 body,
-                new BoxCollider2D { Size = new Vector2(width, height), IsTrigger = true },
+                new PolygonCollider2D { Points = Bevelled(width, height), IsTrigger = true },
                 block,
-                new SpriteRenderer { Sprite = Looks.Block(name, width, height, color), SortingOrder = BlockOrder }
+                new SpriteRenderer
+                {
+                    Sprite = Looks.Block(name, width, height, Cut(width), color),
+                    SortingOrder = BlockOrder,
+                }
             )
             .WithChildren(marker);
         template.Layer = BlockLayer;
         block.cuo = marker;
         return template;
     }
+
+    /// <summary>The block's outline about its middle, its lower corners cut at 45 degrees.</summary>
+    private static Vector2[] Bevelled(float width, float height)
+    {
+        float x = width / 2,
+            y = height / 2,
+            cut = Cut(width);
+        return [new(-x, y), new(-x, -y + cut), new(-x + cut, -y), new(x - cut, -y), new(x, -y + cut), new(x, y)];
+    }
+
+    private static float Cut(float width) => MathF.Min(BlockBevel, (width - SmallestFlat) / 2);
 
     /// <summary>A box of earth with grass on top, from left to right and from top down to bottom.</summary>
     public static Template Earth(string name, float left, float right, float top, float bottom)

@@ -33,6 +33,33 @@ public sealed class BridgePlayTests : PlayTest
         Assert.True(AwaitVerdict(seconds: 20).Won);
     }
 
+    /// <summary>
+    /// Laid on its gap as the screen shows it, a block may hang an end over the grass, or be let go well above it: it still
+    /// settles flat in its slot, and the bear walks over it. Such a block once landed on the slot's edge, tipped and
+    /// stood at a slant, or came down on the bear's nose, and the bear was held there until the time ran out.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0.2f, 0.3f)]
+    [InlineData(2, -0.18f, 0.9f)]
+    [InlineData(3, 0.18f, 1.1f)]
+    [InlineData(4, -0.2f, 0.3f)]
+    [InlineData(5, 0.18f, 0.9f)]
+    [InlineData(6, -0.18f, 1.1f)]
+    [InlineData(7, 0.2f, 0.9f)]
+    [InlineData(8, 0.15f, 0.3f)]
+    [InlineData(8, -0.2f, 0.9f)]
+    [InlineData(8, 0.2f, 0.6f)]
+    public void A_block_laid_with_an_end_over_the_grass_settles_flat_and_carries_the_bear(
+        int level,
+        float slip,
+        float lift
+    )
+    {
+        StartPlaying(Game, level);
+        new BridgePlayer(Pointer, slip, lift).Win();
+        Assert.True(AwaitVerdict(seconds: 20).Won, Seat.LossReason);
+    }
+
     /// <summary>A flick whose last stretch comes with the release still leaves the block where the finger let go.</summary>
     [Fact]
     public void A_quick_drag_leaves_the_block_where_the_finger_let_go()

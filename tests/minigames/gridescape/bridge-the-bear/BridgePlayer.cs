@@ -7,12 +7,13 @@ namespace Krin.MiniGames.Gridescape.Tests.BridgeTheBear;
 
 /// <summary>Reads the gaps and the blocks from the scene, drags a fitting block above each gap, drops the spare ones down a chasm and presses Go.</summary>
 /// <param name="slip">How far to one side of each slot's middle a block is let go, as a person's hand would.</param>
-public sealed class BridgePlayer(Pointer pointer, float slip = 0) : IGamePlayer
+/// <param name="lift">How far above the ground a block's middle is let go.</param>
+public sealed class BridgePlayer(Pointer pointer, float slip = 0, float lift = BridgePlayer.DropHeight) : IGamePlayer
 {
     // A block is narrower than its slot by more than the first and less than the second.
     private const float SnuggestFit = 0.01f;
     private const float Fit = 0.25f;
-    private const float DropHeight = 0.3f;
+    public const float DropHeight = 0.3f;
 
     // A spare block let go deep in the widest chasm falls away at the start.
     private const float ChasmDepth = 1.6f;
@@ -52,10 +53,10 @@ public sealed class BridgePlayer(Pointer pointer, float slip = 0) : IGamePlayer
                 free.Where(block => Narrowing(block, width) is > SnuggestFit and < Fit)
                     .MinBy(block => Narrowing(block, width))
                 ?? throw new InvalidOperationException(
-                    $"No block fits the gap of {width} at {centre}: {string.Join(", ", free.Select(b => b.GetComponent<BoxCollider2D>()!.Size.X))}"
+                    $"No block fits the gap of {width} at {centre}: {string.Join(", ", free.Select(Width))}"
                 );
             free.Remove(block);
-            Move(block, new Vector3(centre + slip, GroundTop + DropHeight, 0));
+            Move(block, new Vector3(centre + slip, GroundTop + lift, 0));
         }
         foreach (var spare in free)
         {
@@ -65,7 +66,9 @@ public sealed class BridgePlayer(Pointer pointer, float slip = 0) : IGamePlayer
         Go();
     }
 
-    private static float Narrowing(Block block, float width) => width - block.GetComponent<BoxCollider2D>()!.Size.X;
+    private static float Narrowing(Block block, float width) => width - Width(block);
+
+    public static float Width(Block block) => block.GetComponent<Collider2D>()!.Bounds.Size.X;
 
     /// <summary>Presses Go with the gaps open, so that the bear walks into the first.</summary>
     public void Lose()
