@@ -32,11 +32,12 @@ internal static class RootTemplate
     private const float TurnRate = 1f;
 
     /// <summary>
-    /// Seconds a plain hop takes. The course turns only while the stack is in the air, so this is a person's whole
-    /// time to see where the next slot hangs and swing it under: about a second and a fifth to the landing, where a
-    /// second left too little after a person's half-second look.
+    /// Seconds a plain hop takes. The course turns for a slot only while the stack is in the air towards it, so this
+    /// is a person's whole time to take in the ring, start the slide and stop it on the plate: about a second and a
+    /// half to the landing. At 1.4 s a stranger's look of some 0.7 s left a calm slide of 350 px a second under 20°,
+    /// short of the turns the courses ask for.
     /// </summary>
-    private const float HopTime = 1.4f;
+    private const float HopTime = 1.8f;
 
     public static readonly Vector3 CameraLook = new(0.2f, -0.4f, 3.2f);
 
