@@ -91,7 +91,7 @@ internal static class Courses
         ],
         [
             Plain(0),
-            Add(5, -20),
+            Add(5, -20, PlatformType.LongW),
             Times(2, 5),
             Share(3, 30),
             Plain(10, PlatformType.BounceLong),

@@ -9,10 +9,13 @@ internal static class Display
     /// The course turns only from the first landing, and then each next slot has to come round within one jump: a
     /// finger kept down from the throw turns it the moment the ball lands, with no second press to wait for. The late
     /// courses turn further in all than one slide across the screen, so the tip also says that a finger at the edge
-    /// may lift and slide again.
+    /// may lift and slide again. The pale ring ahead tells the way of the next turn before it can be made.
     /// </summary>
     public const string StartTip =
-        "Press to throw and keep your finger down. Magenta ring? Slide the way its arrow points till it is white. At the edge, lift and slide on";
+        "Press to throw and keep your finger down. Magenta ring? Slide the way its arrow points till it is white. A pale ring warns of the next turn. At the edge, lift and slide on";
+
+    /// <summary>Four lines of the hint's text, where a hint is made for three.</summary>
+    private const float StartTipHeight = 160;
 
     /// <summary>Shown from the first landing until the player first turns the course.</summary>
     public const string TurnTip = "Magenta ring: no slot below. Slide the way the arrow points until the ring is white";
@@ -36,7 +39,10 @@ internal static class Display
         var tip = new Template("Tip")
             .With(new LayoutRect())
             .Stretch()
-            .WithChildren(Ui.Hint("Hint", StartTip), Ui.Hand("Hand", (180, 0)).Pin(Alignment.Centre, (-90, -120)));
+            .WithChildren(
+                Ui.Hint("Hint", StartTip).Pin(Alignment.Bottom, (0, 50), (640, StartTipHeight)),
+                Ui.Hand("Hand", (180, 0)).Pin(Alignment.Centre, (-90, -120))
+            );
         var count = Ui.Title("BallNum", "1", 40, Palette.White).Pin(Alignment.BottomLeft, (0, 0), (140, 60)).Inactive();
         view.Text_LV = level.RequireComponent<Label>();
         view.Text_Tip = tip;

@@ -18,6 +18,12 @@ internal static class RootTemplate
     /// </summary>
     private static readonly Color Warning = Color.Hex(0xFF00FF);
 
+    /// <summary>The warning of the landing after this one: the same hue, paler, so it never reads as the one to answer now.</summary>
+    private static readonly Color NextWarning = Color.Hex(0xFFA6FF);
+
+    /// <summary>The next landing's arrow beside its ring, smaller than the one to follow now.</summary>
+    private const float NextArrowScale = 0.75f;
+
     /// <summary>
     /// A tenth of a degree a pixel. A person stops a slide some 0.4 s after the ring turns white; at a quarter of a
     /// degree a pixel a brisk slide ran 35° on in that time, past the far edge of a middle plate, where at a tenth it
@@ -26,11 +32,12 @@ internal static class RootTemplate
     private const float TurnRate = 1f;
 
     /// <summary>
-    /// Seconds a plain hop takes. The course turns only while the stack is in the air, so this is a person's whole
-    /// time to see where the next slot hangs and swing it under: about a second and a fifth to the landing, where a
-    /// second left too little after a person's half-second look.
+    /// Seconds a plain hop takes. The course turns for a slot only while the stack is in the air towards it, so this
+    /// is a person's whole time to take in the ring, start the slide and stop it on the plate: about a second and a
+    /// half to the landing. At 1.4 s a stranger's look of some 0.7 s left a calm slide of 350 px a second under 20°,
+    /// short of the turns the courses ask for.
     /// </summary>
-    private const float HopTime = 1.4f;
+    private const float HopTime = 1.8f;
 
     public static readonly Vector3 CameraLook = new(0.2f, -0.4f, 3.2f);
 
@@ -91,7 +98,8 @@ internal static class RootTemplate
 
     /// <summary>
     /// The ring where the ball comes down: white on the slot that takes it, a thicker magenta where no slot is, with a
-    /// magenta arrow beside it pointing the way to drag.
+    /// magenta arrow beside it pointing the way to drag; and, while this landing is safe, a paler ring and arrow where
+    /// the one after it will need a turn.
     /// </summary>
     private static Template Landing()
     {
@@ -101,9 +109,21 @@ internal static class RootTemplate
             .ToTemplate("NoSlot", InFront)
             .Inactive();
         var arrow = new Model().Slab(ArrowOutline, ArrowThickness, Warning).ToTemplate("Arrow", InFront).Inactive();
+        var nextRing = new Model()
+            .Ring(LandingRing, LandingRingThickness, NextWarning)
+            .ToTemplate("NextRing", InFront)
+            .Inactive();
+        var nextArrow = new Model()
+            .Slab(ArrowOutline.Select(point => point * NextArrowScale), ArrowThickness, NextWarning)
+            .ToTemplate("NextArrow", InFront)
+            .Inactive();
         return new Template("Landing")
-            .With(new LandingMark { OnSlot = onSlot, NoSlot = noSlot }, new TurnArrow { Shown = arrow })
-            .WithChildren(onSlot, noSlot, arrow);
+            .With(
+                new LandingMark { OnSlot = onSlot, NoSlot = noSlot },
+                new TurnArrow { Shown = arrow },
+                new NextLanding { Ring = nextRing, Arrow = nextArrow }
+            )
+            .WithChildren(onSlot, noSlot, arrow, nextRing, nextArrow);
     }
 
     /// <summary>

@@ -157,6 +157,8 @@ public class CourseTests : BallCourseGame
         {
             Course.Owner.GetComponentInChildren<LandingMark>()!.NoSlot!,
             Course.Owner.GetComponentInChildren<TurnArrow>()!.Shown!,
+            Course.Owner.GetComponentInChildren<NextLanding>()!.Ring!,
+            Course.Owner.GetComponentInChildren<NextLanding>()!.Arrow!,
         };
         var others = Course
             .Owner.GetComponentsInChildren<MeshRenderer>(includeInactive: true)

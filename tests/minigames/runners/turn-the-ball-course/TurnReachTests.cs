@@ -3,17 +3,20 @@ using BallCourse;
 namespace Krin.MiniGames.Runners.Tests;
 
 /// <summary>
-/// Every turn that a course asks for before its finish fits a stranger's drag: begun after a half-second look at where
+/// Every turn that a course asks for before its finish fits a stranger's drag: begun after a first look at where
 /// the next slot hangs, at a calm pace, it brings the slot under the ball before the ball comes down on it, and the slot takes the ball over a
 /// finger's width of error either way; and no turn asks for more than one sweep of a thumb across the screen.
 /// </summary>
 public sealed class TurnReachTests : BallCourseGame
 {
-    /// <summary>From a landing to the finger's first move: a person sees where the next slot hangs, then drags.</summary>
-    private const float Reaction = 0.5f;
+    /// <summary>
+    /// From a landing to the finger's first move: a stranger takes in the ring and the arrow, then drags. Quicker
+    /// players and those who read the pale ring ahead do better; the courses are made for this one.
+    /// </summary>
+    private const float Reaction = 0.7f;
 
-    /// <summary>Pixels a second of a sideways drag that still stops where it means to.</summary>
-    private const float DragPace = 400;
+    /// <summary>Pixels a second of a calm sideways drag that still stops where it means to.</summary>
+    private const float DragPace = 350;
 
     /// <summary>
     /// How far through its jump the ball is judged landed: within 0.2 of the end of a hop of 1.5 along the course,

@@ -35,10 +35,13 @@ public sealed class TurnArrow : Component, IBallCoursePart
                 || BallCtrl.LandingBelow(stack.mJumpTarget, out _)
             )
                 return 0;
-            float turn = TurnToHang(level.platform[level.index]);
-            return MathF.Sign(turn) * MathF.Sign(turning.Rate);
+            return WayToHang(level.platform[level.index], turning);
         }
     }
+
+    /// <summary>Which way a sideways drag turns the slot to hang straight down by the shorter way round: +1 or −1.</summary>
+    public static int WayToHang(Transform slot, MoveCtrl turning) =>
+        MathF.Sign(TurnToHang(slot)) * MathF.Sign(turning.Rate);
 
     /// <summary>
     /// The turn about the course's line, in degrees, that brings the slot to hang straight down; a drag to the right
