@@ -104,6 +104,45 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
         Assert.True(Scenes.Find<VodiveVirovaGame>()!.NumberOfStepsCurrent > 0);
     }
 
+    /// <summary>
+    /// The bomb sits on its plug where the rope comes down into it; once that rope has been carried, and so is drawn
+    /// over the others, its count must still show in front of every rope's tube.
+    /// </summary>
+    [Fact]
+    public void A_carried_ropes_bomb_is_drawn_in_front_of_every_rope()
+    {
+        var plan = LevelPlans.Ropes[11];
+        StartPlaying(Game, 12);
+        var at = Enumerable.Range(0, plan.Ropes).Select(plan.SolvedPlace).ToArray();
+        foreach (var move in plan.Shuffle())
+            at[move.Rope] = move.To;
+        var empty = Enumerable.Range(0, plan.Places).Except(at).First();
+        new UntanglePlayer(Pointer, plan, () => IsDecided).MoveOnly(plan.Bomb!.Value, empty);
+        Step();
+
+        var game = Scenes.Find<VodiveVirovaGame>()!;
+        var bomb = game.ropeManager!.GetRope(plan.Bomb.Value)!.boomer!;
+        Assert.True(bomb.Owner.IsActiveInTree);
+        var view = game.gameController!._main!.Transform;
+        float Depth(Vector3 point) => Vector3.Dot(point - view.Position, view.Forward);
+        var nearestTube = game
+            .ropeManager.ropes.Values.SelectMany(rope =>
+            {
+                var actor = rope.ropeActor;
+                var shift = actor.GetComponent<Krin.Engine.Physics.RopeView>()!.WorldShift;
+                return Enumerable
+                    .Range(0, actor.ParticleCount)
+                    .Select(i => Depth(Vector3.Transform(actor.GetPosition(i), shift)) - actor.Radius * shift.M11);
+            })
+            .Min();
+        var shell = bomb.shell!;
+        float bombBack = Depth(shell.Bounds.Center) + shell.Bounds.Extents.Z;
+        Assert.True(
+            bombBack < nearestTube,
+            $"the bomb reaches back to {bombBack}, the nearest tube is at {nearestTube}"
+        );
+    }
+
     /// <summary>Even the widest row, five slots, shows whole: no slot is cut by the sides of the screen.</summary>
     [Fact]
     public void Every_slot_of_the_widest_row_is_on_the_screen()
