@@ -102,6 +102,22 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
         Assert.Contains("lift the plug of the rope on top into an empty slot", text.Text);
         Assert.True(text.PreferredHeight <= ((LayoutRect)text.Transform).Rect.Height, text.Text);
         Assert.True(Scenes.Find<VodiveVirovaGame>()!.NumberOfStepsCurrent > 0);
+        Assert.False(MenuMain.instance!._hintText!.Owner.IsActiveInTree);
+    }
+
+    /// <summary>The rule of reading a tangle is needed move by move, so the level's hint stays once play has started.</summary>
+    [Fact]
+    public void The_levels_hint_stays_on_the_screen_during_play()
+    {
+        StartPlaying(Game, 12);
+        new UntanglePlayer(Pointer, LevelPlans.Ropes[11], () => IsDecided).Play();
+        Step(60);
+        Assert.Equal(VodiveVirovaGame.GameStaus.PlayGameing, Scenes.Find<VodiveVirovaGame>()!.curGameStaus);
+        var hint = MenuMain.instance!._hintText!;
+        Assert.True(hint.Owner.IsActiveInTree);
+        Assert.Contains("the rope on top moved last", hint.Text);
+        var box = ((LayoutRect)hint.Transform).WorldCorners;
+        Assert.True(box.Min(corner => corner.Y) >= 0, "the hint reaches below the screen");
     }
 
     /// <summary>
