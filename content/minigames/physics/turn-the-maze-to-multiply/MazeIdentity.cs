@@ -10,7 +10,7 @@ public sealed record MazeIdentity(string Title, string HowToPlay, Color Tint)
     public static MazeIdentity Multiply { get; } =
         new(
             "Turn the Maze to Multiply",
-            "Turn it like a dial, round its centre. A door opens at its count of balls and stays open. Fill the bucket!",
+            "Turn it like a dial, round its centre. A door opens at its count of balls. Fill the bucket!",
             Palette.Sky
         )
         {
