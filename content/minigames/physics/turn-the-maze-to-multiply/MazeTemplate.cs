@@ -36,6 +36,9 @@ internal static class MazeTemplate
     private const float WaitingHeight = 1.1f;
     private const float LostY = -14;
 
+    // Where the chain was, once it has gone: the counter above goes on counting the balls that wait.
+    private const float OpenSignHeight = 0.45f;
+
     // A ball that a fast turn flings sideways travels, against its drag, about as many units as it had units a
     // second; the walls of a maze turned by a wild drag move at well over a hundred.
     private const float LostWidth = 2000;
@@ -141,17 +144,19 @@ internal static class MazeTemplate
         var chain = Block("Chain", 0, 0, GapWidth, Wall, ChainColor);
         chain.Layer = PhysicsSetting.ChainSegmentLayer;
         var label = Ui.Sign("Counter", "", 0.45f).At(0, 0.7f, LabelFront);
+        var open = Ui.Sign("Open", "Open", OpenSignHeight, Palette.Pine).At(0, 0, LabelFront).Inactive();
         var door = new UnlockDoor
         {
             unlockNum = unlock,
             chainTrigger = chain,
+            openSign = open,
             numTxt = label.RequireComponent<Text3D>(),
         };
         var area = new Template("Waiting")
             .At(0, WaitingHeight / 2, 0)
             .WithTriggerBox((GapWidth, WaitingHeight, 1))
             .With(door);
-        return new Template("Door").At(x, y, 0).WithChildren(chain, area, label);
+        return new Template("Door").At(x, y, 0).WithChildren(chain, area, label, open);
     }
 
     private static Template Bucket()

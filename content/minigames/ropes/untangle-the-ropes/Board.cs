@@ -103,7 +103,7 @@ public static class Board
             var waiting = Ui.Hint("UncrossedButWaiting", "")
                 .Pin(Alignment.Bottom, (0, 12), (640, HintHeight))
                 .Inactive();
-            var panel = new Template("Start").With(new LayoutRect()).Stretch().WithChildren(play, hint);
+            var panel = new Template("Start").With(new LayoutRect()).Stretch().WithChildren(play);
             var slide = new MenuComponent
             {
                 _openedPos = Vector2.Zero,
@@ -127,9 +127,10 @@ public static class Board
                 .With(
                     menu,
                     new HomeButCrossedNote { note = crossed },
-                    new UncrossedButWaitingNote { note = waiting, colourNames = Pieces.RopeColourNames }
+                    new UncrossedButWaitingNote { note = waiting, colourNames = Pieces.RopeColourNames },
+                    new HintGivesWay { hint = hint, notes = [crossed, waiting] }
                 )
-                .WithChildren(veil, level, moves, movesLabel, crossed, waiting, panel);
+                .WithChildren(veil, level, moves, movesLabel, crossed, waiting, hint, panel);
         }
 
         public static Template WellDone(VodiveVirovaGame game)

@@ -122,12 +122,14 @@ public static class Pieces
             .ToTemplate("Shell");
         var spark = Effects.Sparkle("Spark", Gold, 0.25f, loops: true).At(0, 0.24f, 0);
         var count = Ui.Sign("Count", "3", 0.2f).At(0, 0, -0.17f);
+        var look = new Template("Look").WithChildren(shell, spark, count);
         var boomer = new Boomer
         {
             text = count.RequireComponent<Text3D>(),
             sparkPartical = spark,
             boomPartical = Effects.Explosion("Blast", 0.6f),
             shell = shell.RequireComponent<MeshRenderer>(),
+            look = look.Transform,
         };
         var bomb = new Template("Boomer")
             .At(0, 0.55f, -0.25f)
@@ -141,7 +143,7 @@ public static class Pieces
                 },
                 new SphereCollider { Radius = 0.15f }
             )
-            .WithChildren(shell, spark, count)
+            .WithChildren(look)
             .Inactive();
         boomer.rig = bomb.RequireComponent<Body>();
         return bomb;

@@ -1,6 +1,9 @@
 namespace AzMultiMaze;
 
-/// <summary>A counter door: once enough balls wait in its area, its chain goes for the rest of the level.</summary>
+/// <summary>
+/// A counter door: once enough balls wait in its area, its chain goes for the rest of the level. Its counter goes on
+/// counting the balls that wait there, so a sign in the chain's place says that the way stays open.
+/// </summary>
 public sealed class UnlockDoor : Component, ITriggerEnter, ITriggerExit
 {
     private static readonly Color Red = new(0.95f, 0.25f, 0.2f);
@@ -9,6 +12,7 @@ public sealed class UnlockDoor : Component, ITriggerEnter, ITriggerExit
     public int unlockNum = 100;
     public Text3D? numTxt;
     public SceneObject? chainTrigger;
+    public SceneObject? openSign;
     public float fxTime = 0.2f;
     public float delayTime = 0.5f;
 
@@ -68,7 +72,7 @@ public sealed class UnlockDoor : Component, ITriggerEnter, ITriggerExit
             if (!m_isLock)
             {
                 m_isLock = true;
-                StartRoutine(Routine.After(delayTime, () => chainTrigger?.SetActive(false)));
+                StartRoutine(Routine.After(delayTime, Open));
             }
         }
         else if (!m_isRed)
@@ -76,5 +80,11 @@ public sealed class UnlockDoor : Component, ITriggerEnter, ITriggerExit
             (m_isRed, m_isGreen, m_curTime, m_isLit) = (true, false, 0, true);
             numTxt?.Color = Red;
         }
+    }
+
+    private void Open()
+    {
+        chainTrigger?.SetActive(false);
+        openSign?.SetActive(true);
     }
 }

@@ -106,6 +106,9 @@ public sealed class Boomer : Component
     public SceneObject? boomerRope;
     public MeshRenderer? shell;
 
+    /// <summary>The drawn bomb, its shell, fuse and count, which the rope layers may draw nearer than the bomb stands.</summary>
+    public Transform? look;
+
     public void Init(Rope host, int stepCount)
     {
         if (rope is not null)

@@ -6,7 +6,8 @@ namespace VodiveVirovaMiniGame;
 /// Lays the ropes over one another for the eye in the order that the player carried them: a rope carried later is
 /// drawn in front of one carried before, and every carried rope in front of the ropes never carried, whatever depth
 /// the simulation gives it. A rope's tube is drawn nearer along the lines of sight, so that it shows exactly where it
-/// hangs and only its overlaps change; the untangle test, which ignores depth, is untouched.
+/// hangs and only its overlaps change; the untangle test, which ignores depth, is untouched. A bomb is drawn in front
+/// of them all.
 /// </summary>
 public sealed class RopeLayers : Component
 {
@@ -61,6 +62,21 @@ public sealed class RopeLayers : Component
             if (rope.ropeActor.GetComponent<Krin.Engine.Physics.RopeView>() is { } view)
                 view.WorldShift = Matrix4x4.CreateScale(MathF.Pow(perLayer, LayerOf(rope)), eye);
         }
+        // A bomb hangs where the ropes' tubes come down to the plugs; its count must stay readable, so it is drawn
+        // a layer in front of the top rope.
+        var inFront = MathF.Pow(perLayer, carried.Count + 1);
+        foreach (var rope in manager.ropes.Values)
+            DrawNearer(rope.boomer, eye, inFront);
+    }
+
+    /// <summary>Draws the bomb nearer along the lines of sight, where it shows on the screen exactly as it stands.</summary>
+    private static void DrawNearer(Boomer? bomb, Vector3 eye, float scale)
+    {
+        if (bomb?.look is not { } look || !bomb.Owner.IsActiveInTree)
+            return;
+        var stands = bomb.Transform.Position;
+        look.Position = eye + (stands - eye) * scale;
+        look.LocalScale = new Vector3(scale);
     }
 
     /// <summary>The nearest and farthest that any rope's surface reaches along the view.</summary>

@@ -244,6 +244,31 @@ public sealed class MazeRulesTests : HostedGameTest<AzMultiMazeEnter>
         Assert.Equal("2/3", label.Text);
     }
 
+    /// <summary>
+    /// The last level's door, filled and then left by all but one ball: its counter counts that one again, in red,
+    /// so the way it leaves open must say so.
+    /// </summary>
+    [Fact]
+    public void A_door_that_has_opened_says_so_while_its_counter_counts_again()
+    {
+        Open(12);
+        StepUntil(() => Balls.ballList.Count == 20);
+        var door = MazeRotateCtrl.Instance!.Owner.GetComponentsInChildren<UnlockDoor>().Single();
+        var sign = door.Transform.Parent!.Find("Open")?.Owner;
+        Assert.NotNull(sign);
+        Assert.False(sign.IsActive);
+
+        var waiting = Balls.ballList.Take(door.unlockNum).Select(ball => ball.GetComponent<Collider>()!).ToList();
+        waiting.ForEach(door.OnTriggerEnter);
+        StepSeconds(0.6f);
+        waiting.Skip(1).ToList().ForEach(door.OnTriggerExit);
+        Step();
+
+        Assert.Equal($"1/{door.unlockNum}", door.numTxt!.Text);
+        Assert.True(door.IsOpen);
+        Assert.True(sign.IsActive);
+    }
+
     [Fact]
     public void A_restart_builds_the_kept_level_again_without_loading_and_reports_anew()
     {

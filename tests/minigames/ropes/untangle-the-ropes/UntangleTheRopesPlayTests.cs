@@ -102,6 +102,61 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
         Assert.Contains("lift the plug of the rope on top into an empty slot", text.Text);
         Assert.True(text.PreferredHeight <= ((LayoutRect)text.Transform).Rect.Height, text.Text);
         Assert.True(Scenes.Find<VodiveVirovaGame>()!.NumberOfStepsCurrent > 0);
+        Assert.False(MenuMain.instance!._hintText!.Owner.IsActiveInTree);
+    }
+
+    /// <summary>The rule of reading a tangle is needed move by move, so the level's hint stays once play has started.</summary>
+    [Fact]
+    public void The_levels_hint_stays_on_the_screen_during_play()
+    {
+        StartPlaying(Game, 12);
+        new UntanglePlayer(Pointer, LevelPlans.Ropes[11], () => IsDecided).Play();
+        Step(60);
+        Assert.Equal(VodiveVirovaGame.GameStaus.PlayGameing, Scenes.Find<VodiveVirovaGame>()!.curGameStaus);
+        var hint = MenuMain.instance!._hintText!;
+        Assert.True(hint.Owner.IsActiveInTree);
+        Assert.Contains("the rope on top moved last", hint.Text);
+        var box = ((LayoutRect)hint.Transform).WorldCorners;
+        Assert.True(box.Min(corner => corner.Y) >= 0, "the hint reaches below the screen");
+    }
+
+    /// <summary>
+    /// The bomb sits on its plug where the rope comes down into it; once that rope has been carried, and so is drawn
+    /// over the others, its count must still show in front of every rope's tube.
+    /// </summary>
+    [Fact]
+    public void A_carried_ropes_bomb_is_drawn_in_front_of_every_rope()
+    {
+        var plan = LevelPlans.Ropes[11];
+        StartPlaying(Game, 12);
+        var at = Enumerable.Range(0, plan.Ropes).Select(plan.SolvedPlace).ToArray();
+        foreach (var move in plan.Shuffle())
+            at[move.Rope] = move.To;
+        var empty = Enumerable.Range(0, plan.Places).Except(at).First();
+        new UntanglePlayer(Pointer, plan, () => IsDecided).MoveOnly(plan.Bomb!.Value, empty);
+        Step();
+
+        var game = Scenes.Find<VodiveVirovaGame>()!;
+        var bomb = game.ropeManager!.GetRope(plan.Bomb.Value)!.boomer!;
+        Assert.True(bomb.Owner.IsActiveInTree);
+        var view = game.gameController!._main!.Transform;
+        float Depth(Vector3 point) => Vector3.Dot(point - view.Position, view.Forward);
+        var nearestTube = game
+            .ropeManager.ropes.Values.SelectMany(rope =>
+            {
+                var actor = rope.ropeActor;
+                var shift = actor.GetComponent<Krin.Engine.Physics.RopeView>()!.WorldShift;
+                return Enumerable
+                    .Range(0, actor.ParticleCount)
+                    .Select(i => Depth(Vector3.Transform(actor.GetPosition(i), shift)) - actor.Radius * shift.M11);
+            })
+            .Min();
+        var shell = bomb.shell!;
+        float bombBack = Depth(shell.Bounds.Center) + shell.Bounds.Extents.Z;
+        Assert.True(
+            bombBack < nearestTube,
+            $"the bomb reaches back to {bombBack}, the nearest tube is at {nearestTube}"
+        );
     }
 
     /// <summary>Even the widest row, five slots, shows whole: no slot is cut by the sides of the screen.</summary>
