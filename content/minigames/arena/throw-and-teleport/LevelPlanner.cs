@@ -123,8 +123,13 @@ internal static class LevelPlanner
     /// <summary>How far in from a ledge's ends its foe stands.</summary>
     private const float FoeRoom = 0.6f;
 
-    /// <summary>How far in from the end of his ledge that faces the throw a foe stands in a level that keeps foes in view.</summary>
-    private const float NearEndRoom = 0.25f;
+    /// <summary>
+    /// How far in from the end of his ledge that faces the throw a foe stands in a level that keeps foes in view: at the
+    /// very brink, his body reaching a little past it, so that a spinning blade thrown up past that end meets him before
+    /// the stone. With his side flush over the end, a blade that passed close struck the ledge's corner first and
+    /// bounced off nearly straight up.
+    /// </summary>
+    private const float NearEndRoom = 0.1f;
 
     /// <summary>How much of a foe's ledge beside him stays in sight with him.</summary>
     private const float LedgeInSight = 1;

@@ -129,6 +129,51 @@ public sealed class SwipeTests : PlayTest
         Assert.True(Math.Abs(way - swiped) < 5, $"swiped at {swiped:F0} degrees, flew at {way:F0}");
     }
 
+    /// <summary>The foes of the twelfth level, both in sight as it opens: the one on the right and the one on the left.</summary>
+    public static TheoryData<int, int> FoesInSightAtTheStart => new() { { 12, 0 }, { 12, 1 } };
+
+    /// <summary>
+    /// A person swipes from under the hero at the chest of a foe that he sees, a full-strength swipe over a third of a
+    /// second: the spinning weapon flies that way and kills him. On the twelfth level a throw at the foe on the left
+    /// grazed the corner of his ledge under his feet and bounced off nearly straight up.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FoesInSightAtTheStart))]
+    public void A_swipe_at_the_chest_of_a_foe_in_sight_flies_the_way_of_the_swipe_and_kills_him(int level, int index)
+    {
+        StartPlaying("throw-and-teleport", level);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        StepSeconds(0.5f);
+        var manager = GameManager.Instance!;
+        var weapon = manager.weaponCtrl!;
+        var aimed = Levels.Plan(level).Foes[index];
+        var foe = manager.Level!.GetComponentsInChildren<EnemyBase>().Single(enemy => enemy.Owner.Name == aimed.Name);
+        var chest = new Vector3(aimed.X, aimed.Feet + Pieces.FigureHeight * 0.75f, weapon.Transform.Position.Z);
+        var aim = Pixel(manager, chest) - Pixel(manager, weapon.Transform.Position);
+        var from = new Vector2(360, 950);
+        var swipe = Vector2.Normalize(aim) * 320;
+
+        Pointer.Drag(from, from + swipe, 18);
+        var launch = weapon.Transform.Position.XY;
+        Pointer.Wait(15);
+
+        var flown = weapon.Transform.Position.XY - launch;
+        float way = float.RadiansToDegrees(MathF.Atan2(flown.Y, flown.X));
+        float swiped = float.RadiansToDegrees(MathF.Atan2(-swipe.Y, swipe.X));
+        Assert.True(
+            foe.isDead || Math.Abs(way - swiped) < 5,
+            $"level {level}: swiped at {swiped:F0} degrees, thrown at {weapon.rig.Velocity}, flew at {way:F0}"
+        );
+        StepUntil(() => foe.isDead, 2, $"{aimed.Name} struck");
+    }
+
+    /// <summary>Where a point of the world shows on the screen, in the pointer's pixels, which count down.</summary>
+    private static Vector2 Pixel(GameManager manager, Vector3 world)
+    {
+        var screen = manager.gameCamera!.WorldToScreenPoint(world);
+        return new Vector2(screen.X, Screen.Height - screen.Y);
+    }
+
     private void SwipeAndCheck(int level, Vector2 from, float x, float y, bool liftedWithTheLastMove)
     {
         StartPlaying("throw-and-teleport", level);
