@@ -106,6 +106,37 @@ public sealed class ChaseRulesTests
         Assert.Equal([3, 5], outcomes.OfType<TurnOutcome.Goes>().Select(o => ((ChaseState)o.Next).Thief));
     }
 
+    /// <summary>
+    /// A diamond: the thief at 0 reaches the exit 4 over 1 or over 2, equally far; the officer on 5 stands apart. The
+    /// board takes the way that the neighbour order gives first, and a person, who sees no order, must reckon with both.
+    /// </summary>
+    [Fact]
+    public void Read_from_the_screen_the_thief_may_take_either_of_two_equal_ways()
+    {
+        var diamond = new ChaseLayout(
+            [
+                [1, 2],
+                [0, 3],
+                [0, 3],
+                [1, 2, 4],
+                [3],
+                [6],
+                [5],
+            ],
+            Exits: [4],
+            Police: [5],
+            Thief: 0
+        );
+        int[] FirstSteps(ChaseTurn turn) =>
+            [
+                .. turn.Play(diamond.Start(), new PoliceMove(5, 6))
+                    .OfType<TurnOutcome.Goes>()
+                    .Select(o => ((ChaseState)o.Next).Thief),
+            ];
+        Assert.Equal([1], FirstSteps(new ChaseTurn(diamond)));
+        Assert.Equal([1, 2], FirstSteps(new ChaseTurn(diamond, anyNearestWay: true)));
+    }
+
     [Fact]
     public void The_solver_finds_the_corridor_lost_and_a_pocket_won()
     {

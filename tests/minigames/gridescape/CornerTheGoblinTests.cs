@@ -230,6 +230,12 @@ public sealed class CornerTheGoblinTests : HostedGameTest<RuDavivezadizudEnter>
     }
 
     [Fact]
+    public void Every_level_is_won_whichever_of_two_equal_ways_the_goblin_takes_and_wherever_the_grandma_walks()
+    {
+        Assert.Empty(PiecesOnScreen.LevelsNotSureToBeWonFromTheScreen(ChaseLevels.Recipes.Count, level => Open(level)));
+    }
+
+    [Fact]
     public void On_no_level_does_the_hint_hand_hide_a_point_a_way_out_or_a_piece()
     {
         Assert.Empty(PiecesOnScreen.LevelsWhereTheHintHandHidesAPoint(ChaseLevels.Recipes.Count, level => Open(level)));

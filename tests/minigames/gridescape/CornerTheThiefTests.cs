@@ -60,6 +60,12 @@ public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
     }
 
     [Fact]
+    public void Every_level_is_won_whichever_of_two_equal_ways_the_thief_takes_and_wherever_the_grandma_walks()
+    {
+        Assert.Empty(PiecesOnScreen.LevelsNotSureToBeWonFromTheScreen(ChaseLevels.Recipes.Count, level => Open(level)));
+    }
+
+    [Fact]
     public void On_no_level_does_the_hint_hand_hide_a_point_a_way_out_or_a_piece()
     {
         Assert.Empty(PiecesOnScreen.LevelsWhereTheHintHandHidesAPoint(ChaseLevels.Recipes.Count, level => Open(level)));
@@ -79,6 +85,20 @@ public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
         Open(level);
         string tip = GamePanel.tipsTextObj!.GetComponentInChildren<Label>()!.Text;
         Assert.Contains(told, tip, StringComparison.OrdinalIgnoreCase);
+    }
+
+    /// <summary>
+    /// The grandma's steps are drawn at random, which a person cannot foresee: the tip says so on the level that brings
+    /// her in, and on the first one where the officers are too few to block every way and must let the thief run.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Where_the_grandma_first_matters_the_tip_says_that_she_walks_at_random(int level)
+    {
+        Open(level);
+        string tip = GamePanel.tipsTextObj!.GetComponentInChildren<Label>()!.Text;
+        Assert.Contains("at random", tip, StringComparison.OrdinalIgnoreCase);
     }
 
     /// <summary>

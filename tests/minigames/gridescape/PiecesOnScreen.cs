@@ -118,4 +118,24 @@ public static class PiecesOnScreen
         }
         return wrong;
     }
+
+    /// <summary>
+    /// The levels, of those given, that the police cannot be sure to win within the moves that their recipe allows
+    /// whichever shortest way to a nearest exit the thief takes and wherever the grandma walks: a person sees the
+    /// streets, but not the neighbour order that picks between two equal ways.
+    /// </summary>
+    public static List<string> LevelsNotSureToBeWonFromTheScreen(int levels, Action<int> open)
+    {
+        var unsure = new List<string>();
+        for (int level = 1; level <= levels; level++)
+        {
+            open(level);
+            var layout = new ThiefBoardView().Layout();
+            int allowed = Krin.Content.ChaseBoard.ChaseLevels.Recipes[level - 1].MovesToWin.Most;
+            var solver = new ChaseSolver(new ChaseTurn(layout, anyNearestWay: true), layout.Start());
+            if (solver.MovesToWin(allowed) is null)
+                unsure.Add($"level {level}");
+        }
+        return unsure;
+    }
 }

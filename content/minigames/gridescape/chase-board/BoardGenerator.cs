@@ -24,11 +24,22 @@ public static class BoardGenerator
             if (Place(recipe, random, neighbours, exits) is not { } layout)
                 continue;
             var solver = new ChaseSolver(layout);
-            if (solver.MovesToWin(recipe.MovesToWin.Most) is { } moves && moves >= recipe.MovesToWin.Least)
+            if (
+                solver.MovesToWin(recipe.MovesToWin.Most) is { } moves
+                && moves >= recipe.MovesToWin.Least
+                && IsWonFromTheScreen(layout, recipe.MovesToWin.Most)
+            )
                 return new BoardPlan(layout, positions, moves);
         }
         throw new InvalidOperationException($"No level within {Attempts} attempts for {recipe}.");
     }
+
+    /// <summary>
+    /// Whether the police win within so many moves whichever shortest way to a nearest exit the thief takes: which
+    /// of two equal ways he takes follows from the level's neighbour order, which the screen does not show.
+    /// </summary>
+    public static bool IsWonFromTheScreen(ChaseLayout layout, int moves) =>
+        new ChaseSolver(new ChaseTurn(layout, anyNearestWay: true), layout.Start()).MovesToWin(moves) is not null;
 
     /// <summary>The streets of a town on a grid, some taken out, with roads out of it as the last points.</summary>
     public static (int[][] Neighbours, Vector2[] Positions, int[] Exits) Town(

@@ -10,8 +10,7 @@ namespace Krin.Content.CornerTheThief;
 /// </summary>
 public sealed class ThiefDress : ChaseDress
 {
-    private const string Lure =
-        "The thief runs for the nearest way out: let him run, block it ahead and close in behind.";
+    private const string Lure = "The thief runs for the nearest way out: let him run, block ahead, close in behind.";
 
     public override string Tips =>
         "Drag a police officer to a glowing point. The thief runs for the nearest way out: block them all!";
@@ -23,7 +22,7 @@ public sealed class ThiefDress : ChaseDress
         if (level == FirstLevelWith(recipe => recipe.HasBox))
             return "The thief may hide in the box, and comes out on his next turn. Block every way out!";
         if (level == FirstLevelWith(recipe => recipe.HasGrandma))
-            return "The grandma walks about: the thief may slip past her, the police may not.";
+            return "The grandma walks about at random: the thief may slip past her, the police may not.";
         var recipe = ChaseLevels.Recipes[level - 1];
         if (TooFewPolice(recipe))
             return Lure + Reminder(recipe);
@@ -45,7 +44,7 @@ public sealed class ThiefDress : ChaseDress
         recipe switch
         {
             { HasGrandma: true, HasBox: true } => " He may pass the grandma or hide in the box.",
-            { HasGrandma: true } => " He may pass the grandma.",
+            { HasGrandma: true } => " He may pass the grandma, who walks at random.",
             { HasBox: true } => " He may hide in the box.",
             _ => "",
         };

@@ -11,17 +11,19 @@ public abstract record TurnOutcome
 }
 
 /// <summary>Plays the thief's turn, and the grandma's, as the board does, on plain points.</summary>
-public sealed class ChaseTurn : IChaseRules
+/// <param name="anyNearestWay">
+/// Let the thief take any shortest way to any nearest exit, not only the one that the level's neighbour order picks.
+/// The screen shows the streets but not that order, so a win that a person can foresee holds against every such way.
+/// </param>
+public sealed class ChaseTurn(ChaseLayout layout, bool anyNearestWay = false) : IChaseRules
 {
     private const int BoxRest = 3;
 
-    private readonly ChaseLayout layout;
-    private readonly SolverPoint[] points;
+    private readonly SolverPoint[] points = Points(layout);
 
-    public ChaseTurn(ChaseLayout layout)
+    private static SolverPoint[] Points(ChaseLayout layout)
     {
-        this.layout = layout;
-        points =
+        SolverPoint[] points =
         [
             .. Enumerable
                 .Range(0, layout.PointCount)
@@ -29,6 +31,7 @@ public sealed class ChaseTurn : IChaseRules
         ];
         foreach (var point in points)
             point.NeighbourList.AddRange(layout.Neighbours[point.Index].Select(i => points[i]));
+        return points;
     }
 
     public ChaseLayout Layout => layout;
@@ -63,10 +66,40 @@ public sealed class ChaseTurn : IChaseRules
     {
         Search(state, thief);
         var exits = state.ExitOrder.Select(i => points[i]).ToList();
-        if (ExitOrder.Nearest(exits) is { } exit)
-            return [(ThiefSearch.FirstStepTowards(exit).Index, [.. exits.Select(point => point.Index)])];
+        var nearest = ExitOrder.Nearest(exits);
         int[] order = [.. exits.Select(point => point.Index)];
-        return thief.Labelled.Select(point => (point.Index, order)).ToList();
+        if (nearest is null)
+            return thief.Labelled.Select(point => (point.Index, order)).ToList();
+        if (!anyNearestWay)
+            return [(ThiefSearch.FirstStepTowards(nearest).Index, order)];
+        var ahead = exits.Where(exit => exit.Step == nearest.Step).Select(DistancesTo).ToList();
+        return thief
+            .NeighbourList.Where(next =>
+                next.IsFree && ahead.Exists(distances => distances[next.Index] == nearest.Step - 1)
+            )
+            .Select(next => (next.Index, order))
+            .ToList();
+    }
+
+    // Hops from every point to the exit over the points that the thief's search found free; a way never runs on
+    // through another exit, nor through the thief's own point.
+    private int[] DistancesTo(SolverPoint exit)
+    {
+        var distances = Enumerable.Repeat(int.MaxValue, points.Length).ToArray();
+        distances[exit.Index] = 0;
+        var next = new Queue<SolverPoint>([exit]);
+        while (next.TryDequeue(out var point))
+            foreach (var neighbour in point.NeighbourList)
+                if (
+                    neighbour.IsFree
+                    && neighbour.PointType == E_PointType.Normal
+                    && distances[neighbour.Index] == int.MaxValue
+                )
+                {
+                    distances[neighbour.Index] = distances[point.Index] + 1;
+                    next.Enqueue(neighbour);
+                }
+        return distances;
     }
 
     private IEnumerable<TurnOutcome> AfterThiefStep(ChaseState before, int target, int[] exitOrder)
