@@ -26,7 +26,7 @@ public sealed partial class ZuvazIvezControllerCar
         float share = (IsLeft ? 360 - carRotY : carRotY) / ZuvazIvezAim.FullTurn;
         ControllerCarM(ZuvazIvezAim.ShortestRun, ZuvazIvezAim.LongestRun, share);
         CarTrans.Rotation = Quaternion.Identity;
-        CarTrans.RotateTo(new Vector3(carRotEuler.X, run.Yaw, carRotEuler.Z), moveTime);
+        CarTrans.RotateTo(new Vector3(carRotEuler.X, run.Yaw, carRotEuler.Z), moveTime).WithEase(ZuvazIvezAim.TurnEase);
         EccState = EControllerCarState.Change;
         lineRenderer?.Enabled = false;
     }
