@@ -229,6 +229,41 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
     }
 
     /// <summary>
+    /// The last stage of a middle level: a drag to the right, whose path folds back, slides the car sideways into the
+    /// upright bay on the left. The bay holds the car where it took it; the slide does not carry it out again.
+    /// </summary>
+    [Fact]
+    public void A_car_that_slides_into_a_bay_stays_in_it()
+    {
+        Open(32);
+        new DriftPlayer(
+            new Pointer(this),
+            () =>
+                Verdict is not null
+                || ZuvazIvezLevelManager.Ins is { GetLevelIndex: 1 }
+                    && Controller.EccState == EControllerCarState.Prepare
+        ).Win();
+        StepSeconds(2.5f);
+        var car = Controller.CurrentCar!;
+        new Pointer(this).Drag(new Vector2(400, 1000), new Vector2(650, 1000), 20, hold: 10);
+        StepUntil(() => car.IsCarEnd || car.IsCollision || ZuvazIvezGameManager.Ins is { AIsGameEnd: true }, 5);
+        Assert.True(
+            car.IsCarEnd && car.IsTweenEnd,
+            $"the car was not taken on its slide: parked {car.IsCarEnd}, crashed {car.IsCollision} at {car.Transform.Position}"
+        );
+        var bay = Scenes
+            .FindAll<ZuvazIvezKuang>()
+            .Where(bay => !bay.IsIn)
+            .MinBy(bay => Vector3.Distance(bay.Transform.Position, car.Transform.Position))!;
+
+        StepSeconds(0.5f);
+        Assert.True(
+            bay.IsMostlyIn(car.Transform.Position, car.Transform.Rotation, car.Footprint),
+            $"half a second after it parked the car stands at {bay.Transform.InverseTransformPoint(car.Transform.Position)} of its bay"
+        );
+    }
+
+    /// <summary>
     /// The curve shows the car's run, but the car slides on after it: the how-to says so, and the car comes to rest
     /// well away from the curve's end.
     /// </summary>
