@@ -109,6 +109,8 @@ internal static class GameRoot
                 Name = "Sweep",
                 Color = Color.White,
                 State = RenderState.Transparent,
+                // After the lots' ground, which would otherwise be drawn over it.
+                RenderQueue = RenderQueue.Transparent,
             },
             Rounded = true,
             UseWorldSpace = false,
