@@ -14,6 +14,9 @@ internal static class GameRoot
     private const float LineWidth = 0.55f;
     private const float LineLift = 0.2f;
     private const float SlideWidth = 0.4f;
+
+    /// <summary>The body's band lies between the ground and the lines drawn over it.</summary>
+    private const float BandLift = 0.1f;
     private const float GroundSize = 400;
 
     /// <summary>
@@ -47,11 +50,23 @@ internal static class GameRoot
         controller.lineRenderer = line.RequireComponent<LineRenderer>();
         var slide = Slide();
         controller.slideRenderer = slide.RequireComponent<LineRenderer>();
+        var body = BodyBand();
+        controller.bodyRenderer = body.RequireComponent<LineRenderer>();
         var ui = new ZuvazIvezUIManager();
         var hud = Hud.Build(ui, controller);
         return new Template("ZuvazIvez")
             .With(manager, controller)
-            .WithChildren(camera, Stage.Sun(pitch: 55, yaw: -30), Ground(), AimSurface(), line, slide, hud, Sound());
+            .WithChildren(
+                camera,
+                Stage.Sun(pitch: 55, yaw: -30),
+                Ground(),
+                AimSurface(),
+                body,
+                line,
+                slide,
+                hud,
+                Sound()
+            );
     }
 
     /// <summary>The ground under every lot: cars pass over it without a thought.</summary>
@@ -79,6 +94,29 @@ internal static class GameRoot
         line.SetWidth(LineWidth);
         // The curve runs at the car's height, which is the ground's: it is drawn a little above, so that it shows.
         return new Template("Line").At(0, LineLift, 0).With(line);
+    }
+
+    /// <summary>
+    /// The band that the car's body sweeps along the curve and the slide: pale and see-through, under both lines, so
+    /// that a person sees what the car's sides will brush.
+    /// </summary>
+    private static Template BodyBand()
+    {
+        var band = new LineRenderer
+        {
+            SharedMaterial = new Material(Shader.Unlit)
+            {
+                Name = "Sweep",
+                Color = Color.White,
+                State = RenderState.Transparent,
+                // After the lots' ground, which would otherwise be drawn over it.
+                RenderQueue = RenderQueue.Transparent,
+            },
+            Rounded = true,
+            UseWorldSpace = false,
+            ColorGradient = Gradient.Through(Palette.White.WithAlpha(0.28f), Palette.White.WithAlpha(0.2f)),
+        };
+        return new Template("BodyBand").At(0, BandLift, 0).With(band);
     }
 
     /// <summary>

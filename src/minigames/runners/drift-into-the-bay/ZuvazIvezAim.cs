@@ -80,6 +80,70 @@ public static class ZuvazIvezAim
     /// </summary>
     public static float SlideLength(float kick, float drag) => drag > 0 ? kick / drag : 0;
 
+    /// <summary>How fast the body's band narrows past the body's corners, a unit across for so many along.</summary>
+    private const float BandTaper = 0.6f;
+
+    /// <summary>How the car swings round to the run's yaw while it runs its curve.</summary>
+    public const Ease TurnEase = Ease.OutQuad;
+
+    /// <summary>
+    /// How far the car's body reaches to either side of its middle, at each point of its way: the car stands at
+    /// <paramref name="runStart"/>, swings from no turn to the run's yaw while it runs to <paramref name="runEnd"/>, at an
+    /// even speed along the way, and slides on at that yaw. A corner of the body lies ahead of or behind the middle, so
+    /// each point takes the widest reach of the body's poses within half the body's diagonal along the way, and a
+    /// little of the reach of those beyond.
+    /// </summary>
+    /// <param name="footprint">The car's outline on the ground: its width and its length.</param>
+    public static float[] BodyReach(
+        ReadOnlySpan<Vector3> way,
+        int runStart,
+        int runEnd,
+        float runYaw,
+        Vector2 footprint
+    )
+    {
+        var across = new float[way.Length];
+        var along = new float[way.Length];
+        for (int i = 1; i < way.Length; i++)
+            along[i] = along[i - 1] + Flat(way[i] - way[i - 1]).Length();
+        float from = along[Math.Clamp(runStart, 0, way.Length - 1)];
+        float length = along[Math.Clamp(runEnd, 0, way.Length - 1)] - from;
+        for (int i = 0; i < way.Length; i++)
+        {
+            float share = length > 0 ? Maths.Clamp((along[i] - from) / length, 0, 1) : 1;
+            float yaw = runYaw * TurnEase.Evaluate(share);
+            float before = i > 0 ? ReachAcross(way[i] - way[i - 1], yaw, footprint) : 0;
+            float after = i + 1 < way.Length ? ReachAcross(way[i + 1] - way[i], yaw, footprint) : 0;
+            across[i] = MathF.Max(before, after);
+        }
+        float corner = footprint.Length() / 2;
+        var reach = new float[way.Length];
+        for (int i = 0; i < way.Length; i++)
+        for (int j = 0; j < way.Length; j++)
+        {
+            // Beyond the body's corners the reach tapers off, so that the band's sides bend and do not step.
+            float beyond = MathF.Max(0, MathF.Abs(along[j] - along[i]) - corner);
+            reach[i] = MathF.Max(reach[i], across[j] - BandTaper * beyond);
+        }
+        return reach;
+    }
+
+    /// <summary>How far a car's body at a yaw reaches to either side of a way on the ground.</summary>
+    public static float ReachAcross(Vector3 way, float yaw, Vector2 footprint)
+    {
+        var flat = Flat(way);
+        if (flat == Vector2.Zero)
+            return 0;
+        var across = Vector2.Normalize(new Vector2(flat.Y, -flat.X));
+        var turn = Quaternion.Euler(0, yaw, 0);
+        var right = Flat(turn * Vector3.UnitX);
+        var forward = Flat(turn * Vector3.UnitZ);
+        return footprint.X / 2 * MathF.Abs(Vector2.Dot(right, across))
+            + footprint.Y / 2 * MathF.Abs(Vector2.Dot(forward, across));
+    }
+
+    private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
+
     /// <summary>The curve's control point for an aim.</summary>
     public static Vector3 Control(float aimX, bool levelOne, CurveShape shape)
     {

@@ -26,7 +26,7 @@ public sealed partial class ZuvazIvezControllerCar
         float share = (IsLeft ? 360 - carRotY : carRotY) / ZuvazIvezAim.FullTurn;
         ControllerCarM(ZuvazIvezAim.ShortestRun, ZuvazIvezAim.LongestRun, share);
         CarTrans.Rotation = Quaternion.Identity;
-        CarTrans.RotateTo(new Vector3(carRotEuler.X, run.Yaw, carRotEuler.Z), moveTime);
+        CarTrans.RotateTo(new Vector3(carRotEuler.X, run.Yaw, carRotEuler.Z), moveTime).WithEase(ZuvazIvezAim.TurnEase);
         EccState = EControllerCarState.Change;
         lineRenderer?.Enabled = false;
     }
@@ -72,6 +72,10 @@ public sealed partial class ZuvazIvezControllerCar
         // passes through the bay nor ends the run with its kick.
         if (!ran && LastCarTrans is { } car)
             Tweens.Kill(car);
+        // A car that a bay took on its slide slides no further: the kick's speed would carry it out of the bay before
+        // it settles.
+        if (ran && LastCarRb is { } body)
+            (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
         this.NewDelay(ran ? SettleAfterRun : SettleDuringRun, DelayKillCarT);
     }
 
@@ -81,8 +85,12 @@ public sealed partial class ZuvazIvezControllerCar
         if (LastCarTrans is not { } car)
             return;
         Tweens.Kill(car);
+        // Held where the bay took it: a kinematic body would keep the speed of its slide and carry the car out again.
         if (LastCarRb is { } body)
-            (body.UseGravity, body.IsKinematic) = (false, true);
+        {
+            body.UseGravity = false;
+            body.SetKinematic(true);
+        }
         carRotEuler = car.EulerAngles;
         car.Position = car.Position with { Y = CarEndHeight };
         var angles = carRotEuler;

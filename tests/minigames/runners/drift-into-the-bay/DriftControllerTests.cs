@@ -229,6 +229,41 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
     }
 
     /// <summary>
+    /// The last stage of a middle level: a drag to the right, whose path folds back, slides the car sideways into the
+    /// upright bay on the left. The bay holds the car where it took it; the slide does not carry it out again.
+    /// </summary>
+    [Fact]
+    public void A_car_that_slides_into_a_bay_stays_in_it()
+    {
+        Open(32);
+        new DriftPlayer(
+            new Pointer(this),
+            () =>
+                Verdict is not null
+                || ZuvazIvezLevelManager.Ins is { GetLevelIndex: 1 }
+                    && Controller.EccState == EControllerCarState.Prepare
+        ).Win();
+        StepSeconds(2.5f);
+        var car = Controller.CurrentCar!;
+        new Pointer(this).Drag(new Vector2(400, 1000), new Vector2(650, 1000), 20, hold: 10);
+        StepUntil(() => car.IsCarEnd || car.IsCollision || ZuvazIvezGameManager.Ins is { AIsGameEnd: true }, 5);
+        Assert.True(
+            car.IsCarEnd && car.IsTweenEnd,
+            $"the car was not taken on its slide: parked {car.IsCarEnd}, crashed {car.IsCollision} at {car.Transform.Position}"
+        );
+        var bay = Scenes
+            .FindAll<ZuvazIvezKuang>()
+            .Where(bay => !bay.IsIn)
+            .MinBy(bay => Vector3.Distance(bay.Transform.Position, car.Transform.Position))!;
+
+        StepSeconds(0.5f);
+        Assert.True(
+            bay.IsMostlyIn(car.Transform.Position, car.Transform.Rotation, car.Footprint),
+            $"half a second after it parked the car stands at {bay.Transform.InverseTransformPoint(car.Transform.Position)} of its bay"
+        );
+    }
+
+    /// <summary>
     /// The curve shows the car's run, but the car slides on after it: the how-to says so, and the car comes to rest
     /// well away from the curve's end.
     /// </summary>
@@ -292,6 +327,101 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
             ? way.Zip(way.Skip(1), (a, b) => DistanceToSegment(at, a, b)).Min()
             : Vector2.Distance(at, rest);
         Assert.True(off < Tolerance, $"the car stands {off:0.00} off the slide (parked {car.IsCarEnd})");
+    }
+
+    /// <summary>
+    /// What the aim draws covers the car's whole body while it runs and slides, not only its middle: a car whose drawn
+    /// way clears a wall or a parked car clears it with its sides too, however far it swings sideways. Bends both ways,
+    /// a slight one and ones that swing the car right round.
+    /// </summary>
+    [Theory]
+    [InlineData(200f)]
+    [InlineData(330f)]
+    [InlineData(430f)]
+    [InlineData(560f)]
+    public void The_way_drawn_covers_the_car_s_body_as_it_runs_and_slides(float toX)
+    {
+        const float Tolerance = 0.2f;
+        Open(32);
+        StepUntil(() => Controller.CarTrans is not null && Controller.timer > ZuvazIvezControllerCar.PrepareTime);
+        StepSeconds(2.5f);
+        var car = Controller.CurrentCar!;
+        var (from, to) = (new Vector2(400, 1000), new Vector2(toX, 1000));
+        var pointer = new Pointer(this);
+        pointer.Down(from);
+        for (int frame = 1; frame <= 20; frame++)
+        {
+            pointer.Move(Vector2.Lerp(from, to, frame / 20f));
+            Step();
+        }
+        Step(5);
+        var drawn = Scenes
+            .FindAll<LineRenderer>()
+            .Where(line => line.Enabled && line.PositionCount > 1)
+            .Select(DrawnBand.Of)
+            .ToList();
+        pointer.Up(to);
+
+        var (worst, where) = (0f, Vector2.Zero);
+        var stood = car.Transform.Position;
+        for (int frame = 0; frame < 240 && !car.IsCarEnd && !car.IsCollision; frame++)
+        {
+            Step();
+            // The curve begins ahead of the car, which runs its own length out of its start bay to meet it.
+            if (Vector3.Distance(car.Transform.Position, stood) < car.Footprint.Y)
+                continue;
+            var half = car.Footprint / 2;
+            foreach (var (x, z) in (ReadOnlySpan<(int, int)>)[(-1, -1), (1, -1), (1, 1), (-1, 1)])
+            {
+                var corner = Flat(
+                    car.Transform.Position + car.Transform.Rotation * new Vector3(x * half.X, 0, z * half.Y)
+                );
+                float outside = drawn.Min(band => band.OutsideBy(corner));
+                if (outside > worst)
+                    (worst, where) = (outside, corner);
+            }
+            if (
+                car.IsTweenEnd
+                && car.GetComponent<Krin.Engine.Physics.Body>() is { Velocity: var speed }
+                && speed == Vector3.Zero
+            )
+                break;
+        }
+        Assert.True(
+            worst < Tolerance,
+            $"a corner of the car's body passed {worst:0.00} outside what was drawn, at {where}"
+        );
+    }
+
+    /// <summary>A line as it is drawn on the ground: its points and its width along it.</summary>
+    private sealed record DrawnBand(Vector2[] Points, float[] Along, LineRenderer Line)
+    {
+        public static DrawnBand Of(LineRenderer line)
+        {
+            var points = line.Positions.Select(point => Flat(line.Transform.TransformPoint(point))).ToArray();
+            var along = new float[points.Length];
+            for (int i = 1; i < points.Length; i++)
+                along[i] = along[i - 1] + Vector2.Distance(points[i], points[i - 1]);
+            return new DrawnBand(points, [.. along.Select(each => each / along[^1])], line);
+        }
+
+        public float OutsideBy(Vector2 point)
+        {
+            float nearest = float.MaxValue;
+            for (int i = 1; i < Points.Length; i++)
+            {
+                var (a, b) = (Points[i - 1], Points[i]);
+                var way = b - a;
+                float share =
+                    way == Vector2.Zero ? 0 : Maths.Clamp(Vector2.Dot(point - a, way) / way.LengthSquared(), 0, 1);
+                float fraction = float.Lerp(Along[i - 1], Along[i], share);
+                float width =
+                    Line.WidthMultiplier
+                    * (Line.WidthCurve?.Evaluate(fraction) ?? float.Lerp(Line.StartWidth, Line.EndWidth, fraction));
+                nearest = MathF.Min(nearest, Vector2.Distance(point, a + way * share) - width / 2);
+            }
+            return nearest;
+        }
     }
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
