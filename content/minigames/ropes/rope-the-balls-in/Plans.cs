@@ -206,11 +206,16 @@ internal static class Plans
                     [D(DeviceKind.Multiply, 2.2f, -1.6f, 2), D(DeviceKind.Bomb, BombX, BombY)]
                 ),
                 new(2.2f, ThirdBoxX, [Stroke.Straight(3.2f, 2.6f, 1.4f, RopeEndY)], [D(DeviceKind.Flame, 2.2f, -1.5f)]),
+                // The pink block stands on the straight line between the last pegs: the rope goes over it.
                 new(
                     ThirdBoxX,
                     2.2f,
-                    [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)],
-                    [D(DeviceKind.Multiply, 2.2f, -1.6f, 2), D(DeviceKind.Subtract, 2.2f, -2.2f, 3)]
+                    [new((-3.2f, 2.6f), (1.8f, 0.4f), [(-0.3f, 2.6f)])],
+                    [
+                        D(DeviceKind.NoDraw, -1.0f, 1.65f),
+                        D(DeviceKind.Multiply, 2.2f, -1.6f, 2),
+                        D(DeviceKind.Subtract, 2.2f, -2.2f, 3),
+                    ]
                 ),
             ]
         ),

@@ -53,6 +53,15 @@ public sealed class RopeTheBallsInPlayTests : PlayTest
         Assert.True(won && !stranded.Any(), $"won {won}; stranded above the last stage: {string.Join(' ', stranded)}");
     }
 
+    /// <summary>The first level's rope, straight from peg to peg, is not enough for the last level's stages.</summary>
+    [Fact]
+    public void The_last_level_is_not_won_by_straight_ropes()
+    {
+        StartPlaying(Game, 12);
+        new RopeTheBallsInPlayer(Pointer, 12, () => IsDecided).Straight();
+        Assert.False(IsDecided, "The last level was decided by straight ropes from peg to peg.");
+    }
+
     /// <summary>Each gesture of the first level's winning play comes up to six frames later than it would.</summary>
     [Fact]
     public void The_first_level_forgives_a_slower_hand()

@@ -51,13 +51,37 @@ public sealed class RopeTheBallsInPlayer(Pointer pointer, int level, Func<bool> 
         AwaitEnd();
     }
 
+    /// <summary>Draws every stage's ropes straight from peg to peg, as the first level's rope is drawn.</summary>
+    public void Straight()
+    {
+        for (int stage = 0; stage < Plan.Stages.Length && !isDecided(); stage++)
+        {
+            if (!AwaitStage(stage))
+                return;
+            foreach (var rope in Plan.Stages[stage].Ropes)
+            {
+                Draw(stage, [rope.From, rope.To]);
+                pointer.Wait(6);
+            }
+        }
+        AwaitEnd();
+    }
+
+    /// <summary>A rope's ends off their pegs, and each leg between its corners a little bowed.</summary>
     private static Xy[] Wobbled(Stroke rope, Random hand)
     {
         float Off(float most) => (float)(hand.NextDouble() * 2 - 1) * most;
         var from = new Xy(rope.From.X + Off(EndWobble), rope.From.Y + Off(EndWobble));
         var to = new Xy(rope.To.X + Off(EndWobble), rope.To.Y + Off(EndWobble));
-        var middle = new Xy((from.X + to.X) / 2, (from.Y + to.Y) / 2 + Off(BowWobble));
-        return [from, middle, to];
+        Xy[] corners = [from, .. rope.Through, to];
+        var points = new List<Xy> { from };
+        for (int i = 1; i < corners.Length; i++)
+        {
+            var (a, b) = (corners[i - 1], corners[i]);
+            points.Add(new Xy((a.X + b.X) / 2, (a.Y + b.Y) / 2 + Off(BowWobble)));
+            points.Add(b);
+        }
+        return [.. points];
     }
 
     private bool AwaitStage(int stage)
