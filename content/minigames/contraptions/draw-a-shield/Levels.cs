@@ -49,11 +49,13 @@ public static class Levels
         new(
             "Gun Man across the Step",
             StepHeroX,
-            _ => [Stone(StepHeroX + 0.1f, High + 1), Dog(-3.8f, Top), GunMan(LedgeX, -1, Top)],
-            LongLeg(new(StepHeroX - Layout.ShieldReach, Top + 0.2f), Top + Layout.ShieldHeight, StepHeroX + StepLeg),
+            _ => [Stone(StepHeroX + 0.1f, Top + StoneOverRoof), GunMan(-LedgeX, 1, Top), GunMan(LedgeX, -1, Top)],
+            LongLeg(new(StepHeroX - MesaFoot, Top + 0.2f), Top + Layout.ShieldHeight, StepHeroX + StepLeg),
             Top,
             Land:
             [
+                new(-LedgeLeft, Top),
+                new(StepHeroX - MesaHalf, null),
                 new(StepEdge(StepHeroX), Top),
                 new(StepHeroX + PostNear, null),
                 new(StepHeroX + PostFar, G),
@@ -124,6 +126,14 @@ public static class Levels
     private const float PostNear = 1.2f;
     private const float PostFar = 1.85f;
     private const float StepHeroX = -1.1f;
+
+    // On the step level the hero's ground is a mesa with a pit on its left too, and a gun man on a ledge beyond each
+    // pit: a box wide enough to tip its right leg onto the post has its left leg off the mesa.
+    private const float MesaHalf = 1.42f;
+    private const float MesaFoot = 1.2f;
+
+    // Its stone hangs just above the shield's roof, low enough that a box built tall round it drops it on the hero.
+    private const float StoneOverRoof = 3.4f;
 
     // The cliff at the hero's back: its face stands too close to him for a leg, and its top above a box's.
     private const float CliffGap = 0.15f;

@@ -8,8 +8,9 @@ namespace Krin.Content.WallOffTheCouple;
 /// winning stroke closes the gate from outside, hooked round the ends of the pen (or round the corner and down the
 /// open side), so that the threats press it against the fences. From <see cref="FirstOpenBack"/> on, the pen is
 /// open at the back instead, wherever the ground is level, and boars come at it from behind, so the gate and the back
-/// each need a stroke, the second drawn while the threats already run. Where the ground tilts, nothing climbs to the
-/// back, so those levels keep the open corner.
+/// each need a stroke, the second drawn while the threats already run. Where the ground tilts nothing climbs to the
+/// back by itself: up to <see cref="FirstTiltedBack"/> those levels keep the open corner, and from it on the wolves
+/// follow the waypoints round the pen's side to its open back while the rest come down the slope at the gate.
 /// </summary>
 internal static class LevelMaker
 {
@@ -27,6 +28,17 @@ internal static class LevelMaker
     /// <summary>The first level whose pen, on level ground, is open at the back, with boars coming at it from behind.</summary>
     public const int FirstOpenBack = 73;
 
+    /// <summary>
+    /// The first level on tilted ground whose pen is open at the back too. Nothing walks up a slope by itself, so the
+    /// wolves there follow the waypoints down beside the pen and in at the back, while the boars, bees and water come
+    /// down the slope at the gate.
+    /// </summary>
+    public const int FirstTiltedBack = 81;
+
+    /// <summary>How far out to the side of the pen, and how far below its back, the wolves' way to the back runs.</summary>
+    private const float RoundTheSide = 1.7f;
+    private const float BelowTheBack = 1.5f;
+
     /// <summary>How far behind the couple the threats at the back start.</summary>
     private const float BehindStart = 2.0f;
 
@@ -41,7 +53,9 @@ internal static class LevelMaker
         var random = new RandomStream(SeedBase + level);
         var gate = GateOf(kind, random);
         var outward = WallGround.Unit(gate);
-        bool openBack = level >= FirstOpenBack && kind is not (2 or 3);
+        bool tilted = kind is 2 or 3;
+        bool tiltedBack = tilted && level >= FirstTiltedBack;
+        bool openBack = (level >= FirstOpenBack && !tilted) || tiltedBack;
         var pen = openBack ? WithRoomBehind(SpotOf(gate, random), outward) : SpotOf(gate, random);
         var across = new Vector2(outward.Y, -outward.X);
         int open = level >= FirstCorner ? (random.Chance(0.5f) ? 1 : -1) : 0;
@@ -55,12 +69,23 @@ internal static class LevelMaker
         var spot = open == 0 ? pen : pen + (outward + across * open) * CoupleToCorner;
         var threats = Threats(level, gate, pen, way, random);
         Vector2[] back = [];
-        if (openBack)
+        var path = new[] { Inside(spot + way * 3.6f), spot + way * 1.6f, spot };
+        if (tiltedBack)
+        {
+            int side = random.Chance(0.5f) ? 1 : -1;
+            back = Solution(pen, -outward, across);
+            path = RoundToTheBack(spot, outward, across * side);
+            threats =
+            [
+                .. DownTheSlope(threats),
+                .. BesideThePen(level, spot, outward, across * side, gate, threats[0].Speed),
+            ];
+        }
+        else if (openBack)
         {
             back = Solution(pen, -outward, across);
             threats = [.. threats, .. Behind(level, spot, outward, gate, threats[0].Speed)];
         }
-        var path = new[] { Inside(spot + way * 3.6f), spot + way * 1.6f, spot };
         var movers = level >= 20 && level % 3 == 0 ? new[] { Mover(gate, pen, random) } : [];
         Vector2? water = withWater && kind is 2 or 3 && level > 4 ? pen + outward * 3.2f : null;
         var zones = Zones(level, pen, [.. solution, .. back], threats, random);
@@ -111,6 +136,42 @@ internal static class LevelMaker
             spot + toOpen * HookReach + outward * GateReach,
             spot + toOpen * HookReach - outward * SideBack,
         ];
+
+    /// <summary>The waypoints from beside the gate down the pen's side, across below its back and up into it.</summary>
+    private static Vector2[] RoundToTheBack(Vector2 spot, Vector2 outward, Vector2 toSide) =>
+        [Inside(spot + toSide * RoundTheSide - outward * BelowTheBack), Inside(spot - outward * BelowTheBack), spot];
+
+    /// <summary>On tilted ground the threats above the gate come straight down the slope rather than along the waypoints.</summary>
+    private static ThreatPlan[] DownTheSlope(ThreatPlan[] threats) =>
+        [
+            .. threats.Select(threat =>
+                threat.Kind == ThreatKind.Walker ? threat with { Kind = ThreatKind.Straight } : threat
+            ),
+        ];
+
+    /// <summary>Wolves beside the pen that follow the waypoints round to its open back, one more every eight levels.</summary>
+    private static ThreatPlan[] BesideThePen(
+        int level,
+        Vector2 spot,
+        Vector2 outward,
+        Vector2 toSide,
+        GSDir gate,
+        float speed
+    )
+    {
+        int count = 1 + (level - FirstTiltedBack) / 8;
+        return
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(i => new ThreatPlan(
+                    ThreatKind.Walker,
+                    Inside(spot + toSide * (RoundTheSide + 0.35f * i) + outward * 0.4f),
+                    gate,
+                    speed
+                )),
+        ];
+    }
 
     /// <summary>Boars that walk at the open back from behind the couple, one more every four levels.</summary>
     private static ThreatPlan[] Behind(int level, Vector2 spot, Vector2 outward, GSDir gate, float speed)

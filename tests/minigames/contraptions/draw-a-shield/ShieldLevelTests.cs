@@ -65,4 +65,39 @@ public sealed class ShieldLevelTests : PlayTest
     private const float NarrowReach = 0.62f;
     private const float UsualReach = 1.35f;
     private const float WideReach = 2.9f;
+
+    /// <summary>
+    /// Boxes of the first level's kind, legs standing on the hero's ground at his sides and a flat roof over him, from
+    /// narrow to wide and from a low roof to one far above him: none of them holds the middle level. A wide one would
+    /// tip its right leg onto the post, so its left leg stands off the hero's ground; a tall one closes round the stone.
+    /// </summary>
+    public static TheoryData<float, float, bool> TallBoxes()
+    {
+        var boxes = new TheoryData<float, float, bool>();
+        foreach (float reach in (float[])[NarrowReach, UsualReach, 1.8f, 2.1f])
+        foreach (float height in (float[])[2.3f, 3, 4.6f, 5.4f])
+        foreach (bool fromLeft in (bool[])[true, false])
+            boxes.Add(reach, height, fromLeft);
+        return boxes;
+    }
+
+    [Theory]
+    [MemberData(nameof(TallBoxes))]
+    public void A_tall_box_of_the_first_levels_kind_loses_the_middle_level(float reach, float height, bool fromLeft)
+    {
+        const int Middle = 6;
+        StartPlaying(Game, Middle);
+        var plan = Krin.Content.DrawAShield.Levels.All[Middle - 1];
+        float foot = plan.HeroFloor + 0.2f;
+        float roof = plan.HeroFloor + height;
+        Vector2[] box =
+        [
+            new(plan.HeroX - reach, foot),
+            new(plan.HeroX - reach, roof),
+            new(plan.HeroX + reach, roof),
+            new(plan.HeroX + reach, foot),
+        ];
+        ShieldPlayer.Draw(Pointer, fromLeft ? box : [.. box.Reverse()]);
+        Assert.False(AwaitVerdict().Won);
+    }
 }

@@ -1,3 +1,5 @@
+using Krin.Content.WallOffTheCouple;
+using Krin.Testing;
 using Krin.Testing.Games;
 using RezerIvarad;
 
@@ -36,4 +38,34 @@ public sealed class WallPlayTests : PlayTest
         Assert.False(MonsterMove.canMove);
         Assert.False(IsDecided);
     }
+
+    /// <summary>
+    /// The tilted last levels are open at the gate and at the back, with wolves coming round to the back while the rest
+    /// come down the slope: one stroke, the gate's hook or a hook round the gate and a side as on the middle levels,
+    /// loses them whatever the frame rate.
+    /// </summary>
+    [Theory]
+    [InlineData(LevelMaker.FirstTiltedBack, false, false)]
+    [InlineData(96, false, false)]
+    [InlineData(96, false, true)]
+    [InlineData(96, true, false)]
+    [InlineData(96, true, true)]
+    public void A_tilted_last_level_is_not_won_by_one_stroke(int level, bool roundTheSide, bool uneven)
+    {
+        if (uneven)
+            FrameLengths = FrameTimes.Uneven(UnevenSeed);
+        StartPlaying(Game, level);
+        var layout = WallOffTheCoupleContent.Layout(level);
+        var player = new WallPlayer(Pointer, level, () => IsDecided);
+        player.Begin();
+        Vector2[] stroke = roundTheSide
+            ? [.. layout.Solution.SkipLast(1), SideBack(layout, layout.Solution[^1])]
+            : layout.Solution;
+        player.Draw(stroke);
+        Assert.False(AwaitVerdict().Won);
+    }
+
+    /// <summary>Where a hook round the gate's corner runs on down the side, past the back of the pen.</summary>
+    private static Vector2 SideBack(WallLayout layout, Vector2 hookEnd) =>
+        hookEnd - layout.Out * (Vector2.Dot(hookEnd - layout.Pen, layout.Out) + WallLayout.PenHalf + 0.3f);
 }
