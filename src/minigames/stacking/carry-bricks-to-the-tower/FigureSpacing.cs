@@ -3,8 +3,8 @@ namespace ZodizIrira;
 /// <summary>
 /// Keeps the health and tower figures that float over the arena readable: after the camera has moved, each figure
 /// that the screen shows is slid up, down or aside, as little as it can be, out of the button row and off every figure drawn
-/// before it and every other character's body. Only the figures' faces move; their canvases stay where the characters
-/// and towers put them.
+/// before it, every other character's body and every arrow at the screen's edge that points toward a rival out of view.
+/// Only the figures' faces move; their canvases stay where the characters and towers put them.
 /// </summary>
 [ExecutionOrder(AfterTheCamera)]
 public sealed class FigureSpacing : Component
@@ -47,6 +47,7 @@ public sealed class FigureSpacing : Component
         foreach (var face in faces)
             face.Position = face.Parent!.Position;
         var bodies = Bodies();
+        var arrows = EdgeArrows();
         var shown = faces
             .Select(face => (Face: face, Box: Natural(face)))
             .Where(figure => figure.Box is { } box && box.Shown(View.PixelRect.Size))
@@ -56,8 +57,37 @@ public sealed class FigureSpacing : Component
             Place(
                 face,
                 box!.Value,
-                [.. bodies.Where(body => body.Key != CharacterOf(face)).Select(body => body.Value)]
+                [.. bodies.Where(body => body.Key != CharacterOf(face)).Select(body => body.Value), .. arrows]
             );
+    }
+
+    /// <summary>
+    /// Where the arrows toward the rivals out of view show. They keep to the screen's edge, where a tower or a
+    /// character that stands near it has its figure, so the figure gives way to them.
+    /// </summary>
+    private List<ScreenBox> EdgeArrows()
+    {
+        var arrows = new List<ScreenBox>();
+        foreach (var marker in Characters!.Owner.GetComponentsInChildren<OffScreenMarker>())
+            if (marker.IsPointing && marker.Shown!.Transform is LayoutRect arrow && HudBoxOf(arrow) is { } box)
+                arrows.Add(box);
+        return arrows;
+    }
+
+    /// <summary>The box on the screen of an element of the screen's own canvas, which its camera draws, if any.</summary>
+    private ScreenBox? HudBoxOf(LayoutRect element)
+    {
+        var camera = Canvas.Nearest(element.Transform)?.EventCamera;
+        if (camera is not null)
+            return ScreenBoxOf(element.WorldCorners, camera);
+        float height = View!.PixelRect.Height;
+        var corners = element.WorldCorners;
+        return new ScreenBox(
+            corners.Min(corner => corner.X),
+            corners.Max(corner => corner.X),
+            height - corners.Max(corner => corner.Y),
+            height - corners.Min(corner => corner.Y)
+        );
     }
 
     /// <summary>The character that a figure belongs to: the parent of its canvas.</summary>
@@ -100,12 +130,13 @@ public sealed class FigureSpacing : Component
     private ScreenBox? Natural(LayoutRect face) => ScreenBoxOf(((LayoutRect)face.Parent!).WorldCorners);
 
     /// <summary>The box on the screen round the given points; nothing when one lies behind the camera.</summary>
-    private ScreenBox? ScreenBoxOf(IEnumerable<Vector3> world)
+    private ScreenBox? ScreenBoxOf(IEnumerable<Vector3> world, Camera? camera = null)
     {
-        var corners = world.Select(corner => View!.WorldToScreenPoint(corner)).ToList();
+        camera ??= View!;
+        var corners = world.Select(corner => camera.WorldToScreenPoint(corner)).ToList();
         if (corners.Count == 0 || corners.Any(corner => corner.Z <= 0))
             return null;
-        float height = View!.PixelRect.Height;
+        float height = camera.PixelRect.Height;
         return new ScreenBox(
             corners.Min(corner => corner.X),
             corners.Max(corner => corner.X),

@@ -16,7 +16,7 @@ public sealed class BrickScreenTests : BrickGame
 
     /// <summary>
     /// While the rivals gather, deliver and bump into each other, no health or tower figure on the screen is drawn over
-    /// another, over another character's body, or under the buttons along the top.
+    /// another, over another character's body, or under the buttons along the top or an arrow at the screen's edge.
     /// </summary>
     [Theory]
     [MemberData(nameof(EveryLevel))]
@@ -33,6 +33,7 @@ public sealed class BrickScreenTests : BrickGame
                 continue;
             var figures = Figures().ToList();
             var bodies = Bodies().ToList();
+            var arrows = EdgeArrows().ToList();
             looks += figures.Count;
             foreach (var (name, box) in figures)
             {
@@ -43,6 +44,11 @@ public sealed class BrickScreenTests : BrickGame
                     );
                 foreach (var (button, covered) in buttons)
                     Assert.False(box.Overlaps(covered), $"{name} lies under {button} in frame {frame}: {box}.");
+                foreach (var (rival, covered) in arrows)
+                    Assert.False(
+                        box.Overlaps(covered),
+                        $"{name} lies under the arrow toward {rival} in frame {frame}: {box} under {covered}."
+                    );
                 foreach (var (other, otherBox) in figures.Where(figure => figure.Name != name))
                     Assert.False(box.Overlaps(otherBox), $"{name} and {other} overlap in frame {frame}.");
             }
@@ -351,6 +357,15 @@ public sealed class BrickScreenTests : BrickGame
         from y in new[] { bounds.Min.Y, bounds.Max.Y }
         from z in new[] { bounds.Min.Z, bounds.Max.Z }
         select new Vector3(x, y, z);
+
+    /// <summary>The arrows at the screen's edge that point toward the rivals out of view, named by their rival.</summary>
+    private static IEnumerable<(string Name, Box Box)> EdgeArrows() =>
+        Scenes
+            .FindAll<OffScreenMarker>()
+            .Where(marker => marker.IsPointing)
+            .Select(marker =>
+                (marker.Owner.Name, Box.Of(((LayoutRect)marker.Shown!.Transform).WorldCorners.Select(HudPixel)))
+            );
 
     /// <summary>The buttons along the top, and the count of rivals left beside them.</summary>
     private static List<(string Name, Box Box)> Buttons()
