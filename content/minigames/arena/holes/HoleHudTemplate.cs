@@ -121,9 +121,11 @@ internal static class HoleHudTemplate<TGame>
                 bar,
                 marker,
                 level,
+                // The boss's life sits tight under a skull lifted a little, so that it ends above the first row of
+                // unlock tips and the skull still passes under the marker at a full bar.
                 Ui.Picture("Skull", Icons.Skull, White)
-                    .Pin(Alignment.Right, (44, 0), (44, 44))
-                    .WithChildren(Ui.Title("Text", " ", 24, White).Pin(Alignment.Bottom, (0, -30), (100, 30)))
+                    .Pin(Alignment.Right, (44, 4), (44, 44))
+                    .WithChildren(Ui.Title("Text", " ", 24, White).Pin(Alignment.Bottom, (0, -22), (100, 24)))
             );
     }
 

@@ -84,7 +84,24 @@ public sealed class PlainSwallowHudTests : PlainSwallowGameTest
         Assert.True(framesShown > 4 * 60, $"the banner showed for {framesShown} frames only");
     }
 
-    /// <summary>The power marker rides the bar to its far end and there stays clear of the zoom button and the timer.</summary>
+    /// <summary>
+    /// A haul that unlocks every kind at once fills the rows of tips under the bars; the power that beats the boss, under
+    /// the skull at the bar's end, stays clear of them, the first row's right-hand tip too.
+    /// </summary>
+    [Fact]
+    public void The_bosss_life_stays_clear_of_the_unlock_tips()
+    {
+        OpenStarted(64);
+        Registry.playerMove!.StartMove = true;
+        Registry.getScore!.fExp = 2000;
+        Step(60);
+        var life = Bounds(Registry.levelProgress!.Goal!.GetChild(0));
+        var tips = Registry.canvasmanager!.unlockTipsShow!.Children.Select(tip => Bounds(tip.Find("Tween")!)).ToList();
+        Assert.NotEmpty(tips);
+        Assert.False(tips.Any(tip => Overlap(life, tip)), $"the boss's life {life} lies under a tip");
+    }
+
+    /// <summary>The power marker rides the bar to its far end and there stays clear of the zoom button, the timer and the skull.</summary>
     [Fact]
     public void The_power_marker_at_a_full_bar_covers_neither_the_zoom_button_nor_the_timer()
     {
@@ -96,6 +113,7 @@ public sealed class PlainSwallowHudTests : PlainSwallowGameTest
         var zoom = Scenes.Find<HoleZoomButton<RaveriRedu.RaveriReduGame>>()!.Transform;
         Assert.False(Overlap(marker, Bounds(zoom)), $"the marker {marker} covers the zoom button {Bounds(zoom)}");
         Assert.False(Overlap(marker, Bounds(Registry.countDown!.Transform)), "the marker covers the timer");
+        Assert.False(Overlap(marker, Bounds(Registry.levelProgress.Goal!)), "the marker covers the boss's skull");
     }
 
     private static IEnumerable<(Vector2 Low, Vector2 High)> Shown(Transform group) =>
