@@ -19,10 +19,11 @@ internal static class LevelPlanner
     public const int BarePerchesFrom = 50;
 
     /// <summary>
-    /// The first plain level whose sides are open. Before it, walls at the farthest the view shows hold the level in: a
-    /// miss under the weak gravity flew on past a side, and was lost before a person had found where it went.
+    /// The first plain level laid out wide again, its foes no longer kept in view in turn. Walls at the farthest the view
+    /// shows hold every laid-out plain level in: under the weak gravity a full swipe crosses a wide level in two seconds,
+    /// and a miss, or the swipe that fetched the weapon back from past one side, flew on out of the other.
     /// </summary>
-    public const int OpenSidesFrom = 20;
+    public const int WideFrom = 20;
 
     /// <summary>
     /// The plain levels from the tenth until the sides open are laid out narrower, with the first foe in view from the
@@ -37,8 +38,7 @@ internal static class LevelPlanner
     private const float InViewEdgeGap = 0.5f;
 
     /// <summary>Whether a plain level keeps its foes in view in turn, the first from the start and each next from the last.</summary>
-    public static bool KeepsFoesInView(int number) =>
-        !IsBossLevel(number) && number >= InViewFrom && number < OpenSidesFrom;
+    public static bool KeepsFoesInView(int number) => !IsBossLevel(number) && number >= InViewFrom && number < WideFrom;
 
     /// <summary>How many foes and boss places a level grows for: as many as the last boss level holds.</summary>
     private const int MostPieces = 9;
@@ -187,12 +187,9 @@ internal static class LevelPlanner
             : inView ? InViewWidth
             : 16 + 2 * Math.Min(foes + spots, MostPieces);
         float height = 18 + 2.5f * Math.Min(foes + spots, MostPieces);
-        bool walled = !boss && number < OpenSidesFrom;
-        var floor =
-            boss ? new Ledge(0, BossFloorTop, BossFloorWidth)
-            : inView ? new Ledge(0, InViewFloorTop, width + 2 * CamFollow.SideMargin)
-            : walled ? new Ledge(0, FloorTop, width + 2 * CamFollow.SideMargin)
-            : new Ledge(0, FloorTop, width);
+        var floor = boss
+            ? new Ledge(0, BossFloorTop, BossFloorWidth)
+            : new Ledge(0, inView ? InViewFloorTop : FloorTop, width + 2 * CamFollow.SideMargin);
         float bottom = floor.Top - 1;
         var opening = Framing.Opening(-width / 2, width / 2, bottom, height);
         var lowest = Framing.Lowest(-width / 2, width / 2, bottom, height);
@@ -226,10 +223,7 @@ internal static class LevelPlanner
         bool perched = boss && HasPerches(number);
         List<Ledge> perches = perched ? Perches(bossLedges, drawn, Reaches(entries, turrets), floor, opening) : [];
         Ledge[] all = [Start, floor, .. drawn, .. perches];
-        var walls =
-            boss ? BossWalls(bottom, height)
-            : walled ? SideWalls(width / 2 + CamFollow.SideMargin, bottom, height)
-            : null;
+        var walls = boss ? BossWalls(bottom, height) : SideWalls(width / 2 + CamFollow.SideMargin, bottom, height);
         made = new LevelPlan(-width / 2, width / 2, bottom, height, all, entries, props, bossEntry, turrets, walls);
         return (!perched || perches.Count == bossLedges.Count) && (!inView || entries.Length == foes);
     }

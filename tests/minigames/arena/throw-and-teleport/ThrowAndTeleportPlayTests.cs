@@ -11,8 +11,8 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
 
     private static GameManager Manager => GameManager.Instance!;
 
-    /// <summary>A wide level without walls, out of whose sides a throw flies; a boss level's walls stop it.</summary>
-    private const int OpenSides = 24;
+    /// <summary>An early level without walls, out of whose sides a throw flies; later levels' walls stop it.</summary>
+    private const int OpenSides = 3;
 
     [Theory]
     [InlineData(1, true)]
@@ -26,24 +26,32 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
         PlayAndReplay(Game, level, wins, () => new ThrowAndTeleportPlayer(Pointer, () => IsDecided));
 
     /// <summary>
-    /// Out of reach, the line says what is leaving and counts down the whole seconds left to swipe; a swipe five seconds
-    /// on, time enough to read it and find the arrow, still fetches the weapon.
+    /// On a middle or a late plain level a hard throw towards a side, from the start or from mid-air, strikes the wall
+    /// there and falls back where the camera shows it, instead of flying out of reach. Without walls a full swipe across
+    /// a late level carried the weapon out of its far side, and a throw down from mid-air slid off the floor's end.
     /// </summary>
-    /// <summary>
-    /// On a middle level a hard throw towards a side strikes the wall there and falls back where the camera shows it,
-    /// instead of flying out of reach.
-    /// </summary>
-    [Fact]
-    public void A_middle_level_s_walls_hold_a_miss_in_view()
+    [Theory]
+    [InlineData(12, 60, 760, false)]
+    [InlineData(24, 60, 760, false)]
+    [InlineData(24, 660, 760, false)]
+    [InlineData(24, 40, 1000, true)]
+    [InlineData(24, 100, 1150, true)]
+    [InlineData(44, 660, 900, true)]
+    public void A_plain_level_s_walls_hold_a_miss_in_view(int level, float towardX, float towardY, bool fromMidAir)
     {
-        StartPlaying(Game, 12);
+        StartPlaying(Game, level);
         Pointer.Wait(30);
-        Pointer.Drag(SwipeStart, new Vector2(60, 760), frames: 10);
-        var bounds = Manager.camFollow!.LevelBounds!.Value;
-        for (float left = 6; left > 0; left -= StepFrame())
+        if (fromMidAir)
         {
-            Assert.False(Manager.IsWeaponLeaving, "the weapon flies out of reach");
+            Pointer.Tap(SwipeStart);
+            Pointer.Wait(40);
+        }
+        Pointer.Drag(SwipeStart, new Vector2(towardX, towardY), frames: 10);
+        var bounds = Manager.camFollow!.LevelBounds!.Value;
+        for (float left = 8; left > 0 && !Manager.isEnd; left -= StepFrame())
+        {
             float x = Manager.weaponCtrl!.Transform.Position.X;
+            Assert.False(Manager.IsWeaponLeaving, $"the weapon flies out of reach at x {x}");
             Assert.InRange(x, bounds.Min.X - CamFollow.SideMargin, bounds.Max.X + CamFollow.SideMargin);
         }
     }
@@ -152,7 +160,14 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
         Assert.Equal($"Your weapon is flying out of reach: swipe {way} within 5 s!", Line());
 
         Pointer.Drag(SwipeStart, SwipeStart + Ways[way] * 200, frames: 10);
-        StepUntil(() => Manager.weaponCtrl!.Transform.Position.X is > -12 and < 12, 6, "the weapon back in the level");
+        var bounds = Manager.camFollow!.LevelBounds!.Value;
+        StepUntil(
+            () =>
+                Manager.weaponCtrl!.Transform.Position.X > bounds.Min.X
+                && Manager.weaponCtrl.Transform.Position.X < bounds.Max.X,
+            6,
+            "the weapon back in the level"
+        );
         Assert.False(Manager.isEnd);
     }
 
