@@ -62,9 +62,16 @@ public sealed class RopeTube
     /// <summary>How many times the texture repeats along each unit of length.</summary>
     public float TextureScale { get; set; } = 1;
 
-    /// <summary>Fills the mesh with the tube in the space that <paramref name="worldToLocal"/> leads to.</summary>
-    public void Build(Rope rope, Mesh mesh, Matrix4x4 worldToLocal)
+    /// <summary>The width of the tube built last, over the rope's radius times <see cref="Thickness"/>.</summary>
+    private float widthScale = 1;
+
+    /// <summary>
+    /// Fills the mesh with the tube in the space that <paramref name="worldToLocal"/> leads to, its radius times
+    /// <paramref name="widthScale"/>: a caller that moves the curve nearer or farther scales its width with it.
+    /// </summary>
+    public void Build(Rope rope, Mesh mesh, Matrix4x4 worldToLocal, float widthScale = 1)
     {
+        this.widthScale = widthScale;
         if (built.Matches(rope, mesh, worldToLocal, Settings))
             return;
         Fill(rope, mesh, worldToLocal);
@@ -72,7 +79,7 @@ public sealed class RopeTube
     }
 
     private (int Sides, int Smoothing, float Thickness, float TextureScale) Settings =>
-        (Sides, Smoothing, Thickness, TextureScale);
+        (Sides, Smoothing, Thickness * widthScale, TextureScale);
 
     private void Fill(Rope rope, Mesh mesh, Matrix4x4 worldToLocal)
     {
@@ -80,7 +87,7 @@ public sealed class RopeTube
         KeepWeights();
         vertexCount = 0;
         rings.Clear();
-        var radius = rope.Radius * Thickness;
+        var radius = rope.Radius * Thickness * widthScale;
         for (var start = 0; start < rope.ParticleCount; )
         {
             var end = PieceEnd(rope, start);

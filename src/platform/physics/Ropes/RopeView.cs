@@ -14,7 +14,7 @@ public sealed class RopeView : Component
 
     /// <summary>
     /// Moves the tube in the world before it is drawn, leaving the rope itself where it is; a game that lays ropes
-    /// over one another for the eye sets it.
+    /// over one another for the eye sets it. Its scale scales the tube's width too.
     /// </summary>
     public Matrix4x4 WorldShift { get; set; } = Matrix4x4.Identity;
 
@@ -29,6 +29,9 @@ public sealed class RopeView : Component
         var rope = Rope ?? Owner.GetComponent<Rope>();
         if (rope == null)
             return;
-        Tube.Build(rope, mesh, WorldShift * Transform.WorldToLocal);
+        // A shift that draws the tube nearer or farther along the lines of sight scales it; its width follows, so
+        // that it looks as thick as the rope where it hangs.
+        var widthScale = Vector3.TransformNormal(Vector3.UnitX, WorldShift).Length();
+        Tube.Build(rope, mesh, WorldShift * Transform.WorldToLocal, widthScale);
     }
 }

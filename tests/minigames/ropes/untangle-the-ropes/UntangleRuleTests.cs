@@ -143,7 +143,10 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
             );
         }
         foreach (var rope in Board.ropeManager!.ropes.Values)
+        {
             AssertShownWhereItHangs(rope);
+            AssertAsThickAsItHangs(rope);
+        }
     }
 
     /// <summary>
@@ -195,6 +198,31 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
             var (hangs, shown) = (Eye.WorldToScreenPoint(at), Eye.WorldToScreenPoint(Vector3.Transform(at, shift)));
             Assert.True(Vector2.Distance(hangs.AsVector2(), shown.AsVector2()) < 0.5f, $"{hangs} shown at {shown}");
         }
+    }
+
+    /// <summary>
+    /// A tube drawn nearer must be thinner by the same factor, or the rope on top looks swollen, and a lifted plug
+    /// under a rope carried far forward vanishes behind a flat band.
+    /// </summary>
+    private static void AssertAsThickAsItHangs(Rope rope)
+    {
+        var actor = rope.ropeActor;
+        var view = actor.GetComponent<Krin.Engine.Physics.RopeView>()!;
+        var toWorld = actor.Transform.LocalToWorld;
+        var vertices = actor
+            .GetComponent<MeshRenderer>()!
+            .Mesh!.Vertices.Select(vertex => Vector3.Transform(vertex, toWorld))
+            .ToList();
+        var expected = actor.Radius * view.Tube.Thickness * view.WorldShift.M11;
+        var middle = actor.ParticleCount / 2;
+        // The ring round a particle lies at the tube's radius from it; every other ring lies farther.
+        var drawn = vertices.Min(vertex =>
+            Vector3.Distance(vertex, Vector3.Transform(actor.GetPosition(middle), view.WorldShift))
+        );
+        Assert.True(
+            MathF.Abs(drawn - expected) < 0.05f * expected,
+            $"drawn {drawn} thick, hangs {expected} thick at its depth"
+        );
     }
 
     /// <summary>A move written as rope:from>to.</summary>
