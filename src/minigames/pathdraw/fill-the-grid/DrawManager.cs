@@ -10,6 +10,9 @@ public sealed class DrawManager : Component
     public const string SquaresLeftText =
         "Squares are still empty: drag back along your line to take it back, then cover them all.";
 
+    /// <summary>What the line on how to play says while the stroke ends where no bare square is next to it.</summary>
+    public const string NoWayOnText = "No way on from here: drag back along your line to take it back.";
+
     private const string HowToPath = "Hint/Text";
     private Label? howTo;
     private string? howToText;
@@ -88,8 +91,7 @@ public sealed class DrawManager : Component
         Extend(grid);
         if (grid.Kind == GridType.end && isDraw)
             FinishCheck();
-        if (grid.Kind == GridType.end && isDraw)
-            SayWhatIsLeft(true);
+        SayWhatIsLeft();
     }
 
     public void PathBackTo(DrawGrid? grid)
@@ -103,7 +105,7 @@ public sealed class DrawManager : Component
         }
         if (DrawList.Count > 0)
             DrawList[^1].SetGrid(LineColor);
-        SayWhatIsLeft(false);
+        SayWhatIsLeft();
     }
 
     public void FinishCheck()
@@ -118,16 +120,22 @@ public sealed class DrawManager : Component
     protected override void OnCreate() => CallLater(nameof(CreateMap), MapDelay);
 
     /// <summary>
-    /// A stroke that reaches the lamb with squares still bare waits to be taken back, which nothing else on the
-    /// screen tells: the line on how to play says so until the stroke is cut back.
+    /// A stroke that reaches the lamb with squares still bare, or ends where no bare square is next to it, waits to be
+    /// taken back, which nothing else on the screen tells: the line on how to play says so until the stroke is cut
+    /// back.
     /// </summary>
-    private void SayWhatIsLeft(bool squaresLeft)
+    private void SayWhatIsLeft()
     {
         howTo ??= FindHowTo();
         if (howTo is null)
             return;
         howToText ??= howTo.Text;
-        howTo.Text = squaresLeft ? SquaresLeftText : howToText;
+        var last = isDraw && DrawList.Count > 0 ? DrawList[^1] : null;
+        howTo.Text =
+            last is null ? howToText
+            : last.Kind == GridType.end ? SquaresLeftText
+            : Cells.Any(cell => !DrawList.Contains(cell) && AreNeighbours(last, cell)) ? howToText
+            : NoWayOnText;
     }
 
     private Label? FindHowTo()
@@ -174,15 +182,27 @@ public sealed class DrawManager : Component
     private void Extend(DrawGrid grid)
     {
         var last = DrawList[^1];
-        var (from, to) = (last.Cell.AnchoredPosition, grid.Cell.AnchoredPosition);
-        var direction = from == to ? Vector2.Zero : Vector2.Normalize(to - from);
-        if (direction.X != 0 && !float.IsNaN(direction.X) && MathF.Abs(direction.X) < 1)
+        if (!AreNeighbours(last, grid) || group is null)
             return;
-        if ((int)Vector2.Distance(from, to) != Step || group is null)
-            return;
+        var direction = Direction(last, grid);
         last.SetGrid(2 * group.CellSize + group.Spacing, direction, true, LineColor);
         grid.SetGrid(LineColor);
         DrawList.Add(grid);
         this.InScope<SoundManager>()?.drawSoundPlay();
+    }
+
+    private static Vector2 Direction(DrawGrid from, DrawGrid to)
+    {
+        var (a, b) = (from.Cell.AnchoredPosition, to.Cell.AnchoredPosition);
+        return a == b ? Vector2.Zero : Vector2.Normalize(b - a);
+    }
+
+    /// <summary>Side by side in the layout: one step apart along a row or a column, never on a diagonal.</summary>
+    private bool AreNeighbours(DrawGrid from, DrawGrid to)
+    {
+        var direction = Direction(from, to);
+        if (direction.X != 0 && !float.IsNaN(direction.X) && MathF.Abs(direction.X) < 1)
+            return false;
+        return (int)Vector2.Distance(from.Cell.AnchoredPosition, to.Cell.AnchoredPosition) == Step;
     }
 }

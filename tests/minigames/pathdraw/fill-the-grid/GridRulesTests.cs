@@ -93,6 +93,31 @@ public sealed class GridRulesTests : GridTest
         Assert.False(Manager.isDraw);
     }
 
+    /// <summary>
+    /// A stroke that walls itself into a corner away from the lamb can only go back, and the line on how to play says
+    /// so until it does.
+    /// </summary>
+    [Fact]
+    public void AStrokeWithNoBareSquareBesideItsEndIsToldToGoBack()
+    {
+        OpenSettled(1);
+        var puzzle = GridPlayer.ReadPuzzle();
+        Assert.Equal((3, 3, 0, 2), (puzzle.Columns, puzzle.Rows, puzzle.Start, puzzle.End));
+        var howTo = Scenes.FindAll<Label>().Single(label => label.Owner.Transform.Parent?.Owner.Name == "Hint");
+        string shown = howTo.Text;
+        int[] cornered = [0, 3, 4, 5, 8, 7, 6];
+
+        Pass(cornered.SkipLast(1));
+        Assert.Equal(shown, howTo.Text);
+        Pass(cornered[^1]);
+        Assert.Equal(cornered, Stroke);
+        Assert.Equal(DrawManager.NoWayOnText, howTo.Text);
+
+        Pass(cornered[^2]);
+        Assert.Equal(cornered.SkipLast(1), Stroke);
+        Assert.Equal(shown, howTo.Text);
+    }
+
     /// <summary>Each cell keeps the place that the layout gave it in the full grid, its name's row and column.</summary>
     [Fact]
     public void TheHiveLeavesThePlayAndTheOtherCellsKeepTheirPlaces()
