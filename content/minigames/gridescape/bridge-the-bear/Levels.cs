@@ -46,6 +46,9 @@ internal static class Levels
     private const float BlockSpacing = 0.35f;
     private static readonly Color[] BlockColours = [Wood, Orange, Teal, Purple, Blue];
 
+    // Every first gap begins at least 1.2 from the bear's start: a block let go over it twice the bear's height above
+    // the ground, a finger's width toward the bear, is down in its slot before the bear's paw gets there. Nearer, the
+    // falling block grazed the bear's paw and lay askew, or was pushed along the slot, with the bear held before it.
     // A block that misses its slot by 0.4 or more falls through the chasm or lies on the ground as a bump; every level
     // with a spare block has a chasm wide enough to drop it into.
     public static readonly LevelPlan[] Plans =
@@ -53,14 +56,14 @@ internal static class Levels
         new([new(-1.0f, 1.0f), new(1.2f, 1.0f)], [1.0f, 1.0f], HasTutorial: true),
         new([new(0, 1.4f)], [0.8f, 1.4f]),
         new([new(-1.2f, 0.8f), new(1.0f, 1.6f)], [1.6f, 0.8f, 1.0f]),
-        new([new(-1.5f, 1.2f), new(0.5f, 1.8f)], [1.8f, 0.6f, 1.2f], Speed: 1.1f, Stone: 1),
-        new([new(-1.6f, 1.0f), new(0.2f, 1.6f), new(1.9f, 0.6f)], [1.6f, 0.6f, 1.0f, 0.9f], Speed: 1.1f, Stone: 3),
-        new([new(-1.7f, 1.0f), new(0, 0.8f), new(1.6f, 1.2f)], [0.8f, 1.2f, 1.0f, 0.6f], Speed: 1.1f),
-        new([new(-1.6f, 1.4f), new(0.4f, 0.6f), new(1.7f, 1.0f)], [1.0f, 0.9f, 0.6f, 1.4f], Speed: 1.15f, Stone: 1),
+        new([new(-1.4f, 1.2f), new(0.5f, 1.8f)], [1.8f, 0.6f, 1.2f], Speed: 1.1f, Stone: 1),
+        new([new(-1.5f, 1.0f), new(0.2f, 1.6f), new(1.9f, 0.6f)], [1.6f, 0.6f, 1.0f, 0.9f], Speed: 1.1f, Stone: 3),
+        new([new(-1.5f, 1.0f), new(0, 0.8f), new(1.6f, 1.2f)], [0.8f, 1.2f, 1.0f, 0.6f], Speed: 1.1f),
+        new([new(-1.3f, 1.4f), new(0.4f, 0.6f), new(1.7f, 1.0f)], [1.0f, 0.9f, 0.6f, 1.4f], Speed: 1.1f, Stone: 1),
         new(
-            [new(-1.8f, 1.0f), new(-0.5f, 0.6f), new(0.7f, 1.2f), new(2.05f, 0.8f)],
+            [new(-1.5f, 1.0f), new(-0.5f, 0.6f), new(0.7f, 1.2f), new(2.05f, 0.8f)],
             [0.6f, 0.8f, 1.0f, 1.2f, 0.5f],
-            Speed: 1.15f,
+            Speed: 1.1f,
             Stone: 4
         ),
     ];

@@ -87,7 +87,9 @@ internal static class Levels
             FallingCrates: [(-4.5f, 5), (4.5f, 12)],
             SideRoads: [4.6f]
         ),
-        new(11, SplitRoad, [new(Driver.Car, -1.2f, Start, Hp: 3), new(Driver.Car, 1.2f, Start + 2, Hp: 6)], Crowd),
+        // The truck needs two ropes and the car one, and seven metres hold three short ropes from the centre posts but
+        // not two long ones straight across the road, nor a long one and a short one.
+        new(7, SplitRoad, [new(Driver.Car, -1.2f, Start, Hp: 3), new(Driver.Truck, 1.2f, Start + 2, Hp: 6)], Crowd),
         // Both cars need two ropes each, and nine metres hold four short ropes from the centre posts but not two
         // long ones straight across the road.
         new(

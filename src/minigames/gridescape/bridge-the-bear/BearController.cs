@@ -42,6 +42,10 @@ public sealed class BearController : Component, IBearPart
     {
         if (bear?.IsGameOver == true || !canMove)
             return;
+        // The walk alone sets the bear's pace: a block that grazes it as it falls would otherwise leave it sliding
+        // backwards on its slippery feet, slower than its walk, until the time ran out.
+        if (_rb is { } body)
+            body.Velocity = body.Velocity with { X = 0 };
         Transform.Position += Transform.Right * _moveSpeed * Time.Delta;
     }
 

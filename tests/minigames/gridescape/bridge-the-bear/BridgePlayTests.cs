@@ -34,9 +34,10 @@ public sealed class BridgePlayTests : PlayTest
     }
 
     /// <summary>
-    /// Laid on its gap as the screen shows it, a block may hang an end over the grass, or be let go well above it: it still
-    /// settles flat in its slot, and the bear walks over it. Such a block once landed on the slot's edge, tipped and
-    /// stood at a slant, or came down on the bear's nose, and the bear was held there until the time ran out.
+    /// Laid on its gap as the screen shows it, a block may hang an end over the grass, or be let go well above it, as
+    /// high as twice the bear's height: it still settles flat in its slot, and the bear walks over it. Such a block once
+    /// landed on the slot's edge, tipped and stood at a slant, or came down on the bear's nose, and the bear was held
+    /// there, or slid back from it, until the time ran out.
     /// </summary>
     [Theory]
     [InlineData(1, 0.2f, 0.3f)]
@@ -49,6 +50,13 @@ public sealed class BridgePlayTests : PlayTest
     [InlineData(8, 0.15f, 0.3f)]
     [InlineData(8, -0.2f, 0.9f)]
     [InlineData(8, 0.2f, 0.6f)]
+    [InlineData(8, -0.2f, 1.1f)]
+    [InlineData(8, -0.2f, 1.8f)]
+    [InlineData(8, 0.2f, 2.2f)]
+    [InlineData(7, -0.2f, 1.8f)]
+    [InlineData(6, -0.2f, 1.8f)]
+    [InlineData(5, -0.2f, 2.2f)]
+    [InlineData(4, -0.2f, 2.2f)]
     public void A_block_laid_with_an_end_over_the_grass_settles_flat_and_carries_the_bear(
         int level,
         float slip,

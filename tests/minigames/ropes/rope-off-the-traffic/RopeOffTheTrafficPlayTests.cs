@@ -68,15 +68,20 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     }
 
     /// <summary>
-    /// The last level's posts on the centre line are its point: the two long ropes straight across the road that win
-    /// the second level do not both fit its budget, and the cars get through the one that does.
+    /// The split road's posts on the centre line are the point of its levels: the two long ropes straight across the
+    /// road that win the second level do not both fit their budget, and the traffic gets through the one that does,
+    /// alone or with a short rope beside it.
     /// </summary>
-    [Fact]
-    public void Two_ropes_straight_across_the_road_lose_the_last_level()
+    [Theory]
+    [InlineData(11, new[] { 1, 2, 4, 5 })]
+    [InlineData(11, new[] { 4, 5, 3, 2 })]
+    [InlineData(LastLevel, new[] { 1, 2, 4, 5 })]
+    public void Long_ropes_straight_across_the_road_lose_the_split_road(int level, int[] posts)
     {
-        StartPlaying(Game, LastLevel);
-        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lay((1, 2), (4, 5));
-        Assert.False(AwaitVerdict().Won, "Two ropes straight across the road won the last level.");
+        StartPlaying(Game, level);
+        var ropes = posts.Chunk(2).Select(pair => (pair[0], pair[1])).ToArray();
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lay(ropes);
+        Assert.False(AwaitVerdict().Won, $"The ropes {string.Join(", ", ropes)} won level {level}.");
     }
 
     /// <summary>A person presses the post that they see: its foot, its body, its ring or its number.</summary>

@@ -4,8 +4,8 @@ using Krin.Testing.Games;
 namespace Krin.MiniGames.Ropes.Tests;
 
 /// <summary>
-/// Reads the stakes and the vehicles from the scene and lays, lane by lane, the shortest ropes that cross each
-/// vehicle's way, as many as the budget allows; or too few, and lets the cars through.
+/// Reads the stakes and the vehicles from the scene and lays, lane by lane and the strongest vehicle's first, the
+/// shortest ropes that cross each vehicle's way, as many as the budget allows; or too few, and lets the cars through.
 /// </summary>
 public sealed class RopeOffTheTrafficPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
@@ -54,7 +54,11 @@ public sealed class RopeOffTheTrafficPlayer(Pointer pointer, Func<bool> isDecide
     {
         var level = Level!;
         var stakes = level.Owner.GetComponentsInChildren<InteractableObject>();
-        var lanes = level.MovingVehicles.Select(vehicle => vehicle.Transform.Position.X).ToList();
+        // The strongest vehicle's lane is served first in each round, so that it gets the most ropes.
+        var lanes = level
+            .MovingVehicles.OrderByDescending(vehicle => vehicle.maxHp)
+            .Select(vehicle => vehicle.Transform.Position.X)
+            .ToList();
         var byLane = lanes
             .Select(x => new Queue<(InteractableObject, InteractableObject)>(
                 Pairs(stakes).Where(pair => Crosses(pair, x)).OrderBy(pair => Length(pair))
