@@ -127,9 +127,10 @@ internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool
 
     /// <summary>
     /// The boss's arena: long enough that a hero who walks his ring straight through the boss, as the first try often
-    /// is, still has some two seconds of sand before him in which to see the edge and turn.
+    /// is, still has some two seconds of sand before him in which to see the edge and turn, and that the boss's hundred
+    /// cuts lie on the way to it without crowding one another.
     /// </summary>
-    public const float ArenaLength = 26;
+    public const float ArenaLength = 34;
     public const float ArenaWidth = 13;
 
     /// <summary>Where the boss stands along its arena: the middle, with as much room beyond it as before it.</summary>
@@ -145,10 +146,16 @@ internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool
     private const int Topping = 4;
 
     /// <summary>
-    /// A reserve in the arena, for a ring that the parts before have thinned: with it, a hero who gathered only what
-    /// lay in his way still brings most of the boss's hundred hits to it.
+    /// The swords on the way from the arena's gate to the boss: its hundred cuts, so that a hero who brings in any ring
+    /// that got him through the crowds, and walks it through the boss as its line says, cuts it down, even a little
+    /// off the band's middle.
     /// </summary>
-    private const int ArenaSwords = 80;
+    public const int ApproachSwords = 120;
+
+    /// <summary>The swords round the boss's cage, for a ring spent short of the hundred: a second pass gathers them.</summary>
+    public const int RoundSwords = 30;
+
+    private const int ArenaSwords = ApproachSwords + RoundSwords;
 
     public static LevelPlan For(int number)
     {

@@ -19,9 +19,6 @@ internal static class LevelTemplate
     private const float CageSize = 3.2f;
     private const float OuterRing = 4.5f;
 
-    /// <summary>The share of the arena's swords, in hundredths, that lie on the way from its gate to the boss.</summary>
-    private const int ApproachShare = 85;
-
     /// <summary>How far in from the gate the band begins, and how much room it leaves before the cage.</summary>
     private const float ApproachFirstRow = 1.5f;
     private const float CageRoom = 0.6f;
@@ -126,7 +123,7 @@ internal static class LevelTemplate
     /// </summary>
     private static List<Vector3> ArenaSwords(float start, Vector3 centre, int swords)
     {
-        int onTheWay = swords * ApproachShare / 100;
+        int onTheWay = Math.Min(swords, LevelPlan.ApproachSwords);
         int rows = (onTheWay + PartPlan.PerRow - 1) / PartPlan.PerRow;
         float last = centre.Z - CageSize / 2 - CageRoom;
         float spacing = Math.Min(PartPlan.RowSpacing, (last - start - ApproachFirstRow) / Math.Max(rows - 1, 1));
