@@ -120,7 +120,7 @@ internal sealed record PartPlan(
 /// boss's arena. Levels grow from the number: more parts, more enemies, bands that swing and then lie to one side,
 /// fewer spare swords.
 /// </summary>
-internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool HasBoss)
+internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool HasBoss, float Approach = 0)
 {
     public const int Count = 64;
     public const float GoalLength = 10;
@@ -157,6 +157,18 @@ internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool
 
     private const int ArenaSwords = ApproachSwords + RoundSwords;
 
+    /// <summary>
+    /// From this level on the arena's band lies to one side of the way from its gate to the boss, the side drawn for
+    /// each level, so that a hero who comes in down the middle must steer onto it before the boss comes out.
+    /// </summary>
+    public const int ApproachAsideFromLevel = 48;
+
+    /// <summary>
+    /// Where the middle of a band to one side lies across the arena: a ring carried along it passes beside the boss,
+    /// not through it, and the arena's side is still a band's width away.
+    /// </summary>
+    public const float ApproachAside = 3.75f;
+
     public static LevelPlan For(int number)
     {
         var random = new RandomStream(number * 7919);
@@ -187,7 +199,9 @@ internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool
         plans.Add(
             hasBoss ? new PartPlan(ArenaLength, ArenaWidth, ArenaSwords, []) : new PartPlan(GoalLength, width, 0, [])
         );
-        return new LevelPlan(number, plans, hasBoss);
+        float approach =
+            hasBoss && number >= ApproachAsideFromLevel ? (random.Range(0f, 1f) < 0.5f ? -1 : 1) * ApproachAside : 0;
+        return new LevelPlan(number, plans, hasBoss, approach);
     }
 
     public static IEnumerable<LevelPlan> All => Enumerable.Range(1, Count).Select(For);

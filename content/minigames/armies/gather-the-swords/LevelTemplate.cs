@@ -77,7 +77,9 @@ internal static class LevelTemplate
         var swords = Holder(
             "sword",
             RoleType.Weapon,
-            isLast && plan.HasBoss ? ArenaSwords(start, ArenaCentre(start, part), part.Swords) : SwordRows(part, start)
+            isLast && plan.HasBoss
+                ? ArenaSwords(start, ArenaCentre(start, part), part.Swords, plan.Approach)
+                : SwordRows(part, start)
         );
         var enemies = Holder("enemy", RoleType.Enemy, []);
         foreach (var (x, z, foe) in part.Enemies)
@@ -119,9 +121,10 @@ internal static class LevelTemplate
     /// <summary>
     /// Most of the arena's swords lie in a band up its middle from the gate to the boss's cage, so that a hero who
     /// walks in toward the boss gathers them on the way and meets it, in the seconds before it moves, with a ring full
-    /// enough for its hundred hits; the rest lie in a ring round the cage for a second pass.
+    /// enough for its hundred hits; the rest lie in a ring round the cage for a second pass. On the last levels the
+    /// band lies to one side of that way, across the arena at <paramref name="across"/>.
     /// </summary>
-    private static List<Vector3> ArenaSwords(float start, Vector3 centre, int swords)
+    private static List<Vector3> ArenaSwords(float start, Vector3 centre, int swords, float across)
     {
         int onTheWay = Math.Min(swords, LevelPlan.ApproachSwords);
         int rows = (onTheWay + PartPlan.PerRow - 1) / PartPlan.PerRow;
@@ -131,7 +134,7 @@ internal static class LevelTemplate
         var positions = new List<Vector3>();
         for (int i = 0; i < onTheWay; i++)
         {
-            float x = -half + i % PartPlan.PerRow * PartPlan.SwordSpacing;
+            float x = across - half + i % PartPlan.PerRow * PartPlan.SwordSpacing;
             positions.Add(new Vector3(x, 0, last - i / PartPlan.PerRow * spacing));
         }
         int round = swords - onTheWay;
