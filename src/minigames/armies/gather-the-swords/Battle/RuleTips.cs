@@ -23,7 +23,7 @@ public sealed class RuleTips : Component
         "You walk the way your finger lies from where it touched down: bring it back above that spot to walk straight.";
 
     /// <summary>How far ahead along a slanting walk the board's side is near enough for the line to show.</summary>
-    public const float EdgeNear = 3;
+    public const float EdgeNear = 4;
 
     /// <summary>How much of a slant, as the sideways part of the hero's heading, counts as walking aslant.</summary>
     private const float Aslant = 0.34f;
