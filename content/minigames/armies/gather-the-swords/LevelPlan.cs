@@ -120,16 +120,17 @@ internal sealed record PartPlan(
 /// boss's arena. Levels grow from the number: more parts, more enemies, bands that swing and then lie to one side,
 /// fewer spare swords.
 /// </summary>
-internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool HasBoss)
+internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool HasBoss, float Approach = 0)
 {
     public const int Count = 64;
     public const float GoalLength = 10;
 
     /// <summary>
     /// The boss's arena: long enough that a hero who walks his ring straight through the boss, as the first try often
-    /// is, still has some two seconds of sand before him in which to see the edge and turn.
+    /// is, still has some two seconds of sand before him in which to see the edge and turn, and that the boss's hundred
+    /// cuts lie on the way to it without crowding one another.
     /// </summary>
-    public const float ArenaLength = 26;
+    public const float ArenaLength = 34;
     public const float ArenaWidth = 13;
 
     /// <summary>Where the boss stands along its arena: the middle, with as much room beyond it as before it.</summary>
@@ -145,10 +146,28 @@ internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool
     private const int Topping = 4;
 
     /// <summary>
-    /// A reserve in the arena, for a ring that the parts before have thinned: with it, a hero who gathered only what
-    /// lay in his way still brings most of the boss's hundred hits to it.
+    /// The swords on the way from the arena's gate to the boss: its hundred cuts, so that a hero who brings in any ring
+    /// that got him through the crowds, and walks it through the boss as its line says, cuts it down, even a little
+    /// off the band's middle.
     /// </summary>
-    private const int ArenaSwords = 80;
+    public const int ApproachSwords = 120;
+
+    /// <summary>The swords round the boss's cage, for a ring spent short of the hundred: a second pass gathers them.</summary>
+    public const int RoundSwords = 30;
+
+    private const int ArenaSwords = ApproachSwords + RoundSwords;
+
+    /// <summary>
+    /// From this level on the arena's band lies to one side of the way from its gate to the boss, the side drawn for
+    /// each level, so that a hero who comes in down the middle must steer onto it before the boss comes out.
+    /// </summary>
+    public const int ApproachAsideFromLevel = 48;
+
+    /// <summary>
+    /// Where the middle of a band to one side lies across the arena: a ring carried along it passes beside the boss,
+    /// not through it, and the arena's side is still a band's width away.
+    /// </summary>
+    public const float ApproachAside = 3.75f;
 
     public static LevelPlan For(int number)
     {
@@ -180,7 +199,9 @@ internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool
         plans.Add(
             hasBoss ? new PartPlan(ArenaLength, ArenaWidth, ArenaSwords, []) : new PartPlan(GoalLength, width, 0, [])
         );
-        return new LevelPlan(number, plans, hasBoss);
+        float approach =
+            hasBoss && number >= ApproachAsideFromLevel ? (random.Range(0f, 1f) < 0.5f ? -1 : 1) * ApproachAside : 0;
+        return new LevelPlan(number, plans, hasBoss, approach);
     }
 
     public static IEnumerable<LevelPlan> All => Enumerable.Range(1, Count).Select(For);

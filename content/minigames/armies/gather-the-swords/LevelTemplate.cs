@@ -19,9 +19,6 @@ internal static class LevelTemplate
     private const float CageSize = 3.2f;
     private const float OuterRing = 4.5f;
 
-    /// <summary>The share of the arena's swords, in hundredths, that lie on the way from its gate to the boss.</summary>
-    private const int ApproachShare = 85;
-
     /// <summary>How far in from the gate the band begins, and how much room it leaves before the cage.</summary>
     private const float ApproachFirstRow = 1.5f;
     private const float CageRoom = 0.6f;
@@ -80,7 +77,9 @@ internal static class LevelTemplate
         var swords = Holder(
             "sword",
             RoleType.Weapon,
-            isLast && plan.HasBoss ? ArenaSwords(start, ArenaCentre(start, part), part.Swords) : SwordRows(part, start)
+            isLast && plan.HasBoss
+                ? ArenaSwords(start, ArenaCentre(start, part), part.Swords, plan.Approach)
+                : SwordRows(part, start)
         );
         var enemies = Holder("enemy", RoleType.Enemy, []);
         foreach (var (x, z, foe) in part.Enemies)
@@ -122,11 +121,12 @@ internal static class LevelTemplate
     /// <summary>
     /// Most of the arena's swords lie in a band up its middle from the gate to the boss's cage, so that a hero who
     /// walks in toward the boss gathers them on the way and meets it, in the seconds before it moves, with a ring full
-    /// enough for its hundred hits; the rest lie in a ring round the cage for a second pass.
+    /// enough for its hundred hits; the rest lie in a ring round the cage for a second pass. On the last levels the
+    /// band lies to one side of that way, across the arena at <paramref name="across"/>.
     /// </summary>
-    private static List<Vector3> ArenaSwords(float start, Vector3 centre, int swords)
+    private static List<Vector3> ArenaSwords(float start, Vector3 centre, int swords, float across)
     {
-        int onTheWay = swords * ApproachShare / 100;
+        int onTheWay = Math.Min(swords, LevelPlan.ApproachSwords);
         int rows = (onTheWay + PartPlan.PerRow - 1) / PartPlan.PerRow;
         float last = centre.Z - CageSize / 2 - CageRoom;
         float spacing = Math.Min(PartPlan.RowSpacing, (last - start - ApproachFirstRow) / Math.Max(rows - 1, 1));
@@ -134,7 +134,7 @@ internal static class LevelTemplate
         var positions = new List<Vector3>();
         for (int i = 0; i < onTheWay; i++)
         {
-            float x = -half + i % PartPlan.PerRow * PartPlan.SwordSpacing;
+            float x = across - half + i % PartPlan.PerRow * PartPlan.SwordSpacing;
             positions.Add(new Vector3(x, 0, last - i / PartPlan.PerRow * spacing));
         }
         int round = swords - onTheWay;

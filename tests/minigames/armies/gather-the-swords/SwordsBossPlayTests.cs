@@ -1,3 +1,4 @@
+using Krin.Content.GatherTheSwords;
 using Krin.Testing.Games;
 using WeaponStormEnter;
 
@@ -31,6 +32,81 @@ public sealed class SwordsBossPlayTests : PlayTest
             $"level {level}, seed {seed}: {LevelMgr.Instance.curLevelInfo?.LossReason} The boss has "
                 + $"{EnemyMgr.Instance.bossItem?.curHP} of {BossItemView.MAX_HP} left."
         );
+    }
+
+    /// <summary>
+    /// A person who gathers the parts' bands, comes through their crowds with no more than a full ring, gathers the
+    /// arena's band and meets the boss while it stands still, as its line says, cuts it down: walked straight up the
+    /// middle, a little off it, or, where the band lies to one side, along the band.
+    /// </summary>
+    [Theory]
+    [InlineData(32, 0f)]
+    [InlineData(32, 0.6f)]
+    [InlineData(32, -0.6f)]
+    [InlineData(64, null)]
+    public void A_full_ring_brought_into_the_arena_cuts_the_boss_down(int level, float? across)
+    {
+        StartPlaying(Game, level);
+        Pointer.Wait(10);
+        Pointer.Down(Touch);
+        bool inArena = false;
+        for (int frame = 0; frame < 90 * 60 && !IsDecided; frame++)
+        {
+            if (!inArena && BattleMgr.Instance.Part == LevelMgr.Instance.curLevelInfo!.PartCount)
+            {
+                inArena = true;
+                foreach (var sword in WeaponMgr.Instance.followPlayerItemList.Skip(LevelPlan.FullRing).ToList())
+                    Send.SendMsg(SendType.WeaponRemoveFromPlayer, sword.ItemGO);
+            }
+            if (PlayerMgr.Instance.itemView is { ItemGO.IsAlive: true } hero)
+                Pointer.Move(Touch + Reach * Way(hero.Trans.Position, inArena ? across : null));
+            Pointer.Wait(1);
+        }
+        Assert.True(
+            AwaitVerdict().Won,
+            $"{LevelMgr.Instance.curLevelInfo?.LossReason} The boss has {EnemyMgr.Instance.bossItem?.curHP} left."
+        );
+    }
+
+    private static readonly Vector2 Touch = new(360, 760);
+    private const float Reach = 110;
+
+    /// <summary>On the screen, a slant toward the swords lying ahead, or toward a line up the board, and straight on there.</summary>
+    private static Vector2 Way(Vector3 at, float? line)
+    {
+        var ahead = WeaponMgr
+            .Instance.itemViewList.Where(sword =>
+                sword is { State: WeaponState.WaitPick, ItemGO.IsActiveInTree: true }
+                && sword.Trans.Position.Z > at.Z
+                && sword.Trans.Position.Z < at.Z + 12
+            )
+            .ToList();
+        float across = (line ?? (ahead.Count > 0 ? ahead.Average(sword => sword.Trans.Position.X) : 0)) - at.X;
+        var way = MathF.Abs(across) < 0.3f ? new Vector2(0, 1) : Vector2.Normalize(new Vector2(MathF.Sign(across), 1));
+        return new Vector2(way.X, -way.Y);
+    }
+
+    /// <summary>
+    /// A person's first plan on a boss level: slant onto the first band, back to the middle once it is gathered, and
+    /// straight on to the boss. It carries the middle level; on the last the arena's swords lie to one side, so it asks
+    /// for one more steer.
+    /// </summary>
+    [Theory]
+    [InlineData(32, true)]
+    [InlineData(64, false)]
+    public void Gathering_only_the_first_band_wins_the_middle_level_but_not_the_last(int level, bool wins)
+    {
+        StartPlaying(Game, level);
+        Pointer.Wait(10);
+        Pointer.Down(Touch);
+        Pointer.Move(Touch + new Vector2(80, -80));
+        Pointer.Wait(33);
+        Pointer.Move(Touch + new Vector2(0, -Reach));
+        Pointer.Wait(264);
+        Pointer.Move(Touch + new Vector2(-80, -80));
+        Pointer.Wait(42);
+        Pointer.Move(Touch + new Vector2(0, -Reach));
+        Assert.Equal(wins, AwaitVerdict().Won);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Krin.Content.GatherTheSwords;
 using WeaponStormEnter;
 
 namespace Krin.MiniGames.Armies.Tests.GatherTheSwords;
@@ -132,7 +133,8 @@ public sealed class SwordsBossTests : SwordsGameTest
 
     /// <summary>
     /// The arena's swords lie mostly on the way from its gate to the boss, where a hero who walks in toward it gathers
-    /// them before it moves. They lay round its cage, where the boss no longer stood once it came out after the hero.
+    /// them before it moves; on the last levels that band lies to one side of the straight way. They lay round its cage,
+    /// where the boss no longer stood once it came out after the hero.
     /// </summary>
     [Theory]
     [InlineData(4)]
@@ -143,10 +145,11 @@ public sealed class SwordsBossTests : SwordsGameTest
         OpenLevel(level);
         var boss = EnemyMgr.Instance.bossItem!.ItemGO.Transform.Position;
         var gate = Level.wallRoot.GetChild(Level.PartCount - 2).Position;
+        float band = boss.X + LevelPlan.For(level).Approach;
         int onTheWay = WeaponMgr.Instance.itemViewList.Count(sword =>
             sword.Trans.Position.Z > gate.Z
             && sword.Trans.Position.Z < boss.Z - 1
-            && MathF.Abs(sword.Trans.Position.X - boss.X) < 1.5f
+            && MathF.Abs(sword.Trans.Position.X - band) < 1.5f
         );
         Assert.True(onTheWay >= 0.6f * BossItemView.MAX_HP, $"{onTheWay} swords lie on the way to the boss");
     }

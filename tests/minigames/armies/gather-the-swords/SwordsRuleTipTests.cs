@@ -6,7 +6,7 @@ namespace Krin.MiniGames.Armies.Tests.GatherTheSwords;
 public sealed class SwordsRuleTipTests : SwordsGameTest
 {
     /// <summary>
-    /// A level of walls and a boss, played through: the throw is told first, once the charge is full, and the boss's way
+    /// A level of walls and a boss, played through: of its rules the throw is told first, once the charge is full, and the boss's way
     /// as the boss comes; the wall's rule never shows once the enemies before the wall are down.
     /// </summary>
     [Fact]
@@ -31,7 +31,8 @@ public sealed class SwordsRuleTipTests : SwordsGameTest
         ).Win();
 
         Assert.True(Verdict);
-        Assert.Equal(RuleTips.ThrowTip, told.FirstOrDefault());
+        // The walk's own line, when the player slants onto a band near the side, is no rule of the level's own.
+        Assert.Equal(RuleTips.ThrowTip, told.FirstOrDefault(tip => tip != RuleTips.EdgeTip));
         Assert.Contains(RuleTips.BossTip, told);
         Assert.Equal(0, wallTipWithNoEnemyLeft);
     }
@@ -92,6 +93,36 @@ public sealed class SwordsRuleTipTests : SwordsGameTest
         Step(2);
         Assert.Equal(3, BossItemView.WAIT_TIME);
         Assert.Contains("three seconds", Tip() ?? "no line");
+    }
+
+    /// <summary>
+    /// A finger slid up and to the side, then up, still heads the hero aslant: before he comes to the side the line
+    /// says to bring the finger back above where it touched down, and then he walks straight. Walking straight up the
+    /// board, it never shows.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_hero_heading_aslant_for_the_side_is_told_how_to_walk_straight(bool aslant)
+    {
+        OpenLevel(32);
+        StartBattle();
+        Finger.Move(aslant ? new Vector2(450, 680) : new Vector2(360, 660));
+        string? told = null;
+        for (int frame = 0; frame < 3 * 60 && Verdict is null && told is null; frame++)
+        {
+            Step();
+            if (Tip() == RuleTips.EdgeTip)
+                told = RuleTips.EdgeTip;
+        }
+        Assert.Equal(aslant ? RuleTips.EdgeTip : null, told);
+        if (!aslant)
+            return;
+
+        Finger.Move(new Vector2(360, 600));
+        Step(60);
+        Assert.Null(Verdict);
+        Assert.NotEqual(RuleTips.EdgeTip, Tip());
     }
 
     private static string? Tip() =>

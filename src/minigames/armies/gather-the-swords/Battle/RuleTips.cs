@@ -4,7 +4,8 @@ namespace WeaponStormEnter;
 /// A line over the board that tells a rule where it first matters: that letting go throws every sword, once the
 /// charge is full; how the swords beat the boss, as it comes; while the hero stands at a wall with enemies left
 /// before it, that the wall sinks once they are all down; and, while he walks past lying swords with none of his
-/// own, that only those he walks over join him. The line never covers the boss: where it would, it moves to the top.
+/// own, that only those he walks over join him; and, while he heads aslant for the board's side, how to walk straight
+/// again. The line never covers the boss: where it would, it moves to the top.
 /// </summary>
 public sealed class RuleTips : Component
 {
@@ -13,6 +14,19 @@ public sealed class RuleTips : Component
         "The boss stands still for three seconds: sweep your ring through it, then circle it. A hundred cuts, one a sword.";
     public const string WallTip = "This wall sinks once every enemy before it is down.";
     public const string GatherTip = "Steer onto the swords: only those you walk over join you.";
+
+    /// <summary>
+    /// The hero keeps the heading of the finger from where it touched down, so a slide aside followed by one up still
+    /// walks aslant; the line says where the finger must go for him to walk straight.
+    /// </summary>
+    public const string EdgeTip =
+        "You walk the way your finger lies from where it touched down: bring it back above that spot to walk straight.";
+
+    /// <summary>How far ahead along a slanting walk the board's side is near enough for the line to show.</summary>
+    public const float EdgeNear = 4;
+
+    /// <summary>How much of a slant, as the sideways part of the hero's heading, counts as walking aslant.</summary>
+    private const float Aslant = 0.34f;
 
     /// <summary>How close to a standing wall the hero comes before the line says why it stands.</summary>
     public const float WallNear = 3.5f;
@@ -61,6 +75,8 @@ public sealed class RuleTips : Component
     {
         if (game is null || level is null || level.IsOver || game.PlayerMgr.itemView is not { } hero)
             return null;
+        if (HeadingOffTheSide(hero))
+            return EdgeTip;
         if (AtStandingWall(hero))
             return WallTip;
         if (PassingSwordsEmptyHanded(hero))
@@ -93,6 +109,16 @@ public sealed class RuleTips : Component
             .Any(wall =>
                 wall.WallIndex == part && MathF.Abs(wall.Transform.Position.Z - hero.Trans.Position.Z) < WallNear
             );
+    }
+
+    private bool HeadingOffTheSide(PlayerItemView hero)
+    {
+        var forward = hero.Trans.Forward;
+        if (!game!.Hold.Pressing || hero.State != PlayerState.Move || MathF.Abs(forward.X) < Aslant)
+            return false;
+        var ahead = hero.Trans.Position + Vector3.Normalize(forward with { Y = 0 }) * EdgeNear;
+        var ray = new Ray(ahead + Vector3.UnitY, -Vector3.UnitY);
+        return !World3D.Raycast(ray, out _, 10, 1 << Layers.Number(LevelMgr.BoardLayer));
     }
 
     private bool PassingSwordsEmptyHanded(PlayerItemView hero)
