@@ -98,6 +98,44 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
     }
 
     /// <summary>
+    /// Where two thin ropes cross at a shallow angle the eye can take the lower for the upper, so the ropes below are
+    /// drawn in shade, each a step darker than the one over it, and a lifted plug brings its rope up into the light.
+    /// </summary>
+    [Fact]
+    public void A_rope_lower_in_the_tangle_is_drawn_darker_than_the_ropes_over_it()
+    {
+        StartPlaying(Game, 12);
+        StepUntil(() => Scenes.Find<VodiveVirovaGame>()?.ropeManager?.ropes.Count == 4, 10);
+        Step();
+        var game = Scenes.Find<VodiveVirovaGame>()!;
+        var layers = game.ropeLayers!;
+        float Light(Rope rope)
+        {
+            var (drawn, own) = (rope.ropeRenderer!.Tint, game.ropeManager!.ColorOf(rope.colorID));
+            return (drawn.R + drawn.G + drawn.B) / (own.R + own.G + own.B);
+        }
+        void AssertTopDownDarker()
+        {
+            var topDown = game.ropeManager!.ropes.Values.OrderByDescending(layers.LayerOf).ToList();
+            Assert.Equal(1, Light(topDown[0]), 3);
+            for (var i = 1; i < topDown.Count; i++)
+                Assert.True(
+                    Light(topDown[i]) < Light(topDown[i - 1]),
+                    $"rope {topDown[i].ID} under rope {topDown[i - 1].ID} is drawn {Light(topDown[i])} bright, "
+                        + $"the one over it {Light(topDown[i - 1])}"
+                );
+        }
+        AssertTopDownDarker();
+
+        var bottom = game.ropeManager!.ropes.Values.OrderBy(layers.LayerOf).First();
+        game.StartGame();
+        game.OnRodPluggerClicked(bottom.ropePlugger);
+        Step();
+        Assert.Equal(1, Light(bottom), 3);
+        AssertTopDownDarker();
+    }
+
+    /// <summary>
     /// The level screen tells each rule where it first matters: when a rope counts as free, with and without
     /// coloured slots, that a plug in its own slot can still be crossed, then the bomb and the padlock, and from the
     /// first tangle of two moves on how to read them, each in the words a person reads there.
