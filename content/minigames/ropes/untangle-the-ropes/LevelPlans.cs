@@ -139,7 +139,9 @@ public static class LevelPlans
         new(3, 4, 2, 4),
         new(3, 4, 3, 5) { Colored = true },
         new(3, 4, 3, 6) { Bomb = 1 },
-        new(3, 5, 3, 17) { Lock = (0, 2) },
+        // Three ropes on five slots leave two empty, and the board cannot show which one a plug came from: this
+        // shuffle moves each rope once, each past another, so the rope on top goes back first, into its place in order.
+        new(3, 5, 3, 14) { Lock = (0, 2) },
         new(4, 5, 3, 8),
         new(4, 5, 4, 9) { Colored = true },
         new(4, 5, 4, 20) { Bomb = 2, Lock = (3, 1) },

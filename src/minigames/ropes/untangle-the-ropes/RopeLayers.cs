@@ -14,6 +14,15 @@ public sealed class RopeLayers : Component
     /// <summary>Room left between two layers, in world units along the view; wide enough for a smoothed tube that bulges past its particles.</summary>
     private const float Gap = 0.2f;
 
+    /// <summary>
+    /// How much darker each rope is drawn than the one over it. Where two thin ropes cross at a shallow angle the eye
+    /// can take the lower for the upper; a shaded lower rope reads as lying behind, and keeps its colour.
+    /// </summary>
+    private const float ShadePerLayer = 0.1f;
+
+    /// <summary>The darkest a rope is drawn, however deep it lies.</summary>
+    private const float DeepestShade = 0.7f;
+
     /// <summary>The ropes carried so far, the one carried last at the end.</summary>
     private readonly List<Rope> carried = [];
 
@@ -61,12 +70,23 @@ public sealed class RopeLayers : Component
         {
             if (rope.ropeActor.GetComponent<Krin.Engine.Physics.RopeView>() is { } view)
                 view.WorldShift = Matrix4x4.CreateScale(MathF.Pow(perLayer, LayerOf(rope)), eye);
+            Shade(rope, manager);
         }
         // A bomb hangs where the ropes' tubes come down to the plugs; its count must stay readable, so it is drawn
         // a layer in front of the top rope.
         var inFront = MathF.Pow(perLayer, carried.Count + 1);
         foreach (var rope in manager.ropes.Values)
             DrawNearer(rope.boomer, eye, inFront);
+    }
+
+    /// <summary>Draws the rope's tube in its own colour, a step darker for each carried rope that lies over it.</summary>
+    private void Shade(Rope rope, RopeManager manager)
+    {
+        if (rope.ropeRenderer is not { } tube)
+            return;
+        var shade = MathF.Max(DeepestShade, 1 - ShadePerLayer * (carried.Count - LayerOf(rope)));
+        var own = manager.ColorOf(rope.colorID);
+        tube.Tint = own with { R = own.R * shade, G = own.G * shade, B = own.B * shade };
     }
 
     /// <summary>Draws the bomb nearer along the lines of sight, where it shows on the screen exactly as it stands.</summary>

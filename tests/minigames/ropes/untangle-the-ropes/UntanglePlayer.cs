@@ -101,6 +101,26 @@ public sealed class UntanglePlayer(Pointer pointer, UntanglePlan plan, Func<bool
         WaitForVerdict();
     }
 
+    /// <summary>
+    /// Presses play and reads the tangle as the screen teaches: from the rope drawn on top at the start down to the
+    /// bottom one, each plug into the slot that puts the plugs in the hangers' order below them, until the verdict.
+    /// </summary>
+    public void UndoFromTheTop()
+    {
+        Play();
+        var layers = Scenes.Find<RopeLayers>()!;
+        var topFirst = Game.ropeManager!.ropes.Values.OrderByDescending(layers.LayerOf).ToList();
+        foreach (var rope in topFirst)
+        {
+            if (isDecided())
+                return;
+            var inOrder = plan.SolvedPlace(rope.ID);
+            if (rope.IsAlive && !rope.isFree && rope.curPlugPlace!.ID != inOrder)
+                MovePlug(rope, inOrder);
+        }
+        WaitForVerdict();
+    }
+
     /// <summary>Presses play and undoes the shuffle but for the moves of one rope, whose plug stays where it is.</summary>
     public void UndoAllBut(int kept)
     {

@@ -57,6 +57,85 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
     }
 
     /// <summary>
+    /// Where a board leaves more than one slot empty, the screen cannot show where a plug came from; so there the
+    /// making moves each rope once, and each past another, and the rope drawn on top goes back first, into the slot
+    /// that puts it in order under the hangers.
+    /// </summary>
+    [Fact]
+    public void A_tangle_with_slots_to_spare_moves_each_rope_once_past_another()
+    {
+        foreach (var (plan, level) in LevelPlans.Ropes.Select((plan, i) => (plan, i + 1)))
+        {
+            if (plan.Places - plan.Ropes < 2)
+                continue;
+            var at = Enumerable.Range(0, plan.Ropes).Select(plan.SolvedPlace).ToArray();
+            foreach (var move in plan.Shuffle())
+            {
+                var (low, high) = (Math.Min(move.From, move.To), Math.Max(move.From, move.To));
+                Assert.True(
+                    at.Any(other => other > low && other < high),
+                    $"level {level}: rope {move.Rope} moves from {move.From} to {move.To} past no other plug"
+                );
+                at[move.Rope] = move.To;
+            }
+            var ropes = plan.Shuffle().Select(move => move.Rope).ToList();
+            Assert.True(
+                ropes.Distinct().Count() == ropes.Count,
+                $"level {level} moves a rope twice: {string.Join(", ", ropes)}"
+            );
+        }
+    }
+
+    /// <summary>The padlock's first level is won by reading its tangle from the top down, as the screen teaches.</summary>
+    [Fact]
+    public void Reading_the_tangle_from_the_top_down_wins_the_padlocks_first_level()
+    {
+        const int level = 7;
+        Assert.NotNull(LevelPlans.Ropes[level - 1].Lock);
+        StartPlaying(Game, level);
+        new UntanglePlayer(Pointer, LevelPlans.Ropes[level - 1], () => IsDecided).UndoFromTheTop();
+        Assert.True(AwaitVerdict().Won, string.Join("\n", Logged.TakeLast(20)));
+    }
+
+    /// <summary>
+    /// Where two thin ropes cross at a shallow angle the eye can take the lower for the upper, so the ropes below are
+    /// drawn in shade, each a step darker than the one over it, and a lifted plug brings its rope up into the light.
+    /// </summary>
+    [Fact]
+    public void A_rope_lower_in_the_tangle_is_drawn_darker_than_the_ropes_over_it()
+    {
+        StartPlaying(Game, 12);
+        StepUntil(() => Scenes.Find<VodiveVirovaGame>()?.ropeManager?.ropes.Count == 4, 10);
+        Step();
+        var game = Scenes.Find<VodiveVirovaGame>()!;
+        var layers = game.ropeLayers!;
+        float Light(Rope rope)
+        {
+            var (drawn, own) = (rope.ropeRenderer!.Tint, game.ropeManager!.ColorOf(rope.colorID));
+            return (drawn.R + drawn.G + drawn.B) / (own.R + own.G + own.B);
+        }
+        void AssertTopDownDarker()
+        {
+            var topDown = game.ropeManager!.ropes.Values.OrderByDescending(layers.LayerOf).ToList();
+            Assert.Equal(1, Light(topDown[0]), 3);
+            for (var i = 1; i < topDown.Count; i++)
+                Assert.True(
+                    Light(topDown[i]) < Light(topDown[i - 1]),
+                    $"rope {topDown[i].ID} under rope {topDown[i - 1].ID} is drawn {Light(topDown[i])} bright, "
+                        + $"the one over it {Light(topDown[i - 1])}"
+                );
+        }
+        AssertTopDownDarker();
+
+        var bottom = game.ropeManager!.ropes.Values.OrderBy(layers.LayerOf).First();
+        game.StartGame();
+        game.OnRodPluggerClicked(bottom.ropePlugger);
+        Step();
+        Assert.Equal(1, Light(bottom), 3);
+        AssertTopDownDarker();
+    }
+
+    /// <summary>
     /// The level screen tells each rule where it first matters: when a rope counts as free, with and without
     /// coloured slots, that a plug in its own slot can still be crossed, then the bomb and the padlock, and from the
     /// first tangle of two moves on how to read them, each in the words a person reads there.
