@@ -18,6 +18,10 @@ internal readonly record struct Trajectory(
 
     /// <summary>The way, as a polyline from the curve's start to the rest.</summary>
     public IEnumerable<Vector3> Polyline(Vector3 from) => [from, .. Path, Rest];
+
+    /// <summary>The band that the car's body sweeps from where it stands, as the aim draws it.</summary>
+    public (Vector3[] Way, float[] Reach) Band(Vector3 carAt) =>
+        ZuvazIvezAim.BodyBand(carAt, Path, Rest, FinalYaw, SlideDirection, Tuning.Footprint);
 }
 
 /// <summary>The motion of a run as the controller and the physics make it, to lay levels out and to aim.</summary>
@@ -34,6 +38,17 @@ internal sealed record DriftMotion(CurveShape Shape, int Resolution, float Drag,
         ZuvazIvezAim.Fill(path, aimX, levelOne, Shape, start, endZ, height);
         var run = ZuvazIvezAim.Release(yaw);
         return new Trajectory(path, run.Seconds, run.Yaw, ZuvazIvezAim.SlideDirection(run), SlideLength);
+    }
+
+    /// <summary>
+    /// The way for an aim of a car that stands facing ahead: the held car turns with the aim, and its curve starts
+    /// from its start mark as turned.
+    /// </summary>
+    public Trajectory TraceFrom(float aimX, bool levelOne, Vector3 carAt)
+    {
+        float yaw = ZuvazIvezAim.Yaw(aimX, levelOne, Shape.RotateOffset);
+        var start = carAt + Quaternion.Euler(0, yaw, 0) * Tuning.StartMark;
+        return Trace(aimX, levelOne, start, carAt.Y);
     }
 
     /// <summary>How far the kick carries a car: each step divides its speed by one plus the drag of the step, before it moves.</summary>

@@ -19,12 +19,21 @@ internal static class LevelPlanner
     public const float BayLength = 5.4f;
 
     private const float AimReach = 5.5f;
+    private const float AimReachFirst = 2;
     private const float AimStep = 0.05f;
     private const float BayMinZ = 9;
     private const float BayMinZWithTraffic = 13;
     private const float BayMaxZ = 29;
     private const float BayMaxX = 12.5f;
     private const float WayMargin = 2.8f;
+
+    /// <summary>How far inside the walls the band of the car's body keeps, which reaches beyond the way's middle.</summary>
+    private const float BandMargin = 0.1f;
+
+    /// <summary>How near a bay's middle a person lays the end of the slide, where the screen shows that the car stops.</summary>
+    private const float HandReach = 0.5f;
+
+    private const float FineAimStep = 0.01f;
     private const float BaysApart = 5.2f;
     private const float WayClearOfBays = 5f;
     private const float ParkedClear = 3.6f;
@@ -104,21 +113,71 @@ internal static class LevelPlanner
     private static List<Aim> Aims(bool levelOne, float nearestZ)
     {
         var motion = DriftMotion.Standard;
-        var start = Tuning.StartMark;
         var aims = new List<Aim>();
         float reach = levelOne ? 0 : AimReach;
         for (float x = -reach; x <= reach + 1e-3f; x += AimStep)
         {
-            var way = motion.Trace(x, levelOne, start, 0);
+            var way = motion.TraceFrom(x, levelOne, Vector3.Zero);
             var bay = Geometry.Flat(way.Rest - way.SlideDirection * BayShort);
             var line = way.Polyline(Vector3.Zero).Select(Geometry.Flat).ToArray();
             bool inside = line.All(point =>
                 MathF.Abs(point.X) < LotHalfWidth - WayMargin && point.Y < LotFar - WayMargin
             );
-            if (inside && MathF.Abs(bay.X) <= BayMaxX && bay.Y >= nearestZ && bay.Y <= BayMaxZ)
+            if (
+                inside
+                && MathF.Abs(bay.X) <= BayMaxX
+                && bay.Y >= nearestZ
+                && bay.Y <= BayMaxZ
+                && InvitedWaysClear(bay, levelOne)
+            )
                 aims.Add(new Aim(x, way, line, bay, Geometry.YawOfRight(way.SlideDirection)));
         }
         return aims;
+    }
+
+    /// <summary>Where the slide of each aim ends, finely apart, and whether its band keeps off the walls.</summary>
+    /// <remarks>Made on first use: the levels are planned while the class is first set up.</remarks>
+    private static Dictionary<bool, List<(Vector2 End, bool Clear)>>? ends;
+
+    /// <summary>
+    /// Whether the ways that a bay here invites keep the car's body off the walls: those whose slide ends near the
+    /// bay's middle, or the one that ends nearest it. The middle of a way may keep well off a wall while the body that
+    /// swings round it brushes the wall.
+    /// </summary>
+    private static bool InvitedWaysClear(Vector2 bay, bool levelOne)
+    {
+        ends ??= [];
+        if (!ends.TryGetValue(levelOne, out var all))
+            ends[levelOne] = all = AllEnds(levelOne);
+        var near = all.FindAll(end => Vector2.Distance(end.End, bay) <= HandReach);
+        return near.Count > 0
+            ? near.TrueForAll(end => end.Clear)
+            : all.MinBy(end => Vector2.Distance(end.End, bay)).Clear;
+    }
+
+    private static List<(Vector2 End, bool Clear)> AllEnds(bool levelOne)
+    {
+        // A person's aim on the first level reaches as far as its curve's end bends.
+        float reach = levelOne ? AimReachFirst : AimReach;
+        var found = new List<(Vector2, bool)>();
+        for (float x = -reach; x <= reach + 1e-3f; x += FineAimStep)
+        {
+            var way = DriftMotion.Standard.TraceFrom(x, levelOne, Vector3.Zero);
+            found.Add((Geometry.Flat(way.Rest), BandClearsWalls(way)));
+        }
+        return found;
+    }
+
+    private static bool BandClearsWalls(Trajectory way)
+    {
+        var (points, reach) = way.Band(Vector3.Zero);
+        for (int i = 0; i < points.Length; i++)
+        {
+            float room = reach[i] + BandMargin;
+            if (LotHalfWidth - MathF.Abs(points[i].X) < room || LotFar - points[i].Z < room)
+                return false;
+        }
+        return true;
     }
 
     private static List<Aim>? Choose(List<Aim> aims, int count, Random random)

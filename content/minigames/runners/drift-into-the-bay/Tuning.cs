@@ -22,6 +22,9 @@ internal static class Tuning
     public const float CarWidth = 2.2f;
     public const float CarHeight = 1.5f;
 
+    /// <summary>The car's outline on the ground: its width and its length.</summary>
+    public static Vector2 Footprint => new(CarWidth, CarLength);
+
     /// <summary>Where the car's curve starts, before its bonnet.</summary>
     public static readonly Vector3 StartMark = new(0, 0, CarLength / 2);
 

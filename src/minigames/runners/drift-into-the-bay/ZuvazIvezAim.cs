@@ -80,6 +80,50 @@ public static class ZuvazIvezAim
     /// </summary>
     public static float SlideLength(float kick, float drag) => drag > 0 ? kick / drag : 0;
 
+    /// <summary>How far apart the points of the body's band lie.</summary>
+    private const float BandStep = 0.3f;
+
+    /// <summary>
+    /// The band that the car's body sweeps as it runs its curve and slides: the way of its middle at short steps, with
+    /// the body's reach to either side at each point. It reaches on past the middle's way by half the car's length
+    /// behind <paramref name="start"/>, where the car stands facing ahead, and by half its width beyond
+    /// <paramref name="rest"/>, where it stops sideways.
+    /// </summary>
+    /// <param name="footprint">The car's outline on the ground: its width and its length.</param>
+    public static (Vector3[] Way, float[] Reach) BodyBand(
+        Vector3 start,
+        ReadOnlySpan<Vector3> curve,
+        Vector3 rest,
+        float runYaw,
+        Vector3 slideDirection,
+        Vector2 footprint
+    )
+    {
+        Vector3[] corners =
+        [
+            start - Vector3.UnitZ * (footprint.Y / 2),
+            start,
+            .. curve,
+            rest,
+            rest + slideDirection * (footprint.X / 2),
+        ];
+        // Measured at short steps, so that the band's sides run smooth where the car swings round.
+        var way = new List<Vector3> { corners[0] };
+        var (runStart, runEnd) = (0, 0);
+        for (int i = 1; i < corners.Length; i++)
+        {
+            int steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(corners[i - 1], corners[i]) / BandStep));
+            for (int step = 1; step <= steps; step++)
+                way.Add(Vector3.Lerp(corners[i - 1], corners[i], (float)step / steps));
+            if (i == 1)
+                runStart = way.Count - 1;
+            if (i == corners.Length - 3)
+                runEnd = way.Count - 1;
+        }
+        Vector3[] points = [.. way];
+        return (points, BodyReach(points, runStart, runEnd, runYaw, footprint));
+    }
+
     /// <summary>How fast the body's band narrows past the body's corners, a unit across for so many along.</summary>
     private const float BandTaper = 0.6f;
 

@@ -277,47 +277,27 @@ public sealed partial class ZuvazIvezControllerCar : Component, IDriftPart
         slideRenderer.SetPositions([curveEnd, SlideRest(curveEnd)]);
     }
 
-    /// <summary>How far apart the points of the body's band lie.</summary>
-    private const float BandStep = 0.3f;
-
     private void ShowBody(Vector3[] curve)
     {
         if (bodyRenderer is null)
             return;
         var start = CarTrans != null ? CarTrans.Position with { Y = CurveHeight } : CurveStart;
         var run = ZuvazIvezAim.Release(carRotY);
-        var rest = SlideRest(curve[^1]);
         var footprint = CurrentCar?.Footprint ?? Vector2.Zero;
-        // The band reaches on past the middle's way by the car's own length behind it, where it starts facing ahead,
-        // and by its width beyond where it comes to rest, sideways.
-        Vector3[] corners =
-        [
-            start - Vector3.UnitZ * (footprint.Y / 2),
+        var (way, reach) = ZuvazIvezAim.BodyBand(
             start,
-            .. curve,
-            rest,
-            rest + ZuvazIvezAim.SlideDirection(run) * (footprint.X / 2),
-        ];
-        // Measured at short steps, so that the band's sides run smooth where the car swings round.
-        var way = new List<Vector3> { corners[0] };
-        var (runStart, runEnd) = (0, 0);
-        for (int i = 1; i < corners.Length; i++)
-        {
-            int steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(corners[i - 1], corners[i]) / BandStep));
-            for (int step = 1; step <= steps; step++)
-                way.Add(Vector3.Lerp(corners[i - 1], corners[i], (float)step / steps));
-            if (i == 1)
-                runStart = way.Count - 1;
-            if (i == corners.Length - 3)
-                runEnd = way.Count - 1;
-        }
-        var reach = ZuvazIvezAim.BodyReach([.. way], runStart, runEnd, run.Yaw, footprint);
-        var keys = new List<(float Time, float Value)>(way.Count);
+            curve,
+            SlideRest(curve[^1]),
+            run.Yaw,
+            ZuvazIvezAim.SlideDirection(run),
+            footprint
+        );
+        var keys = new List<(float Time, float Value)>(way.Length);
         float total = 0;
-        for (int i = 1; i < way.Count; i++)
+        for (int i = 1; i < way.Length; i++)
             total += Vector3.Distance(way[i], way[i - 1]);
         float along = 0;
-        for (int i = 0; i < way.Count; i++)
+        for (int i = 0; i < way.Length; i++)
         {
             if (i > 0)
                 along += Vector3.Distance(way[i], way[i - 1]);
@@ -326,8 +306,8 @@ public sealed partial class ZuvazIvezControllerCar : Component, IDriftPart
         bodyRenderer.WidthCurve = Curve.Linear([.. keys]);
         bodyRenderer.WidthMultiplier = 1;
         bodyRenderer.PositionCount = 0;
-        bodyRenderer.PositionCount = way.Count;
-        bodyRenderer.SetPositions([.. way]);
+        bodyRenderer.PositionCount = way.Length;
+        bodyRenderer.SetPositions(way);
     }
 
     private void ShowLine(Vector3[] points)

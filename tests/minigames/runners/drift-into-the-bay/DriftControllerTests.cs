@@ -211,7 +211,7 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
     [InlineData(1f / 10)]
     public void A_run_across_a_bay_parks_the_car_there_however_long_the_frames(float frame)
     {
-        Open(32);
+        Open(30);
         FrameLengths = FrameTimes.Every(frame);
         StepUntil(() => Controller.CarTrans is not null && Controller.timer > ZuvazIvezControllerCar.PrepareTime);
         // Until the traffic has gone by.
@@ -235,7 +235,7 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
     [Fact]
     public void A_car_that_slides_into_a_bay_stays_in_it()
     {
-        Open(32);
+        Open(30);
         new DriftPlayer(
             new Pointer(this),
             () =>
@@ -243,9 +243,10 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
                 || ZuvazIvezLevelManager.Ins is { GetLevelIndex: 1 }
                     && Controller.EccState == EControllerCarState.Prepare
         ).Win();
-        StepSeconds(2.5f);
+        // Until the traffic has gone by.
+        StepSeconds(3.5f);
         var car = Controller.CurrentCar!;
-        new Pointer(this).Drag(new Vector2(400, 1000), new Vector2(650, 1000), 20, hold: 10);
+        new Pointer(this).Drag(new Vector2(450, 1000), new Vector2(700, 1000), 20, hold: 10);
         StepUntil(() => car.IsCarEnd || car.IsCollision || ZuvazIvezGameManager.Ins is { AIsGameEnd: true }, 5);
         Assert.True(
             car.IsCarEnd && car.IsTweenEnd,

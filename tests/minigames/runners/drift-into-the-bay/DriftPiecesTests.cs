@@ -115,8 +115,11 @@ public sealed class DriftPiecesTests : EngineTest
     }
 }
 
-/// <summary>The lots as laid out: what could stop the traffic, a cone, a ramp or a truck's cab, stays off its lane.</summary>
-public sealed class DriftLayoutTests
+/// <summary>
+/// The lots as laid out: what could stop the traffic, a cone, a ramp or a truck's cab, stays off its lane, and every bay
+/// has a way in that keeps the car's body off the walls.
+/// </summary>
+public sealed class DriftLayoutTests : EngineTest
 {
     /// <summary>Half the traffic car's width, and half the diagonal of a cone's and of a ramp's footprint.</summary>
     private const float TrafficHalfWidth = Tuning.CarWidth / 2;
@@ -158,6 +161,171 @@ public sealed class DriftLayoutTests
             select $"level {plan.Number}: {other} by the truck at {truck.At}";
         Assert.Empty(crowded);
         Assert.True(LevelPlanner.All.Count(plan => plan.Stages.Any(stage => stage.Trucks.Count > 0)) >= 10);
+    }
+
+    /// <summary>
+    /// Every bay of every stage is reached by an aim whose band, where the screen shows the car's body going, keeps off
+    /// the lot's walls and, until the bay takes the car, off every parked car and truck cab: a person who lays the band
+    /// clear and the slide through the bay parks there. The car stands at its stage's start, facing ahead; the bay that
+    /// takes it is the first that most of its body comes within, as it swings round along its curve and slides on.
+    /// </summary>
+    [Fact]
+    public void Every_bay_is_reached_by_a_way_whose_band_clears_the_walls()
+    {
+        var ways = new[] { false, true }.ToDictionary(levelOne => levelOne, SweptWays);
+        var unreached = new List<string>();
+        foreach (var plan in LevelPlanner.All)
+        {
+            var made = LevelScenes.Level(plan, Look.Of(plan.Scene)).Instantiate();
+            var stages = made.Transform.Children.Where(child =>
+                child.Owner.Name.StartsWith("Stage", StringComparison.Ordinal)
+            );
+            foreach (var (index, stage) in stages.Index())
+            {
+                var solids = stage
+                    .Owner.GetComponentsInChildren<BoxCollider>(includeInactive: true)
+                    .Where(IsHard)
+                    .ToList();
+                var walls = solids.FindAll(solid => solid.Owner.Name.StartsWith("Wall", StringComparison.Ordinal));
+                var bays = stage.Owner.GetComponentsInChildren<ZuvazIvezKuang>(includeInactive: true);
+                foreach (var bay in bays)
+                {
+                    var invited = Invited(ways[plan.Number == 1], bay, stage.Position);
+                    var brushing = invited.FindAll(way => !ParksCleanly(way, bay, bays, walls, solids, stage.Position));
+                    if (invited.Count == 0 || brushing.Count > 0)
+                        unreached.Add(
+                            $"{plan.Number}/{index + 1} {bay.Owner.Name}: {brushing.Count} of {invited.Count} ways brush"
+                        );
+                }
+            }
+            made.DestroyNow();
+        }
+        Assert.Empty(unreached);
+    }
+
+    private const float AimStep = 0.01f;
+    private const float CentreStep = 0.1f;
+
+    /// <summary>A way for an aim: the band's points, how far along the way each lies and how far the body reaches there, and the car's middle and heading along it.</summary>
+    private sealed record SweptWay(
+        List<(Vector3 At, float Along, float Reach)> Band,
+        List<(Vector3 At, float Along, Quaternion Heading)> Centres,
+        float SlideFrom,
+        Vector3 Rest
+    );
+
+    private static List<SweptWay> SweptWays(bool levelOne)
+    {
+        float reach = levelOne ? 2 : 5.5f;
+        var ways = new List<SweptWay>();
+        for (float x = -reach; x <= reach + 1e-3f; x += AimStep)
+        {
+            var way = DriftMotion.Standard.TraceFrom(x, levelOne, Vector3.Zero);
+            var (points, across) = way.Band(Vector3.Zero);
+            var band = new List<(Vector3, float, float)>();
+            float along = 0;
+            for (int i = 0; i < points.Length; i++)
+            {
+                along += i > 0 ? Vector3.Distance(points[i - 1], points[i]) : 0;
+                band.Add((points[i], along, across[i]));
+            }
+            float slideFrom = Tuning.CarLength / 2 + PolylineLength(way.Polyline(Vector3.Zero).SkipLast(1).ToList());
+            ways.Add(new SweptWay(band, Centres(way), slideFrom, way.Rest));
+        }
+        return ways;
+    }
+
+    /// <summary>
+    /// The car's middle and heading at short steps, and how far along the band each lies, which starts half the car
+    /// behind it: it swings round along its curve, then slides at the run's yaw.
+    /// </summary>
+    private static List<(Vector3 At, float Along, Quaternion Heading)> Centres(Trajectory way)
+    {
+        var points = way.Polyline(Vector3.Zero).ToList();
+        float curve = 0;
+        for (int i = 1; i < points.Count - 1; i++)
+            curve += Vector3.Distance(points[i - 1], points[i]);
+        var centres = new List<(Vector3, float, Quaternion)>();
+        float travelled = 0;
+        for (int i = 1; i < points.Count; i++)
+        {
+            float length = Vector3.Distance(points[i - 1], points[i]);
+            for (float along = 0; along < length; along += CentreStep)
+            {
+                float share = Math.Clamp((travelled + along) / curve, 0, 1);
+                var heading = Quaternion.Euler(0, way.FinalYaw * ZuvazIvezAim.TurnEase.Evaluate(share), 0);
+                var at = Vector3.Lerp(points[i - 1], points[i], along / length);
+                centres.Add((at, Tuning.CarLength / 2 + travelled + along, heading));
+            }
+            travelled += length;
+        }
+        return centres;
+    }
+
+    private static (ZuvazIvezKuang Bay, float Along)? FirstBayTaking(SweptWay way, ZuvazIvezKuang[] bays, Vector3 stage)
+    {
+        foreach (var (at, along, heading) in way.Centres)
+        {
+            if (bays.FirstOrDefault(bay => bay.IsMostlyIn(stage + at, heading, Tuning.Footprint)) is { } bay)
+                return (bay, along);
+        }
+        return null;
+    }
+
+    /// <summary>What a car crashes on: anything solid but the soft pieces, the ramps, the ground and the traffic, whose time is the player's to choose.</summary>
+    private static bool IsHard(BoxCollider box) =>
+        !box.IsTrigger
+        && (box.Body?.Owner ?? box.Owner).Tag
+            is not (ZuvazIvezTags.Soft or ZuvazIvezTags.Ramp or ZuvazIvezTags.Ignored or ZuvazIvezTags.Traffic);
+
+    private static bool Clears(
+        List<(Vector3 At, float Along, float Reach)> band,
+        List<BoxCollider> solids,
+        Vector3 stage
+    ) => band.TrueForAll(point => solids.TrueForAll(solid => DistanceTo(solid, stage + point.At) >= point.Reach));
+
+    /// <summary>How near the middle of a bay a person lays the end of the slide, where the screen shows the car stop.</summary>
+    private const float HandReach = 0.5f;
+
+    /// <summary>
+    /// The ways that a bay invites: those whose slide ends near its middle, or where none does, the one that ends
+    /// nearest it.
+    /// </summary>
+    private static List<SweptWay> Invited(List<SweptWay> ways, ZuvazIvezKuang bay, Vector3 stage)
+    {
+        float Off(SweptWay way) => Geometry.Flat(stage + way.Rest - bay.Transform.Position).Length();
+        var near = ways.FindAll(way => Off(way) <= HandReach);
+        return near.Count > 0 ? near : [ways.MinBy(Off)!];
+    }
+
+    /// <summary>
+    /// Whether the car parks in the bay as it slides in, with the band clear of the walls all along and clear of
+    /// everything solid until the bay takes the car.
+    /// </summary>
+    private static bool ParksCleanly(
+        SweptWay way,
+        ZuvazIvezKuang bay,
+        ZuvazIvezKuang[] bays,
+        List<BoxCollider> walls,
+        List<BoxCollider> solids,
+        Vector3 stage
+    ) =>
+        FirstBayTaking(way, bays, stage) is var (taking, along)
+        && taking == bay
+        && along >= way.SlideFrom
+        && Clears(way.Band, walls, stage)
+        && Clears(way.Band.FindAll(point => point.Along <= along), solids, stage);
+
+    private static float PolylineLength(List<Vector3> points) =>
+        points.Skip(1).Select((point, i) => Vector3.Distance(points[i], point)).Sum();
+
+    /// <summary>How far a point lies from a box's outline on the ground.</summary>
+    private static float DistanceTo(BoxCollider box, Vector3 point)
+    {
+        var local = box.Transform.InverseTransformPoint(point);
+        var (low, high) = (box.Center - box.Size / 2, box.Center + box.Size / 2);
+        var nearest = new Vector3(Math.Clamp(local.X, low.X, high.X), local.Y, Math.Clamp(local.Z, low.Z, high.Z));
+        return Geometry.Flat(box.Transform.TransformPoint(nearest) - point).Length();
     }
 
     /// <summary>The back of a truck's bed and the front of its cab.</summary>

@@ -48,6 +48,15 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
     /// <summary>Centres closer than this may touch, whichever way the two cars face.</summary>
     private const float TrafficClearance = 6.5f;
 
+    /// <summary>How far the car's body reaches from its middle, whichever way it faces: half its diagonal.</summary>
+    private static readonly float CarReach = Footprint.Length() / 2;
+
+    /// <summary>What the player keeps beyond the bodies' reach across a lane, for its guess of where the car will be.</summary>
+    private const float LaneSlack = 1;
+
+    /// <summary>A train is a bus, bigger than a car by this much.</summary>
+    private const float TrainScale = 1.3f;
+
     /// <summary>
     /// How near a car parked in a bay the way of the next may come, centre to centre: the sweep's reach and half the
     /// parked car's length and width, as the car may stand anywhere in the bay.
@@ -507,12 +516,31 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
             {
                 if (
                     TrafficAt(other, lead + t + 2f / FramesASecond) is { } at
-                    && Vector3.Distance(Flat(at), Flat(car)) < TrafficClearance
+                    && TooClose(other, at, car, sliding: t >= way.RunSeconds)
                 )
                     return false;
             }
         }
         return true;
+    }
+
+    /// <summary>
+    /// Whether the car, whichever way it faces, may touch a car of the traffic standing here. A car on a lane faces
+    /// along it, so that a sliding car further across the lane than both bodies reach is clear of it wherever either is
+    /// along: the slide keeps its distance from a lane across the lot, however late the car comes.
+    /// </summary>
+    private static bool TooClose(ZuvazIvezEnemyCar other, Vector3 at, Vector3 car, bool sliding)
+    {
+        var offset = Flat(car - at);
+        if (offset.Length() >= TrafficClearance)
+            return false;
+        if (other.CarType != ECarType.Straight || !sliding)
+            return true;
+        var (from, to) = other.Line;
+        var along = Flat(to - from).Normalized;
+        float scale = other.Owner.Name.Contains(ZuvazIvezEnemyCar.TrainName, StringComparison.Ordinal) ? TrainScale : 1;
+        float across = (offset - along * Vector3.Dot(offset, along)).Length();
+        return across < scale * Tuning.CarWidth / 2 + CarReach + LaneSlack;
     }
 
     /// <summary>Whether the way is clear for a release now and for one at any moment until its late hand lets go.</summary>
