@@ -294,6 +294,26 @@ public sealed class LevelPlanTests
     }
 
     /// <summary>
+    /// On a middle plain level no foe reaches the player where he hangs under the weapon as the level opens, his body
+    /// reaching out round him: a knife thrower in view there threw before a person had looked.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MiddlePlainNumbers))]
+    public void On_a_middle_plain_level_no_foe_reaches_the_player_as_it_opens(int number)
+    {
+        var plan = Levels.Plan(number);
+        var hanging = GameManager.WeaponStart.XY + new Vector2(0, PlayerController.HangBelow);
+        foreach (var (foe, reach) in plan.Foes.Zip(LevelPlanner.Reaches(plan.Foes, plan.Turrets ?? [])))
+        {
+            float apart = reach.Distance(hanging);
+            Assert.True(
+                apart > reach.Radius + Pieces.FigureHeight / 2,
+                $"level {number}: {foe.Name}, a {foe.Kind} foe at ({foe.X}, {foe.Feet}), reaches {reach.Radius} and is {apart:F2} from the player"
+            );
+        }
+    }
+
+    /// <summary>
     /// On the first middle plain levels a spinning sword thrown at each foe in turn, from the start or from beside the
     /// foe before, meets the side of his body that faces the end of his ledge while it still turns clear of that end:
     /// one aimed at a foe above, past the end of his ledge, struck its corner and bounced off.
