@@ -48,7 +48,12 @@ internal static class LevelPlanner
     private const int MostPieces = 9;
     private const int SeedBase = 7100;
     private const int RedrawStride = 1000;
-    private const int Redraws = 20;
+
+    /// <summary>
+    /// How many times a level is laid out again from the next seed before it makes do: the middle plain levels, whose
+    /// foes must each be in view in turn and out of reach of the start, find a layout only now and then.
+    /// </summary>
+    private const int Redraws = 100;
     private const float EdgeGap = 2;
     private const float ClearOfStart = 4.5f;
     private const float LedgeGap = 4.2f;
@@ -123,6 +128,9 @@ internal static class LevelPlanner
         ];
 
     private const float FeetStep = 0.1f;
+
+    /// <summary>How far apart along the floor the places are where a miss may lie.</summary>
+    private const float FloorStep = 0.25f;
 
     /// <summary>How far in from a ledge's ends its foe stands.</summary>
     private const float FoeRoom = 0.6f;
@@ -660,19 +668,51 @@ internal static class LevelPlanner
                 // The side of his body that faces the end of his ledge, which the weapon meets first.
                 var body = new Vector2(x - Math.Sign(ledge.X - x) * Pieces.FigureWidth / 2, ledge.Top + AimHeight);
                 if (
-                    !Sees(from, ledge, x)
-                    || !ThrowPoints(from)
-                        .All(point =>
-                            around.All(other =>
-                                other == from?.Ledge
-                                || !Crosses(point, body, other, other == ledge ? Clearing : WeaponHalfSize)
+                    !(from is null ? WhereHeGoes(Kinds[turn], ledge, x) : [x]).All(at => Sees(from, ledge, at))
+                    || !IsClearWithTheWeaponOnTheFloor(ledge, x)
+                    // A shielder's shield stops a throw at his front: he is taken from behind or above as he walks.
+                    || Kinds[turn] != FoeKind.Shielder
+                        && !ThrowPoints(from)
+                            .All(point =>
+                                around.All(other =>
+                                    other == from?.Ledge
+                                    || !Crosses(point, body, other, other == ledge ? Clearing : WeaponHalfSize)
+                                )
                             )
-                        )
                 )
                     return false;
                 from = (ledge, x);
             }
             return true;
+        }
+
+        /// <summary>
+        /// Whether a foe is clear of the screen's buttons and panels wherever a miss comes to lie on the floor, the
+        /// camera following it along the floor at the height of the opening view.
+        /// </summary>
+        private bool IsClearWithTheWeaponOnTheFloor(Ledge foe, float x)
+        {
+            var least = new Vector2(x - Pieces.FigureWidth / 2, foe.Top);
+            var most = new Vector2(x + Pieces.FigureWidth / 2, foe.Top + Pieces.FigureHeight);
+            float ends = Floor.Width / 2;
+            return Enumerable
+                .Range(0, (int)(2 * ends / FloorStep) + 1)
+                .Select(step => View(new Vector2(Floor.X - ends + step * FloorStep, Floor.Top + WeaponHeights[0])))
+                .All(view => !Framing.IsCovered(view, least, most));
+        }
+
+        /// <summary>
+        /// Where a foe of a kind may be: where he stands, and for one who walks his ledge, each end of his walk as well,
+        /// where he turns back short of the ledge's ends. The first foe is kept in the opening view wherever he goes: seen
+        /// only where he stood, a shielder walked off the screen's side before a person had found him. The camera follows
+        /// the weapon to each next one.
+        /// </summary>
+        private static float[] WhereHeGoes(FoeKind kind, Ledge ledge, float x)
+        {
+            if (kind != FoeKind.Shielder)
+                return [x];
+            float reach = ledge.Width / 2 - EnemyBase.PatrolInset;
+            return [x, ledge.X - reach, ledge.X + reach];
         }
 
         /// <summary>Where a foe of a kind reaches from: where he stands, or anywhere on his ledge for one who walks it.</summary>
@@ -694,13 +734,19 @@ internal static class LevelPlanner
                             .Select(rest => (Ledge[])[first, .. rest])
                 );
 
-        private static IEnumerable<(Ledge Ledge, float X)> Stands(IEnumerable<Ledge> order)
+        /// <summary>
+        /// Where each foe stands: at the end of his ledge that faces the place the weapon is thrown from, and one who
+        /// walks his ledge at that end of his walk. His first walk goes left and ends only at the left end of his walk,
+        /// so one who stood nearer the ledge's end walked on off it, through the air, until he fell dead.
+        /// </summary>
+        private IEnumerable<(Ledge Ledge, float X)> Stands(IEnumerable<Ledge> order)
         {
             float from = GameManager.WeaponStart.X;
-            foreach (var ledge in order)
+            foreach (var (turn, ledge) in order.Index())
             {
                 float towards = from < ledge.X ? -1 : 1;
-                float x = ledge.X + towards * (ledge.Width / 2 - NearEndRoom);
+                float room = Kinds[turn] == FoeKind.Shielder ? EnemyBase.PatrolInset : NearEndRoom;
+                float x = ledge.X + towards * (ledge.Width / 2 - room);
                 yield return (ledge, x);
                 from = x;
             }

@@ -130,7 +130,8 @@ public sealed class SwipeTests : PlayTest
     }
 
     /// <summary>
-    /// The first foe of every middle plain level, in sight as it opens; the twelfth's second, in sight then too; and the
+    /// The first foe of every middle plain level, in sight as it opens, but for the shielders who open the seventeenth and
+    /// the nineteenth, whose shields stop a throw from the front; the twelfth's second, in sight then too; and the
     /// eleventh's second, in sight from where the weapon lies after the first.
     /// </summary>
     public static TheoryData<int, int> FoesInSight =>
@@ -143,9 +144,7 @@ public sealed class SwipeTests : PlayTest
             { 13, 0 },
             { 14, 0 },
             { 16, 0 },
-            { 17, 0 },
             { 18, 0 },
-            { 19, 0 },
         };
 
     /// <summary>
@@ -180,12 +179,17 @@ public sealed class SwipeTests : PlayTest
         StepUntil(() => foe.isDead, 2, $"{aimed.Name} struck");
     }
 
-    /// <summary>Swipes at a foe's chest as he stands in the plan; the way swiped and the way flown, in degrees.</summary>
+    /// <summary>Swipes at a foe's chest where he stands; the way swiped and the way flown, in degrees.</summary>
     private (float Swiped, float Way, EnemyBase Foe) SwipeAtTheChest(GameManager manager, FoeEntry aimed)
     {
         var weapon = manager.weaponCtrl!;
         var foe = manager.Level!.GetComponentsInChildren<EnemyBase>().Single(enemy => enemy.Owner.Name == aimed.Name);
-        var chest = new Vector3(aimed.X, aimed.Feet + Pieces.FigureHeight * 0.75f, weapon.Transform.Position.Z);
+        // Where he is now: a shielder walks his ledge from the start.
+        var chest = new Vector3(
+            foe.Transform.Position.X,
+            aimed.Feet + Pieces.FigureHeight * 0.75f,
+            weapon.Transform.Position.Z
+        );
         var aim = Pixel(manager, chest) - Pixel(manager, weapon.Transform.Position);
         var from = new Vector2(360, 950);
         var swipe = Vector2.Normalize(aim) * 320;
