@@ -34,8 +34,12 @@ internal static class LevelPlanner
     public const int InViewFrom = 10;
     private const float InViewWidth = 12;
 
-    /// <summary>How near the walls a ledge of such a level may reach: they stand at the farthest the view shows.</summary>
-    private const float InViewEdgeGap = 0.5f;
+    /// <summary>
+    /// How far in from the level's sides a ledge of such a level keeps: none, the walls standing beyond them at the
+    /// farthest the view shows. Kept farther in, no ledge reached far enough out for its foe, at the end that faces the
+    /// start, to stand clear of the level's number and out of a knife's throw of the player as the level opens.
+    /// </summary>
+    private const float InViewEdgeGap = 0;
 
     /// <summary>Whether a plain level keeps its foes in view in turn, the first from the start and each next from the last.</summary>
     public static bool KeepsFoesInView(int number) => !IsBossLevel(number) && number >= InViewFrom && number < WideFrom;
@@ -44,7 +48,12 @@ internal static class LevelPlanner
     private const int MostPieces = 9;
     private const int SeedBase = 7100;
     private const int RedrawStride = 1000;
-    private const int Redraws = 20;
+
+    /// <summary>
+    /// How many times a level is laid out again from the next seed before it makes do: the middle plain levels, whose
+    /// foes must each be in view in turn and out of reach of the start, find a layout only now and then.
+    /// </summary>
+    private const int Redraws = 100;
     private const float EdgeGap = 2;
     private const float ClearOfStart = 4.5f;
     private const float LedgeGap = 4.2f;
@@ -119,6 +128,9 @@ internal static class LevelPlanner
         ];
 
     private const float FeetStep = 0.1f;
+
+    /// <summary>How far apart along the floor the places are where a miss may lie.</summary>
+    private const float FloorStep = 0.25f;
 
     /// <summary>How far in from a ledge's ends its foe stands.</summary>
     private const float FoeRoom = 0.6f;
@@ -195,7 +207,9 @@ internal static class LevelPlanner
         var lowest = Framing.Lowest(-width / 2, width / 2, bottom, height);
         // Who the foes of a level that keeps them in view are does not hang on how often it was laid out again.
         var who = new Random(SeedBase + number);
-        var bounds = inView ? new Bounds(-width / 2, width / 2, bottom, height, floor, clearing) : null;
+        var bounds = inView
+            ? new Bounds(-width / 2, width / 2, bottom, height, floor, clearing, KindsInTurn(number, foes))
+            : null;
         var plan = new Layout(
             random,
             width,
@@ -227,6 +241,32 @@ internal static class LevelPlanner
         made = new LevelPlan(-width / 2, width / 2, bottom, height, all, entries, props, bossEntry, turrets, walls);
         return (!perched || perches.Count == bossLedges.Count) && (!inView || entries.Length == foes);
     }
+
+    /// <summary>
+    /// The kinds of a level's foes in the order that they are taken in, as <see cref="Foe"/> draws them for a level
+    /// that keeps its foes in view: they do not hang on where the ledges fall.
+    /// </summary>
+    private static FoeKind[] KindsInTurn(int number, int foes)
+    {
+        var who = new Random(SeedBase + number);
+        return [.. Enumerable.Range(1, foes).Select(index => Foe(who, number, index, Start, 0).Kind)];
+    }
+
+    /// <summary>
+    /// Whether a foe's reach stops short of the player where he hangs under the weapon as the level opens, with room to
+    /// spare: a knife thrower in view and within sight of him there threw before a person had looked.
+    /// </summary>
+    private static bool IsOutOfReachOfTheStart(Reach reach) => reach.Distance(Hanging) >= reach.Radius + SightRoom;
+
+    private static Vector2 Hanging =>
+        new(GameManager.WeaponStart.X, GameManager.WeaponStart.Y + PlayerController.HangBelow);
+
+    /// <summary>How far a foe of a kind reaches from where he stands: those that throw far, the others at arm's length.</summary>
+    private static float ReachOf(FoeKind kind) =>
+        kind is FoeKind.Knife or FoeKind.Rocket ? EnemyBase.LongRange : EnemyBase.ShortRange + EnemyBase.ArmsLength;
+
+    /// <summary>Where the player is at the start: hanging under the weapon, or standing anywhere on the start's ledge.</summary>
+    private static IEnumerable<Vector2> AtTheStart() => Standing(Start).Append(Hanging);
 
     /// <summary>
     /// Whether a boss level has a perch under each of the boss's ledges that catches the weapon after a hit. The last
@@ -412,14 +452,13 @@ internal static class LevelPlanner
         [
             .. foes.Select(foe =>
             {
-                bool far =
-                    foe.Kind is FoeKind.Knife or FoeKind.Rocket || turrets.Any(turret => turret.Gunner == foe.Name);
+                bool gunner = turrets.Any(turret => turret.Gunner == foe.Name);
                 var (left, right) = foe.Patrol ?? (foe.X, foe.X);
                 float eyes = foe.Feet + EnemyBase.EyeHeight;
                 return new Reach(
                     new Vector2(left, eyes),
                     new Vector2(right, eyes),
-                    far ? EnemyBase.LongRange : EnemyBase.ShortRange + EnemyBase.ArmsLength
+                    gunner ? EnemyBase.LongRange : ReachOf(foe.Kind)
                 );
             }),
         ];
@@ -498,11 +537,8 @@ internal static class LevelPlanner
     /// </summary>
     private static bool IsBlindToTheStart((float X, float Feet) spot)
     {
-        var hanging = new Vector2(GameManager.WeaponStart.X, GameManager.WeaponStart.Y + PlayerController.HangBelow);
         var eyes = new Vector2(spot.X, spot.Feet + EnemyBossBase.DetectUp);
-        return Standing(Start)
-            .Append(hanging)
-            .All(player => Vector2.Distance(player, eyes) >= EnemyBossBase.DetectRange + SightRoom);
+        return AtTheStart().All(player => Vector2.Distance(player, eyes) >= EnemyBossBase.DetectRange + SightRoom);
     }
 
     /// <summary>Whether two ledges leave room to stand on each and to pass between them.</summary>
@@ -572,7 +608,15 @@ internal static class LevelPlanner
     /// A level's bounds, which the camera keeps within, its floor, and how far a throw at a foe keeps off the end of his
     /// ledge.
     /// </summary>
-    private sealed record Bounds(float Left, float Right, float Bottom, float Top, Ledge Floor, float Clearing)
+    private sealed record Bounds(
+        float Left,
+        float Right,
+        float Bottom,
+        float Top,
+        Ledge Floor,
+        float Clearing,
+        FoeKind[] Kinds
+    )
     {
         /// <summary>Where the camera comes to stand with the weapon at a point.</summary>
         public Vector2 View(Vector2 weapon) => Framing.Following(Left, Right, Bottom, Top, weapon);
@@ -592,7 +636,11 @@ internal static class LevelPlanner
             );
             return ThrowPoints(from)
                 .Select(View)
-                .All(view => Framing.IsShown(view, least, most) && !Framing.IsCovered(view, ledgeLeast, ledgeMost));
+                .All(view =>
+                    Framing.IsShown(view, least, most)
+                    && !Framing.IsCovered(view, least, most)
+                    && !Framing.IsCovered(view, ledgeLeast, ledgeMost)
+                );
         }
 
         /// <summary>
@@ -613,24 +661,67 @@ internal static class LevelPlanner
         private bool IsOpenInTurn((Ledge Ledge, float X)[] climb, Ledge[] around)
         {
             (Ledge Ledge, float X)? from = null;
-            foreach (var (ledge, x) in climb)
+            foreach (var (turn, (ledge, x)) in climb.Index())
             {
+                if (!IsOutOfReachOfTheStart(ReachFrom(Kinds[turn], ledge, x)))
+                    return false;
                 // The side of his body that faces the end of his ledge, which the weapon meets first.
                 var body = new Vector2(x - Math.Sign(ledge.X - x) * Pieces.FigureWidth / 2, ledge.Top + AimHeight);
                 if (
-                    !Sees(from, ledge, x)
-                    || !ThrowPoints(from)
-                        .All(point =>
-                            around.All(other =>
-                                other == from?.Ledge
-                                || !Crosses(point, body, other, other == ledge ? Clearing : WeaponHalfSize)
+                    !(from is null ? WhereHeGoes(Kinds[turn], ledge, x) : [x]).All(at => Sees(from, ledge, at))
+                    || !IsClearWithTheWeaponOnTheFloor(ledge, x)
+                    // A shielder's shield stops a throw at his front: he is taken from behind or above as he walks.
+                    || Kinds[turn] != FoeKind.Shielder
+                        && !ThrowPoints(from)
+                            .All(point =>
+                                around.All(other =>
+                                    other == from?.Ledge
+                                    || !Crosses(point, body, other, other == ledge ? Clearing : WeaponHalfSize)
+                                )
                             )
-                        )
                 )
                     return false;
                 from = (ledge, x);
             }
             return true;
+        }
+
+        /// <summary>
+        /// Whether a foe is clear of the screen's buttons and panels wherever a miss comes to lie on the floor, the
+        /// camera following it along the floor at the height of the opening view.
+        /// </summary>
+        private bool IsClearWithTheWeaponOnTheFloor(Ledge foe, float x)
+        {
+            var least = new Vector2(x - Pieces.FigureWidth / 2, foe.Top);
+            var most = new Vector2(x + Pieces.FigureWidth / 2, foe.Top + Pieces.FigureHeight);
+            float ends = Floor.Width / 2;
+            return Enumerable
+                .Range(0, (int)(2 * ends / FloorStep) + 1)
+                .Select(step => View(new Vector2(Floor.X - ends + step * FloorStep, Floor.Top + WeaponHeights[0])))
+                .All(view => !Framing.IsCovered(view, least, most));
+        }
+
+        /// <summary>
+        /// Where a foe of a kind may be: where he stands, and for one who walks his ledge, each end of his walk as well,
+        /// where he turns back short of the ledge's ends. The first foe is kept in the opening view wherever he goes: seen
+        /// only where he stood, a shielder walked off the screen's side before a person had found him. The camera follows
+        /// the weapon to each next one.
+        /// </summary>
+        private static float[] WhereHeGoes(FoeKind kind, Ledge ledge, float x)
+        {
+            if (kind != FoeKind.Shielder)
+                return [x];
+            float reach = ledge.Width / 2 - EnemyBase.PatrolInset;
+            return [x, ledge.X - reach, ledge.X + reach];
+        }
+
+        /// <summary>Where a foe of a kind reaches from: where he stands, or anywhere on his ledge for one who walks it.</summary>
+        private static Reach ReachFrom(FoeKind kind, Ledge ledge, float x)
+        {
+            float eyes = ledge.Top + EnemyBase.EyeHeight;
+            var (left, right) =
+                kind == FoeKind.Shielder ? (ledge.X - ledge.Width / 2, ledge.X + ledge.Width / 2) : (x, x);
+            return new Reach(new Vector2(left, eyes), new Vector2(right, eyes), ReachOf(kind));
         }
 
         /// <summary>Every order of the ledges, the rising one first.</summary>
@@ -643,13 +734,19 @@ internal static class LevelPlanner
                             .Select(rest => (Ledge[])[first, .. rest])
                 );
 
-        private static IEnumerable<(Ledge Ledge, float X)> Stands(IEnumerable<Ledge> order)
+        /// <summary>
+        /// Where each foe stands: at the end of his ledge that faces the place the weapon is thrown from, and one who
+        /// walks his ledge at that end of his walk. His first walk goes left and ends only at the left end of his walk,
+        /// so one who stood nearer the ledge's end walked on off it, through the air, until he fell dead.
+        /// </summary>
+        private IEnumerable<(Ledge Ledge, float X)> Stands(IEnumerable<Ledge> order)
         {
             float from = GameManager.WeaponStart.X;
-            foreach (var ledge in order)
+            foreach (var (turn, ledge) in order.Index())
             {
                 float towards = from < ledge.X ? -1 : 1;
-                float x = ledge.X + towards * (ledge.Width / 2 - NearEndRoom);
+                float room = Kinds[turn] == FoeKind.Shielder ? EnemyBase.PatrolInset : NearEndRoom;
+                float x = ledge.X + towards * (ledge.Width / 2 - room);
                 yield return (ledge, x);
                 from = x;
             }

@@ -228,7 +228,7 @@ public sealed class LevelPlanTests
 
     /// <summary>
     /// On the middle plain levels a person throws at what he sees: the first foe is wholly on the screen from the start,
-    /// and each next one, in the order they are numbered, from where the weapon lies after the foe before him. Across a level twice as wide as the view
+    /// wherever he walks, and each next one, in the order they are numbered, from where the weapon lies after the foe before him. Across a level twice as wide as the view
     /// the camera trailed the weapon, and the next foe stood off the screen behind an arrow at its edge.
     /// </summary>
     [Theory]
@@ -238,16 +238,36 @@ public sealed class LevelPlanTests
         var plan = Levels.Plan(number);
         Assert.True(plan.Foes.Length >= 2, $"level {number} holds {plan.Foes.Length} foes");
         var weapon = new Vector2(GameManager.WeaponStart.X, GameManager.WeaponStart.Y);
-        foreach (var foe in plan.Foes)
+        foreach (var (index, foe) in plan.Foes.Index())
         {
             var view = Framing.Following(plan.Left, plan.Right, plan.Bottom, plan.Top, weapon);
-            var (least, most, name) = Box(foe.X, foe.Feet, Pieces.FigureWidth, Pieces.FigureHeight, foe.Name);
-            Assert.True(
-                Framing.IsShown(view, least, most),
-                $"level {number}: with the weapon at {weapon} and the camera at {view}, {name} at ({foe.X}, {foe.Feet}) is off the screen"
-            );
+            foreach (float x in index == 0 ? WhereHeGoes(plan, foe) : [foe.X])
+            {
+                var (least, most, name) = Box(x, foe.Feet, Pieces.FigureWidth, Pieces.FigureHeight, foe.Name);
+                Assert.True(
+                    Framing.IsShown(view, least, most),
+                    $"level {number}: with the weapon at {weapon} and the camera at {view}, {name} at ({x}, {foe.Feet}) is off the screen"
+                );
+                Assert.False(
+                    Framing.IsCovered(view, least, most),
+                    $"level {number}: with the weapon at {weapon}, {name} at ({x}, {foe.Feet}) is under a button or panel"
+                );
+            }
             weapon = new Vector2(foe.X, foe.Feet + 0.2f);
         }
+    }
+
+    /// <summary>
+    /// Where a foe may be: where he stands, and for one who walks, each end of his walk, short of his ledge's ends by
+    /// as far as he turns back. A shielder who walked his ledge out to the screen's side was lost to sight there.
+    /// </summary>
+    private static float[] WhereHeGoes(LevelPlan plan, FoeEntry foe)
+    {
+        if (!foe.CanMove)
+            return [foe.X];
+        var ledge = plan.Ledges.Single(ledge => StandsOn(ledge, foe.X, foe.Feet));
+        float reach = ledge.Width / 2 - EnemyBase.PatrolInset;
+        return [foe.X, ledge.X - reach, ledge.X + reach];
     }
 
     /// <summary>
@@ -255,7 +275,8 @@ public sealed class LevelPlanTests
     /// where the weapon lies: the first from the start, each next from beside the foe before on his ledge, lying there
     /// or lifted for the throw. With the next foe standing in the middle of a ledge above, a throw from below struck
     /// the ledge's underside, and one past its end flew on over him. From there he and his ledge beside him are also
-    /// clear of the level's number and the pause button, where the camera has come down to the weapon.
+    /// clear of the level's number and the pause button, where the camera has come down to the weapon. A shielder,
+    /// whose shield stops a throw at his front, is taken from behind or above as he walks his ledge.
     /// </summary>
     [Theory]
     [MemberData(nameof(MiddlePlainNumbers))]
@@ -270,7 +291,10 @@ public sealed class LevelPlanTests
             foreach (var weapon in from)
             {
                 string where = $"level {number}: from {weapon}, {foe.Name} at ({foe.X}, {foe.Feet})";
-                Assert.False(IsBlocked(plan, weapon, chest), $"{where} is shielded by a ledge");
+                Assert.False(
+                    foe.Kind != FoeKind.Shielder && IsBlocked(plan, weapon, chest),
+                    $"{where} is shielded by a ledge"
+                );
                 var view = Framing.Following(plan.Left, plan.Right, plan.Bottom, plan.Top, weapon);
                 var (least, most, _) = Box(foe.X, foe.Feet, Pieces.FigureWidth, Pieces.FigureHeight, foe.Name);
                 Assert.False(Framing.IsCovered(view, least, most), $"{where} is under a button or panel");
@@ -290,6 +314,44 @@ public sealed class LevelPlanTests
                     ))
                 ),
             ];
+        }
+    }
+
+    /// <summary>
+    /// A foe who walks his ledge starts within his walk, which ends short of the ledge's ends: his first walk goes left
+    /// until it reaches the left end of his walk, and one who stood left of it walked on off his ledge, through the air,
+    /// until he fell dead with no throw.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void Every_foe_who_walks_starts_within_his_walk(int number)
+    {
+        var plan = Levels.Plan(number);
+        foreach (var foe in plan.Foes.Where(foe => foe.CanMove))
+        {
+            var ledge = plan.Ledges.Single(ledge => StandsOn(ledge, foe.X, foe.Feet));
+            float reach = ledge.Width / 2 - EnemyBase.PatrolInset;
+            Assert.InRange(foe.X, ledge.X - reach - 0.01f, ledge.X + reach + 0.01f);
+        }
+    }
+
+    /// <summary>
+    /// On a middle plain level no foe reaches the player where he hangs under the weapon as the level opens, his body
+    /// reaching out round him: a knife thrower in view there threw before a person had looked.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MiddlePlainNumbers))]
+    public void On_a_middle_plain_level_no_foe_reaches_the_player_as_it_opens(int number)
+    {
+        var plan = Levels.Plan(number);
+        var hanging = GameManager.WeaponStart.XY + new Vector2(0, PlayerController.HangBelow);
+        foreach (var (foe, reach) in plan.Foes.Zip(LevelPlanner.Reaches(plan.Foes, plan.Turrets ?? [])))
+        {
+            float apart = reach.Distance(hanging);
+            Assert.True(
+                apart > reach.Radius + Pieces.FigureHeight / 2,
+                $"level {number}: {foe.Name}, a {foe.Kind} foe at ({foe.X}, {foe.Feet}), reaches {reach.Radius} and is {apart:F2} from the player"
+            );
         }
     }
 

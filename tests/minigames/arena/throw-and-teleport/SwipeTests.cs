@@ -129,26 +129,67 @@ public sealed class SwipeTests : PlayTest
         Assert.True(Math.Abs(way - swiped) < 5, $"swiped at {swiped:F0} degrees, flew at {way:F0}");
     }
 
-    /// <summary>The foes of the twelfth level, both in sight as it opens: the one on the right and the one on the left.</summary>
-    public static TheoryData<int, int> FoesInSightAtTheStart => new() { { 12, 0 }, { 12, 1 } };
+    /// <summary>
+    /// The first foe of every middle plain level, in sight as it opens, but for the shielders who open the seventeenth and
+    /// the nineteenth, whose shields stop a throw from the front; the twelfth's second, in sight then too; and the
+    /// eleventh's second, in sight from where the weapon lies after the first.
+    /// </summary>
+    public static TheoryData<int, int> FoesInSight =>
+        new()
+        {
+            { 11, 0 },
+            { 11, 1 },
+            { 12, 0 },
+            { 12, 1 },
+            { 13, 0 },
+            { 14, 0 },
+            { 16, 0 },
+            { 18, 0 },
+        };
 
     /// <summary>
     /// A person swipes from under the hero at the chest of a foe that he sees, a full-strength swipe over a third of a
-    /// second: the spinning weapon flies that way and kills him. On the twelfth level a throw at the foe on the left
-    /// grazed the corner of his ledge under his feet and bounced off nearly straight up.
+    /// second, from the start or, with the foes before him dead, from where the weapon lies after the last of them: the
+    /// spinning weapon flies that way and kills him. A throw up at a foe past the end of his ledge grazed its corner
+    /// under his feet and bounced off nearly straight up.
     /// </summary>
     [Theory]
-    [MemberData(nameof(FoesInSightAtTheStart))]
+    [MemberData(nameof(FoesInSight))]
     public void A_swipe_at_the_chest_of_a_foe_in_sight_flies_the_way_of_the_swipe_and_kills_him(int level, int index)
     {
         StartPlaying("throw-and-teleport", level);
         WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
         StepSeconds(0.5f);
         var manager = GameManager.Instance!;
+        var foes = Levels.Plan(level).Foes;
+        // The foes before him, each struck in turn from where the weapon came to lie after the one before.
+        foreach (var before in foes.Take(index))
+        {
+            var (_, _, struck) = SwipeAtTheChest(manager, before);
+            StepUntil(() => struck.isDead, 2, $"{before.Name} struck on the way");
+            StepSeconds(2);
+        }
+        var aimed = foes[index];
+        var (swiped, way, foe) = SwipeAtTheChest(manager, aimed);
         var weapon = manager.weaponCtrl!;
-        var aimed = Levels.Plan(level).Foes[index];
+        Assert.True(
+            foe.isDead || Math.Abs(way - swiped) < 5,
+            $"level {level}: swiped at {swiped:F0} degrees, thrown at {weapon.rig.Velocity}, flew at {way:F0}"
+        );
+        StepUntil(() => foe.isDead, 2, $"{aimed.Name} struck");
+    }
+
+    /// <summary>Swipes at a foe's chest where he stands; the way swiped and the way flown, in degrees.</summary>
+    private (float Swiped, float Way, EnemyBase Foe) SwipeAtTheChest(GameManager manager, FoeEntry aimed)
+    {
+        var weapon = manager.weaponCtrl!;
         var foe = manager.Level!.GetComponentsInChildren<EnemyBase>().Single(enemy => enemy.Owner.Name == aimed.Name);
-        var chest = new Vector3(aimed.X, aimed.Feet + Pieces.FigureHeight * 0.75f, weapon.Transform.Position.Z);
+        // Where he is now: a shielder walks his ledge from the start.
+        var chest = new Vector3(
+            foe.Transform.Position.X,
+            aimed.Feet + Pieces.FigureHeight * 0.75f,
+            weapon.Transform.Position.Z
+        );
         var aim = Pixel(manager, chest) - Pixel(manager, weapon.Transform.Position);
         var from = new Vector2(360, 950);
         var swipe = Vector2.Normalize(aim) * 320;
@@ -160,11 +201,7 @@ public sealed class SwipeTests : PlayTest
         var flown = weapon.Transform.Position.XY - launch;
         float way = float.RadiansToDegrees(MathF.Atan2(flown.Y, flown.X));
         float swiped = float.RadiansToDegrees(MathF.Atan2(-swipe.Y, swipe.X));
-        Assert.True(
-            foe.isDead || Math.Abs(way - swiped) < 5,
-            $"level {level}: swiped at {swiped:F0} degrees, thrown at {weapon.rig.Velocity}, flew at {way:F0}"
-        );
-        StepUntil(() => foe.isDead, 2, $"{aimed.Name} struck");
+        return (swiped, way, foe);
     }
 
     /// <summary>Where a point of the world shows on the screen, in the pointer's pixels, which count down.</summary>

@@ -8,7 +8,9 @@ public sealed partial class EnemyBase
     private const float MeleeForward = 0.4f;
     private const float PatrolRayLift = 0.5f;
     private const float PatrolRayLength = 5;
-    private const float PatrolInset = 0.8f;
+
+    /// <summary>How far in from the ends of his ledge a walker turns back.</summary>
+    public const float PatrolInset = 0.8f;
     private const float TurnToPlayerSeconds = 0.5f;
     private const float ChangeDirSeconds = 0.2f;
     private const int FirstSword = (int)EnemyWeaponType.sword;
