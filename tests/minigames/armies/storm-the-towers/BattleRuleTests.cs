@@ -170,6 +170,30 @@ public sealed class BattleRuleTests : TowersTest
         Assert.Equal(reached, Ghost.OnClickDown());
     }
 
+    /// <summary>
+    /// An Upgrade held over a Wizard among soldiers raises the Wizards, not the soldiers, and every Wizard on the board
+    /// with it: the units that the ring marks are the units that rise.
+    /// </summary>
+    [Fact]
+    public void An_upgrade_marks_just_the_units_that_it_raises()
+    {
+        Start(2);
+        Clear();
+        var beside = Deploy(true, PlayerScr.Soldier, new Vector3(3, 0, -30));
+        var under = Deploy(true, PlayerScr.Long, new Vector3(-3, 0, -30));
+        var farOff = Deploy(true, PlayerScr.Long, new Vector3(20, 0, -55));
+        PlayerScr[] units = [beside, under, farOff];
+        foreach (var unit in units)
+            unit.OnStop();
+        Ghost.Onset(ChanScr.Upgrade);
+        Ghost.Transform.Position = new Vector3(0, 0.5f, -30);
+        Step();
+        var marked = units.Select(unit => unit.ismaternum == Looks.UpgradeCandidate).ToList();
+        Assert.True(Ghost.OnClickDown());
+        Assert.Equal([false, true, true], marked);
+        Assert.Equal(marked, units.Select(unit => unit.dengji == 1));
+    }
+
     [Fact]
     public void Towers_show_their_hit_points_in_one_two_or_three_digits()
     {

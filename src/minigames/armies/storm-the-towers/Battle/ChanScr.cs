@@ -101,8 +101,9 @@ public sealed class ChanScr : Component
     }
 
     /// <summary>
-    /// Marks what the card would touch if let go here: the ring's spells mark as far as they reach, so that a unit
-    /// shown as hit or raised is hit or raised.
+    /// Marks what the card would touch if let go here: the ring's spells mark as far as they reach, and an Upgrade marks
+    /// every unit of the one kind that it would raise, wherever it stands, so that a unit shown as hit or raised is hit
+    /// or raised.
     /// </summary>
     private void Preview()
     {
@@ -129,7 +130,8 @@ public sealed class ChanScr : Component
                 Highlight(Opponents, unit => InColumn(at, unit), Looks.SpellTarget);
                 break;
             case Upgrade:
-                Highlight(Players, unit => Across(at, unit) < UpgradeRadius, Looks.UpgradeCandidate);
+                int raised = KindRaisedAt(at);
+                Highlight(Players, unit => unit.types == raised, Looks.UpgradeCandidate);
                 break;
         }
     }
@@ -304,17 +306,12 @@ public sealed class ChanScr : Component
         var at = Transform.Position;
         foreach (var unit in Players)
             unit.ShowMaters(Looks.Normal);
-        var within = Players.Where(unit => unit.GetNoDie() && Across(at, unit) < UpgradeRadius).ToList();
-        var kinds = within
-            .Where(unit => unit.dengji <= 1)
-            .Select(unit => unit.types)
-            .Where(kind => kind is >= PlayerScr.Soldier and <= PlayerScr.Long)
-            .ToHashSet();
+        bool anyWithin = Players.Any(unit => unit.GetNoDie() && Across(at, unit) < UpgradeRadius);
+        int chosen = KindRaisedAt(at);
         yuanhuan?.Owner.SetActive(false);
-        AllAtTopRank = kinds.Count == 0 && within.Count > 0;
-        if (kinds.Count == 0)
+        AllAtTopRank = chosen == NoKind && anyWithin;
+        if (chosen == NoKind)
             return false;
-        int chosen = kinds.Max();
         var raised = Players.Where(unit => unit.GetNoDie() && unit.types == chosen).ToList();
         foreach (var unit in raised)
             unit.UpDengji();
@@ -328,6 +325,24 @@ public sealed class ChanScr : Component
             this.Sounds()?.PlaySoundByType(SoundType.shengji, false, Transform, 0.5f);
         return raised.Count > 0;
     }
+
+    private const int NoKind = -1;
+
+    /// <summary>
+    /// The kind that an Upgrade let go here raises: the strongest kind among the low-ranked units under its ring, Wizards
+    /// before Giants, Shooters and Soldiers; every unit of that kind on the board rises, and only those.
+    /// </summary>
+    private int KindRaisedAt(Vector3 at) =>
+        Players
+            .Where(unit =>
+                unit.GetNoDie()
+                && unit.dengji <= 1
+                && unit.types is >= PlayerScr.Soldier and <= PlayerScr.Long
+                && Across(at, unit) < UpgradeRadius
+            )
+            .Select(unit => unit.types)
+            .DefaultIfEmpty(NoKind)
+            .Max();
 
     public void BingUp(int dengji, Vector3 p)
     {
