@@ -491,6 +491,59 @@ public sealed class LauncherTests : PlayTest
     }
 
     /// <summary>
+    /// The ball course turns as the finger slides, in every frame and whatever its clock: a finger held into the pause
+    /// lies still for it, however the hand slides on under the pause band. Once the game goes on, that press drives
+    /// nothing more, whether the finger lifts under the band or after; its next press turns the course again.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFingerHeldIntoAPauseMovesNothingUntilItIsLiftedAndPressedAnew(bool liftsUnderTheBand)
+    {
+        const float Slide = 200;
+        StartPlaying("turn-the-ball-course", 1);
+        var turner = Scenes.FindAll<BallCourse.MoveCtrl>().Single();
+        var at = new Vector2(Screen.Width / 2f, 900);
+        Pointer.Down(at);
+        StepUntil(() => turner.canMove);
+        Step(2);
+        var course = turner.moveObj!;
+        PressBack();
+        Assert.True(Seat.IsPaused && launcher.Shows("paused"));
+        var still = course.Rotation;
+
+        SlideHeld(at, at + new Vector2(Slide, 0));
+        Assert.True(course.Rotation == still, "The course turned under the pause band.");
+        if (liftsUnderTheBand)
+        {
+            Pointer.Up(at + new Vector2(Slide, 0));
+            launcher.Tap("resume");
+            // The mouse goes on without a press.
+            for (int step = 1; step <= 10; step++)
+                Pointer.Move(at + new Vector2(Slide - step * 20, 0));
+        }
+        else
+        {
+            PressBack();
+            SlideHeld(at + new Vector2(Slide, 0), at);
+            Pointer.Up(at);
+        }
+        Step(2);
+        Assert.False(Seat.IsPaused);
+        Assert.True(course.Rotation == still, "The press held into the pause turned the course after it.");
+
+        Pointer.Drag(at, at + new Vector2(Slide, 0), frames: 10);
+        Assert.True(course.Rotation != still, "A new press after the pause did not turn the course.");
+    }
+
+    private void SlideHeld(Vector2 from, Vector2 to)
+    {
+        const int Frames = 10;
+        for (int step = 1; step <= Frames; step++)
+            Pointer.Move(Vector2.Lerp(from, to, step / (float)Frames));
+    }
+
+    /// <summary>
     /// A game with a pause dialog of its own pauses with that alone, and one without shows the launcher's band; either
     /// way the back key goes on with the game.
     /// </summary>
