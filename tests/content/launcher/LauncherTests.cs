@@ -343,11 +343,16 @@ public sealed class LauncherTests : PlayTest
     /// <summary>A press at once, where the button stands, without waiting for it to take presses.</summary>
     private void TapOn(string button) => Pointer.Tap(Pointer.PixelOf(launcher.Part<Button>(button).LayoutRect));
 
-    /// <summary>The result's home key lies inside the panel's corner, clear of the verdict's band, its text and the rest.</summary>
+    /// <summary>
+    /// The result's home key lies inside the panel's corner, clear of the verdict's band, its text and the rest, with
+    /// room between them that a person sees at a glance, also on a small window.
+    /// </summary>
     private void AssertTheHomeKeyStandsClear()
     {
+        const float Room = 24;
         var panel = launcher.Part<LayoutRect>("resultPanel");
         var home = launcher.Part<Button>("toMenu").LayoutRect.RectIn(panel);
+        var homeAndRoom = new Rect(home.X - Room, home.Y - Room, home.Width + 2 * Room, home.Height + 2 * Room);
         Assert.True(
             home.X >= panel.Rect.X && home.XMax <= panel.Rect.XMax && home.YMax <= panel.Rect.YMax,
             $"The home key at {home} leaves the panel {panel.Rect}."
@@ -362,8 +367,8 @@ public sealed class LauncherTests : PlayTest
         };
         foreach (var (name, rect) in parts.Where(part => part.Rect.Owner.IsActiveInTree))
             Assert.False(
-                rect.RectIn(panel).Overlaps(home),
-                $"The home key at {home} lies over the {name} at {rect.RectIn(panel)}."
+                rect.RectIn(panel).Overlaps(homeAndRoom),
+                $"The home key at {home} lies over or against the {name} at {rect.RectIn(panel)}."
             );
     }
 
@@ -488,6 +493,38 @@ public sealed class LauncherTests : PlayTest
         new FencePlayer(Pointer).Win();
         Assert.True(AwaitVerdict().Won);
         StepUntil(() => launcher.Shows("result"));
+    }
+
+    /// <summary>
+    /// A person pauses to look at the game: the pause band covers none of what the game writes, the level, its score
+    /// or its clock, which the games show just below the top bar.
+    /// </summary>
+    [Theory]
+    [InlineData("fence-the-wolves")]
+    [InlineData("turn-the-ball-course")]
+    [InlineData("invade-the-island")]
+    public void ThePauseBandCoversNothingThatTheGameWrites(string game)
+    {
+        StartPlaying(game, 2);
+        Step(2);
+        PressBack();
+        Assert.True(launcher.Shows("paused"));
+        var band = ScreenBoxOf(launcher.Part<LayoutRect>("pausedPanel"));
+        var launcherRoot = launcher.Part<SceneObject>("paused").Transform.Root;
+        var covered = Scenes
+            .FindAll<Label>()
+            .Where(label => label.Owner.IsActiveInTree && label.Text.Trim().Length > 0)
+            .Where(label => label.Transform.Root != launcherRoot && label.Canvas is { Mode: CanvasMode.Overlay })
+            .Where(label => ScreenBoxOf(label.LayoutRect).Overlaps(band))
+            .Select(label => $"'{label.Text}' at {ScreenBoxOf(label.LayoutRect)}")
+            .ToList();
+        Assert.True(covered.Count == 0, $"The pause band at {band} covers {string.Join(", ", covered)}.");
+    }
+
+    private static Rect ScreenBoxOf(LayoutRect rect)
+    {
+        var (corner, opposite) = (rect.ToScreen(rect.Rect.Min), rect.ToScreen(rect.Rect.Max));
+        return Rect.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
     }
 
     /// <summary>
