@@ -50,6 +50,10 @@ public class TipPanel : SingletonMono<TipPanel>
             Owner.SetActive(false);
     }
 
+    /// <summary>What the tip of this guide says, one line to each of its texts; none for a guide without a tip.</summary>
+    public static string? TextOf(int guide) =>
+        Tips.TryGetValue(guide, out var tip) ? string.Join('\n', tip.Texts.Select(TinyLang.Get)) : null;
+
     public void ShowPnael(int index)
     {
         Owner.SetActive(true);
@@ -65,6 +69,6 @@ public class TipPanel : SingletonMono<TipPanel>
             _ => part4,
         };
         panel?.SetActive(true);
-        panel?.GetComponentInChildren<Label>()?.Text = string.Join('\n', tip.Texts.Select(TinyLang.Get));
+        panel?.GetComponentInChildren<Label>()?.Text = TextOf(index)!;
     }
 }
