@@ -504,6 +504,25 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         Assert.False(guide.Owner.GetComponent<Image>()!.Enabled || hint.Enabled);
     }
 
+    /// <summary>
+    /// The tip's call to go on is read from the level's own texts, which the level reads as it starts: a part made
+    /// before that, while another game's texts stood, still calls for a tap.
+    /// </summary>
+    [Fact]
+    public void The_tip_calls_for_a_tap_in_the_level_s_own_words()
+    {
+        TinyStaticData.TinyLang.Init();
+        TinyStaticData.TinyLang.ParserLangText("id,text\n1,Another game's text\n");
+        Open(3);
+        var view = new TownBoardView();
+        var solver = new ChaseBoard.ChaseSolver(view.ReadRules(), view.ReadState());
+        player.Drag(solver.BestMove(view.ReadState(), 12)!.Value);
+        var panel = TipPanel.Instance!;
+        StepUntil(() => panel.Owner.IsActive, seconds: 3);
+        Assert.Equal(TinyStaticData.TinyLang.Get(30810013), panel.txt!.Text);
+        Assert.NotEmpty(panel.txt.Text);
+    }
+
     private static int[] TipTexts(int guide) =>
         guide switch
         {

@@ -31,14 +31,10 @@ public class TipPanel : SingletonMono<TipPanel>
 
     private int shownAt;
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        txt?.Text = TinyLang.Get(CallToGoOn);
-    }
-
+    // As the level starts, once its texts are read: the part that holds the panel is made before they are.
     protected override void OnFirstFrame()
     {
+        txt?.Text = TinyLang.Get(CallToGoOn);
         if (shownAt == 0)
             Owner.SetActive(false);
     }
