@@ -347,7 +347,8 @@ internal static class LauncherScreen
     /// <summary>
     /// The pause panel: a band in the top bar, over the pause button, with its title and keys in one row. A person
     /// pauses to look at the game; a panel in the middle hid what he paused for, and a deeper band the level, score or
-    /// time that the games show just below the bar.
+    /// time that the games show just below the bar. The band says the level itself, which some games show within the
+    /// bar.
     /// </summary>
     private static Template Paused(ScrollRectItem parts)
     {
@@ -358,6 +359,7 @@ internal static class LauncherScreen
         var key = new Vector2(164, band.Y - 24);
         float keyStep = key.X + KeyGap;
         float lastKey = (band.X - key.X) / 2 - KeyGap;
+        float titleWidth = band.X - 3 * keyStep - 2 * KeyGap;
         var paused = Ui.Group(
                 "Paused",
                 Ui.Veil("Veil").As(out var veil),
@@ -365,9 +367,13 @@ internal static class LauncherScreen
                     .Pin(Alignment.Top, (0, -Top), band)
                     .As(out var panel)
                     .WithChildren(
-                        Ui.Title("Title", "Paused", 40, Yellow)
-                            .Pin(Alignment.Left, (KeyGap, 0), (band.X - 3 * keyStep - 2 * KeyGap, 56))
-                            .Fitting(28, oneLine: true),
+                        Ui.Title("Title", "Paused", 36, Yellow)
+                            .Pin(Alignment.Left, (KeyGap, 16), (titleWidth, 48))
+                            .Fitting(24, oneLine: true),
+                        Ui.Text("Level", "Level 1", 26, Navy)
+                            .Pin(Alignment.Left, (KeyGap, -24), (titleWidth, 34))
+                            .Fitting(18, oneLine: true)
+                            .As(out var level),
                         Ui.Button("Resume", "Resume", Green, KeyTextSize)
                             .Pin(Alignment.Centre, (lastKey - 2 * keyStep, 0), key)
                             .As(out var resume),
@@ -385,6 +391,7 @@ internal static class LauncherScreen
             parts,
             ("paused", paused),
             ("pausedPanel", panel.RequireComponent<LayoutRect>()),
+            ("pausedLevel", level.RequireComponent<Label>()),
             ("pausedVeil", veil),
             ("resume", resume.RequireComponent<Button>()),
             ("restart", restart.RequireComponent<Button>()),

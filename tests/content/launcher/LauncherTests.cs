@@ -519,6 +519,8 @@ public sealed class LauncherTests : PlayTest
             .Select(label => $"'{label.Text}' at {ScreenBoxOf(label.LayoutRect)}")
             .ToList();
         Assert.True(covered.Count == 0, $"The pause band at {band} covers {string.Join(", ", covered)}.");
+        // Some games show their level within the top bar, under the band: the band says it instead.
+        Assert.Equal("Level 2", launcher.Part<Label>("pausedLevel").Text);
     }
 
     private static Rect ScreenBoxOf(LayoutRect rect)

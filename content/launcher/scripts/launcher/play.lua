@@ -164,6 +164,7 @@ function Play:pause()
   -- launcher's band over it would offer the same keys a second time. The band stands where the pause button does,
   -- which would show half hidden below it.
   local band = not self.seat.ShowsOwnPause
+  self.parts:Get("pausedLevel").Text = "Level " .. self.seat.Level
   self.parts:Get("paused"):SetActive(band)
   self.parts:Get("hud"):SetActive(not band)
 end
