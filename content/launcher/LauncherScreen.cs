@@ -48,7 +48,7 @@ internal static class LauncherScreen
     /// </summary>
     private static readonly Vector2 ResultPanelSize = new(640, 720);
 
-    private static readonly Vector2 VerdictBandSize = new(400, 110);
+    private static readonly Vector2 VerdictBandSize = new(340, 110);
     private const float VerdictBandTop = -30;
     private const int SmallestVerdict = 36;
     private const float HomeKeyInset = 16;
@@ -345,22 +345,44 @@ internal static class LauncherScreen
     }
 
     /// <summary>
-    /// The pause panel: a narrow band across the top of the screen, over the pause button and the game's own headings,
-    /// with its keys side by side. A person pauses to look at the game; a panel in the middle hid what he paused for.
+    /// The pause panel: a band in the top bar, over the pause button, with its title and keys in one row. A person
+    /// pauses to look at the game; a panel in the middle hid what he paused for, and a deeper band the level, score or
+    /// time that the games show just below the bar. The band says the level itself, which some games show within the
+    /// bar.
     /// </summary>
     private static Template Paused(ScrollRectItem parts)
     {
-        var key = new Vector2(206, 92);
+        const float Top = 8;
+        const float KeyGap = 12;
+        const int KeyTextSize = 32;
+        var band = new Vector2(704, Ui.TopBar - 2 * Top);
+        var key = new Vector2(164, band.Y - 24);
+        float keyStep = key.X + KeyGap;
+        float lastKey = (band.X - key.X) / 2 - KeyGap;
+        float titleWidth = band.X - 3 * keyStep - 2 * KeyGap;
         var paused = Ui.Group(
                 "Paused",
                 Ui.Veil("Veil").As(out var veil),
                 Ui.Panel("Panel")
-                    .Pin(Alignment.Top, (0, -20), (690, 186))
+                    .Pin(Alignment.Top, (0, -Top), band)
+                    .As(out var panel)
                     .WithChildren(
-                        Ui.Title("Title", "Paused", 44, Yellow).Pin(Alignment.Top, (0, -12), (300, 56)),
-                        Ui.Button("Resume", "Resume", Green).Pin(Alignment.Top, (-224, -78), key).As(out var resume),
-                        Ui.Button("Restart", "Restart", Orange).Pin(Alignment.Top, (0, -78), key).As(out var restart),
-                        Ui.Button("Leave", "Leave", Red).Pin(Alignment.Top, (224, -78), key).As(out var leave)
+                        Ui.Title("Title", "Paused", 36, Yellow)
+                            .Pin(Alignment.Left, (KeyGap, 16), (titleWidth, 48))
+                            .Fitting(24, oneLine: true),
+                        Ui.Text("Level", "Level 1", 26, Navy)
+                            .Pin(Alignment.Left, (KeyGap, -24), (titleWidth, 34))
+                            .Fitting(18, oneLine: true)
+                            .As(out var level),
+                        Ui.Button("Resume", "Resume", Green, KeyTextSize)
+                            .Pin(Alignment.Centre, (lastKey - 2 * keyStep, 0), key)
+                            .As(out var resume),
+                        Ui.Button("Restart", "Restart", Orange, KeyTextSize)
+                            .Pin(Alignment.Centre, (lastKey - keyStep, 0), key)
+                            .As(out var restart),
+                        Ui.Button("Leave", "Leave", Red, KeyTextSize)
+                            .Pin(Alignment.Centre, (lastKey, 0), key)
+                            .As(out var leave)
                     )
             )
             .With(new KeepsItsPresses())
@@ -368,6 +390,8 @@ internal static class LauncherScreen
         Name(
             parts,
             ("paused", paused),
+            ("pausedPanel", panel.RequireComponent<LayoutRect>()),
+            ("pausedLevel", level.RequireComponent<Label>()),
             ("pausedVeil", veil),
             ("resume", resume.RequireComponent<Button>()),
             ("restart", restart.RequireComponent<Button>()),
@@ -387,7 +411,7 @@ internal static class LauncherScreen
                     .WithChildren(
                         Ui.Box("Band", Green).Pin(Alignment.Top, (0, VerdictBandTop), VerdictBandSize).As(out var band),
                         Ui.Title("Verdict", "Well done!", 56)
-                            .Pin(Alignment.Top, (0, VerdictBandTop - 14), (VerdictBandSize.X - 24, 80))
+                            .Pin(Alignment.Top, (0, VerdictBandTop - 14), (VerdictBandSize.X - 44, 80))
                             .Fitting(SmallestVerdict, oneLine: true)
                             .As(out var verdict),
                         Ui.Picture("Icon", Icons.Star, Gold).Pin(Alignment.Top, (0, -160), 150).As(out var icon),

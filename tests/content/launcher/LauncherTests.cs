@@ -343,11 +343,16 @@ public sealed class LauncherTests : PlayTest
     /// <summary>A press at once, where the button stands, without waiting for it to take presses.</summary>
     private void TapOn(string button) => Pointer.Tap(Pointer.PixelOf(launcher.Part<Button>(button).LayoutRect));
 
-    /// <summary>The result's home key lies inside the panel's corner, clear of the verdict's band, its text and the rest.</summary>
+    /// <summary>
+    /// The result's home key lies inside the panel's corner, clear of the verdict's band, its text and the rest, with
+    /// room between them that a person sees at a glance, also on a small window.
+    /// </summary>
     private void AssertTheHomeKeyStandsClear()
     {
+        const float Room = 24;
         var panel = launcher.Part<LayoutRect>("resultPanel");
         var home = launcher.Part<Button>("toMenu").LayoutRect.RectIn(panel);
+        var homeAndRoom = new Rect(home.X - Room, home.Y - Room, home.Width + 2 * Room, home.Height + 2 * Room);
         Assert.True(
             home.X >= panel.Rect.X && home.XMax <= panel.Rect.XMax && home.YMax <= panel.Rect.YMax,
             $"The home key at {home} leaves the panel {panel.Rect}."
@@ -362,8 +367,8 @@ public sealed class LauncherTests : PlayTest
         };
         foreach (var (name, rect) in parts.Where(part => part.Rect.Owner.IsActiveInTree))
             Assert.False(
-                rect.RectIn(panel).Overlaps(home),
-                $"The home key at {home} lies over the {name} at {rect.RectIn(panel)}."
+                rect.RectIn(panel).Overlaps(homeAndRoom),
+                $"The home key at {home} lies over or against the {name} at {rect.RectIn(panel)}."
             );
     }
 
@@ -488,6 +493,93 @@ public sealed class LauncherTests : PlayTest
         new FencePlayer(Pointer).Win();
         Assert.True(AwaitVerdict().Won);
         StepUntil(() => launcher.Shows("result"));
+    }
+
+    /// <summary>
+    /// A person pauses to look at the game: the pause band covers none of what the game writes, the level, its score
+    /// or its clock, which the games show just below the top bar.
+    /// </summary>
+    [Theory]
+    [InlineData("fence-the-wolves")]
+    [InlineData("turn-the-ball-course")]
+    [InlineData("invade-the-island")]
+    public void ThePauseBandCoversNothingThatTheGameWrites(string game)
+    {
+        StartPlaying(game, 2);
+        Step(2);
+        PressBack();
+        Assert.True(launcher.Shows("paused"));
+        var band = ScreenBoxOf(launcher.Part<LayoutRect>("pausedPanel"));
+        var launcherRoot = launcher.Part<SceneObject>("paused").Transform.Root;
+        var covered = Scenes
+            .FindAll<Label>()
+            .Where(label => label.Owner.IsActiveInTree && label.Text.Trim().Length > 0)
+            .Where(label => label.Transform.Root != launcherRoot && label.Canvas is { Mode: CanvasMode.Overlay })
+            .Where(label => ScreenBoxOf(label.LayoutRect).Overlaps(band))
+            .Select(label => $"'{label.Text}' at {ScreenBoxOf(label.LayoutRect)}")
+            .ToList();
+        Assert.True(covered.Count == 0, $"The pause band at {band} covers {string.Join(", ", covered)}.");
+        // Some games show their level within the top bar, under the band: the band says it instead.
+        Assert.Equal("Level 2", launcher.Part<Label>("pausedLevel").Text);
+    }
+
+    private static Rect ScreenBoxOf(LayoutRect rect)
+    {
+        var (corner, opposite) = (rect.ToScreen(rect.Rect.Min), rect.ToScreen(rect.Rect.Max));
+        return Rect.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+    }
+
+    /// <summary>
+    /// The ball course turns as the finger slides, in every frame and whatever its clock: a finger held into the pause
+    /// lies still for it, however the hand slides on under the pause band. Once the game goes on, that press drives
+    /// nothing more, whether the finger lifts under the band or after; its next press turns the course again.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFingerHeldIntoAPauseMovesNothingUntilItIsLiftedAndPressedAnew(bool liftsUnderTheBand)
+    {
+        const float Slide = 200;
+        StartPlaying("turn-the-ball-course", 1);
+        var turner = Scenes.FindAll<BallCourse.MoveCtrl>().Single();
+        var at = new Vector2(Screen.Width / 2f, 900);
+        Pointer.Down(at);
+        StepUntil(() => turner.canMove);
+        Step(2);
+        var course = turner.moveObj!;
+        PressBack();
+        Assert.True(Seat.IsPaused && launcher.Shows("paused"));
+        var still = course.Rotation;
+
+        SlideHeld(at, at + new Vector2(Slide, 0));
+        Assert.True(course.Rotation == still, "The course turned under the pause band.");
+        if (liftsUnderTheBand)
+        {
+            Pointer.Up(at + new Vector2(Slide, 0));
+            launcher.Tap("resume");
+            // The mouse goes on without a press.
+            for (int step = 1; step <= 10; step++)
+                Pointer.Move(at + new Vector2(Slide - step * 20, 0));
+        }
+        else
+        {
+            PressBack();
+            SlideHeld(at + new Vector2(Slide, 0), at);
+            Pointer.Up(at);
+        }
+        Step(2);
+        Assert.False(Seat.IsPaused);
+        Assert.True(course.Rotation == still, "The press held into the pause turned the course after it.");
+
+        Pointer.Drag(at, at + new Vector2(Slide, 0), frames: 10);
+        Assert.True(course.Rotation != still, "A new press after the pause did not turn the course.");
+    }
+
+    private void SlideHeld(Vector2 from, Vector2 to)
+    {
+        const int Frames = 10;
+        for (int step = 1; step <= Frames; step++)
+            Pointer.Move(Vector2.Lerp(from, to, step / (float)Frames));
     }
 
     /// <summary>

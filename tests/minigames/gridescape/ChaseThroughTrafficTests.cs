@@ -475,6 +475,63 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
     }
 
     /// <summary>
+    /// A guide that brings in a new kind of piece stands over the board from the start: its box says what that piece
+    /// does, in the words of the tip that follows the thief's first step, rather than showing empty; it goes when the
+    /// tip comes.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 2, 30810005)]
+    [InlineData(4, 3, 30810007)]
+    [InlineData(6, 6, 30810014)]
+    public void A_guide_s_box_says_what_its_new_piece_does_until_the_tip_takes_over(int level, int id, int first)
+    {
+        Open(level);
+        var guide = Guide.Instance!;
+        Assert.Equal(id, guide.id);
+        Assert.True(guide.Owner.GetComponent<Image>()!.Enabled);
+        var hint = guide.tipText!;
+        Assert.StartsWith(TinyStaticData.TinyLang.Get(first), hint.Text);
+        Assert.True(hint.Enabled && hint.Owner.IsActiveInTree);
+        var texts = ChaseTexts();
+        hint.Text = string.Join('\n', TipTexts(id).Select(text => texts[$"{text}"]));
+        pointer.Wait(1);
+        Assert.True(ShownTexts.ShowsWhole(hint), $"'{hint.Text}' does not fit the guide's box.");
+
+        var view = new TownBoardView();
+        var solver = new ChaseBoard.ChaseSolver(view.ReadRules(), view.ReadState());
+        player.Drag(solver.BestMove(view.ReadState(), 12)!.Value);
+        StepUntil(() => TipPanel.Instance!.Owner.IsActive, seconds: 3);
+        Assert.False(guide.Owner.GetComponent<Image>()!.Enabled || hint.Enabled);
+    }
+
+    /// <summary>
+    /// The tip's call to go on is read from the level's own texts, which the level reads as it starts: a part made
+    /// before that, while another game's texts stood, still calls for a tap.
+    /// </summary>
+    [Fact]
+    public void The_tip_calls_for_a_tap_in_the_level_s_own_words()
+    {
+        TinyStaticData.TinyLang.Init();
+        TinyStaticData.TinyLang.ParserLangText("id,text\n1,Another game's text\n");
+        Open(3);
+        var view = new TownBoardView();
+        var solver = new ChaseBoard.ChaseSolver(view.ReadRules(), view.ReadState());
+        player.Drag(solver.BestMove(view.ReadState(), 12)!.Value);
+        var panel = TipPanel.Instance!;
+        StepUntil(() => panel.Owner.IsActive, seconds: 3);
+        Assert.Equal(TinyStaticData.TinyLang.Get(30810013), panel.txt!.Text);
+        Assert.NotEmpty(panel.txt.Text);
+    }
+
+    private static int[] TipTexts(int guide) =>
+        guide switch
+        {
+            2 => [30810005, 30810006],
+            3 => [30810007, 30810008],
+            _ => [30810014],
+        };
+
+    /// <summary>
     /// A light blinks dark between its lit pictures, and whether a piece may step on it then is not to be guessed:
     /// the tip that brings the lights in says it.
     /// </summary>

@@ -230,6 +230,38 @@ public sealed class PointerTests : EngineTest
         Assert.Equal(["pressed", "held", "touch", "step", "released"], reads.Take());
     }
 
+    /// <summary>
+    /// A pause pins the press that it finds: the control that it drags and the game's reads see it lie still, a lift
+    /// under the pause is seen only once the pause lets go, and the control takes neither a drop nor a click from it.
+    /// </summary>
+    [Fact]
+    public void A_press_pinned_by_a_pause_lies_still_and_its_lift_waits_for_the_pause_to_end()
+    {
+        stage.AddOnImage(new Listener(events));
+        var reads = new SceneObject("Game").AddComponent<PointerReads>();
+        Step();
+        hand.Press(At(0, 0));
+        hand.MoveTo(At(30, 0));
+        _ = Taken;
+        _ = reads.Take();
+
+        Input.PinPresses();
+        hand.MoveTo(At(60, 0), frames: 3);
+        var pinnedAt = Input.MousePosition;
+        hand.Release();
+        Step(2);
+        // No drag, drop or click; the mouse itself, no longer pressed, has left the control by then.
+        Assert.Equal("up end exit", Taken);
+        Assert.Equal(["held", "touch"], reads.Take());
+        Assert.Equal(At(30, 0), pinnedAt);
+
+        Input.LetPinsGo();
+        Step();
+        Assert.Equal(["touch", "released"], reads.Take());
+        Step();
+        Assert.Empty(reads.Take());
+    }
+
     /// <summary>What a game that reads the pointer itself sees of it.</summary>
     private sealed class PointerReads : Component
     {

@@ -45,7 +45,10 @@ function Play.new(seat, parts)
   seat.OnVerdict = function(won) self:decided(won) end
   seat.OnLeft = function() self:left() end
   -- The game came out of the pause by itself, through its own controls or its verdict: the panel goes with it.
-  seat.OnPauseEnded = function() parts:Get("paused"):SetActive(false) end
+  seat.OnPauseEnded = function()
+    parts:Get("paused"):SetActive(false)
+    if not (parts:Get("result").IsActive or parts:Get("loading").IsActive) then parts:Get("hud"):SetActive(true) end
+  end
   return self
 end
 
@@ -158,12 +161,17 @@ function Play:pause()
   self.seat:Pause()
   if not self.seat.IsPaused then return end
   -- A game that shows a pause dialog of its own pauses with it alone: its keys go on, play again and leave, and the
-  -- launcher's band over it would offer the same keys a second time.
-  self.parts:Get("paused"):SetActive(not self.seat.ShowsOwnPause)
+  -- launcher's band over it would offer the same keys a second time. The band stands where the pause button does,
+  -- which would show half hidden below it.
+  local band = not self.seat.ShowsOwnPause
+  self.parts:Get("pausedLevel").Text = "Level " .. self.seat.Level
+  self.parts:Get("paused"):SetActive(band)
+  self.parts:Get("hud"):SetActive(not band)
 end
 
 function Play:resume()
   self.parts:Get("paused"):SetActive(false)
+  if self.seat.IsOpen and not self.parts:Get("result").IsActive then self.parts:Get("hud"):SetActive(true) end
   self.seat:Resume()
 end
 

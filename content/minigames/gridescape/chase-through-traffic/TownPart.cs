@@ -129,7 +129,7 @@ public static class TownPart
     {
         if (plan.Recipe.Guide == 0)
             return null;
-        var hint = Ui.Text("Hint", "", 32, Palette.White).Stretch(16);
+        var hint = Ui.Text("Hint", "", 32, Palette.White).Stretch(16).Fitting(22);
         var guide = new Guide
         {
             id = plan.Recipe.Guide,

@@ -30,12 +30,12 @@ internal static class Display
         var feverTip = Ui.Hint("FeverTip", FeverTip).Inactive();
         var canvas = Ui.Screen("Canvas")
             .With(view, new TurnHint { Shown = turnTip }, new FeverHint { Shown = feverTip });
-        // Behind the level and the bar, so that a slot turned up over the axle never shows through what they say.
-        var backing = Ui.Box("Backing", Palette.Slate).Pin(Alignment.Top, (0, -Ui.TopBar + 36), (390, 160));
-        var level = Ui.Title("Text_LV", "1", 40).Pin(Alignment.Top, (0, -Ui.TopBar - 6), (200, 60));
-        var caption = Ui.Text("Caption", "LEVEL", 24, Palette.White)
-            .Pin(Alignment.Top, (0, -Ui.TopBar + 26), (200, 36));
-        var bar = Ui.Bar("Bar", Palette.Gold, 0).Pin(Alignment.Top, (0, -Ui.TopBar - 70), (350, 30));
+        // Behind the level and the bar, so that a slot turned up over the axle never shows through what they say. All of
+        // it stands below the top bar, where the launcher's pause band would cover it.
+        var backing = Ui.Box("Backing", Palette.Slate).Pin(Alignment.Top, (0, -Ui.TopBar + 12), (390, 160));
+        var level = Ui.Title("Text_LV", "1", 40).Pin(Alignment.Top, (0, -Ui.TopBar - 30), (200, 60));
+        var caption = Ui.Text("Caption", "LEVEL", 24, Palette.White).Pin(Alignment.Top, (0, -Ui.TopBar + 2), (200, 36));
+        var bar = Ui.Bar("Bar", Palette.Gold, 0).Pin(Alignment.Top, (0, -Ui.TopBar - 94), (350, 30));
         var tip = new Template("Tip")
             .With(new LayoutRect())
             .Stretch()

@@ -51,7 +51,11 @@ public class Guide : SingletonMono<Guide>, ITownPart
         else if (PictureOnly.Contains(id))
             HidePicture();
         else
+        {
+            // Until the tip opens, the guide's box already says what its new piece does, as the tip then does again.
+            tipText?.Text = TipPanel.TextOf(id) ?? "";
             _animator?.SetTrigger($"{id}");
+        }
     }
 
     /// <summary>After every thief step.</summary>
@@ -82,7 +86,6 @@ public class Guide : SingletonMono<Guide>, ITownPart
         if (id != Tutorial || index != 2)
             return;
         HidePicture();
-        tipText?.Enabled = false;
     }
 
     // What the tutorial says after its last step is left as it was.
@@ -97,5 +100,9 @@ public class Guide : SingletonMono<Guide>, ITownPart
 
     private bool IsGuiding => id == Tutorial && index < canChoosePlayer.Count;
 
-    private void HidePicture() => Owner.GetComponent<Image>()?.Enabled = false;
+    private void HidePicture()
+    {
+        Owner.GetComponent<Image>()?.Enabled = false;
+        tipText?.Enabled = false;
+    }
 }

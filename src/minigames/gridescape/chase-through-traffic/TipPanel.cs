@@ -31,14 +31,10 @@ public class TipPanel : SingletonMono<TipPanel>
 
     private int shownAt;
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        txt?.Text = TinyLang.Get(CallToGoOn);
-    }
-
+    // As the level starts, once its texts are read: the part that holds the panel is made before they are.
     protected override void OnFirstFrame()
     {
+        txt?.Text = TinyLang.Get(CallToGoOn);
         if (shownAt == 0)
             Owner.SetActive(false);
     }
@@ -49,6 +45,10 @@ public class TipPanel : SingletonMono<TipPanel>
         if (Input.PointerPressed && Time.Frame > shownAt)
             Owner.SetActive(false);
     }
+
+    /// <summary>What the tip of this guide says, one line to each of its texts; none for a guide without a tip.</summary>
+    public static string? TextOf(int guide) =>
+        Tips.TryGetValue(guide, out var tip) ? string.Join('\n', tip.Texts.Select(TinyLang.Get)) : null;
 
     public void ShowPnael(int index)
     {
@@ -65,6 +65,6 @@ public class TipPanel : SingletonMono<TipPanel>
             _ => part4,
         };
         panel?.SetActive(true);
-        panel?.GetComponentInChildren<Label>()?.Text = string.Join('\n', tip.Texts.Select(TinyLang.Get));
+        panel?.GetComponentInChildren<Label>()?.Text = TextOf(index)!;
     }
 }

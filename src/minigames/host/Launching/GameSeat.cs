@@ -139,7 +139,7 @@ public sealed class GameSeat : Component
     {
         if (IsOpen && card != Card)
             LeaveAtOnce();
-        EndPauseWithoutResume();
+        EndPauseWithoutResume(attemptGoesOn: false);
         var game = card.OpenEntry();
         (Card, Game, Level, Verdict, LossReason, ProgressNotice, HasStarted) = (
             card,
@@ -163,7 +163,10 @@ public sealed class GameSeat : Component
         StartRoutine(WatchForStart(round));
     }
 
-    /// <summary>Pauses the game and stops the engine's clock, since many games go on through their own pause.</summary>
+    /// <summary>
+    /// Pauses the game and stops the engine's clock, since many games go on through their own pause. Many also read the
+    /// pointer in every frame, clock or none: a finger held into the pause lies still for them until it lifts.
+    /// </summary>
     public void Pause()
     {
         if (Game is not { } game || !IsOpen || IsPaused)
@@ -178,6 +181,7 @@ public sealed class GameSeat : Component
         scaleBeforePause = scale;
         Time.Scale = 0;
         HoldUnscaledMotions();
+        Input.PinPresses();
     }
 
     public void Resume()
@@ -187,6 +191,7 @@ public sealed class GameSeat : Component
         Time.Scale = scaleBeforePause!.Value;
         scaleBeforePause = null;
         ReleaseUnscaledMotions();
+        Input.LetPinsGo();
         Log.Guard(game.Resume);
     }
 
@@ -202,7 +207,7 @@ public sealed class GameSeat : Component
         if (!IsPaused)
             return;
         if (gameHoldsPause && State != GAME_STATE.PAUSE)
-            EndPauseWithoutResume();
+            EndPauseWithoutResume(attemptGoesOn: true);
         else if (Time.Scale != 0)
             (scaleBeforePause, Time.Scale) = (Time.Scale, 0);
     }
@@ -211,7 +216,11 @@ public sealed class GameSeat : Component
     /// Lets go of the pause where the game has ended it, or where it is over: the clock gets back the scale that the
     /// game ran at, unless the game has set one of its own since.
     /// </summary>
-    private void EndPauseWithoutResume()
+    /// <param name="attemptGoesOn">
+    /// Whether the attempt that the pause found plays on, which then sees its pinned presses lift; a new attempt or a
+    /// verdict sees nothing of them.
+    /// </param>
+    private void EndPauseWithoutResume(bool attemptGoesOn)
     {
         if (scaleBeforePause is not { } scale)
             return;
@@ -219,6 +228,10 @@ public sealed class GameSeat : Component
             Time.Scale = scale;
         scaleBeforePause = null;
         ReleaseUnscaledMotions();
+        if (attemptGoesOn)
+            Input.LetPinsGo();
+        else
+            Input.WithholdPins();
         OnPauseEnded?.Invoke();
     }
 
@@ -245,6 +258,7 @@ public sealed class GameSeat : Component
     {
         if (Game is not { } game || !IsOpen)
             return;
+        Input.WithholdPins();
         Resume();
         (Verdict, LossReason, ProgressNotice) = (null, null, null);
         Order(game, () => Log.Guard(game.Reset));
@@ -288,6 +302,7 @@ public sealed class GameSeat : Component
     {
         if (Game is not { } game || !IsOpen)
             return;
+        Input.WithholdPins();
         Resume();
         int round = ++opening;
         Log.Guard(game.Close);
@@ -327,7 +342,7 @@ public sealed class GameSeat : Component
                     Log.Error($"{Card?.Folder} finished without a win flag.");
                     return;
                 }
-                EndPauseWithoutResume();
+                EndPauseWithoutResume(attemptGoesOn: false);
                 // A level refused at its opening is decided before the watch for its start has seen it stand.
                 NoteStarted();
                 Verdict = verdict;
@@ -400,6 +415,7 @@ public sealed class GameSeat : Component
     {
         if (!IsOpen)
             return;
+        Input.WithholdPins();
         Resume();
         opening++;
         Log.Guard(() => Game?.Close());
@@ -414,7 +430,7 @@ public sealed class GameSeat : Component
     private void Gone(bool clearsUp)
     {
         var ending = visit;
-        EndPauseWithoutResume();
+        EndPauseWithoutResume(attemptGoesOn: false);
         visit = null;
         opening++;
         if (clearsUp)

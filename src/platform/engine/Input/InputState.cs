@@ -23,13 +23,19 @@ internal sealed class InputState
 
     /// <summary>The fingers whose press a control over the game has taken, until they lift.</summary>
     private readonly HashSet<int> withheld = [];
+
+    /// <summary>The presses that a pause found down, which the game sees lie still where they were.</summary>
+    private readonly Dictionary<int, Pin> pins = [];
     private readonly Predicate<int> fingerIsUp;
     private readonly List<Touch> shownTouches = [];
     private bool shownTouchesStale = true;
 
     public InputState() => fingerIsUp = finger => IndexOfFinger(finger) < 0;
 
-    /// <summary>The fingers that the game sees: all but those whose press a control over it has taken.</summary>
+    /// <summary>
+    /// The fingers that the game sees: all but those whose press a control over it has taken, and a pinned press where
+    /// the pause found it.
+    /// </summary>
     public List<Touch> ShownTouches
     {
         get
@@ -38,12 +44,93 @@ internal sealed class InputState
             {
                 shownTouches.Clear();
                 foreach (var touch in Touches)
-                    if (!withheld.Contains(touch.FingerId))
+                    if (!withheld.Contains(touch.FingerId) && !pins.ContainsKey(touch.FingerId))
                         shownTouches.Add(touch);
+                foreach (var (finger, pin) in pins)
+                    shownTouches.Add(new Touch(finger, pin.At, default, pin.Phase));
                 shownTouchesStale = false;
             }
             return shownTouches;
         }
+    }
+
+    /// <summary>The mouse as the game sees it: where the pause found it while its press is pinned.</summary>
+    public Vector2 ShownMousePosition => pins.TryGetValue(MouseFinger, out var pin) ? pin.At : MousePosition;
+
+    public Vector2 ShownMouseDelta => pins.ContainsKey(MouseFinger) ? default : MouseDelta;
+
+    public bool ShowsHeld(Key key) =>
+        key == Key.MouseLeft && pins.TryGetValue(MouseFinger, out var pin)
+            ? pin.Phase != TouchPhase.Ended
+            : Held.Contains(key) && !Withholds(key);
+
+    public bool ShowsPressed(Key key) => Pressed.Contains(key) && !Withholds(key) && !PinsMouse(key);
+
+    public bool ShowsReleased(Key key) =>
+        key == Key.MouseLeft && pins.TryGetValue(MouseFinger, out var pin)
+            ? pin.Phase == TouchPhase.Ended
+            : Released.Contains(key) && !Withholds(key);
+
+    public bool ShowsPressedInStep(Key key) => PressedInStep.Contains(key) && !PinsMouse(key);
+
+    private bool PinsMouse(Key key) => key == Key.MouseLeft && pins.ContainsKey(MouseFinger);
+
+    /// <summary>
+    /// A finger as the interface's controls follow it, which they do for every finger, also one that a control over the
+    /// game took. A pinned press stands still for them too, and its lift cancels it, so that a control of the game's
+    /// that it drags neither moves under the pause nor takes a drop or a click from it afterwards.
+    /// </summary>
+    public Touch ForInterface(Touch touch) =>
+        pins.TryGetValue(touch.FingerId, out var pin) && !pin.LiftIsPast
+            ? touch with
+            {
+                Position = pin.At,
+                Delta = default,
+                Phase = touch.Phase == TouchPhase.Ended ? TouchPhase.Cancelled : TouchPhase.Stationary,
+            }
+            : touch;
+
+    /// <summary>
+    /// Pins every press that the game sees now, as a pause does: until the pause ends the game sees each lie still
+    /// where it is, without moving, lifting or a new press of its finger. A press that is still down when the pause
+    /// ends stays pinned until it lifts; the game sees it lift where it was pinned, once the pause is over.
+    /// </summary>
+    public void PinPresses()
+    {
+        foreach (var touch in Touches)
+        {
+            if (withheld.Contains(touch.FingerId) || touch.Phase >= TouchPhase.Ended)
+                continue;
+            if (pins.TryGetValue(touch.FingerId, out var pin))
+                pin.Holding = true;
+            else
+                pins[touch.FingerId] = new Pin(touch.Position);
+        }
+        shownTouchesStale = true;
+    }
+
+    /// <summary>
+    /// The pause is over: a pinned press that has lifted already is seen to lift in the next frame, the rest in the frame
+    /// in which they do.
+    /// </summary>
+    public void LetPinsGo()
+    {
+        foreach (var pin in pins.Values)
+            pin.LetGo();
+        shownTouchesStale = true;
+    }
+
+    /// <summary>
+    /// The attempt that saw the pinned presses is over, as at a restart: a pinned press still down goes to nobody until
+    /// it lifts, and one that has lifted is forgotten.
+    /// </summary>
+    public void WithholdPins()
+    {
+        foreach (var (finger, pin) in pins)
+            if (!pin.Lifted)
+                withheld.Add(finger);
+        pins.Clear();
+        shownTouchesStale = true;
     }
 
     public void BeginFrame()
@@ -51,6 +138,8 @@ internal sealed class InputState
         ForgetLastFrame();
         while (Feed.Events.TryPeek(out var next) && Apply(next.Kind, next.Code, next.Value))
             Feed.Events.Dequeue();
+        foreach (var pin in pins.Values)
+            pin.BeginFrame();
         AddAll(pressedForStep, Pressed);
         shownTouchesStale = true;
     }
@@ -104,6 +193,19 @@ internal sealed class InputState
         // A withheld press ends with the frame of its lift; the finger's next press is the game's again.
         if (withheld.Count > 0)
             withheld.RemoveWhere(fingerIsUp);
+        if (pins.Count > 0)
+            ForgetEndedPins();
+    }
+
+    private void ForgetEndedPins()
+    {
+        foreach (var (finger, pin) in pins)
+        {
+            if (pin.Phase == TouchPhase.Ended)
+                pins.Remove(finger);
+            else
+                pin.LiftIsPast |= pin.Lifted;
+        }
     }
 
     /// <returns>False if the event would hide an earlier one of this frame, and so must wait for the next.</returns>
@@ -201,7 +303,56 @@ internal sealed class InputState
         if (Touches[index].Phase == TouchPhase.Began)
             return false;
         Touches[index] = Touches[index] with { Phase = TouchPhase.Ended };
+        if (pins.TryGetValue(fingerId, out var pin))
+            pin.Lift();
         return true;
+    }
+
+    /// <summary>
+    /// A press that a pause found down. Its finger may lift, and press again on the pause's own controls, while the
+    /// game still sees the first press lie still; the game sees it lift once the finger has and the pause is over.
+    /// </summary>
+    private sealed class Pin(Vector2 at)
+    {
+        public Vector2 At { get; } = at;
+
+        /// <summary>Whether the pause that pinned it goes on.</summary>
+        public bool Holding { get; set; } = true;
+
+        /// <summary>Whether the game is to see it lift from the next frame, as from a lift that came in that frame.</summary>
+        private bool endsInNextFrame;
+
+        public bool Lifted { get; private set; }
+
+        /// <summary>Whether the frame of its lift is over, so that the finger's next press is a new one.</summary>
+        public bool LiftIsPast { get; set; }
+
+        /// <summary>Ended in the one frame in which the game sees it lift, else stationary.</summary>
+        public TouchPhase Phase { get; private set; } = TouchPhase.Stationary;
+
+        /// <summary>The finger lifts, as the frame's input is read.</summary>
+        public void Lift()
+        {
+            if (Lifted)
+                return;
+            Lifted = true;
+            if (!Holding)
+                Phase = TouchPhase.Ended;
+        }
+
+        public void LetGo()
+        {
+            Holding = false;
+            endsInNextFrame |= Lifted && Phase != TouchPhase.Ended;
+        }
+
+        public void BeginFrame()
+        {
+            if (!endsInNextFrame)
+                return;
+            endsInNextFrame = false;
+            Phase = TouchPhase.Ended;
+        }
     }
 
     /// <summary>

@@ -40,14 +40,16 @@ internal sealed class PointerModule : EngineModule<PointerModule>
         }
         bool mouseIsDown = false;
         // Every finger, also one whose press a control over the game took: its events go on to that control.
-        var touches = EngineRuntime.Current.Input.Touches;
+        var input = EngineRuntime.Current.Input;
+        var touches = input.Touches;
         for (int i = 0; i < touches.Count; i++)
         {
             mouseIsDown |= touches[i].FingerId == 0;
-            Follow(touches[i]);
+            Follow(input.ForInterface(touches[i]));
         }
+        // The mouse itself, which the game may see pinned under a pause while the pause's own controls follow it.
         if (!mouseIsDown)
-            mouse.MoveTo(Input.MousePosition);
+            mouse.MoveTo(input.MousePosition);
         mouse.Scroll(Input.ScrollDelta);
         Follow(rightButton, Key.MouseRight);
         Follow(middleButton, Key.MouseMiddle);
@@ -73,7 +75,7 @@ internal sealed class PointerModule : EngineModule<PointerModule>
     {
         if (!tracker.IsDown && !Input.WasPressed(button))
             return;
-        tracker.MoveTo(Input.MousePosition);
+        tracker.MoveTo(EngineRuntime.Current.Input.MousePosition);
         if (Input.WasPressed(button))
             tracker.Press();
         else if (!Input.IsHeld(button))
