@@ -29,7 +29,7 @@ internal static class Levels
     /// The last race's blocks stand higher than a wheel of the first race's size lifts the cart: only a wheel drawn
     /// round the ring on the screen carries it over them.
     /// </summary>
-    public const float Tallest = 1.2f;
+    public const float Tallest = 1.3f;
 
     private const float Sheer = 0.2f;
     private const float BlockTop = 1;
