@@ -31,16 +31,18 @@ internal static class Levels
     /// </summary>
     public const float Tallest = 1.3f;
 
-    private const float Sheer = 0.2f;
+    // Steep rather than sheer, so that a cart's drive, which lifts it where the ground rises just ahead, walks it up
+    // a block's face instead of flinging it over on its back or off the course.
+    private const float Sheer = 0.5f;
     private const float BlockTop = 1;
     private const float TrenchFloor = 2;
     private const float Runout = 3;
 
-    /// <summary>A block standing up from the ground, sheer on both sides, and level ground after it.</summary>
+    /// <summary>A block standing up from the ground, steep on both sides, and level ground after it.</summary>
     private static Stretch[] Block(float height) =>
         [new(Sheer, height), new(BlockTop, 0), new(Sheer, -height), new(Runout, 0)];
 
-    /// <summary>A trench sunk into the ground, sheer on both sides, and level ground after it.</summary>
+    /// <summary>A trench sunk into the ground, steep on both sides, and level ground after it.</summary>
     private static Stretch[] Trench(float depth) =>
         [new(Sheer, -depth), new(TrenchFloor, 0), new(Sheer, depth), new(Runout, 0)];
 
@@ -64,7 +66,7 @@ internal static class Levels
             Walls: [9.5f]
         ),
         new(10, 6, 2500, 46, [Flat, new(4, 0), .. Block(1.05f), .. Trench(1.5f), .. Block(1.05f), new(6, 0)]),
-        new(11, 8, 2500, 46, [Flat, new(4, 0), .. Block(Tallest), .. Block(Tallest), .. Block(Tallest), new(6, 0)]),
+        new(11, 7, 2500, 46, [Flat, new(4, 0), .. Block(Tallest), .. Block(Tallest), .. Block(Tallest), new(6, 0)]),
     ];
 
     public static int Count => Plans.Length;

@@ -19,7 +19,7 @@ public sealed class RivalFirstReasonTests : PlayTest
     [Theory]
     [InlineData(1, "never holds the screen", -1, WheelShape.Round, GameManager.LateText)]
     [InlineData(1, "holds from two seconds after Go!", 2 * SecondFrames, WheelShape.Round, GameManager.LateText)]
-    [InlineData(11, "holds from two seconds after Go!", 2 * SecondFrames, WheelShape.Round, GameManager.LateText)]
+    [InlineData(6, "holds from two seconds after Go!", 2 * SecondFrames, WheelShape.Round, GameManager.LateText)]
     [InlineData(1, "holds from Go! with wheels too small to climb", 0, WheelShape.Square, GameManager.RivalFirstText)]
     public void The_loss_panel_names_a_late_hand_or_the_wheels(
         int level,
