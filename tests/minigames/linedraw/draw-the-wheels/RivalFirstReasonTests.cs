@@ -6,7 +6,8 @@ namespace Krin.MiniGames.Linedraw.Tests;
 /// <summary>
 /// When the rival crosses the finish first, the loss panel names what lost the race: round wheels that were never
 /// driven, or driven only from well after the start, lose to a late hand, and a cart driven all the way loses to its
-/// wheels. The last level, for all its hills, forgives a late start no more than the first.
+/// wheels. The middle level, for all its hills, forgives a late start no more than the first; the late races' blocks
+/// hold the rival back, and ask for a good wheel instead.
 /// </summary>
 public sealed class RivalFirstReasonTests : PlayTest
 {
@@ -18,14 +19,7 @@ public sealed class RivalFirstReasonTests : PlayTest
     [Theory]
     [InlineData(1, "never holds the screen", -1, WheelShape.Round, GameManager.LateText)]
     [InlineData(1, "holds from two seconds after Go!", 2 * SecondFrames, WheelShape.Round, GameManager.LateText)]
-    [InlineData(12, "holds from two seconds after Go!", 2 * SecondFrames, WheelShape.Round, GameManager.LateText)]
-    [InlineData(
-        12,
-        "holds from two thirds of a second after Go!",
-        2 * SecondFrames / 3,
-        WheelShape.Round,
-        GameManager.LateText
-    )]
+    [InlineData(6, "holds from two seconds after Go!", 2 * SecondFrames, WheelShape.Round, GameManager.LateText)]
     [InlineData(1, "holds from Go! with wheels too small to climb", 0, WheelShape.Square, GameManager.RivalFirstText)]
     public void The_loss_panel_names_a_late_hand_or_the_wheels(
         int level,
@@ -54,11 +48,10 @@ public sealed class RivalFirstReasonTests : PlayTest
         Assert.Equal(reason, Seat.LossReason);
     }
 
-    /// <summary>Round wheels held from a second after Go! win the first race, but no longer the middle or the last.</summary>
+    /// <summary>Round wheels held from a second after Go! win the first race, but no longer the middle.</summary>
     [Theory]
     [InlineData(1, true)]
     [InlineData(6, false)]
-    [InlineData(12, false)]
     public void A_second_late_start_is_forgiven_on_the_first_race_only(int level, bool wins)
     {
         StartPlaying(Game, level);
