@@ -4,7 +4,8 @@ namespace Krin.Content.InvadeTheIsland;
 internal static class Hud
 {
     public const string HowToPlay =
-        "Load soldier cards onto your boats, tap Battle, then tap the sea to launch each boat.";
+        "Load soldier cards onto your boats, tap Battle, then tap the sea to launch each boat. "
+        + "The island is taken when every building on it has fallen.";
 
     private const float BelowTopBar = -(Ui.TopBar + 10);
 

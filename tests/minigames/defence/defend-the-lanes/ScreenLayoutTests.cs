@@ -74,6 +74,26 @@ public sealed class ScreenLayoutTests : PlayTest
         Assert.All(sides, side => Assert.True(side.Framed, $"the {side.Side} of the card is not framed"));
     }
 
+    /// <summary>
+    /// At a result the energy bar leaves with the cards, so that the result panel, which is shorter for a win, has no
+    /// half-covered bar showing under its edge.
+    /// </summary>
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(4, false)]
+    public void The_energy_bar_leaves_the_screen_with_the_cards_at_a_result(int level, bool win)
+    {
+        StartPlaying("defend-the-lanes", level);
+        var player = new LanesPlayer(Pointer, () => IsDecided);
+        if (win)
+            player.Win();
+        else
+            player.Lose();
+        Assert.Equal(win, AwaitVerdict().Won);
+        Assert.False(Ui.cardRow!.IsActiveInTree, "the cards stay");
+        Assert.False(Ui.energyPanel!.IsActiveInTree, "the energy bar stays under the result panel");
+    }
+
     private static (Vector2 Low, Vector2 High) Bounds(Transform element)
     {
         var corners = ((LayoutRect)element).WorldCorners;

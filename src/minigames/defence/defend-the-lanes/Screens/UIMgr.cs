@@ -86,6 +86,8 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
             card.StopAllRoutines();
         inputMgr?.Enabled = false;
         cardRow?.SetActive(false);
+        // The result panel is shorter than the field: a bar left standing would show half-covered under its edge.
+        energyPanel?.SetActive(false);
     }
 
     public void ResetUI() => HideUIs();
