@@ -257,12 +257,17 @@ internal static class Looks
             207,
             pen =>
             {
-                pen.Box(2, 0, 6, 207, Palette.Bark);
-                pen.Box(32, 0, 6, 207, Palette.Bark);
-                for (float rung = 10; rung < 207; rung += 26)
+                // The rails end where the climb begins, at the foot of the ladder's area, so that a ladder in the
+                // bottom row stands on its floor and not through the board's frame.
+                pen.Box(2, 0, 6, LadderRails, Palette.Bark);
+                pen.Box(32, 0, 6, LadderRails, Palette.Bark);
+                for (float rung = 10; rung < LadderRails - 5; rung += 26)
                     pen.Box(4, rung, 32, 5, Palette.Wood);
             }
         );
+
+    /// <summary>How much of the ladder's picture, from its top, its rails fill: its area starts 39 above its foot.</summary>
+    private const float LadderRails = 207 - 39;
 
     public static Sprite MoveSign =>
         field ??= Art.Sprite(

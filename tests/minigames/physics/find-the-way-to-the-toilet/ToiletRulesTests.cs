@@ -168,6 +168,31 @@ public sealed class ToiletRulesTests : HostedGameTest<ZeviVezezaEnter>
         Assert.Equal(levelLine, line.id);
     }
 
+    /// <summary>
+    /// Rooms that send the walker round the same way for ever: up a ladder and back down it short of the toilet
+    /// (4 and 5), or from portal to portal along one floor (11).
+    /// </summary>
+    [Theory]
+    [InlineData(4, "Room 3", "Room 4")]
+    [InlineData(5, "Room 5", "Room 6")]
+    [InlineData(11, "Room 2", "Room 6")]
+    public void A_walker_that_goes_round_the_same_way_again_says_so_below_the_board(int level, string from, string to)
+    {
+        Open(level);
+        Step(2);
+        var line = Manager.mDescTxt!;
+        int levelLine = line.id;
+        var room = (string name) => Pointer.PixelOf(Board.Walls.First(wall => wall.Owner.Name == name));
+        Hand.Drag(room(from), room(to), 16, hold: 4, pause: 2);
+        Hand.Tap(Pointer.PixelOf((LayoutRect)Manager.StartBtn!.Transform));
+        StepUntil(() => line.id != levelLine || Verdict is not null, seconds: 60);
+        Assert.Null(Verdict);
+        Assert.Equal(GameManager.NoWayOnId, line.id);
+
+        Step(60 * 20);
+        Assert.Equal(GameManager.NoWayOnId, line.id);
+    }
+
     /// <summary>The walker's own switch opens the snare in front of the toilet, and both look it.</summary>
     [Fact]
     public void A_switch_looks_pressed_and_its_snare_looks_sprung_once_the_walker_steps_on_it()

@@ -42,7 +42,7 @@ public sealed partial class Level
             return;
         if (lockList.Count > 0)
         {
-            player.SetNegativeDir();
+            player.TurnAtLockedToilet();
             return;
         }
         Manager?.SetStatus(GameDefine.GameStatus.End);

@@ -30,6 +30,7 @@ public sealed class Portal : ObjectBase
         var arrival = board.PositionInLevel(sidePortal.Transform);
         walker.inWall = sidePortal.ParentWall;
         walker.Transform.LocalPosition = new Vector3(arrival.X, arrival.Y - ArrivalDrop, 0);
+        walker.PassWayPoint();
     }
 
     protected override void OnWalkerLeave(Player walker) => isEnterSide = false;

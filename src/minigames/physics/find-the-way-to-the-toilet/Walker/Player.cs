@@ -45,6 +45,17 @@ public sealed class Player : Component, IToiletPart
 
     private const int TurnsThatShowNoWayOn = 2;
 
+    /// <summary>
+    /// Where the walker turned or came out of a portal since the last drop. Meeting one again, facing the same way,
+    /// means that its way runs round in a circle, over ladders and through portals too, until the rooms change.
+    /// </summary>
+    private readonly List<(Wall? Room, int Dir, Vector3 At, long Pieces)> wayPoints = [];
+
+    /// <summary>How near, in the board's units, a way point counts as the same: a few steps of the walk or the climb.</summary>
+    private const float SameWayPoint = 6f;
+
+    private bool goesRound;
+
     private GameManager? Manager => game?.Manager;
 
     /// <summary>The walker's picture, a child, so that its animations leave the walker's area as it is.</summary>
@@ -102,13 +113,65 @@ public sealed class Player : Component, IToiletPart
         SetNegativeDir();
         if (++turnsWithNoWayOn == TurnsThatShowNoWayOn)
             Manager?.ShowNoWayOn(true);
+        PassWayPoint();
     }
 
-    /// <summary>The rooms changed, or the walker left the floor: its way may go on now.</summary>
+    /// <summary>A shut lock at the toilet turned the walker back.</summary>
+    public void TurnAtLockedToilet()
+    {
+        SetNegativeDir();
+        PassWayPoint();
+    }
+
+    /// <summary>Notes where the walker is and which way it faces; the second time there, the screen says it goes round.</summary>
+    public void PassWayPoint()
+    {
+        var at = Transform.LocalPosition;
+        long pieces = PieceState();
+        if (
+            wayPoints.Exists(point =>
+                point.Room == inWall
+                && point.Dir == dir
+                && point.Pieces == pieces
+                && Vector3.Distance(point.At, at) < SameWayPoint
+            )
+        )
+        {
+            goesRound = true;
+            Manager?.ShowNoWayOn(true);
+            return;
+        }
+        wayPoints.Add((inWall, dir, at, pieces));
+    }
+
+    /// <summary>The keys taken and the switches pressed: with another of these the same place may lead elsewhere.</summary>
+    private long PieceState()
+    {
+        if (Manager?.csLevel is not { } level)
+            return 0;
+        long state = 0;
+        int bit = 0;
+        foreach (var key in level.GetComponentsInChildren<Key>())
+            state |= (key.isCollidered ? 1L : 0L) << (bit++ % 63);
+        foreach (var pressed in level.GetComponentsInChildren<TouchObject>())
+            state |= (pressed.isOpen ? 1L : 0L) << (bit++ % 63);
+        return state;
+    }
+
+    /// <summary>The rooms changed: its way may go on now.</summary>
     public void ForgetTurns()
     {
+        wayPoints.Clear();
+        goesRound = false;
+        ForgetPacing();
+    }
+
+    /// <summary>The walker left the floor it paced; unless its way runs round, the line below the board is the level's.</summary>
+    private void ForgetPacing()
+    {
         turnsWithNoWayOn = 0;
-        Manager?.ShowNoWayOn(false);
+        if (!goesRound)
+            Manager?.ShowNoWayOn(false);
     }
 
     protected override void OnPhysicsStep()
@@ -222,7 +285,7 @@ public sealed class Player : Component, IToiletPart
     {
         (playstatus, forwardSpeed, downSpeed, upSpeed) = (mode, forward, down, up);
         if (mode != PlayerStatus.Forward && turnsWithNoWayOn > 0)
-            ForgetTurns();
+            ForgetPacing();
         if (animtor is null)
             return;
         animtor.Enabled = true;
