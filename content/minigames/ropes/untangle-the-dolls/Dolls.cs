@@ -10,13 +10,22 @@ internal static class Dolls
     public const int DollHanger = GameConfig.DollHanger;
 
     /// <summary>
-    /// Where the doll hanger stands. Its height is the bombs' height, which puts them in view below the moves counter
-    /// and above the dolls' heads; the dolls and their ropes hang from the solver, which stands higher by
-    /// <see cref="SolverRise"/>, so that the dolls' hands come out above the middle of the board.
+    /// Where the doll hanger stands. Its height is the bombs' height, a little below the dolls' hands, so that each bomb
+    /// hangs on its cord beside the hand that holds its rope; the dolls and their ropes hang from the solver, which
+    /// stands higher by <see cref="SolverRise"/>, so that the dolls' hands come out above the middle of the board.
     /// </summary>
-    public static readonly Vector3 HangerAt = new(0, 3.8f, 3.5f);
+    public static readonly Vector3 HangerAt = new(0, 3.8f - BombsBelowBar, 3.5f);
 
-    private const float SolverRise = 5;
+    /// <summary>
+    /// How far the hanger's own place, the bombs' height, lies below the bar's: the bars, the solver and the padlock
+    /// stand higher by as much, so that the bombs hang beside the dolls' hands and clear of the Play button.
+    /// </summary>
+    public const float BombsBelowBar = 2.45f;
+
+    private const float SolverRise = 5 + BombsBelowBar;
+
+    /// <summary>The padlock hangs just over the bar, between the moves counter and the dolls' heads.</summary>
+    public const float PadlockDrop = -0.2f + BombsBelowBar;
 
     /// <summary>From a doll's own place to its figure: the dolls' places, as the hanger sets them, lie to their left.</summary>
     private const float FigureShift = 2.05f;
@@ -40,7 +49,7 @@ internal static class Dolls
     /// The height of the wooden bar that the dolls' strings hang from, over the hanger's place: low enough to stand
     /// clear of the level's name, the moves counter and the pause button, and above the dolls' heads.
     /// </summary>
-    private const float BarHeight = -0.5f;
+    private const float BarHeight = -0.5f + BombsBelowBar;
 
     private const float BarThickness = 0.1f;
 

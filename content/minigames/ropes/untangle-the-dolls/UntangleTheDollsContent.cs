@@ -55,6 +55,7 @@ public sealed class UntangleTheDollsContent : ContentSource
         {
             Hangers = new Dictionary<int, Vector3> { [Dolls.DollHanger] = Dolls.HangerAt },
             Templates = DollTemplates(),
+            DollPadlockDrop = Dolls.PadlockDrop,
         };
 
     public override void Build(ContentOutput output)

@@ -79,7 +79,8 @@ public sealed class LevelMaker(Template game, UntangleVariant variant) : IUntang
     /// </summary>
     private const float PadlockDrop = -0.35f;
 
-    private const float DollPadlockDrop = -0.2f;
+    /// <summary>How far below the doll hanger's own place the padlock hangs; a hanger that stands lower raises it.</summary>
+    public float DollPadlockDrop { get; init; } = -0.2f;
 
     /// <summary>The padlock's depth in the world, in front of the bars and the dolls, whatever the hanger's own depth.</summary>
     private const float PadlockDepth = 1.9f;

@@ -114,6 +114,8 @@ public static class Pieces
         return plug;
     }
 
+    private const float BombCordThickness = 0.012f;
+
     private static Template Bomb()
     {
         var shell = new Model()
@@ -123,8 +125,11 @@ public static class Pieces
         var spark = Effects.Sparkle("Spark", Gold, 0.25f, loops: true).At(0, 0.24f, 0);
         var count = Ui.Sign("Count", "3", 0.2f).At(0, 0, -0.17f);
         var look = new Template("Look").WithChildren(shell, spark, count);
+        // Shown only where the bomb hangs away from its rope's plug.
+        var cord = new Model().Rod((0, 0, 0), (0, 1, 0), BombCordThickness, Ink).ToTemplate("Cord").Inactive();
         var boomer = new Boomer
         {
+            boomerRope = cord,
             text = count.RequireComponent<Text3D>(),
             sparkPartical = spark,
             boomPartical = Effects.Explosion("Blast", 0.6f),
@@ -143,7 +148,7 @@ public static class Pieces
                 },
                 new SphereCollider { Radius = 0.15f }
             )
-            .WithChildren(look)
+            .WithChildren(look, cord)
             .Inactive();
         boomer.rig = bomb.RequireComponent<Body>();
         return bomb;

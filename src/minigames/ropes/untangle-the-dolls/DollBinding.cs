@@ -141,11 +141,21 @@ public sealed class DollBinding : Component
         ResetBoomer(rope, bombX);
     }
 
-    /// <summary>Re-arms the rope's bomb and, when it has one, hangs it below the doll's hand at the hanger's height.</summary>
+    /// <summary>
+    /// Re-arms the rope's bomb and, when it has one, hangs it below the doll's hand at the hanger's height, on a cord
+    /// from the rope's held end.
+    /// </summary>
     public void ResetBoomer(Rope rope, float x)
     {
-        if (rope.HaveBoomer())
-            rope.SetDollBoomerPos(new Vector3(x, game!.hangerManager!.Hight.Y, BombDepth));
+        if (!rope.HaveBoomer() || rope.boomer is not { } bomb)
+            return;
+        rope.SetDollBoomerPos(new Vector3(x, game!.hangerManager!.Hight.Y, BombDepth));
+        if (bomb.boomerRope is not { } cord)
+            return;
+        var hang = bomb.GetComponent<BombCord>() ?? bomb.Owner.AddComponent<BombCord>();
+        (hang.rope, hang.cord) = (rope, cord.Transform);
+        cord.SetActive(true);
+        hang.Follow();
     }
 
     public void BindSimpleNut(Rope rope)

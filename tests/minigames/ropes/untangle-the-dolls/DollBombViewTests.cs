@@ -54,6 +54,55 @@ public sealed class DollBombViewTests : PlayTest
         AssertBombsUncovered(board, "after its rope moved");
     }
 
+    /// <summary>How near, on the screen, the bomb's cord must come to its rope to read as tied to it.</summary>
+    private const float CordMeetsRope = 12;
+
+    /// <summary>Longest a cord may be and still read as the bomb hanging beside the hand, not floating off.</summary>
+    private const float LongestCord = 150;
+
+    /// <summary>
+    /// On the level screen and in play, each bomb hangs below the bar on a short shown cord that ends on its own rope,
+    /// not up by the counters away from every rope.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BombLevels))]
+    public void Every_bomb_on_a_doll_board_hangs_on_a_cord_from_its_own_rope(int level)
+    {
+        StartPlaying(Game, level);
+        var board = Scenes.Find<VodiveVirovaGame>()!;
+        var bombed = () => board.ropeManager!.ropes.Values.Where(rope => rope.boomer is { Owner.IsActiveInTree: true });
+        StepUntil(() => bombed().Any() && bombed().All(rope => rope.s_endLength == DollBinding.DollEndLength), 10);
+        StepSeconds(1);
+        AssertCordsMeetTheirRopes(board, level, "on the level screen");
+        board.menuMain!.PlayGame();
+        StepSeconds(2);
+        AssertCordsMeetTheirRopes(board, level, "in play");
+    }
+
+    private void AssertCordsMeetTheirRopes(VodiveVirovaGame board, int level, string when)
+    {
+        var camera = board.gameController!._main!;
+        Vector2 OnScreen(Vector3 point) => camera.WorldToScreenPoint(point).XY;
+        foreach (
+            var rope in board.ropeManager!.ropes.Values.Where(rope => rope.boomer is { Owner.IsActiveInTree: true })
+        )
+        {
+            var what = $"Rope {rope.ID}'s bomb on level {level} {when}";
+            var cord = rope.boomer!.boomerRope;
+            Assert.True(cord is { IsActiveInTree: true }, $"{what} hangs on no cord.");
+            var (tied, end) = (
+                OnScreen(cord!.Transform.Position),
+                OnScreen(cord.Transform.TransformPoint(Vector3.UnitY))
+            );
+            var nearest = Enumerable
+                .Range(0, rope.ropeActor.ParticleCount)
+                .Min(particle => Vector2.Distance(OnScreen(rope.ropeActor.GetPosition(particle)), end));
+            Assert.True(nearest <= CordMeetsRope, $"{what}: its cord ends {nearest:0} px from the rope.");
+            Assert.True(Vector2.Distance(tied, end) <= LongestCord, $"{what}: its cord runs from {tied} to {end}.");
+            Assert.True(end.Y > tied.Y, $"{what} hangs above its cord's end at {end}.");
+        }
+    }
+
     private void AssertBombsUncovered(VodiveVirovaGame board, string when)
     {
         var camera = board.gameController!._main!;
