@@ -10,10 +10,11 @@ public sealed class SwipeTests : PlayTest
     private static readonly Vector2 DragFrom = new(360, 900);
 
     /// <summary>
-    /// The pause button at the top left, and Resume at the left of the band that it opens, as the screenshot shows them.
+    /// The pause button at the top left, and Resume, the first key of the band that it opens over the top bar, as the
+    /// screenshot shows them.
     /// </summary>
     private static readonly Vector2 PauseButton = new(118, 108);
-    private static readonly Vector2 ResumeButton = new(136, 144);
+    private static readonly Vector2 ResumeButton = new(266, 60);
 
     [Theory]
     // Up and to the left, let go a frame after the last move.
