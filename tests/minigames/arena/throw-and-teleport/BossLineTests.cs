@@ -28,10 +28,16 @@ public sealed class BossLineTests : PlayTest
 
         machine.GetHurt(Vector3.UnitX, Vector3.Zero, 2000);
         StepSeconds(1);
-        Assert.Equal("After a hit the boss hides behind a blue shield: wait 4 s to throw!", Line());
+        Assert.Equal(
+            "After a hit the boss hides behind a blue shield: tap to go to your weapon, out of his way, and throw in 4 s!",
+            Line()
+        );
         StepUntil(() => boss.IsShielded, 2, "the shield");
         StepSeconds(2.2f);
-        Assert.Equal("After a hit the boss hides behind a blue shield: wait 1 s to throw!", Line());
+        Assert.Equal(
+            "After a hit the boss hides behind a blue shield: tap to go to your weapon, out of his way, and throw in 1 s!",
+            Line()
+        );
         StepUntil(() => !boss.IsShielded, 2, "the shield gone");
         StepSeconds(0.1f);
         Assert.DoesNotContain("shield", Line() ?? "");
@@ -80,6 +86,48 @@ public sealed class BossLineTests : PlayTest
         }
         Assert.False(AwaitVerdict().Won);
         Assert.Equal(LossReasons.WeaponLost, Seat.LossReason);
+    }
+
+    /// <summary>
+    /// On the last level the boss takes turns between his two ledges, so after the third hit he lands on the ledge that
+    /// the throw came from, beside the player, and sits out his shield there. A player who does what the line says
+    /// while the boss is shielded is not struck for it.
+    /// </summary>
+    [Fact]
+    public void A_player_who_does_what_the_line_says_while_the_boss_lands_beside_him_is_not_struck()
+    {
+        StartPlaying("throw-and-teleport", Levels.Count);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        StepSeconds(0.5f);
+        var boss = Manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
+        var machine = boss.Owner.GetComponent<EnemyBossStateMachine>()!;
+        var (player, weapon) = (Manager.playerController!, Manager.weaponCtrl!);
+        // A throw lets go of the weapon: the player falls, and the weapon is put to rest by the boss's feet.
+        Pointer.Drag(new Vector2(360, 900), new Vector2(360, 760), frames: 10);
+        var (here, next) = (boss.allPosArray[0].XY, boss.allPosArray[1].XY);
+        var lies = here + new Vector2(0, 0.3f);
+        (weapon.Transform.Position, weapon.rig.Position, weapon.rig.Velocity) = (lies.WithZ(0), lies, Vector2.Zero);
+        var stands = next + new Vector2(MathF.Sign(next.X) * 0.7f, 1);
+        (player.Transform.Position, player.parentRig.Position, player.parentRig.Velocity) = (
+            stands.WithZ(0),
+            stands,
+            Vector2.Zero
+        );
+        StepSeconds(0.3f);
+
+        machine.GetHurt(Vector3.UnitX, Vector3.Zero, 2000);
+        var said = new HashSet<string>();
+        bool tapped = false;
+        for (int frame = 0; frame < 8 * 60 && !Manager.isEnd; frame++)
+        {
+            if (Line() is { } line && said.Add(line) && !tapped && line.Contains("tap", StringComparison.Ordinal))
+            {
+                Pointer.Tap(new Vector2(360, 700));
+                tapped = true;
+            }
+            Step(1);
+        }
+        Assert.False(player.playerDie, $"Struck while the line said: {string.Join(" / ", said)}");
     }
 
     /// <summary>The line swells and shrinks to catch the eye; at its largest it still keeps inside its box.</summary>
