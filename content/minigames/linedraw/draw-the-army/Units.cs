@@ -9,6 +9,7 @@ internal static class Units
 {
     private const float LabelHeight = 0.42f;
     private const float LabelAbove = 1.15f;
+    private const float BannerHeight = 0.85f;
 
     public static Template Player(PropName kind, int atk)
     {
@@ -46,15 +47,18 @@ internal static class Units
         var figure = new Template("Facing")
             .Turned(0, -90, 0)
             .WithChildren(Figure.Person("Figure", look).Skinned().Playing(Moves));
-        var blue = new Model().Box((0.05f, 0.3f, 0.22f), Blue, (0, 0.85f, -0.18f)).ToTemplate("BlueBanner");
-        var red = new Model().Box((0.05f, 0.3f, 0.22f), Red, (0, 0.85f, -0.18f)).ToTemplate("RedBanner");
+        // The banners are worn on the body's back, so that they come down with a unit that falls.
+        var body = figure.Child($"Figure/{Figure.Body}");
+        var onBack = new Vector3(0, BannerHeight - body.Transform.LocalPosition.Y, -0.18f);
+        body.WithChildren(
+            new Model().Box((0.05f, 0.3f, 0.22f), Blue, onBack).ToTemplate("BlueBanner"),
+            new Model().Box((0.05f, 0.3f, 0.22f), Red, onBack).ToTemplate("RedBanner")
+        );
         var labelPlace = new Template("AtkShowPos").At(0, LabelAbove, 0);
         attack.atkShowPos = labelPlace.Transform;
         var burst = Effects.Burst("AttackEffect", Gold, 0.6f).Waiting().At(-0.5f, 0.5f, 0);
         attack.attackEffect = burst;
-        var model = new Template(name)
-            .With(attack)
-            .WithChildren(figure, blue.Turned(0, -90, 0), red.Turned(0, -90, 0), labelPlace, burst);
+        var model = new Template(name).With(attack).WithChildren(figure, labelPlace, burst);
         if (attack is ArcherAttack archer)
             Arm(archer, model);
         else if (attack is Archer2ArtilleryAttack artillery)

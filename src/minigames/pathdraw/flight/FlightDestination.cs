@@ -24,6 +24,7 @@ public abstract class FlightDestination : Component, IFlightListener, IContactEn
         if (
             contact.OtherBody is not { } body
             || contact.Normal.Y > -LandingNormal
+            || IsArm(body)
             || body.Owner.GetComponentInParent<FlightPlayerController>() is not { } player
             || player.World?.CurGameState != FlightDefine.EGameState.Running
         )
@@ -31,6 +32,14 @@ public abstract class FlightDestination : Component, IFlightListener, IContactEn
         if (player.OnTriggerDestination())
             mWinAnimator?.Play(ANI_COMPLETE);
     }
+
+    /// <summary>
+    /// An arm that catches the platform's edge is no landing: the rider hangs beside the grass, and the rest of him
+    /// falls on into what lies below.
+    /// </summary>
+    private static bool IsArm(Body body) =>
+        body.Owner.GetComponentInParent<FlightRoleBehaviour>() is { } role
+        && (body == role.LeftArmRigidbody || body == role.RightArmRigidbody);
 
     public void OnResetBattle(float t) => mWinAnimator?.Play(ANI_NORMAL);
 

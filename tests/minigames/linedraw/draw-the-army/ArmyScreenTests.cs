@@ -10,6 +10,9 @@ public sealed class ArmyScreenTests : PlayTest
     private const int FramesPerBox = 4;
     private const int MostFrames = 60 * 40;
 
+    // A fallen body lies at the height of its ankles; a banner that stays up hangs half a unit above it.
+    private const float BannerDrop = 0.3f;
+
     [Theory]
     [InlineData(1)]
     [InlineData(48)]
@@ -131,6 +134,26 @@ public sealed class ArmyScreenTests : PlayTest
                     piece.Low >= 0 && piece.High <= Screen.Width,
                     $"{piece.Name} spans {piece.Low:0} to {piece.High:0} px"
                 )
+        );
+    }
+
+    /// <summary>A unit's banner is worn on its back, so that it comes down with a unit that falls instead of hanging in the air.</summary>
+    [Fact]
+    public void The_fallen_enemy_s_banner_comes_down_with_it()
+    {
+        StartPlaying("draw-the-army", 1);
+        StepUntil(() => DrawManager.Instance is { isCanDraw: true });
+        var banner = Scenes
+            .FindAll<Enemy>()
+            .SelectMany(enemy => enemy.Owner.GetComponentsInChildren<Renderer>())
+            .Single(part => part.Enabled && part.Owner.Name.Contains("Red", StringComparison.Ordinal));
+        float standing = banner.Bounds.Center.Y;
+        DrawTheSolution();
+        StepUntil(() => IsDecided, 60);
+        float fallen = banner.Bounds.Center.Y;
+        Assert.True(
+            standing - fallen > BannerDrop,
+            $"the banner stood at {standing:0.00} and, the enemy fallen, hangs at {fallen:0.00}"
         );
     }
 

@@ -203,4 +203,29 @@ public sealed class FlightRuleTests : PlayTest
         Assert.False(verdict.Won, "The level was won with the passenger hanging beside the platform.");
         Assert.Contains("passenger", Seat.LossReason, StringComparison.OrdinalIgnoreCase);
     }
+
+    /// <summary>
+    /// A path that ends beside the last landing drops the rider into the magma, leaning on the platform's side with
+    /// an arm over its edge: that is no landing.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void A_rider_dropped_beside_the_last_landing_has_not_landed(int lateness)
+    {
+        StartPlaying("draw-the-flight", 12);
+        Pointer.Wait(5);
+        Vector2[] path = [new(214, 176), new(380, 200), new(380, 440), new(380, 700), new(430, 730)];
+        Pointer.Down(path[0]);
+        for (int i = 1; i < path.Length; i++)
+        for (int step = 1; step <= 15; step++)
+            Pointer.Move(Vector2.Lerp(path[i - 1], path[i], step / 15f));
+        Pointer.Wait(lateness);
+        Pointer.Up(path[^1]);
+
+        var verdict = AwaitVerdict(20);
+        Assert.False(verdict.Won, "The level was won with the rider beside the platform.");
+        Assert.Contains("magma", Seat.LossReason, StringComparison.OrdinalIgnoreCase);
+    }
 }
