@@ -222,6 +222,28 @@ public sealed class JellyTrayTests : JellyGameTest
         Assert.True(round.Extents.X > face.Extents.X, $"the ring, {round.Extents.X} across, lies on the button");
     }
 
+    /// <summary>
+    /// A pause stops the first two levels' hints where they stand, and nothing starts them again; the hand must still
+    /// go once the last piece has been dropped, not stay over the empty tray and beside the result.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_hint_stopped_by_a_pause_still_goes_once_the_last_piece_is_dropped(int level)
+    {
+        OpenLevel(level);
+        var button = Slots[0].GetChild(1);
+        SceneObject[] hints = level == 1 ? [Manager.guideHand!] : [button.GetChild(0).Owner, button.GetChild(1).Owner];
+        StepUntil(() => hints[0].IsActive);
+        Entry.Pause();
+        Step();
+        Entry.Resume();
+        Player(level).PileUp();
+        Step();
+        Assert.Equal(0, Manager.interactionObjCount);
+        Assert.All(hints, hint => Assert.False(hint.IsActive, $"{hint.Name} still shows"));
+    }
+
     /// <summary>Holds the piece up at the line by calling its pointer steps, as the pointer would.</summary>
     [Theory]
     [InlineData(1)]
