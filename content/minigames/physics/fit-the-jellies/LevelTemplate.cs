@@ -43,6 +43,11 @@ internal static class LevelTemplate
     /// <summary>Under the piece's right, and nearer the camera than the piece, so that a tap on it turns rather than takes.</summary>
     private static readonly Vector3 ButtonPlace = new(0.62f, -0.95f, PieceDepth - 0.1f);
 
+    // The turn hint's hand picture inside its hand, and its ring's size: the hint places and pulses both, the hand
+    // between scales 1 and 0.8 and the ring between 0.5 and 0.7.
+    private static readonly Vector3 TurnHintTip = new(-0.73f, 0.84f, 0);
+    private const float TurnHintRingSize = 1.9f;
+
     /// <summary>The left side of the mould's first cell.</summary>
     public static float CellsLeft(int width) => -width * Looks.Cell / 2;
 
@@ -162,12 +167,27 @@ internal static class LevelTemplate
             .Scaled(0.8f)
             .With(new CircleCollider2D { IsTrigger = true, Radius = 0.45f }, new JellyRotate());
         if (level == 2 && index == 0)
-            button.WithChildren(
-                Skin.Hand.ToTemplate("Hint Hand", order: PieceOrder + 4).Scaled(1.2f).Inactive(),
-                Looks.Circle.ToTemplate("Hint Circle", order: PieceOrder + 3).Scaled(0.5f).Inactive()
-            );
+            button.WithChildren(TurnHintHand(), TurnHintRing());
         return new Template($"Slot {index + 1}").At(index * SlotSpacing, 0, 0).WithChildren(jelly, button);
     }
+
+    /// <summary>
+    /// The second level's hand. The hint stands it below and right of the turn button, where a hand drawn round its
+    /// wrist would reach the button; this hand is drawn round its fingertip, so the picture sits up and left inside
+    /// it, and the fingertip presses the button's middle while the hand pulses.
+    /// </summary>
+    private static Template TurnHintHand() =>
+        new Template("Hint Hand")
+            .Scaled(1.2f)
+            .Inactive()
+            .WithChildren(Skin.Hand.ToTemplate("Hand", order: PieceOrder + 4).At(TurnHintTip));
+
+    /// <summary>The ring that pulses round the turn button, drawn wide enough to stay outside the button's face.</summary>
+    private static Template TurnHintRing() =>
+        new Template("Hint Circle")
+            .Scaled(0.5f)
+            .Inactive()
+            .WithChildren(Looks.Circle.ToTemplate("Ring", order: PieceOrder + 3).Scaled(TurnHintRingSize));
 
     /// <summary>Where a lifted piece's middle stands: the drop line, above the walls.</summary>
     private static float DropHeight(LevelPlan plan) => LineY(plan) + WallAboveLine + RarovArorManager.DropAboveWall;

@@ -201,6 +201,49 @@ public sealed class JellyTrayTests : JellyGameTest
         Assert.True(piece.Transform.Position.Y > start.Y + 1);
     }
 
+    /// <summary>
+    /// The second level's hint taps the first turn button: the hand's fingertip rests on the button, not on the floor
+    /// below the tray, and the pulsing ring goes round the button rather than over its arrow.
+    /// </summary>
+    [Fact]
+    public void The_turn_hint_s_fingertip_presses_the_first_turn_button_and_its_ring_goes_round_it()
+    {
+        OpenLevel(2);
+        var button = Slots[0].GetChild(1);
+        var hand = button.GetChild(0).Owner;
+        var ring = button.GetChild(1).Owner;
+        StepUntil(() => hand.IsActive && ring.IsActive);
+        StepSeconds(0.2f);
+        var face = button.Owner.GetComponent<SpriteRenderer>()!.Bounds;
+        var tip = hand.GetComponentsInChildren<SpriteRenderer>().First().Transform.Position;
+        var fromMiddle = new Vector2(tip.X - face.Center.X, tip.Y - face.Center.Y);
+        Assert.True(fromMiddle.Length() < face.Extents.X, $"the fingertip rests {fromMiddle} from the button's middle");
+        var round = ring.GetComponentsInChildren<SpriteRenderer>().First().Bounds;
+        Assert.True(round.Extents.X > face.Extents.X, $"the ring, {round.Extents.X} across, lies on the button");
+    }
+
+    /// <summary>
+    /// A pause stops the first two levels' hints where they stand, and nothing starts them again; the hand must still
+    /// go once the last piece has been dropped, not stay over the empty tray and beside the result.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_hint_stopped_by_a_pause_still_goes_once_the_last_piece_is_dropped(int level)
+    {
+        OpenLevel(level);
+        var button = Slots[0].GetChild(1);
+        SceneObject[] hints = level == 1 ? [Manager.guideHand!] : [button.GetChild(0).Owner, button.GetChild(1).Owner];
+        StepUntil(() => hints[0].IsActive);
+        Entry.Pause();
+        Step();
+        Entry.Resume();
+        Player(level).PileUp();
+        Step();
+        Assert.Equal(0, Manager.interactionObjCount);
+        Assert.All(hints, hint => Assert.False(hint.IsActive, $"{hint.Name} still shows"));
+    }
+
     /// <summary>Holds the piece up at the line by calling its pointer steps, as the pointer would.</summary>
     [Theory]
     [InlineData(1)]

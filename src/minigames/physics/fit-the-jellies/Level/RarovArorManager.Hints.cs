@@ -30,6 +30,9 @@ public sealed partial class RarovArorManager
     [NotSaved]
     public Tween? guidehandSequeueLevel2;
 
+    // Hides the second level's hand and circle; kept so that the last drop can hide them without their sequences.
+    private Action? hideTurnHints;
+
     private bool IsPlaying => Level.IsPlaying;
 
     private void BeginHints()
@@ -44,6 +47,16 @@ public sealed partial class RarovArorManager
             && Owner.GetComponentsInChildren<JellyRotate>().FirstOrDefault() is { Transform.ChildCount: >= 2 } button
         )
             BeginTurnHints(piece, button);
+    }
+
+    /// <summary>
+    /// Hides every hint once the last piece has gone. The sequences hide them too, but a sequence that a pause has
+    /// stopped never runs again, and its hand would stay over the empty tray.
+    /// </summary>
+    private void HideHints()
+    {
+        guideHand?.SetActive(false);
+        hideTurnHints?.Invoke();
     }
 
     private void StopHints()
@@ -80,6 +93,7 @@ public sealed partial class RarovArorManager
             circle.SetActive(false);
         }
         bool IsTurned() => AngleReads(piece.Transform, TurnedAngle);
+        hideTurnHints = HideBoth;
 
         var turn = Tweens
             .Sequence()

@@ -110,6 +110,7 @@ public sealed partial class RarovArorManager : MonoSingleton<RarovArorManager>, 
         if (--interactionObjCount == 0)
         {
             Log.Info(new string('>', 64));
+            HideHints();
             GameOver();
         }
     }
