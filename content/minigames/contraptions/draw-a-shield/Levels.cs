@@ -54,7 +54,7 @@ public static class Levels
             Top,
             Land:
             [
-                new(-LedgeLeft, Top),
+                new(-GunLedgeLeft, Top),
                 new(StepHeroX - MesaHalf, null),
                 new(StepEdge(StepHeroX), Top),
                 new(StepHeroX + PostNear, null),
@@ -128,9 +128,13 @@ public static class Levels
     private const float StepHeroX = -1.1f;
 
     // On the step level the hero's ground is a mesa with a pit on its left too, and a gun man on a ledge beyond each
-    // pit: a box wide enough to tip its right leg onto the post has its left leg off the mesa.
-    private const float MesaHalf = 1.42f;
-    private const float MesaFoot = 1.2f;
+    // pit: a box wide enough to tip its right leg onto the post has its left leg off the mesa, and one whose left leg
+    // stands at the mesa's edge tips off it. Only a short leg well on the mesa and a long one down to the post hold.
+    private const float MesaHalf = 1.3f;
+    private const float MesaFoot = 1.1f;
+
+    // The left ledge ends at the gun man's front, so a leg drawn clear of him finds no corner of it to rest on.
+    private const float GunLedgeLeft = LedgeX - Layout.HeroWidth / 2;
 
     // Its stone hangs just above the shield's roof, low enough that a box built tall round it drops it on the hero.
     private const float StoneOverRoof = 3.4f;

@@ -67,23 +67,31 @@ public sealed class ShieldLevelTests : PlayTest
     private const float WideReach = 2.9f;
 
     /// <summary>
-    /// Boxes of the first level's kind, legs standing on the hero's ground at his sides and a flat roof over him, from
-    /// narrow to wide and from a low roof to one far above him: none of them holds the middle level. A wide one would
-    /// tip its right leg onto the post, so its left leg stands off the hero's ground; a tall one closes round the stone.
+    /// Boxes of the first level's kind, feet at the hero's level and a flat roof over him, each leg at its own reach:
+    /// close at his side, on the edge of his ground, over the gap beside the left gun man, at that gun man's front,
+    /// and tipping onto the post or past it; with a low roof up to one far above the stone. None of them holds the
+    /// middle level: a leg finds no corner to rest on, and a box that sinks or tips comes down on him. A stroke that
+    /// the ground or a gun man refuses draws nothing, and nothing is won.
     /// </summary>
-    public static TheoryData<float, float, bool> TallBoxes()
+    public static TheoryData<float, float, float, bool> Boxes()
     {
-        var boxes = new TheoryData<float, float, bool>();
-        foreach (float reach in (float[])[NarrowReach, UsualReach, 1.8f, 2.1f])
-        foreach (float height in (float[])[2.3f, 3, 4.6f, 5.4f])
+        var boxes = new TheoryData<float, float, float, bool>();
+        foreach (float left in (float[])[NarrowReach, UsualReach, 1.55f, 1.7f, 2, 2.2f])
+        foreach (float right in (float[])[NarrowReach, UsualReach, 1.8f, 2.5f])
+        foreach (float height in (float[])[2.3f, 2.8f, 3.3f, 4.6f])
         foreach (bool fromLeft in (bool[])[true, false])
-            boxes.Add(reach, height, fromLeft);
+            boxes.Add(left, right, height, fromLeft);
         return boxes;
     }
 
     [Theory]
-    [MemberData(nameof(TallBoxes))]
-    public void A_tall_box_of_the_first_levels_kind_loses_the_middle_level(float reach, float height, bool fromLeft)
+    [MemberData(nameof(Boxes))]
+    public void A_box_of_the_first_levels_kind_loses_the_middle_level(
+        float left,
+        float right,
+        float height,
+        bool fromLeft
+    )
     {
         const int Middle = 6;
         StartPlaying(Game, Middle);
@@ -92,12 +100,17 @@ public sealed class ShieldLevelTests : PlayTest
         float roof = plan.HeroFloor + height;
         Vector2[] box =
         [
-            new(plan.HeroX - reach, foot),
-            new(plan.HeroX - reach, roof),
-            new(plan.HeroX + reach, roof),
-            new(plan.HeroX + reach, foot),
+            new(plan.HeroX - left, foot),
+            new(plan.HeroX - left, roof),
+            new(plan.HeroX + right, roof),
+            new(plan.HeroX + right, foot),
         ];
         ShieldPlayer.Draw(Pointer, fromLeft ? box : [.. box.Reverse()]);
-        Assert.False(AwaitVerdict().Won);
+        for (int frame = 0; frame < VerdictFrames && !IsDecided; frame++)
+            Pointer.Wait(1);
+        Assert.False(Seat.Verdict?.Won == true, $"the box from {plan.HeroX - left} to {plan.HeroX + right} holds");
     }
+
+    /// <summary>Long enough for a drawn box to fall, a hazard to strike and the survival to be counted.</summary>
+    private const int VerdictFrames = 60 * 8;
 }
