@@ -80,6 +80,33 @@ public sealed class BlobHudTests : BlobGameTest
         Assert.Equal("Time is up, and a rival is bigger than you.", Entry.LossReason);
     }
 
+    /// <summary>
+    /// The rows are written in the blobs' own colours on a dark board; the dark blue and the dark purple rivals would
+    /// all but vanish there, so every row's text is ringed with a colour that stands out from the board.
+    /// </summary>
+    [Fact]
+    public void Every_rivals_row_reads_against_the_board()
+    {
+        Battle(2);
+        var board = Hud.mRankBoard!.Owner.GetComponent<Image>()!.Color;
+        InGameUI.RoleInfoItem[] rows = [Hud.mFirstItem, Hud.mSecondItem, Hud.mThirdItem, Hud.mMyItem];
+        foreach (var text in rows.SelectMany(row => new[] { row.rankTxt!, row.nameTxt!, row.scoreTxt! }))
+        {
+            var ring = text.Owner.GetComponent<OutlineEffect>();
+            foreach (var colour in GameDefine.ENEMY_COLOR_ARR.Append(GameDefine.PLAYER_COLOR))
+            {
+                float apart = MathF.Max(
+                    MathF.Abs(colour.Luminance - board.Luminance),
+                    ring is null ? 0 : MathF.Abs(ring.Color.Luminance - board.Luminance)
+                );
+                Assert.True(
+                    apart >= 0.4f,
+                    $"{text.Owner.Name} in {InGameUI.Hex(colour)} on the board: {apart:0.00} apart"
+                );
+            }
+        }
+    }
+
     [Fact]
     public void With_one_blob_left_the_lower_rows_are_empty()
     {
