@@ -140,6 +140,29 @@ public sealed class BlobHudTests : BlobGameTest
         Assert.True(((LayoutRect)tag.Transform).ToScreen().Y < boardBottom, "the arrow covers the board");
     }
 
+    /// <summary>A rival in sight at the very edge of the screen wears its whole tag, not one cut in half by the edge.</summary>
+    [Theory]
+    [InlineData(0.005f)]
+    [InlineData(0.995f)]
+    public void A_rival_at_the_edge_of_the_screen_wears_its_whole_tag(float across)
+    {
+        Battle(2);
+        var rival = World.Enemies[0];
+        var tag = Hud.Tags[rival.Owner.Id];
+        var area = Hud.mUITrans!;
+        var screen = Screen.Size;
+        Hud.UpdatePlayerInfo(rival.Owner.Id, new Vector2(screen.X * across, screen.Y * 0.4f), rival.TotalScore);
+        Assert.Equal(1f, tag.mNameGroup!.Alpha);
+        foreach (var part in new Component[] { tag.mNameTxt!, tag.mCountTxt! })
+        {
+            var box = ((LayoutRect)part.Transform).RectIn(area);
+            Assert.True(
+                box.X >= area.Rect.X && box.XMax <= area.Rect.XMax,
+                $"{part.Owner.Name} spans {box.X:0} to {box.XMax:0} of {area.Rect.X:0} to {area.Rect.XMax:0}"
+            );
+        }
+    }
+
     /// <summary>
     /// An arrow to a blob beyond the top, wherever along the edge, leaves readable what a person reads: the board, the
     /// clock, the eaten count and the player's own tag over the jelly in the middle.
