@@ -132,18 +132,29 @@ internal static class Hud
         return battle;
     }
 
-    /// <summary>A row of the ranking; the last, the player's own, stands a little apart.</summary>
+    /// <summary>
+    /// A row of the ranking; the last, the player's own, stands a little apart. The texts take their blob's colour, and
+    /// the darkest of those (the deep blue, the deep purple) are as dark as the board: a thin light ring keeps them
+    /// readable there.
+    /// </summary>
     private static Template Row(int i)
     {
         float y = -14 - RowPitch * i - (i == RankRows - 1 ? 8 : 0);
         return new Template($"Row{i}")
             .Pin(Alignment.Top, (0, y), (240, 38))
             .WithChildren(
-                Ui.Text("Rank", "", 24, Palette.White, Alignment.Left).Pin(Alignment.Left, (6, 0), (50, 36)),
-                Ui.Text("Name", "", 24, Palette.White, Alignment.Left).Pin(Alignment.Left, (60, 0), (110, 36)),
-                Ui.Text("Score", "", 24, Palette.White, Alignment.Right).Pin(Alignment.Right, (-6, 0), (70, 36))
+                Ringed(Ui.Text("Rank", "", 24, Palette.White, Alignment.Left)).Pin(Alignment.Left, (6, 0), (50, 36)),
+                Ringed(Ui.Text("Name", "", 24, Palette.White, Alignment.Left)).Pin(Alignment.Left, (60, 0), (110, 36)),
+                Ringed(Ui.Text("Score", "", 24, Palette.White, Alignment.Right)).Pin(Alignment.Right, (-6, 0), (70, 36))
             );
     }
+
+    private const float RowRing = 1.5f;
+
+    private static Template Ringed(Template text) =>
+        text.With(
+            new OutlineEffect { Color = Palette.White.WithAlpha(0.9f), Distance = new Vector2(RowRing, RowRing) }
+        );
 
     private static Template Ready(InGameUI ui)
     {

@@ -199,10 +199,11 @@ public sealed partial class InGameUI
     /// <summary>
     /// The tag over a blob high on the screen comes down just far enough to stand below the buttons, the clock and the
     /// board, which would otherwise hide its name and count; under the board it stands beside the board instead, nearer
-    /// its blob.
+    /// its blob. Over a blob at a side edge it stands just inside that edge, which would otherwise cut its name in half.
     /// </summary>
     private Vector2 TagPlaceClearOfHud(Vector2 place, Rect rect)
     {
+        place.X = Math.Clamp(place.X, rect.X + mTagHalfWidth, rect.XMax - mTagHalfWidth);
         float boardLeft = rect.XMax - mBoardReach;
         float highestAside = rect.YMax - mArrowClearTopAside - EdgeInset;
         if (IsUnderBoard(place, rect))

@@ -80,6 +80,33 @@ public sealed class BlobHudTests : BlobGameTest
         Assert.Equal("Time is up, and a rival is bigger than you.", Entry.LossReason);
     }
 
+    /// <summary>
+    /// The rows are written in the blobs' own colours on a dark board; the dark blue and the dark purple rivals would
+    /// all but vanish there, so every row's text is ringed with a colour that stands out from the board.
+    /// </summary>
+    [Fact]
+    public void Every_rivals_row_reads_against_the_board()
+    {
+        Battle(2);
+        var board = Hud.mRankBoard!.Owner.GetComponent<Image>()!.Color;
+        InGameUI.RoleInfoItem[] rows = [Hud.mFirstItem, Hud.mSecondItem, Hud.mThirdItem, Hud.mMyItem];
+        foreach (var text in rows.SelectMany(row => new[] { row.rankTxt!, row.nameTxt!, row.scoreTxt! }))
+        {
+            var ring = text.Owner.GetComponent<OutlineEffect>();
+            foreach (var colour in GameDefine.ENEMY_COLOR_ARR.Append(GameDefine.PLAYER_COLOR))
+            {
+                float apart = MathF.Max(
+                    MathF.Abs(colour.Luminance - board.Luminance),
+                    ring is null ? 0 : MathF.Abs(ring.Color.Luminance - board.Luminance)
+                );
+                Assert.True(
+                    apart >= 0.4f,
+                    $"{text.Owner.Name} in {InGameUI.Hex(colour)} on the board: {apart:0.00} apart"
+                );
+            }
+        }
+    }
+
     [Fact]
     public void With_one_blob_left_the_lower_rows_are_empty()
     {
@@ -111,6 +138,29 @@ public sealed class BlobHudTests : BlobGameTest
         Hud.UpdatePlayerInfo(rival.Owner.Id, new Vector2(screen.X * 0.8f, screen.Y * 1.5f), rival.TotalScore);
         Assert.Equal(0f, tag.mNameGroup.Alpha);
         Assert.True(((LayoutRect)tag.Transform).ToScreen().Y < boardBottom, "the arrow covers the board");
+    }
+
+    /// <summary>A rival in sight at the very edge of the screen wears its whole tag, not one cut in half by the edge.</summary>
+    [Theory]
+    [InlineData(0.005f)]
+    [InlineData(0.995f)]
+    public void A_rival_at_the_edge_of_the_screen_wears_its_whole_tag(float across)
+    {
+        Battle(2);
+        var rival = World.Enemies[0];
+        var tag = Hud.Tags[rival.Owner.Id];
+        var area = Hud.mUITrans!;
+        var screen = Screen.Size;
+        Hud.UpdatePlayerInfo(rival.Owner.Id, new Vector2(screen.X * across, screen.Y * 0.4f), rival.TotalScore);
+        Assert.Equal(1f, tag.mNameGroup!.Alpha);
+        foreach (var part in new Component[] { tag.mNameTxt!, tag.mCountTxt! })
+        {
+            var box = ((LayoutRect)part.Transform).RectIn(area);
+            Assert.True(
+                box.X >= area.Rect.X && box.XMax <= area.Rect.XMax,
+                $"{part.Owner.Name} spans {box.X:0} to {box.XMax:0} of {area.Rect.X:0} to {area.Rect.XMax:0}"
+            );
+        }
     }
 
     /// <summary>
