@@ -15,8 +15,11 @@ internal static class Parts
     public const float HookSize = 0.24f;
     private const float TruckScale = 2.4f;
 
-    /// <summary>The camera that chases the hook comes no nearer the truck than this, in metres, and still sees it.</summary>
-    private const float NearestCamera = 7.5f;
+    /// <summary>
+    /// Nearer than this, in metres, the camera that chases the hook no longer sees the truck; a metre further out it
+    /// begins to fade.
+    /// </summary>
+    private const float NearestCamera = 7;
 
     public static Template All() =>
         new Template("RopeAndHookAndCar").With(new Prefabs { prefabs = [Truck(), Hook(), Rope()] });
