@@ -15,6 +15,12 @@ internal static class Parts
     public const float HookSize = 0.24f;
     private const float TruckScale = 2.4f;
 
+    /// <summary>
+    /// Nearer than this, in metres, the camera that chases the hook no longer sees the truck; a metre further out it
+    /// begins to fade.
+    /// </summary>
+    private const float NearestCamera = 7;
+
     public static Template All() =>
         new Template("RopeAndHookAndCar").With(new Prefabs { prefabs = [Truck(), Hook(), Rope()] });
 
@@ -33,7 +39,8 @@ internal static class Parts
         controller.carReel = reel.Transform;
         controller.carriageWheel = [figure.Child("Rig/AxleF").Transform, figure.Child("Rig/AxleR").Transform];
         controller.smoke = [smoke.RequireComponent<ParticleEmitter>()];
-        return new Template("Truck").Turned(0, 180, 0).With(controller).WithChildren(car, smoke);
+        var hide = new NearCameraHide { body = car.Transform, nearDistance = NearestCamera };
+        return new Template("Truck").Turned(0, 180, 0).With(controller, hide).WithChildren(car, smoke);
     }
 
     private static Template Hook()

@@ -223,6 +223,45 @@ public sealed class HookAndDemolishPlayTests : PlayTest
     }
 
     /// <summary>
+    /// All through the hook's flight, on every level, the truck that the camera chases past never looms: the part of
+    /// the screen that its drawn meshes cover stays about what it is at the launch, also as the camera passes over it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_truck_never_looms_over_the_screen_as_the_camera_chases_the_hook(int level)
+    {
+        const float ScreenHeight = 1280;
+        const float MostShare = 0.14f;
+        StartPlaying(Game, level);
+        var (worst, worstFrame, frames) = (0f, 0, 0);
+        void Measure()
+        {
+            var camera = Scenes.Find<CameraFollow>()!.Owner.GetComponent<Camera>()!;
+            var truck = Scenes.Find<CarController>()!.car!.GetComponentsInChildren<MeshRenderer>();
+            var drawn = truck.Where(renderer => renderer.IsRunning).ToList();
+            var share = 0f;
+            if (drawn.Count > 0)
+            {
+                var (least, most) = SpanOnScreen(camera, drawn);
+                var (low, high) = (
+                    Vector2.Max(least, Vector2.Zero),
+                    Vector2.Min(most, new Vector2(ScreenWidth, ScreenHeight))
+                );
+                share = Math.Max(0, high.X - low.X) * Math.Max(0, high.Y - low.Y) / (ScreenWidth * ScreenHeight);
+            }
+            (worstFrame, worst) = share > worst ? (frames, share) : (worstFrame, worst);
+            frames++;
+        }
+        new HookAndDemolishPlayer(Pointer, () => IsDecided) { EachFlightFrame = Measure }.HookTheWeakBlock();
+        Assert.True(
+            frames > 0 && worst <= MostShare,
+            $"frame {worstFrame} of the flight's {frames}: the truck covers {worst:P0} of the screen"
+        );
+    }
+
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, HookAndDemolishContent.LevelCount)];
+
+    /// <summary>
     /// The waiting view shows the whole building; from the tap to the hook's flight the camera swings from the truck's
     /// side to behind it, and the truck stays between the screen's sides all the way: its cargo box never looms cut
     /// off at the screen's lower left.

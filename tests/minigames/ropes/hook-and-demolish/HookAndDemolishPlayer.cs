@@ -102,6 +102,9 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
         WaitFor(GameState.MoveCar);
     }
 
+    /// <summary>Called at every frame of the hook's flight, before the finger moves on.</summary>
+    public Action? EachFlightFrame { get; init; }
+
     /// <summary>Hooks the weak block and stops there, as the truck waits for the first hold.</summary>
     public void HookTheWeakBlock() => Land(() => WeakSpot() is { } spot ? Aim(spot) : default);
 
@@ -140,6 +143,7 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
                 pointer.Wait(PauseFrames);
                 pointer.Down(at);
             }
+            EachFlightFrame?.Invoke();
             var turn = aim();
             var step = new Vector2(turn.X / DegreesOfYawAPixel, -turn.Y / DegreesOfPitchAPixel);
             if (step.Length() > MostPixelsAFrame)

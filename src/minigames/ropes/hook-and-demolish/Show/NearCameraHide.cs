@@ -1,0 +1,59 @@
+namespace RedeDudIrorevev;
+
+/// <summary>
+/// Fades the truck out of the picture as the camera, chasing the hook, comes to pass close over it: from that near, its
+/// cargo box would fill a corner of the screen rather than read as a truck.
+/// </summary>
+public sealed class NearCameraHide : Component, IDemolitionPart
+{
+    /// <summary>The meshes to hide, the truck's body under its root.</summary>
+    public Transform? body;
+
+    /// <summary>How near, in metres, the camera may come to the body's box before the body is hidden.</summary>
+    public float nearDistance = 7;
+
+    /// <summary>Over how many metres further out the body fades before it is hidden, rather than vanishing at once.</summary>
+    public float fadeDistance = 1;
+
+    private Demolition? site;
+    private MeshRenderer[] meshes = [];
+    private Material?[] own = [];
+    private readonly Material faded = Material.Lit(Color.White.WithAlpha(0.5f)).MakeTransparent();
+    private float shown = 1;
+
+    public void Join(Demolition site) => this.site = site;
+
+    protected override void OnFirstFrame()
+    {
+        meshes = body?.GetComponentsInChildren<MeshRenderer>() ?? [];
+        own = [.. meshes.Select(mesh => mesh.SharedMaterial)];
+    }
+
+    protected override void OnLateFrame()
+    {
+        var wanted = 1f;
+        if (site?.Manager?.currentGameState == GameState.MoveHooking && site.Level?.gameCamera is { } camera)
+            wanted = Maths.Clamp01((Nearest(camera.Transform.Position) - nearDistance) / fadeDistance);
+        if (wanted == shown)
+            return;
+        shown = wanted;
+        faded.Color = Color.White.WithAlpha(shown);
+        for (var i = 0; i < meshes.Length; i++)
+        {
+            meshes[i].Enabled = shown > 0;
+            meshes[i].SharedMaterial = shown < 1 ? faded : own[i];
+        }
+    }
+
+    /// <summary>The distance from a point to the nearest of the body's meshes, box by box.</summary>
+    public float Nearest(Vector3 point)
+    {
+        var nearest = float.MaxValue;
+        foreach (var mesh in meshes)
+        {
+            var box = mesh.Bounds;
+            nearest = MathF.Min(nearest, Vector3.Distance(point, Vector3.Clamp(point, box.Min, box.Max)));
+        }
+        return nearest;
+    }
+}
