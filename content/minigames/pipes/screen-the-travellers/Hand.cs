@@ -59,8 +59,12 @@ internal static class Hand
 
     private static Vector3 TowardView => Vector3.Normalize(ViewOffset);
 
-    /// <summary>Between frisks the hand waits under the frisk spot, where no view shows it.</summary>
-    private static readonly Vector3 BelowTheFloor = new(0, -1, 0);
+    /// <summary>
+    /// Between frisks the hand waits under the floor, where no view shows it, as far in front of the frisk spot as its
+    /// rest in front of the body: at a frisk it rises straight up to that rest, clear of the items on the body, and does
+    /// not stop on one that it brushed on the way.
+    /// </summary>
+    private static readonly Vector3 BelowTheFloor = new(0, -1, -0.5f);
 
     public static (Template Hand, Template Holder) Make(Vector3 friskSpot)
     {

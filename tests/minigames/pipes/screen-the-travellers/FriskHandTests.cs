@@ -76,7 +76,8 @@ public sealed class FriskHandTests : PlayTest
     /// <summary>
     /// On every level, each item is found by a person's plain gesture: press on the glove, drag it onto the item's
     /// silhouette at a hand's pace, and hold the finger still there. The glove comes in from its rest in front of the
-    /// body, so it must not stop at the edge of an item's reach and slide back out of it while the finger is still.
+    /// body, so it must not stop at the edge of an item's reach and slide back out of it while the finger is still. Until
+    /// the first press it waits at the middle of the body, not snagged on an item on its way up from below the floor.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -92,6 +93,7 @@ public sealed class FriskHandTests : PlayTest
         StartPlaying(Game, levelNumber);
         var player = new CheckpointPlayer(Pointer);
         var missed = new List<string>();
+        var snagged = new List<string>();
         while (player.AwaitScan() is { } traveller)
         {
             if (traveller.Props.Count == 0)
@@ -102,6 +104,8 @@ public sealed class FriskHandTests : PlayTest
             player.TapFrisk();
             WaitUntil(() => Level.LevelState == LevelState.SouShen && Level.Hands is not null);
             Pointer.Wait(SettleFrames);
+            if (Level.Hands!.OffsetPosition != Vector3.Zero)
+                snagged.Add($"{Level.Hands.OffsetPosition}");
             while (traveller.HasNum < traveller.Props.Count)
             {
                 var item = traveller
@@ -121,6 +125,10 @@ public sealed class FriskHandTests : PlayTest
             Pointer.Wait(20);
             player.Decide(traveller);
         }
+        Assert.True(
+            snagged.Count == 0,
+            $"Untouched, the glove did not wait at the middle of the body but stopped at {string.Join("; ", snagged)}."
+        );
         Assert.True(
             missed.Count == 0,
             $"Held still on its silhouette, the glove never found: {string.Join("; ", missed)}."
