@@ -8,7 +8,20 @@ namespace Krin.Content.ScreenTheTravellers;
 /// </summary>
 internal static class Hand
 {
-    private const float Reach = 0.12f;
+    /// <summary>
+    /// How far across the body the hand reaches: with an item's own touch area, a glove about 60 px off an item's
+    /// middle on the screen touches it.
+    /// </summary>
+    private const float Reach = 0.085f;
+
+    /// <summary>
+    /// The hand is steered in the body's middle plane, while the items sit in slots in front of and behind it. It
+    /// reaches through the body's depth as far as the slots, so that it touches an item in a slot as it would one in
+    /// the middle plane. A ball of reach would not do: the glove comes in from its rest in front of the body, stops
+    /// where it first touches an item, and would then slide on into the middle plane, out of reach of an item in
+    /// front, while the finger held still.
+    /// </summary>
+    private const float Depth = 2 * (Travellers.SlotDepth + Reach);
 
     /// <summary>
     /// Pixels of finger movement to one unit of the hand's reach at full speed: the input reads a tenth of an axis
@@ -46,8 +59,12 @@ internal static class Hand
 
     private static Vector3 TowardView => Vector3.Normalize(ViewOffset);
 
-    /// <summary>Between frisks the hand waits under the frisk spot, where no view shows it.</summary>
-    private static readonly Vector3 BelowTheFloor = new(0, -1, 0);
+    /// <summary>
+    /// Between frisks the hand waits under the floor, where no view shows it, as far in front of the frisk spot as its
+    /// rest in front of the body: at a frisk it rises straight up to that rest, clear of the items on the body, and does
+    /// not stop on one that it brushed on the way.
+    /// </summary>
+    private static readonly Vector3 BelowTheFloor = new(0, -1, -0.5f);
 
     public static (Template Hand, Template Holder) Make(Vector3 friskSpot)
     {
@@ -63,7 +80,13 @@ internal static class Hand
         var hand = new Template("Hand")
             .WithChildren(glove, point)
             .With(
-                new SphereCollider { Radius = Reach, IsTrigger = true },
+                new CapsuleCollider
+                {
+                    Radius = Reach,
+                    Height = Depth,
+                    Axis = CapsuleAxis.Z,
+                    IsTrigger = true,
+                },
                 new Body { UseGravity = false, IsKinematic = true },
                 new Animator { Controller = Moves() }
             );

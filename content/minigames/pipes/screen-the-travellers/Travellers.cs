@@ -16,7 +16,7 @@ internal static class Travellers
     /// <summary>The scanner's picture of the body, which the main views leave out.</summary>
     public const int GhostLayer = 17;
 
-    private const float SlotDepth = 0.12f;
+    public const float SlotDepth = 0.12f;
 
     /// <summary>How far the slots stand to either side of the body's middle.</summary>
     private const float Aside = 0.09f;

@@ -11,6 +11,11 @@ public sealed class FriskHandTests : PlayTest
     private const float FewPixels = 4;
     private const int SettleFrames = 150;
 
+    /// <summary>Pixels a frame of a person's unhurried drag.</summary>
+    private const float HandPace = 8;
+
+    private const int HoldFrames = 4 * 60;
+
     private static AirportSecurityLevel Level => CheckpointPlayer.Level;
 
     /// <summary>
@@ -66,6 +71,100 @@ public sealed class FriskHandTests : PlayTest
             offsets.Max() < FewPixels,
             $"The drawn glove's middle lies up to {offsets.Max():0} px off the point it searches."
         );
+    }
+
+    /// <summary>
+    /// On every level, each item is found by a person's plain gesture: press on the glove, drag it onto the item's
+    /// silhouette at a hand's pace, and hold the finger still there. The glove comes in from its rest in front of the
+    /// body, so it must not stop at the edge of an item's reach and slide back out of it while the finger is still. Until
+    /// the first press it waits at the middle of the body, not snagged on an item on its way up from below the floor.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void A_glove_held_still_on_an_item_finds_it(int levelNumber)
+    {
+        StartPlaying(Game, levelNumber);
+        var player = new CheckpointPlayer(Pointer);
+        var missed = new List<string>();
+        var snagged = new List<string>();
+        while (player.AwaitScan() is { } traveller)
+        {
+            if (traveller.Props.Count == 0)
+            {
+                player.Judge(traveller, friskEveryone: false);
+                continue;
+            }
+            player.TapFrisk();
+            WaitUntil(() => Level.LevelState == LevelState.SouShen && Level.Hands is not null);
+            Pointer.Wait(SettleFrames);
+            if (Level.Hands!.OffsetPosition != Vector3.Zero)
+                snagged.Add($"{Level.Hands.OffsetPosition}");
+            while (traveller.HasNum < traveller.Props.Count)
+            {
+                var item = traveller
+                    .Props.Where(prop => !prop.bFined)
+                    .First(prop => traveller.ChangeForward ? prop.IsOnFarSide : prop.IsOnNearSide);
+                if (!HoldOn(item, traveller))
+                {
+                    missed.Add($"{item.PropName} at {item.Transform.Position - traveller.Transform.Position}");
+                    break;
+                }
+                // A turn takes half a second; the next side is searched once he faces the view again.
+                Pointer.Wait(SettleFrames);
+            }
+            if (traveller.HasNum < traveller.Props.Count)
+                break;
+            WaitUntil(() => Scenes.Find<UIPanJue>() is not null);
+            Pointer.Wait(20);
+            player.Decide(traveller);
+        }
+        Assert.True(
+            snagged.Count == 0,
+            $"Untouched, the glove did not wait at the middle of the body but stopped at {string.Join("; ", snagged)}."
+        );
+        Assert.True(
+            missed.Count == 0,
+            $"Held still on its silhouette, the glove never found: {string.Join("; ", missed)}."
+        );
+    }
+
+    /// <summary>
+    /// Drags the glove onto the item's silhouette and holds still there for up to four seconds; true if an item was
+    /// found. The glove stops on the first item it touches, which may lie on the way: a person who sees that one found
+    /// drags on to the next.
+    /// </summary>
+    private bool HoldOn(Prop item, Character traveller)
+    {
+        var finger = Glove();
+        Pointer.Down(finger);
+        var spot = Pixel(item.Transform.Position);
+        while (Vector2.Distance(finger, spot) > HandPace)
+        {
+            finger += Vector2.Normalize(spot - finger) * HandPace;
+            Pointer.Move(finger);
+        }
+        Pointer.Move(spot);
+        int found = traveller.HasNum;
+        for (int frame = 0; frame < HoldFrames && traveller.HasNum == found; frame++)
+            Pointer.Wait(1);
+        Pointer.Up(spot);
+        return traveller.HasNum > found;
+    }
+
+    private void WaitUntil(Func<bool> condition)
+    {
+        for (int frame = 0; !condition(); frame++)
+        {
+            Assert.True(frame < 60 * 30, "The checkpoint did not come to the expected state.");
+            Pointer.Wait(1);
+        }
     }
 
     /// <summary>Presses on the glove and drags it the given pixels away from the nearest item still hidden, in steps.</summary>
