@@ -25,8 +25,8 @@ internal static class LevelTemplate
             guide = new GuideScreen(),
         };
         var root = new Template($"level{level:00}").With(stage);
-        var canvas = Screen.Canvas(level, out var start, out var held, out var ride);
-        (stage.startScreen, stage.heldHint, stage.rideHint) = (start, held, ride);
+        var canvas = Screen.Canvas(level, out var start, out var held, out var ride, out var dry);
+        (stage.startScreen, stage.heldHint, stage.rideHint, stage.dryHint) = (start, held, ride, dry);
         var camera = Camera();
         var startCamera = StartCamera();
         stage.cameraRig = startCamera.Transform;

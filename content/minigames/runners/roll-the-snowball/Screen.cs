@@ -19,10 +19,21 @@ internal static class Screen
     public const string RideText =
         "A ride stands in your lane ahead: step onto it and it carries you over the crossing.";
 
-    public static Template Canvas(int level, out StartScreen start, out Template held, out Template ride)
+    /// <summary>What a player out of snow on its own crossing, with some of it still to build, is told.</summary>
+    public const string DryText =
+        "Your ball is empty and your crossing is not finished yet: run back onto the snow to roll more.";
+
+    public static Template Canvas(
+        int level,
+        out StartScreen start,
+        out Template held,
+        out Template ride,
+        out Template dry
+    )
     {
         held = Ui.Hint("HeldHint", HeldText).Inactive();
         ride = Ui.Hint("RideHint", RideText).Inactive();
+        dry = Ui.Hint("DryHint", DryText).Inactive();
         start = new StartScreen();
         var canvas = Ui.Screen("Canvas").With(start);
         var title = Ui.Title("Level", $"LEVEL {level}", 40).Pin(Alignment.Top, (0, -Ui.TopBar - 6), (300, 60));
@@ -37,7 +48,7 @@ internal static class Screen
             .Pin(Alignment.TopRight, (-24, -Ui.TopBar - 6), (150, 72))
             .Calling(start, nameof(StartScreen.Game_Close));
         (start.HandUI, start.buttonReturn, start.buttonClose) = (circle, again, leave);
-        return canvas.WithChildren(title, again, leave, circle, held, ride);
+        return canvas.WithChildren(title, again, leave, circle, held, ride, dry);
     }
 
     /// <summary>

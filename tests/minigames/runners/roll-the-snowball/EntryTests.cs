@@ -100,6 +100,51 @@ public class SnowballEntryTests : SnowballGame
         Input.Feed.Release(Key.MouseLeft);
     }
 
+    /// <summary>
+    /// The last level opens on the player's water. A ball a little short of the whole bridge builds all but its far
+    /// end, too little to tell apart, and the runner stands there however it is pushed on.
+    /// </summary>
+    [Fact]
+    public void A_player_out_of_snow_at_the_far_end_of_its_own_crossing_is_told_to_go_back_and_roll_more()
+    {
+        Open(12);
+        StepSeconds(0.5f);
+        Tap();
+        var hint = Entry.gameObj!.Transform.Require("Canvas/DryHint").Owner;
+        var crossing = Race.course.lanes[0].Single(c => c.isPlayerGive);
+        var snow = Race.course.grounds[0];
+        Race.player.position = new Vector3(
+            Course.LaneX(PlayerColor.blue),
+            0,
+            snow.center.Z + Course.GroundDepth / 2 - 0.3f
+        );
+        Race.player.CollectNum = 1;
+
+        Input.Feed.MoveMouse(new Vector2(360, 760));
+        Input.Feed.Press(Key.MouseLeft);
+        Step();
+        Input.Feed.MoveMouse(new Vector2(360, 900));
+        for (int frame = 0; frame < 100 && Race.player.state != PlayerState.huadao; frame++)
+            Step();
+        Assert.Equal(PlayerState.huadao, Race.player.state);
+        Assert.False(hint.IsActive);
+        // Enough for all but the last 0.4 of a metre.
+        Race.player.CollectNum = crossing.CurrentRemainNum - 0.6f;
+        StepSeconds(4);
+        var stuck = Race.player.position.Z;
+        StepSeconds(1);
+        Assert.Equal((PlayerState.huadao, 0f, false), (Race.player.state, Race.player.CollectNum, crossing.Complete));
+        Assert.Equal(stuck, Race.player.position.Z, 3);
+        Assert.True(hint.IsActive);
+        Assert.Contains("roll more", hint.Transform.Require("Text").Owner.GetComponent<Label>()!.Text);
+
+        Input.Feed.MoveMouse(new Vector2(360, 600));
+        StepSeconds(3);
+        Assert.NotEqual(PlayerState.huadao, Race.player.state);
+        Assert.False(hint.IsActive);
+        Input.Feed.Release(Key.MouseLeft);
+    }
+
     /// <summary>The first level with a ride has the car at the far end of its second snow ground, in the player's lane.</summary>
     [Fact]
     public void A_ride_ahead_in_the_players_lane_is_told_of_on_its_ground_until_the_player_has_ridden_one()

@@ -88,6 +88,20 @@ public sealed class PlayerControl
         }
     }
 
+    /// <summary>
+    /// On its own crossing with an empty ball and some of it still to build: the runner stands at the edge of what is
+    /// built, however hard it is pushed on, until it goes back to roll more. The last stretch can be too short to see.
+    /// </summary>
+    public bool DryOnOwnCrossing =>
+        item is { isPlayerGive: true, Complete: false }
+        && snow.Amount <= 0
+        && state
+            is PlayerState.louti
+                or PlayerState.huadao
+                or PlayerState.yanJiang
+                or PlayerState.gangGan
+                or PlayerState.shangPo;
+
     public void MoveBy(Vector3 offset) => position += offset;
 
     /// <summary>Rolls on the current ground for one step.</summary>

@@ -35,6 +35,9 @@ public sealed class RaceStage : Component
     /// <summary>The line that tells a player before a ride in its lane what the ride does.</summary>
     public SceneObject? rideHint;
 
+    /// <summary>The line that tells a player out of snow on its own unfinished crossing to go back and roll more.</summary>
+    public SceneObject? dryHint;
+
     [NotSaved]
     public SnowRace? race;
 
@@ -153,6 +156,10 @@ public sealed class RaceStage : Component
         cameraRig?.GetComponent<RaceCamera>()?.Follow(race.player.position, race.course.FinishZ);
         var held = race.Result == RaceResult.Running && race.player.state == PlayerState.stop;
         heldHint?.SetActive(held);
+        // The tutorial's own line about running dry says the same, where it shows.
+        dryHint?.SetActive(
+            race.Result == RaceResult.Running && race.player.DryOnOwnCrossing && guide?.Model.JingtouShown != true
+        );
         // Both lines take the foot of the screen; why the player is held matters more.
         rideHint?.SetActive(
             race.Result == RaceResult.Running
