@@ -95,6 +95,7 @@ internal static class Dolls
     private static Template Doll(string name, PersonLook look)
     {
         var figure = Figure.Person(name, look).WithRagdoll().Scaled(Scale);
+        StiffenNeck(figure);
         var hands = HandPoints(figure);
         var faces = Faces(figure);
         var keys = Keys(hands);
@@ -132,6 +133,16 @@ internal static class Dolls
         trunk.WithChildren(tie);
         return tie;
     }
+
+    /// <summary>
+    /// How far, in degrees, the head may lean from the line of the chest. It stands on its neck like a stick on a
+    /// finger, so it leans as far as its neck lets it at the first pull of a rope; a wooden doll's neck gives this
+    /// little.
+    /// </summary>
+    private const float NeckSwing = 15;
+
+    private static void StiffenNeck(Template figure) =>
+        figure.Child(Figure.Head).GetComponent<RagdollPart>()!.Swing = NeckSwing;
 
     /// <summary>Points in the hands, which the ropes' ends are held at, set to lie the layout's distance apart.</summary>
     private static (Template Left, Template Right) HandPoints(Template figure)

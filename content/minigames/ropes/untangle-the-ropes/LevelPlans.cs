@@ -142,7 +142,8 @@ public static class LevelPlans
         // Three ropes on five slots leave two empty, and the board cannot show which one a plug came from: this
         // shuffle moves each rope once, each past another, so the rope on top goes back first, into its place in order.
         new(3, 5, 3, 14) { Lock = (0, 2) },
-        new(4, 5, 3, 8),
+        // Each of its three moves carries another rope past its neighbours, so every one must be undone, top rope first.
+        new(4, 5, 3, 4),
         new(4, 5, 4, 9) { Colored = true },
         new(4, 5, 4, 20) { Bomb = 2, Lock = (3, 1) },
         // The two longest tangles leave room to take back one wrong move: a plug in the slot of its colour can still

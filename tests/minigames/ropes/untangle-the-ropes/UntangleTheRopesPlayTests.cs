@@ -86,6 +86,31 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
         }
     }
 
+    /// <summary>
+    /// The board of four ropes that follows the padlock's first asks no fewer moves than it: each of its shuffle's
+    /// moves leaves a tangle that only its own undoing frees, so the curve rises past the new piece.
+    /// </summary>
+    [Fact]
+    public void The_four_rope_board_after_the_padlock_s_first_asks_no_fewer_moves()
+    {
+        const int padlock = 7;
+        StartProgram();
+        int MovesAllowed(int level)
+        {
+            Level? made = null;
+            Krin.Launching.GameSeat.Load(
+                UntangleVariant.Ropes.LevelPath(level),
+                asset => made = Level.FromJson(((TextAsset)asset!).Text)
+            );
+            StepUntil(() => made is not null, 10);
+            return made!._numberOfSteps;
+        }
+        Assert.True(
+            MovesAllowed(padlock + 1) >= MovesAllowed(padlock),
+            $"level {padlock + 1} asks {MovesAllowed(padlock + 1)} moves, level {padlock} {MovesAllowed(padlock)}"
+        );
+    }
+
     /// <summary>The padlock's first level is won by reading its tangle from the top down, as the screen teaches.</summary>
     [Fact]
     public void Reading_the_tangle_from_the_top_down_wins_the_padlocks_first_level()
