@@ -259,6 +259,59 @@ public sealed class HookAndDemolishPlayTests : PlayTest
         );
     }
 
+    /// <summary>
+    /// A hasty hand swings the hook hard to the left, so that the camera behind it sweeps past the truck, and then
+    /// climbs steeply, so that the camera behind it would sink. All the way the camera stays above the ground, which
+    /// is seen from above only, and while the truck is half faded it shows its outside alone: a pass that leaves only
+    /// its nearest surface comes before the see-through colour.
+    /// </summary>
+    [Theory]
+    [InlineData(13, -30, 12, -30, 10)]
+    [InlineData(13, -40, 8, -40, 8)]
+    [InlineData(7, 0, 0, -30, 12)]
+    [InlineData(1, 30, 10, -40, 6)]
+    public void A_hasty_swing_and_climb_keep_the_camera_above_the_ground_and_show_the_fading_truck_s_outside(
+        int level,
+        int swingStep,
+        int swingFrames,
+        int climbStep,
+        int climbFrames
+    )
+    {
+        StartPlaying(Game, level);
+        var (lowest, lowestFrame, halfFaded, frames) = (float.MaxValue, 0, 0, 0);
+        void Measure()
+        {
+            var camera = Scenes.Find<CameraFollow>()!.Transform.Position;
+            (lowestFrame, lowest) = camera.Y < lowest ? (frames, camera.Y) : (lowestFrame, lowest);
+            frames++;
+            var truck = Scenes.Find<CarController>()!.car!.GetComponentsInChildren<MeshRenderer>();
+            foreach (
+                var mesh in truck.Where(mesh => mesh.IsRunning && mesh.SharedMaterials.Any(pass => pass?.Color.A < 1))
+            )
+            {
+                halfFaded++;
+                var passes = mesh.SharedMaterials;
+                Assert.True(
+                    passes is [{ State.HidesColor: true, State.Depth: DepthMode.TestAndWrite } depth, var colour]
+                        && depth.RenderQueue < colour!.RenderQueue,
+                    $"frame {frames} of the flight: a half-faded mesh of the truck is drawn in {passes.Length} pass(es) "
+                        + "and shows its inside through its outside"
+                );
+            }
+        }
+        new HookAndDemolishPlayer(Pointer, () => IsDecided) { EachFlightFrame = Measure }.FlyByHand(
+            (new Vector2(swingStep, 0), swingFrames),
+            (new Vector2(0, climbStep), climbFrames)
+        );
+        Assert.True(
+            frames > 0 && lowest > 0,
+            $"frame {lowestFrame} of the flight's {frames}: the camera is at height {lowest:0.00}"
+        );
+        if (swingFrames > 0)
+            Assert.True(halfFaded > 0, "the swing never half faded the truck");
+    }
+
     public static TheoryData<int> Levels => [.. Enumerable.Range(1, HookAndDemolishContent.LevelCount)];
 
     /// <summary>

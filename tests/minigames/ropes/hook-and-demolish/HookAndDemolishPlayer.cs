@@ -108,6 +108,33 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
     /// <summary>Hooks the weak block and stops there, as the truck waits for the first hold.</summary>
     public void HookTheWeakBlock() => Land(() => WeakSpot() is { } spot ? Aim(spot) : default);
 
+    /// <summary>
+    /// Taps to start and flies the hook as a hasty hand does: each leg drags by so many pixels a frame for so many
+    /// frames, and then the finger holds still until the hook lands.
+    /// </summary>
+    public void FlyByHand(params (Vector2 Step, int Frames)[] legs)
+    {
+        WaitFor(GameState.Ready);
+        pointer.Wait(Margin);
+        pointer.Tap(Start);
+        WaitFor(GameState.MoveHooking);
+        pointer.Wait(Margin);
+        var (at, leg, frameOfLeg) = (Start, 0, 0);
+        pointer.Down(at);
+        for (var frame = 0; frame < MostFlightFrames && Manager?.currentGameState == GameState.MoveHooking; frame++)
+        {
+            EachFlightFrame?.Invoke();
+            if (leg < legs.Length)
+            {
+                at += legs[leg].Step;
+                if (++frameOfLeg == legs[leg].Frames)
+                    (leg, frameOfLeg) = (leg + 1, 0);
+            }
+            pointer.Move(at);
+        }
+        pointer.Up(at);
+    }
+
     /// <param name="aim">The yaw and the pitch, in degrees, by which the hook should still turn.</param>
     private void Play(Func<Vector2> aim, int holdFrames = 0, int pauses = 0)
     {

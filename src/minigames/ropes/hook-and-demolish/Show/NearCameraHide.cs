@@ -19,6 +19,12 @@ public sealed class NearCameraHide : Component, IDemolitionPart
     private MeshRenderer[] meshes = [];
     private Material?[] own = [];
     private readonly Material faded = Material.Lit(Color.White.WithAlpha(0.5f)).MakeTransparent();
+
+    /// <summary>
+    /// Drawn before the faded colour, it leaves the body's nearest surface in the depth buffer: the fade then shows the
+    /// body's outside alone, not its wheels, cab and far walls through one another.
+    /// </summary>
+    private readonly Material nearestSurface = NearestSurfaceOnly();
     private float shown = 1;
 
     public void Join(Demolition site) => this.site = site;
@@ -41,8 +47,16 @@ public sealed class NearCameraHide : Component, IDemolitionPart
         for (var i = 0; i < meshes.Length; i++)
         {
             meshes[i].Enabled = shown > 0;
-            meshes[i].SharedMaterial = shown < 1 ? faded : own[i];
+            meshes[i].SharedMaterials = shown < 1 ? [nearestSurface, faded] : [own[i]];
         }
+    }
+
+    private static Material NearestSurfaceOnly()
+    {
+        var material = Material.Lit(Color.White);
+        (material.State.HidesColor, material.State.Depth) = (true, DepthMode.TestAndWrite);
+        material.RenderQueue = RenderQueue.Transparent - 1;
+        return material;
     }
 
     /// <summary>The distance from a point to the nearest of the body's meshes, box by box.</summary>
