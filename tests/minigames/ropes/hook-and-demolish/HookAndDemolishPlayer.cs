@@ -102,7 +102,10 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
         WaitFor(GameState.MoveCar);
     }
 
-    /// <summary>Called at every frame of the hook's flight, before the finger moves on.</summary>
+    /// <summary>
+    /// Called at every frame of the hook's flight, before the finger moves on, and of the camera's way back to the
+    /// truck once the hook has landed.
+    /// </summary>
     public Action? EachFlightFrame { get; init; }
 
     /// <summary>Hooks the weak block and stops there, as the truck waits for the first hold.</summary>
@@ -153,7 +156,7 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
         WaitFor(GameState.MoveHooking);
         pointer.Wait(Margin);
         Fly(aim, pauses);
-        WaitFor(GameState.MoveCar);
+        WaitFor(GameState.MoveCar, EachFlightFrame);
         pointer.Wait(Margin);
     }
 
@@ -219,9 +222,12 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
         }
     }
 
-    private void WaitFor(GameState state)
+    private void WaitFor(GameState state, Action? eachFrame = null)
     {
         for (var frame = 0; frame < MostFlightFrames && Manager?.currentGameState != state && !isDecided(); frame++)
+        {
+            eachFrame?.Invoke();
             pointer.Wait(1);
+        }
     }
 }
