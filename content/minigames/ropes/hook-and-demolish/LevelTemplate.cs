@@ -19,6 +19,9 @@ internal static class LevelTemplate
     private static readonly Vector3 FlightLook = new(0, 1.6f, 4);
     private static readonly Vector3 TutorialAt = new(3.5f, 6, -12.5f);
 
+    /// <summary>How far above the ground the camera chasing the hook stays, so that its near plane never cuts into it.</summary>
+    private const float GroundClearance = 0.5f;
+
     public static Template Build()
     {
         var camera = Stage.Camera(DragAt, DragLook, 52, Palette.Sky.Lighter(0.25f), "GameCamera");
@@ -26,6 +29,7 @@ internal static class LevelTemplate
             new CameraFollow
             {
                 followSpeed = 4,
+                lowestHeight = GroundClearance,
                 TransparentMaterial = Material.Lit(Palette.White.WithAlpha(0.3f)).MakeTransparent(),
             }
         );

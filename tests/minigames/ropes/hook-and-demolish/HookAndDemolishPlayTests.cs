@@ -225,6 +225,8 @@ public sealed class HookAndDemolishPlayTests : PlayTest
     /// <summary>
     /// All through the hook's flight, on every level, the truck that the camera chases past never looms: the part of
     /// the screen that its drawn meshes cover stays about what it is at the launch, also as the camera passes over it.
+    /// Once the hook has landed and the camera comes back from it, the truck fades back in as the camera draws away,
+    /// and shows in full only whole on the screen, not as a cargo box cut off at a corner.
     /// </summary>
     [Theory]
     [MemberData(nameof(Levels))]
@@ -232,31 +234,99 @@ public sealed class HookAndDemolishPlayTests : PlayTest
     {
         const float ScreenHeight = 1280;
         const float MostShare = 0.14f;
+        const float EdgeSlack = 8;
         StartPlaying(Game, level);
-        var (worst, worstFrame, frames) = (0f, 0, 0);
+        var (worst, worstFrame, frames, cutOff) = (0f, 0, 0, "");
         void Measure()
         {
             var camera = Scenes.Find<CameraFollow>()!.Owner.GetComponent<Camera>()!;
             var truck = Scenes.Find<CarController>()!.car!.GetComponentsInChildren<MeshRenderer>();
             var drawn = truck.Where(renderer => renderer.IsRunning).ToList();
-            var share = 0f;
-            if (drawn.Count > 0)
-            {
-                var (least, most) = SpanOnScreen(camera, drawn);
-                var (low, high) = (
-                    Vector2.Max(least, Vector2.Zero),
-                    Vector2.Min(most, new Vector2(ScreenWidth, ScreenHeight))
-                );
-                share = Math.Max(0, high.X - low.X) * Math.Max(0, high.Y - low.Y) / (ScreenWidth * ScreenHeight);
-            }
-            (worstFrame, worst) = share > worst ? (frames, share) : (worstFrame, worst);
             frames++;
+            if (drawn.Count == 0)
+                return;
+            var (least, most) = SpanOnScreen(camera, drawn);
+            if (HookAndDemolishPlayer.Manager?.currentGameState != GameState.MoveHooking)
+            {
+                if (drawn.Any(mesh => mesh.SharedMaterials.Any(pass => pass?.Color.A < 1)))
+                    return;
+                var whole =
+                    least.X >= -EdgeSlack
+                    && least.Y >= -EdgeSlack
+                    && most.X <= ScreenWidth + EdgeSlack
+                    && most.Y <= ScreenHeight + EdgeSlack;
+                cutOff =
+                    whole || cutOff != ""
+                        ? cutOff
+                        : $"frame {frames} on the way back: the truck spans {least} to {most}";
+                return;
+            }
+            var (low, high) = (
+                Vector2.Max(least, Vector2.Zero),
+                Vector2.Min(most, new Vector2(ScreenWidth, ScreenHeight))
+            );
+            var share = Math.Max(0, high.X - low.X) * Math.Max(0, high.Y - low.Y) / (ScreenWidth * ScreenHeight);
+            (worstFrame, worst) = share > worst ? (frames, share) : (worstFrame, worst);
         }
         new HookAndDemolishPlayer(Pointer, () => IsDecided) { EachFlightFrame = Measure }.HookTheWeakBlock();
         Assert.True(
             frames > 0 && worst <= MostShare,
             $"frame {worstFrame} of the flight's {frames}: the truck covers {worst:P0} of the screen"
         );
+        Assert.True(cutOff == "", cutOff);
+    }
+
+    /// <summary>
+    /// A hasty hand swings the hook hard to the left, so that the camera behind it sweeps past the truck, and then
+    /// climbs steeply, so that the camera behind it would sink. All the way the camera stays above the ground, which
+    /// is seen from above only, and while the truck is half faded it shows its outside alone: a pass that leaves only
+    /// its nearest surface comes before the see-through colour.
+    /// </summary>
+    [Theory]
+    [InlineData(13, -30, 12, -30, 10)]
+    [InlineData(13, -40, 8, -40, 8)]
+    [InlineData(7, 0, 0, -30, 12)]
+    [InlineData(1, 30, 10, -40, 6)]
+    public void A_hasty_swing_and_climb_keep_the_camera_above_the_ground_and_show_the_fading_truck_s_outside(
+        int level,
+        int swingStep,
+        int swingFrames,
+        int climbStep,
+        int climbFrames
+    )
+    {
+        StartPlaying(Game, level);
+        var (lowest, lowestFrame, halfFaded, frames) = (float.MaxValue, 0, 0, 0);
+        void Measure()
+        {
+            var camera = Scenes.Find<CameraFollow>()!.Transform.Position;
+            (lowestFrame, lowest) = camera.Y < lowest ? (frames, camera.Y) : (lowestFrame, lowest);
+            frames++;
+            var truck = Scenes.Find<CarController>()!.car!.GetComponentsInChildren<MeshRenderer>();
+            foreach (
+                var mesh in truck.Where(mesh => mesh.IsRunning && mesh.SharedMaterials.Any(pass => pass?.Color.A < 1))
+            )
+            {
+                halfFaded++;
+                var passes = mesh.SharedMaterials;
+                Assert.True(
+                    passes is [{ State.HidesColor: true, State.Depth: DepthMode.TestAndWrite } depth, var colour]
+                        && depth.RenderQueue < colour!.RenderQueue,
+                    $"frame {frames} of the flight: a half-faded mesh of the truck is drawn in {passes.Length} pass(es) "
+                        + "and shows its inside through its outside"
+                );
+            }
+        }
+        new HookAndDemolishPlayer(Pointer, () => IsDecided) { EachFlightFrame = Measure }.FlyByHand(
+            (new Vector2(swingStep, 0), swingFrames),
+            (new Vector2(0, climbStep), climbFrames)
+        );
+        Assert.True(
+            frames > 0 && lowest > 0,
+            $"frame {lowestFrame} of the flight's {frames}: the camera is at height {lowest:0.00}"
+        );
+        if (swingFrames > 0)
+            Assert.True(halfFaded > 0, "the swing never half faded the truck");
     }
 
     public static TheoryData<int> Levels => [.. Enumerable.Range(1, HookAndDemolishContent.LevelCount)];

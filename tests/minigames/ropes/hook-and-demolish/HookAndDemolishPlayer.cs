@@ -102,11 +102,41 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
         WaitFor(GameState.MoveCar);
     }
 
-    /// <summary>Called at every frame of the hook's flight, before the finger moves on.</summary>
+    /// <summary>
+    /// Called at every frame of the hook's flight, before the finger moves on, and of the camera's way back to the
+    /// truck once the hook has landed.
+    /// </summary>
     public Action? EachFlightFrame { get; init; }
 
     /// <summary>Hooks the weak block and stops there, as the truck waits for the first hold.</summary>
     public void HookTheWeakBlock() => Land(() => WeakSpot() is { } spot ? Aim(spot) : default);
+
+    /// <summary>
+    /// Taps to start and flies the hook as a hasty hand does: each leg drags by so many pixels a frame for so many
+    /// frames, and then the finger holds still until the hook lands.
+    /// </summary>
+    public void FlyByHand(params (Vector2 Step, int Frames)[] legs)
+    {
+        WaitFor(GameState.Ready);
+        pointer.Wait(Margin);
+        pointer.Tap(Start);
+        WaitFor(GameState.MoveHooking);
+        pointer.Wait(Margin);
+        var (at, leg, frameOfLeg) = (Start, 0, 0);
+        pointer.Down(at);
+        for (var frame = 0; frame < MostFlightFrames && Manager?.currentGameState == GameState.MoveHooking; frame++)
+        {
+            EachFlightFrame?.Invoke();
+            if (leg < legs.Length)
+            {
+                at += legs[leg].Step;
+                if (++frameOfLeg == legs[leg].Frames)
+                    (leg, frameOfLeg) = (leg + 1, 0);
+            }
+            pointer.Move(at);
+        }
+        pointer.Up(at);
+    }
 
     /// <param name="aim">The yaw and the pitch, in degrees, by which the hook should still turn.</param>
     private void Play(Func<Vector2> aim, int holdFrames = 0, int pauses = 0)
@@ -126,7 +156,7 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
         WaitFor(GameState.MoveHooking);
         pointer.Wait(Margin);
         Fly(aim, pauses);
-        WaitFor(GameState.MoveCar);
+        WaitFor(GameState.MoveCar, EachFlightFrame);
         pointer.Wait(Margin);
     }
 
@@ -192,9 +222,12 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
         }
     }
 
-    private void WaitFor(GameState state)
+    private void WaitFor(GameState state, Action? eachFrame = null)
     {
         for (var frame = 0; frame < MostFlightFrames && Manager?.currentGameState != state && !isDecided(); frame++)
+        {
+            eachFrame?.Invoke();
             pointer.Wait(1);
+        }
     }
 }

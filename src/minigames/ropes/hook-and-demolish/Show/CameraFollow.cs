@@ -9,6 +9,12 @@ public sealed class CameraFollow : Component
     public float followSpeed = 4;
     public Material? TransparentMaterial;
 
+    /// <summary>
+    /// The least height of the camera, a little above the ground: the ground is drawn to be seen from above, and a
+    /// camera that swung under it behind a climbing hook would show sky beneath the building.
+    /// </summary>
+    public float lowestHeight;
+
     [NotSaved]
     public float followDistance;
 
@@ -57,6 +63,10 @@ public sealed class CameraFollow : Component
             return;
         (motion.Rate, motion.Offset) = (followSpeed, -offset);
         motion.Chase(Transform, followTarget, Time.Delta);
+        if (Transform.Position.Y >= lowestHeight)
+            return;
+        Transform.Position = Transform.Position with { Y = lowestHeight };
+        Transform.LookAt(followTarget.Position);
     }
 
     protected override void OnDisable() => GiveMaterialsBack();

@@ -1,8 +1,9 @@
 namespace RedeDudIrorevev;
 
 /// <summary>
-/// Fades the truck out of the picture as the camera, chasing the hook, comes to pass close over it: from that near, its
-/// cargo box would fill a corner of the screen rather than read as a truck.
+/// Fades the truck out of the picture as the camera, chasing the hook, comes to pass close over it, and keeps it out
+/// while the camera sweeps back from the landed hook: from that near, its cargo box would fill a corner of the screen
+/// rather than read as a truck.
 /// </summary>
 public sealed class NearCameraHide : Component, IDemolitionPart
 {
@@ -15,10 +16,20 @@ public sealed class NearCameraHide : Component, IDemolitionPart
     /// <summary>Over how many metres further out the body fades before it is hidden, rather than vanishing at once.</summary>
     public float fadeDistance = 1;
 
+    /// <summary>How long the body takes to fade back in once the camera has come back from the landed hook.</summary>
+    private const float FadeInSeconds = 0.3f;
+
     private Demolition? site;
+    private bool flown;
     private MeshRenderer[] meshes = [];
     private Material?[] own = [];
     private readonly Material faded = Material.Lit(Color.White.WithAlpha(0.5f)).MakeTransparent();
+
+    /// <summary>
+    /// Drawn before the faded colour, it leaves the body's nearest surface in the depth buffer: the fade then shows the
+    /// body's outside alone, not its wheels, cab and far walls through one another.
+    /// </summary>
+    private readonly Material nearestSurface = NearestSurfaceOnly();
     private float shown = 1;
 
     public void Join(Demolition site) => this.site = site;
@@ -31,9 +42,17 @@ public sealed class NearCameraHide : Component, IDemolitionPart
 
     protected override void OnLateFrame()
     {
+        var state = site?.Manager?.currentGameState;
+        flown = state == GameState.MoveHooking || (state == GameState.MoveCamera && flown);
         var wanted = 1f;
-        if (site?.Manager?.currentGameState == GameState.MoveHooking && site.Level?.gameCamera is { } camera)
+        if (state is GameState.MoveHooking or GameState.MoveCamera && site?.Level?.gameCamera is { } camera)
             wanted = Maths.Clamp01((Nearest(camera.Transform.Position) - nearDistance) / fadeDistance);
+        // The camera sweeps back from the landed hook to the truck too fast for a fade by its distance to look whole:
+        // the body stays at most as faded as the flight left it until the camera is back, and then fades in.
+        if (flown && state == GameState.MoveCamera)
+            wanted = Math.Min(wanted, shown);
+        else if (state != GameState.MoveHooking && wanted > shown)
+            wanted = Math.Min(wanted, shown + Time.Delta / FadeInSeconds);
         if (wanted == shown)
             return;
         shown = wanted;
@@ -41,8 +60,16 @@ public sealed class NearCameraHide : Component, IDemolitionPart
         for (var i = 0; i < meshes.Length; i++)
         {
             meshes[i].Enabled = shown > 0;
-            meshes[i].SharedMaterial = shown < 1 ? faded : own[i];
+            meshes[i].SharedMaterials = shown < 1 ? [nearestSurface, faded] : [own[i]];
         }
+    }
+
+    private static Material NearestSurfaceOnly()
+    {
+        var material = Material.Lit(Color.White);
+        (material.State.HidesColor, material.State.Depth) = (true, DepthMode.TestAndWrite);
+        material.RenderQueue = RenderQueue.Transparent - 1;
+        return material;
     }
 
     /// <summary>The distance from a point to the nearest of the body's meshes, box by box.</summary>
