@@ -130,11 +130,15 @@ internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool
     /// is, still has some two seconds of sand before him in which to see the edge and turn, and that the boss's hundred
     /// cuts lie on the way to it without crowding one another.
     /// </summary>
-    public const float ArenaLength = 34;
+    public const float ArenaLength = 36;
     public const float ArenaWidth = 13;
 
-    /// <summary>Where the boss stands along its arena: the middle, with as much room beyond it as before it.</summary>
-    public const float BossAt = 0.5f;
+    /// <summary>
+    /// How far in from the gate the boss stands. Its band lies between, and a hero who walks in at once and looks for
+    /// a second or two before he steers still finds most of it ahead of him; the boss, which stands still for its
+    /// first seconds and then walks at under half the hero's pace, meets him only once he has gathered it.
+    /// </summary>
+    public const float BossFromGate = 27;
 
     /// <summary>The swords that a full ring needs, beside one for each enemy: fewer and the ring has gaps.</summary>
     public const int FullRing = 24;

@@ -19,8 +19,12 @@ internal static class LevelTemplate
     private const float CageSize = 3.2f;
     private const float OuterRing = 4.5f;
 
-    /// <summary>How far in from the gate the band begins, and how much room it leaves before the cage.</summary>
-    private const float ApproachFirstRow = 1.5f;
+    /// <summary>
+    /// How far in from the gate the band begins: as far as the hero walks in the second after the gate opens, before a
+    /// person has seen the arena's swords, so that the band's first rows lie ahead of him and not beside him. And how
+    /// much room it leaves before the cage.
+    /// </summary>
+    private const float ApproachFirstRow = 5;
     private const float CageRoom = 0.6f;
 
     public static Template Build(LevelPlan plan)
@@ -35,7 +39,7 @@ internal static class LevelTemplate
             if (!isLast)
                 walls.WithChildren(Wall(index + 1, part.Width, start + part.Length));
             else if (plan.HasBoss)
-                walls.WithChildren(Cage(index + 1, ArenaCentre(start, part)));
+                walls.WithChildren(Cage(index + 1, ArenaCentre(start)));
             start += part.Length;
         }
         return new Template($"Level{plan.Number}")
@@ -53,7 +57,7 @@ internal static class LevelTemplate
     private static Template Spawn() =>
         new Template("Spawn").WithChildren(new Template("PlayerBirthPos").At(0, 0, BirthZ));
 
-    private static Vector3 ArenaCentre(float start, PartPlan part) => new(0, 0, start + part.Length * LevelPlan.BossAt);
+    private static Vector3 ArenaCentre(float start) => new(0, 0, start + LevelPlan.BossFromGate);
 
     private static Template Part(LevelPlan plan, PartPlan part, int index, float start, bool isLast)
     {
@@ -78,7 +82,7 @@ internal static class LevelTemplate
             "sword",
             RoleType.Weapon,
             isLast && plan.HasBoss
-                ? ArenaSwords(start, ArenaCentre(start, part), part.Swords, plan.Approach)
+                ? ArenaSwords(start, ArenaCentre(start), part.Swords, plan.Approach)
                 : SwordRows(part, start)
         );
         var enemies = Holder("enemy", RoleType.Enemy, []);
@@ -92,7 +96,7 @@ internal static class LevelTemplate
         }
         var root = new Template("Root").WithChildren(swords, enemies);
         if (isLast && plan.HasBoss)
-            root.WithChildren(Holder("Boss", RoleType.Boss, [ArenaCentre(start, part)]));
+            root.WithChildren(Holder("Boss", RoleType.Boss, [ArenaCentre(start)]));
         var made = new Template($"Part{index + 1}").WithChildren(ground, root);
         if (isLast && !plan.HasBoss)
             made.WithChildren(Finish(part.Width, start + part.Length * 0.6f));

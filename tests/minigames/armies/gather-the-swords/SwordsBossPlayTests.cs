@@ -68,6 +68,75 @@ public sealed class SwordsBossPlayTests : PlayTest
         );
     }
 
+    /// <summary>
+    /// A newcomer comes through the crowds with a thin ring, walks on into the arena as its wall sinks, and takes a
+    /// second or two to see the band, which lies to one side on the last levels. He then takes the lying swords that
+    /// he sees ahead, nearest first, and walks his ring at the boss once none are left ahead. The band still lies
+    /// before him when he looks, and the boss is still far enough off that he gathers enough of it.
+    /// </summary>
+    [Theory]
+    [InlineData(32, 2f)]
+    [InlineData(64, 1f)]
+    [InlineData(64, 2f)]
+    public void A_newcomer_who_sees_the_band_late_still_gathers_enough_for_the_boss(int level, float lookSeconds)
+    {
+        const int CorridorRing = 35;
+        StartPlaying(Game, level);
+        Pointer.Wait(10);
+        Pointer.Down(Touch);
+        int? entered = null;
+        for (int frame = 0; frame < 90 * 60 && !IsDecided; frame += NewcomerLook)
+        {
+            if (entered is null && BattleMgr.Instance.Part == LevelMgr.Instance.curLevelInfo!.PartCount)
+            {
+                entered = frame;
+                foreach (var sword in WeaponMgr.Instance.followPlayerItemList.Skip(CorridorRing).ToList())
+                    Send.SendMsg(SendType.WeaponRemoveFromPlayer, sword.ItemGO);
+            }
+            if (PlayerMgr.Instance.itemView is { ItemGO.IsAlive: true } hero)
+                Pointer.Move(
+                    Touch
+                        + Reach
+                            * (
+                                entered is null ? Way(hero.Trans.Position, null)
+                                : frame - entered < lookSeconds * 60 ? new Vector2(0, -1)
+                                : NewcomersWay(hero.Trans.Position)
+                            )
+                );
+            Pointer.Wait(NewcomerLook);
+        }
+        Assert.True(
+            AwaitVerdict().Won,
+            $"{LevelMgr.Instance.curLevelInfo?.LossReason} The boss has {EnemyMgr.Instance.bossItem?.curHP} left."
+        );
+    }
+
+    private const int NewcomerLook = 6;
+
+    /// <summary>On the screen, toward the nearest lying sword in view ahead of the hero, else at the boss.</summary>
+    private static Vector2 NewcomersWay(Vector3 at)
+    {
+        var target = WeaponMgr
+            .Instance.itemViewList.Where(sword =>
+                sword is { State: WeaponState.WaitPick, ItemGO.IsActiveInTree: true }
+                && sword.Trans.Position.Z > at.Z + 0.5f
+                && InView(sword.Trans.Position)
+            )
+            .Select(sword => (Vector3?)sword.Trans.Position)
+            .MinBy(sword => Vector3.DistanceSquared(sword!.Value, at));
+        if (target is null && EnemyMgr.Instance.bossItem is { isDead: false, ItemGO: { IsActiveInTree: true } boss })
+            target = boss.Transform.Position;
+        var way = (target ?? at + Vector3.UnitZ) - at;
+        var flat = new Vector2(way.X, -way.Z);
+        return flat == Vector2.Zero ? new Vector2(0, -1) : Vector2.Normalize(flat);
+    }
+
+    private static bool InView(Vector3 point)
+    {
+        var screen = LevelMgr.Instance.mainCamera!.WorldToScreenPoint(point);
+        return screen is { Z: > 0, X: > 0 and < 720, Y: > 0 and < 1280 };
+    }
+
     private static readonly Vector2 Touch = new(360, 760);
     private const float Reach = 110;
 

@@ -11,7 +11,7 @@ public sealed class RuleTips : Component
 {
     public const string ThrowTip = "Letting go throws every sword: keep holding to keep them.";
     public const string BossTip =
-        "The boss stands still for three seconds: sweep your ring through it, then circle it. A hundred cuts, one a sword.";
+        "The boss stands still for three seconds, then chases you. It takes a hundred cuts, one a sword: gather first, then circle it.";
     public const string WallTip = "This wall sinks once every enemy before it is down.";
     public const string GatherTip = "Steer onto the swords: only those you walk over join you.";
 
