@@ -282,7 +282,7 @@ public sealed class GuidePanel : ThrowPart
             : manager.IsPlayerLeaving ? Texts.PlayerLeaving
             : 0;
         return leaving == 0
-            ? Texts.Get(Texts.SwipeOn)
+            ? Texts.Get(IsNoFoeInSight(manager) ? Texts.NoFoeInSight : Texts.SwipeOn)
             : string.Format(
                 CultureInfo.InvariantCulture,
                 Texts.Get(leaving),
@@ -290,6 +290,13 @@ public sealed class GuidePanel : ThrowPart
                 Texts.Get(WayWord(manager.WayBack))
             );
     }
+
+    /// <summary>
+    /// Whether the screen shows no foe to throw at, so that the red arrow at the edge points the way to one. After a
+    /// kill the weapon flies on and often comes down on the floor, far under the foes that are left.
+    /// </summary>
+    private static bool IsNoFoeInSight(GameManager manager) =>
+        manager.gamePanel?.GetComponent<FoePointer>() is { IsShowing: true };
 
     /// <summary>The word for a way on the screen: right, left or up.</summary>
     private static int WayWord(Vector2 way) =>
