@@ -82,6 +82,41 @@ public sealed class PanelCoverTests : PlayTest
         Assert.Equal(low, box.RectIn(screen));
     }
 
+    /// <summary>
+    /// With the player low behind the line and a foe high where the raised line would stand, the line stays low: the foe
+    /// is what a person must see to throw at. Raised, it covered the head of a foe under the level's number.
+    /// </summary>
+    [Fact]
+    public void The_line_does_not_rise_over_a_foe_for_the_player_alone()
+    {
+        var manager = Open(19);
+        var guide = Scenes.Find<GuidePanel>(includeInactive: true)!;
+        var box = guide.textBox!;
+        var screen = (LayoutRect)guide.Owner.Transform;
+        var low = box.RectIn(screen);
+        manager.camFollow!.isStart = false;
+        var camera = manager.gameCamera!;
+        float depth = -camera.Transform.Position.Z;
+        Place(manager, camera.ViewportToWorldPoint(new Vector3(0.5f, 80f / 1280, depth)).XY);
+        Step(2);
+        Assert.True(guide.IsLineRaised, "the line stays over the player");
+        var raised = box.RectIn(screen);
+
+        // The player alone stays behind the line's place at the foot; the weapon he held goes to the middle.
+        var weapon = manager.weaponCtrl!;
+        var middle = camera.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, depth)).XY;
+        weapon.rig.GravityScale = 0;
+        weapon.Shift((middle - weapon.Transform.Position.XY).WithZ(0));
+        var foe = ArenaReading.LivingFoes[0];
+        var high = new Vector2(raised.X + raised.Width / 2, raised.Y + raised.Height / 2) / manager.canvas!.Size;
+        var at = camera.ViewportToWorldPoint(new Vector3(high.X + 0.5f, high.Y + 0.5f, depth));
+        foe.Transform.Position = at.WithZ(foe.Transform.Position.Z);
+        Step(2);
+        var head = CanvasPoint(manager, foe.Transform.Position);
+        Assert.False(box.RectIn(screen).Contains(head), $"the line at {box.RectIn(screen)} covers the foe at {head}");
+        Assert.Equal(low, box.RectIn(screen));
+    }
+
     private static Vector2 CanvasPoint(GameManager manager, Vector3 world)
     {
         var screen = manager.gameCamera!.WorldToScreenPoint(world);

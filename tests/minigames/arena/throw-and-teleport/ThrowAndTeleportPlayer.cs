@@ -9,7 +9,9 @@ namespace Krin.MiniGames.Arena.Tests;
 /// where it can, and meanwhile sends the weapon to wait on a ledge; or comes close to an armed enemy, which kills him,
 /// and loses.
 /// </summary>
-public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
+/// <param name="beforeMove">Called before each move is chosen, for a test that watches what the player meets.</param>
+public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided, Action? beforeMove = null)
+    : IGamePlayer
 {
     private const int DragFrames = 10;
     private const int SettleFrames = 150;
@@ -40,6 +42,9 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
         int waited = 0;
         for (int move = 0; move < Moves && !isDecided(); move++)
         {
+            beforeMove?.Invoke();
+            if (isDecided())
+                break;
             if (Manager?.weaponCtrl is not { } weapon || Manager.playerController is not { } player)
                 break;
             if (GuideArrow() is { } guided)

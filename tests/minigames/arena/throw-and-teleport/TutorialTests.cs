@@ -102,18 +102,19 @@ public sealed class TutorialTests : PlayTest
         StepSeconds(0.5f);
         var text = manager.gamePanel!.guidePanel!.contenttext!;
         var player = manager.playerController!;
-        // A tap without a drag throws the weapon a little way up, and it falls back beside the player.
+        // A tap without a drag throws the weapon a little way up, and it falls back beside the player. The level's one
+        // foe stands high above, out of the view, so the line names the red arrow that points the way to him.
         Pointer.Tap(DragFrom);
         Pointer.Wait(2);
-        Assert.Equal((Texts.Get(Texts.SwipeOn), true), (text.Text, text.Owner.IsActiveInTree));
+        Assert.Equal((Texts.Get(Texts.NoFoeInSight), true), (text.Text, text.Owner.IsActiveInTree));
         Pointer.Tap(DragFrom);
         Pointer.Wait(2);
         Assert.Equal(1, player.Teleports);
         Assert.False(text.Owner.IsActiveInTree);
         StepUntil(() => text.Owner.IsActiveInTree, 8, "the tap hint");
         // A tap alone would only pop the weapon up again: the line names the swipe that goes on.
-        Assert.Equal(Texts.Get(Texts.SwipeOn), text.Text);
-        Assert.Contains("Swipe", text.Text);
+        Assert.Equal(Texts.Get(Texts.NoFoeInSight), text.Text);
+        Assert.Contains("swipe", text.Text);
         Assert.True(manager.weaponCtrl!.rig.Velocity.Length() < 0.5f);
         Assert.False(player.isHoldWeapon);
         Pointer.Tap(DragFrom);

@@ -3,7 +3,9 @@ namespace DeduzoviRodudi;
 /// <summary>
 /// Keeps the guide's line off the weapon and the player. The line's box sits at the foot of the screen; while either of
 /// them shows behind it there, the box stands high instead, under the level's number and markers, and it comes back
-/// down once both are clear of its place at the foot.
+/// down once both are clear of its place at the foot. For the player alone it stays low while a foe or the weapon
+/// shows where it would stand high: they are what a person must see to throw, and the player hanging at the foot is
+/// not.
 /// </summary>
 public sealed class GuideBoxPlace
 {
@@ -14,13 +16,25 @@ public sealed class GuideBoxPlace
 
     public bool IsRaised { get; private set; }
 
-    /// <summary>Places the box for this frame, by where the weapon and the player show on the canvas.</summary>
-    public void Keep(LayoutRect box, LayoutRect screen, float raisedTop, IEnumerable<Vector2> points)
+    /// <summary>Places the box for this frame, by where the weapon, the player and the foes show on the canvas.</summary>
+    public void Keep(
+        LayoutRect box,
+        LayoutRect screen,
+        float raisedTop,
+        Vector2? weapon,
+        Vector2? player,
+        IEnumerable<Vector2> foes
+    )
     {
         lowOffset ??= box.AnchoredPosition;
         var low = LowRect(box, screen);
-        IsRaised = points.Any(point => IsBehind(low, point));
-        box.AnchoredPosition = IsRaised ? RaisedOffset(low, screen, raisedTop) : lowOffset.Value;
+        var raisedOffset = RaisedOffset(low, screen, raisedTop);
+        var high = low with { Y = low.Y + (raisedOffset.Y - lowOffset.Value.Y) };
+        bool weaponLow = weapon is { } held && IsBehind(low, held);
+        bool playerLow = player is { } body && IsBehind(low, body);
+        bool takenHigh = foes.Any(point => IsBehind(high, point)) || weapon is { } up && IsBehind(high, up);
+        IsRaised = weaponLow || playerLow && !takenHigh;
+        box.AnchoredPosition = IsRaised ? raisedOffset : lowOffset.Value;
     }
 
     /// <summary>The box's rectangle at its place at the foot, in the screen's space, wherever it stands now.</summary>

@@ -148,13 +148,20 @@ public sealed class GuidePanel : ThrowPart
     {
         if (textBox is null || Owner.Transform is not LayoutRect screen || Level is not { } level)
             return;
-        var points = new List<Vector2>();
-        if (manager.weaponCtrl is { } weapon)
-            points.Add(level.CanvasPointOf(weapon.Transform.Position));
-        if (manager.playerController is { } player)
-            points.Add(level.CanvasPointOf(player.Transform.Position + new Vector3(0, PlayerMiddle, 0)));
-        boxPlace.Keep(textBox, screen, raisedTop, points);
+        Vector2? weapon = manager.weaponCtrl is { } held ? level.CanvasPointOf(held.Transform.Position) : null;
+        Vector2? player = manager.playerController is { } body
+            ? level.CanvasPointOf(body.Transform.Position + new Vector3(0, PlayerMiddle, 0))
+            : null;
+        foes ??= manager.Owner.GetComponentsInChildren<EnemyBase>();
+        var living = foes.Where(foe => foe != null && !foe.isDead && foe.Owner.IsActiveInTree)
+            .SelectMany(foe => FoeHeights.Select(up => level.CanvasPointOf(foe.Transform.Position + up)));
+        boxPlace.Keep(textBox, screen, raisedTop, weapon, player, living);
     }
+
+    /// <summary>Where on a foe, from his feet to his head about his origin at the waist, the line keeps off.</summary>
+    private static readonly Vector3[] FoeHeights = [new(0, -0.5f, 0), Vector3.Zero, new(0, 0.6f, 0)];
+
+    private EnemyBase[]? foes;
 
     /// <summary>
     /// The guide's steps: the finger goes at the first press, the texts change with the next touches. After the first
@@ -282,7 +289,7 @@ public sealed class GuidePanel : ThrowPart
             : manager.IsPlayerLeaving ? Texts.PlayerLeaving
             : 0;
         return leaving == 0
-            ? Texts.Get(Texts.SwipeOn)
+            ? Texts.Get(IsNoFoeInSight(manager) ? Texts.NoFoeInSight : Texts.SwipeOn)
             : string.Format(
                 CultureInfo.InvariantCulture,
                 Texts.Get(leaving),
@@ -290,6 +297,13 @@ public sealed class GuidePanel : ThrowPart
                 Texts.Get(WayWord(manager.WayBack))
             );
     }
+
+    /// <summary>
+    /// Whether the screen shows no foe to throw at, so that the red arrow at the edge points the way to one. After a
+    /// kill the weapon flies on and often comes down on the floor, far under the foes that are left.
+    /// </summary>
+    private static bool IsNoFoeInSight(GameManager manager) =>
+        manager.gamePanel?.GetComponent<FoePointer>() is { IsShowing: true };
 
     /// <summary>The word for a way on the screen: right, left or up.</summary>
     private static int WayWord(Vector2 way) =>

@@ -24,6 +24,12 @@ public static class Texts
     public const int SwipeOn = 28620007;
 
     /// <summary>
+    /// Said instead while the weapon waits where the screen shows no foe: the red arrow at the edge points the way to
+    /// the nearest one.
+    /// </summary>
+    public const int NoFoeInSight = 28620015;
+
+    /// <summary>
     /// Said while the thrown weapon is out of reach, with the whole seconds left to swipe to it and the way to swipe
     /// it back into the level.
     /// </summary>
