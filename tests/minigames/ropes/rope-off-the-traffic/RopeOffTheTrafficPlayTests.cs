@@ -12,6 +12,9 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     private const int LastLevel = 12;
     private const int RunnerLevel = 4;
 
+    /// <summary>How far the road's edge is from its centre line.</summary>
+    private const float RoadEdge = 2.2f;
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(6, true)]
@@ -84,6 +87,75 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
         Assert.False(AwaitVerdict().Won, $"The ropes {string.Join(", ", ropes)} won level {level}.");
     }
 
+    /// <summary>
+    /// The fewest ropes that stop each level's traffic, laid where a person would lay them first: short ones across
+    /// each lane from fixed posts. The curve never falls, and the last level asks most.
+    /// </summary>
+    private static readonly int[] FewestRopes = [1, 2, 2, 2, 2, 2, 2, 3, 3, 3, 3, 4];
+
+    public static TheoryData<int, int, bool> RopesThatWinOrNot()
+    {
+        var cases = new TheoryData<int, int, bool>();
+        foreach (var (index, fewest) in FewestRopes.Index())
+        {
+            cases.Add(index + 1, fewest, true);
+            if (fewest > 1)
+                cases.Add(index + 1, fewest - 1, false);
+        }
+        return cases;
+    }
+
+    [Fact]
+    public void Each_level_asks_at_least_the_ropes_of_the_one_before()
+    {
+        Assert.Equal(LastLevel, FewestRopes.Length);
+        Assert.Equal(FewestRopes.Order(), FewestRopes);
+        Assert.True(FewestRopes[^1] > FewestRopes[^2], "The last level asks no more than the one before it.");
+    }
+
+    /// <summary>A level is won by its fewest ropes, and one rope fewer lets the traffic through.</summary>
+    [Theory]
+    [MemberData(nameof(RopesThatWinOrNot))]
+    public void A_level_is_won_by_its_fewest_ropes_and_not_by_one_fewer(int level, int ropes, bool wins)
+    {
+        StartPlaying(Game, level);
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).LayFirst(ropes);
+        Assert.Equal(wins, AwaitVerdict().Won);
+    }
+
+    /// <summary>
+    /// Past the first level, the rows of posts facing each other across the road are there to be passed over: the
+    /// budget holds at most one long rope straight across, so the ropes that win must be the shorter ones.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(8)]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void The_budget_holds_no_two_long_ropes_straight_across_the_road(int level)
+    {
+        StartPlaying(Game, level);
+        var stakes =
+            DariVavidu3V.LevelGameController.instance!.Owner.GetComponentsInChildren<DariVavidu3V.InteractableObject>();
+        var across = stakes
+            .SelectMany(left => stakes.Select(right => (left, right)))
+            .Where(pair =>
+                pair.left.Anchor.X < -RoadEdge
+                && pair.right.Anchor.X > RoadEdge
+                && pair.left.Anchor.Z == pair.right.Anchor.Z
+            )
+            .OrderBy(pair => pair.left.Anchor.Z)
+            .Select(pair => (pair.left.stakeID, pair.right.stakeID))
+            .Take(2)
+            .ToArray();
+        Assert.Equal(2, across.Length);
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lay(across);
+        var laid = DariVavidu3V.LevelGameController.instance!.ropeCount;
+        Assert.True(laid < 2, $"Both long ropes {string.Join(" and ", across)} fit level {level}'s budget.");
+    }
+
     /// <summary>A person presses the post that they see: its foot, its body, its ring or its number.</summary>
     [Fact]
     public void A_press_anywhere_on_a_post_or_on_its_number_starts_a_rope_there()
@@ -142,14 +214,14 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     }
 
     /// <summary>
-    /// With the only rope laid beside the road, the runner comes on unstopped and freezes in fright before the people:
-    /// with nothing left to stop, the level ends while he stands there, rather than waiting for him.
+    /// With the ropes laid across the car's lane only, the runner comes on unstopped and freezes in fright before the
+    /// people: with nothing left to stop, the level ends while he stands there, rather than waiting for him.
     /// </summary>
     [Fact]
     public void A_runner_frozen_in_fright_does_not_hold_the_level_open()
     {
         StartPlaying(Game, RunnerLevel);
-        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lay((1, 3));
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lay((1, 2), (3, 4));
         Assert.True(AwaitVerdict().Won);
         var runner = Scenes
             .Active.Roots.SelectMany(root => root.GetComponentsInChildren<DariVavidu3V.Vehicle>())
@@ -278,7 +350,7 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     /// </summary>
     [Theory]
     [InlineData(12, 1, 2, DariVavidu3V.LevelGameController.PersonHitThroughRope)]
-    [InlineData(6, 5, 3, DariVavidu3V.LevelGameController.PersonHit)]
+    [InlineData(6, 1, 3, DariVavidu3V.LevelGameController.PersonHit)]
     public void A_loss_says_whether_the_traffic_got_through_a_rope(int level, int from, int to, string reason)
     {
         StartPlaying(Game, level);
@@ -294,7 +366,7 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     {
         const int TruckLevel = 6;
         StartPlaying(Game, TruckLevel);
-        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lay((3, 4));
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lay((3, 2));
         var level = DariVavidu3V.LevelGameController.instance!;
         StepUntil(() => level.Owner.GetComponentsInChildren<DariVavidu3V.Rope>().Length > 0, 10);
         var rope = level.Owner.GetComponentsInChildren<DariVavidu3V.Rope>()[0];
