@@ -35,7 +35,7 @@ internal static class LevelBuilder
         solver.With(new RopeCollisionDetectController { solver = ropeSolver });
         var root = new Template($"Level{number}")
             .With(controller, new SoundSource { Loop = true, PlayOnEnable = false })
-            .WithChildren(Cameras(), Stage.Sun(), Pieces.Ground(), solver, Hud.Build(number, number <= 3))
+            .WithChildren(Cameras(), Stage.Sun(), Pieces.Ground(), solver, Hud.Build(number, number <= 3, Lesson(plan)))
             .WithChildren(plan.Stakes.Select(Pieces.Stake))
             .WithChildren(plan.Vehicles.Select(Pieces.Vehicle))
             .WithChildren(plan.People.Select(Pieces.Person))
@@ -53,6 +53,8 @@ internal static class LevelBuilder
         }
         return root;
     }
+
+    private static string? Lesson(LevelPlan plan) => plan.Stakes.Any(stake => stake.Dynamic) ? Hud.PostsGiveWay : null;
 
     private static Template Cameras()
     {

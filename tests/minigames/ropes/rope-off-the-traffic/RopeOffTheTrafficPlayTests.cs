@@ -251,6 +251,20 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
         Assert.DoesNotContain(ShownTexts(ui), text => text.Contains("post to another", StringComparison.Ordinal));
     }
 
+    /// <summary>On the level that first has orange posts, the screen says that they give way until a rope is laid.</summary>
+    [Fact]
+    public void The_level_of_the_first_orange_posts_says_that_they_give_way()
+    {
+        const int OrangePosts = 5;
+        StartPlaying(Game, OrangePosts);
+        Pointer.Wait(10);
+        var ui = DariVavidu3V.LevelGameController.instance!.uiGame!;
+        Assert.Contains(ShownTexts(ui), text => text.Contains("Orange posts give way", StringComparison.Ordinal));
+        Pointer.Tap(new Vector2(360, 700));
+        StepSeconds(3);
+        Assert.Contains(ShownTexts(ui), text => text.Contains("Orange posts give way", StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// The tip label stands on its own dark box in the top bar, fully drawn, above the rope's length and its bar and
     /// clear of the level's name, rather than floating faintly over the sky or beside the budget.
