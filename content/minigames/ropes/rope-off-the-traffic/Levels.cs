@@ -74,8 +74,9 @@ internal static class Levels
             [new(Walker.Swimming, 0.4f, -2.2f)],
             Water: true
         ),
-        // A car in each lane, the right one needing two ropes: seven metres hold three short ropes, not two long ones.
-        new(7, SplitRoad, [new(Driver.Car, -Lane, Start, Hp: 3), new(Driver.Car, Lane, Start + 1, Hp: 6)], Crowd),
+        // A car and a truck, one a lane: the truck needs two ropes and the car one, and seven metres hold three short
+        // ropes, not two long ones.
+        new(7, SplitRoad, [new(Driver.Car, -Lane, Start, Hp: 3), new(Driver.Truck, Lane, Start + 1, Hp: 6)], Crowd),
         new(
             16,
             [.. Across(1, 11.4f), .. Across(3, 10.2f), .. Across(5, 9)],
@@ -92,15 +93,20 @@ internal static class Levels
             FallingCrates: [(-4.5f, 5), (4.5f, 12)],
             SideRoads: [4.6f]
         ),
-        // The truck needs two ropes and the car one, and seven metres hold three short ropes from the centre posts but
-        // not two long ones straight across the road, nor a long one and a short one.
-        new(7, SplitRoad, [new(Driver.Car, -1.2f, Start, Hp: 3), new(Driver.Truck, 1.2f, Start + 2, Hp: 6)], Crowd),
+        // As before the car and the truck, the truck first and on the left now, while someone walks onto the road: seven
+        // metres hold three short ropes from the centre posts but not two long ones, nor a long one and a short one.
+        new(
+            7,
+            SplitRoad,
+            [new(Driver.Truck, -Lane, Start, Hp: 6), new(Driver.Car, Lane, Start + 2, Hp: 3)],
+            [.. Crowd, new(Walker.Walking, -4.5f, 1, 90)]
+        ),
         // Both cars need two ropes each, and nine metres hold four short ropes from the centre posts but not two
         // long ones straight across the road.
         new(
             9,
             SplitRoad,
-            [new(Driver.Car, -1.2f, Start, Hp: 6), new(Driver.Car, 1.2f, Start + 2, Hp: 6)],
+            [new(Driver.Car, -Lane, Start, Hp: 6), new(Driver.Car, Lane, Start + 2, Hp: 6)],
             [.. Crowd, new(Walker.Walking, 4.5f, 1, -90)],
             Chain: true
         ),

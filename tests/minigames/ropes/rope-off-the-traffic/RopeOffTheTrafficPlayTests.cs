@@ -72,8 +72,8 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
 
     /// <summary>
     /// The split road's posts on the centre line are the point of its levels: the two long ropes straight across the
-    /// road that win the second level do not both fit their budget, and the traffic gets through the one that does,
-    /// alone or with a short rope beside it.
+    /// road do not both fit their budget, and the traffic gets through the one that does, alone or with a short rope
+    /// beside it.
     /// </summary>
     [Theory]
     [InlineData(11, new[] { 1, 2, 4, 5 })]
