@@ -38,7 +38,7 @@ internal static class Hud
         var back = Ui.IconButton("Back", Icons.Home, Palette.Slate).Pin(Alignment.BottomLeft, (70, 170));
         var restart = Ui.IconButton("Restart", Icons.Restart, Palette.Blue).Pin(Alignment.BottomRight, (-70, 170));
         var tapTip = Ui.Hint("TapTip", ("Tap to begin. " + (firstLevels ? HowToPlay : lesson)).TrimEnd());
-        var layTip = Ui.Hint("LayTip", lesson is null ? LayRope : LayRope + " " + lesson).Inactive();
+        var layTip = Ui.Hint("LayTip", lesson ?? LayRope).Inactive();
         (ui.ropeLengthSlider, ui.restRopeLengthText) = (slider.RequireComponent<Slider>(), length.Part<Label>("Text"));
         (ui.levelIdText, ui.TipsText) = (levelText.RequireComponent<Label>(), tipsText.RequireComponent<Label>());
         (ui.restRopeLengthTip, ui.restRopeLengthTipRect) = (tip, tip.RequireComponent<LayoutRect>());

@@ -61,7 +61,7 @@ internal static class Levels
         // The orange posts give way under a pull, so the car's two ropes must be tied to the wooden ones around them.
         new(
             11,
-            [.. Across(1, 9, dynamic: true), .. Across(3, 8), .. Across(5, 10.2f)],
+            [.. Across(1, 9, dynamic: true), .. Across(3, 7.4f), .. Across(5, 10.6f)],
             [new(Driver.Car, 0, Start, Hp: 6)],
             Crowd
         ),
