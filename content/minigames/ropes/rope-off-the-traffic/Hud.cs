@@ -8,6 +8,7 @@ internal static class Hud
     public const string HowToPlay = "Drag a rope from post to post across the road, then press Go to stop the cars.";
     public const string LayRope = "Drag a rope from one post to another across the road. Go shows once a rope is laid.";
     public const string PostsGiveWay = "Orange posts give way when pulled: tie the ropes to wooden ones.";
+    public const string RunnerFreezes = "A runner freezes in fright before he reaches anyone: rope off the car.";
     private const int Order = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
     private static readonly Vector2 TipAboveTheFinger = new(0.5f, -1.3f);

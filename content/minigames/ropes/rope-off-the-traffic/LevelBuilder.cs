@@ -54,7 +54,11 @@ internal static class LevelBuilder
         return root;
     }
 
-    private static string? Lesson(LevelPlan plan) => plan.Stakes.Any(stake => stake.Dynamic) ? Hud.PostsGiveWay : null;
+    /// <summary>The rule that the level brings first, which its hints say.</summary>
+    private static string? Lesson(LevelPlan plan) =>
+        plan.Stakes.Any(stake => stake.Dynamic) ? Hud.PostsGiveWay
+        : plan.Vehicles.Any(vehicle => vehicle.Kind == Driver.Runner) ? Hud.RunnerFreezes
+        : null;
 
     private static Template Cameras()
     {

@@ -11,6 +11,7 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     private const string Game = "rope-off-the-traffic";
     private const int LastLevel = 12;
     private const int RunnerLevel = 4;
+    private const int PlainLevel = 7;
 
     /// <summary>How far the road's edge is from its centre line.</summary>
     private const float RoadEdge = 2.2f;
@@ -237,7 +238,7 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     [Fact]
     public void Before_the_first_rope_the_screen_says_to_lay_one()
     {
-        StartPlaying(Game, RunnerLevel);
+        StartPlaying(Game, PlainLevel);
         Pointer.Wait(10);
         Pointer.Tap(new Vector2(360, 700));
         StepSeconds(3);
@@ -251,18 +252,22 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
         Assert.DoesNotContain(ShownTexts(ui), text => text.Contains("post to another", StringComparison.Ordinal));
     }
 
-    /// <summary>On the level that first has orange posts, the screen says that they give way until a rope is laid.</summary>
-    [Fact]
-    public void The_level_of_the_first_orange_posts_says_that_they_give_way()
+    /// <summary>
+    /// Where a rule first matters, the screen says it before the first tap and until the first rope: the orange posts
+    /// that give way, and the runner who freezes in fright.
+    /// </summary>
+    [Theory]
+    [InlineData(RunnerLevel, "freezes in fright")]
+    [InlineData(5, "Orange posts give way")]
+    public void A_level_that_brings_a_new_rule_says_it_until_the_first_rope(int level, string rule)
     {
-        const int OrangePosts = 5;
-        StartPlaying(Game, OrangePosts);
+        StartPlaying(Game, level);
         Pointer.Wait(10);
         var ui = DariVavidu3V.LevelGameController.instance!.uiGame!;
-        Assert.Contains(ShownTexts(ui), text => text.Contains("Orange posts give way", StringComparison.Ordinal));
+        Assert.Contains(ShownTexts(ui), text => text.Contains(rule, StringComparison.Ordinal));
         Pointer.Tap(new Vector2(360, 700));
         StepSeconds(3);
-        Assert.Contains(ShownTexts(ui), text => text.Contains("Orange posts give way", StringComparison.Ordinal));
+        Assert.Contains(ShownTexts(ui), text => text.Contains(rule, StringComparison.Ordinal));
     }
 
     /// <summary>
