@@ -7,12 +7,15 @@ internal static class Hud
 {
     public const string HowToPlay = "Drag a rope from post to post across the road, then press Go to stop the cars.";
     public const string LayRope = "Drag a rope from one post to another across the road. Go shows once a rope is laid.";
+    public const string PostsGiveWay = "Orange posts give way when pulled: tie the ropes to wooden ones.";
+    public const string RunnerFreezes = "A runner freezes in fright before he reaches anyone: rope off the car.";
     private const int Order = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
     private static readonly Vector2 TipAboveTheFinger = new(0.5f, -1.3f);
     private static readonly Vector2 TipsCorner = new(-72, -60);
 
-    public static Template Build(int level, bool firstLevels)
+    /// <param name="lesson">A rule of this level that the player meets here first, shown until the first rope.</param>
+    public static Template Build(int level, bool firstLevels, string? lesson = null)
     {
         var ui = new UIGame();
         var slider = Ui.SliderBar("RopeLength", Palette.Gold, 1).Pin(Alignment.Top, (40, BelowTopBar - 80), (360, 40));
@@ -35,8 +38,8 @@ internal static class Hud
         var start = Ui.Button("Start", "Go!", Palette.Green, 44).Pin(Alignment.Bottom, (0, 170), (280, 110)).Inactive();
         var back = Ui.IconButton("Back", Icons.Home, Palette.Slate).Pin(Alignment.BottomLeft, (70, 170));
         var restart = Ui.IconButton("Restart", Icons.Restart, Palette.Blue).Pin(Alignment.BottomRight, (-70, 170));
-        var tapTip = Ui.Hint("TapTip", firstLevels ? "Tap to begin. " + HowToPlay : "Tap to begin.");
-        var layTip = Ui.Hint("LayTip", LayRope).Inactive();
+        var tapTip = Ui.Hint("TapTip", ("Tap to begin. " + (firstLevels ? HowToPlay : lesson)).TrimEnd());
+        var layTip = Ui.Hint("LayTip", lesson ?? LayRope).Inactive();
         (ui.ropeLengthSlider, ui.restRopeLengthText) = (slider.RequireComponent<Slider>(), length.Part<Label>("Text"));
         (ui.levelIdText, ui.TipsText) = (levelText.RequireComponent<Label>(), tipsText.RequireComponent<Label>());
         (ui.restRopeLengthTip, ui.restRopeLengthTipRect) = (tip, tip.RequireComponent<LayoutRect>());

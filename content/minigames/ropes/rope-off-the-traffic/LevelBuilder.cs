@@ -35,7 +35,7 @@ internal static class LevelBuilder
         solver.With(new RopeCollisionDetectController { solver = ropeSolver });
         var root = new Template($"Level{number}")
             .With(controller, new SoundSource { Loop = true, PlayOnEnable = false })
-            .WithChildren(Cameras(), Stage.Sun(), Pieces.Ground(), solver, Hud.Build(number, number <= 3))
+            .WithChildren(Cameras(), Stage.Sun(), Pieces.Ground(), solver, Hud.Build(number, number <= 3, Lesson(plan)))
             .WithChildren(plan.Stakes.Select(Pieces.Stake))
             .WithChildren(plan.Vehicles.Select(Pieces.Vehicle))
             .WithChildren(plan.People.Select(Pieces.Person))
@@ -53,6 +53,12 @@ internal static class LevelBuilder
         }
         return root;
     }
+
+    /// <summary>The rule that the level brings first, which its hints say.</summary>
+    private static string? Lesson(LevelPlan plan) =>
+        plan.Stakes.Any(stake => stake.Dynamic) ? Hud.PostsGiveWay
+        : plan.Vehicles.Any(vehicle => vehicle.Kind == Driver.Runner) ? Hud.RunnerFreezes
+        : null;
 
     private static Template Cameras()
     {

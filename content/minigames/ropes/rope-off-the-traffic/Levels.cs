@@ -6,10 +6,8 @@ internal static class Levels
 {
     private const float Side = 2.6f;
     private const float Start = 18;
-
-    // A truck pressed by one chain slips past it after about a second; a chain that ticks this fast breaks first, in
-    // view, while two chains stop the truck before either gives way.
-    private const float OneChainGivesWay = 0.12f;
+    private const float Lane = 1.2f;
+    private const float RunnerLane = 1.5f;
 
     // Two rows of three stakes, the middle ones on the centre line, so that each lane takes short ropes of its own.
     private static readonly StakePlan[] SplitRoad =
@@ -27,37 +25,48 @@ internal static class Levels
     public static IReadOnlyList<LevelPlan> All { get; } =
     [
         new(6, Across(1, 9), [new(Driver.Car, 0, Start, Hp: 3)], Crowd, Guide: 1, GuideSteps: [(1, 2)]),
+        // Eight metres hold the long rope and a short one from the post in the middle, but not two long ones.
         new(
-            11,
-            [.. Across(1, 10.2f), .. Across(3, 9)],
-            [new(Driver.Car, 0, Start, Hp: 6)],
+            8,
+            [.. Across(1, 9), new(3, 0, 10.2f), new(4, -Side, 10.2f), new(5, Side, 10.2f)],
+            [new(Driver.Car, -Lane, Start, Hp: 6)],
             Crowd,
             Guide: 2,
             GuideSteps: [(1, 2), (3, 4)]
         ),
+        // Five metres hold two short ropes across the car's lane from the posts in the middle, and no long rope at all.
         new(
-            11,
-            [new(1, -Side, 10.2f), new(4, Side, 10.2f), new(2, -Side, 9), new(3, Side, 9), new(5, -Side, 13)],
-            [new(Driver.Car, 0, Start, Hp: 6)],
+            5,
+            [
+                new(1, -Side, 10.2f),
+                new(4, 0, 10.2f),
+                new(2, -Side, 9),
+                new(3, 0, 9),
+                new(5, Side, 9),
+                new(6, Side, 10.2f),
+            ],
+            [new(Driver.Car, -Lane, Start, Hp: 6)],
             Crowd,
             Guide: 3,
             GuideSteps: [(1, 4), (2, 3)]
         ),
+        // No rope reaches the runner's lane, and none needs to: he freezes in fright at the ropes. Six metres hold
+        // the car's two short ropes from the middle of the road.
         new(
             6,
-            [.. Across(1, 9), new(3, -5, 12), new(4, 5, 12)],
-            [new(Driver.Runner, 0, Start, Hp: 3, Speed: 150)],
+            [new(1, -Side, 9), new(2, 0, 9), new(3, -Side, 10.2f), new(4, 0, 10.2f), new(5, 5, 12)],
+            [new(Driver.Car, -Lane, Start, Hp: 6), new(Driver.Runner, RunnerLane, Start + 3, Hp: 3, Speed: 150)],
             [new(Walker.Walking, -4.5f, 1, 90), new(Walker.Standing, 0.5f, 0.5f)]
         ),
-        new(11, [.. Across(1, 9, dynamic: true), .. Across(3, 8)], [new(Driver.Car, 0, Start, Hp: 3)], Crowd),
+        // The orange posts give way under a pull, so the car's two ropes must be tied to the wooden ones around them.
         new(
             11,
-            [.. Across(1, 10.2f), .. Across(3, 9), new(5, -5, 11)],
-            [new(Driver.Truck, 0, Start, Hp: 6)],
-            Crowd,
-            Chain: true,
-            RopeTick: OneChainGivesWay
+            [.. Across(1, 9, dynamic: true), .. Across(3, 7.4f), .. Across(5, 10.6f)],
+            [new(Driver.Car, 0, Start, Hp: 6)],
+            Crowd
         ),
+        // The truck comes down the right lane: five metres hold two short chains there, and no long one with another.
+        new(5, SplitRoad, [new(Driver.Truck, Lane, Start, Hp: 8)], Crowd, Chain: true),
         new(
             11,
             [.. Across(1, 10.2f), .. Across(3, 9)],
@@ -65,12 +74,9 @@ internal static class Levels
             [new(Walker.Swimming, 0.4f, -2.2f)],
             Water: true
         ),
-        new(
-            11,
-            [.. Across(1, 10.2f), .. Across(3, 9)],
-            [new(Driver.Car, -1.1f, Start, Hp: 6), new(Driver.Car, 1.1f, Start + 1, Hp: 6)],
-            Crowd
-        ),
+        // A car and a truck, one a lane: the truck needs two ropes and the car one, and seven metres hold three short
+        // ropes, not two long ones.
+        new(7, SplitRoad, [new(Driver.Car, -Lane, Start, Hp: 3), new(Driver.Truck, Lane, Start + 1, Hp: 6)], Crowd),
         new(
             16,
             [.. Across(1, 11.4f), .. Across(3, 10.2f), .. Across(5, 9)],
@@ -79,23 +85,28 @@ internal static class Levels
             DelayJudge: true
         ),
         new(
-            11,
-            [.. Across(1, 10.2f), .. Across(3, 9), new(5, -5, 12)],
-            [new(Driver.Car, 0, Start, Hp: 6), new(Driver.Car, 4.6f, Start, Hp: 3)],
+            16,
+            [.. Across(1, 11.4f), .. Across(3, 10.2f), .. Across(5, 9), new(7, -5, 12)],
+            [new(Driver.Bus, 0, Start, Hp: 9), new(Driver.Car, 4.6f, Start, Hp: 3)],
             [new(Walker.Pushing, -0.8f, 0.5f), new(Walker.Dog, 0.8f, 0.6f)],
             DelayJudge: true,
             FallingCrates: [(-4.5f, 5), (4.5f, 12)],
             SideRoads: [4.6f]
         ),
-        // The truck needs two ropes and the car one, and seven metres hold three short ropes from the centre posts but
-        // not two long ones straight across the road, nor a long one and a short one.
-        new(7, SplitRoad, [new(Driver.Car, -1.2f, Start, Hp: 3), new(Driver.Truck, 1.2f, Start + 2, Hp: 6)], Crowd),
+        // As before the car and the truck, the truck first and on the left now, while someone walks onto the road: seven
+        // metres hold three short ropes from the centre posts but not two long ones, nor a long one and a short one.
+        new(
+            7,
+            SplitRoad,
+            [new(Driver.Truck, -Lane, Start, Hp: 6), new(Driver.Car, Lane, Start + 2, Hp: 3)],
+            [.. Crowd, new(Walker.Walking, -4.5f, 1, 90)]
+        ),
         // Both cars need two ropes each, and nine metres hold four short ropes from the centre posts but not two
         // long ones straight across the road.
         new(
             9,
             SplitRoad,
-            [new(Driver.Car, -1.2f, Start, Hp: 6), new(Driver.Car, 1.2f, Start + 2, Hp: 6)],
+            [new(Driver.Car, -Lane, Start, Hp: 6), new(Driver.Car, Lane, Start + 2, Hp: 6)],
             [.. Crowd, new(Walker.Walking, 4.5f, 1, -90)],
             Chain: true
         ),

@@ -48,12 +48,12 @@ public sealed class DariVavidu3VEnterTests : HostedGameTest<DariVavidu3VEnter>
     {
         Open(3);
         Step(1);
-        Assert.Equal(11, LevelGameController.instance!.restRopeLength);
+        Assert.Equal(5, LevelGameController.instance!.restRopeLength);
         table = "LevelID,TotalRopeLength\n1,1\n2,1\n3,1\n";
         Entry.Close();
         Open(3);
         Step(1);
-        Assert.Equal(11, LevelGameController.instance!.restRopeLength);
+        Assert.Equal(5, LevelGameController.instance!.restRopeLength);
     }
 
     [Fact]

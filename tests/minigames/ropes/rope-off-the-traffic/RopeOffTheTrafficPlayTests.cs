@@ -11,6 +11,10 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     private const string Game = "rope-off-the-traffic";
     private const int LastLevel = 12;
     private const int RunnerLevel = 4;
+    private const int PlainLevel = 7;
+
+    /// <summary>How far the road's edge is from its centre line.</summary>
+    private const float RoadEdge = 2.2f;
 
     [Theory]
     [InlineData(1, true)]
@@ -69,8 +73,8 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
 
     /// <summary>
     /// The split road's posts on the centre line are the point of its levels: the two long ropes straight across the
-    /// road that win the second level do not both fit their budget, and the traffic gets through the one that does,
-    /// alone or with a short rope beside it.
+    /// road do not both fit their budget, and the traffic gets through the one that does, alone or with a short rope
+    /// beside it.
     /// </summary>
     [Theory]
     [InlineData(11, new[] { 1, 2, 4, 5 })]
@@ -82,6 +86,75 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
         var ropes = posts.Chunk(2).Select(pair => (pair[0], pair[1])).ToArray();
         new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lay(ropes);
         Assert.False(AwaitVerdict().Won, $"The ropes {string.Join(", ", ropes)} won level {level}.");
+    }
+
+    /// <summary>
+    /// The fewest ropes that stop each level's traffic, laid where a person would lay them first: short ones across
+    /// each lane from fixed posts. The curve never falls, and the last level asks most.
+    /// </summary>
+    private static readonly int[] FewestRopes = [1, 2, 2, 2, 2, 2, 2, 3, 3, 3, 3, 4];
+
+    public static TheoryData<int, int, bool> RopesThatWinOrNot()
+    {
+        var cases = new TheoryData<int, int, bool>();
+        foreach (var (index, fewest) in FewestRopes.Index())
+        {
+            cases.Add(index + 1, fewest, true);
+            if (fewest > 1)
+                cases.Add(index + 1, fewest - 1, false);
+        }
+        return cases;
+    }
+
+    [Fact]
+    public void Each_level_asks_at_least_the_ropes_of_the_one_before()
+    {
+        Assert.Equal(LastLevel, FewestRopes.Length);
+        Assert.Equal(FewestRopes.Order(), FewestRopes);
+        Assert.True(FewestRopes[^1] > FewestRopes[^2], "The last level asks no more than the one before it.");
+    }
+
+    /// <summary>A level is won by its fewest ropes, and one rope fewer lets the traffic through.</summary>
+    [Theory]
+    [MemberData(nameof(RopesThatWinOrNot))]
+    public void A_level_is_won_by_its_fewest_ropes_and_not_by_one_fewer(int level, int ropes, bool wins)
+    {
+        StartPlaying(Game, level);
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).LayFirst(ropes);
+        Assert.Equal(wins, AwaitVerdict().Won);
+    }
+
+    /// <summary>
+    /// Past the first level, the rows of posts facing each other across the road are there to be passed over: the
+    /// budget holds at most one long rope straight across, so the ropes that win must be the shorter ones.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(8)]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void The_budget_holds_no_two_long_ropes_straight_across_the_road(int level)
+    {
+        StartPlaying(Game, level);
+        var stakes =
+            DariVavidu3V.LevelGameController.instance!.Owner.GetComponentsInChildren<DariVavidu3V.InteractableObject>();
+        var across = stakes
+            .SelectMany(left => stakes.Select(right => (left, right)))
+            .Where(pair =>
+                pair.left.Anchor.X < -RoadEdge
+                && pair.right.Anchor.X > RoadEdge
+                && pair.left.Anchor.Z == pair.right.Anchor.Z
+            )
+            .OrderBy(pair => pair.left.Anchor.Z)
+            .Select(pair => (pair.left.stakeID, pair.right.stakeID))
+            .Take(2)
+            .ToArray();
+        Assert.Equal(2, across.Length);
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lay(across);
+        var laid = DariVavidu3V.LevelGameController.instance!.ropeCount;
+        Assert.True(laid < 2, $"Both long ropes {string.Join(" and ", across)} fit level {level}'s budget.");
     }
 
     /// <summary>A person presses the post that they see: its foot, its body, its ring or its number.</summary>
@@ -142,14 +215,14 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     }
 
     /// <summary>
-    /// With the only rope laid beside the road, the runner comes on unstopped and freezes in fright before the people:
-    /// with nothing left to stop, the level ends while he stands there, rather than waiting for him.
+    /// With the ropes laid across the car's lane only, the runner comes on unstopped and freezes in fright before the
+    /// people: with nothing left to stop, the level ends while he stands there, rather than waiting for him.
     /// </summary>
     [Fact]
     public void A_runner_frozen_in_fright_does_not_hold_the_level_open()
     {
         StartPlaying(Game, RunnerLevel);
-        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lay((1, 3));
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lay((1, 2), (3, 4));
         Assert.True(AwaitVerdict().Won);
         var runner = Scenes
             .Active.Roots.SelectMany(root => root.GetComponentsInChildren<DariVavidu3V.Vehicle>())
@@ -165,7 +238,7 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     [Fact]
     public void Before_the_first_rope_the_screen_says_to_lay_one()
     {
-        StartPlaying(Game, RunnerLevel);
+        StartPlaying(Game, PlainLevel);
         Pointer.Wait(10);
         Pointer.Tap(new Vector2(360, 700));
         StepSeconds(3);
@@ -177,6 +250,24 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
 
         new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lay((1, 2));
         Assert.DoesNotContain(ShownTexts(ui), text => text.Contains("post to another", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Where a rule first matters, the screen says it before the first tap and until the first rope: the orange posts
+    /// that give way, and the runner who freezes in fright.
+    /// </summary>
+    [Theory]
+    [InlineData(RunnerLevel, "freezes in fright")]
+    [InlineData(5, "Orange posts give way")]
+    public void A_level_that_brings_a_new_rule_says_it_until_the_first_rope(int level, string rule)
+    {
+        StartPlaying(Game, level);
+        Pointer.Wait(10);
+        var ui = DariVavidu3V.LevelGameController.instance!.uiGame!;
+        Assert.Contains(ShownTexts(ui), text => text.Contains(rule, StringComparison.Ordinal));
+        Pointer.Tap(new Vector2(360, 700));
+        StepSeconds(3);
+        Assert.Contains(ShownTexts(ui), text => text.Contains(rule, StringComparison.Ordinal));
     }
 
     /// <summary>
@@ -278,7 +369,7 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     /// </summary>
     [Theory]
     [InlineData(12, 1, 2, DariVavidu3V.LevelGameController.PersonHitThroughRope)]
-    [InlineData(6, 5, 3, DariVavidu3V.LevelGameController.PersonHit)]
+    [InlineData(6, 1, 3, DariVavidu3V.LevelGameController.PersonHit)]
     public void A_loss_says_whether_the_traffic_got_through_a_rope(int level, int from, int to, string reason)
     {
         StartPlaying(Game, level);
@@ -294,7 +385,7 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     {
         const int TruckLevel = 6;
         StartPlaying(Game, TruckLevel);
-        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lay((3, 4));
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lay((3, 2));
         var level = DariVavidu3V.LevelGameController.instance!;
         StepUntil(() => level.Owner.GetComponentsInChildren<DariVavidu3V.Rope>().Length > 0, 10);
         var rope = level.Owner.GetComponentsInChildren<DariVavidu3V.Rope>()[0];

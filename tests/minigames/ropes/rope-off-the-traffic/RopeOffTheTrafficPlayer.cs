@@ -20,6 +20,9 @@ public sealed class RopeOffTheTrafficPlayer(Pointer pointer, Func<bool> isDecide
     /// <summary>Lays one rope where more are needed, and watches the car tear through it.</summary>
     public void Lose() => Play(1);
 
+    /// <summary>Lays the first ropes of the plan, no more than this many, and waits for the verdict.</summary>
+    public void LayFirst(int count) => Play(count);
+
     /// <summary>Lays the ropes between the stakes of these numbers, in order, and lets the traffic go.</summary>
     public void Lay(params (int From, int To)[] ropes)
     {
@@ -49,7 +52,10 @@ public sealed class RopeOffTheTrafficPlayer(Pointer pointer, Func<bool> isDecide
             Await();
     }
 
-    /// <summary>The ropes to lay: per lane in turn, the shortest pair of stakes that crosses it and is not yet joined.</summary>
+    /// <summary>
+    /// The ropes to lay: per lane in turn, the shortest pair of stakes that crosses it and is not yet joined, tied to
+    /// fixed stakes where there are such, since a stake that moves gives way under the pull.
+    /// </summary>
     public static List<(InteractableObject From, InteractableObject To)> Plan()
     {
         var level = Level!;
@@ -61,7 +67,10 @@ public sealed class RopeOffTheTrafficPlayer(Pointer pointer, Func<bool> isDecide
             .ToList();
         var byLane = lanes
             .Select(x => new Queue<(InteractableObject, InteractableObject)>(
-                Pairs(stakes).Where(pair => Crosses(pair, x)).OrderBy(pair => Length(pair))
+                Pairs(stakes)
+                    .Where(pair => Crosses(pair, x))
+                    .OrderBy(pair => pair.Item1.isDynamic || pair.Item2.isDynamic)
+                    .ThenBy(pair => Length(pair))
             ))
             .ToList();
         var plan = new List<(InteractableObject, InteractableObject)>();
