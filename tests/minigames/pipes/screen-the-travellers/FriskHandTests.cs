@@ -18,6 +18,9 @@ public sealed class FriskHandTests : PlayTest
 
     private static AirportSecurityLevel Level => CheckpointPlayer.Level;
 
+    /// <summary>Where the finger is while it is down.</summary>
+    private Vector2? held;
+
     /// <summary>
     /// A finger pressed on the glove and dragged finds the glove under it once the glove has caught up; let go, the
     /// glove stays where it was left, so that the next press on it drags it on from there.
@@ -77,18 +80,28 @@ public sealed class FriskHandTests : PlayTest
     /// On every level, each item is found by a person's plain gesture: press on the glove, drag it onto the item's
     /// silhouette at a hand's pace, and hold the finger still there. The glove comes in from its rest in front of the
     /// body, so it must not stop at the edge of an item's reach and slide back out of it while the finger is still. Until
-    /// the first press it waits at the middle of the body, not snagged on an item on its way up from below the floor.
+    /// the first press it waits at the middle of the body, not snagged on an item on its way up from below the floor,
+    /// also when a finger held down through the frisk before was lifted only at the judgement. A finger held still on
+    /// the spot of the last find on one side finds the item that the turn brings under it.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    public void A_glove_held_still_on_an_item_finds_it(int levelNumber)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    [InlineData(5, false)]
+    [InlineData(6, false)]
+    [InlineData(7, false)]
+    [InlineData(8, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(4, true)]
+    [InlineData(5, true)]
+    [InlineData(6, true)]
+    [InlineData(7, true)]
+    [InlineData(8, true)]
+    public void A_glove_held_still_on_an_item_finds_it(int levelNumber, bool heldThroughTheFrisk)
     {
         StartPlaying(Game, levelNumber);
         var player = new CheckpointPlayer(Pointer);
@@ -111,7 +124,7 @@ public sealed class FriskHandTests : PlayTest
                 var item = traveller
                     .Props.Where(prop => !prop.bFined)
                     .First(prop => traveller.ChangeForward ? prop.IsOnFarSide : prop.IsOnNearSide);
-                if (!HoldOn(item, traveller))
+                if (!HoldOn(item, traveller, letGo: !heldThroughTheFrisk))
                 {
                     missed.Add($"{item.PropName} at {item.Transform.Position - traveller.Transform.Position}");
                     break;
@@ -123,6 +136,8 @@ public sealed class FriskHandTests : PlayTest
                 break;
             WaitUntil(() => Scenes.Find<UIPanJue>() is not null);
             Pointer.Wait(20);
+            if (heldThroughTheFrisk)
+                LetGo();
             player.Decide(traveller);
         }
         Assert.True(
@@ -140,22 +155,33 @@ public sealed class FriskHandTests : PlayTest
     /// found. The glove stops on the first item it touches, which may lie on the way: a person who sees that one found
     /// drags on to the next.
     /// </summary>
-    private bool HoldOn(Prop item, Character traveller)
+    private bool HoldOn(Prop item, Character traveller, bool letGo)
     {
-        var finger = Glove();
-        Pointer.Down(finger);
-        var spot = Pixel(item.Transform.Position);
+        // A finger already down moves on from where it is; the glove follows its moves, not its place.
+        var finger = held ?? Glove();
+        if (held is null)
+            Pointer.Down(finger);
+        var spot = finger + Pixel(item.Transform.Position) - Glove();
         while (Vector2.Distance(finger, spot) > HandPace)
         {
             finger += Vector2.Normalize(spot - finger) * HandPace;
             Pointer.Move(finger);
         }
         Pointer.Move(spot);
+        held = spot;
         int found = traveller.HasNum;
         for (int frame = 0; frame < HoldFrames && traveller.HasNum == found; frame++)
             Pointer.Wait(1);
-        Pointer.Up(spot);
+        if (letGo)
+            LetGo();
         return traveller.HasNum > found;
+    }
+
+    private void LetGo()
+    {
+        if (held is { } finger)
+            Pointer.Up(finger);
+        held = null;
     }
 
     private void WaitUntil(Func<bool> condition)
