@@ -77,6 +77,67 @@ public sealed class FriskHandTests : PlayTest
     }
 
     /// <summary>
+    /// The glove searches wherever it is drawn over an item: a person who drags it until its edge covers an item's
+    /// middle and holds still there finds the item, on whichever side of the glove the item lies.
+    /// </summary>
+    [Fact]
+    public void An_item_under_the_edge_of_the_drawn_glove_is_found()
+    {
+        const float InsideTheEdge = 8;
+        StartPlaying(Game, 1);
+        var player = new CheckpointPlayer(Pointer);
+        var missed = new List<string>();
+        while (player.AwaitScan() is { } traveller)
+        {
+            if (traveller.Props.Count == 0)
+            {
+                player.Judge(traveller, friskEveryone: false);
+                continue;
+            }
+            player.TapFrisk();
+            WaitUntil(() => Level.LevelState == LevelState.SouShen && Level.Hands is not null);
+            Pointer.Wait(SettleFrames);
+            while (traveller.HasNum < traveller.Props.Count)
+            {
+                var item = traveller
+                    .Props.Where(prop => !prop.bFined)
+                    .First(prop => traveller.ChangeForward ? prop.IsOnFarSide : prop.IsOnNearSide);
+                var middle = Pixel(item.Transform.Position);
+                // The glove comes in from where it rests, and stops with the item's middle just inside its edge.
+                var from = Vector2.Normalize(Glove() - middle);
+                var stop = middle + from * (EdgeOfGlove(from) - InsideTheEdge);
+                if (!HoldOn(item, traveller, letGo: true, gloveAt: stop))
+                {
+                    missed.Add($"{item.PropName}, {Vector2.Distance(stop, middle):0} px off the glove's middle");
+                    break;
+                }
+                Pointer.Wait(SettleFrames);
+            }
+            if (traveller.HasNum < traveller.Props.Count)
+                break;
+            WaitUntil(() => Scenes.Find<UIPanJue>() is not null);
+            Pointer.Wait(20);
+            player.Decide(traveller);
+        }
+        Assert.True(
+            missed.Count == 0,
+            $"The drawn glove covered the middle of each of these, and found none: {string.Join("; ", missed)}."
+        );
+    }
+
+    /// <summary>How far from the glove's middle its drawing ends, in pixels, along a direction on the screen.</summary>
+    private static float EdgeOfGlove(Vector2 direction)
+    {
+        var drawing = Level.Hands!.Transform.Find("Glove")!.Owner.GetComponentInChildren<MeshRenderer>()!;
+        var (min, max) = Pointer.PixelBoxOf(Level.Cameras[1].GetComponent<Camera>()!, drawing.Bounds);
+        var half = (max - min) / 2;
+        return MathF.Min(
+            direction.X == 0 ? float.PositiveInfinity : half.X / MathF.Abs(direction.X),
+            direction.Y == 0 ? float.PositiveInfinity : half.Y / MathF.Abs(direction.Y)
+        );
+    }
+
+    /// <summary>
     /// On every level, each item is found by a person's plain gesture: press on the glove, drag it onto the item's
     /// silhouette at a hand's pace, and hold the finger still there. The glove comes in from its rest in front of the
     /// body, so it must not stop at the edge of an item's reach and slide back out of it while the finger is still. Until
@@ -151,17 +212,17 @@ public sealed class FriskHandTests : PlayTest
     }
 
     /// <summary>
-    /// Drags the glove onto the item's silhouette and holds still there for up to four seconds; true if an item was
+    /// Drags the glove onto the item's silhouette, or to the given place, and holds still there for up to four seconds; true if an item was
     /// found. The glove stops on the first item it touches, which may lie on the way: a person who sees that one found
     /// drags on to the next.
     /// </summary>
-    private bool HoldOn(Prop item, Character traveller, bool letGo)
+    private bool HoldOn(Prop item, Character traveller, bool letGo, Vector2? gloveAt = null)
     {
         // A finger already down moves on from where it is; the glove follows its moves, not its place.
         var finger = held ?? Glove();
         if (held is null)
             Pointer.Down(finger);
-        var spot = finger + Pixel(item.Transform.Position) - Glove();
+        var spot = finger + (gloveAt ?? Pixel(item.Transform.Position)) - Glove();
         while (Vector2.Distance(finger, spot) > HandPace)
         {
             finger += Vector2.Normalize(spot - finger) * HandPace;
