@@ -30,7 +30,12 @@ internal static class Hand
     private const float PixelsPerUnit = 1 / (0.1f * 0.03f);
 
     private const float ScreenHeight = 1280;
-    private const float GloveScale = 1.8f;
+
+    /// <summary>
+    /// The glove is drawn no larger than its reach, so that wherever its drawing covers an item's middle it searches
+    /// the item; a larger glove would lie over an item, with no ring, until nudged on.
+    /// </summary>
+    private const float GloveScale = 1.35f;
 
     /// <summary>
     /// The glove floats this far in front of the point it searches, toward the frisk view, so that it shows in front

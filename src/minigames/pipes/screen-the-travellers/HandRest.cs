@@ -28,7 +28,18 @@ public sealed class HandRest : Component, ICheckpointPart
         if (level is { LevelState: LevelState.SouShen, NowCharacter: { } traveller } && level.Cameras.Count > 1)
             MoveKeeping(hands.Transform, Steered(traveller, hands));
         else
-            Transform.Position = home; // the hand goes with it: it glides only during a frisk
+            WaitAtHome(hands.Transform);
+    }
+
+    /// <summary>
+    /// The hand glides only during a frisk, so between frisks it waits at the rest itself: a frisk may end while the
+    /// finger still holds the glove on the body, short of its rest, and from there the next frisk's rise would pass
+    /// through the items on the body.
+    /// </summary>
+    private void WaitAtHome(Transform hand)
+    {
+        Transform.Position = home;
+        hand.Position = home;
     }
 
     private Vector3 Steered(Character traveller, Hands hands)

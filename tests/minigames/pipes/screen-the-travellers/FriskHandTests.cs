@@ -18,6 +18,9 @@ public sealed class FriskHandTests : PlayTest
 
     private static AirportSecurityLevel Level => CheckpointPlayer.Level;
 
+    /// <summary>Where the finger is while it is down.</summary>
+    private Vector2? held;
+
     /// <summary>
     /// A finger pressed on the glove and dragged finds the glove under it once the glove has caught up; let go, the
     /// glove stays where it was left, so that the next press on it drags it on from there.
@@ -74,21 +77,92 @@ public sealed class FriskHandTests : PlayTest
     }
 
     /// <summary>
+    /// The glove searches wherever it is drawn over an item: a person who drags it until its edge covers an item's
+    /// middle and holds still there finds the item, on whichever side of the glove the item lies.
+    /// </summary>
+    [Fact]
+    public void An_item_under_the_edge_of_the_drawn_glove_is_found()
+    {
+        const float InsideTheEdge = 8;
+        StartPlaying(Game, 1);
+        var player = new CheckpointPlayer(Pointer);
+        var missed = new List<string>();
+        while (player.AwaitScan() is { } traveller)
+        {
+            if (traveller.Props.Count == 0)
+            {
+                player.Judge(traveller, friskEveryone: false);
+                continue;
+            }
+            player.TapFrisk();
+            WaitUntil(() => Level.LevelState == LevelState.SouShen && Level.Hands is not null);
+            Pointer.Wait(SettleFrames);
+            while (traveller.HasNum < traveller.Props.Count)
+            {
+                var item = traveller
+                    .Props.Where(prop => !prop.bFined)
+                    .First(prop => traveller.ChangeForward ? prop.IsOnFarSide : prop.IsOnNearSide);
+                var middle = Pixel(item.Transform.Position);
+                // The glove comes in from where it rests, and stops with the item's middle just inside its edge.
+                var from = Vector2.Normalize(Glove() - middle);
+                var stop = middle + from * (EdgeOfGlove(from) - InsideTheEdge);
+                if (!HoldOn(item, traveller, letGo: true, gloveAt: stop))
+                {
+                    missed.Add($"{item.PropName}, {Vector2.Distance(stop, middle):0} px off the glove's middle");
+                    break;
+                }
+                Pointer.Wait(SettleFrames);
+            }
+            if (traveller.HasNum < traveller.Props.Count)
+                break;
+            WaitUntil(() => Scenes.Find<UIPanJue>() is not null);
+            Pointer.Wait(20);
+            player.Decide(traveller);
+        }
+        Assert.True(
+            missed.Count == 0,
+            $"The drawn glove covered the middle of each of these, and found none: {string.Join("; ", missed)}."
+        );
+    }
+
+    /// <summary>How far from the glove's middle its drawing ends, in pixels, along a direction on the screen.</summary>
+    private static float EdgeOfGlove(Vector2 direction)
+    {
+        var drawing = Level.Hands!.Transform.Find("Glove")!.Owner.GetComponentInChildren<MeshRenderer>()!;
+        var (min, max) = Pointer.PixelBoxOf(Level.Cameras[1].GetComponent<Camera>()!, drawing.Bounds);
+        var half = (max - min) / 2;
+        return MathF.Min(
+            direction.X == 0 ? float.PositiveInfinity : half.X / MathF.Abs(direction.X),
+            direction.Y == 0 ? float.PositiveInfinity : half.Y / MathF.Abs(direction.Y)
+        );
+    }
+
+    /// <summary>
     /// On every level, each item is found by a person's plain gesture: press on the glove, drag it onto the item's
     /// silhouette at a hand's pace, and hold the finger still there. The glove comes in from its rest in front of the
     /// body, so it must not stop at the edge of an item's reach and slide back out of it while the finger is still. Until
-    /// the first press it waits at the middle of the body, not snagged on an item on its way up from below the floor.
+    /// the first press it waits at the middle of the body, not snagged on an item on its way up from below the floor,
+    /// also when a finger held down through the frisk before was lifted only at the judgement. A finger held still on
+    /// the spot of the last find on one side finds the item that the turn brings under it.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    public void A_glove_held_still_on_an_item_finds_it(int levelNumber)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    [InlineData(5, false)]
+    [InlineData(6, false)]
+    [InlineData(7, false)]
+    [InlineData(8, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(4, true)]
+    [InlineData(5, true)]
+    [InlineData(6, true)]
+    [InlineData(7, true)]
+    [InlineData(8, true)]
+    public void A_glove_held_still_on_an_item_finds_it(int levelNumber, bool heldThroughTheFrisk)
     {
         StartPlaying(Game, levelNumber);
         var player = new CheckpointPlayer(Pointer);
@@ -111,7 +185,7 @@ public sealed class FriskHandTests : PlayTest
                 var item = traveller
                     .Props.Where(prop => !prop.bFined)
                     .First(prop => traveller.ChangeForward ? prop.IsOnFarSide : prop.IsOnNearSide);
-                if (!HoldOn(item, traveller))
+                if (!HoldOn(item, traveller, letGo: !heldThroughTheFrisk))
                 {
                     missed.Add($"{item.PropName} at {item.Transform.Position - traveller.Transform.Position}");
                     break;
@@ -123,6 +197,8 @@ public sealed class FriskHandTests : PlayTest
                 break;
             WaitUntil(() => Scenes.Find<UIPanJue>() is not null);
             Pointer.Wait(20);
+            if (heldThroughTheFrisk)
+                LetGo();
             player.Decide(traveller);
         }
         Assert.True(
@@ -136,26 +212,37 @@ public sealed class FriskHandTests : PlayTest
     }
 
     /// <summary>
-    /// Drags the glove onto the item's silhouette and holds still there for up to four seconds; true if an item was
+    /// Drags the glove onto the item's silhouette, or to the given place, and holds still there for up to four seconds; true if an item was
     /// found. The glove stops on the first item it touches, which may lie on the way: a person who sees that one found
     /// drags on to the next.
     /// </summary>
-    private bool HoldOn(Prop item, Character traveller)
+    private bool HoldOn(Prop item, Character traveller, bool letGo, Vector2? gloveAt = null)
     {
-        var finger = Glove();
-        Pointer.Down(finger);
-        var spot = Pixel(item.Transform.Position);
+        // A finger already down moves on from where it is; the glove follows its moves, not its place.
+        var finger = held ?? Glove();
+        if (held is null)
+            Pointer.Down(finger);
+        var spot = finger + (gloveAt ?? Pixel(item.Transform.Position)) - Glove();
         while (Vector2.Distance(finger, spot) > HandPace)
         {
             finger += Vector2.Normalize(spot - finger) * HandPace;
             Pointer.Move(finger);
         }
         Pointer.Move(spot);
+        held = spot;
         int found = traveller.HasNum;
         for (int frame = 0; frame < HoldFrames && traveller.HasNum == found; frame++)
             Pointer.Wait(1);
-        Pointer.Up(spot);
+        if (letGo)
+            LetGo();
         return traveller.HasNum > found;
+    }
+
+    private void LetGo()
+    {
+        if (held is { } finger)
+            Pointer.Up(finger);
+        held = null;
     }
 
     private void WaitUntil(Func<bool> condition)
