@@ -23,7 +23,7 @@ public sealed class ZirEvirIdiGame : IWallGame
             CountdownStopsAtVerdict = true,
             LossDelay = 0,
             LossReason = "A raider got through to the lamb before the time was up.",
-            WallLossReason = "Your wall was pushed into the lamb: leave it more room.",
+            WallLossReason = "Your wall was pushed into the lamb: leave it more room, and close every gap.",
             SweptLevels = new HashSet<int> { 24, 36, 38, 46, 48 },
             ResumeWindow = 40,
             BoxesOnRelease = true,

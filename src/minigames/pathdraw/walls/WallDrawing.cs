@@ -32,6 +32,8 @@ public class WallDrawing<TGame> : Component
     private const float SweepRadius = 0.1f;
     private const int FaceSteps = 8;
     private const float WallProbe = 0.05f;
+    private const float OverEndReach = 0.14f;
+    private const int OverEndSteps = 7;
     private const string OffScreen = "绘制地点在屏幕外";
     private const string StopLineColour = "_BaseColor";
     private const float StopLineWidth = 0.08f;
@@ -71,6 +73,9 @@ public class WallDrawing<TGame> : Component
 
     [NotSaved]
     public Vector3 touchPos;
+
+    /// <summary>Where the stroke went into a fixed wall, until it comes out again.</summary>
+    private Vector3? enteredWall;
 
     [NotSaved]
     public Vector3 MovePos;
@@ -194,6 +199,7 @@ public class WallDrawing<TGame> : Component
         if (!PointerRay(mask, out var ground))
             return;
         lastPos = ground.Point;
+        enteredWall = null;
         if (Play.CantDraw)
             return;
         if (Options.DrawSoundOnPress)
@@ -268,30 +274,84 @@ public class WallDrawing<TGame> : Component
             lastPos = point;
             return;
         }
+        var entered = enteredWall;
+        enteredWall = null;
         if (fromInside)
+        {
             lastPos = FaceOfWall(point, lastPos);
+            if (entered is { } entry)
+                BridgeOverEnd(entry, lastPos);
+        }
         var reached = toInside ? FaceOfWall(lastPos, point) : point;
+        if (toInside)
+            enteredWall = reached;
         d = Vector3.Distance(lastPos, reached);
         if (d < ShortestPiece)
         {
             lastPos = point;
             return;
         }
+        LayPiece(reached);
+        lastPos = point;
+    }
+
+    /// <summary>A straight piece from the last point to this one, with the corner piece that joins it to the last.</summary>
+    private void LayPiece(Vector3 to)
+    {
+        float d = Vector3.Distance(lastPos, to);
+        if (d < ShortestPiece)
+            return;
         if (!bOnsound)
         {
             DrawSound?.Invoke(true);
             bOnsound = true;
         }
-        float yaw = LayStraight(reached, d);
+        float yaw = LayStraight(to, d);
         if (lastcubePos != Vector3.Zero)
             LayCorner(yaw);
         ry = yaw;
-        lastcubePos = lastPos - reached;
-        lastPos = point;
+        lastcubePos = lastPos - to;
+        lastPos = to;
+    }
+
+    /// <summary>
+    /// A stroke that went into a fixed wall at <paramref name="entry"/> and came out at <paramref name="exit"/> near
+    /// the wall's end runs on over that end. Were the end left out, the stroke would straddle the wall and slide
+    /// along it as soon as anything leaned on it. Across the wall further from its end, the gap stays.
+    /// </summary>
+    private void BridgeOverEnd(Vector3 entry, Vector3 exit)
+    {
+        var middle = (entry + exit) / 2;
+        if (FixedWallAt(middle) is not BoxCollider wall)
+            return;
+        var size = wall.Size * wall.Transform.WorldScale;
+        var along = Vector3.Transform(
+            MathF.Abs(size.X) >= MathF.Abs(size.Z) ? Vector3.UnitX : Vector3.UnitZ,
+            wall.Transform.Rotation
+        );
+        along = Vector3.Normalize(new Vector3(along.X, 0, along.Z));
+        for (int i = 1; i <= OverEndSteps; i++)
+        {
+            float by = OverEndReach * i / OverEndSteps;
+            foreach (var sign in (ReadOnlySpan<float>)[1, -1])
+            {
+                var off = along * (by * sign);
+                if (InFixedWall(middle + off) || InFixedWall(entry + off) || InFixedWall(exit + off))
+                    continue;
+                lastPos = entry;
+                LayPiece(entry + off);
+                LayPiece(exit + off);
+                LayPiece(exit);
+                lastPos = exit;
+                return;
+            }
+        }
     }
 
     /// <summary>Whether a piece at this ground point would lie in a wall, hedge or other collider that never moves.</summary>
-    private bool InFixedWall(Vector3 point)
+    private bool InFixedWall(Vector3 point) => FixedWallAt(point) is not null;
+
+    private Collider? FixedWallAt(Vector3 point)
     {
         int found = World3D.OverlapSphere(
             new Vector3(point.X, PieceHeight, point.Z),
@@ -304,9 +364,9 @@ public class WallDrawing<TGame> : Component
         {
             var collider = fixedHits[i];
             if (collider.Body is null && (m_Line is null || !collider.Transform.IsChildOf(m_Line)))
-                return true;
+                return collider;
         }
-        return false;
+        return null;
     }
 
     /// <summary>The last point from <paramref name="outside"/> toward <paramref name="inside"/> that is clear of the wall.</summary>

@@ -322,6 +322,26 @@ public sealed class TargetTests : HostedGameTest<ZirEvirIdiEnter>
         Assert.False(Verdict);
     }
 
+    /// <summary>
+    /// A person closing the first fold draws across its opening a little low, over the ends of the stone walls. The
+    /// wall must rest on those ends when the fox leans on it, not slide down between the stones into the lamb.
+    /// </summary>
+    [Theory]
+    [InlineData(0.74f)]
+    [InlineData(0.8f)]
+    public void A_straight_stroke_over_the_ends_of_the_stone_walls_holds_the_first_fold(float outward)
+    {
+        var layout = WallOffTheTargetContent.Layout(1);
+        Open(1);
+        var player = PlayerFor(1);
+        Step(5);
+        var reach = layout.Across * 1.04f;
+        var opening = layout.Lamb + layout.Out * outward;
+        player.Draw([opening - reach, opening + reach]);
+        player.AwaitEnd();
+        Assert.True(Verdict, Entry.LossReason);
+    }
+
     /// <summary>The generator's stroke is the proof that a level can be won: it must hold for the whole countdown.</summary>
     [Theory]
     [MemberData(nameof(Levels))]
