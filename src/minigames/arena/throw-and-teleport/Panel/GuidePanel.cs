@@ -154,12 +154,12 @@ public sealed class GuidePanel : ThrowPart
             : null;
         foes ??= manager.Owner.GetComponentsInChildren<EnemyBase>();
         var living = foes.Where(foe => foe != null && !foe.isDead && foe.Owner.IsActiveInTree)
-            .SelectMany(foe => FoeHeights.Select(up => level.CanvasPointOf(foe.Transform.Position + up)));
+            .SelectMany(foe => foeHeights.Select(up => level.CanvasPointOf(foe.Transform.Position + up)));
         boxPlace.Keep(textBox, screen, raisedTop, weapon, player, living);
     }
 
     /// <summary>Where on a foe, from his feet to his head about his origin at the waist, the line keeps off.</summary>
-    private static readonly Vector3[] FoeHeights = [new(0, -0.5f, 0), Vector3.Zero, new(0, 0.6f, 0)];
+    private readonly Vector3[] foeHeights = [new(0, -0.5f, 0), Vector3.Zero, new(0, 0.6f, 0)];
 
     private EnemyBase[]? foes;
 
