@@ -51,6 +51,43 @@ public sealed class ArenaLevelTests
     }
 
     [Fact]
+    public void LaterLevelsLeaveASingleTapFewerWinningTurns()
+    {
+        // The share of the drag's turns whose first tap ends the level at once, from the sixth level on, stays under a
+        // bound that falls with the level, so that the last levels ask for a careful aim or a plan of several shots;
+        // where a lone enemy stands, enough of them are left for a hand to find.
+        var misfits = LevelData
+            .dataList.Select((_, index) => index + 1)
+            .Where(level => level >= 6)
+            .Select(level => (Level: level, Plan: ArenaGenerator.Level(level)))
+            .Select(entry => (entry.Level, Share: OneTapWinShare(entry.Plan), Lone: LoneEnemy(entry.Plan)))
+            .Where(entry => entry.Share > MostOneTapWins(entry.Level) || entry.Lone && entry.Share < 0.01)
+            .Select(entry => $"{entry.Level} ({entry.Share:P1})")
+            .ToArray();
+        Assert.True(
+            misfits.Length == 0,
+            $"levels {string.Join(", ", misfits)} leave the first tap too many or too few wins"
+        );
+    }
+
+    private static bool LoneEnemy(ArenaPlan plan) => new PlanModel(plan).Enemies.Count == 1;
+
+    private static double MostOneTapWins(int level) => (12 - (level - 6) * 0.25) / 100;
+
+    private static double OneTapWinShare(ArenaPlan plan)
+    {
+        var model = new PlanModel(plan);
+        var solver = new ShotSolver<Piece>(model);
+        var start = ArenaState<Piece>.Start();
+        int steps = (int)MathF.Round(ShotSolver<Piece>.Reach / ShotSolver<Piece>.Step);
+        int wins = Enumerable
+            .Range(-steps, 2 * steps + 1)
+            .Select(k => solver.Volley(start, k * ShotSolver<Piece>.Step))
+            .Count(outcome => !outcome.OwnSideHit && model.Enemies.All(outcome.Killed.Contains));
+        return (double)wins / (2 * steps + 1);
+    }
+
+    [Fact]
     public void AVolleyThatKillsTheLastEnemyAndTheArcherTooIsALossNotAWin()
     {
         // Level 14 turns both archers alike; 17 degrees back from its start the player's faces down and the enemy up,

@@ -17,8 +17,10 @@ public static class ArenaGenerator
     private const int MostArchers = 4;
 
     /// <summary>
-    /// The seed of each level's layout, the first at index 0: the first seed whose layout the solver wins, and from the
-    /// sixth level on the first that no single shot wins (the 42nd has none such).
+    /// The seed of each level's layout, the first at index 0: a seed whose layout the solver wins. From the sixth level
+    /// on, no single shot wins a level with more than one enemy, and the share of the drag's turns whose first tap wins
+    /// at once falls with the level, from 12 in a hundred at the sixth to 1.5 at the last, though never below one in a
+    /// hundred where a lone enemy stands, so that a hand can still find its line.
     /// </summary>
     private static readonly ImmutableArray<int> Seeds =
     [
@@ -34,15 +36,15 @@ public static class ArenaGenerator
         3,
         2,
         1,
+        21,
         6,
-        907,
         9,
         1,
-        308,
+        18,
         4,
         1,
         4,
-        106,
+        1,
         3,
         2,
         3,
@@ -53,23 +55,23 @@ public static class ArenaGenerator
         1,
         1,
         1,
-        286,
         1,
         6,
-        422,
-        5,
-        19,
-        1475,
-        193,
         6,
-        818,
+        2,
+        5,
+        13,
+        1,
+        1,
+        6,
+        58,
+        5,
         2,
         2,
-        212,
-        108,
+        35,
         4,
-        196,
-        3,
+        4,
+        7,
     ];
 
     /// <summary>The layout of a level of the table.</summary>
@@ -81,7 +83,7 @@ public static class ArenaGenerator
         var random = new RandomStream(seed * 7919L + level);
         var pieces = new List<Piece>(OuterWalls(random));
         var taken = new List<Vector2>();
-        var mix = Mix.Of(level);
+        var mix = Mix.Of(level, row);
         for (int i = 0; i < mix.InnerWalls; i++)
             pieces.Add(InnerWall(random));
         pieces.Add(Piece.Round(PieceKind.Archer, Free(random, pieces, taken, low: true), index: 0));
@@ -127,13 +129,16 @@ public static class ArenaGenerator
         bool BigArcher
     )
     {
-        public static Mix Of(int level) =>
+        /// <summary>From this level on, a lone enemy archer has a melee fighter at its side, or one tap too often wins.</summary>
+        private const int GuardedFrom = 17;
+
+        public static Mix Of(int level, Levels row) =>
             level == 30
                 ? new(2, 2, true, 0, 1, 0, 0, 0, false)
                 : new(
                     InnerWalls: Math.Min(4, level / 8 + (level > 2 ? 1 : 0)),
-                    Melee: level >= 7 && level % 3 == 1 ? 1 : 0,
-                    Boss: level >= 20 && level % 12 == 0,
+                    Melee: level >= 7 && level % 3 == 1 || Lone(level, row) ? 1 : 0,
+                    Boss: HasBoss(level),
                     Hostages: level >= 10 && level % 4 == 3 ? 1 : 0,
                     Pillars: 1 + level / 16,
                     Pools: level >= 9 && level % 5 == 4 ? 1 : 0,
@@ -141,6 +146,12 @@ public static class ArenaGenerator
                     Traps: level >= 18 && level % 6 == 3 ? 1 : 0,
                     BigArcher: level >= 13 && level % 4 == 1
                 );
+
+        private static bool HasBoss(int level) => level >= 20 && level % 12 == 0;
+
+        /// <summary>One enemy archer and no boss, late enough to want a guard.</summary>
+        private static bool Lone(int level, Levels row) =>
+            level >= GuardedFrom && row.dingjiaodu.Count == 2 && !HasBoss(level);
     }
 
     private static IEnumerable<int> EnemyIndices(Levels row, Mix mix, RandomStream random)

@@ -110,7 +110,7 @@ public sealed class ShotSolver<T>(IArenaModel<T> arena)
         {
             var next = After(state, outcome);
             bool wins = AllDown(next);
-            if (wins && outcome.LongestKill > LongestWinningPath)
+            if (wins && shots == 1 && outcome.LongestKill > LongestWinningPath)
                 continue;
             if (wins)
                 return [turn];
