@@ -37,7 +37,8 @@ internal static class GameScreen
             new Vector2(BoardAreaWidth, BoardAreaHeight)
         );
         boardArea.WithChildren(levelBox);
-        var level = Ui.Title("Level", "Level 1", 48).Pin(Alignment.Top, (0, -(Ui.TopBar - 40)), (400, 70));
+        // Just below the top bar, where the pause band leaves it in view, and above the Start button.
+        var level = Ui.Title("Level", "Level 1", 46).Pin(Alignment.Top, (0, -Ui.TopBar), (400, 64));
         var line = Ui.Text("Line", "", 30, Palette.Ink)
             .Pin(Alignment.Bottom, (0, -LineGap), (640, 80))
             .With(new TinyLocalizationText());
