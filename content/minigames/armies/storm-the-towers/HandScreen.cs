@@ -214,9 +214,10 @@ internal static class HandScreen
     {
         low = Ui.Group("Track Low").Pin(Alignment.BottomLeft, (20, NearestDrop), (4, 4));
         high = Ui.Group("Track High").Pin(Alignment.TopRight, (-20, -150), (4, 4));
-        var label = Ui.Title("Level", "1", 44).Pin(Alignment.Top, (0, -(Ui.TopBar + 10)), (300, 60));
+        // The level's caption and number stand just below the top bar, where the pause band leaves them in view.
+        var label = Ui.Title("Level", "1", 44).Pin(Alignment.Top, (0, -(Ui.TopBar + 34)), (300, 60));
         var level = new LeveUIScr { tex = label.RequireComponent<Label>() };
-        var caption = Ui.Title("Level Caption", "Level", 26).Pin(Alignment.Top, (0, -(Ui.TopBar - 20)), (300, 40));
+        var caption = Ui.Title("Level Caption", "Level", 26).Pin(Alignment.Top, (0, -Ui.TopBar), (300, 40));
         var start = Ui.Veil("Start", 0.45f)
             .With(new Starbg())
             .WithChildren(
