@@ -30,8 +30,8 @@ internal static class Panel
             .WithChildren(Ui.Title("TxtTip11", "", 32).Stretch(16));
         // The countdown and its caption stand just below the top bar, where the pause band leaves them in view.
         var timer = Ui.Title("TxtTimer", "", 56).Pin(Alignment.Top, (0, -Ui.TopBar - 26), (240, 70));
-        var timerCaption = Ui.Text("TimerCaption", "Time left", 26, Palette.Navy)
-            .Pin(Alignment.Top, (0, -Ui.TopBar), (240, 32));
+        // Outlined like the countdown, so that it reads over the sky and over the dark goal at the end alike.
+        var timerCaption = Ui.Title("TimerCaption", "Time left", 26).Pin(Alignment.Top, (0, -Ui.TopBar), (240, 32));
         var rival = Ui.Box("ImgAiSucc", Palette.Red.WithAlpha(0.9f))
             .Pin(Alignment.Top, (0, -Ui.TopBar - 110), (600, 90))
             .WithChildren(Ui.Title("TxtTipAiSuccess", "", 30).Stretch(12));
