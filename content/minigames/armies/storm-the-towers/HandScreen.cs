@@ -59,6 +59,10 @@ internal static class HandScreen
     // The note on a card that sprang back stands in the band of sky between the level's number and the enemy's
     // towers, so that it covers none of the board, down the middle of which the enemy comes.
     private const float NoteDrop = 190;
+    private const float LevelRowTop = -(Ui.TopBar + 2);
+    private const float LevelRowHeight = 56;
+    private const float LevelCaptionX = -28;
+    private const float LevelNumberX = 40;
     private const float NoteHeight = 64;
     private const int NoteFont = 24;
 
@@ -214,9 +218,12 @@ internal static class HandScreen
     {
         low = Ui.Group("Track Low").Pin(Alignment.BottomLeft, (20, NearestDrop), (4, 4));
         high = Ui.Group("Track High").Pin(Alignment.TopRight, (-20, -150), (4, 4));
-        var label = Ui.Title("Level", "1", 44).Pin(Alignment.Top, (0, -(Ui.TopBar + 10)), (300, 60));
+        // The level's caption and number stand side by side just below the top bar, where the pause band leaves them
+        // in view, and above the band of sky where the notes come.
+        var label = Ui.Title("Level", "1", 44).Pin(Alignment.Top, (LevelNumberX, LevelRowTop), (80, LevelRowHeight));
         var level = new LeveUIScr { tex = label.RequireComponent<Label>() };
-        var caption = Ui.Title("Level Caption", "Level", 26).Pin(Alignment.Top, (0, -(Ui.TopBar - 20)), (300, 40));
+        var caption = Ui.Title("Level Caption", "Level", 30)
+            .Pin(Alignment.Top, (LevelCaptionX, LevelRowTop), (120, LevelRowHeight));
         var start = Ui.Veil("Start", 0.45f)
             .With(new Starbg())
             .WithChildren(

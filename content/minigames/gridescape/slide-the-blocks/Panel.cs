@@ -5,17 +5,28 @@ namespace Krin.Content.SlideTheBlocks;
 /// <summary>The panel: level, target and score over a progress bar, restart and leave, the results and the points pop-up.</summary>
 internal static class Panel
 {
+    // The figures and their bar stand just below the top bar, where the pause band leaves them in view, and above the
+    // board; right of the middle, clear of the launcher's pause button, which reaches a little below the bar.
+    private const float FiguresTop = -(Ui.TopBar + 2);
+    private const float FiguresX = 105;
+    private const float FigureStep = 155;
+    private static readonly Xy FigureSize = (145, 70);
+
     public static Template Screen() =>
         Ui.Screen("UI Canvas", order: 10)
             .WithChildren(
                 Ui.Group(
                     "Top",
-                    Figure("Level", "LEVEL", "1", Sky).Pin(Alignment.Top, (-50, -70), (145, 80)),
-                    Figure("Target", "TARGET", "0", Gold).Pin(Alignment.Top, (105, -70), (145, 80)),
-                    Figure("Score", "SCORE", "0", Lime).Pin(Alignment.Top, (260, -70), (145, 80)),
-                    Ui.Bar("Progress", Lime, 0).Pin(Alignment.Top, (105, -145), (455, 28))
+                    Figure("Level", "LEVEL", "1", Sky)
+                        .Pin(Alignment.Top, (FiguresX - FigureStep, FiguresTop), FigureSize),
+                    Figure("Target", "TARGET", "0", Gold).Pin(Alignment.Top, (FiguresX, FiguresTop), FigureSize),
+                    Figure("Score", "SCORE", "0", Lime)
+                        .Pin(Alignment.Top, (FiguresX + FigureStep, FiguresTop), FigureSize),
+                    Ui.Bar("Progress", Lime, 0).Pin(Alignment.Top, (FiguresX, FiguresTop - FigureSize.Y - 4), (455, 22))
                 ),
-                Ui.Title("Points", "", 56, Gold).Pin(Alignment.Top, (170, -200), (300, 80)).Inactive(),
+                Ui.Title("Points", "", 56, Gold)
+                    .Pin(Alignment.Top, (FiguresX + FigureStep / 2, FiguresTop - FigureSize.Y - 30), (300, 80))
+                    .Inactive(),
                 // The rules give the hammer no target and the move no effect, and they disarm the sword before a
                 // person's next turn can use it: buttons that would do nothing stay hidden.
                 Ui.Group(

@@ -12,11 +12,14 @@ internal static class GameScreen
     public const string HowToPlay =
         "Draw walls to keep the wolves, boars, bees and water off the couple for six seconds.";
     private const float BelowTopBar = -(Ui.TopBar + 12);
-    private const float HowToTop = 14;
-    private const float HowToWidth = 300;
 
-    /// <summary>Left of the middle, so that the line clears the retry and home buttons at the top right.</summary>
-    private const float HowToShift = -30;
+    /// <summary>Under the launcher's pause button, which reaches a little below the top bar.</summary>
+    private const float HowToTop = Ui.TopBar + 44;
+
+    private const float HowToMargin = 16;
+
+    /// <summary>From the left edge up to the clock in the middle, so that the line clears it and the buttons.</summary>
+    private static readonly Xy HowToSize = (284, 76);
 
     public static Template Build() => WallScenery.GameTemplate<RezerIvaradLevelEnter, RezerIvaradGame>(Screen);
 
@@ -40,13 +43,14 @@ internal static class GameScreen
     }
 
     /// <summary>
-    /// The line on how to play, in the band above the field between the pause and the retry buttons: ponds, logs and
-    /// threats lie right down to the field's foot, and a person must see them all to plan the wall.
+    /// The line on how to play, below the pause button and left of the clock, over the field's top hedge: ponds, logs
+    /// and threats lie right down to the field's foot, and a person must see them all to plan the wall, while the
+    /// pause band must leave the line in view.
     /// </summary>
     private static Template HowTo() =>
         Ui.Box("Hint", Ink.WithAlpha(0.6f))
-            .Pin(Alignment.Top, (HowToShift, -HowToTop), (HowToWidth, -BelowTopBar - HowToTop - 6))
-            .WithChildren(Ui.Text("Text", HowToPlay, 20, White).Stretch(8));
+            .Pin(Alignment.TopLeft, (HowToMargin, -HowToTop), HowToSize)
+            .WithChildren(Ui.Text("Text", HowToPlay, 18, White).Stretch(6));
 
     /// <summary>The launcher's picture: a couple behind a drawn wall, a wolf outside.</summary>
     public static Sprite Card =>

@@ -11,6 +11,8 @@ internal static class GameScreen
     private const float BoardAreaWidth = 640;
     private const float BoardAreaHeight = 900;
     private const float LineGap = 24;
+    private const float LevelMargin = 20;
+    private const float LevelWidth = 200;
 
     public static Template Build()
     {
@@ -37,7 +39,10 @@ internal static class GameScreen
             new Vector2(BoardAreaWidth, BoardAreaHeight)
         );
         boardArea.WithChildren(levelBox);
-        var level = Ui.Title("Level", "Level 1", 48).Pin(Alignment.Top, (0, -(Ui.TopBar - 40)), (400, 70));
+        // Just below the top bar, where the pause band leaves it in view, and right of the Start button, which a tall
+        // building lifts up to the bar.
+        var level = Ui.Title("Level", "Level 1", 40)
+            .Pin(Alignment.TopRight, (-LevelMargin, -(Ui.TopBar + 4)), (LevelWidth, 56));
         var line = Ui.Text("Line", "", 30, Palette.Ink)
             .Pin(Alignment.Bottom, (0, -LineGap), (640, 80))
             .With(new TinyLocalizationText());

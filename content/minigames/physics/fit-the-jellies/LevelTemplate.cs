@@ -33,9 +33,11 @@ internal static class LevelTemplate
     private const int PieceOrder = JellyDrag.RestingOrder;
     private const int HudOrder = 10;
 
-    // The line on how to play stands right of the launcher's pause button.
-    private static readonly Xy HintPlace = (60, -100);
-    private static readonly Xy HintSize = (500, 80);
+    // The level and then the line on how to play stand just below the top bar, where the pause band leaves them in
+    // view.
+    private const float LevelTop = -(Ui.TopBar + 4);
+    private static readonly Xy HintPlace = (0, LevelTop - 66);
+    private static readonly Xy HintSize = (600, 80);
     private const string TrayCueText = "More jellies off the screen: slide the tray left.";
     private static readonly Xy TrayCuePlace = (0, 40);
     private static readonly Xy TrayCueSize = (660, 40);
@@ -97,7 +99,7 @@ internal static class LevelTemplate
 
     private static Template Screen(LevelPlan plan)
     {
-        var label = Ui.Title("Text", "Level", 44).Pin(Alignment.Top, (0, -40), (400, 64));
+        var label = Ui.Title("Text", "Level", 44).Pin(Alignment.Top, (0, LevelTop), (400, 64));
         var panel = Ui.Group("Gaming Panel", label).With(new GamingPanel());
         var hint = Ui.Text("How To Play", HowToPlay, 23, Palette.Ink).Pin(Alignment.Top, HintPlace, HintSize);
         return Ui.Screen("Screen", HudOrder).WithChildren(panel, hint, SlideCue());

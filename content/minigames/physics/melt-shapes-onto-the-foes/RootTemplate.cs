@@ -19,7 +19,9 @@ internal static class RootTemplate
 
     private const int HudOrder = 10;
 
-    private static readonly Xy TipAt = (0, -175);
+    // The level's number stands just below the top bar, where the pause band leaves it in view, and the tip under it.
+    private const float LevelTop = -(Ui.TopBar + 4);
+    private static readonly Xy TipAt = (0, LevelTop - 72);
     private static readonly Xy TipSize = (640, 96);
 
     // The first level's slab, where the hand shows a cut, in pixels from the middle of the screen.
@@ -33,7 +35,7 @@ internal static class RootTemplate
         var effects = new Template("Effects").With(new SoundSource { PlayOnEnable = false });
         var music = new Template("Music").With(new SoundSource { Clip = Music.Lively, Loop = true });
         var touch = Ui.Veil("Touch Area", alpha: 0);
-        var level = Ui.Title("Level", "Level 1", 46).Pin(Alignment.Top, (0, -50), (400, 70));
+        var level = Ui.Title("Level", "Level 1", 46).Pin(Alignment.Top, (0, LevelTop), (400, 64));
         // In the sky under the level's number: at the foot of the screen the tip would hide the hero.
         var tip = Ui.Hint("Tip", Tip).Pin(Alignment.Top, TipAt, TipSize);
         var hand = Ui.Hand("Hand", HandSlide).Pin(Alignment.Centre, HandAt).With(new RaruzIvad3IShow());

@@ -27,6 +27,10 @@ internal static class Hud
 
     /// <summary>The ring pulses between three quarters and half of this, around the flip button.</summary>
     private const float RingSize = 300;
+
+    // The level's tag and the angle read-out stand in one row just below the top bar.
+    private const float TagHeight = 56;
+    private const float BelowTopBar = -(Ui.TopBar + 4);
     private static readonly Vector2 ObjectOnScreen = new(80, -300);
 
     public static Template Build(LevelEnter level, UIManager screen)
@@ -78,7 +82,7 @@ internal static class Hud
         var number = Ui.Title("Number", "1", 44, Gold).Pin(Alignment.Right, (-18, 0), (90, 64));
         level.levelName = number.RequireComponent<Label>();
         return Ui.Box("Level Tag", Ink.WithAlpha(0.6f))
-            .Pin(Alignment.Centre, (0, 560), (250, 72))
+            .Pin(Alignment.Centre, (0, 560), (250, TagHeight))
             .WithChildren(Ui.Title("Word", "Level", 38).Pin(Alignment.Left, (22, 0), (140, 64)), number);
     }
 
@@ -87,8 +91,8 @@ internal static class Hud
         var angle = Ui.Title("Angle", "90°", 40, White).Pin(Alignment.Right, (-14, 0), (112, 64));
         level.angleText = angle.RequireComponent<Label>();
         return Ui.Box("Read Out", Ink.WithAlpha(0.6f))
-            .Pin(Alignment.TopRight, (-Margin, -Margin), (190, 76))
-            .WithChildren(Ui.Picture("Icon", Pictures.Protractor).Pin(Alignment.Left, (10, 0), (60, 60)), angle);
+            .Pin(Alignment.TopRight, (-Margin, BelowTopBar), (190, TagHeight))
+            .WithChildren(Ui.Picture("Icon", Pictures.Protractor).Pin(Alignment.Left, (10, 0), (52, 52)), angle);
     }
 
     private static Template FlipButton(UIManager screen)

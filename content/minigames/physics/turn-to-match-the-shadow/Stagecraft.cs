@@ -37,8 +37,11 @@ internal static class Stagecraft
     /// <summary>The middle of the shadow on the wall.</summary>
     public static readonly Vector3 ShadowCentre = new(0, 5, WallZ);
 
-    /// <summary>The point over which the level's number stands.</summary>
-    public static readonly Vector3 LabelAnchor = new(0, 8.7f, WallZ);
+    /// <summary>
+    /// The point over which the level's number stands: on the frame's top edge, just below the top bar, where the
+    /// pause band leaves it in view.
+    /// </summary>
+    public static readonly Vector3 LabelAnchor = new(0, 8.05f, WallZ);
 
     /// <summary>The way that the lamp's light runs.</summary>
     public static Vector3 Light => Quaternion.Euler(LampAngles) * Vector3.Forward;

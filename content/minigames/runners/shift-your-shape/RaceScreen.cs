@@ -11,6 +11,10 @@ internal static class RaceScreen
     private const int AheadSize = 36;
     private const float AheadAbove = 160;
 
+    // The level and then the race's progress stand just below the top bar, where the pause band leaves them in view.
+    private const float TitleTop = -(Ui.TopBar + 2);
+    private const float ProgressTop = TitleTop - 70;
+
     /// <summary>The names on the form keys, in the order of the forms from <see cref="EPlayerType.Run"/> on.</summary>
     public static readonly string[] FormNames = ["Run", "Plane", "Boat", "Glider", "Drill", "Car", "Bike"];
 
@@ -32,7 +36,7 @@ internal static class RaceScreen
     public static Template Build()
     {
         var ui = new InGameUI { mNormalBGSprite = NormalKey, mSelectedBGSprite = SelectedKey };
-        var title = Ui.Title("Title", "Level 1", 46).Pin(Alignment.Top, (0, -Ui.TopBar + 40), (260, 70));
+        var title = Ui.Title("Title", "Level 1", 44).Pin(Alignment.Top, (0, TitleTop), (260, 54));
         var retry = Ui.IconButton("Reset", Icons.Restart, Palette.Orange).Pin(Alignment.TopRight, (-130, -24));
         var quit = Ui.IconButton("Back", Icons.Close, Palette.Red).Pin(Alignment.TopRight, (-24, -24));
         var (progress, markers) = Progress();
@@ -62,7 +66,7 @@ internal static class RaceScreen
     private static (Template Bar, LayoutRect[] Markers) Progress()
     {
         var bar = Ui.Box("Progress", Palette.Ink.WithAlpha(0.55f))
-            .Pin(Alignment.Top, (0, -Ui.TopBar - 52), (ProgressWidth, 18));
+            .Pin(Alignment.Top, (0, ProgressTop), (ProgressWidth, 18));
         var flag = Ui.Picture("Flag", Icons.Flag, Palette.White).Pin(Alignment.Right, (34, 6), (44, 44));
         bar.WithChildren(flag);
         var markers = new LayoutRect[Forms.RacerColors.Length];

@@ -28,9 +28,10 @@ internal static class Panel
         var tips1 = Ui.Box("Tips1", Palette.Ink.WithAlpha(0.7f))
             .Pin(Alignment.Centre, (0, 240), (640, 140))
             .WithChildren(Ui.Title("TxtTip11", "", 32).Stretch(16));
-        var timer = Ui.Title("TxtTimer", "", 56).Pin(Alignment.Top, (0, -Ui.TopBar - 10), (240, 80));
-        var timerCaption = Ui.Text("TimerCaption", "Time left", 26, Palette.Navy)
-            .Pin(Alignment.Top, (0, -Ui.TopBar + 22), (240, 32));
+        // The countdown and its caption stand just below the top bar, where the pause band leaves them in view.
+        var timer = Ui.Title("TxtTimer", "", 56).Pin(Alignment.Top, (0, -Ui.TopBar - 26), (240, 70));
+        // Outlined like the countdown, so that it reads over the sky and over the dark goal at the end alike.
+        var timerCaption = Ui.Title("TimerCaption", "Time left", 26).Pin(Alignment.Top, (0, -Ui.TopBar), (240, 32));
         var rival = Ui.Box("ImgAiSucc", Palette.Red.WithAlpha(0.9f))
             .Pin(Alignment.Top, (0, -Ui.TopBar - 110), (600, 90))
             .WithChildren(Ui.Title("TxtTipAiSuccess", "", 30).Stretch(12));

@@ -25,8 +25,10 @@ internal static class Hud
     private const float HowSeconds = 11;
     private const float Shrink = 0.3f;
 
-    // A little left of the middle: the home button's left edge is nearer the middle than the pause button's right.
-    private const float CountX = -20;
+    // Just below the top bar, where the pause band leaves it in view, and within the row of buttons, below which the
+    // floating figures stay.
+    private const float BelowTopBar = -(Ui.TopBar + 6);
+    private const float CountHeight = FigureSpacing.ButtonRow + BelowTopBar - 4;
 
     public static Template Overlay(Camera view)
     {
@@ -72,13 +74,13 @@ internal static class Hud
     }
 
     /// <summary>
-    /// The count of rivals left, at the top between the pause button in the corner and the home button, and the arrows at the screen's edge toward the
-    /// rivals that the camera does not show.
+    /// The count of rivals left, at the top just below the bar, and the arrows at the screen's edge toward the rivals
+    /// that the camera does not show.
     /// </summary>
     private static Template RivalsLeft(Camera view)
     {
         var count = Ui.Title("Rivals Left", ZodizIrira.RivalsLeft.Line(0), 34)
-            .Pin(Alignment.Top, (CountX, -44), (260, 56));
+            .Pin(Alignment.Top, (0, BelowTopBar), (260, CountHeight));
         var arrow = Ui.Picture("Rival Arrow", Icons.Arrow, Red).Pin(Alignment.Centre, size: 72).Inactive();
         var edges = Ui.Group("Rival Arrows", arrow);
         var board = new ZodizIrira.RivalsLeft

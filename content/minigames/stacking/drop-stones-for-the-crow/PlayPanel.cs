@@ -13,7 +13,7 @@ internal static class PlayPanel
     public const float RefreshX = 600;
     private const float ButtonSide = 118;
     private const float Roll = 110;
-    private const float TurnLabelsY = 1066;
+    private const float TurnLabelsY = 1040;
     private const float TurnLabelsInward = 60;
     private const float TubeButtonsY = 292;
     private const float MaterialMass = 1;

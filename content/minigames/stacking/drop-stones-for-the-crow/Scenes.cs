@@ -137,9 +137,13 @@ internal static class Scenes
             .WithChildren(drop, Clock(), LevelNumber(), panel, player, rival);
     }
 
+    // The clock and the level stand in one row just below the top bar, where the pause band leaves them in view.
+    private const float FiguresTop = -(Ui.TopBar + 4);
+    private const float FiguresHeight = 60;
+
     private static Template Clock()
     {
-        var clock = Ui.Counter("Clock", Icons.Clock, "03:00").Pin(Alignment.Top, (0, -Ui.TopBar / 2 - 10), (200, 64));
+        var clock = Ui.Counter("Clock", Icons.Clock, "03:00").Pin(Alignment.Top, (0, FiguresTop), (200, FiguresHeight));
         clock.With(new TimeScr { tex = clock.Transform.Find("Text")!.Owner.RequireComponent<Label>() });
         return clock;
     }
@@ -148,7 +152,7 @@ internal static class Scenes
     {
         var number = Ui.Title("Number", "1", 40, Palette.Gold).Pin(Alignment.Right, (-14, 0), (70, 56));
         return Ui.Box("Level", Palette.Ink.WithAlpha(0.55f))
-            .Pin(Alignment.TopRight, (-24, -Ui.TopBar / 2 + 22), (190, 64))
+            .Pin(Alignment.TopRight, (-24, FiguresTop), (190, FiguresHeight))
             .With(new LeveUIScr { tex = number.RequireComponent<Label>() })
             .WithChildren(Ui.Title("Word", "Level", 30).Pin(Alignment.Left, (16, 0), (100, 56)), number);
     }

@@ -10,7 +10,14 @@ internal static class Hud
     public const string HowToPlay =
         "Drag the stick to walk under the enemies, tap the button to jump, and pick a skill before every wave.";
     private const int HudOrder = 10;
-    private const float BelowTop = -Ui.TopBar + 50;
+
+    // Just below the top bar, where the pause band leaves them in view: first the health bar and the stats key, right
+    // of the launcher's pause button, which reaches a little below the bar; then the level and the wave.
+    private const float HealthRowTop = -(Ui.TopBar + 2);
+    private const float HealthRowHeight = 50;
+    private const float HealthX = 30;
+    private const float WaveRowTop = HealthRowTop - HealthRowHeight - 6;
+    private const float WaveRowHeight = 54;
     private const float ItemHeight = 230;
     private const float IconSize = 150;
 
@@ -56,14 +63,15 @@ internal static class Hud
 
     private static Template Top(LevelEnter level)
     {
-        var levelText = Ui.Title("Level", "Level 1", 36).Pin(Alignment.Top, (0, -40), (300, 54));
-        var wave = Ui.Title("Wave", "Wave 1/1", 44, Palette.Yellow).Pin(Alignment.Top, (0, -92), (360, 66));
-        var bar = Ui.Bar("Health", Palette.Red).Pin(Alignment.Top, (0, BelowTop - 100), (380, 40));
+        var levelText = Ui.Title("Level", "Level 1", 36).Pin(Alignment.TopLeft, (24, WaveRowTop), (200, WaveRowHeight));
+        var wave = Ui.Title("Wave", "Wave 1/1", 44, Palette.Yellow)
+            .Pin(Alignment.Top, (0, WaveRowTop), (300, WaveRowHeight));
+        var bar = Ui.Bar("Health", Palette.Red).Pin(Alignment.Top, (HealthX, HealthRowTop - 7), (380, 36));
         var hp = Ui.Title("Text", "100/100", 28).Stretch();
         var heart = Ui.Picture("Heart", Icons.Heart).Pin(Alignment.Left, (-26, 0), 56);
         bar.WithChildren(hp, heart);
         var info = Ui.Button("Info", "Stats", Palette.Blue, 30)
-            .Pin(Alignment.TopRight, (-30, -40), (160, 80))
+            .Pin(Alignment.TopRight, (-24, HealthRowTop), (110, HealthRowHeight))
             .Calling(level, nameof(LevelEnter.OnShowPlayInfoClick));
         var owned = new Template("OwnedSkills")
             .With(
