@@ -58,8 +58,10 @@ public sealed class GameMgr : SoleComponent<GameMgr>, IMazePart
     /// <summary>Ends the play without a verdict, as when the host ends it.</summary>
     public void Stop() => IsPlaying = false;
 
-    /// <summary>Reports a result once, after the pause in which its effect shows; a restart or close cancels it.</summary>
-    /// <summary>Reports the verdict that many seconds later; a loss with what the person is told of why.</summary>
+    /// <summary>
+    /// Reports the verdict once, that many seconds later, while its effect shows; a loss carries what the person is
+    /// told of why. A restart or close in between cancels it.
+    /// </summary>
     public void ReportAfter(float seconds, bool won, string why = "")
     {
         if (!IsPlaying)
