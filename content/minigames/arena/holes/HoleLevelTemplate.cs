@@ -13,6 +13,12 @@ internal static class HoleLevelTemplate<TGame>
     public static readonly Vector3 BossAt = new(0, 0, 1);
 
     private const float BodyRadius = 0.036f;
+    private const float DiscHeight = 0.002f;
+    private const float DiscAt = 0.0008f;
+
+    /// <summary>The top of the hole's dark disc, in the hole's own units: what lies flat on the ground stays under it.</summary>
+    internal const float DiscTop = DiscAt + DiscHeight / 2;
+
     private const float GroundHalf = 7;
     private const float UvPerUnit = 50;
     private const float ReleaseHalf = 0.03f;
@@ -49,7 +55,9 @@ internal static class HoleLevelTemplate<TGame>
     }
 
     private const float EdgeWidth = 0.012f;
-    private const float EdgeHeight = 0.004f;
+
+    /// <summary>Under the top of the hole's disc, so that a hole at the edge covers the line instead of showing it across.</summary>
+    private const float EdgeHeight = 0.0012f;
 
     /// <summary>
     /// A line round the field, where the hole stops: the ground runs on beyond it, and a hole held still at a bare edge
@@ -132,7 +140,7 @@ internal static class HoleLevelTemplate<TGame>
         camera.RequireComponent<HoleCamera<TGame>>().lightTran = light.Transform;
         var pivot = new Template("Pivot").WithChildren(camera);
         var body = new Model()
-            .Cylinder(BodyRadius, 0.002f, Ink, at: (0, 0.0008f, 0))
+            .Cylinder(BodyRadius, DiscHeight, Ink, at: (0, DiscAt, 0))
             .Ring(BodyRadius, 0.004f, Purple.Darker(0.3f), at: (0, 0.0015f, 0))
             .ToTemplate("Body")
             .WithChildren(

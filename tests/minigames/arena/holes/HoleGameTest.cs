@@ -171,6 +171,9 @@ public abstract class HoleGameTest<TEntry, TGame>(HoleParts<TGame> parts) : Host
             Assert.InRange(MathF.Abs(line.X - hole.Position.X), 0, EdgeSlack);
             Assert.InRange(MathF.Abs(line.Z - hole.Position.Z), 0, EdgeSlack);
             Assert.True(drawn.IsVisible, $"The edge is not in view of the hole at {hole.Position}.");
+            var body = Registry.blackHole.Body!;
+            var discTop = body.Position.Y + HoleLevelTemplate<TGame>.DiscTop * body.WorldScale.Y;
+            Assert.True(high.Y < discTop, $"The edge's top {high.Y} stands over the hole's disc at {discTop}.");
         }
         ReachTheBoss();
         Assert.False(edge.IsActiveInTree, "The field's edge stays in the boss stage.");
