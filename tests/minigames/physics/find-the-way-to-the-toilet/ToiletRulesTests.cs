@@ -148,6 +148,55 @@ public sealed class ToiletRulesTests : HostedGameTest<ZeviVezezaEnter>
         Assert.True(Manager.StartBtn!.Interactable);
     }
 
+    /// <summary>
+    /// A quick flick down from near the foot of a room leaves that room's edge before the drag begins; the room
+    /// under the finger at the press is still the one that goes.
+    /// </summary>
+    [Fact]
+    public void A_quick_flick_moves_the_room_that_was_pressed_not_the_one_the_finger_has_reached()
+    {
+        Open(6);
+        Step(2);
+        var wall = (string name) => Board.Walls.First(wall => wall.Owner.Name == name);
+        var (top, middle, foot) = (wall("Room 2"), wall("Room 4"), wall("Room 6"));
+        var (middleAt, footAt) = (middle.AnchoredPosition, foot.AnchoredPosition);
+        var press = Vector2.Lerp(Pointer.PixelOf(top), Pointer.PixelOf(middle), 0.4f);
+        Hand.Drag(press, Pointer.PixelOf(foot), 2, hold: 4, pause: 2);
+        Assert.Equal(footAt, top.AnchoredPosition);
+        Assert.Equal(middleAt, middle.AnchoredPosition);
+    }
+
+    /// <summary>
+    /// A wide room let go at exactly the height of the row it lands on stands level with that row's rooms; the row it
+    /// trades places with is still the two small rooms, not the wide room itself. The first hand stops a little after
+    /// the press before it goes on down; the second goes from the middle of one room to the middle of the other.
+    /// </summary>
+    [Theory]
+    [InlineData(20, 240)]
+    [InlineData(0, 220)]
+    public void A_wide_room_let_go_level_with_a_row_trades_places_with_both_its_rooms(int first, int last)
+    {
+        Open(8);
+        Step(2);
+        var wall = (string name) => Board.Walls.First(wall => wall.Owner.Name == name);
+        var (wide, left, right) = (wall("Room 3"), wall("Room 4"), wall("Room 5"));
+        var (wideAt, rowAt) = (wide.AnchoredPosition, left.AnchoredPosition);
+        var from = Pointer.PixelOf(wide);
+        Hand.Down(from);
+        if (first > 0)
+        {
+            Hand.Move(from + new Vector2(0, first));
+            Hand.Wait(2);
+        }
+        Hand.Move(from + new Vector2(-160, last));
+        Hand.Wait(4);
+        Hand.Up(from + new Vector2(-160, last));
+        Hand.Wait(2);
+        Assert.Equal(rowAt, wide.AnchoredPosition);
+        Assert.Equal(wideAt.Y, left.AnchoredPosition.Y);
+        Assert.Equal(wideAt.Y, right.AnchoredPosition.Y);
+    }
+
     [Fact]
     public void A_walker_that_paces_with_no_way_on_says_so_below_the_board_until_a_room_moves()
     {

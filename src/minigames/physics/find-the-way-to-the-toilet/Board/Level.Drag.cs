@@ -21,7 +21,9 @@ public sealed partial class Level : IBeginDrag, IDrag, IEndDrag
 
     public void OnBeginDrag(PointerEvent pointer)
     {
-        if (RefusesDrags || dragRt is not null || !TryPoint(pointer, out var p))
+        // The room is the one pressed: a quick flick may already be over the next room when the drag begins, and
+        // from the press on the room keeps under the finger.
+        if (RefusesDrags || dragRt is not null || !TryPoint(pointer.PressPosition, pointer, out var p))
             return;
         var guide = GuideCandidate(p, out bool guided);
         var candidate = guided ? guide : Walls.FirstOrDefault(wall => WallOf(wall).HitRect.Contains(p));
@@ -142,7 +144,7 @@ public sealed partial class Level : IBeginDrag, IDrag, IEndDrag
             ResetStartPos();
             return;
         }
-        var partner = bigDragged && !bigTarget ? FindNearWall(target) : null;
+        var partner = bigDragged && !bigTarget ? FindNearWall(target, dragged) : null;
         if (partner is not null && !WallOf(partner).canMove)
         {
             ResetStartPos();
@@ -226,11 +228,12 @@ public sealed partial class Level : IBeginDrag, IDrag, IEndDrag
 
     private void PlaceWalker(Vector3 at) => player?.Transform.LocalPosition = at;
 
-    private bool TryPoint(PointerEvent pointer, out Vector2 point)
+    private bool TryPoint(PointerEvent pointer, out Vector2 point) => TryPoint(pointer.Position, pointer, out point);
+
+    private bool TryPoint(Vector2 screen, PointerEvent pointer, out Vector2 point)
     {
         point = default;
-        return rect is not null
-            && rect.TryScreenToLocal(pointer.Position, Manager?.UICamera ?? pointer.PressCamera, out point);
+        return rect is not null && rect.TryScreenToLocal(screen, Manager?.UICamera ?? pointer.PressCamera, out point);
     }
 
     private static Wall WallOf(LayoutRect wall) => wall.Owner.GetComponent<Wall>()!;

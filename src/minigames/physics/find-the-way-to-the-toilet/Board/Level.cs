@@ -188,9 +188,14 @@ public sealed partial class Level : Component, IToiletPart
             wall.SiblingIndex = index + 1;
     }
 
-    /// <summary>The first other room at exactly the same height.</summary>
-    public LayoutRect? FindNearWall(LayoutRect wall) =>
-        Walls.FirstOrDefault(other => other != wall && other.AnchoredPosition.Y == wall.AnchoredPosition.Y);
+    /// <summary>
+    /// The first other room at exactly the same height, leaving out a room still in the hand: a wide room let go level
+    /// with a row is not that row's second room.
+    /// </summary>
+    public LayoutRect? FindNearWall(LayoutRect wall, LayoutRect? held = null) =>
+        Walls.FirstOrDefault(other =>
+            other != wall && other != held && other.AnchoredPosition.Y == wall.AnchoredPosition.Y
+        );
 
     /// <summary>Where a transform below the level stands in the level's own units.</summary>
     public Vector2 PositionInLevel(Transform placed)
