@@ -9,27 +9,10 @@ namespace Krin.MiniGames.Contract.Tests;
 /// </summary>
 public sealed class PauseBandTests : PlayTest
 {
-    /// <summary>
-    /// Games that are being reworked at the moment and left out until that work is in; each moves its figures below
-    /// the bar with it, and then leaves this list.
-    /// </summary>
-    private static readonly HashSet<string> BeingReworked =
-    [
-        "rope-off-the-traffic",
-        "untangle-the-dolls",
-        "untangle-the-ropes",
-        "throw-and-teleport",
-        "hook-and-demolish",
-        "screen-the-travellers",
-        "outrank-the-monsters",
-        "gather-the-swords",
-    ];
-
     /// <summary>A second of play before the pause, by which every game has put up its figures.</summary>
     private const int OpeningFrames = 60;
 
-    public static TheoryData<string> Games =>
-        [.. ContractTests.Games.Select((object[] row) => (string)row[0]).Where(game => !BeingReworked.Contains(game))];
+    public static TheoryData<string> Games => [.. ContractTests.Games.Select((object[] row) => (string)row[0])];
 
     [Theory]
     [MemberData(nameof(Games))]

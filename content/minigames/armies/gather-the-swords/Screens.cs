@@ -13,10 +13,13 @@ internal static class Screens
     private const int PlayGroup = 1;
 
     /// <summary>
-    /// In the top corner across from the pause button, above where the far enemies stand, and out of the bottom row,
-    /// where a boss that follows the hero comes into view.
+    /// In the top corner across from the pause button, just below the top bar, where the pause band leaves it in view;
+    /// above where the far enemies stand, and out of the bottom row, where a boss that follows the hero comes into view.
     /// </summary>
-    private static readonly Vector2 LevelFromTopRight = new(-24, -28);
+    private static readonly Vector2 LevelFromTopRight = new(-24, -(Ui.TopBar + 2));
+
+    /// <summary>Low enough to end above the rule line when it goes up under the pause button.</summary>
+    private static readonly Vector2 LevelSize = new(210, 60);
 
     /// <summary>The rule line over the first level's how-to, or, with none, just over the buttons, below the hero.</summary>
     private const float RuleTipAboveGuide = 320;
@@ -89,7 +92,7 @@ internal static class Screens
         var press = Ui.Group("Press")
             .With(new Image { Color = White.WithAlpha(0), RaycastTarget = true }, new PressProxy());
         var level = Ui.Box("Levelbg", Ink.WithAlpha(0.55f))
-            .Pin(Alignment.TopRight, LevelFromTopRight, (210, 64))
+            .Pin(Alignment.TopRight, LevelFromTopRight, LevelSize)
             .WithChildren(Ui.Title("Text", "Level 01", 40).Stretch(6));
         var top = Ui.Group("Top", level);
         var bar = Ui.Bar("Bar", Purple).Pin(Alignment.Centre, size: (220, 26));

@@ -12,7 +12,7 @@ internal static class Hud
     private const int Order = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
     private static readonly Vector2 TipAboveTheFinger = new(0.5f, -1.3f);
-    private static readonly Vector2 TipsCorner = new(-72, -60);
+    private static readonly Vector2 TipsCorner = new(-24, BelowTopBar);
 
     /// <param name="lesson">A rule of this level that the player meets here first, shown until the first rope.</param>
     public static Template Build(int level, bool firstLevels, string? lesson = null)
@@ -21,8 +21,9 @@ internal static class Hud
         var slider = Ui.SliderBar("RopeLength", Palette.Gold, 1).Pin(Alignment.Top, (40, BelowTopBar - 80), (360, 40));
         var length = Ui.Counter("RestLength", Icons.Flag, "15m").Pin(Alignment.Top, (-230, BelowTopBar - 80));
         var levelText = Ui.Title("Level", "Level 1", 46).Pin(Alignment.Top, (60, BelowTopBar), (360, 70));
-        // The tip label stands on a box of its own in the top corner opposite the pause button, apart from the rope's
-        // length, so that it is read as a tag of the level and not as a second budget.
+        // The tip label stands on a box of its own in the top corner opposite the pause button, just below the top bar
+        // and right of the level, apart from the rope's length, so that it is read as a tag of the level and not as a
+        // second budget.
         var tipsText = Ui.Text("Tips", DariVavidu3VEnter.Tips, 30, Palette.White).Stretch();
         var tips = Ui.Box("TipsBox", Palette.Ink.WithAlpha(0.55f))
             .Pin(Alignment.TopRight, TipsCorner, (80, 56))

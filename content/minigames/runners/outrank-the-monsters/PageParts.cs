@@ -20,9 +20,9 @@ internal static class PageParts
     {
         var page = new InfoPage();
         // The rows ahead come into view at the top of the screen, over the middle: the title keeps to the top
-        // right corner, level with the pause button, clear of the track.
+        // right corner, just below the top bar, where the pause band leaves it in view, and clear of the track.
         var title = Ui.Title("Title", "Level 1", 40, alignment: Alignment.Right)
-            .Pin(Alignment.TopRight, (-24, -62), (140, 96))
+            .Pin(Alignment.TopRight, (-24, -(Ui.TopBar + 2)), (140, 64))
             .Fitting(24, oneLine: true);
         page.text = title.RequireComponent<Label>();
         var life = BarWithIcon("BossLife", Palette.Red, Icons.Skull, -Ui.TopBar - 120, out page.lifeBar);
