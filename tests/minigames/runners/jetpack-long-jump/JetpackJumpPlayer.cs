@@ -7,7 +7,9 @@ namespace Krin.MiniGames.Runners.Tests;
 /// <summary>
 /// Plays a level as a person would: taps to start, taps at the line and as each hop lands, holds the finger down while
 /// the jetpack has fuel, and taps the tutorial's overlay where it shows. To lose, it starts and never jumps. Given a
-/// reaction time, it acts that long after what it answers: the line, a landing, the jet's firing.
+/// reaction time, it acts that long after what it answers: the line, a landing, the jet's firing. It reads each lesson
+/// for so many frames; told to tap only when told, it taps nothing but the lessons and the start, as a first-time
+/// player follows the first level.
 /// </summary>
 public sealed class JetpackJumpPlayer(
     Pointer pointer,
