@@ -44,9 +44,11 @@ public sealed class JetpackJump_Tutorial(JetpackJump_Player runner)
                 runner.isStartCourse = false;
             return false;
         }
+        // Not only while it comes down: a long frame can carry the runner from above the probe onto the ground, where
+        // it stands still in height, and the lesson must still stop it before its time on the ground runs out.
         if (
             runner.originVelocity != Vector3.Zero
-            || runner.Velocity.Y >= 0
+            || runner.Velocity.Y > 0
             || !runner.isStartCourse
             || !runner.ProbesGround(out _)
         )

@@ -7,12 +7,20 @@ namespace Krin.MiniGames.Runners.Tests;
 /// <summary>
 /// Plays a level as a person would: taps to start, taps at the line and as each hop lands, holds the finger down while
 /// the jetpack has fuel, and taps the tutorial's overlay where it shows. To lose, it starts and never jumps. Given a
-/// reaction time, it acts that long after what it answers: the line, a landing, the jet's firing.
+/// reaction time, it acts that long after what it answers: the line, a landing, the jet's firing. It reads each lesson
+/// for so many frames; told to tap only when told, it taps nothing but the lessons and the start, as a first-time
+/// player follows the first level.
 /// </summary>
-public sealed class JetpackJumpPlayer(Pointer pointer, Func<bool> isDecided, int reactionFrames = 0) : IGamePlayer
+public sealed class JetpackJumpPlayer(
+    Pointer pointer,
+    Func<bool> isDecided,
+    int reactionFrames = 0,
+    int readingFrames = JetpackJumpPlayer.ReadingFrames,
+    bool onlyWhenTold = false
+) : IGamePlayer
 {
     private const int MaxFrames = 60 * 60;
-    private const int ReadingFrames = 14;
+    public const int ReadingFrames = 14;
     private const int LookingFrames = 20;
 
     /// <summary>Just after landing, well inside the window that grades a tap perfect.</summary>
@@ -75,7 +83,7 @@ public sealed class JetpackJumpPlayer(Pointer pointer, Func<bool> isDecided, int
             if (ui.ClickBK02?.IsActive == true && runner.isPause)
             {
                 // A person reads the tutorial's line first; waiting also keeps a late gesture from coming too soon.
-                pointer.Wait(ReadingFrames);
+                pointer.Wait(readingFrames);
                 pointer.Tap(Open);
                 pointer.Wait(2);
                 continue;
@@ -101,7 +109,11 @@ public sealed class JetpackJumpPlayer(Pointer pointer, Func<bool> isDecided, int
                 pointer.Up(Open);
                 holding = false;
             }
-            else if (jumps && WantsTap(runner, pastLine > reactionFrames, LandedFor + reactionFrames / 60f))
+            else if (
+                jumps
+                && !onlyWhenTold
+                && WantsTap(runner, pastLine > reactionFrames, LandedFor + reactionFrames / 60f)
+            )
             {
                 pointer.Tap(Open);
                 pointer.Wait(3);

@@ -15,6 +15,9 @@ public sealed class JetpackJumpRealTimeTests : HostedGameTest<JetpackJumpEnter>
     /// <summary>What the contacts may settle a runner on the pad by.</summary>
     private const float Settled = 0.05f;
 
+    /// <summary>How long a person reads a lesson before tapping.</summary>
+    private const int ReadingSeconds = 2;
+
     private readonly Queue<Action> loads = new();
 
     protected override void Load(string path, Action<EngineObject?> loaded) => loads.Enqueue(() => loaded(Asset(path)));
@@ -41,6 +44,37 @@ public sealed class JetpackJumpRealTimeTests : HostedGameTest<JetpackJumpEnter>
 
         new JetpackJumpPlayer(new Pointer(this), () => Verdict is not null).Win();
         Assert.True(Verdict);
+    }
+
+    /// <summary>
+    /// A lesson stops the runner as it comes down onto the ground; a long frame may carry it from above the probe onto
+    /// the ground in one go, and a stronger jump lands faster.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 33)]
+    [InlineData(3, 33)]
+    [InlineData(3, 45)]
+    [InlineData(6, 40)]
+    public void A_person_who_reads_each_lesson_and_taps_only_when_told_wins(int jumpLevel, int frameMilliseconds)
+    {
+        FrameLengths = FrameTimes.Every(frameMilliseconds / 1000f);
+        Begin(1);
+        StepUntil(() =>
+        {
+            while (AnswerOneLoad()) { }
+            return Stands;
+        });
+        JetpackJumpGameManager.Ins!.jumpLevel = jumpLevel;
+        var reading = ReadingSeconds * 1000 / frameMilliseconds;
+        new JetpackJumpPlayer(
+            new Pointer(this),
+            () => Verdict is not null,
+            readingFrames: reading,
+            onlyWhenTold: true
+        ).Win();
+        var runner = JetpackJumpGameManager.Ins?._Player;
+        Assert.False(runner?.IsTripped, $"the runner tripped at {runner?.Distance} m");
+        Assert.True(Verdict, $"lost at {runner?.Distance} m");
     }
 
     /// <summary>Answers the oldest load still waiting; false when none waits.</summary>

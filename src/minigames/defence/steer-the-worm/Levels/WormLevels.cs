@@ -117,7 +117,7 @@ public static class WormLevels
             .wwwH..B..##
             ############
             """,
-        // A pit of gears and a box to fill it.
+        // A gear in the floor under a box: a box rides over a gear, and the worm must lie across it, then climb the box.
         """
             ............
             .wwwH.B....E
