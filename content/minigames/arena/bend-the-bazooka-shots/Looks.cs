@@ -17,7 +17,18 @@ internal static class Looks
             Tinted("Skin Red", Red.Lighter(0.45f)),
         ];
 
-    public static Material AimLine => field ??= new(Shader.Unlit) { Name = "Aim", Color = White };
+    /// <summary>
+    /// The flight and the pull are drawn over everything in the level, so that where a flight crosses a ledge, a wall
+    /// or a foe a person sees it cross, and not pass behind and seem to go over.
+    /// </summary>
+    public static Material AimLine =>
+        field ??= new(Shader.Unlit)
+        {
+            Name = "Aim",
+            Color = White,
+            State = RenderState.Transparent with { Depth = DepthMode.Ignore },
+            RenderQueue = RenderQueue.Overlay,
+        };
 
     public static Model Bazooka() =>
         new Model()

@@ -176,6 +176,30 @@ public sealed class BazookaAimTests : BazookaGameTest
         return Vector2.Distance(point, start + along * share);
     }
 
+    /// <summary>
+    /// The flight and the pull are drawn over the level's pieces, not hidden where they cross them: a line behind the
+    /// small ledge on the last level seemed to pass above it, and the rocket burst on the ledge that it really crossed.
+    /// </summary>
+    [Fact]
+    public void The_aim_lines_are_drawn_over_the_pieces_that_they_cross()
+    {
+        OpenLevel(48);
+        var pieces = Level
+            .Owner.GetComponentsInChildren<MeshRenderer>()
+            .SelectMany(renderer => renderer.SharedMaterials)
+            .OfType<Material>()
+            .Max(material => material.RenderQueue);
+        foreach (var line in new[] { Hero.line1!, Hero.line2! })
+        {
+            var material = line.SharedMaterial!;
+            Assert.Equal(Krin.Engine.Rendering.DepthMode.Ignore, material.State.Depth);
+            Assert.True(
+                material.RenderQueue > pieces,
+                $"the line's queue {material.RenderQueue}, the pieces' {pieces}"
+            );
+        }
+    }
+
     [Fact]
     public void A_shot_straight_up_shows_a_flight_of_finite_points_over_the_muzzle()
     {

@@ -112,9 +112,32 @@ public sealed class BazookaJudgingTests : BazookaGameTest
     }
 
     /// <summary>
-    /// A foe's dropped knife stands where it fell and is solid where it is drawn, not above: a rocket that skims its tip
-    /// flies on, and one that meets the blade bursts.
+    /// A foe's dropped knife falls over and lies where it lands, flat on the ledge or the ground: standing on its hilt
+    /// it was a thin grey stroke in the way of the next shot, hard to see and taken for nothing.
     /// </summary>
+    [Theory]
+    [InlineData(37, 12, 6)]
+    [InlineData(48, 0, 0)]
+    [InlineData(48, 12, 6)]
+    [InlineData(1, -3, 2)]
+    public void A_dropped_knife_falls_over_and_lies_where_it_lands(int level, float knockX, float knockY)
+    {
+        OpenLevel(level);
+        foreach (var foe in Enemies)
+        {
+            foe.knock = new Vector2(knockX, knockY);
+            foe.OnDie();
+        }
+        StepSeconds(3);
+        foreach (var foe in Enemies)
+        {
+            var drawn = foe.weapon!.GetComponent<MeshRenderer>()!.Bounds;
+            float tall = drawn.Max.Y - drawn.Min.Y;
+            Assert.True(tall < 0.2f, $"a knife stands {tall} tall at {foe.weapon.Transform.Position}");
+        }
+    }
+
+    /// <summary>A dropped knife is solid where it is drawn, not beyond: a rocket that skims its tip flies on, and one that meets the blade bursts.</summary>
     [Theory]
     [InlineData(0.15f, false)]
     [InlineData(-0.1f, true)]
@@ -122,13 +145,18 @@ public sealed class BazookaJudgingTests : BazookaGameTest
     {
         OpenLevel(37);
         var foe = Enemies.MaxBy(enemy => enemy.Transform.Position.Y)!;
-        // Knocked off his ledge, as a rocket does, so that his rag doll leaves the knife alone there.
         foe.knock = new Vector2(12, 6);
         foe.OnDie();
-        StepSeconds(1.5f);
+        // Held upright in mid-air, so that the rocket meets the knife alone.
         var knife = foe.weapon!.Transform;
+        var held = knife.Owner.GetComponent<Body2D>()!;
+        held.Kind = BodyKind.Kinematic;
+        held.Velocity = Vector2.Zero;
+        held.AngularVelocity = 0;
+        held.Angle = 0;
+        knife.Position += new Vector3(0, 2, 0);
+        StepSeconds(0.2f);
         var tip = knife.TransformPoint(new Vector3(0, knife.Owner.GetComponent<MeshRenderer>()!.Mesh!.Bounds.Max.Y, 0));
-        Assert.True(tip.Y > foe.Transform.Position.Y - 0.5f, $"the knife lies flat at {knife.Position}");
         var bullet = Hero.bulletPrefab!.Instantiate(
             new Vector3(tip.X - 1, tip.Y + overTip, tip.Z),
             Quaternion.Identity,

@@ -7,6 +7,10 @@ public sealed class Enemy : ArcShooterPart, IContactEnter2D
     public const string SkinName = "role_002";
     public const float WeaponMass = 0.1f;
 
+    // A dropped knife turns over as it falls, away from the blow: standing on its hilt it was a thin stroke on a
+    // ledge that a later shot burst on.
+    private const float KnifeTumble = 360;
+
     /// <summary>The speed of a knock above which an enemy dies, unless the level gives him another.</summary>
     public const float KillSpeed = 10f;
 
@@ -47,7 +51,7 @@ public sealed class Enemy : ArcShooterPart, IContactEnter2D
         isDie = true;
         World2D.IgnoreLayers(ArcShooterEnter.RagdollLayer, ArcShooterEnter.FigureLayer);
         Fallen.StopStanding(ani, colli, skMesh, rB2D);
-        Fallen.DropWeapon(weapon, WeaponMass);
+        Fallen.DropWeapon(weapon, WeaponMass, knock.X < 0 ? KnifeTumble : -KnifeTumble);
         ragdoll = Fallen.SpawnRagdoll(ragdallPrefab, Transform, knock);
         if (ragdoll is not null)
         {

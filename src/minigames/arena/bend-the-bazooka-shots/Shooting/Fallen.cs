@@ -63,8 +63,11 @@ public static class Fallen
         blood.Transform.LocalScale = Vector3.One;
     }
 
-    /// <summary>The weapon's outline turns solid and it gets a body of its own; none for the mass keeps the default.</summary>
-    public static void DropWeapon(SceneObject? weapon, float? mass)
+    /// <summary>
+    /// The weapon's outline turns solid and it gets a body of its own; none for the mass keeps the default. A weapon
+    /// given a tumble, in degrees a second, turns as it falls, so that it lands on its side and not balanced on its end.
+    /// </summary>
+    public static void DropWeapon(SceneObject? weapon, float? mass, float tumble = 0)
     {
         if (weapon is null)
             return;
@@ -73,5 +76,7 @@ public static class Fallen
         var body = weapon.GetOrAddComponent<Body2D>();
         if (mass is { } kilograms)
             body.Mass = kilograms;
+        if (tumble != 0)
+            body.AngularVelocity = tumble;
     }
 }
