@@ -46,11 +46,16 @@ internal static class Machines
             x,
             y,
             EMagnet.Pin,
-            new Model()
-                .Cylinder(0.07f, 0.5f, Ink, (0, 0, 0.1f), (90, 0, 0))
-                .Ring(GearRadius * 0.8f, 0.02f, Orange.WithAlpha(0.6f), (0, 0, 0.3f), (90, 0, 0))
-                .ToTemplate("Look")
+            new Model().Cylinder(0.07f, 0.5f, Ink, (0, 0, 0.1f), (90, 0, 0)).ToTemplate("Look").WithChildren(PinGuide())
         );
+
+    // The faint ring only says where a gear goes. Its shadow on the back wall stayed beside the gear's once the
+    // gear was on, as a second, empty pin.
+    private static Template PinGuide() =>
+        new Model()
+            .Ring(GearRadius * 0.8f, 0.02f, Orange.WithAlpha(0.6f), (0, 0, 0.3f), (90, 0, 0))
+            .ToTemplate("Guide")
+            .Shadowless();
 
     /// <summary>A fan that blows along <paramref name="blows"/> while the body it follows turns.</summary>
     public static Template Fan(float x, float y, Vector2 blows, Template followed, float windForce, float reach)

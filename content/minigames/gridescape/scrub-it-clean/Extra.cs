@@ -52,7 +52,8 @@ internal static class Extra
 
     private static Template Dog(float shelfTop, float depth)
     {
-        var points = Points("Dog Run", shelfTop, depth, -2.1f, 2.1f);
+        // Its runs end short of the screen's sides, so that it stands whole at either end.
+        var points = Points("Dog Run", shelfTop, depth, -1.8f, 1.8f);
         var dog = Figure
             .Animal("Dog", Wood, Species.Dog)
             .Playing(Walker)

@@ -120,6 +120,42 @@ public sealed class ScrubRulesTests : PlayTest
     }
 
     [Fact]
+    public void TheShelfAnimalsStandWholeOnTheScreenAtEveryStopOfTheirWalk()
+    {
+        const int ScreenWidth = 720;
+        StartPlaying(Game, 8);
+        Pointer.Wait(2);
+        var walkers = Scenes
+            .FindAll<AnimalMoveComponent>()
+            .Select(animal => (animal.Owner, animal.movePoints))
+            .Concat(Scenes.FindAll<DogMoveComponent>().Select(dog => (dog.Owner, dog.movePoints)))
+            .ToList();
+        Assert.Equal(2, walkers.Count);
+        var cut = new List<string>();
+        foreach (var (animal, stops) in walkers)
+        {
+            var body = animal
+                .GetComponentsInChildren<MeshRenderer>()
+                .Select(renderer => renderer.Bounds)
+                .Aggregate((all, part) => all.Including(part));
+            // It turns to face each stop, so its length may lie across the screen there.
+            float reach = MathF.Max(body.Extents.X, body.Extents.Z);
+            foreach (var stop in stops)
+            {
+                var at = stop.Transform.Position;
+                var there = new Bounds(
+                    new Vector3(at.X, body.Center.Y, at.Z),
+                    new Vector3(2 * reach, body.Size.Y, 2 * reach)
+                );
+                var (min, max) = Pointer.PixelBoxOf(Manager.gameCamera!, there);
+                if (min.X < 0 || max.X > ScreenWidth)
+                    cut.Add($"{animal.Name} at x {at.X}: pixels {min.X:0} to {max.X:0}");
+            }
+        }
+        Assert.Empty(cut);
+    }
+
+    [Fact]
     public void ACleanStageHoldsTheBarAtItsShareUntilTheNextButtonIsPressed()
     {
         StartPlaying(Game, 3);
