@@ -17,6 +17,10 @@ public sealed class Car : Component, ITriggerEnter, IRailLevelPart
     private const float BackOffSeconds = 0.5f;
     private const float FarAway = 9999;
     private const int MostNumber = 4;
+    private const string NumberSign = "Number";
+
+    /// <summary>Flat, with its top toward the far side of the board and its left at the left.</summary>
+    private static readonly Quaternion UprightNumber = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
 
     public float mSpeed = 3;
 
@@ -118,6 +122,25 @@ public sealed class Car : Component, ITriggerEnter, IRailLevelPart
     }
 
     protected override void OnFrame()
+    {
+        Drive();
+        KeepNumberUpright();
+    }
+
+    /// <summary>
+    /// The number lies flat on the roof and reads upright on the screen whichever way the car faces, so that a car
+    /// heading up or down the board is as easy to read as one heading across it.
+    /// </summary>
+    private void KeepNumberUpright()
+    {
+        if (Transform.Find(Badges) is not { } badges)
+            return;
+        foreach (var badge in badges.Children)
+            if (badge.Find(NumberSign) is { } sign)
+                sign.Rotation = UprightNumber;
+    }
+
+    private void Drive()
     {
         if (!IsDriving)
             return;

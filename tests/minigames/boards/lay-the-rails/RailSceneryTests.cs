@@ -40,6 +40,24 @@ public sealed class RailSceneryTests : RailGameTest
         Assert.True(found.Count == 0, string.Join("\n", found));
     }
 
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void Every_cars_number_reads_upright_whichever_way_the_car_faces(int level)
+    {
+        OpenLevel(level);
+        var tilted =
+            from car in Level.Transform.GetComponentsInChildren<Car>()
+            from badge in car.Transform.Find(Car.Badges)!.Children
+            where badge.Owner.IsActiveInTree
+            let sign = badge.Find("Number")!
+            let top = Vector3.Transform(Vector3.UnitY, sign.Rotation)
+            let right = Vector3.Transform(Vector3.UnitX, sign.Rotation)
+            where Vector3.Dot(top, Vector3.UnitZ) < 0.99f || Vector3.Dot(right, Vector3.UnitX) < 0.99f
+            select $"car {car.ConnectIndex} facing {car.Transform.EulerAngles.Y:0}: its number's top points {top}";
+        var found = tilted.ToList();
+        Assert.True(found.Count == 0, string.Join("\n", found));
+    }
+
     /// <summary>How far two boxes reach into each other, along the axis where they overlap least.</summary>
     private static float Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
         MathF.Min(
