@@ -193,8 +193,9 @@ internal static class Hud
                     .Pin(Alignment.Top, (0, -150 - i * (ItemHeight + 20)), (600, ItemHeight))
             )
             .ToArray();
+        // Low enough that the level and the wave above it stay whole while the offer waits.
         var panel = Ui.Panel("Panel")
-            .Pin(Alignment.Centre, (0, -40), (660, 930))
+            .Pin(Alignment.Centre, (0, -70), (660, 930))
             .With(Ui.PopIn())
             .WithChildren([title, .. rows]);
         (level.chooseTitle, level.skillItems, level.skillButtons) = (title.RequireComponent<Label>(), items, buttons);

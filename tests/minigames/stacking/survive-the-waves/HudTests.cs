@@ -77,5 +77,24 @@ public sealed class HudTests : WavesGame
         Assert.True(rim.A > 0.3f && rim.R > rim.G + 0.3f, $"the rim reads as a red warning: {rim}");
     }
 
+    [Fact]
+    public void The_skill_offer_leaves_the_level_and_the_wave_wholly_in_view()
+    {
+        Open(12);
+        StepSeconds(1);
+        Assert.True(Level.chooseSkillPanel!.IsActive, "the first wave's offer is up");
+        float top = TopPixel((LayoutRect)Level.chooseSkillPanel.Transform.FindDescendant("Panel")!.Transform);
+        foreach (var label in new[] { Level.levelLabel!, Level.waveLabel! })
+        {
+            float bottom = BottomPixel((LayoutRect)label.Owner.Transform);
+            Assert.True(
+                top > bottom,
+                $"the offer's top at {top} px cuts {label.Text} off, whose foot is at {bottom} px"
+            );
+        }
+    }
+
+    private static float TopPixel(LayoutRect element) => ScreenHeight - element.WorldCorners.Max(corner => corner.Y);
+
     private static float BottomPixel(LayoutRect element) => ScreenHeight - element.WorldCorners.Min(corner => corner.Y);
 }
