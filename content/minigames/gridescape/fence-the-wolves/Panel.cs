@@ -5,7 +5,8 @@ namespace Krin.Content.FenceTheWolves;
 /// <summary>The level's panel: the level's number, the fences left, how to play, restart and leave, and the two results.</summary>
 internal static class Panel
 {
-    public const string HowToPlay = "Tap cells to use up every fence, so that no wolf can reach a sheep.";
+    public const string HowToPlay =
+        "Tap cells to use up every fence, so that no wolf can reach a sheep. Wolves step up, down, left and right, never aslant.";
 
     public static Sprite FenceIcon =>
         field ??= Art.Sprite(
