@@ -7,7 +7,7 @@ namespace Krin.MiniGames.Gridescape.Tests.SlideTheBlocks;
 
 /// <summary>
 /// The levels ask for more as they go, with fewer rainbow blocks to help, and the line under the board tells the
-/// rainbow block's rule once the first one shows.
+/// rainbow block's rule once the first one shows, and the top row's rule once the red lines first warn of it.
 /// </summary>
 public sealed class RainbowHintTests : PlayTest
 {
@@ -37,6 +37,21 @@ public sealed class RainbowHintTests : PlayTest
         Step();
 
         Assert.Equal(RainbowHint.Rule, hint.Text);
+    }
+
+    [Fact]
+    public void TheFirstWarningBringsTheTopRowRuleUnderTheBoard()
+    {
+        StartPlaying("slide-the-blocks", 2);
+        var hint = Scenes.Find<RainbowHint>()!.hint!;
+        StepSeconds(2);
+        Assert.Equal(SlideTheBlocksContent.HowToPlay, hint.Text);
+
+        // The turn shows the red lines once a block stands two rows under the top.
+        PlayingController.instance!.VisibleWarningArea(true);
+        Step();
+
+        Assert.Equal(RainbowHint.TopRowRule, hint.Text);
     }
 
     private static bool RainbowInView() =>
