@@ -65,6 +65,45 @@ public sealed class FoePointerTests : PlayTest
     }
 
     /// <summary>
+    /// A foe of whom the screen's top shows no more than his lower half is as good as out of view: the arrow shows the
+    /// way up to him. With his middle just inside the top, a sliver of a shielder showed there and no arrow at all.
+    /// </summary>
+    [Fact]
+    public void A_foe_half_over_the_screen_s_top_is_pointed_at_and_one_wholly_on_it_is_not()
+    {
+        var manager = Open(19);
+        var foes = manager.Level!.GetComponentsInChildren<EnemyBase>();
+        var pointer = Scenes.Find<FoePointer>(includeInactive: true)!;
+        var camera = manager.camFollow!;
+        camera.isStart = false;
+        float depth = -camera.Transform.Position.Z;
+        var weapon = manager.weaponCtrl!.Transform.Position;
+        foreach (var other in foes.Skip(1))
+            Place(other, weapon + new Vector3(40, 0, 0));
+        var foe = foes[0];
+
+        Step();
+        var drawn = foe.Owner.GetComponentsInChildren<Renderer>().Select(part => part.Bounds).ToArray();
+        float below = foe.Transform.Position.Y - drawn.Min(part => part.Min.Y);
+        float height = drawn.Max(part => part.Max.Y) - drawn.Min(part => part.Min.Y);
+        var top = camera.mainCam.ViewportToWorldPoint(new Vector3(0.5f, 1, depth));
+        Place(foe, top with { Y = top.Y - height * 0.55f + below });
+        Step();
+        Step();
+        Assert.True(pointer.IsShowing, "an arrow at a foe whose head and chest are over the screen's top");
+
+        // Well clear of the weapon and the player in the middle, whom he would meet.
+        var middle = camera.mainCam.ViewportToWorldPoint(new Vector3(0.8f, 0.65f, depth));
+        Place(foe, middle);
+        Step();
+        Step();
+        Assert.False(
+            pointer.IsShowing,
+            $"an arrow beside a foe wholly on the screen, at {foe.Transform.Position}, the camera at {camera.Transform.Position}"
+        );
+    }
+
+    /// <summary>
     /// The first level opens with its foe in plain view on his ledge, his head below the level's line and marker: no
     /// arrow points elsewhere beside him, while the guide's own arrow shows the throw.
     /// </summary>

@@ -85,8 +85,14 @@ public sealed class FoePointer : EdgePointer
         return nearest;
     }
 
-    /// <summary>Whether the camera shows the middle of what the foe draws.</summary>
-    private static bool IsSeen(GameManager manager, Transform body) => manager.IsInView(Middle(body));
+    /// <summary>
+    /// Whether the camera shows what the foe draws from its middle up to halfway to its top: with no more than his
+    /// lower half in view, a foe at the screen's top showed as a sliver under its edge, and no arrow showed the way to
+    /// him either.
+    /// </summary>
+    private static bool IsSeen(GameManager manager, Transform body) =>
+        manager.IsInView(Middle(body))
+        && (Drawn(body) is not { } drawn || manager.IsInView(drawn.Center + new Vector3(0, drawn.Size.Y / 4, 0)));
 
     // Taken from what the body draws: a foe's origin lies at its waist, so a fixed height above it put the middle a body
     // higher than drawn, and the arrow led the throw over the head.
