@@ -15,10 +15,10 @@ internal static class Arena
     /// The radius of the ring of spawn points, by the number of characters, from 2 on. Six stand on the widest ring:
     /// five rival rings close together left no floor out of reach once their towers had grown a little, and a person
     /// gathering bricks then had nowhere to go but through the arrows. The ring is wide enough that the spot beside the
-    /// player's tower at the middle lies beyond the reach of a rival tower until that tower has grown past its fifth
+    /// player's tower at the middle lies beyond the reach of a rival tower until that tower has grown past its fourth
     /// level.
     /// </summary>
-    private static readonly float[] SpawnRadius = [9, 8, 8, 8.5f, 11.25f];
+    private static readonly float[] SpawnRadius = [9, 8, 8, 8.5f, 10.75f];
 
     /// <summary>
     /// How far the player's tower stands from the middle, by the number of characters, and how much farther each layout
