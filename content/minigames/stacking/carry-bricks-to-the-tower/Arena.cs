@@ -14,20 +14,24 @@ internal static class Arena
     /// <summary>
     /// The radius of the ring of spawn points, by the number of characters, from 2 on. Six stand on the widest ring:
     /// five rival rings close together left no floor out of reach once their towers had grown a little, and a person
-    /// gathering bricks then had nowhere to go but through the arrows.
+    /// gathering bricks then had nowhere to go but through the arrows. The ring is wide enough that the spot beside the
+    /// player's tower at the middle lies beyond the reach of a rival tower until that tower has grown past its fourth
+    /// level.
     /// </summary>
-    private static readonly float[] SpawnRadius = [9, 8, 8, 8.5f, 10];
+    private static readonly float[] SpawnRadius = [9, 8, 8, 8.5f, 10.75f];
 
     /// <summary>
     /// How far the player's tower stands from the middle, by the number of characters, and how much farther each layout
-    /// puts it. Six stand round a wide ring, but the player's tower stands near the middle: on the rim, the rivals
-    /// across the arena stood beyond the reach of his tallest tower, kept their distance, and the level dragged on once
-    /// the bricks near home were gone; near the middle, a tall home tower reaches every rival tower, and the rivals
-    /// crossing the arena for bricks pass through its ring.
+    /// puts it. Six stand round a wide ring, but the player's tower stands at the middle: on the rim, the rivals across
+    /// the arena stood beyond the reach of his tallest tower, kept their distance, and the level dragged on once the
+    /// bricks near home were gone; off the middle towards the near side, the two nearest rival rings reached the spot
+    /// where he stands to stack within the first minute, while his own tower was still low. At the middle every rival
+    /// stands as far away, a tall home tower reaches them all, and the rivals crossing the arena for bricks pass through
+    /// its ring.
     /// </summary>
-    private static readonly float[] HomeRadius = [9, 8, 8, 8.5f, 2];
+    private static readonly float[] HomeRadius = [9, 8, 8, 8.5f, 0];
 
-    private static readonly float[] HomeStep = [0, 0, 0, 0, 0.5f];
+    private static readonly float[] HomeStep = [0, 0, 0, 0, 0];
 
     /// <summary>
     /// How far each layout turns the rivals round, in degrees a step, and stretches their ring, by the number of

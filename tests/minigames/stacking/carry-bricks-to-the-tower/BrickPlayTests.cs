@@ -76,6 +76,37 @@ public sealed class BrickPlayTests : PlayTest
     private const float WaitersEnd = 240;
 
     /// <summary>
+    /// A person who stacks at his own tower stands beside it for much of the first minutes. On the six-character arenas
+    /// no rival ring reaches that spot for the first minute and a half, even while the player only waits there and the
+    /// rivals' towers grow unchecked: a person is not shot at home before his own archers have had a chance.
+    /// </summary>
+    [Theory]
+    [InlineData(11, 1)]
+    [InlineData(11, 4)]
+    [InlineData(12, 1)]
+    [InlineData(12, 3)]
+    public void A_player_who_waits_at_home_on_a_six_character_arena_is_not_shot_in_the_first_minute_and_a_half(
+        int level,
+        int seed
+    )
+    {
+        StartPlaying(Game, level);
+        Rng.Seed(seed);
+        float hurtAt = -1;
+        int frame = 0;
+        TempGameManager.Instance!.Owner.AddComponent<EachFrame>().Look = () =>
+        {
+            frame++;
+            if (hurtAt < 0 && TempGameManager.Instance?.player is { playerHealth: < 100 })
+                hurtAt = frame * EngineTest.FrameTime;
+        };
+        Pointer.Wait((int)(HomeIsSafe / EngineTest.FrameTime));
+        Assert.True(hurtAt < 0, $"level {level} hit the player at home after {hurtAt:F1} s: {BrickPlayer.Describe()}");
+    }
+
+    private const float HomeIsSafe = 90;
+
+    /// <summary>
     /// Through a whole won game, with rivals hurt by the towers' archers and their towers grown, a rival's health figure
     /// never touches its own tower's figure, above, below or beside it, nor does any figure touch another: each stands
     /// clear, so that a person reads which number is which.
