@@ -47,7 +47,8 @@ public static class Interludes
         var line = Ui.Title("Line", why, 38, Palette.Cream).Pin(Alignment.Centre, (0, 20), (700, 60)).Inactive();
         var narration = new BattleCutsceneNarration
         {
-            waitTime = 0.8f,
+            // The verdict's line stands whole a while before the result panel comes over it.
+            waitTime = 1.5f,
             textSpeed = 0.035f,
             shotList =
             [

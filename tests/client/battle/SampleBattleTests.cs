@@ -138,6 +138,35 @@ public sealed class SampleBattleTests : BattleTest
         Assert.Contains("The warlord has fallen.", read);
     }
 
+    [Theory]
+    [InlineData("sample", "The valley is safe once more.")]
+    [InlineData("boss", "The warlord has fallen.")]
+    public void The_end_comes_only_once_the_verdicts_line_is_typed_out_and_has_stood_a_moment(string report, string why)
+    {
+        BuildReport(report);
+        LoadReport();
+        Player.Play();
+        float? typed = null;
+        StepUntil(
+            () =>
+            {
+                if (typed is null && LiveLabels().Any(label => label.Text == why))
+                    typed = Time.Elapsed;
+                return heard.Contains("BattleEnd");
+            },
+            seconds: 120
+        );
+
+        Assert.True(typed is not null, $"The battle ended before \"{why}\" was typed out.");
+        Assert.True(
+            Time.Elapsed - typed >= 1.4f,
+            $"The battle ended {Time.Elapsed - typed:0.00} s after the line was whole."
+        );
+    }
+
+    private static IEnumerable<Label> LiveLabels() =>
+        Scenes.Roots.SelectMany(root => root.GetComponentsInChildren<Label>()).Where(label => label.IsRunning);
+
     [Fact]
     public void No_floating_text_is_drawn_under_a_talking_bubble()
     {
