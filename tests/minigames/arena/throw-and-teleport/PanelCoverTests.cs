@@ -57,14 +57,9 @@ public sealed class PanelCoverTests : PlayTest
     [Fact]
     public void The_line_rises_off_the_player_and_weapon_low_on_the_screen_and_comes_back_down_once_they_are_clear()
     {
-        var manager = Open(3);
-        var guide = Scenes.Find<GuidePanel>(includeInactive: true)!;
-        var box = guide.textBox!;
-        var screen = (LayoutRect)guide.Owner.Transform;
+        var (manager, guide, camera, depth) = OpenWithTheCameraStill(3);
+        var (box, screen) = (guide.textBox!, (LayoutRect)guide.Owner.Transform);
         var low = box.RectIn(screen);
-        manager.camFollow!.isStart = false;
-        var camera = manager.gameCamera!;
-        float depth = -camera.Transform.Position.Z;
 
         // The player's middle and the weapon he holds, 80 px above the screen's foot: in the middle of the box.
         Place(manager, camera.ViewportToWorldPoint(new Vector3(0.5f, 80f / 1280, depth)).XY);
@@ -89,14 +84,9 @@ public sealed class PanelCoverTests : PlayTest
     [Fact]
     public void The_line_does_not_rise_over_a_foe_for_the_player_alone()
     {
-        var manager = Open(19);
-        var guide = Scenes.Find<GuidePanel>(includeInactive: true)!;
-        var box = guide.textBox!;
-        var screen = (LayoutRect)guide.Owner.Transform;
+        var (manager, guide, camera, depth) = OpenWithTheCameraStill(19);
+        var (box, screen) = (guide.textBox!, (LayoutRect)guide.Owner.Transform);
         var low = box.RectIn(screen);
-        manager.camFollow!.isStart = false;
-        var camera = manager.gameCamera!;
-        float depth = -camera.Transform.Position.Z;
         Place(manager, camera.ViewportToWorldPoint(new Vector3(0.5f, 80f / 1280, depth)).XY);
         Step(2);
         Assert.True(guide.IsLineRaised, "the line stays over the player");
@@ -115,6 +105,16 @@ public sealed class PanelCoverTests : PlayTest
         var head = CanvasPoint(manager, foe.Transform.Position);
         Assert.False(box.RectIn(screen).Contains(head), $"the line at {box.RectIn(screen)} covers the foe at {head}");
         Assert.Equal(low, box.RectIn(screen));
+    }
+
+    /// <summary>Opens a level with the camera held still, for the player and the foes to be placed about the guide's line.</summary>
+    private (GameManager Manager, GuidePanel Guide, Camera Camera, float Depth) OpenWithTheCameraStill(int level)
+    {
+        var manager = Open(level);
+        var guide = Scenes.Find<GuidePanel>(includeInactive: true)!;
+        manager.camFollow!.isStart = false;
+        var camera = manager.gameCamera!;
+        return (manager, guide, camera, -camera.Transform.Position.Z);
     }
 
     private static Vector2 CanvasPoint(GameManager manager, Vector3 world)
