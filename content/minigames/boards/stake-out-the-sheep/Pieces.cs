@@ -12,7 +12,7 @@ internal static class Pieces
     /// <summary>How far upright things lean back from the straight-down view.</summary>
     public const float Lean = 58;
 
-    private const float FigureScale = 0.8f;
+    private const float FigureScale = 0.48f;
     private const float AgentRadius = 0.107f;
 
     /// <summary>Half the room that two waiting wolves keep between them.</summary>
