@@ -12,7 +12,11 @@ internal static class Pieces
     /// <summary>How far upright things lean back from the straight-down view.</summary>
     public const float Lean = 58;
 
-    private const float FigureScale = 0.8f;
+    /// <summary>
+    /// Small enough that a figure is shorter than the inside of a ring of stakes, so that a ringed wolf, pulling
+    /// against it, shows wholly inside the stakes and a person can see that the ring holds.
+    /// </summary>
+    private const float FigureScale = 0.48f;
     private const float AgentRadius = 0.107f;
 
     /// <summary>Half the room that two waiting wolves keep between them.</summary>
