@@ -151,7 +151,7 @@ internal static class LevelTemplate
     {
         var shape = piece.Shape;
         int level = plan.Number;
-        var previews = MouldGrid.Angles.Select(angle => Preview(shape, angle, DropHeight(plan))).ToArray();
+        var previews = PreviewAngles.Select(angle => Preview(shape, angle, DropHeight(plan))).ToArray();
         var jelly = new Template("Piece")
             .OnLayer(RarovArorManager.PieceLayer)
             .At(0, 0, PieceDepth)
@@ -190,6 +190,12 @@ internal static class LevelTemplate
             .Scaled(0.5f)
             .Inactive()
             .WithChildren(Looks.Circle.ToTemplate("Ring", order: PieceOrder + 3).Scaled(TurnHintRingSize));
+
+    /// <summary>
+    /// The turn that each of a piece's four columns is drawn for, in the order of its children, as the piece picks
+    /// them: its second child at 90 degrees (or -270), its last at -90 (or 270).
+    /// </summary>
+    private static readonly float[] PreviewAngles = [0, 90, 180, -90];
 
     /// <summary>Where a lifted piece's middle stands: the drop line, above the walls.</summary>
     private static float DropHeight(LevelPlan plan) => LineY(plan) + WallAboveLine + RarovArorManager.DropAboveWall;
