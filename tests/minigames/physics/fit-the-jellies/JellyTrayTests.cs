@@ -263,7 +263,7 @@ public sealed class JellyTrayTests : JellyGameTest
         Assert.InRange(column.Bounds.Min.Y, LevelTemplate.BaseTop - 0.05f, LevelTemplate.BaseTop + 0.05f);
     }
 
-    /// <summary>The second level's first piece is three cells of one side, so a column on the wrong side shows.</summary>
+    /// <summary>The second level's first piece is a tee: a column drawn for another turn than the piece's shows plainly.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
