@@ -101,8 +101,16 @@ internal static class LevelTemplate
     {
         var label = Ui.Title("Text", "Level", 44).Pin(Alignment.Top, (0, LevelTop), (400, 64));
         var panel = Ui.Group("Gaming Panel", label).With(new GamingPanel());
-        var hint = Ui.Text("How To Play", HowToPlay, 23, Palette.Ink).Pin(Alignment.Top, HintPlace, HintSize);
-        return Ui.Screen("Screen", HudOrder).WithChildren(panel, hint, SlideCue());
+        return Ui.Screen("Screen", HudOrder).WithChildren(panel, HowTo(), SlideCue());
+    }
+
+    /// <summary>The line on how to play, which steps aside while a piece is held up across it.</summary>
+    private static Template HowTo()
+    {
+        var line = Ui.Text("How To Play", HowToPlay, 23, Palette.Ink)
+            .Pin(Alignment.Top, HintPlace, HintSize)
+            .As(out var lineObject);
+        return Ui.Group("How To", line).With(new HowToLine { line = lineObject });
     }
 
     /// <summary>A line under the tray, shown while more pieces lie off the screen, that says the tray slides.</summary>

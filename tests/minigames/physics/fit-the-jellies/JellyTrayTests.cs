@@ -295,6 +295,31 @@ public sealed class JellyTrayTests : JellyGameTest
         Assert.True(MathF.Abs(column.Min.X - body.Min.X) < 0.05f && MathF.Abs(column.Max.X - body.Max.X) < 0.05f, seen);
     }
 
+    /// <summary>A piece held up at the drop line stands where the line on how to play is written.</summary>
+    [Fact]
+    public void The_line_on_how_to_play_steps_aside_while_a_piece_is_held_up_and_comes_back_when_it_is_let_go()
+    {
+        OpenLevel(1);
+        var howTo = Manager
+            .Owner.GetComponentsInChildren<Label>(includeInactive: true)
+            .Single(label => label.Text == LevelTemplate.HowToPlay)
+            .Owner;
+        var piece = Slots[0].GetChild(0).Owner.GetComponent<JellyDrag>()!;
+        var camera = Manager.jellyGameCamera!;
+        var start = piece.Transform.Position;
+        Assert.True(howTo.IsActiveInTree);
+
+        Finger.Down(Krin.Testing.Games.Pointer.PixelOf(camera, start));
+        for (int frame = 1; frame <= 10; frame++)
+            Finger.Move(Krin.Testing.Games.Pointer.PixelOf(camera, new Vector3(start.X, -3 + frame * 0.5f, 0)));
+        StepSeconds(0.5f);
+        Assert.False(howTo.IsActiveInTree, "the line is drawn across the piece held up");
+
+        Finger.Up(Krin.Testing.Games.Pointer.PixelOf(camera, new Vector3(start.X, 2, 0)));
+        StepSeconds(0.1f);
+        Assert.True(howTo.IsActiveInTree);
+    }
+
     [Fact]
     public void A_piece_pushed_past_a_wall_falls_upright_flush_beside_it_and_two_so_fill_the_first_mould()
     {
