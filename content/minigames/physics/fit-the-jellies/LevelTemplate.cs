@@ -101,8 +101,16 @@ internal static class LevelTemplate
     {
         var label = Ui.Title("Text", "Level", 44).Pin(Alignment.Top, (0, LevelTop), (400, 64));
         var panel = Ui.Group("Gaming Panel", label).With(new GamingPanel());
-        var hint = Ui.Text("How To Play", HowToPlay, 23, Palette.Ink).Pin(Alignment.Top, HintPlace, HintSize);
-        return Ui.Screen("Screen", HudOrder).WithChildren(panel, hint, SlideCue());
+        return Ui.Screen("Screen", HudOrder).WithChildren(panel, HowTo(), SlideCue());
+    }
+
+    /// <summary>The line on how to play, which steps aside while a piece is held up across it.</summary>
+    private static Template HowTo()
+    {
+        var line = Ui.Text("How To Play", HowToPlay, 23, Palette.Ink)
+            .Pin(Alignment.Top, HintPlace, HintSize)
+            .As(out var lineObject);
+        return Ui.Group("How To", line).With(new HowToLine { line = lineObject });
     }
 
     /// <summary>A line under the tray, shown while more pieces lie off the screen, that says the tray slides.</summary>
@@ -151,7 +159,7 @@ internal static class LevelTemplate
     {
         var shape = piece.Shape;
         int level = plan.Number;
-        var previews = MouldGrid.Angles.Select(angle => Preview(shape, angle, DropHeight(plan))).ToArray();
+        var previews = PreviewAngles.Select(angle => Preview(shape, angle, DropHeight(plan))).ToArray();
         var jelly = new Template("Piece")
             .OnLayer(RarovArorManager.PieceLayer)
             .At(0, 0, PieceDepth)
@@ -190,6 +198,12 @@ internal static class LevelTemplate
             .Scaled(0.5f)
             .Inactive()
             .WithChildren(Looks.Circle.ToTemplate("Ring", order: PieceOrder + 3).Scaled(TurnHintRingSize));
+
+    /// <summary>
+    /// The turn that each of a piece's four columns is drawn for, in the order of its children, as the piece picks
+    /// them: its second child at 90 degrees (or -270), its last at -90 (or 270).
+    /// </summary>
+    private static readonly float[] PreviewAngles = [0, 90, 180, -90];
 
     /// <summary>Where a lifted piece's middle stands: the drop line, above the walls.</summary>
     private static float DropHeight(LevelPlan plan) => LineY(plan) + WallAboveLine + RarovArorManager.DropAboveWall;

@@ -263,6 +263,63 @@ public sealed class JellyTrayTests : JellyGameTest
         Assert.InRange(column.Bounds.Min.Y, LevelTemplate.BaseTop - 0.05f, LevelTemplate.BaseTop + 0.05f);
     }
 
+    /// <summary>The second level's first piece is a tee: a column drawn for another turn than the piece's shows plainly.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_lifted_piece_s_column_hangs_under_its_own_cells_at_every_turn(int turns)
+    {
+        OpenLevel(2);
+        var piece = Slots[0].GetChild(0).Owner.GetComponent<JellyDrag>()!;
+        var camera = Manager.jellyGameCamera!;
+        var button = Slots[0].GetChild(1);
+        for (int press = 0; press < turns; press++)
+        {
+            Finger.Tap(Krin.Testing.Games.Pointer.PixelOf(camera, button.Position));
+            StepSeconds(0.4f);
+        }
+        var start = piece.Transform.Position;
+        Finger.Down(Krin.Testing.Games.Pointer.PixelOf(camera, start));
+        for (int frame = 1; frame <= 10; frame++)
+            Finger.Move(Krin.Testing.Games.Pointer.PixelOf(camera, new Vector3(start.X, -3 + frame * 0.5f, 0)));
+        StepSeconds(0.5f);
+
+        var body = piece.Owner.GetComponent<SpriteRenderer>()!.Bounds;
+        var column = piece
+            .Owner.GetComponentsInChildren<SpriteRenderer>()
+            .Single(shown => shown.Owner != piece.Owner)
+            .Bounds;
+        string seen = $"turned {piece.z}: piece {body.Min}..{body.Max}, column {column.Min}..{column.Max}";
+        Assert.True(column.Max.Y <= body.Min.Y + 0.05f, seen);
+        Assert.True(MathF.Abs(column.Min.X - body.Min.X) < 0.05f && MathF.Abs(column.Max.X - body.Max.X) < 0.05f, seen);
+    }
+
+    /// <summary>A piece held up at the drop line stands where the line on how to play is written.</summary>
+    [Fact]
+    public void The_line_on_how_to_play_steps_aside_while_a_piece_is_held_up_and_comes_back_when_it_is_let_go()
+    {
+        OpenLevel(1);
+        var howTo = Manager
+            .Owner.GetComponentsInChildren<Label>(includeInactive: true)
+            .Single(label => label.Text == LevelTemplate.HowToPlay)
+            .Owner;
+        var piece = Slots[0].GetChild(0).Owner.GetComponent<JellyDrag>()!;
+        var camera = Manager.jellyGameCamera!;
+        var start = piece.Transform.Position;
+        Assert.True(howTo.IsActiveInTree);
+
+        Finger.Down(Krin.Testing.Games.Pointer.PixelOf(camera, start));
+        for (int frame = 1; frame <= 10; frame++)
+            Finger.Move(Krin.Testing.Games.Pointer.PixelOf(camera, new Vector3(start.X, -3 + frame * 0.5f, 0)));
+        StepSeconds(0.5f);
+        Assert.False(howTo.IsActiveInTree, "the line is drawn across the piece held up");
+
+        Finger.Up(Krin.Testing.Games.Pointer.PixelOf(camera, new Vector3(start.X, 2, 0)));
+        StepSeconds(0.1f);
+        Assert.True(howTo.IsActiveInTree);
+    }
+
     [Fact]
     public void A_piece_pushed_past_a_wall_falls_upright_flush_beside_it_and_two_so_fill_the_first_mould()
     {
