@@ -184,8 +184,85 @@ internal static class LevelPlanner
         foreach (float clearing in clearings)
             for (int draw = 0; draw <= Redraws; draw++)
                 if (Draw(number, new Random(SeedBase + number + RedrawStride * draw), clearing, out plan))
-                    return plan;
+                    return KeepsFoesInView(number) ? RaisedOutOfSight(plan) : plan;
         return plan;
+    }
+
+    /// <summary>How far at a time, and how often at most, a foe's ledge rises out of sight of the foe before him.</summary>
+    private const float RaiseStep = 0.1f;
+    private const int MostRaises = 60;
+
+    /// <summary>
+    /// The plan with each foe's ledge, after the first, raised with all that stands on it until the foe no longer
+    /// reaches the player where he comes to the weapon beside a foe before him, just killed: a knife thrower a little
+    /// above and across from that spot threw as the player came, before a person had looked. Raised, he stays in view
+    /// from there, where sliding him along his ledge or sliding the ledge took him off the screen. Nothing else of the
+    /// layout moves.
+    /// </summary>
+    private static LevelPlan RaisedOutOfSight(LevelPlan plan)
+    {
+        for (int next = 1; next < plan.Foes.Length; next++)
+        for (int raise = 0; raise < MostRaises && ReachesAKillBefore(plan, next); raise++)
+            plan = Raised(plan, plan.Foes[next], RaiseStep);
+        return plan;
+    }
+
+    private static bool ReachesAKillBefore(LevelPlan plan, int next)
+    {
+        var reach = Reaches([plan.Foes[next]], plan.Turrets ?? [])[0];
+        return plan
+            .Foes.Take(next)
+            .SelectMany(killed => BesideTheKill(plan, killed))
+            .Any(player => reach.Distance(player) < reach.Radius + SightRoom);
+    }
+
+    /// <summary>
+    /// Where the player comes to the weapon that fell beside a foe killed anywhere on his way: hanging under it, lifted
+    /// off the ledge for the throw, or standing beside it.
+    /// </summary>
+    private static IEnumerable<Vector2> BesideTheKill(LevelPlan plan, FoeEntry killed)
+    {
+        var ledge = LedgeOf(plan, killed);
+        var (left, right) = killed.CanMove
+            ? (ledge.X - ledge.Width / 2 + EnemyBase.PatrolInset, ledge.X + ledge.Width / 2 - EnemyBase.PatrolInset)
+            : (killed.X, killed.X);
+        (left, right) = (Math.Min(left, killed.X), Math.Max(right, killed.X));
+        return Enumerable
+            .Range(0, 9)
+            .Select(step => left + (right - left) * step / 8)
+            .SelectMany(x =>
+                ((float[])[-LiesBeside, 0, LiesBeside]).Select(by =>
+                    Math.Clamp(x + by, ledge.X - ledge.Width / 2, ledge.X + ledge.Width / 2)
+                )
+            )
+            .SelectMany(x =>
+                (Vector2[])
+                    [
+                        new(x, ledge.Top + WeaponHeights[1] + PlayerController.HangBelow),
+                        new(x, ledge.Top + Pieces.FigureHeight / 2),
+                    ]
+            );
+    }
+
+    private static Ledge LedgeOf(LevelPlan plan, FoeEntry foe) =>
+        plan.Ledges.First(ledge =>
+            Math.Abs(ledge.Top - foe.Feet) < 0.01f && Math.Abs(ledge.X - foe.X) <= ledge.Width / 2
+        );
+
+    /// <summary>The plan with a foe's ledge raised, the foe and the props that stand on it going with it.</summary>
+    private static LevelPlan Raised(LevelPlan plan, FoeEntry foe, float by)
+    {
+        var ledge = LedgeOf(plan, foe);
+        bool OnIt(PropEntry prop) =>
+            Math.Abs(prop.X - ledge.X) <= ledge.Width / 2
+            && prop.Y > ledge.Top
+            && prop.Y <= ledge.Top + Framing.StandingRoom;
+        return plan with
+        {
+            Ledges = [.. plan.Ledges.Select(each => each == ledge ? each with { Top = each.Top + by } : each)],
+            Foes = [.. plan.Foes.Select(each => each == foe ? each with { Feet = each.Feet + by } : each)],
+            Props = plan.Props?.Select(prop => OnIt(prop) ? prop with { Y = prop.Y + by } : prop).ToArray(),
+        };
     }
 
     private static bool Draw(int number, Random random, float clearing, out LevelPlan made)

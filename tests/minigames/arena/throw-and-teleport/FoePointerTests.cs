@@ -216,6 +216,14 @@ public sealed class FoePointerTests : PlayTest
             -MathF.Sin(turn) < 0,
             $"the foe lies to the left; the arrow turns {pointer.arrow.LocalEulerAngles.Z}"
         );
+        // A full swipe along it throws the weapon past the ledge's end, above its top, as it falls.
+        var goal = pointer.Goal!.Value.XY;
+        Assert.True(
+            goal.X < ledge.Min.X && goal.Y > ledge.Max.Y,
+            $"the arrow leads to {goal}, not past the ledge's end"
+        );
+        float miss = Miss(resting, Pointing(pointer.arrow), goal);
+        Assert.True(miss < 0.2f, $"a full throw along the arrow passes {miss:F2} from {goal}");
     }
 
     [Fact]
@@ -244,8 +252,13 @@ public sealed class FoePointerTests : PlayTest
         Assert.True(pointer.IsShowing && -MathF.Sin(turn) > 0.95f, "the nearest living foe is now to the right");
     }
 
+    /// <summary>
+    /// The arrow shows how a full swipe must start the weapon for it to meet the boss far off: the weapon falls as it
+    /// flies, and one thrown straight at him passed under his middle. The arrow stands on that way where it leaves the
+    /// screen.
+    /// </summary>
     [Fact]
-    public void The_arrow_lies_on_the_straight_way_from_the_weapon_to_the_boss_and_points_along_it()
+    public void A_full_swipe_along_the_arrow_throws_the_weapon_through_the_boss_s_middle()
     {
         var manager = OpenWithoutWalls(25);
         var boss = manager.Owner.GetComponentInChildren<EnemyBossBase>()!;
@@ -259,21 +272,41 @@ public sealed class FoePointerTests : PlayTest
         Step();
         Assert.True(pointer.IsShowing);
 
-        var from = CanvasPoint(manager, weapon);
         // At the middle of what he draws, where a throw along the arrow meets his body.
         var parts = boss.Owner.GetComponentsInChildren<Renderer>().Select(part => part.Bounds).ToList();
         var drawn = parts.Aggregate((all, part) => all.Including(part));
-        var to = CanvasPoint(manager, drawn.Center);
-        var way = Vector2.Normalize(to - from);
         var arrow = pointer.arrow!;
-        float turn = float.DegreesToRadians(arrow.LocalEulerAngles.Z);
-        var pointing = new Vector2(-MathF.Sin(turn), MathF.Cos(turn));
-        Assert.True(Vector2.Dot(pointing, way) > 0.999f, $"The arrow points {pointing}, the way is {way}.");
+        var pointing = Pointing(arrow);
+        float miss = Miss(weapon.XY, pointing, drawn.Center.XY);
+        Assert.True(miss < 0.2f, $"a full throw along {pointing} passes {miss:F2} from the boss's middle");
+
+        var from = CanvasPoint(manager, weapon);
         var along = arrow.AnchoredPosition - from;
         Assert.True(
-            MathF.Abs(along.X * way.Y - along.Y * way.X) < 2,
-            $"The arrow at {arrow.AnchoredPosition} is off the way from {from} to {to}."
+            Vector2.Dot(Vector2.Normalize(along), pointing) > 0.999f,
+            $"The arrow at {arrow.AnchoredPosition} is off the way from {from} along {pointing}."
         );
+    }
+
+    /// <summary>Which way an arrow points: up when unturned.</summary>
+    private static Vector2 Pointing(LayoutRect arrow)
+    {
+        float turn = float.DegreesToRadians(arrow.LocalEulerAngles.Z);
+        return new Vector2(-MathF.Sin(turn), MathF.Cos(turn));
+    }
+
+    /// <summary>How near a full throw started along a way from a point comes to a goal, falling under the game's gravity.</summary>
+    private static float Miss(Vector2 from, Vector2 along, Vector2 goal)
+    {
+        const float Step = 1 / 240f;
+        var velocity = Vector2.Normalize(along) * FoePointer.FullThrow;
+        float nearest = Vector2.Distance(from, goal);
+        for (float time = 0; time < 5; time += Step)
+            nearest = MathF.Min(
+                nearest,
+                Vector2.Distance(from + velocity * time + DeduzoviRodudiEnter.GameGravity * (time * time / 2), goal)
+            );
+        return nearest;
     }
 
     [Fact]

@@ -356,6 +356,60 @@ public sealed class LevelPlanTests
     }
 
     /// <summary>
+    /// On a middle plain level no foe after the first reaches the player where he comes to the weapon beside the foe
+    /// before him, just killed, with the room to spare that the opening keeps: the weapon lies beside that foe,
+    /// wherever a walker was on his way, and the player hangs under it or stands by it. A knife thrower who saw that
+    /// spot threw as the player came, before a person had looked.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MiddlePlainNumbers))]
+    public void On_a_middle_plain_level_no_next_foe_reaches_the_player_beside_the_foe_before_him(int number)
+    {
+        var plan = Levels.Plan(number);
+        var reaches = LevelPlanner.Reaches(plan.Foes, plan.Turrets ?? []);
+        foreach (var (index, killed) in plan.Foes.Index().SkipLast(1))
+        {
+            var ledge = plan.Ledges.Single(ledge => StandsOn(ledge, killed.X, killed.Feet));
+            foreach (var player in BesideTheWeapon(ledge, WhereHeDies(plan, killed)))
+            foreach (var (foe, reach) in plan.Foes.Zip(reaches).Skip(index + 1))
+            {
+                float apart = reach.Distance(player);
+                Assert.True(
+                    apart >= reach.Radius + OpeningSpare,
+                    $"level {number}: after {killed.Name}, at {player} the player is {apart:F2} from {foe.Name}, a {foe.Kind} foe at ({foe.X}, {foe.Feet}) who reaches {reach.Radius}"
+                );
+            }
+        }
+    }
+
+    /// <summary>Where a foe may be struck: where he stands, or anywhere on his way for one who walks.</summary>
+    private static float[] WhereHeDies(LevelPlan plan, FoeEntry foe)
+    {
+        var ends = WhereHeGoes(plan, foe);
+        var (left, right) = (ends.Min(), ends.Max());
+        return [.. Enumerable.Range(0, 9).Select(step => left + (right - left) * step / 8)];
+    }
+
+    /// <summary>How far past a foe's reach the player stays as a level opens, his body reaching out round him.</summary>
+    private const float OpeningSpare = 0.7f;
+
+    /// <summary>
+    /// Where the player is at the weapon that fell beside a foe killed at one of these places: hanging under it, lifted
+    /// off the ledge for the throw, or standing on the ledge beside it.
+    /// </summary>
+    private static IEnumerable<Vector2> BesideTheWeapon(Ledge ledge, float[] killedAt) =>
+        killedAt
+            .SelectMany(x =>
+                ((float[])[-0.6f, 0, 0.6f]).Select(by =>
+                    Math.Clamp(x + by, ledge.X - ledge.Width / 2, ledge.X + ledge.Width / 2)
+                )
+            )
+            .SelectMany(x =>
+                (Vector2[])
+                    [new(x, ledge.Top + 1.2f + PlayerController.HangBelow), new(x, ledge.Top + Pieces.FigureHeight / 2)]
+            );
+
+    /// <summary>
     /// On the first middle plain levels a spinning sword thrown at each foe in turn, from the start or from beside the
     /// foe before, meets the side of his body that faces the end of his ledge while it still turns clear of that end:
     /// one aimed at a foe above, past the end of his ledge, struck its corner and bounced off.

@@ -19,12 +19,40 @@ public sealed class FoePointer : EdgePointer
     /// <summary>How far out from the end of a ledge in the way, and above its top, the arrow leads a throw past it.</summary>
     private static readonly Vector2 PastTheEnd = new(0.6f, 1);
 
+    /// <summary>How fast a full swipe throws the weapon, in units a second.</summary>
+    public const float FullThrow = TouchRotateUI.maxDis * TouchRotateUI.ThrowShare;
+
+    /// <summary>The point that a full swipe along the arrow throws the weapon through, while the arrow shows.</summary>
+    public Vector3? Goal { get; private set; }
+
     protected override Vector3? PointToShow(GameManager manager)
     {
         var foe = manager.HasBoss ? BossOutOfView(manager) : NearestFoeWhenNoneInView(manager);
-        return foe is { } point && manager.weaponCtrl is { } weapon
-            ? RoundTheLedge(weapon.Transform.Position, point)
-            : foe;
+        if (foe is not { } point || manager.weaponCtrl is not { } weapon)
+            return Goal = foe;
+        var from = weapon.Transform.Position;
+        Goal = RoundTheLedge(from, point);
+        return AimedAt(from, Goal.Value);
+    }
+
+    /// <summary>
+    /// A point on the way along which a full swipe must start the weapon for it to pass through the goal: the weapon
+    /// falls as it flies, so a throw started straight at a point far off passes under it, and one led past a ledge's
+    /// end struck the ledge. Of the two ways that reach the goal, the flatter one, which gets there first.
+    /// </summary>
+    private static Vector3 AimedAt(Vector3 from, Vector3 goal)
+    {
+        var way = goal.XY - from.XY;
+        float across = MathF.Abs(way.X);
+        float fall = -DeduzoviRodudiEnter.GameGravity.Y;
+        float speed2 = FullThrow * FullThrow;
+        float room = speed2 * speed2 - fall * (fall * across * across + 2 * way.Y * speed2);
+        // Straight up or down the weapon keeps to the line; a goal beyond a full throw is pointed at straight.
+        if (across < 1e-3f || room < 0)
+            return goal;
+        float rise = (speed2 - MathF.Sqrt(room)) / (fall * across);
+        var start = Vector2.Normalize(new Vector2(MathF.Sign(way.X), rise));
+        return new Vector3(from.XY + start * way.Length(), goal.Z);
     }
 
     /// <summary>

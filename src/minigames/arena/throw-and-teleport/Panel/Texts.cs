@@ -24,8 +24,8 @@ public static class Texts
     public const int SwipeOn = 28620007;
 
     /// <summary>
-    /// Said instead while the weapon waits where the screen shows no foe: the red arrow at the edge points the way to
-    /// the nearest one.
+    /// Said instead while the weapon waits where the screen shows no foe: the red arrow at the edge points the way that
+    /// a full swipe starts the weapon on towards the nearest one, as it falls.
     /// </summary>
     public const int NoFoeInSight = 28620015;
 
