@@ -240,4 +240,12 @@ public sealed class CornerTheGoblinTests : HostedGameTest<RuDavivezadizudEnter>
     {
         Assert.Empty(PiecesOnScreen.LevelsWhereTheHintHandHidesAPoint(ChaseLevels.Recipes.Count, level => Open(level)));
     }
+
+    [Fact]
+    public void On_no_level_does_the_hint_hand_reach_out_of_the_pavement_over_the_titles_or_the_tip()
+    {
+        Assert.Empty(
+            PiecesOnScreen.LevelsWhereTheHintHandLeavesThePavement(ChaseLevels.Recipes.Count, level => Open(level))
+        );
+    }
 }

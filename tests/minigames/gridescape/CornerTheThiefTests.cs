@@ -71,6 +71,14 @@ public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
         Assert.Empty(PiecesOnScreen.LevelsWhereTheHintHandHidesAPoint(ChaseLevels.Recipes.Count, level => Open(level)));
     }
 
+    [Fact]
+    public void On_no_level_does_the_hint_hand_reach_out_of_the_pavement_over_the_titles_or_the_tip()
+    {
+        Assert.Empty(
+            PiecesOnScreen.LevelsWhereTheHintHandLeavesThePavement(ChaseLevels.Recipes.Count, level => Open(level))
+        );
+    }
+
     [Theory]
     [InlineData(1, "nearest way out")]
     [InlineData(4, "grandma")]

@@ -56,6 +56,29 @@ public static class PiecesOnScreen
         return hiding;
     }
 
+    /// <summary>
+    /// The levels, of those given, on which the hint hand reaches out of the pavement under the board, over the level's
+    /// number and title above it or the tip below it: "level N: 12 px".
+    /// </summary>
+    public static List<string> LevelsWhereTheHintHandLeavesThePavement(int levels, Action<int> open)
+    {
+        var leaving = new List<string>();
+        for (int level = 1; level <= levels; level++)
+        {
+            open(level);
+            var hint = ChaseBoard.LevelEnter.shouzhi!;
+            var hand = Bounds(hint.Transform.Find("Hand")!.Owner.GetComponent<LayoutRect>()!);
+            var pavement = Bounds(
+                ChaseBoard.LevelEnter.Open!.Owner.Transform.Find("Pavement")!.Owner.GetComponent<LayoutRect>()!
+            );
+            var outside = Vector2.Max(pavement.Min - hand.Min, hand.Max - pavement.Max);
+            float most = MathF.Max(outside.X, outside.Y);
+            if (most > 0)
+                leaving.Add($"level {level}: {most:0} px");
+        }
+        return leaving;
+    }
+
     /// <summary>How much of a point's radius the hand may lie over, at its rim, and still leave the point plain to see.</summary>
     private const float RimShare = 0.2f;
 

@@ -11,6 +11,11 @@ internal static class Screen
     public const string RotorHint =
         "Tap a hub to swing the arrows on its arms a quarter turn round it. They keep their way.";
 
+    // Short forms of the rules above, for a later level that a player may open before the level that teaches them.
+    public const string GearReminder = "Gears eat arrows.";
+    public const string NumberReminder = "Numbers count down, then become arrows.";
+    public const string RotorReminder = "Tap a hub to swing its arms.";
+
     private const int Order = 10;
     private const float ScreenHeight = 1280;
 
@@ -44,17 +49,34 @@ internal static class Screen
         return screen;
     }
 
-    /// <summary>For each level, the rule of a kind of piece that no level before it held; else nothing.</summary>
+    /// <summary>
+    /// For each level, the rule of a kind of piece that no level before it held; else a short reminder of the rules of
+    /// the pieces it holds, since any level may be the first one played; and nothing on a level of arrows alone.
+    /// </summary>
     private static IEnumerable<string> Hints(IReadOnlyList<TapPuzzle> maps)
     {
         var taught = new HashSet<EProps> { EProps.Board };
         foreach (var map in maps)
         {
-            var kinds = map.Cells.Select(cell => map[cell]?.Kind).OfType<EProps>().Distinct();
-            var fresh = kinds.Where(taught.Add).ToList();
-            yield return fresh.Count == 0 ? "" : string.Join(" ", fresh.Select(HintOf));
+            var kinds = map.Cells.Select(cell => map[cell]?.Kind).OfType<EProps>().ToHashSet();
+            var fresh = TaughtOrder.Where(kinds.Contains).Where(taught.Add).ToList();
+            yield return fresh.Count > 0
+                ? string.Join(" ", fresh.Select(HintOf))
+                : string.Join(" ", TaughtOrder.Where(kinds.Contains).Select(ReminderOf));
         }
     }
+
+    /// <summary>The kinds of piece that have a rule of their own, in the order in which the levels bring them.</summary>
+    private static readonly EProps[] TaughtOrder = [EProps.Gear, EProps.Number, EProps.Rotate];
+
+    private static string ReminderOf(EProps kind) =>
+        kind switch
+        {
+            EProps.Gear => GearReminder,
+            EProps.Number => NumberReminder,
+            EProps.Rotate => RotorReminder,
+            _ => "",
+        };
 
     private static string HintOf(EProps kind) =>
         kind switch

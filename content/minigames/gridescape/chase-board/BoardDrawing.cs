@@ -11,13 +11,24 @@ public static class BoardDrawing
     // The room that the board's points may take, within the pavement.
     private static readonly Vector2 BoardRoom = new(600, 720);
 
+    private static readonly Vector2 ScreenSize = new(720, 1280);
+
+    // How far the pavement stands in from the screen's edges: at the foot, room for the tip and the buttons; at the top,
+    // for the level's number and title.
+    private static readonly Vector2 PavementFromFoot = new(24, 250);
+    private static readonly Vector2 PavementFromTop = new(24, 240);
+
     /// <summary>The pavement under the board, between the titles and the buttons.</summary>
     public static void Frame(Template frame)
     {
         var rect = (LayoutRect)frame.Transform;
-        (rect.OffsetMin, rect.OffsetMax) = (new Vector2(24, 250), new Vector2(-24, -240));
+        (rect.OffsetMin, rect.OffsetMax) = (PavementFromFoot, -PavementFromTop);
         frame.GetComponent<Image>()!.Mode = ImageMode.Sliced;
     }
+
+    /// <summary>The pavement's box, about a point that stands off the screen's middle by <paramref name="middle"/>.</summary>
+    public static (Vector2 Least, Vector2 Most) PavementAbout(Vector2 middle) =>
+        (PavementFromFoot - ScreenSize / 2 - middle, ScreenSize / 2 - PavementFromTop - middle);
 
     /// <summary>For a backdrop, which must fill the screen whatever its shape.</summary>
     public static void Stretched(Template picture) => picture.GetComponent<Image>()!.PreserveAspect = false;

@@ -59,7 +59,8 @@ public static class ChaseLevelTemplate
         var place = HintHand.ClearOf(
             plan.Positions[hinted],
             tokenWidth / BoardArt.TokenSize,
-            Discs(plan, tokenWidth).Where((_, point) => point != hinted)
+            Discs(plan, tokenWidth).Where((_, point) => point != hinted),
+            BoardDrawing.PavementAbout(((LayoutRect)board.Transform).AnchoredPosition)
         );
         ((LayoutRect)hand.Transform).AnchoredPosition = place.Tip;
         hand.Transform.LocalRotation = Quaternion.Euler(0, 0, place.Turn);

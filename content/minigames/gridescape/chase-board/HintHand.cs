@@ -40,15 +40,28 @@ public static class HintHand
 
     /// <summary>
     /// The first turn and size, at the pieces' <paramref name="scale"/> or less, at which the hand hides none of the
-    /// discs, else the one that hides least of them.
+    /// discs and stays inside the <paramref name="room"/> that the board is drawn in, over none of the texts around it;
+    /// else the one that hides least of them and reaches out least.
     /// </summary>
-    public static Placement ClearOf(Vector2 officer, float scale, IEnumerable<Disc> discs)
+    public static Placement ClearOf(
+        Vector2 officer,
+        float scale,
+        IEnumerable<Disc> discs,
+        (Vector2 Least, Vector2 Most) room
+    )
     {
         var shown = discs.ToList();
         return Sizes
             .SelectMany(size => Turns.Select(turn => At(officer, turn, scale * size)))
-            .MinBy(placement => shown.Sum(disc => Hidden(placement, disc)));
+            .MinBy(placement => shown.Sum(disc => Hidden(placement, disc)) + Outside(placement, room));
     }
+
+    /// <summary>How far the corners of the hand's picture reach out of the room, in the board's units, added up.</summary>
+    public static float Outside(Placement placement, (Vector2 Least, Vector2 Most) room) =>
+        new[] { Least, new Vector2(Most.X, Least.Y), Most, new Vector2(Least.X, Most.Y) }
+            .Select(corner => placement.Tip + Turned(corner * placement.Scale, placement.Turn))
+            .Select(corner => Vector2.Max(Vector2.Zero, Vector2.Max(room.Least - corner, corner - room.Most)))
+            .Sum(beyond => beyond.X + beyond.Y);
 
     /// <summary>How deep the hand's picture reaches into the disc, in the board's units; 0 when it leaves it clear.</summary>
     public static float Hidden(Placement placement, Disc disc)
