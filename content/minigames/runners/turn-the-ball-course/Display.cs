@@ -12,16 +12,17 @@ internal static class Display
     /// may lift and slide again. The pale ring ahead tells the way of the next turn before it can be made.
     /// </summary>
     public const string StartTip =
-        "Press to throw and keep your finger down. Magenta ring? Slide the way its arrow points till it is white. A pale ring warns of the next turn. At the edge, lift and slide on";
+        "Press to throw and keep your finger down. Magenta ring? Slide the way its arrow points till it is white. A pale ring warns of the next turn. At the edge, lift and slide on.";
 
     /// <summary>Four lines of the hint's text, where a hint is made for three.</summary>
     private const float StartTipHeight = 160;
 
     /// <summary>Shown from the first landing until the player first turns the course.</summary>
-    public const string TurnTip = "Magenta ring: no slot below. Slide the way the arrow points until the ring is white";
+    public const string TurnTip =
+        "Magenta ring: no slot below. Slide the way the arrow points until the ring is white.";
 
     /// <summary>Shown while the stack heads for a fever target.</summary>
-    public const string FeverTip = "Turn the ring onto the dot: land on all three dots to win bonus slots";
+    public const string FeverTip = "Turn the ring onto the dot: land on all three dots to win bonus slots.";
 
     public static (Template Canvas, BattleView View) Build()
     {
