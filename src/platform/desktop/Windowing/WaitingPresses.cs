@@ -4,9 +4,10 @@ using System.Runtime.InteropServices;
 namespace Krin.Desktop;
 
 /// <summary>
-/// The mouse buttons that have a press waiting in the X queue, and where in the window each first went down. Raylib
-/// keeps only each button's latest state and the pointer's latest place: it would lose a tap that begins and ends
-/// within one frame, and put a press where the pointer had moved on to by the frame's end.
+/// The mouse buttons that have a press waiting in the X queue, and where in the window each first went down; and the
+/// buttons whose first waiting event is a lift, with where each came up. Raylib keeps only each button's latest state
+/// and the pointer's latest place: it would lose a tap that begins and ends within one frame, put a press where the
+/// pointer had moved on to by the frame's end, and drag a held button on to where the pointer went after its lift.
 /// </summary>
 internal readonly unsafe struct WaitingPresses
 {
@@ -33,13 +34,28 @@ internal readonly unsafe struct WaitingPresses
     /// <summary>Where the button's first waiting press went down, in the window's pixels from its top left.</summary>
     public Vector2? PlaceOf(int button) => Has(button) ? found.Places[button] : null;
 
+    /// <summary>Where the button came up, when a lift of it waits before any press of it.</summary>
+    public Vector2? LiftOf(int button) => (found.Lifts >> button & 1) != 0 ? found.LiftPlaces[button] : null;
+
     [UnmanagedCallersOnly]
     private static int Note(nint display, X11.Event* waiting, void* argument)
     {
         var found = (Found*)argument;
-        if (waiting->Type != X11.Event.ButtonPress || waiting->Button is < Left or > Right)
+        if (
+            waiting->Type is not (X11.Event.ButtonPress or X11.Event.ButtonRelease)
+            || waiting->Button is < Left or > Right
+        )
             return 0;
         int bit = 1 << waiting->Button;
+        if (waiting->Type == X11.Event.ButtonRelease)
+        {
+            if ((found->Buttons & bit) == 0 && (found->Lifts & bit) == 0)
+            {
+                found->LiftPlaces[waiting->Button] = new Vector2(waiting->X, waiting->Y);
+                found->Lifts |= bit;
+            }
+            return 0;
+        }
         if ((found->Buttons & bit) == 0)
             found->Places[waiting->Button] = new Vector2(waiting->X, waiting->Y);
         found->Buttons |= bit;
@@ -50,6 +66,8 @@ internal readonly unsafe struct WaitingPresses
     {
         public int Buttons;
         public Places Places;
+        public int Lifts;
+        public Places LiftPlaces;
     }
 
     [InlineArray(Right + 1)]

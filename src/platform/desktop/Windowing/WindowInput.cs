@@ -47,6 +47,7 @@ internal sealed class WindowInput
         var letterbox = new Letterbox(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         var pointer = Raylib.GetMousePosition();
         var onScreen = letterbox.ToScreen(pointer);
+        var lifted = ReleaseWhereLifted(presses, letterbox);
         ReleaseBeforeWaitingPresses(presses);
         // A pointer at rest says nothing, so that it does not disturb replayed input.
         if (pointer != lastPointer)
@@ -65,7 +66,8 @@ internal sealed class WindowInput
                 Input.Feed.MoveMouse(onScreen);
                 buttonsDown.Add(button);
             }
-            if (Raylib.IsMouseButtonReleased(button) || (pressed && !Raylib.IsMouseButtonDown(button)))
+            bool released = Raylib.IsMouseButtonReleased(button) && (lifted >> number & 1) == 0;
+            if (released || (pressed && !Raylib.IsMouseButtonDown(button)))
             {
                 Input.Feed.Release(key);
                 buttonsDown.Remove(button);
@@ -73,6 +75,26 @@ internal sealed class WindowInput
         }
         if (Raylib.GetMouseWheelMoveV() is var notches && notches != Vector2.Zero)
             Input.Feed.Scroll(notches);
+    }
+
+    /// <summary>
+    /// A held button that came up before this poll is let go where it came up, and the pointer goes on from there in the
+    /// next frame. Reported after the pointer's latest move, the lift would leave a drag following the pointer to
+    /// wherever it went next, such as the pause key.
+    /// </summary>
+    /// <returns>The buttons let go, as bits by their X numbers.</returns>
+    private int ReleaseWhereLifted(WaitingPresses presses, Letterbox letterbox)
+    {
+        int lifted = 0;
+        foreach (var (button, number, key) in Buttons)
+        {
+            if (presses.LiftOf(number) is not { } up || !buttonsDown.Remove(button))
+                continue;
+            Input.Feed.MoveMouse(letterbox.ToScreen(up));
+            Input.Feed.Release(key);
+            lifted |= 1 << number;
+        }
+        return lifted;
     }
 
     /// <summary>

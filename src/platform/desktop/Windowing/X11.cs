@@ -56,6 +56,7 @@ internal static unsafe partial class X11
     public struct Event
     {
         public const int ButtonPress = 4;
+        public const int ButtonRelease = 5;
 
         [FieldOffset(0)]
         public int Type;
