@@ -225,9 +225,13 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
     public bool CheckForcesExist() => forceList.Any(unit => unit != null && unit.Alive);
 
     /// <summary>With nothing to fight with and nothing to buy, the level is lost after the countdown.</summary>
+    /// <remarks>
+    /// The cards are asked only once no unit stands: asking warns of every card dearer than the energy, and a unit
+    /// that falls while others fight on must not flash that warning at a player who bought nothing.
+    /// </remarks>
     public void CheckFailInSpecial()
     {
-        if (Game?.Mgr<UIMgr>() is { } ui && ui.CheckAllCardEnergy() || CheckForcesExist())
+        if (CheckForcesExist() || Game?.Mgr<UIMgr>() is { } ui && ui.CheckAllCardEnergy())
             return;
         SpecialFail = true;
         StartRoutine(DelayFail());
