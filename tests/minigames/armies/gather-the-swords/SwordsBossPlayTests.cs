@@ -69,6 +69,47 @@ public sealed class SwordsBossPlayTests : PlayTest
     }
 
     /// <summary>
+    /// A person who comes through the gate a few seconds after it sinks, as one who went back for a sword does, finds the
+    /// boss already walking down its band, and walks up the band into it as its line says, meets it head-on with what he
+    /// gathered on the way: enough for its hundred cuts, though a ring that meets a walking boss spends many swords in
+    /// the air beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(30)]
+    public void A_person_late_through_the_gate_who_walks_the_band_into_the_boss_cuts_it_down(int ring)
+    {
+        const int Level = 32;
+        const int LateFrames = 4 * 60;
+        const int Sideways = 20;
+        StartPlaying(Game, Level);
+        Pointer.Wait(10);
+        Pointer.Down(Touch);
+        bool inArena = false;
+        for (int frame = 0; frame < 90 * 60 && !IsDecided; frame++)
+        {
+            if (!inArena && BattleMgr.Instance.Part == LevelMgr.Instance.curLevelInfo!.PartCount)
+            {
+                inArena = true;
+                foreach (var sword in WeaponMgr.Instance.followPlayerItemList.Skip(ring).ToList())
+                    Send.SendMsg(SendType.WeaponRemoveFromPlayer, sword.ItemGO);
+                for (int late = 0; late < LateFrames; late += Sideways)
+                {
+                    Pointer.Move(Touch + new Vector2(late / Sideways % 2 == 0 ? Reach : -Reach, 0));
+                    Pointer.Wait(Sideways);
+                }
+            }
+            if (PlayerMgr.Instance.itemView is { ItemGO.IsAlive: true } hero)
+                Pointer.Move(Touch + Reach * Way(hero.Trans.Position, inArena ? 0 : null));
+            Pointer.Wait(1);
+        }
+        Assert.True(
+            AwaitVerdict().Won,
+            $"{LevelMgr.Instance.curLevelInfo?.LossReason} The boss has {EnemyMgr.Instance.bossItem?.curHP} left."
+        );
+    }
+
+    /// <summary>
     /// A newcomer comes through the crowds with a thin ring, walks on into the arena as its wall sinks, and takes a
     /// second or two to see the band, which lies to one side on the last levels. He then takes the lying swords that
     /// he sees ahead, nearest first, and walks his ring at the boss once none are left ahead. The band still lies
