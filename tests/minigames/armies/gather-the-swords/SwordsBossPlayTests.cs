@@ -69,19 +69,22 @@ public sealed class SwordsBossPlayTests : PlayTest
     }
 
     /// <summary>
-    /// A person who comes through the gate a few seconds after it sinks, as one who went back for a sword does, finds the
-    /// boss already walking down its band, and walks up the band into it as its line says, meets it head-on with what he
-    /// gathered on the way: enough for its hundred cuts, though a ring that meets a walking boss spends many swords in
-    /// the air beside it.
+    /// A person who walks up the band into the boss as its line says meets it head-on with what he gathered on the way,
+    /// and cuts it down: when he comes through the gate a few seconds after it sinks, as one who went back for a sword
+    /// does, and finds the boss already walking at him, and on a busy machine that gives the arena eight frames a
+    /// second, where the ring turned a frame's share at a time and jumped past the boss.
     /// </summary>
     [Theory]
-    [InlineData(10)]
-    [InlineData(30)]
-    public void A_person_late_through_the_gate_who_walks_the_band_into_the_boss_cuts_it_down(int ring)
+    [InlineData(10, 4, 60)]
+    [InlineData(30, 4, 60)]
+    [InlineData(30, 0, 8)]
+    [InlineData(90, 0, 8)]
+    public void A_person_who_walks_the_band_into_the_boss_cuts_it_down(int ring, int lateSeconds, int framesASecond)
     {
         const int Level = 32;
-        const int LateFrames = 4 * 60;
-        const int Sideways = 20;
+        int sideways = framesASecond / 3;
+        int lateFrames = lateSeconds * framesASecond;
+        FrameLengths = FrameTimes.Every(1f / framesASecond);
         StartPlaying(Game, Level);
         Pointer.Wait(10);
         Pointer.Down(Touch);
@@ -93,10 +96,10 @@ public sealed class SwordsBossPlayTests : PlayTest
                 inArena = true;
                 foreach (var sword in WeaponMgr.Instance.followPlayerItemList.Skip(ring).ToList())
                     Send.SendMsg(SendType.WeaponRemoveFromPlayer, sword.ItemGO);
-                for (int late = 0; late < LateFrames; late += Sideways)
+                for (int late = 0; late < lateFrames; late += sideways)
                 {
-                    Pointer.Move(Touch + new Vector2(late / Sideways % 2 == 0 ? Reach : -Reach, 0));
-                    Pointer.Wait(Sideways);
+                    Pointer.Move(Touch + new Vector2(late / sideways % 2 == 0 ? Reach : -Reach, 0));
+                    Pointer.Wait(sideways);
                 }
             }
             if (PlayerMgr.Instance.itemView is { ItemGO.IsAlive: true } hero)
