@@ -21,7 +21,7 @@ public sealed class LevelInfo
     /// and a person who met it with too few swords would not know it.
     /// </summary>
     public static string BossStruckText(float hpLeft) =>
-        $"The boss struck the hero down with {MathF.Ceiling(hpLeft)} of its {BossItemView.MAX_HP} cuts still to take: gather more swords before you meet it.";
+        $"The boss struck the hero down with {MathF.Ceiling(hpLeft)} of its {BossItemView.MAX_HP} cuts still to take: gather more swords, then circle it.";
 
     public bool IsSucceed = true;
     public bool IsOver;
