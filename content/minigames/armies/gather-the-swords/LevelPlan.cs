@@ -150,11 +150,12 @@ internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool
     private const int Topping = 4;
 
     /// <summary>
-    /// The swords on the way from the arena's gate to the boss: its hundred cuts, so that a hero who brings in any ring
-    /// that got him through the crowds, and walks it through the boss as its line says, cuts it down, even a little
-    /// off the band's middle.
+    /// The swords on the way from the arena's gate to the boss: nearly twice its hundred cuts, so that a hero
+    /// who brings in any ring that got him through the crowds, and walks it through the boss as its line says, cuts it
+    /// down, even a little off the band's middle, and even when he comes through the gate late and meets the boss
+    /// walking at him, when many of the ring's swords pass beside it.
     /// </summary>
-    public const int ApproachSwords = 120;
+    public const int ApproachSwords = 180;
 
     /// <summary>The swords round the boss's cage, for a ring spent short of the hundred: a second pass gathers them.</summary>
     public const int RoundSwords = 30;

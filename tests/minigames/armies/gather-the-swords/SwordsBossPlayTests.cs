@@ -69,6 +69,50 @@ public sealed class SwordsBossPlayTests : PlayTest
     }
 
     /// <summary>
+    /// A person who walks up the band into the boss as its line says meets it head-on with what he gathered on the way,
+    /// and cuts it down: when he comes through the gate a few seconds after it sinks, as one who went back for a sword
+    /// does, and finds the boss already walking at him, and on a busy machine that gives the arena eight frames a
+    /// second, where the ring turned a frame's share at a time and jumped past the boss.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 4, 60)]
+    [InlineData(30, 4, 60)]
+    [InlineData(30, 0, 8)]
+    [InlineData(90, 0, 8)]
+    public void A_person_who_walks_the_band_into_the_boss_cuts_it_down(int ring, int lateSeconds, int framesASecond)
+    {
+        const int Level = 32;
+        int sideways = framesASecond / 3;
+        int lateFrames = lateSeconds * framesASecond;
+        FrameLengths = FrameTimes.Every(1f / framesASecond);
+        StartPlaying(Game, Level);
+        Pointer.Wait(10);
+        Pointer.Down(Touch);
+        bool inArena = false;
+        for (int frame = 0; frame < 90 * 60 && !IsDecided; frame++)
+        {
+            if (!inArena && BattleMgr.Instance.Part == LevelMgr.Instance.curLevelInfo!.PartCount)
+            {
+                inArena = true;
+                foreach (var sword in WeaponMgr.Instance.followPlayerItemList.Skip(ring).ToList())
+                    Send.SendMsg(SendType.WeaponRemoveFromPlayer, sword.ItemGO);
+                for (int late = 0; late < lateFrames; late += sideways)
+                {
+                    Pointer.Move(Touch + new Vector2(late / sideways % 2 == 0 ? Reach : -Reach, 0));
+                    Pointer.Wait(sideways);
+                }
+            }
+            if (PlayerMgr.Instance.itemView is { ItemGO.IsAlive: true } hero)
+                Pointer.Move(Touch + Reach * Way(hero.Trans.Position, inArena ? 0 : null));
+            Pointer.Wait(1);
+        }
+        Assert.True(
+            AwaitVerdict().Won,
+            $"{LevelMgr.Instance.curLevelInfo?.LossReason} The boss has {EnemyMgr.Instance.bossItem?.curHP} left."
+        );
+    }
+
+    /// <summary>
     /// A newcomer comes through the crowds with a thin ring, walks on into the arena as its wall sinks, and takes a
     /// second or two to see the band, which lies to one side on the last levels. He then takes the lying swords that
     /// he sees ahead, nearest first, and walks his ring at the boss once none are left ahead. The band still lies

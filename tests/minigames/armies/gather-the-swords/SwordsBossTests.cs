@@ -82,6 +82,21 @@ public sealed class SwordsBossTests : SwordsGameTest
         Assert.True(TiltOf(body) > 60, $"the boss has got up again, to {TiltOf(body):0} degrees");
     }
 
+    /// <summary>
+    /// The boss's health bar goes when the hero falls, so its blow says how many of its hundred cuts it still had to
+    /// take; a person who met it with too thin a ring was told only that "an enemy" struck him.
+    /// </summary>
+    [Fact]
+    public void A_boss_that_strikes_the_hero_down_says_how_many_cuts_it_still_had_to_take()
+    {
+        var boss = ShownBoss();
+        Hit(83);
+        Hero.Trans.Position = boss.ItemGO.Transform.Position + new Vector3(0.3f, 0, 0);
+        boss.waitTimer = BossItemView.WAIT_TIME;
+        StepUntil(() => Verdict is not null, seconds: 3);
+        Assert.StartsWith("The boss struck the hero down with 17 of its 100 cuts still to take", Entry.LossReason);
+    }
+
     [Fact]
     public void A_boss_that_has_killed_the_hero_cheers()
     {

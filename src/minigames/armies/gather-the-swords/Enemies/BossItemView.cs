@@ -138,7 +138,7 @@ public sealed class BossItemView
     {
         if (isDead || curHP <= 0 || game.PlayerMgr.itemView is not { ItemGO.IsAlive: true })
             return;
-        game.Send.BaseSendMsg(SendType.EnemyAttack);
+        game.Send.BaseSendMsg(SendType.EnemyAttack, LevelInfo.BossStruckText(curHP));
         SetAnim("Walk");
         coRun = null;
     }

@@ -64,6 +64,12 @@ public sealed class Launch : SingletonComponent<Launch>
 
     protected override void OnFirstFrame() => InitClient();
 
+    protected override void OnPhysicsStep()
+    {
+        if (Game.BattleMgr.state == BattleState.Game)
+            Game.WeaponMgr.SpinRing();
+    }
+
     protected override void OnFrame()
     {
         if (Game.GameStateMgr.curState == GameState.Main && PressProxy.HoldsField)

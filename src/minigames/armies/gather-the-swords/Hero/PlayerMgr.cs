@@ -99,7 +99,7 @@ public sealed class PlayerMgr : GameManager<PlayerMgr>
     private void OnEnemyAttack(object[] objs)
     {
         SwitchState(PlayerState.Dead);
-        Game.LevelMgr.curLevelInfo?.SetSucceed(false, LevelInfo.StruckText);
+        Game.LevelMgr.curLevelInfo?.SetSucceed(false, objs is [string reason, ..] ? reason : LevelInfo.StruckText);
         Game.Send.BaseSendMsg(SendType.LevelOver);
     }
 

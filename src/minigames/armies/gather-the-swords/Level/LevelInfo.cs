@@ -16,6 +16,13 @@ public sealed class LevelInfo
     public const string FellText = "The hero slid off the edge and fell.";
     public const string StruckText = "An enemy struck the hero down.";
 
+    /// <summary>
+    /// What the boss's blow says: how short of its hundred cuts the ring fell, since its health bar goes with the hero
+    /// and a person who met it with too few swords would not know it.
+    /// </summary>
+    public static string BossStruckText(float hpLeft) =>
+        $"The boss struck the hero down with {MathF.Ceiling(hpLeft)} of its {BossItemView.MAX_HP} cuts still to take: gather more swords, then circle it.";
+
     public bool IsSucceed = true;
     public bool IsOver;
 

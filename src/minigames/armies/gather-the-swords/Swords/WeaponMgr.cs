@@ -67,15 +67,37 @@ public sealed class WeaponMgr : GameManager<WeaponMgr>
                 foreach (var sword in holder.Children.Where(child => child.Owner.IsActive))
                     itemViewList.Add(new WeaponItemView(Game, sword.Owner));
         WeaponRoot = new SceneObject(RingName);
+        turnedInSteps = 0;
     }
 
+    /// <summary>
+    /// Brings the ring's turn up to the frame's time, beyond what this frame's physics steps turned it, so that it is
+    /// drawn turning smoothly with the frames; then each sword's own step.
+    /// </summary>
     public void m_Update()
     {
         if (WeaponRoot is { IsAlive: true } ring)
-            ring.Transform.Rotate(Vector3.UnitY, ROTATE_SPEED * Time.Delta);
+            ring.Transform.Rotate(Vector3.UnitY, ROTATE_SPEED * Time.Delta - turnedInSteps);
+        turnedInSteps = 0;
         for (int i = 0; i < itemViewList.Count; i++)
             itemViewList[i].m_Update();
     }
+
+    /// <summary>
+    /// Turns the ring by a physics step's share, so that the steps in which its swords' cuts are found see it pass
+    /// through the angles between two frames: on a slow machine a frame's whole turn at once would jump swords past a
+    /// boss that they never touched.
+    /// </summary>
+    public void SpinRing()
+    {
+        if (WeaponRoot is not { IsAlive: true } ring)
+            return;
+        float share = ROTATE_SPEED * Time.Delta;
+        ring.Transform.Rotate(Vector3.UnitY, share);
+        turnedInSteps += share;
+    }
+
+    private float turnedInSteps;
 
     /// <summary>Spreads the ring's swords round the hero, 15 degrees apart until they fill the circle.</summary>
     public void ResetWeaponPos()
