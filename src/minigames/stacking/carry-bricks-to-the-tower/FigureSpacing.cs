@@ -2,8 +2,9 @@ namespace ZodizIrira;
 
 /// <summary>
 /// Keeps the health and tower figures that float over the arena readable: after the camera has moved, each figure
-/// that the screen shows is slid up, down or aside, as little as it can be, out of the button row and off every figure drawn
-/// before it, every other character's body and every arrow at the screen's edge that points toward a rival out of view.
+/// that the screen shows is slid up, down or aside, as little as it can be, whole onto the screen, out of the button row
+/// and off every figure drawn before it, every other character's body and every arrow at the screen's edge that points
+/// toward a rival out of view.
 /// Only the figures' faces move; their canvases stay where the characters and towers put them.
 /// </summary>
 [ExecutionOrder(AfterTheCamera)]
@@ -147,26 +148,28 @@ public sealed class FigureSpacing : Component
 
     /// <summary>
     /// Puts a face at the nearest place, up, down or to a side, that is clear of the buttons, the faces already placed
-    /// and the given bodies; where none is near enough, below the buttons and below each face already placed that it
-    /// would cover.
+    /// and the given bodies; where none is near enough, below the buttons and below each face already placed and each
+    /// body that it would cover.
     /// </summary>
     private void Place(LayoutRect face, ScreenBox natural, IReadOnlyList<ScreenBox> bodies)
     {
-        var box = NearestClear(natural, bodies) ?? BelowOthers(natural);
+        var box = NearestClear(natural, bodies) ?? BelowOthers(natural, bodies);
         placed.Add(box);
         face.Position = Slid(face.Parent!.Position, box.Left - natural.Left, box.Top - natural.Top);
     }
 
     private ScreenBox? NearestClear(ScreenBox natural, IReadOnlyList<ScreenBox> bodies)
     {
-        float bottom = View!.PixelRect.Height;
-        var start = natural.Lowered(MathF.Max(0, ButtonRow - natural.Top));
+        var (width, bottom) = (View!.PixelRect.Width, View.PixelRect.Height);
+        var start = Start(natural);
         foreach (var (right, down) in Slides)
         {
             var box = start.Moved(right, down);
             bool clear =
                 box.Top >= ButtonRow
                 && box.Bottom <= bottom
+                && box.Left >= 0
+                && box.Right <= width
                 && Cover(box) is null
                 && !bodies.Any(body => body.Covers(box));
             if (clear)
@@ -193,16 +196,34 @@ public sealed class FigureSpacing : Component
             yield return slide;
     }
 
-    private ScreenBox BelowOthers(ScreenBox natural)
+    private ScreenBox BelowOthers(ScreenBox natural, IReadOnlyList<ScreenBox> bodies)
     {
-        var box = natural.Lowered(MathF.Max(0, ButtonRow - natural.Top));
-        for (var cover = Cover(box); cover is { } other; cover = Cover(box))
+        var box = Start(natural);
+        for (var cover = Cover(box, bodies); cover is { } other; cover = Cover(box, bodies))
             box = box.Lowered(other.Bottom + Gap - box.Top);
         return box;
     }
 
-    private ScreenBox? Cover(ScreenBox box) =>
-        placed.Where(other => other.Covers(box)).Select(other => (ScreenBox?)other).FirstOrDefault();
+    /// <summary>
+    /// Where the search for a figure's place starts: below the buttons, and slid in from a side of the screen that would
+    /// cut it, since a health of 100 cut to its last figures reads as 0.
+    /// </summary>
+    private ScreenBox Start(ScreenBox natural)
+    {
+        float width = View!.PixelRect.Width;
+        float inward =
+            natural.Left < 0 ? -natural.Left
+            : natural.Right > width ? width - natural.Right
+            : 0;
+        return natural.Moved(inward, MathF.Max(0, ButtonRow - natural.Top));
+    }
+
+    private ScreenBox? Cover(ScreenBox box, IReadOnlyList<ScreenBox>? bodies = null) =>
+        placed
+            .Concat(bodies ?? [])
+            .Where(other => other.Covers(box))
+            .Select(other => (ScreenBox?)other)
+            .FirstOrDefault();
 
     /// <summary>The world point that shows the given pixels to the right of and lower on the screen than the given one.</summary>
     private Vector3 Slid(Vector3 world, float right, float down)

@@ -15,12 +15,13 @@ public sealed class BrickScreenTests : BrickGame
     public static TheoryData<int> EveryLevel() => [.. Enumerable.Range(1, 12)];
 
     /// <summary>
-    /// While the rivals gather, deliver and bump into each other, no health or tower figure on the screen is drawn over
-    /// another, over another character's body, or under the buttons along the top or an arrow at the screen's edge.
+    /// While the rivals gather, deliver and bump into each other, no health or tower figure on the screen is cut off by
+    /// its edge, drawn over another, over another character's body, or under the buttons along the top or an arrow at the
+    /// screen's edge.
     /// </summary>
     [Theory]
     [MemberData(nameof(EveryLevel))]
-    public void No_figure_covers_another_or_a_body_or_lies_under_a_button(int level)
+    public void No_figure_is_cut_off_or_covers_another_or_a_body_or_lies_under_a_button(int level)
     {
         Open(level);
         Step(2);
@@ -37,6 +38,7 @@ public sealed class BrickScreenTests : BrickGame
             looks += figures.Count;
             foreach (var (name, box) in figures)
             {
+                Assert.True(box.Whole, $"{name} is cut off by the screen's edge in frame {frame}: {box}.");
                 foreach (var (body, covered) in bodies.Where(body => !name.StartsWith(body.Name + "/")))
                     Assert.False(
                         box.Overlaps(covered),
@@ -390,6 +392,8 @@ public sealed class BrickScreenTests : BrickGame
     internal readonly record struct Box(float Left, float Right, float Top, float Bottom)
     {
         public bool Shown => Right > 0 && Left < Screen.Width && Bottom > 0 && Top < Screen.Height;
+
+        public bool Whole => Left >= 0 && Right <= Screen.Width && Top >= 0 && Bottom <= Screen.Height;
 
         public static Box Of(IEnumerable<Vector2> corners)
         {
