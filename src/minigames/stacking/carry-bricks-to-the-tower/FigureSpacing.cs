@@ -3,8 +3,8 @@ namespace ZodizIrira;
 /// <summary>
 /// Keeps the health and tower figures that float over the arena readable: after the camera has moved, each figure
 /// that the screen shows is slid up, down or aside, as little as it can be, whole onto the screen, out of the button row
-/// and off every figure drawn before it, every other character's body and every arrow at the screen's edge that points
-/// toward a rival out of view.
+/// and off every figure drawn before it, the characters' bodies and every arrow at the screen's edge that points toward a
+/// rival out of view; one whose middle lies past a side of the screen is not drawn.
 /// Only the figures' faces move; their canvases stay where the characters and towers put them.
 /// </summary>
 [ExecutionOrder(AfterTheCamera)]
@@ -46,21 +46,37 @@ public sealed class FigureSpacing : Component
             .Where(rect => rect.Owner.Name == FaceName && rect.Parent is not null)
             .ToList();
         foreach (var face in faces)
-            face.Position = face.Parent!.Position;
+            (face.Position, face.LocalScale) = (face.Parent!.Position, Vector3.One);
         var bodies = Bodies();
         var arrows = EdgeArrows();
+        var screen = View.PixelRect.Size;
         var shown = faces
             .Select(face => (Face: face, Box: Natural(face)))
-            .Where(figure => figure.Box is { } box && box.Shown(View.PixelRect.Size))
+            .Where(figure => figure.Box is { } box && box.Shown(screen))
             .OrderBy(figure => figure.Box!.Value.Top)
             .ToList();
         foreach (var (face, box) in shown)
+        {
+            if (!box!.Value.CentredOn(screen))
+            {
+                face.LocalScale = Vector3.Zero;
+                continue;
+            }
             Place(
                 face,
-                box!.Value,
-                [.. bodies.Where(body => body.Key != CharacterOf(face)).Select(body => body.Value), .. arrows]
+                box.Value,
+                [.. bodies.Where(body => Avoids(face, body.Key)).Select(body => body.Value), .. arrows]
             );
+        }
     }
+
+    /// <summary>
+    /// Whether a figure keeps off a character's body: off every body but its own runner's for a health figure, which
+    /// stands over its head; off all of them for a tower's figure, which would read as the runner's own when it lay
+    /// on him.
+    /// </summary>
+    private static bool Avoids(LayoutRect face, Transform character) =>
+        character != CharacterOf(face) || face.Parent!.Owner.Name != DATA_NAME.NAME_CharacterUI;
 
     /// <summary>
     /// Where the arrows toward the rivals out of view show. They keep to the screen's edge, where a tower or a
@@ -248,5 +264,15 @@ public sealed class FigureSpacing : Component
             && other.Top < Bottom + Gap;
 
         public bool Shown(Vector2 screen) => Right > 0 && Left < screen.X && Bottom > 0 && Top < screen.Y;
+
+        /// <summary>
+        /// Whether the box's middle lies between the screen's sides. One that does not belongs to a character or
+        /// tower out of view, and is not drawn: slid in whole, it would stand far from what it counts.
+        /// </summary>
+        public bool CentredOn(Vector2 screen)
+        {
+            float middle = (Left + Right) / 2;
+            return middle >= 0 && middle <= screen.X;
+        }
     }
 }

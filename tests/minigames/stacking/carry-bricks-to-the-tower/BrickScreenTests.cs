@@ -106,6 +106,30 @@ public sealed class BrickScreenTests : BrickGame
     }
 
     /// <summary>
+    /// Stacking in, behind or before his tall tower, the player is not covered by that tower's figure, which would read
+    /// as his own; his health figure alone may touch him.
+    /// </summary>
+    [Fact]
+    public void The_players_tower_figure_never_covers_him_while_he_stacks()
+    {
+        var (player, tower, camera) = OpenBesideTallTower();
+        var away = (tower.Position - camera.Transform.Position).WithY(0).Normalized;
+        var side = Vector3.Cross(Vector3.UnitY, away);
+        foreach (var offset in new[] { Vector3.Zero, away * 0.9f, away * 0.5f + side * 0.5f, away * -0.5f })
+        {
+            player.Transform.Position = tower.Position + offset;
+            Step(2);
+            var him = Bodies().Single(body => body.Name == player.Transform.Parent!.Owner.Name).Box;
+            var (name, figure) = Figures()
+                .Single(figure =>
+                    figure.Name.EndsWith("/" + DATA_NAME.NAME_TowerCanvas)
+                    && figure.Name.StartsWith(player.Transform.Parent!.Owner.Name + "/")
+                );
+            Assert.False(figure.Overlaps(him), $"{name} covers the player {offset} from the tower: {figure} on {him}.");
+        }
+    }
+
+    /// <summary>
     /// Seen from the camera, the top of a tower lies in front of its figure, most of all for the rivals' towers far up
     /// the arena: every tower's figure and bar are drawn over the world, not hidden in the tower's own roof.
     /// </summary>
