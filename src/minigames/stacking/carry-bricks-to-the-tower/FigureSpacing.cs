@@ -110,13 +110,18 @@ public sealed class FigureSpacing : Component
     /// <summary>The character that a figure belongs to: the parent of its canvas.</summary>
     private static Transform? CharacterOf(LayoutRect face) => face.Parent?.Parent;
 
-    /// <summary>Where each character's body shows on the screen, for those that the camera sees.</summary>
+    /// <summary>
+    /// Where each character's body shows on the screen, for those that the camera sees and that are still in the game:
+    /// a knocked-out rival lies where he fell, and the figures need not keep off him.
+    /// </summary>
     private Dictionary<Transform, ScreenBox> Bodies()
     {
         var bodies = new Dictionary<Transform, ScreenBox>();
         for (int i = 0; i < Characters!.ChildCount; i++)
         {
             var character = Characters.GetChild(i);
+            if (character.Owner.GetComponentInChildren<EnemyManager>() is { isDead: true })
+                continue;
             if (BodyOf(character) is { } body && ScreenBoxOf(Corners(body)) is { } box)
                 bodies[character] = box;
         }

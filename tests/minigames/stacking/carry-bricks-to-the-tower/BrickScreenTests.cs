@@ -130,6 +130,30 @@ public sealed class BrickScreenTests : BrickGame
     }
 
     /// <summary>
+    /// A knocked-out rival lies where he fell for the rest of the level; his body, which nobody needs to see, does not
+    /// push a tower's figure away from the tower it counts.
+    /// </summary>
+    [Fact]
+    public void A_knocked_out_rivals_body_does_not_push_a_figure_off_its_tower()
+    {
+        Open(3);
+        StepSeconds(3);
+        var tower = FindGameObject.FindChild(Manager.player!.Transform.Parent!, DATA_NAME.NAME_Bases)!;
+        var canvas = FindGameObject.FindChild(tower.Parent!, DATA_NAME.NAME_TowerCanvas)!;
+        var face = canvas.Find(FigureSpacing.FaceName)!;
+        var rival = Rivals.First();
+        rival.GetDamageFromArrows(200);
+        Step(2);
+        var slid = face.Position - canvas.Position;
+
+        var away = (tower.Position - View().Transform.Position).WithY(0).Normalized;
+        rival.Transform.Position = tower.Position + away * 1.2f;
+        Step(2);
+        var pushed = face.Position - canvas.Position - slid;
+        Assert.True(pushed.Length() < 0.01f, $"The tower's figure was pushed {pushed.Length()} off its place.");
+    }
+
+    /// <summary>
     /// Seen from the camera, the top of a tower lies in front of its figure, most of all for the rivals' towers far up
     /// the arena: every tower's figure and bar are drawn over the world, not hidden in the tower's own roof.
     /// </summary>
@@ -355,7 +379,10 @@ public sealed class BrickScreenTests : BrickGame
         }
     }
 
-    /// <summary>The pixels that each character's body covers, named by the character that it belongs to.</summary>
+    /// <summary>
+    /// The pixels that each character's body covers, named by the character that it belongs to, for those still in the
+    /// game.
+    /// </summary>
     private static IEnumerable<(string Name, Box Box)> Bodies()
     {
         var camera = View();
@@ -365,7 +392,7 @@ public sealed class BrickScreenTests : BrickGame
             var figure = character
                 .Children.Select(runner => runner.Find("Figure"))
                 .FirstOrDefault(found => found is not null);
-            if (figure is null || !figure.Owner.IsActiveInTree)
+            if (figure is null || !figure.Owner.IsActiveInTree || IsOut(character))
                 continue;
             var corners = figure
                 .Owner.GetComponentsInChildren<MeshRenderer>()
@@ -377,6 +404,9 @@ public sealed class BrickScreenTests : BrickGame
                 yield return (character.Owner.Name, box);
         }
     }
+
+    private static bool IsOut(Transform character) =>
+        character.Owner.GetComponentInChildren<EnemyManager>() is { isDead: true };
 
     private static IEnumerable<Vector3> Corners(Bounds bounds) =>
         from x in new[] { bounds.Min.X, bounds.Max.X }
