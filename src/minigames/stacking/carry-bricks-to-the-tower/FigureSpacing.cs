@@ -52,7 +52,7 @@ public sealed class FigureSpacing : Component
         var screen = View.PixelRect.Size;
         var shown = faces
             .Select(face => (Face: face, Box: Natural(face)))
-            .Where(figure => figure.Box is { } box && box.Shown(screen))
+            .Where(figure => figure.Box is { } box && (box.Shown(screen) || StandsInView(figure.Face)))
             .OrderBy(figure => figure.Box!.Value.Top)
             .ToList();
         foreach (var (face, box) in shown)
@@ -150,6 +150,17 @@ public sealed class FigureSpacing : Component
 
     /// <summary>Where a face stands when it sits on its canvas; nothing while it lies behind the camera.</summary>
     private ScreenBox? Natural(LayoutRect face) => ScreenBoxOf(((LayoutRect)face.Parent!).WorldCorners);
+
+    /// <summary>
+    /// Whether the ground under a figure's canvas, where its tower or runner stands, is on the screen: a tall tower far
+    /// up the screen rises past its top, and its figure above it is brought down.
+    /// </summary>
+    private bool StandsInView(LayoutRect face)
+    {
+        var foot = View!.WorldToScreenPoint(face.Parent!.Position.WithY(0));
+        var screen = View.PixelRect.Size;
+        return foot.Z > 0 && foot.X >= 0 && foot.X <= screen.X && foot.Y >= 0 && foot.Y <= screen.Y;
+    }
 
     /// <summary>The box on the screen round the given points; nothing when one lies behind the camera.</summary>
     private ScreenBox? ScreenBoxOf(IEnumerable<Vector3> world, Camera? camera = null)

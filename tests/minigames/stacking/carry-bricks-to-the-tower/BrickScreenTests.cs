@@ -130,6 +130,40 @@ public sealed class BrickScreenTests : BrickGame
     }
 
     /// <summary>
+    /// A rival tower far up the screen rises past its top as it grows; while the tower stands in view its figure is
+    /// brought down onto the screen, whole, so that its level can still be read.
+    /// </summary>
+    [Fact]
+    public void A_tall_rival_tower_at_the_top_of_the_screen_still_shows_its_figure()
+    {
+        Open(1);
+        StepSeconds(3);
+        var rival = Rivals.Single();
+        var tower = FindGameObject.FindChild(rival.Transform.Parent!, DATA_NAME.NAME_Bases)!;
+        var stack = tower.Owner.GetComponent<Tower>()!;
+        while (stack.towerLevel < Krin.Content.CarryBricksToTheTower.Characters.LevelBodies)
+            stack.Count();
+        StepSeconds(0.3f);
+        var top = tower
+            .Owner.GetComponentsInChildren<MeshRenderer>()
+            .Where(part => part.Owner.IsActiveInTree)
+            .Max(part => part.Bounds.Max.Y);
+        var foot = Pointer.PixelOf(View(), tower.Position);
+        var roof = Pointer.PixelOf(View(), tower.Position.WithY(top));
+        Assert.True(
+            foot.Y is > 0 and < Screen.Height && roof.Y < 0,
+            $"The tower does not rise past the top: {foot} to {roof}."
+        );
+
+        var name = $"{rival.Transform.Parent!.Owner.Name}/{DATA_NAME.NAME_TowerCanvas}";
+        var figure = Figures()
+            .Where(figure => figure.Name == name)
+            .Select(figure => (Box?)figure.Box)
+            .SingleOrDefault();
+        Assert.True(figure is { Whole: true }, $"The tall tower's figure is not on the screen: {figure}.");
+    }
+
+    /// <summary>
     /// A knocked-out rival lies where he fell for the rest of the level; his body, which nobody needs to see, does not
     /// push a tower's figure away from the tower it counts.
     /// </summary>
