@@ -2,8 +2,9 @@ namespace ZodizIrira;
 
 /// <summary>
 /// Keeps the health and tower figures that float over the arena readable: after the camera has moved, each figure
-/// that the screen shows is slid up, down or aside, as little as it can be, out of the button row and off every figure drawn
-/// before it, every other character's body and every arrow at the screen's edge that points toward a rival out of view.
+/// that the screen shows is slid up, down or aside, as little as it can be, whole onto the screen, out of the button row
+/// and off every figure drawn before it, the characters' bodies and every arrow at the screen's edge that points toward a
+/// rival out of view; one whose middle lies past a side of the screen is not drawn.
 /// Only the figures' faces move; their canvases stay where the characters and towers put them.
 /// </summary>
 [ExecutionOrder(AfterTheCamera)]
@@ -45,21 +46,37 @@ public sealed class FigureSpacing : Component
             .Where(rect => rect.Owner.Name == FaceName && rect.Parent is not null)
             .ToList();
         foreach (var face in faces)
-            face.Position = face.Parent!.Position;
+            (face.Position, face.LocalScale) = (face.Parent!.Position, Vector3.One);
         var bodies = Bodies();
         var arrows = EdgeArrows();
+        var screen = View.PixelRect.Size;
         var shown = faces
             .Select(face => (Face: face, Box: Natural(face)))
-            .Where(figure => figure.Box is { } box && box.Shown(View.PixelRect.Size))
+            .Where(figure => figure.Box is { } box && (box.Shown(screen) || StandsInView(figure.Face)))
             .OrderBy(figure => figure.Box!.Value.Top)
             .ToList();
         foreach (var (face, box) in shown)
+        {
+            if (!box!.Value.CentredOn(screen))
+            {
+                face.LocalScale = Vector3.Zero;
+                continue;
+            }
             Place(
                 face,
-                box!.Value,
-                [.. bodies.Where(body => body.Key != CharacterOf(face)).Select(body => body.Value), .. arrows]
+                box.Value,
+                [.. bodies.Where(body => Avoids(face, body.Key)).Select(body => body.Value), .. arrows]
             );
+        }
     }
+
+    /// <summary>
+    /// Whether a figure keeps off a character's body: off every body but its own runner's for a health figure, which
+    /// stands over its head; off all of them for a tower's figure, which would read as the runner's own when it lay
+    /// on him.
+    /// </summary>
+    private static bool Avoids(LayoutRect face, Transform character) =>
+        character != CharacterOf(face) || face.Parent!.Owner.Name != DATA_NAME.NAME_CharacterUI;
 
     /// <summary>
     /// Where the arrows toward the rivals out of view show. They keep to the screen's edge, where a tower or a
@@ -93,13 +110,18 @@ public sealed class FigureSpacing : Component
     /// <summary>The character that a figure belongs to: the parent of its canvas.</summary>
     private static Transform? CharacterOf(LayoutRect face) => face.Parent?.Parent;
 
-    /// <summary>Where each character's body shows on the screen, for those that the camera sees.</summary>
+    /// <summary>
+    /// Where each character's body shows on the screen, for those that the camera sees and that are still in the game:
+    /// a knocked-out rival lies where he fell, and the figures need not keep off him.
+    /// </summary>
     private Dictionary<Transform, ScreenBox> Bodies()
     {
         var bodies = new Dictionary<Transform, ScreenBox>();
         for (int i = 0; i < Characters!.ChildCount; i++)
         {
             var character = Characters.GetChild(i);
+            if (character.Owner.GetComponentInChildren<EnemyManager>() is { isDead: true })
+                continue;
             if (BodyOf(character) is { } body && ScreenBoxOf(Corners(body)) is { } box)
                 bodies[character] = box;
         }
@@ -129,6 +151,17 @@ public sealed class FigureSpacing : Component
     /// <summary>Where a face stands when it sits on its canvas; nothing while it lies behind the camera.</summary>
     private ScreenBox? Natural(LayoutRect face) => ScreenBoxOf(((LayoutRect)face.Parent!).WorldCorners);
 
+    /// <summary>
+    /// Whether the ground under a figure's canvas, where its tower or runner stands, is on the screen: a tall tower far
+    /// up the screen rises past its top, and its figure above it is brought down.
+    /// </summary>
+    private bool StandsInView(LayoutRect face)
+    {
+        var foot = View!.WorldToScreenPoint(face.Parent!.Position.WithY(0));
+        var screen = View.PixelRect.Size;
+        return foot.Z > 0 && foot.X >= 0 && foot.X <= screen.X && foot.Y >= 0 && foot.Y <= screen.Y;
+    }
+
     /// <summary>The box on the screen round the given points; nothing when one lies behind the camera.</summary>
     private ScreenBox? ScreenBoxOf(IEnumerable<Vector3> world, Camera? camera = null)
     {
@@ -147,26 +180,28 @@ public sealed class FigureSpacing : Component
 
     /// <summary>
     /// Puts a face at the nearest place, up, down or to a side, that is clear of the buttons, the faces already placed
-    /// and the given bodies; where none is near enough, below the buttons and below each face already placed that it
-    /// would cover.
+    /// and the given bodies; where none is near enough, below the buttons and below each face already placed and each
+    /// body that it would cover.
     /// </summary>
     private void Place(LayoutRect face, ScreenBox natural, IReadOnlyList<ScreenBox> bodies)
     {
-        var box = NearestClear(natural, bodies) ?? BelowOthers(natural);
+        var box = NearestClear(natural, bodies) ?? BelowOthers(natural, bodies);
         placed.Add(box);
         face.Position = Slid(face.Parent!.Position, box.Left - natural.Left, box.Top - natural.Top);
     }
 
     private ScreenBox? NearestClear(ScreenBox natural, IReadOnlyList<ScreenBox> bodies)
     {
-        float bottom = View!.PixelRect.Height;
-        var start = natural.Lowered(MathF.Max(0, ButtonRow - natural.Top));
+        var (width, bottom) = (View!.PixelRect.Width, View.PixelRect.Height);
+        var start = Start(natural);
         foreach (var (right, down) in Slides)
         {
             var box = start.Moved(right, down);
             bool clear =
                 box.Top >= ButtonRow
                 && box.Bottom <= bottom
+                && box.Left >= 0
+                && box.Right <= width
                 && Cover(box) is null
                 && !bodies.Any(body => body.Covers(box));
             if (clear)
@@ -193,16 +228,34 @@ public sealed class FigureSpacing : Component
             yield return slide;
     }
 
-    private ScreenBox BelowOthers(ScreenBox natural)
+    private ScreenBox BelowOthers(ScreenBox natural, IReadOnlyList<ScreenBox> bodies)
     {
-        var box = natural.Lowered(MathF.Max(0, ButtonRow - natural.Top));
-        for (var cover = Cover(box); cover is { } other; cover = Cover(box))
+        var box = Start(natural);
+        for (var cover = Cover(box, bodies); cover is { } other; cover = Cover(box, bodies))
             box = box.Lowered(other.Bottom + Gap - box.Top);
         return box;
     }
 
-    private ScreenBox? Cover(ScreenBox box) =>
-        placed.Where(other => other.Covers(box)).Select(other => (ScreenBox?)other).FirstOrDefault();
+    /// <summary>
+    /// Where the search for a figure's place starts: below the buttons, and slid in from a side of the screen that would
+    /// cut it, since a health of 100 cut to its last figures reads as 0.
+    /// </summary>
+    private ScreenBox Start(ScreenBox natural)
+    {
+        float width = View!.PixelRect.Width;
+        float inward =
+            natural.Left < 0 ? -natural.Left
+            : natural.Right > width ? width - natural.Right
+            : 0;
+        return natural.Moved(inward, MathF.Max(0, ButtonRow - natural.Top));
+    }
+
+    private ScreenBox? Cover(ScreenBox box, IReadOnlyList<ScreenBox>? bodies = null) =>
+        placed
+            .Concat(bodies ?? [])
+            .Where(other => other.Covers(box))
+            .Select(other => (ScreenBox?)other)
+            .FirstOrDefault();
 
     /// <summary>The world point that shows the given pixels to the right of and lower on the screen than the given one.</summary>
     private Vector3 Slid(Vector3 world, float right, float down)
@@ -227,5 +280,15 @@ public sealed class FigureSpacing : Component
             && other.Top < Bottom + Gap;
 
         public bool Shown(Vector2 screen) => Right > 0 && Left < screen.X && Bottom > 0 && Top < screen.Y;
+
+        /// <summary>
+        /// Whether the box's middle lies between the screen's sides. One that does not belongs to a character or
+        /// tower out of view, and is not drawn: slid in whole, it would stand far from what it counts.
+        /// </summary>
+        public bool CentredOn(Vector2 screen)
+        {
+            float middle = (Left + Right) / 2;
+            return middle >= 0 && middle <= screen.X;
+        }
     }
 }

@@ -15,12 +15,13 @@ public sealed class BrickScreenTests : BrickGame
     public static TheoryData<int> EveryLevel() => [.. Enumerable.Range(1, 12)];
 
     /// <summary>
-    /// While the rivals gather, deliver and bump into each other, no health or tower figure on the screen is drawn over
-    /// another, over another character's body, or under the buttons along the top or an arrow at the screen's edge.
+    /// While the rivals gather, deliver and bump into each other, no health or tower figure on the screen is cut off by
+    /// its edge, drawn over another, over another character's body, or under the buttons along the top or an arrow at the
+    /// screen's edge.
     /// </summary>
     [Theory]
     [MemberData(nameof(EveryLevel))]
-    public void No_figure_covers_another_or_a_body_or_lies_under_a_button(int level)
+    public void No_figure_is_cut_off_or_covers_another_or_a_body_or_lies_under_a_button(int level)
     {
         Open(level);
         Step(2);
@@ -37,6 +38,7 @@ public sealed class BrickScreenTests : BrickGame
             looks += figures.Count;
             foreach (var (name, box) in figures)
             {
+                Assert.True(box.Whole, $"{name} is cut off by the screen's edge in frame {frame}: {box}.");
                 foreach (var (body, covered) in bodies.Where(body => !name.StartsWith(body.Name + "/")))
                     Assert.False(
                         box.Overlaps(covered),
@@ -101,6 +103,88 @@ public sealed class BrickScreenTests : BrickGame
         var figureDraws = DrawsAt(camera, health.LocalToWorld);
         Assert.NotEmpty(figureDraws);
         Assert.All(figureDraws, draw => Assert.Equal(DepthMode.Ignore, draw.State?.Depth));
+    }
+
+    /// <summary>
+    /// Stacking in, behind or before his tall tower, the player is not covered by that tower's figure, which would read
+    /// as his own; his health figure alone may touch him.
+    /// </summary>
+    [Fact]
+    public void The_players_tower_figure_never_covers_him_while_he_stacks()
+    {
+        var (player, tower, camera) = OpenBesideTallTower();
+        var away = (tower.Position - camera.Transform.Position).WithY(0).Normalized;
+        var side = Vector3.Cross(Vector3.UnitY, away);
+        foreach (var offset in new[] { Vector3.Zero, away * 0.9f, away * 0.5f + side * 0.5f, away * -0.5f })
+        {
+            player.Transform.Position = tower.Position + offset;
+            Step(2);
+            var him = Bodies().Single(body => body.Name == player.Transform.Parent!.Owner.Name).Box;
+            var (name, figure) = Figures()
+                .Single(figure =>
+                    figure.Name.EndsWith("/" + DATA_NAME.NAME_TowerCanvas)
+                    && figure.Name.StartsWith(player.Transform.Parent!.Owner.Name + "/")
+                );
+            Assert.False(figure.Overlaps(him), $"{name} covers the player {offset} from the tower: {figure} on {him}.");
+        }
+    }
+
+    /// <summary>
+    /// A rival tower far up the screen rises past its top as it grows; while the tower stands in view its figure is
+    /// brought down onto the screen, whole, so that its level can still be read.
+    /// </summary>
+    [Fact]
+    public void A_tall_rival_tower_at_the_top_of_the_screen_still_shows_its_figure()
+    {
+        Open(1);
+        StepSeconds(3);
+        var rival = Rivals.Single();
+        var tower = FindGameObject.FindChild(rival.Transform.Parent!, DATA_NAME.NAME_Bases)!;
+        var stack = tower.Owner.GetComponent<Tower>()!;
+        while (stack.towerLevel < Krin.Content.CarryBricksToTheTower.Characters.LevelBodies)
+            stack.Count();
+        StepSeconds(0.3f);
+        var top = tower
+            .Owner.GetComponentsInChildren<MeshRenderer>()
+            .Where(part => part.Owner.IsActiveInTree)
+            .Max(part => part.Bounds.Max.Y);
+        var foot = Pointer.PixelOf(View(), tower.Position);
+        var roof = Pointer.PixelOf(View(), tower.Position.WithY(top));
+        Assert.True(
+            foot.Y is > 0 and < Screen.Height && roof.Y < 0,
+            $"The tower does not rise past the top: {foot} to {roof}."
+        );
+
+        var name = $"{rival.Transform.Parent!.Owner.Name}/{DATA_NAME.NAME_TowerCanvas}";
+        var figure = Figures()
+            .Where(figure => figure.Name == name)
+            .Select(figure => (Box?)figure.Box)
+            .SingleOrDefault();
+        Assert.True(figure is { Whole: true }, $"The tall tower's figure is not on the screen: {figure}.");
+    }
+
+    /// <summary>
+    /// A knocked-out rival lies where he fell for the rest of the level; his body, which nobody needs to see, does not
+    /// push a tower's figure away from the tower it counts.
+    /// </summary>
+    [Fact]
+    public void A_knocked_out_rivals_body_does_not_push_a_figure_off_its_tower()
+    {
+        Open(3);
+        StepSeconds(3);
+        var tower = FindGameObject.FindChild(Manager.player!.Transform.Parent!, DATA_NAME.NAME_Bases)!;
+        var canvas = FindGameObject.FindChild(tower.Parent!, DATA_NAME.NAME_TowerCanvas)!;
+        var face = canvas.Find(FigureSpacing.FaceName)!;
+        var rival = Rivals.First();
+        rival.GetDamageFromArrows(200);
+        Step(2);
+        var slid = face.Position - canvas.Position;
+
+        var away = (tower.Position - View().Transform.Position).WithY(0).Normalized;
+        rival.Transform.Position = tower.Position + away * 1.2f;
+        Step(2);
+        var pushed = face.Position - canvas.Position - slid;
+        Assert.True(pushed.Length() < 0.01f, $"The tower's figure was pushed {pushed.Length()} off its place.");
     }
 
     /// <summary>
@@ -329,7 +413,10 @@ public sealed class BrickScreenTests : BrickGame
         }
     }
 
-    /// <summary>The pixels that each character's body covers, named by the character that it belongs to.</summary>
+    /// <summary>
+    /// The pixels that each character's body covers, named by the character that it belongs to, for those still in the
+    /// game.
+    /// </summary>
     private static IEnumerable<(string Name, Box Box)> Bodies()
     {
         var camera = View();
@@ -339,7 +426,7 @@ public sealed class BrickScreenTests : BrickGame
             var figure = character
                 .Children.Select(runner => runner.Find("Figure"))
                 .FirstOrDefault(found => found is not null);
-            if (figure is null || !figure.Owner.IsActiveInTree)
+            if (figure is null || !figure.Owner.IsActiveInTree || IsOut(character))
                 continue;
             var corners = figure
                 .Owner.GetComponentsInChildren<MeshRenderer>()
@@ -351,6 +438,9 @@ public sealed class BrickScreenTests : BrickGame
                 yield return (character.Owner.Name, box);
         }
     }
+
+    private static bool IsOut(Transform character) =>
+        character.Owner.GetComponentInChildren<EnemyManager>() is { isDead: true };
 
     private static IEnumerable<Vector3> Corners(Bounds bounds) =>
         from x in new[] { bounds.Min.X, bounds.Max.X }
@@ -390,6 +480,8 @@ public sealed class BrickScreenTests : BrickGame
     internal readonly record struct Box(float Left, float Right, float Top, float Bottom)
     {
         public bool Shown => Right > 0 && Left < Screen.Width && Bottom > 0 && Top < Screen.Height;
+
+        public bool Whole => Left >= 0 && Right <= Screen.Width && Top >= 0 && Bottom <= Screen.Height;
 
         public static Box Of(IEnumerable<Vector2> corners)
         {
