@@ -172,6 +172,45 @@ public sealed class HandRowTests : TowersTest
         Assert.Equal([aimed], Row.kalist.Where(card => card.IsPlayed));
     }
 
+    /// <summary>
+    /// A card dealt as the row closes up appears where the card beside the played one stood. A press there a moment
+    /// later takes the card the person saw, and the dealt card under the finger hides until the press is over; letting
+    /// go on the board still plays the card taken, and no card stays stuck to the pointer.
+    /// </summary>
+    [Fact]
+    public void A_card_reached_for_where_a_dealt_card_joins_is_played_on_the_release()
+    {
+        Start(Level);
+        for (int frame = 0; frame < 60 * 10 && !Row.GetFull(); frame++)
+            Step();
+        StepSeconds(1);
+        foreach (var card in Row.kalist)
+            card.Onset(PlayerScr.Soldier);
+        var played = Row.kalist[3];
+        var aimed = Row.kalist[4];
+        var seen = Pointer.PixelOf(aimed.rect!);
+        var pointer = new Pointer(this);
+
+        pointer.Drag(Pointer.PixelOf(played.rect!), OnTheBoard, frames: 12, hold: 2);
+        Assert.True(played.IsPlayed, "the first card was not played");
+        // The refill's card is on its way from the bar when the played card leaves the row.
+        Row.GetKa(PlayerScr.Soldier);
+        var dealt = Row.kalist[^1];
+        pointer.Wait(30);
+        Assert.True(dealt.Owner.IsActive, "the dealt card did not join the row");
+        Assert.Equal(seen, Pointer.PixelOf(dealt.rect!));
+
+        pointer.Down(seen);
+        pointer.Wait(2);
+        Assert.Equal([aimed], Row.kalist.Where(card => card.isdon));
+        pointer.Move(OnTheBoard);
+        pointer.Wait(2);
+        pointer.Up(OnTheBoard);
+        pointer.Wait(2);
+        Assert.False(Row.IsHeld, "a card stays held after the release");
+        Assert.True(aimed.IsPlayed, "the card reached for was not the one dropped");
+    }
+
     [Fact]
     public void A_press_long_after_the_row_settled_takes_only_the_card_it_hits()
     {

@@ -118,7 +118,13 @@ public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
 
     protected override void OnFrame()
     {
-        // A card taken for a press that landed elsewhere learns of the drag here, not from the pointer leaving it.
+        // A card taken for a press that landed elsewhere learns of the drag here, not from the pointer leaving it, and
+        // of the release too: the card pressed may have been hidden under the finger since, and hears no release.
+        if (takenInStead && isdon && !Input.PointerHeld)
+        {
+            SonShou();
+            return;
+        }
         if (takenInStead && isdon && !ischu && !IsUnder(Input.MousePosition))
             DragOut();
         if (!ischu)
