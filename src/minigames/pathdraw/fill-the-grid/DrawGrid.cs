@@ -64,10 +64,11 @@ public sealed class DrawGrid : Component, IPointerEnter, IPointerDown
     }
 
     // On a desktop the mouse passes over the cells with no button held: only a finger on the grid draws. A press on
-    // the cell under a resting pointer enters it as a touch would.
+    // the cell under a resting pointer enters it as a touch would. In the frame of a lift the pointer reaches the
+    // place where it came up before it lets go, so a quick flick's last cell counts.
     public void OnPointerEnter(PointerEvent pointer)
     {
-        if (Input.PointerHeld)
+        if (Input.PointerHeld || Input.PointerReleased)
             Enter();
     }
 

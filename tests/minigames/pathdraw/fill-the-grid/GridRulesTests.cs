@@ -167,6 +167,29 @@ public sealed class GridRulesTests : GridTest
         Assert.Equal(way.Take(4), Stroke);
     }
 
+    /// <summary>
+    /// A quick flick reaches its last cell and lifts within one frame: that cell still joins the stroke, in the middle
+    /// of the way and on the lamb, where it wins.
+    /// </summary>
+    [Fact]
+    public void ACellEnteredInTheFrameOfTheLiftJoinsTheStroke()
+    {
+        OpenSettled(5);
+        var way = Solution;
+        var pointer = new Pointer(this);
+        pointer.Down(GridPlayer.PixelOf(way[0]));
+        pointer.Move(GridPlayer.PixelOf(way[1]));
+        pointer.Up(GridPlayer.PixelOf(way[2]));
+        Assert.Equal(way.Take(3), Stroke);
+
+        pointer.Down(GridPlayer.PixelOf(way[2]));
+        foreach (int cell in way.Skip(3).SkipLast(1))
+            pointer.Move(GridPlayer.PixelOf(cell));
+        pointer.Up(GridPlayer.PixelOf(way[^1]));
+        Assert.Equal(way, Stroke);
+        Assert.True(Manager.isGameOver);
+    }
+
     [Fact]
     public void AfterTheWinNoCellReacts()
     {
