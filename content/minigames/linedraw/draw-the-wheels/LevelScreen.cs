@@ -65,7 +65,8 @@ internal static class LevelScreen
             .WithChildren(Ui.Text("Text", "Rival ahead!", 34, Palette.White).Stretch(6))
             .Inactive();
         var page = Ui.Group("Page Game", ink, ruler, restart, home).Stretch().With(new UIPage());
-        var guide = Guide(level);
+        var howTo = Ui.Hint("Hint", HowToPlay).Pin(Alignment.Bottom, (0, 40), (660, 110));
+        var guide = Guide(level, howTo.RequireComponent<Graphic>());
         (ui.pageGame, ui.areaDrawLine, ui.areaFingerGuide) = (page.RequireComponent<UIPage>(), drawArea, guide);
         (ui.areaInk, ui.runTimer, ui.enmeyIMG) = (
             ink.RequireComponent<Slider>(),
@@ -79,22 +80,13 @@ internal static class LevelScreen
         );
         return Ui.Screen("UI Game", HudOrder)
             .With(ui)
-            .WithChildren(
-                page,
-                drawArea,
-                count,
-                rival,
-                guide,
-                Ui.Hint("Hint", HowToPlay).Pin(Alignment.Bottom, (0, 40), (660, 110)),
-                ScreenMarks.Marker(),
-                ScreenMarks.ClickRings()
-            );
+            .WithChildren(page, drawArea, count, rival, guide, howTo, ScreenMarks.Marker(), ScreenMarks.ClickRings());
     }
 
     /// <summary>The hand that shows the first levels how to draw a wheel and where to press.</summary>
-    private static Template Guide(int level)
+    private static Template Guide(int level, Graphic howTo)
     {
-        var guide = new FingerGuide();
+        var guide = new FingerGuide { howTo = howTo };
         // Above the Race button, which comes up under the words once both wheels are drawn.
         var text = Ui.Text("Text", "Start on an axle, go round, then press Race!", 36, Palette.Ink)
             .Pin(Alignment.Centre, (0, LessonHeight), (600, 60));

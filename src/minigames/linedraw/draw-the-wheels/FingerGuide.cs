@@ -22,6 +22,9 @@ public sealed class FingerGuide : Component, IWheelsPart
     public Label? text;
     public Label? text1;
 
+    /// <summary>The line on how to play, under the race button, which the hand pointing at the button would cover.</summary>
+    public Graphic? howTo;
+
     [NotSaved]
     public LayoutRect? finger;
 
@@ -147,6 +150,7 @@ public sealed class FingerGuide : Component, IWheelsPart
     {
         guiding = false;
         Owner.SetActive(false);
+        howTo?.Owner.SetActive(true);
     }
 
     /// <summary>Empties the table of connected axles; the guide itself stays.</summary>
@@ -168,8 +172,10 @@ public sealed class FingerGuide : Component, IWheelsPart
 
     private bool IsDrawLocked() => race?.Drawing is { DRAW_LOCK: true };
 
+    /// <summary>The hand hangs below the button over the line on how to play, whose words the lesson's own repeat.</summary>
     private void PutOnRaceButton()
     {
+        howTo?.Owner.SetActive(false);
         if (finger is not null && race?.Drawing?.Btn?.Transform is LayoutRect button)
             finger.Position = button.Position;
     }

@@ -50,6 +50,44 @@ public sealed class ScreenMarksTests : PlayTest
         Assert.Contains(shown, words => words.Text.Contains("hold", StringComparison.OrdinalIgnoreCase));
     }
 
+    /// <summary>
+    /// The hand that points at Race hangs below the button, where the line on how to play stands: while the hand is
+    /// there the line gives way to it, and it comes back once the hand has gone.
+    /// </summary>
+    [Fact]
+    public void The_hand_that_points_at_Race_covers_no_words_of_the_line_on_how_to_play()
+    {
+        StartPlaying("draw-the-wheels", 1);
+        var guide = Scenes.Find<FingerGuide>()!;
+        var player = new WheelsPlayer(Pointer, () => IsDecided);
+        player.DrawWheels(WheelShape.Round);
+        Pointer.Wait(5);
+        Assert.Equal(2, guide.step);
+        AssertHandCoversNoHint(guide, "while the hand points at Race");
+
+        Pointer.Tap(Pointer.PixelOf((LayoutRect)UIGame.instance!.btnRace!.Transform));
+        Pointer.Wait(5);
+        Assert.Equal(3, guide.step);
+        AssertHandCoversNoHint(guide, "once Race is pressed");
+
+        player.Hold(4 * 60);
+        Assert.False(guide.Owner.IsActiveInTree, "The hand has gone once the screen is held.");
+        Assert.True(HowToPlay().Owner.IsActiveInTree, "The line on how to play is back once the hand has gone.");
+    }
+
+    private static Label HowToPlay() => UIGame.instance!.Transform.Find("Hint/Text")!.Owner.GetComponent<Label>()!;
+
+    private void AssertHandCoversNoHint(FingerGuide guide, string when)
+    {
+        var hand = (LayoutRect)guide.finger!.Transform.Find("Hand")!;
+        var screen = hand.Root;
+        var words = HowToPlay();
+        if (!words.Owner.IsActiveInTree)
+            return;
+        var box = ((LayoutRect)words.Transform).RectIn(screen);
+        Assert.False(hand.RectIn(screen).Overlaps(box), $"The hand covers the line on how to play {when}.");
+    }
+
     [Fact]
     public void The_ink_counter_shows_the_ink_left_and_pops_up_as_it_grows_and_dips_as_it_is_spent()
     {
