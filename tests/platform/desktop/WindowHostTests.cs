@@ -104,6 +104,54 @@ public sealed class WindowHostTests() : WindowTest(repeatable: false)
     }
 
     [Fact]
+    public void A_flick_pressed_and_lifted_before_the_next_frame_ends_where_the_button_came_up()
+    {
+        var pressed = new Vector2(100, 1200);
+        var lifted = new Vector2(200, 1200);
+        var movedOn = new Vector2(300, 1000);
+        Display.Do("windowsize", Window, "1000", "640");
+        WaitUntil(() => Screen.PixelScale == 0.5f);
+
+        // A whole swipe within one slow frame, and the mouse taken on at once: the swipe still ends where it lifted.
+        Display.Do(
+            "mousemove",
+            "--window",
+            Window,
+            "370",
+            "40",
+            "mousedown",
+            "1",
+            "mousemove",
+            "--window",
+            Window,
+            "420",
+            "40",
+            "mouseup",
+            "1",
+            "mousemove",
+            "--window",
+            Window,
+            "470",
+            "140"
+        );
+        WaitUntil(() => Input.PointerPressed, realSeconds: 20);
+        Assert.Equal(pressed, Input.MousePosition);
+        bool draggedOn = false;
+        WaitUntil(
+            () =>
+            {
+                draggedOn |= Input.PointerHeld && Input.MousePosition == movedOn;
+                return Input.PointerReleased;
+            },
+            realSeconds: 20
+        );
+        Assert.False(draggedOn, "The drag went on to where the pointer moved after the lift");
+        Assert.Equal(lifted, Input.MousePosition);
+        WaitUntil(() => Input.MousePosition == movedOn, realSeconds: 20);
+        Assert.False(Input.PointerHeld);
+    }
+
+    [Fact]
     public void Focus_keys_and_text_reach_the_engine_and_escape_does_not_quit()
     {
         Display.Do("windowfocus", Window);

@@ -4,10 +4,11 @@ using System.Runtime.InteropServices;
 namespace Krin.Desktop;
 
 /// <summary>
-/// The mouse buttons that have a press waiting in the X queue, and where in the window each first went down; and the
-/// buttons whose first waiting event is a lift, with where each came up. Raylib keeps only each button's latest state
-/// and the pointer's latest place: it would lose a tap that begins and ends within one frame, put a press where the
-/// pointer had moved on to by the frame's end, and drag a held button on to where the pointer went after its lift.
+/// The mouse buttons that have a press waiting in the X queue, and where in the window each first went down; the
+/// buttons whose first waiting event is a lift, with where each came up; and where each came up after its first
+/// waiting press. Raylib keeps only each button's latest state and the pointer's latest place: it would lose a tap
+/// that begins and ends within one frame, put a press where the pointer had moved on to by the frame's end, and drag
+/// a held button on to where the pointer went after its lift, or end a whole swipe of one frame there.
 /// </summary>
 internal readonly unsafe struct WaitingPresses
 {
@@ -37,6 +38,10 @@ internal readonly unsafe struct WaitingPresses
     /// <summary>Where the button came up, when a lift of it waits before any press of it.</summary>
     public Vector2? LiftOf(int button) => (found.Lifts >> button & 1) != 0 ? found.LiftPlaces[button] : null;
 
+    /// <summary>Where the button came up after its first waiting press, when that lift waits too.</summary>
+    public Vector2? LiftAfterPressOf(int button) =>
+        (found.PressLifts >> button & 1) != 0 ? found.PressLiftPlaces[button] : null;
+
     [UnmanagedCallersOnly]
     private static int Note(nint display, X11.Event* waiting, void* argument)
     {
@@ -54,6 +59,11 @@ internal readonly unsafe struct WaitingPresses
                 found->LiftPlaces[waiting->Button] = new Vector2(waiting->X, waiting->Y);
                 found->Lifts |= bit;
             }
+            else if ((found->Buttons & bit) != 0 && (found->PressLifts & bit) == 0)
+            {
+                found->PressLiftPlaces[waiting->Button] = new Vector2(waiting->X, waiting->Y);
+                found->PressLifts |= bit;
+            }
             return 0;
         }
         if ((found->Buttons & bit) == 0)
@@ -68,6 +78,8 @@ internal readonly unsafe struct WaitingPresses
         public Places Places;
         public int Lifts;
         public Places LiftPlaces;
+        public int PressLifts;
+        public Places PressLiftPlaces;
     }
 
     [InlineArray(Right + 1)]

@@ -63,6 +63,15 @@ internal sealed class WindowInput
                 // of a drag, which the engine shows in the next frame.
                 Input.Feed.MoveMouse(presses.PlaceOf(number) is { } down ? letterbox.ToScreen(down) : onScreen);
                 Input.Feed.Press(key);
+                // A press that also came up before this poll, as a quick swipe in a slow frame, ends where it came up;
+                // the pointer goes on from there.
+                if (presses.LiftAfterPressOf(number) is { } up && !Raylib.IsMouseButtonDown(button))
+                {
+                    Input.Feed.MoveMouse(letterbox.ToScreen(up));
+                    Input.Feed.Release(key);
+                    Input.Feed.MoveMouse(onScreen);
+                    continue;
+                }
                 Input.Feed.MoveMouse(onScreen);
                 buttonsDown.Add(button);
             }
