@@ -13,16 +13,12 @@ public sealed class SteerTheWormContent : ContentSource
     private const float ViewSize = 10;
     private static readonly Vector3 CameraOffset = new(2, -1.5f, -10);
 
+    public const string HowToPlay = Texts.HowToPlay;
+
     public override void Build(ContentOutput output)
     {
         output.Card(
-            GameCard.For<VoRevaRodiEnter>(
-                "steer-the-worm",
-                "Defence",
-                "Steer the Worm",
-                Texts.HowToPlay,
-                WormLevels.Count
-            ),
+            GameCard.For<VoRevaRodiEnter>("steer-the-worm", "Defence", "Steer the Worm", HowToPlay, WormLevels.Count),
             Picture.Card
         );
         output.Bundle(VoRevaRodiEnter.Template).Add(Root());

@@ -4,7 +4,7 @@ namespace Krin.Content.SteerTheWorm;
 internal static class Texts
 {
     public const string HowToPlay =
-        "Steer the worm to the glowing exit with the arrows. Eat to grow, push boxes, mind the spikes; the undo button beside the arrows takes back a move.";
+        "Steer the worm to the glowing exit with the arrows. Eat to grow, push boxes, mind the spikes and gears; the undo button takes back a move.";
 
     public static string TutorialKey(EUIKey key) => "tut_" + key.ToString().ToLowerInvariant();
 
