@@ -4,11 +4,12 @@ namespace Krin.Content.CutThroughToTheCastle;
 internal static class Hud
 {
     public const string HowToPlay =
-        "Drag sideways to steer. Cut down enemies of your level or lower to take their levels; brushing a stronger one costs you 10 levels. Avoid traps.";
+        "Drag sideways to steer. Cut down enemies of your level or lower to take their levels; brushing a stronger one costs you 10 levels, or the run at level 1. Avoid traps.";
     private const float Scale = 1.5f;
     private const float HandScale = 1.3f;
     private const float HandAboveBottom = 450;
     private const float HintAboveBottom = 50;
+    private const float GuideAboveBottom = 20;
 
     public static Template Build(GameManagerVazUza manager)
     {
@@ -25,7 +26,8 @@ internal static class Hud
         // sweeps to and fro under the warrior before the first touch, and leaves both sets of words clear.
         var hand = Ui.Hand("HandUI").Scaled(HandScale).Pin(Alignment.Bottom, (0, HandAboveBottom));
         var guide = new NewPlayerGuild();
-        var line = Ui.Hint("Guide", HowToPlay).Scaled(Scale).Pin(Alignment.Bottom, (0, HintAboveBottom), (640, 120));
+        // Four lines of words, in a box that reaches lower than the road's tips, so that its top stays under the hand.
+        var line = Ui.Hint("Guide", HowToPlay).Scaled(Scale).Pin(Alignment.Bottom, (0, GuideAboveBottom), (640, 150));
         guide.text = line;
         var tipLine = Ui.Hint("RoadTip", RoadTip.JumpTip)
             .Scaled(Scale)

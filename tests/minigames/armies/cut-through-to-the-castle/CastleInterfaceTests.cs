@@ -48,6 +48,8 @@ public sealed class CastleInterfaceTests : CastleGame
         Step();
         var line = string.Concat(Element("Guide").Owner.GetComponentsInChildren<Label>().Select(label => label.Text));
         Assert.Contains($"stronger one costs you {PlayerMove.LevelLoss} levels", line);
+        // A warrior still at level 1, as every run starts and as a slip leaves him, dies of it instead.
+        Assert.Contains("or the run at level 1", line);
     }
 
     /// <summary>
