@@ -170,6 +170,9 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
             $"the line reads \"{line.Text}\""
         );
         Assert.Equal(ramps, line.Text != ZuvazIvezGameManager.GetLang(ZuvazIvezUIManager.CourseTextId));
+        // A slide that only crosses a bay carries the car on out of it: the car parks where the slide ends.
+        if (!ramps)
+            Assert.Contains("slide ends in a bay", line.Text);
     }
 
     [Fact]
