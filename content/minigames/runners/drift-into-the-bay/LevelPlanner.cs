@@ -59,7 +59,7 @@ internal static class LevelPlanner
     public const int FirstCones = 3;
     public const int FirstTraffic = 7;
     public const int FirstTruck = 12;
-    public const int FirstRamp = 18;
+    public const int FirstRamp = ZuvazIvezEnter.FirstRampLevel;
     public const int FirstTrain = 23;
     public const int FirstCircle = 26;
     public const int CourseFiveLevel = 5;

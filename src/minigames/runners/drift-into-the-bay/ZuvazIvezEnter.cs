@@ -51,6 +51,11 @@ public sealed class ZuvazIvezEnter : MiniGameEntry<ZuvazIvezEnter, DriftOpening>
     public bool LevelTwo => LevelId == 2;
     public bool LevelFive => LevelId == 5;
 
+    /// <summary>The first level whose lot holds a ramp.</summary>
+    public const int FirstRampLevel = 18;
+
+    public bool FirstRamps => LevelId == FirstRampLevel;
+
     /// <summary>Whether the level shows the sweeping aim of the tutorial.</summary>
     public bool ShowsCourse => LevelOne || LevelTwo;
 

@@ -19,6 +19,9 @@ public sealed class ZuvazIvezUIManager : SoleComponent<ZuvazIvezUIManager>, IDri
     public const string CourseTextId = "28200002";
     public const string Course05TextId = "28200003";
 
+    /// <summary>The line that takes the slide's place where ramps first stand, painted yellow as bays are.</summary>
+    public const string RampTextId = "28200004";
+
     private const float PulseSeconds = 0.8f;
 
     public float PosOffset = 70;
@@ -55,6 +58,7 @@ public sealed class ZuvazIvezUIManager : SoleComponent<ZuvazIvezUIManager>, IDri
             return;
         if (!entry.LevelFive && CourseText is not null)
         {
+            CourseText.Text = ZuvazIvezGameManager.GetLang(entry.FirstRamps ? RampTextId : CourseTextId);
             CourseText.Owner.SetActive(true);
             CourseText.Transform.ScaleTo(1, PulseSeconds).WithLoops(Tween.Endless, LoopKind.BackAndForth);
         }

@@ -12,6 +12,8 @@ internal static class DriftAssets
     {
         if (Made.TryGetValue(path, out var made))
             return made;
+        if (path == TinyStaticData.TinyLang.GetAbPath(ZuvazIvezEnter.TextsFolder))
+            return Texts();
         if (path == ZuvazIvezEnter.RootPath)
             return Made[path] = DriftIntoTheBayContent.Root();
         int scene = ZuvazIvezEnter
@@ -21,5 +23,13 @@ internal static class DriftAssets
         return ZuvazIvezEnter.ScenePath(ZuvazIvezEnter.SceneStarts[scene]) == path
             ? Made[path] = DriftIntoTheBayContent.Scene(scene + 1)
             : null;
+    }
+
+    /// <summary>The game's language table, as its content files it.</summary>
+    private static TextAsset Texts()
+    {
+        using var stream = typeof(DriftIntoTheBayContent).Assembly.GetManifestResourceStream("lang.csv")!;
+        using var reader = new StreamReader(stream);
+        return new TextAsset(reader.ReadToEnd());
     }
 }

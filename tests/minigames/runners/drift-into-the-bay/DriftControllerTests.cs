@@ -152,6 +152,29 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
         Assert.False(ZuvazIvezUIManager.Ins!.HandImg!.Owner.IsActiveInTree);
     }
 
+    /// <summary>
+    /// A ramp is painted yellow as a bay is, and throws a car that runs onto it: the level where ramps first stand says
+    /// so at the bottom of the screen, where the levels before it show the line about the slide.
+    /// </summary>
+    [Theory]
+    [InlineData(ZuvazIvezEnter.FirstRampLevel, true)]
+    [InlineData(ZuvazIvezEnter.FirstRampLevel - 1, false)]
+    public void The_level_where_ramps_first_stand_tells_what_a_ramp_does(int level, bool ramps)
+    {
+        Open(level);
+        Step(30);
+        var line = ZuvazIvezUIManager.Ins!.CourseText!;
+        Assert.True(line.Owner.IsActiveInTree);
+        Assert.True(
+            ramps == line.Text.Contains("ramp", StringComparison.OrdinalIgnoreCase),
+            $"the line reads \"{line.Text}\""
+        );
+        Assert.Equal(ramps, line.Text != ZuvazIvezGameManager.GetLang(ZuvazIvezUIManager.CourseTextId));
+        // A slide that only crosses a bay carries the car on out of it: the car parks where the slide ends.
+        if (!ramps)
+            Assert.Contains("slide ends in a bay", line.Text);
+    }
+
     [Fact]
     public void A_tap_without_a_drag_leaves_the_car_where_it_stands()
     {
