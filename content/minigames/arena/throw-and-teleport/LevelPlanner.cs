@@ -184,9 +184,36 @@ internal static class LevelPlanner
         foreach (float clearing in clearings)
             for (int draw = 0; draw <= Redraws; draw++)
                 if (Draw(number, new Random(SeedBase + number + RedrawStride * draw), clearing, out plan))
-                    return KeepsFoesInView(number) ? RaisedOutOfSight(plan) : plan;
+                {
+                    if (!KeepsFoesInView(number))
+                        return plan;
+                    if (IsStillInViewInTurn(number, RaisedOutOfSight(plan), clearing) is { } raised)
+                        return raised;
+                }
         return plan;
     }
+
+    /// <summary>
+    /// The plan, when its foes are still each in view and open in turn once their ledges have risen out of sight of the
+    /// kills before them: one raised far could come up under the level's number.
+    /// </summary>
+    private static LevelPlan? IsStillInViewInTurn(int number, LevelPlan plan, float clearing)
+    {
+        var bounds = new Bounds(
+            plan.Left,
+            plan.Right,
+            plan.Bottom,
+            plan.Top,
+            plan.Ledges[1],
+            clearing,
+            KindsInTurn(number, plan.Foes.Length)
+        );
+        return bounds.Climb([.. plan.Ledges.Skip(2)]) is not null ? plan : null;
+    }
+
+    /// <summary>How far at a time, and how often at most, a foe's ledge moves out of reach of where a swipe down lifts the player.</summary>
+    private const float LiftMoveStep = 0.1f;
+    private const int MostLiftMoves = 20;
 
     /// <summary>How far at a time, and how often at most, a foe's ledge rises out of sight of the foe before him.</summary>
     private const float RaiseStep = 0.1f;
@@ -297,6 +324,7 @@ internal static class LevelPlanner
         );
         // A boss level draws only its foes' ledges: the boss has two of its own, at the sides of the opening view.
         var drawn = plan.Ledges(boss ? foes : foes + spots);
+        bool clearOfTheLift = bounds?.MovedOutOfTheLift(drawn, opening) ?? true;
         var bossLedges = boss ? BossLedges(drawn, floor, opening, lowest) : [];
         var ledges = drawn.Where(ledge => !bossLedges.Contains(ledge)).ToList();
         float[]? stands = bounds?.Climb([.. ledges.Take(foes)]) is { } climb
@@ -304,7 +332,10 @@ internal static class LevelPlanner
             : null;
         var entries = ledges
             .Take(foes)
-            .Select((ledge, index) => Foe(bounds is null ? random : who, number, index + 1, ledge, stands?[index]))
+            .Select(
+                (ledge, index) =>
+                    Foe(bounds is null ? random : who, number, index + 1, ledge, stands?[index], bounds?.Kinds[index])
+            )
             .ToArray();
         var props = Props(random, number, ledges.Take(foes).ToArray(), stands)
             .Where(prop => !Framing.IsCovered(opening, prop.Reach.Least, prop.Reach.Most))
@@ -316,7 +347,7 @@ internal static class LevelPlanner
         Ledge[] all = [Start, floor, .. drawn, .. perches];
         var walls = boss ? BossWalls(bottom, height) : SideWalls(width / 2 + CamFollow.SideMargin, bottom, height);
         made = new LevelPlan(-width / 2, width / 2, bottom, height, all, entries, props, bossEntry, turrets, walls);
-        return (!perched || perches.Count == bossLedges.Count) && (!inView || entries.Length == foes);
+        return (!perched || perches.Count == bossLedges.Count) && (!inView || entries.Length == foes && clearOfTheLift);
     }
 
     /// <summary>
@@ -326,8 +357,23 @@ internal static class LevelPlanner
     private static FoeKind[] KindsInTurn(int number, int foes)
     {
         var who = new Random(SeedBase + number);
-        return [.. Enumerable.Range(1, foes).Select(index => Foe(who, number, index, Start, 0).Kind)];
+        var kinds = Enumerable.Range(1, foes).Select(index => Foe(who, number, index, Start, 0).Kind).ToList();
+        // The first is one who stands and strikes: the push back of a swipe down lifts the player into sight of a
+        // thrower, or onto a walker's way, wherever in the opening view he stands. Where none was drawn, a swordsman
+        // takes the first walker's place, or the first thrower's.
+        bool Stands(FoeKind kind) => !ThrowsFar(kind) && kind != FoeKind.Shielder;
+        if (!kinds.Any(Stands))
+            kinds[Math.Max(0, kinds.IndexOf(FoeKind.Shielder))] = FoeKind.Sword;
+        int first = kinds.FindIndex(Stands);
+        if (first > 0)
+        {
+            kinds.Insert(0, kinds[first]);
+            kinds.RemoveAt(first + 1);
+        }
+        return [.. kinds];
     }
+
+    private static bool ThrowsFar(FoeKind kind) => kind is FoeKind.Knife or FoeKind.Rocket;
 
     /// <summary>
     /// Whether a foe's reach stops short of the player where he hangs under the weapon as the level opens, with room to
@@ -338,9 +384,74 @@ internal static class LevelPlanner
     private static Vector2 Hanging =>
         new(GameManager.WeaponStart.X, GameManager.WeaponStart.Y + PlayerController.HangBelow);
 
+    /// <summary>
+    /// How far from straight down a swipe that drops the weapon at the player's feet may go. Its push back lifts him
+    /// straight up, as high as 3.8 above where he hung after the strongest; a slanting one carries him aside as well,
+    /// and with the first foe in view from the start there is no ledge out of reach of all of those.
+    /// </summary>
+    private const float StraightDownSlack = 10;
+
+    /// <summary>How often along its way the flight of the lifted player is looked at, in seconds.</summary>
+    private const float LiftTick = 1 / 30f;
+
+    /// <summary>
+    /// Where the push back of a swipe straight down from the start, of any strength, carries the player above where he
+    /// hung, before he falls back below it.
+    /// </summary>
+    private static readonly Vector2[] Lifted = LiftedByASwipeDown();
+
+    private static Vector2[] LiftedByASwipeDown()
+    {
+        var points = new Dictionary<(int, int), Vector2>();
+        float slowest = TouchRotateUI.minDis * TouchRotateUI.ThrowShare;
+        float fastest = TouchRotateUI.maxDis * TouchRotateUI.ThrowShare;
+        for (float slant = -StraightDownSlack; slant <= StraightDownSlack; slant += 1)
+        for (float speed = slowest; speed <= fastest; speed += 0.5f)
+        {
+            float angle = float.DegreesToRadians(slant);
+            var push = PlayerController.RecoilShare * speed * new Vector2(-MathF.Sin(angle), MathF.Cos(angle));
+            for (float time = LiftTick; ; time += LiftTick)
+            {
+                var player = Hanging + push * time + DeduzoviRodudiEnter.GameGravity * (time * time / 2);
+                if (player.Y < Hanging.Y)
+                    break;
+                points.TryAdd(((int)MathF.Round(player.X * 50), (int)MathF.Round(player.Y * 50)), player);
+            }
+        }
+        return [.. points.Values];
+    }
+
+    /// <summary>
+    /// Whether a foe stops short of the player, with room to spare, wherever a swipe down lifts him: one who throws
+    /// anywhere within his reach, one who strikes only within his blow, which lands in front of him whichever way he
+    /// turns. A striker who sees the lifted player strikes the air.
+    /// </summary>
+    private static bool IsOutOfReachOfTheLift(FoeKind kind, Ledge ledge, float x)
+    {
+        var reach = ThrowsFar(kind) ? Bounds.ReachFrom(kind, ledge, x) : BlowFrom(kind, ledge, x);
+        return Lifted.All(player => reach.Distance(player) >= reach.Radius + SightRoom);
+    }
+
+    /// <summary>
+    /// Where a foe who strikes lands his blow: in front of him either way, and for one who walks his ledge anywhere on
+    /// his walk, which turns back short of its ends.
+    /// </summary>
+    public static Reach BlowFrom(FoeKind kind, Ledge ledge, float x)
+    {
+        float walk = ledge.Width / 2 - EnemyBase.PatrolInset;
+        var (left, right) =
+            kind == FoeKind.Shielder ? (Math.Min(x, ledge.X - walk), Math.Max(x, ledge.X + walk)) : (x, x);
+        float height = ledge.Top + EnemyBase.MeleeUp;
+        return new Reach(
+            new Vector2(left - EnemyBase.MeleeForward, height),
+            new Vector2(right + EnemyBase.MeleeForward, height),
+            EnemyBase.MeleeRadius
+        );
+    }
+
     /// <summary>How far a foe of a kind reaches from where he stands: those that throw far, the others at arm's length.</summary>
     private static float ReachOf(FoeKind kind) =>
-        kind is FoeKind.Knife or FoeKind.Rocket ? EnemyBase.LongRange : EnemyBase.ShortRange + EnemyBase.ArmsLength;
+        ThrowsFar(kind) ? EnemyBase.LongRange : EnemyBase.ShortRange + EnemyBase.ArmsLength;
 
     /// <summary>Where the player is at the start: hanging under the weapon, or standing anywhere on the start's ledge.</summary>
     private static IEnumerable<Vector2> AtTheStart() => Standing(Start).Append(Hanging);
@@ -375,11 +486,15 @@ internal static class LevelPlanner
             .. number >= 21 ? [FoeKind.Rocket] : Array.Empty<FoeKind>(),
         ];
 
-    /// <summary>A foe on a ledge: anywhere on it, or where <paramref name="stands"/> puts him.</summary>
-    private static FoeEntry Foe(Random random, int number, int index, Ledge ledge, float? stands)
+    /// <summary>
+    /// A foe on a ledge: anywhere on it, or where <paramref name="stands"/> puts him; of a kind drawn, or of
+    /// <paramref name="given"/>, the draw being made all the same so that what is drawn after it stays as it was.
+    /// </summary>
+    private static FoeEntry Foe(Random random, int number, int index, Ledge ledge, float? stands, FoeKind? given = null)
     {
         var kinds = Kinds(number);
         var kind = kinds[random.Next(kinds.Length)];
+        kind = given ?? kind;
         bool walks = kind == FoeKind.Shielder;
         float side = walks ? 0 : (random.NextSingle() - 0.5f) * (ledge.Width - 2 * FoeRoom);
         float x = stands ?? ledge.X + side;
@@ -699,6 +814,64 @@ internal static class LevelPlanner
         public Vector2 View(Vector2 weapon) => Framing.Following(Left, Right, Bottom, Top, weapon);
 
         /// <summary>
+        /// Moves each foe's ledge, in the order they are taken, that lets him reach the player where a swipe down at the
+        /// start lifts him: aside, away from the start, or up, by as little as takes him out of reach while every foe
+        /// stays in view and open in turn. False when some ledge found no such place.
+        /// </summary>
+        public bool MovedOutOfTheLift(List<Ledge> ledges, Vector2 opening)
+        {
+            if (Climb(ledges) is not { } climb)
+                return false;
+            for (int turn = 0; turn < climb.Length; turn++)
+            {
+                if (IsOutOfReachOfTheLift(Kinds[turn], climb[turn].Ledge, climb[turn].X))
+                    continue;
+                var moved = Moves(climb[turn].Ledge)
+                    .Select(ledge =>
+                        (
+                            Ledge: ledge,
+                            Climb: Climb([.. ledges.Select(each => each == climb[turn].Ledge ? ledge : each)])
+                        )
+                    )
+                    .FirstOrDefault(each =>
+                        each.Climb is { } after
+                        && !Framing.IsCovered(opening, each.Ledge, Framing.StandingRoom)
+                        && Layout.IsClear(each.Ledge, [.. ledges.Where(other => other != climb[turn].Ledge)])
+                        && after
+                            .Index()
+                            .All(stand =>
+                                IsOutOfReachOfTheLift(Kinds[stand.Index], stand.Item.Ledge, stand.Item.X)
+                                || stand.Index > turn
+                            )
+                    );
+                if (moved.Climb is null)
+                    return false;
+                ledges[ledges.IndexOf(climb[turn].Ledge)] = moved.Ledge;
+                climb = moved.Climb;
+            }
+            ledges.Clear();
+            ledges.AddRange(climb.Select(stand => stand.Ledge));
+            return true;
+        }
+
+        /// <summary>A ledge moved a step at a time, aside away from the start or up, the smaller moves first.</summary>
+        private static IEnumerable<Ledge> Moves(Ledge ledge)
+        {
+            float outwards = ledge.X >= Start.X ? 1 : -1;
+            for (int step = 1; step <= MostLiftMoves; step++)
+            {
+                yield return ledge with
+                {
+                    X = ledge.X + outwards * step * LiftMoveStep,
+                };
+                yield return ledge with
+                {
+                    Top = ledge.Top + step * LiftMoveStep,
+                };
+            }
+        }
+
+        /// <summary>
         /// Whether a foe standing on a ledge at <paramref name="x"/>, with the end of his ledge beside him, is wholly on
         /// the screen and clear of its buttons and panels with the weapon lying where it may be thrown from. Under the
         /// level's number or the pause button he is as good as out of view.
@@ -793,7 +966,7 @@ internal static class LevelPlanner
         }
 
         /// <summary>Where a foe of a kind reaches from: where he stands, or anywhere on his ledge for one who walks it.</summary>
-        private static Reach ReachFrom(FoeKind kind, Ledge ledge, float x)
+        public static Reach ReachFrom(FoeKind kind, Ledge ledge, float x)
         {
             float eyes = ledge.Top + EnemyBase.EyeHeight;
             var (left, right) =
@@ -882,7 +1055,7 @@ internal static class LevelPlanner
         private bool IsInView(Ledge ledge, List<Ledge> others) =>
             inView is null || inView.Climb([.. others, ledge]) is not null;
 
-        private static bool IsClear(Ledge ledge, List<Ledge> others) =>
+        public static bool IsClear(Ledge ledge, List<Ledge> others) =>
             Vector2.Distance(new(ledge.X, ledge.Top), Vector2.Zero) >= ClearOfStart
             && others.All(other =>
                 Vector2.Distance(new(ledge.X, ledge.Top), new(other.X, other.Top))

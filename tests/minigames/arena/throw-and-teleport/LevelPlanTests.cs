@@ -356,6 +356,59 @@ public sealed class LevelPlanTests
     }
 
     /// <summary>
+    /// On a middle plain level no foe reaches the player anywhere the push back of a swipe down at the start, to drop
+    /// the weapon at his feet, lifts him, with the room to spare that the opening keeps: three tenths of the throw,
+    /// backwards, lifted him as high as 3.8 into a knife thrower's sight, and the level was lost before a person had
+    /// looked.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MiddlePlainNumbers))]
+    public void On_a_middle_plain_level_no_foe_reaches_the_player_where_a_swipe_down_lifts_him(int number)
+    {
+        var plan = Levels.Plan(number);
+        var reaches = LevelPlanner.Reaches(plan.Foes, plan.Turrets ?? []);
+        foreach (var (foe, throws) in plan.Foes.Zip(reaches))
+        {
+            // One who strikes lands his blow in front of him, whichever way he turns; he strikes the air beyond it.
+            var reach = foe.Kind is FoeKind.Knife or FoeKind.Rocket
+                ? throws
+                : LevelPlanner.BlowFrom(foe.Kind, plan.Ledges.Single(ledge => StandsOn(ledge, foe.X, foe.Feet)), foe.X);
+            var (nearest, apart) = LiftedByASwipeDown()
+                .Select(player => (player, reach.Distance(player)))
+                .MinBy(each => each.Item2);
+            Assert.True(
+                apart >= reach.Radius + OpeningSpare,
+                $"level {number}: lifted to {nearest}, the player is {apart:F2} from {foe.Name}, a {foe.Kind} foe at ({foe.X}, {foe.Feet}) who reaches {reach.Radius}"
+            );
+        }
+    }
+
+    /// <summary>
+    /// Where the player flies, above where he hung, after a swipe from the start within ten degrees of straight down, at
+    /// any strength that a swipe gives (3 to 13 units a second), pushed back by three tenths of it and falling under the
+    /// weak gravity.
+    /// </summary>
+    private static IEnumerable<Vector2> LiftedByASwipeDown()
+    {
+        var hanging = GameManager.WeaponStart.XY + new Vector2(0, PlayerController.HangBelow);
+        var gravity = DeduzoviRodudiEnter.GameGravity;
+        const float Tick = 1 / 60f;
+        for (float degrees = -10; degrees <= 10; degrees += 0.5f)
+        for (float speed = 3; speed <= 13; speed += 0.25f)
+        {
+            float down = (270 + degrees) * MathF.PI / 180;
+            var push = -0.3f * speed * new Vector2(MathF.Cos(down), MathF.Sin(down));
+            for (float time = Tick; ; time += Tick)
+            {
+                var player = hanging + push * time + gravity * (time * time / 2);
+                if (player.Y < hanging.Y)
+                    break;
+                yield return player;
+            }
+        }
+    }
+
+    /// <summary>
     /// On a middle plain level no foe after the first reaches the player where he comes to the weapon beside the foe
     /// before him, just killed, with the room to spare that the opening keeps: the weapon lies beside that foe,
     /// wherever a walker was on his way, and the player hangs under it or stands by it. A knife thrower who saw that

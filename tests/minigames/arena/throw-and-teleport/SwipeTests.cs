@@ -180,6 +180,48 @@ public sealed class SwipeTests : PlayTest
         StepUntil(() => foe.isDead, 2, $"{aimed.Name} struck");
     }
 
+    public static TheoryData<int, float> SwipesDown =>
+        new()
+        {
+            { 11, 0 },
+            { 12, 0 },
+            { 13, 0 },
+            { 14, 0 },
+            { 16, 0 },
+            { 17, 0 },
+            { 18, 0 },
+            { 18, -8 },
+            { 18, 8 },
+            { 19, 0 },
+        };
+
+    /// <summary>
+    /// A stranger's first swipe on a middle plain level goes straight down, or nearly, to drop the weapon at his feet:
+    /// the push back lifts the player high over the start and lets him fall back, and no foe strikes or throws at him
+    /// on the way. On the eighteenth it lifted him into a knife thrower's sight, and the level was lost at once.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SwipesDown))]
+    public void A_full_swipe_down_at_the_start_of_a_middle_level_lifts_the_player_and_leaves_him_alive(
+        int level,
+        float slant
+    )
+    {
+        StartPlaying("throw-and-teleport", level);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        StepSeconds(0.5f);
+        var manager = GameManager.Instance!;
+        var player = manager.playerController!;
+        var swipe =
+            320 * new Vector2(MathF.Sin(float.DegreesToRadians(slant)), MathF.Cos(float.DegreesToRadians(slant)));
+        Pointer.Drag(DragFrom, DragFrom + swipe, 18);
+        float highest = player.Transform.Position.Y;
+        for (float left = 6; left > 0 && !manager.isEnd; left -= StepFrame())
+            highest = MathF.Max(highest, player.Transform.Position.Y);
+        Assert.True(highest > 2.5f, $"level {level}: the push back lifted the player only to {highest:F2}");
+        Assert.False(player.playerDie, $"level {level}: the player, lifted to {highest:F2}, was killed");
+    }
+
     /// <summary>Swipes at a foe's chest where he stands; the way swiped and the way flown, in degrees.</summary>
     private (float Swiped, float Way, EnemyBase Foe) SwipeAtTheChest(GameManager manager, FoeEntry aimed)
     {

@@ -3,9 +3,9 @@ namespace DeduzoviRodudi;
 // Weapons, patrol limits, detection, facing and the attacks that the clips' events call.
 public sealed partial class EnemyBase
 {
-    private const float MeleeRadius = 0.9f;
-    private const float MeleeUp = 0.6f;
-    private const float MeleeForward = 0.4f;
+    public const float MeleeRadius = 0.9f;
+    public const float MeleeUp = 0.6f;
+    public const float MeleeForward = 0.4f;
     private const float PatrolRayLift = 0.5f;
     private const float PatrolRayLength = 5;
 

@@ -9,7 +9,7 @@ public sealed partial class PlayerController : ThrowPart
 {
     public const string HoldFlag = "IsHold";
     public const string DeadState = "Dead";
-    private const float RecoilShare = 0.3f;
+    public const float RecoilShare = 0.3f;
     private const float RagdollOffSeconds = 0.15f;
     private const float IkSeconds = 1;
     private const float GroundLift = 1;
