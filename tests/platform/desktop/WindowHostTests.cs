@@ -88,19 +88,7 @@ public sealed class WindowHostTests() : WindowTest(repeatable: false)
 
         // As a finger lifted at the end of a slide and the mouse taken on towards a key: the slide ends where it lifted.
         Display.Do("mouseup", "1", "mousemove", "--window", Window, "470", "140");
-        bool draggedOn = false;
-        WaitUntil(
-            () =>
-            {
-                draggedOn |= Input.PointerHeld && Input.MousePosition == movedOn;
-                return Input.PointerReleased;
-            },
-            realSeconds: 20
-        );
-        Assert.False(draggedOn, "The drag went on to where the pointer moved after the lift");
-        Assert.Equal(lifted, Input.MousePosition);
-        WaitUntil(() => Input.MousePosition == movedOn, realSeconds: 20);
-        Assert.False(Input.PointerHeld);
+        ExpectTheLiftWhereTheButtonCameUp(lifted, movedOn);
     }
 
     [Fact]
@@ -136,6 +124,15 @@ public sealed class WindowHostTests() : WindowTest(repeatable: false)
         );
         WaitUntil(() => Input.PointerPressed, realSeconds: 20);
         Assert.Equal(pressed, Input.MousePosition);
+        ExpectTheLiftWhereTheButtonCameUp(lifted, movedOn);
+    }
+
+    /// <summary>
+    /// The engine hears the lift where the button came up, holding nothing while the pointer stands where it moved on
+    /// to after the lift, and then the pointer there.
+    /// </summary>
+    private void ExpectTheLiftWhereTheButtonCameUp(Vector2 lifted, Vector2 movedOn)
+    {
         bool draggedOn = false;
         WaitUntil(
             () =>
