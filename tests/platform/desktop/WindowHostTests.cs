@@ -4,6 +4,9 @@ public sealed class WindowHostTests() : WindowTest(repeatable: false)
 {
     private static string Window => Display.Do("search", "--name", Title)[0];
 
+    /// <summary>The display's steps that take the pointer to a place in the window, in its pixels.</summary>
+    private static string[] PointerTo(int x, int y) => ["mousemove", "--window", Window, $"{x}", $"{y}"];
+
     [Fact]
     public void A_quick_click_in_a_resized_window_lands_on_the_letterboxed_screen()
     {
@@ -28,20 +31,7 @@ public sealed class WindowHostTests() : WindowTest(repeatable: false)
         Display.Do("windowsize", Window, "1000", "640");
         WaitUntil(() => Screen.PixelScale == 0.5f);
 
-        Display.Do(
-            "mousemove",
-            "--window",
-            Window,
-            "370",
-            "40",
-            "mousedown",
-            "1",
-            "mousemove",
-            "--window",
-            Window,
-            "420",
-            "140"
-        );
+        Display.Do([.. PointerTo(370, 40), "mousedown", "1", .. PointerTo(420, 140)]);
         WaitUntil(() => Input.PointerPressed, realSeconds: 20);
         Assert.Equal(new Vector2(100, 1200), Input.MousePosition);
         WaitUntil(() => Input.MousePosition != new Vector2(100, 1200), realSeconds: 20);
@@ -101,27 +91,15 @@ public sealed class WindowHostTests() : WindowTest(repeatable: false)
         WaitUntil(() => Screen.PixelScale == 0.5f);
 
         // A whole swipe within one slow frame, and the mouse taken on at once: the swipe still ends where it lifted.
-        Display.Do(
-            "mousemove",
-            "--window",
-            Window,
-            "370",
-            "40",
+        Display.Do([
+            .. PointerTo(370, 40),
             "mousedown",
             "1",
-            "mousemove",
-            "--window",
-            Window,
-            "420",
-            "40",
+            .. PointerTo(420, 40),
             "mouseup",
             "1",
-            "mousemove",
-            "--window",
-            Window,
-            "470",
-            "140"
-        );
+            .. PointerTo(470, 140),
+        ]);
         WaitUntil(() => Input.PointerPressed, realSeconds: 20);
         Assert.Equal(pressed, Input.MousePosition);
         ExpectTheLiftWhereTheButtonCameUp(lifted, movedOn);
