@@ -72,7 +72,7 @@ internal sealed class FlightGameTemplate(FlightKinds kinds, FlightScreen screen)
             (EFxHitType.Smoke, Effects.Smoke("FxSmoke", Stone)),
             (EFxHitType.Fire, Effects.Burst("FxFire", Orange, 1.3f)),
             (EFxHitType.DropWater, Effects.Splash("FxDropWater", Water)),
-            (EFxHitType.DropVenom, Effects.Splash("FxDropVenom", Lime)),
+            (EFxHitType.DropVenom, Effects.Splash("FxDropVenom", Purple)),
             (EFxHitType.DropMagma, Effects.Splash("FxDropMagma", Orange)),
         };
         return effects.Select(each => new PrefabPool.PrefabItem

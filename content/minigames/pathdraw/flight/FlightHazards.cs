@@ -128,10 +128,11 @@ internal sealed class FlightHazards(FlightKinds kinds)
     /// <summary>A pool of water, magma or venom along the bottom: deadly.</summary>
     public Template Pool(EEnvironmentType kind, float x, float top, float width)
     {
+        // Venom is purple: a green one read as more of the hills' grass, not as something that kills.
         var (color, hit) = kind switch
         {
             EEnvironmentType.Magma => (Orange, EFxHitType.DropMagma),
-            EEnvironmentType.Venom => (Lime, EFxHitType.DropVenom),
+            EEnvironmentType.Venom => (Purple, EFxHitType.DropVenom),
             _ => (Water, EFxHitType.DropWater),
         };
         const float Height = 1.2f;

@@ -10,6 +10,9 @@ public static class FlightLoss
 {
     public static string KnockedLoose(string rider) => $"The {rider} was knocked loose and never landed.";
 
+    /// <summary>The line for a rider let go at the end of the flight who came down nowhere, or out of sight.</summary>
+    public static string LetGo(string rider) => $"The {rider} was let go away from the flag and never landed.";
+
     /// <summary>The line for a deadly hazard that strikes, named as the loss panel names it ("A bat").</summary>
     public static string StruckBy(string hazard, string rider) => $"{hazard} struck the {rider}.";
 

@@ -24,6 +24,10 @@ public abstract class FlightPlayerController : Component, IFlightListener
     private int mCurPosIndex;
     private bool mIsMoving;
     private float mElpaseTimeWhenBroken;
+
+    // A hazard that breaks the joints knocks the role loose; the end of the path only lets it go. The loss panel tells
+    // the two apart, for a role let go at speed at the side of the screen sails out of view with nothing near it.
+    private bool mKnockedLoose;
     private FlightWorldManager? mWorld;
 
     public bool IsMoving => mIsMoving;
@@ -84,6 +88,7 @@ public abstract class FlightPlayerController : Component, IFlightListener
         mCurPosIndex = 0;
         mIsMoving = true;
         mElpaseTimeWhenBroken = 0;
+        mKnockedLoose = false;
         mHandle?.Ani?.Play();
     }
 
@@ -104,6 +109,8 @@ public abstract class FlightPlayerController : Component, IFlightListener
 
     public void OnTriggerBreak()
     {
+        if (mHandle is { IsBroken: false })
+            mKnockedLoose = true;
         Release();
         if (mWorld is not { CurGameState: EGameState.Running, Sounds: { } sounds })
             return;
@@ -159,7 +166,11 @@ public abstract class FlightPlayerController : Component, IFlightListener
         {
             mElpaseTimeWhenBroken += Time.FixedStep;
             if (mElpaseTimeWhenBroken > LooseLimit)
-                mWorld.OnFail(FlightLoss.KnockedLoose(mWorld.Options.Rider));
+                mWorld.OnFail(
+                    mKnockedLoose
+                        ? FlightLoss.KnockedLoose(mWorld.Options.Rider)
+                        : FlightLoss.LetGo(mWorld.Options.Rider)
+                );
         }
     }
 

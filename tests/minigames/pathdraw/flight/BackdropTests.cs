@@ -26,4 +26,38 @@ public sealed class BackdropTests : PlayTest
             renderer => Assert.False(renderer.ReceiveShadows, $"{renderer.Owner.Name} takes shadows.")
         );
     }
+
+    /// <summary>
+    /// The venom along the bottom kills, and the how-to says to land on the grass: drawn in a green like the hills' it
+    /// reads as one more meadow under the play, and a rider who falls short is lost to what looked like grass.
+    /// </summary>
+    [Theory]
+    [InlineData("draw-the-flight", 5)]
+    [InlineData("fly-the-passenger", 3)]
+    public void The_venom_looks_nothing_like_the_grass_of_the_hills_or_of_the_landing(string game, int level)
+    {
+        StartPlaying(game, level);
+        var venom = Scenes.FindAll<MeshRenderer>().Single(renderer => renderer.Owner.Name.StartsWith("Venom"));
+        var poison = venom.Mesh!.Colors.CountBy(colour => colour).MaxBy(count => count.Value).Key;
+        var backdrop = Scenes.Find<FlightWorldManager>()!.Owner.Transform.Find("Backdrop")!.Owner;
+        var landing = Scenes.Find<FlightDestination>()!.Owner;
+        var grass = backdrop
+            .GetComponentsInChildren<MeshRenderer>()
+            .Concat(landing.GetComponentsInChildren<MeshRenderer>())
+            .SelectMany(renderer => renderer.Mesh!.Colors)
+            .Distinct();
+        Assert.All(
+            grass,
+            colour =>
+                Assert.True(
+                    Apart(colour, poison) > 100,
+                    $"The venom's {poison} is hard to tell from {colour} of the grass or the landing."
+                )
+        );
+    }
+
+    private static float Apart(Color32 a, Color32 b) =>
+        MathF.Sqrt(Square(a.R - b.R) + Square(a.G - b.G) + Square(a.B - b.B));
+
+    private static float Square(int value) => value * value;
 }

@@ -122,6 +122,28 @@ public sealed class FlightRuleTests : PlayTest
         Assert.Contains(rider, Seat.LossReason, StringComparison.OrdinalIgnoreCase);
     }
 
+    /// <summary>
+    /// A flight drawn out to the side of the screen lets the rider go there at speed, and it sails out of view: nothing
+    /// knocked it loose, so the panel must not say so.
+    /// </summary>
+    [Theory]
+    [InlineData("draw-the-flight", "rider")]
+    [InlineData("fly-the-passenger", "passenger")]
+    public void A_rider_let_go_at_the_end_of_its_flight_who_never_lands_was_let_go_not_knocked_loose(
+        string game,
+        string rider
+    )
+    {
+        StartPlaying(game, 1);
+        Pointer.Wait(5);
+        var start = FlightPlayer.Level.StartPos.AsVector2();
+        new FlightPlayer(Pointer, () => IsDecided).Draw([start, new(1, start.Y - 0.3f), new(3.7f, start.Y - 0.3f)]);
+
+        Assert.False(AwaitVerdict(20).Won);
+        Assert.DoesNotContain("knocked", Seat.LossReason, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains($"The {rider} was let go", Seat.LossReason, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("Bat", "bat")]
     [InlineData("Gear", "saw")]
