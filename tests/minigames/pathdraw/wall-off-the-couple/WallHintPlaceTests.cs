@@ -43,4 +43,35 @@ public sealed class WallHintPlaceTests : HostedGameTest<RezerIvaradEnter>
             .Select(piece => $"{piece.Name} {piece.Min}..{piece.Max}");
         Assert.True(!covered.Any(), $"level {level}: the how-to {hint} covers {string.Join(", ", covered)}");
     }
+
+    public static TheoryData<int> GuidedLevels => [1, 2, 3];
+
+    /// <summary>How far above the couple's feet their heads reach on the screen, and a little more.</summary>
+    private const float FigureReach = 60;
+
+    /// <summary>The guide panel tells the player to draw along the dotted line: it must not lie over it, nor over the couple or a threat.</summary>
+    [Theory]
+    [MemberData(nameof(GuidedLevels))]
+    public void The_guide_panel_covers_neither_the_dotted_line_nor_the_couple_nor_a_threat(int level)
+    {
+        Open(level);
+        StepSeconds(1.5f);
+        var panel = Pointer.PixelBoxOf(Scenes.FindAll<LayoutRect>().Single(rect => rect.Owner.Name == "Guide Panel"));
+        var layout = WallOffTheCoupleContent.Layout(level);
+        var couple = WallPlayer.PixelOf(layout.Spot);
+        var points = layout
+            .Solution.Select(point => ("dot", WallPlayer.PixelOf(point)))
+            .Concat(layout.Threats.Select(threat => ("threat", WallPlayer.PixelOf(threat.At))))
+            .Append(("couple", couple))
+            .Append(("couple's heads", couple - new Vector2(0, FigureReach)));
+        var covered = points
+            .Where(point =>
+                point.Item2.X > panel.Min.X
+                && point.Item2.X < panel.Max.X
+                && point.Item2.Y > panel.Min.Y
+                && point.Item2.Y < panel.Max.Y
+            )
+            .Select(point => $"{point.Item1} {point.Item2}");
+        Assert.True(!covered.Any(), $"level {level}: the guide panel {panel} covers {string.Join(", ", covered)}");
+    }
 }
