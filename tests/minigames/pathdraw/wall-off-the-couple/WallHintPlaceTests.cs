@@ -74,4 +74,27 @@ public sealed class WallHintPlaceTests : HostedGameTest<RezerIvaradEnter>
             .Select(point => $"{point.Item1} {point.Item2}");
         Assert.True(!covered.Any(), $"level {level}: the guide panel {panel} covers {string.Join(", ", covered)}");
     }
+
+    /// <summary>Levels of level ground, where the couple stand and call for help, with the pen's gate each way.</summary>
+    public static TheoryData<int> CallingLevels => [4, 8, 19, 48, 73, 80];
+
+    /// <summary>The couple's "Help!" stands clear above their heads, so that no head hides its letters.</summary>
+    [Theory]
+    [MemberData(nameof(CallingLevels))]
+    public void The_couple_call_for_help_above_their_heads(int level)
+    {
+        Open(level);
+        Step(2);
+        var camera = WallPlayer.Drawing.m_maincamera!;
+        var help = Scenes.FindAll<Transform>().Single(t => t.Name == "Help" && t.Owner.IsActiveInTree);
+        var text = help.Owner.GetComponentsInChildren<LayoutRect>().Single(rect => rect.Owner.Name == "Text");
+        var corners = text.WorldCorners.Select(corner => Pointer.PixelOf(camera, corner)).ToList();
+        var letters = (Min: corners.Aggregate(Vector2.Min), Max: corners.Aggregate(Vector2.Max));
+        var heads = help.Parent!.Owner.GetComponentsInChildren<Renderer>()
+            .Where(part => !part.Transform.IsChildOf(help))
+            .Select(part => Pointer.PixelBoxOf(camera, part.Bounds))
+            .Where(part => part.Max.X > letters.Min.X && part.Min.X < letters.Max.X && part.Min.Y < letters.Max.Y)
+            .Select(part => $"{part.Min}..{part.Max}");
+        Assert.True(!heads.Any(), $"level {level}: the call {letters} lies over {string.Join(", ", heads)}");
+    }
 }
