@@ -41,7 +41,7 @@ internal static class LevelBuilder
             WallScenery.Fireworks<firework>(layout.Spot)
         );
         if (layout.Level <= GuidedLevels)
-            level.WithChildren(GuideLine(layout), GuidePanel());
+            level.WithChildren(GuideLine(layout), GuidePanel(layout));
         return level;
     }
 
@@ -87,13 +87,30 @@ internal static class LevelBuilder
         return WallScenery.Dots(layout.Solution).ToTemplate("Guide").Scaled(0).With(new Guide());
     }
 
-    private static Template GuidePanel()
+    /// <summary>Where the guide panel stands, from the middle of the screen: high above a pen near the bottom, else low.</summary>
+    private static readonly Xy PanelHigh = (0, 180);
+    private static readonly Xy PanelLow = (0, -490);
+
+    /// <summary>
+    /// How far down the field a pen's back may reach and still leave the bottom of the screen clear for the panel; a
+    /// pen further down takes the panel high instead, where the threats that come at it from the far side are not.
+    /// </summary>
+    private const float LowestBackUnderPanel = -2.8f;
+
+    /// <summary>
+    /// The panel speaks of the dotted line, so it stands where it hides neither the line, nor the couple, nor what
+    /// comes at them.
+    /// </summary>
+    private static Xy PanelPlace(WallLayout layout) =>
+        layout.Spot.Y - WallLayout.PenHalf - WallLayout.FenceThickness > LowestBackUnderPanel ? PanelLow : PanelHigh;
+
+    private static Template GuidePanel(WallLayout layout)
     {
         const string Text = "Draw your wall along the dotted line, across the gap. Walls can't go on the couple.";
         var close = Ui.Text("Tap", "Tap to start", 34, Cream);
         close.RequireComponent<Label>().Enabled = false;
         var panel = Ui.Panel("Guide Panel", Ink.WithAlpha(0.8f))
-            .Pin(Alignment.Centre, (0, 180), (620, 260))
+            .Pin(Alignment.Centre, PanelPlace(layout), (620, 260))
             .Scaled(0)
             .WithChildren(
                 Ui.Text("Line", Text, 34, White).Pin(Alignment.Top, (0, -24), (560, 150)),

@@ -99,11 +99,17 @@ internal static class Pieces
             .WithChildren(Effects.Burst("Hit", Yellow, 0.5f).Inactive(), bee.At(0, 0.3f, 0));
     }
 
+    /// <summary>
+    /// How high above the ground the couple's call for help stands: the camera looks down steeply, so it must rise well
+    /// above their heads before no head hides its letters.
+    /// </summary>
+    private const float CallHeight = 1.9f;
+
     /// <summary>The couple: variant 0 and 1 as one figure pair, variant 2 as two who are each touched alone.</summary>
     public static Template Couple()
     {
         var hint = Ui.WorldCanvas("Help", (160, 60))
-            .At(0, 1.0f, 0)
+            .At(0, CallHeight, 0)
             .WithChildren(Ui.Title("Text", "Help!", 36, Red).Stretch());
         return new Template("player")
             .With(new Body { IsKinematic = true }, new GameDetermine())

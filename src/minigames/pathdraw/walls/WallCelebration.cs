@@ -1,7 +1,7 @@
 namespace Krin.MiniGames.PathDraw.Walls;
 
 /// <summary>
-/// Fireworks once the countdown is over with no verdict written yet; after 120 physics steps they stop looping.
+/// Fireworks once the countdown is over with no verdict written or taken yet; after 120 physics steps they stop looping.
 /// They run before the verdict in a frame, so the frame in which time runs out shows them.
 /// </summary>
 [ExecutionOrder(WallOrder.Fireworks)]
@@ -42,7 +42,9 @@ public class WallFirework<TGame> : Component
         if (!Play.CountOver)
             return;
         var anim = Play.playerAnim;
-        bool undecided = anim is not null && !anim.GetBool("Lose") && !anim.GetBool("Win");
+        // A loss through a figure other than the one that carries the verdict leaves that one blank until time runs
+        // out behind the loss panel; the level's own taken verdict keeps the confetti down then.
+        bool undecided = anim is not null && !anim.GetBool("Lose") && !anim.GetBool("Win") && !Play.LevelBack;
         if (undecided && Time < ShowingSteps + 1)
         {
             left?.SetActive(true);

@@ -43,4 +43,58 @@ public sealed class WallHintPlaceTests : HostedGameTest<RezerIvaradEnter>
             .Select(piece => $"{piece.Name} {piece.Min}..{piece.Max}");
         Assert.True(!covered.Any(), $"level {level}: the how-to {hint} covers {string.Join(", ", covered)}");
     }
+
+    public static TheoryData<int> GuidedLevels => [1, 2, 3];
+
+    /// <summary>How far above the couple's feet their heads reach on the screen, and a little more.</summary>
+    private const float FigureReach = 60;
+
+    /// <summary>The guide panel tells the player to draw along the dotted line: it must not lie over it, nor over the couple or a threat.</summary>
+    [Theory]
+    [MemberData(nameof(GuidedLevels))]
+    public void The_guide_panel_covers_neither_the_dotted_line_nor_the_couple_nor_a_threat(int level)
+    {
+        Open(level);
+        StepSeconds(1.5f);
+        var panel = Pointer.PixelBoxOf(Scenes.FindAll<LayoutRect>().Single(rect => rect.Owner.Name == "Guide Panel"));
+        var layout = WallOffTheCoupleContent.Layout(level);
+        var couple = WallPlayer.PixelOf(layout.Spot);
+        var points = layout
+            .Solution.Select(point => ("dot", WallPlayer.PixelOf(point)))
+            .Concat(layout.Threats.Select(threat => ("threat", WallPlayer.PixelOf(threat.At))))
+            .Append(("couple", couple))
+            .Append(("couple's heads", couple - new Vector2(0, FigureReach)));
+        var covered = points
+            .Where(point =>
+                point.Item2.X > panel.Min.X
+                && point.Item2.X < panel.Max.X
+                && point.Item2.Y > panel.Min.Y
+                && point.Item2.Y < panel.Max.Y
+            )
+            .Select(point => $"{point.Item1} {point.Item2}");
+        Assert.True(!covered.Any(), $"level {level}: the guide panel {panel} covers {string.Join(", ", covered)}");
+    }
+
+    /// <summary>Levels of level ground, where the couple stand and call for help, with the pen's gate each way.</summary>
+    public static TheoryData<int> CallingLevels => [4, 8, 19, 48, 73, 80];
+
+    /// <summary>The couple's "Help!" stands clear above their heads, so that no head hides its letters.</summary>
+    [Theory]
+    [MemberData(nameof(CallingLevels))]
+    public void The_couple_call_for_help_above_their_heads(int level)
+    {
+        Open(level);
+        Step(2);
+        var camera = WallPlayer.Drawing.m_maincamera!;
+        var help = Scenes.FindAll<Transform>().Single(t => t.Name == "Help" && t.Owner.IsActiveInTree);
+        var text = help.Owner.GetComponentsInChildren<LayoutRect>().Single(rect => rect.Owner.Name == "Text");
+        var corners = text.WorldCorners.Select(corner => Pointer.PixelOf(camera, corner)).ToList();
+        var letters = (Min: corners.Aggregate(Vector2.Min), Max: corners.Aggregate(Vector2.Max));
+        var heads = help.Parent!.Owner.GetComponentsInChildren<Renderer>()
+            .Where(part => !part.Transform.IsChildOf(help))
+            .Select(part => Pointer.PixelBoxOf(camera, part.Bounds))
+            .Where(part => part.Max.X > letters.Min.X && part.Min.X < letters.Max.X && part.Min.Y < letters.Max.Y)
+            .Select(part => $"{part.Min}..{part.Max}");
+        Assert.True(!heads.Any(), $"level {level}: the call {letters} lies over {string.Join(", ", heads)}");
+    }
 }

@@ -110,6 +110,37 @@ public sealed class WallTests : HostedGameTest<RezerIvaradEnter>
         Assert.Equal(RezerIvaradGame.Options.LossReason, Entry.LossReason);
     }
 
+    /// <summary>
+    /// Confetti goes up round the couple when time runs out on a win; a loss through the groom writes it on his own
+    /// animator only, and the countdown runs on to its end behind the loss panel, where no confetti may go up.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Fireworks_go_up_when_time_runs_out_on_a_win_and_not_after_a_loss_through_the_groom(bool wins)
+    {
+        Open(2);
+        var player = PlayerFor(2);
+        player.Begin();
+        if (wins)
+            player.Draw(WallOffTheCoupleContent.Layout(2).Solution);
+        else
+        {
+            player.LetThemIn();
+            StepUntil(() => MonsterMove.canMove);
+            var groom = Scenes
+                .FindAll<Couplayer>()
+                .Single(part => part.Owner.Name == "Groom" && part.Owner.IsActiveInTree);
+            Scenes.Find<GameDetermine>()!.Touched(groom.Owner.GetComponentInChildren<Animator>());
+        }
+        StepUntil(() => CountDown.CountOver);
+        Step(2);
+
+        Assert.Equal(wins, Verdict);
+        var fireworks = Scenes.FindAll<Transform>().Single(t => t.Name == "Fireworks");
+        Assert.All(fireworks.Children, side => Assert.Equal(wins, side.Owner.IsActive));
+    }
+
     /// <summary>Tenths of a second summed as floats end just below zero, which must still read as a plain 0.</summary>
     /// <summary>
     /// A wall drawn close round the couple is shoved into them by what presses from outside: the loss is the wall's,
