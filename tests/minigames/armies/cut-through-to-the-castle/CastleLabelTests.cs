@@ -114,6 +114,37 @@ public sealed class CastleLabelTests : CastleGame
         Assert.True(near.Count == 0, $"{near.Count} frames: {string.Join("; ", near.Distinct().Take(6))}");
     }
 
+    /// <summary>
+    /// The boss comes out only once the level runs, far off in the castle: from the frame it does, its level stays
+    /// hidden with it, and is not drawn for a frame in the middle of the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(8)]
+    [InlineData(16)]
+    public void A_far_enemys_level_is_not_drawn_as_the_boss_comes_out(int level)
+    {
+        Open(level);
+        Step();
+        new InputLine(0, InputAction.Down, new Vector2(360, 700)).Feed(Input.Feed);
+        var drawn = new List<string>();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Step();
+            foreach (var enemy in Scenes.FindAll<Enemy>())
+                if (
+                    enemy.text is { Owner.IsActiveInTree: true } label
+                    && label.Text.Length > 0
+                    && enemy.Transform.Position.Z - Warrior.Transform.Position.Z > CanvasPos.FarthestShown
+                )
+                    drawn.Add($"\"{label.Text}\" of {enemy.Owner.Name} in frame {frame}");
+        }
+
+        Assert.NotNull(
+            Manager.GetComponentsInChildren<Enemy>().FirstOrDefault(enemy => enemy.enemies == Enemies.enemyBoss)
+        );
+        Assert.True(drawn.Count == 0, string.Join("; ", drawn.Distinct().Take(6)));
+    }
+
     private const float ClearAroundFlight = 24;
 
     private static Camera? CastleCamera() => Scenes.FindAll<SceneMoveFast>().SingleOrDefault()?.MainCamera;

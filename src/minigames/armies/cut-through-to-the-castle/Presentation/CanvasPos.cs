@@ -40,6 +40,16 @@ public sealed class CanvasPos : Component
     /// <summary>The size of an enemy's label at that distance ahead of the warrior.</summary>
     public static float ScaleAt(float distance) => 1 - ShrinkPerUnit * distance;
 
+    /// <summary>
+    /// An enemy's label waits hidden for its first late step, which places it or keeps it hidden: one that comes out in
+    /// the middle of a frame, as the boss does, would otherwise be drawn once where its text was laid out.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        if (text is not null && Owner.GetComponentInParent<PlayerMove>() is null)
+            text.Owner.SetActive(false);
+    }
+
     protected override void OnFirstFrame()
     {
         canvas = GetComponent<Canvas>();
