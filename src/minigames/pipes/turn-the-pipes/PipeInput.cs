@@ -26,7 +26,7 @@ public sealed class PipeInput : Component, IPipePart
         cuderotation? nearest = null;
         float nearestAlong = float.PositiveInfinity;
         foreach (var cube in checker.Owner.GetComponentsInChildren<cuderotation>())
-            if (Along(ray, ShapeOf(cube)) is float along && along < nearestAlong)
+            if (ShapeOf(cube).Entered(ray) is float along && along < nearestAlong)
                 (nearest, nearestAlong) = (cube, along);
         nearest?.Press();
     }
@@ -37,30 +37,5 @@ public sealed class PipeInput : Component, IPipePart
         var at = cube.Transform.Position;
         var half = new Vector3(cellSize / 2, 0, cellSize / 2);
         return Bounds.FromMinMax(at - half, at + half + new Vector3(0, height, 0));
-    }
-
-    /// <summary>How far along the ray it enters the box, or none when it misses.</summary>
-    private static float? Along(Ray ray, Bounds box)
-    {
-        float near = 0;
-        float far = float.PositiveInfinity;
-        for (int axis = 0; axis < 3; axis++)
-        {
-            float start = ray.Origin[axis];
-            float direction = ray.Direction[axis];
-            if (MathF.Abs(direction) < 1e-6f)
-            {
-                if (start < box.Min[axis] || start > box.Max[axis])
-                    return null;
-                continue;
-            }
-            float enter = (box.Min[axis] - start) / direction;
-            float leave = (box.Max[axis] - start) / direction;
-            near = MathF.Max(near, MathF.Min(enter, leave));
-            far = MathF.Min(far, MathF.Max(enter, leave));
-            if (near > far)
-                return null;
-        }
-        return near;
     }
 }
