@@ -84,4 +84,29 @@ public sealed class SpaceTests : EngineTest
 
     private static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(expected.IsNear(actual, 1e-3f), $"{actual} is not {expected}");
+
+    [Theory]
+    [InlineData(-5f, 0.5f, 0.5f, 1f, 0f, 0f, 5f)] // from the side, straight at a face
+    [InlineData(0.5f, 5f, 0.5f, 0f, -1f, 0f, 4f)] // from above, onto the top
+    [InlineData(0.5f, 0.5f, 0.5f, 1f, 0f, 0f, 0f)] // from inside
+    [InlineData(-5f, 2f, 0.5f, 1f, 0f, 0f, float.NaN)] // past it, level above its top
+    [InlineData(5f, 0.5f, 0.5f, 1f, 0f, 0f, float.NaN)] // away from it
+    [InlineData(-1f, 2f, 0.5f, 1f, -1f, 0f, 1f)] // aslant onto a corner's top edge
+    public void A_ray_enters_a_box_where_it_first_meets_a_face_or_not_at_all(
+        float x,
+        float y,
+        float z,
+        float dx,
+        float dy,
+        float dz,
+        float expected
+    )
+    {
+        var box = Bounds.FromMinMax(Vector3.Zero, Vector3.One);
+        var along = box.Entered(new Ray(new Vector3(x, y, z), Vector3.Normalize(new Vector3(dx, dy, dz))));
+        if (float.IsNaN(expected))
+            Assert.Null(along);
+        else
+            Assert.Equal(expected * new Vector3(dx, dy, dz).Length(), along!.Value, 3);
+    }
 }

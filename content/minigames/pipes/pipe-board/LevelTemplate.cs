@@ -43,8 +43,8 @@ internal static class LevelTemplate
                     new PipeInput
                     {
                         mCamera = camera.RequireComponent<Camera>(),
-                        origin = origin + new Vector3(0, Look.PipeHeight, 0),
                         cellSize = Look.Cell,
+                        height = Look.CubeHeight,
                     }
                 ),
                 new Template("Sound").With(Sounds()),

@@ -9,6 +9,9 @@ internal static class Look
     public const float BlockHeight = 0.5f;
     public const float PipeHeight = 0.64f;
 
+    /// <summary>The top of a block's pipe, where a press on the block ends.</summary>
+    public const float CubeHeight = 0.76f;
+
     /// <summary>The water of each source, by its number.</summary>
     public static readonly Color[] Water = [Sky, Orange, Pink];
 

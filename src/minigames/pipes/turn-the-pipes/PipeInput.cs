@@ -2,14 +2,14 @@ using KobShuiGuanNew.Script.GameCore.Level;
 
 namespace KobShuiGuanNew;
 
-/// <summary>Turns a press on the board into a press on the cube of that cell.</summary>
+/// <summary>Turns a press on the board into a press on the cube that the pointer is over.</summary>
 public sealed class PipeInput : Component, IPipePart
 {
     public Camera? mCamera;
-
-    /// <summary>Where the centre of the board's first cell lies, at the height of the cubes' tops.</summary>
-    public Vector3 origin;
     public float cellSize = 1;
+
+    /// <summary>How high a cube stands above its cell, its pipe included.</summary>
+    public float height = 1;
 
     [NotSaved]
     private KobShuiGuanNewLevel? level;
@@ -20,27 +20,22 @@ public sealed class PipeInput : Component, IPipePart
     {
         if (!Input.PointerPressed || EventSystem.IsPointerOverObject() || (mCamera ?? Camera.Main) is not { } camera)
             return;
-        var checker = level?.Checker;
-        if (checker?.Board is not { } board || CellUnder(camera, board) is not { } cell)
+        if (level?.Checker is not { } checker)
             return;
-        checker
-            .Owner.GetComponentsInChildren<PipeCell>()
-            .FirstOrDefault(piece => piece.cell == cell)
-            ?.GetComponentInParent<cuderotation>()
-            ?.Press();
+        var ray = camera.ScreenPointToRay(Input.MousePosition);
+        cuderotation? nearest = null;
+        float nearestAlong = float.PositiveInfinity;
+        foreach (var cube in checker.Owner.GetComponentsInChildren<cuderotation>())
+            if (ShapeOf(cube).Entered(ray) is float along && along < nearestAlong)
+                (nearest, nearestAlong) = (cube, along);
+        nearest?.Press();
     }
 
-    private int? CellUnder(Camera camera, PipeBoard board)
+    /// <summary>A cube's shape is its cell, from the floor to the top of its pipe, so a press on a block's side is that block's.</summary>
+    private Bounds ShapeOf(cuderotation cube)
     {
-        var ray = camera.ScreenPointToRay(Input.MousePosition);
-        if (MathF.Abs(ray.Direction.Y) < 1e-4f)
-            return null;
-        float along = (origin.Y - ray.Origin.Y) / ray.Direction.Y;
-        var at = (ray.Origin + ray.Direction * along - origin) / cellSize;
-        int column = (int)MathF.Round(at.X);
-        int row = (int)MathF.Round(at.Z);
-        if (along < 0 || column < 0 || column >= board.Columns || row < 0 || row >= board.Rows)
-            return null;
-        return row * board.Columns + column;
+        var at = cube.Transform.Position;
+        var half = new Vector3(cellSize / 2, 0, cellSize / 2);
+        return Bounds.FromMinMax(at - half, at + half + new Vector3(0, height, 0));
     }
 }

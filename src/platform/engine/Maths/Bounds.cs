@@ -33,6 +33,31 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
     public readonly bool Intersects(Bounds other) =>
         Vector3.LessThanOrEqualAll(Vector3.Abs(Center - other.Center), Extents + other.Extents);
 
+    /// <summary>How far along the ray it first meets the box (nought when it starts inside), or none when it misses.</summary>
+    public readonly float? Entered(Ray ray)
+    {
+        float near = 0;
+        float far = float.PositiveInfinity;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float start = ray.Origin[axis];
+            float direction = ray.Direction[axis];
+            if (MathF.Abs(direction) < 1e-6f)
+            {
+                if (start < Min[axis] || start > Max[axis])
+                    return null;
+                continue;
+            }
+            float enter = (Min[axis] - start) / direction;
+            float leave = (Max[axis] - start) / direction;
+            near = MathF.Max(near, MathF.Min(enter, leave));
+            far = MathF.Min(far, MathF.Max(enter, leave));
+            if (near > far)
+                return null;
+        }
+        return near;
+    }
+
     /// <summary>The box's eight corners.</summary>
     public readonly Vector3[] Corners()
     {

@@ -126,6 +126,39 @@ public sealed class PipePlayTests : PlayTest
         Assert.InRange(fingertip.Y, block.Min(pixel => pixel.Y), block.Max(pixel => pixel.Y));
     }
 
+    /// <summary>
+    /// A press goes to the block that the pointer is over: on the side of a block with no block in front of it, that
+    /// block turns, and on a fixed block beside it nothing turns.
+    /// </summary>
+    [Theory]
+    [InlineData("turn-the-pipes", 10)]
+    [InlineData("turn-the-old-pipes", 10)]
+    public void APressTurnsTheBlockThatThePointerIsOver(string game, int level)
+    {
+        StartPlaying(game, level);
+        Step(2);
+        var camera = Scenes.Find<PipeInput>()!.mCamera!;
+        var board = PipePlayer.Checker.Board!;
+        var cubes = PipePlayer.Checker.Owner.GetComponentsInChildren<PipeCell>().ToDictionary(piece => piece.cell);
+        // The camera stands on the side of the board's first row, so a block's near side faces the row before it.
+        Assert.True(camera.Transform.Position.Z < cubes[board.Pieces[0].Cell].Transform.Position.Z);
+        bool open(PipePiece piece) => piece.Cell < board.Columns || board.At(piece.Cell - board.Columns) is null;
+        var side = board.Pieces.First(piece => piece.Turnable && open(piece));
+        var fixedSide = board.Pieces.First(piece => !piece.Turnable && open(piece));
+
+        var before = PipePlayer.CopyBoard().Pieces.Select(piece => piece.Turns).ToArray();
+        Pointer.Tap(Pointer.PixelOf(camera, cubes[side.Cell].Transform.Position + new Vector3(0, 0.25f, -0.47f)));
+        Pointer.Wait(4);
+        Pointer.Tap(Pointer.PixelOf(camera, cubes[fixedSide.Cell].Transform.Position + new Vector3(0, 0.25f, -0.47f)));
+        Step(20);
+
+        var turned = PipePlayer
+            .CopyBoard()
+            .Pieces.Where((piece, index) => piece.Turns != before[index])
+            .Select(piece => piece.Cell);
+        Assert.Equal([side.Cell], turned);
+    }
+
     private static Rect PixelBox(LayoutRect element)
     {
         var (a, b) = (element.WorldCorners[0], element.WorldCorners[2]);
