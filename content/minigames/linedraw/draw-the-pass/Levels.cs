@@ -189,12 +189,22 @@ internal static class Levels
         hazard switch
         {
             Hazard.Door => [Door("Door", 10.5f, -4, 4, 2.4f * pace)],
-            Hazard.TwoDoors => [Door("DoorNear", 8.5f, -5, 1, 2 * pace), Door("DoorFar", 11, 5, -1, 2.6f * pace)],
+            Hazard.TwoDoors =>
+            [
+                Door("DoorNear", NearDoorLine, -5, 1, 2 * pace),
+                Door("DoorFar", 11, 5, -1, 2.6f * pace),
+            ],
             Hazard.Turnstile => [Turnstile(1.6f * pace)],
             Hazard.DoorAndBackWall => [Door("Door", 10.5f, -4, 4, 2.4f * pace), BackWall(pace)],
             Hazard.TurnstileAndBackWall => [Turnstile(1.6f * pace), BackWall(pace)],
             _ => [],
         };
+
+    /// <summary>
+    /// The line of the nearer of two sliding walls. The kicker of that layout stops to shoot a little over 8 up the
+    /// pitch, so the wall runs in front of him rather than through him and over his feet.
+    /// </summary>
+    private const float NearDoorLine = 9.6f;
 
     /// <summary>The second wall of the later rounds, sliding the other way just before the goalkeeper.</summary>
     private static Template BackWall(float pace) => Door("DoorBack", 12.2f, 4, -4, 3 * pace);

@@ -43,6 +43,71 @@ public sealed class PassViewTests : PlayTest
         Assert.True(covered.Count == 0, string.Join("\n", covered.Distinct()));
     }
 
+    /// <summary>
+    /// At every kick of a won match, no sliding wall on its way comes between the camera and the kicker's feet, where a
+    /// line has to start, nor runs through the kicker himself.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void No_wall_hides_the_kicker_s_feet_or_runs_through_him(int level)
+    {
+        StartPlaying("draw-the-pass", level);
+        var hidden = new List<string>();
+        bool wasOpen = false;
+        new PassPlayer(
+            Pointer,
+            () =>
+            {
+                var controller = ShootBallController.Instance;
+                bool open = controller is { IsOpen: true };
+                if (open && !wasOpen && controller is { Kicker: { } kicker, mainCamera: { } camera })
+                    LookAtTheKicker(camera, kicker, controller.TargetPos, hidden);
+                wasOpen = open;
+                return IsDecided;
+            }
+        ).Win();
+        Assert.True(AwaitVerdict().Won);
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden.Distinct()));
+    }
+
+    /// <summary>How near a wall may come to the kicker's middle before it visibly runs through him.</summary>
+    private const float KickerGirth = 0.45f;
+
+    private static void LookAtTheKicker(Camera camera, Player kicker, Vector3 feet, List<string> hidden)
+    {
+        var eye = camera.Transform.Position;
+        var feetPixel = Pointer.PixelOf(camera, feet);
+        foreach (var door in Scenes.FindAll<AutoMoveDoor>())
+        {
+            float now = door.curValue;
+            for (int sample = 0; sample <= PathSamples; sample++)
+            {
+                door.UpdatePoint(sample / (float)PathSamples);
+                foreach (var mesh in door.modelTran!.Owner.GetComponentsInChildren<MeshRenderer>())
+                {
+                    var bounds = mesh.Bounds;
+                    var (min, max) = Pointer.PixelBoxOf(camera, bounds);
+                    bool overFeet =
+                        min.X < feetPixel.X
+                        && feetPixel.X < max.X
+                        && min.Y < feetPixel.Y
+                        && feetPixel.Y < max.Y
+                        && Vector3.Distance(eye, bounds.Center) < Vector3.Distance(eye, feet);
+                    var off = kicker.Position - bounds.Center;
+                    bool throughHim =
+                        MathF.Abs(off.X) < bounds.Size.X / 2 + KickerGirth
+                        && MathF.Abs(off.Z) < bounds.Size.Z / 2 + KickerGirth;
+                    if (overFeet || throughHim)
+                        hidden.Add(
+                            $"{door.Owner.Name} at {sample}/{PathSamples} of its way, kicker at {kicker.Position}"
+                                + (overFeet ? ", over his feet" : ", through him")
+                        );
+                }
+            }
+            door.UpdatePoint(now);
+        }
+    }
+
     private static void Look(Camera camera, string view, List<string> covered)
     {
         foreach (var door in Scenes.FindAll<AutoMoveDoor>())
