@@ -55,6 +55,11 @@ internal static class LevelPlanner
     /// <summary>How far a ramp keeps from the slides of its stage, where it would stop a car.</summary>
     private const float RampOffSlide = 4.5f;
 
+    /// <summary>How far behind a ramp's middle its hedge stands: past the ramp's far end, with a little ground between.</summary>
+    private const float HedgeBehindRamp = Pieces.RampLength / 2 + Pieces.HedgeDepth / 2 + 0.4f;
+
+    private const float HedgeLength = 3;
+
     public const int FirstScenery = 2;
     public const int FirstCones = 3;
     public const int FirstTraffic = 7;
@@ -273,7 +278,8 @@ internal static class LevelPlanner
             var way = path[at + 1] - path[at];
             float yaw = MathF.Atan2(way.X, way.Z) * Maths.RadiansToDegrees;
             plan.Ramps.Add((Geometry.Flat(path[at]), yaw));
-            plan.Hedges.Add((Geometry.Flat(path[at + 2]), yaw + 90, 3));
+            var ahead = Vector2.Normalize(new Vector2(way.X, way.Z));
+            plan.Hedges.Add((Geometry.Flat(path[at]) + ahead * HedgeBehindRamp, yaw, HedgeLength));
             return;
         }
     }

@@ -19,6 +19,11 @@ internal static class Pieces
     private const float TrainLeg = 4;
     private const float RampLift = 0.45f;
 
+    /// <summary>A ramp's footprint, across and along the way onto it, and the depth of a hedge across its length.</summary>
+    public const float RampWidth = 3;
+    public const float RampLength = 3.4f;
+    public const float HedgeDepth = 0.9f;
+
     private static readonly (Color Paint, VehicleKind Kind)[] Looks =
     [
         (Palette.Red, VehicleKind.Car),
@@ -159,7 +164,7 @@ internal static class Pieces
             .WithSolidBox((0.9f, 1.2f, 0.9f), (0, 0.6f, 0));
     }
 
-    /// <summary>A low hedge, soft to a car.</summary>
+    /// <summary>A low hedge, soft to a car: a row of bushes across the way that it faces.</summary>
     public static Template Hedge(int index, Vector2 at, float yaw, float length)
     {
         var model = new Model();
@@ -170,22 +175,22 @@ internal static class Pieces
             .Tagged(ZuvazIvezTags.Soft)
             .At(at.X, 0, at.Y)
             .Turned(0, yaw, 0)
-            .WithSolidBox((length, 0.7f, 0.9f), (0, 0.35f, 0));
+            .WithSolidBox((length, 0.7f, HedgeDepth), (0, 0.35f, 0));
     }
 
     /// <summary>A ramp: a car that runs onto it leaps.</summary>
     public static Template Ramp(int index, Vector2 at, float yaw)
     {
         var model = new Model()
-            .Box((3, 0.5f, 3.4f), Palette.Yellow, (0, 0.1f, 0), (-9, 0, 0), bevel: 0.05f)
-            .Pair(side => side.Box((0.3f, 0.52f, 3.4f), Palette.Ink, (1.4f, 0.11f, 0), (-9, 0, 0)));
+            .Box((RampWidth, 0.5f, RampLength), Palette.Yellow, (0, 0.1f, 0), (-9, 0, 0), bevel: 0.05f)
+            .Pair(side => side.Box((0.3f, 0.52f, RampLength), Palette.Ink, (1.4f, 0.11f, 0), (-9, 0, 0)));
         return model
             .ToTemplate($"Ramp{index}")
             .Tagged(ZuvazIvezTags.Ramp)
             .At(at.X, 0, at.Y)
             .Turned(0, yaw, 0)
             .With(new ZuvazIvezTiaoban { TiaobanUPH = RampLift })
-            .WithSolidBox((3, 0.35f, 3.4f), (0, 0.175f, 0));
+            .WithSolidBox((RampWidth, 0.35f, RampLength), (0, 0.175f, 0));
     }
 
     /// <summary>A car transporter whose bed is a bay; once loaded it drives off along its length.</summary>

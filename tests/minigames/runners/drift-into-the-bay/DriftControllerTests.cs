@@ -170,9 +170,41 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
             $"the line reads \"{line.Text}\""
         );
         Assert.Equal(ramps, line.Text != ZuvazIvezGameManager.GetLang(ZuvazIvezUIManager.CourseTextId));
-        // A slide that only crosses a bay carries the car on out of it: the car parks where the slide ends.
-        if (!ramps)
-            Assert.Contains("slide ends in a bay", line.Text);
+    }
+
+    /// <summary>
+    /// The car comes to rest sideways across its slide, so a slide that ends inside a bay's lines but towards its far end
+    /// leaves the car's body over that line, and the car is not parked; a slide that runs into the bay's middle parks
+    /// it. The hint asks for the middle, not for a slide that merely ends in a bay.
+    /// </summary>
+    [Theory]
+    [InlineData(396f, false)]
+    [InlineData(450f, true)]
+    public void The_hint_asks_for_a_slide_into_a_bay_s_middle_since_one_that_ends_in_its_far_end_loses(
+        float aimX,
+        bool parks
+    )
+    {
+        // How far from the bay's middle, along it, a slide may end and still count as reaching the middle.
+        const float Middle = 1;
+        Open(1);
+        StepUntil(() => Controller.CarTrans is not null && Controller.timer > ZuvazIvezControllerCar.PrepareTime);
+        var hint = ZuvazIvezUIManager.Ins!.CourseText!.Text;
+        new Pointer(this).Drag(new Vector2(360, 740), new Vector2(aimX, 740), 20, hold: 10);
+        var bay = Scenes.FindAll<ZuvazIvezKuang>().First(bay => bay.Owner.IsActiveInTree);
+        var end = bay.Transform.InverseTransformPoint(Controller.slideRenderer!.GetPosition(1));
+        Assert.True(
+            MathF.Abs(end.X) < bay.Outline.X / 2 && MathF.Abs(end.Z) < bay.Outline.Y / 2,
+            $"the slide ends at {end} of the bay, outside its lines"
+        );
+        Assert.Equal(parks, MathF.Abs(end.Z) < Middle);
+        StepUntil(() => Verdict is not null, 8);
+
+        Assert.Equal(parks, Verdict);
+        if (!parks)
+            Assert.Equal(ZuvazIvezGameManager.OverTheLinesReason, Entry.LossReason);
+        Assert.DoesNotContain("slide ends in a bay", hint);
+        Assert.Contains("slide runs into the middle of a bay", hint);
     }
 
     [Fact]

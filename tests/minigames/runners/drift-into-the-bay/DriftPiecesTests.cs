@@ -143,6 +143,39 @@ public sealed class DriftLayoutTests : EngineTest
     }
 
     /// <summary>
+    /// The hedge that a ramp's jump clears stands behind the ramp, across the way, not through it: bushes poking up out
+    /// of a ramp look like a fault of the picture.
+    /// </summary>
+    [Fact]
+    public void A_ramp_s_hedge_stands_behind_the_ramp_not_through_it()
+    {
+        var wrong =
+            from plan in LevelPlanner.All
+            from stage in plan.Stages
+            from ramp in stage.Ramps
+            from hedge in stage.Hedges
+            let forward = Heading(ramp.Yaw)
+            let offset = hedge.At - ramp.At
+            where offset.Length() < Pieces.RampLength + hedge.Length
+            let along = Vector2.Dot(Heading(hedge.Yaw + 90), forward)
+            let through = Enumerable
+                .Range(0, 7)
+                .Select(i => offset + Heading(hedge.Yaw + 90) * hedge.Length * (i / 6f - 0.5f))
+                .Any(point =>
+                    MathF.Abs(point.X * forward.Y - point.Y * forward.X) < Pieces.RampWidth / 2 + Pieces.HedgeDepth / 2
+                    && MathF.Abs(Vector2.Dot(point, forward)) < Pieces.RampLength / 2 + Pieces.HedgeDepth / 2
+                )
+            where through || MathF.Abs(along) > 0.01f
+            select $"level {plan.Number}: the hedge at {hedge.At} runs {along:0.00} along the ramp at {ramp.At}, through it {through}";
+        Assert.Empty(wrong);
+        Assert.Contains(LevelPlanner.All, plan => plan.Stages.Any(stage => stage.Hedges.Count > 0));
+    }
+
+    /// <summary>The way a yaw faces on the ground, as (x, z).</summary>
+    private static Vector2 Heading(float yaw) =>
+        new(MathF.Sin(yaw * Maths.DegreesToRadians), MathF.Cos(yaw * Maths.DegreesToRadians));
+
+    /// <summary>
     /// A truck stands clear of the rest of its stage, cab to tail: no other bay lies under it and no parked car against
     /// it, where a car would only find the bay once the truck had gone, or crash on a part of it hard to see.
     /// </summary>
