@@ -263,6 +263,7 @@ public sealed class BlobHudTests : BlobGameTest
         Hud.UpdatePlayerInfo(b.Owner.Id, centre + new Vector2(-10, 6), b.TotalScore);
         Rect In(Component part) => ((LayoutRect)part.Transform).RectIn(area);
         var tags = new RoleBehaviour[] { Me, a, b }
+            .Where(blob => Hud.Tags[blob.Owner.Id].mContent!.Alpha == 1)
             .Select(blob =>
                 (
                     blob.PlayerName,
@@ -299,9 +300,9 @@ public sealed class BlobHudTests : BlobGameTest
         Rect In(Component part) => ((LayoutRect)part.Transform).RectIn(area);
         var board = In(Hud.mFirstItem.rankTxt!.Transform.Parent!.Parent!.Owner.LayoutRect);
         var tag = Hud.Tags[high.Owner.Id];
-        Rect[] parts = [In(tag.mNameTxt!), In(tag.mCountTxt!)];
-        Rect[] others = [In(Hud.Tags[other.Owner.Id].mNameTxt!), In(Hud.Tags[other.Owner.Id].mCountTxt!)];
-        Assert.Equal(1f, tag.mNameGroup!.Alpha);
+        Rect[] parts = ShownParts(tag, In);
+        Rect[] others = ShownParts(Hud.Tags[other.Owner.Id], In);
+        Assert.Equal(1f, tag.mContent!.Alpha);
         Assert.False(parts.Any(board.Overlaps), $"the board {board} covers the tag at {parts[0]}");
         Assert.False(parts.Any(part => others.Any(part.Overlaps)), $"the tag at {parts[0]} covers the other's");
     }
@@ -352,7 +353,8 @@ public sealed class BlobHudTests : BlobGameTest
 
     /// <summary>
     /// A rival in sight high on the screen, wherever across it, wears a tag that the level, the clock, the eaten count
-    /// and the board leave readable, and that stands below the row of the clock, where the pause button is too.
+    /// and the board leave readable, and that stands below the row of the clock, where the pause button is too. Where
+    /// the HUD hides the blob, that tag is its count and an arrow pointing at it.
     /// </summary>
     [Theory]
     [InlineData(0.1f, 0.97f)]
@@ -371,7 +373,7 @@ public sealed class BlobHudTests : BlobGameTest
         Hud.UpdatePlayerInfo(rival.Owner.Id, Screen.Size * new Vector2(across, up), rival.TotalScore);
 
         Rect In(Component part) => ((LayoutRect)part.Transform).RectIn(area);
-        Rect[] tagParts = [In(tag.mNameTxt!), In(tag.mCountTxt!)];
+        Rect[] tagParts = ShownParts(tag, In);
         var clock = In(Hud.mTimeTxt!.Transform.Parent!.Owner.LayoutRect);
         var read = new (string Name, Rect Box)[]
         {
@@ -380,7 +382,7 @@ public sealed class BlobHudTests : BlobGameTest
             ("the eaten count", In(Hud.mEatTxt!.Transform.Parent!.Owner.LayoutRect)),
             ("the board", In(Hud.mFirstItem.rankTxt!.Transform.Parent!.Parent!.Owner.LayoutRect)),
         };
-        Assert.Equal(1f, tag.mNameGroup!.Alpha);
+        Assert.Equal(1f, tag.mContent!.Alpha);
         foreach (var (name, box) in read)
             Assert.False(tagParts.Any(part => part.Overlaps(box)), $"{name} covers the rival's tag");
         Assert.True(tagParts.All(part => part.YMax <= clock.Y), "the tag rises into the row of the buttons");
@@ -421,7 +423,7 @@ public sealed class BlobHudTests : BlobGameTest
             Vector2.Dot(new(tip.X, tip.Y), towards) > 0.95f,
             $"the arrow at {arrow} points {tip}, not at {head}"
         );
-        Assert.Equal(1f, tag.mNameGroup!.Alpha);
+        Assert.Equal(1f, tag.mContent!.Alpha);
     }
 
     /// <summary>The tag's arrow points at where the blob is, both over its head and at the edge.</summary>
@@ -477,6 +479,14 @@ public sealed class BlobHudTests : BlobGameTest
         float contrast = Contrast(letters, behind);
         Assert.True(contrast >= 3, $"the player's row stands {contrast:0.00} to one over the jelly");
     }
+
+    /// <summary>What a tag shows: its name over a blob in plain sight, its count, and its arrow.</summary>
+    private static Rect[] ShownParts(NameInfoUI tag, Func<Component, Rect> rectIn) =>
+        [
+            .. (tag.mNameGroup!.Alpha == 1 ? [rectIn(tag.mNameTxt!)] : Array.Empty<Rect>()),
+            rectIn(tag.mCountTxt!),
+            rectIn(tag.mDirImg!),
+        ];
 
     private static float Over(float top, float under, float alpha) => top * alpha + under * (1 - alpha);
 
