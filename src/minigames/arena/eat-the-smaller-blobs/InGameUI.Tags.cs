@@ -170,20 +170,18 @@ public sealed partial class InGameUI
     }
 
     /// <summary>
-    /// Where the HUD stands that a tag must not cover: the whole top of the screen down to the clock's row, which holds
-    /// the launcher's buttons, the level, the clock and the eaten count; the board; the buttons at the bottom.
+    /// Where the HUD stands that a tag must not cover: the top of the screen across its width down to the level, where
+    /// the launcher's buttons are too; the clock, the eaten count and the board; the buttons at the bottom.
     /// </summary>
     private void NoteHudBoxes(Rect rect)
     {
         mHudBoxes.Clear();
         if (mUITrans is not { } area)
             return;
-        float top = rect.YMax;
-        foreach (var part in new Component?[] { mLevelTxt, mTimeTxt?.Transform.Parent, mEatTxt?.Transform.Parent })
-            if (part?.Transform is LayoutRect box)
-                top = MathF.Min(top, box.RectIn(area).Y);
-        mHudBoxes.Add(Rect.FromMinMax(new Vector2(rect.X, top), rect.Max));
-        foreach (var part in new Component?[] { mRankBoard, mResetBtn, mBackBtn })
+        if (mLevelTxt?.Transform is LayoutRect level)
+            mHudBoxes.Add(Rect.FromMinMax(new Vector2(rect.X, level.RectIn(area).Y), rect.Max));
+        Component?[] parts = [mTimeTxt?.Transform.Parent, mEatTxt?.Transform.Parent, mRankBoard, mResetBtn, mBackBtn];
+        foreach (var part in parts)
             if (part?.Transform is LayoutRect box)
                 mHudBoxes.Add(box.RectIn(area));
     }

@@ -353,8 +353,8 @@ public sealed class BlobHudTests : BlobGameTest
 
     /// <summary>
     /// A rival in sight high on the screen, wherever across it, wears a tag that the level, the clock, the eaten count
-    /// and the board leave readable, and that stands below the row of the clock, where the pause button is too. Where
-    /// the HUD hides the blob, that tag is its count and an arrow pointing at it.
+    /// and the board leave readable, and that stands below the level, clear of the launcher's buttons in the top
+    /// corners. Where the HUD hides the blob, that tag is its count and an arrow pointing at it.
     /// </summary>
     [Theory]
     [InlineData(0.1f, 0.97f)]
@@ -385,7 +385,8 @@ public sealed class BlobHudTests : BlobGameTest
         Assert.Equal(1f, tag.mContent!.Alpha);
         foreach (var (name, box) in read)
             Assert.False(tagParts.Any(part => part.Overlaps(box)), $"{name} covers the rival's tag");
-        Assert.True(tagParts.All(part => part.YMax <= clock.Y), "the tag rises into the row of the buttons");
+        var level = In(Hud.mLevelTxt!);
+        Assert.True(tagParts.All(part => part.YMax <= level.Y), "the tag rises into the row of the buttons");
     }
 
     /// <summary>
