@@ -14,6 +14,9 @@ public sealed partial class InGameUI
     /// <summary>The room left between two tags or arrows that stand side by side.</summary>
     private const float ArrowGap = 8;
 
+    /// <summary>How much further down than upright a tag's arrow picture reaches when it is turned to point at its blob.</summary>
+    private const float TurnedArrowReach = 10;
+
     /// <summary>How many arrows' widths an arrow may slide along its edge to find a free place.</summary>
     private const int MostSlides = 8;
 
@@ -53,10 +56,15 @@ public sealed partial class InGameUI
     private static readonly ImmutableArray<float> TagGaps = [ArrowGap, MostTagGap / 2, MostTagGap];
 
     /// <summary>
-    /// How far out from a blob under the HUD its arrow tries each side: far enough to come out below the clock's row
-    /// from under the top of the screen, and below the board from above it.
+    /// How far out from a blob under the HUD its arrow tries each side: in fine steps near it, which find the narrow
+    /// room between two parts of the HUD, then far enough to come out below the clock's row from under the top of the
+    /// screen, and below the board from above it.
     /// </summary>
-    private static readonly ImmutableArray<float> BesideHudGaps = [ArrowGap, 60, 120, 180, 240, 300, 360, 420, 480];
+    private static readonly ImmutableArray<float> BesideHudGaps =
+    [
+        .. Enumerable.Range(0, 16).Select(step => ArrowGap + 16 * step),
+        .. Enumerable.Range(1, 4).Select(step => 248 + 60 * step),
+    ];
 
     public void RegisterPlayerInfoItem(int id, string playerName, Color color, bool isPlayer)
     {
@@ -170,16 +178,21 @@ public sealed partial class InGameUI
     }
 
     /// <summary>
-    /// Where the HUD stands that a tag must not cover: the top of the screen across its width down to the level, where
-    /// the launcher's buttons are too; the clock, the eaten count and the board; the buttons at the bottom.
+    /// Where the HUD stands that a tag must not cover: the launcher's bar across the top, the level and the pause button
+    /// to the left of it, the clock, the eaten count and the board, and the buttons at the bottom.
     /// </summary>
     private void NoteHudBoxes(Rect rect)
     {
         mHudBoxes.Clear();
         if (mUITrans is not { } area)
             return;
+        mHudBoxes.Add(Rect.FromMinMax(new Vector2(rect.X, rect.YMax - mTopBarClear), rect.Max));
+        // The pause button stands under the launcher's bar at the left, beside the level.
         if (mLevelTxt?.Transform is LayoutRect level)
-            mHudBoxes.Add(Rect.FromMinMax(new Vector2(rect.X, level.RectIn(area).Y), rect.Max));
+        {
+            var below = level.RectIn(area);
+            mHudBoxes.Add(Rect.FromMinMax(new Vector2(rect.X, below.Y), new Vector2(below.XMax, rect.YMax)));
+        }
         Component?[] parts = [mTimeTxt?.Transform.Parent, mEatTxt?.Transform.Parent, mRankBoard, mResetBtn, mBackBtn];
         foreach (var part in parts)
             if (part?.Transform is LayoutRect box)
@@ -242,22 +255,28 @@ public sealed partial class InGameUI
     {
         var half = new Vector2(mArrowHalfWidth, mArrowHalfHeight);
         var inside = Rect.FromMinMax(rect.Min + half, rect.Max - half);
+        // Kept in from the edges, a place tried farther out may land nearer than one tried before it.
+        Vector2? nearest = null;
+        float nearestGap = float.MaxValue;
         foreach (var wanted in TagPlacesAbout(head, 0, half, BesideHudGaps))
         {
             var place = Vector2.Clamp(wanted, inside.Min, inside.Max);
-            if (!IsTaken(place, half) && !CoversHud(place, half))
-                return place;
+            float gap = GapToBody(place, half, head, 0);
+            if (gap < nearestGap && !IsTaken(place, half) && !CoversHud(place, half))
+                (nearest, nearestGap) = (place, gap);
         }
-        return null;
+        return nearest;
     }
 
     /// <summary>How far a tag at this place stands from the rim of a blob's body; none where it lies over it.</summary>
     private static float GapToBody(Vector2 place, Vector2 half, Vector2 head, float reach) =>
         MathF.Max(0, Vector2.Distance(Vector2.Clamp(head, place - half, place + half), head) - reach);
 
+    /// <summary>Whether a tag here would cover the HUD, its arrow turned any way, which makes it reach a little further.</summary>
     private bool CoversHud(Vector2 place, Vector2 half)
     {
-        var box = new Rect(place - half, 2 * half);
+        var turned = half + new Vector2(0, TurnedArrowReach);
+        var box = new Rect(place - turned, 2 * turned);
         foreach (var hud in mHudBoxes)
             if (hud.Overlaps(box))
                 return true;

@@ -353,8 +353,7 @@ public sealed class BlobHudTests : BlobGameTest
 
     /// <summary>
     /// A rival in sight high on the screen, wherever across it, wears a tag that the level, the clock, the eaten count
-    /// and the board leave readable, and that stands below the level, clear of the launcher's buttons in the top
-    /// corners. Where the HUD hides the blob, that tag is its count and an arrow pointing at it.
+    /// and the board leave readable, and that stands clear of the pause button and the launcher's bar across the top. Where the HUD hides the blob, that tag is its count and an arrow pointing at it.
     /// </summary>
     [Theory]
     [InlineData(0.1f, 0.97f)]
@@ -385,8 +384,37 @@ public sealed class BlobHudTests : BlobGameTest
         Assert.Equal(1f, tag.mContent!.Alpha);
         foreach (var (name, box) in read)
             Assert.False(tagParts.Any(part => part.Overlaps(box)), $"{name} covers the rival's tag");
-        var level = In(Hud.mLevelTxt!);
-        Assert.True(tagParts.All(part => part.YMax <= level.Y), "the tag rises into the row of the buttons");
+        Assert.True(
+            tagParts.All(part => part.YMax <= area.Rect.YMax - Hud.mTopBarClear),
+            "the tag rises into the row of the buttons"
+        );
+    }
+
+    /// <summary>
+    /// A rival that the top of the screen or the board hides is pointed at from the nearest room beside what hides
+    /// it, not from below the board far down the screen: in the corner above the board that room is beside the eaten
+    /// count.
+    /// </summary>
+    [Theory]
+    [InlineData(0.97f, 0.99f)]
+    [InlineData(0.03f, 0.99f)]
+    [InlineData(0.5f, 0.95f)]
+    [InlineData(0.9f, 0.7f)]
+    public void A_rival_under_the_hud_is_pointed_at_from_close_by(float across, float up)
+    {
+        const float nearby = 240;
+        Battle(2);
+        var rival = World.Enemies[0];
+        var tag = Hud.Tags[rival.Owner.Id];
+        var area = Hud.mUITrans!;
+        var at = Screen.Size * new Vector2(across, up);
+        Hud.UpdatePlayerInfo(rival.Owner.Id, at, rival.TotalScore);
+        area.TryScreenToLocal(at, null, out var head);
+
+        Rect In(Component part) => ((LayoutRect)part.Transform).RectIn(area);
+        float apart = ShownParts(tag, In).Min(box => Vector2.Distance(Vector2.Clamp(head, box.Min, box.Max), head));
+        Assert.Equal(1f, tag.mContent!.Alpha);
+        Assert.True(apart <= nearby, $"the tag stands {apart:0} from its blob at {head}");
     }
 
     /// <summary>
