@@ -207,7 +207,10 @@ public sealed partial class InGameUI
     /// </summary>
     private Vector2? TagPlaceByBlob(int id, Rect rect)
     {
-        var (head, reach) = mSeen[id];
+        var (head, spread) = mSeen[id];
+        // A big blob trails its cells far from its head, most often one way: a tag beyond the far rim of that spread
+        // may stand by nothing of it. Its tag stays about its head, over its own body there where it must.
+        float reach = MathF.Min(spread, TagLift);
         var half = new Vector2(mTagHalfWidth, mArrowHalfHeight);
         var inside = Rect.FromMinMax(rect.Min + half, rect.Max - half);
         Vector2? roomOverOthers = null;

@@ -53,6 +53,9 @@ public sealed class TagWatcher : Component
     /// <summary>How far from its blob's body a tag may stand: a little more than the room between a head and its own tag.</summary>
     public const float NearBody = 80;
 
+    /// <summary>How far about its head a blob's tag is still read as its own, however far its body spreads.</summary>
+    public const float HeadRoom = 100;
+
     public List<string> Overlaps { get; } = [];
     public List<string> Strays { get; } = [];
     public int Frames { get; private set; }
@@ -112,7 +115,9 @@ public sealed class TagWatcher : Component
             var rim = rig.GetScreenPoint(rival.HeadPosition + new Vector3(rival.BodyReach, 0, 0));
             area.TryScreenToLocal(screen, null, out var head);
             area.TryScreenToLocal(rim, null, out var edge);
-            float reach = Vector2.Distance(head, edge);
+            // A big blob's body spreads far from its head along a trail of cells; a tag at the far rim of that
+            // spread may stand by nothing of it, so the tag is looked for near the head.
+            float reach = MathF.Min(Vector2.Distance(head, edge), HeadRoom);
             float apart = new[] { rectIn(tag.mNameTxt!), rectIn(tag.mCountTxt!) }
                 .Append(rectIn(tag.mDirImg!))
                 .Select(box => Vector2.Distance(Vector2.Clamp(head, box.Min, box.Max), head))
