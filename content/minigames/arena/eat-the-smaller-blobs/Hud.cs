@@ -80,6 +80,7 @@ internal static class Hud
         };
         tag.With(info);
         var area = Group("Tags", out var group).Stretch().WithChildren(tag);
+        ui.mTopBarClear = Ui.TopBar;
         (ui.mArrowClearTop, ui.mArrowClearTopAside, ui.mArrowClearBottom) = (
             TagsTopClear,
             TagsTopClearAside,

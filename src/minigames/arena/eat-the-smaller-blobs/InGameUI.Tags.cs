@@ -14,13 +14,17 @@ public sealed partial class InGameUI
     /// <summary>The room left between two tags or arrows that stand side by side.</summary>
     private const float ArrowGap = 8;
 
+    /// <summary>How much further down than upright a tag's arrow picture reaches when it is turned to point at its blob.</summary>
+    private const float TurnedArrowReach = 10;
+
     /// <summary>How many arrows' widths an arrow may slide along its edge to find a free place.</summary>
     private const int MostSlides = 8;
 
-    /// <summary>How many tags' widths a rival's tag may slide sideways, and how many rows up or down, to find a free place.</summary>
-    private const int MostTagSlides = 3;
-
-    private const int MostTagRows = 4;
+    /// <summary>
+    /// How far from its blob's body a rival's tag may stand. Farther off, among other blobs, a person reads it as the
+    /// name and size of whichever blob it stands nearest.
+    /// </summary>
+    private const float MostTagGap = 48;
 
     /// <summary>Where each living blob was last seen on the tags' area, and how far its body reaches there, by blob.</summary>
     [NotSaved]
@@ -30,13 +34,36 @@ public sealed partial class InGameUI
     [NotSaved]
     private readonly List<(Vector2 At, Vector2 Half)> mPlaced = [];
 
-    /// <summary>A rival's tag tries these places about its own, nearest first, in tags' widths and rows.</summary>
-    private static readonly ImmutableArray<(int Across, int Rows)> TagSlides =
+    /// <summary>What the HUD shows that a tag must leave readable, in the tags' area, as this layout found it.</summary>
+    [NotSaved]
+    private readonly List<Rect> mHudBoxes = [];
+
+    /// <summary>The rivals in sight, the nearest the player's jelly first, which matter most to it.</summary>
+    [NotSaved]
+    private readonly List<(int Id, float Distance)> mRivalsInSight = [];
+
+    /// <summary>
+    /// The ways about its blob in which a rival's tag looks for room, in order: above, below, beside, and between.
+    /// </summary>
+    private static readonly ImmutableArray<Vector2> TagSides =
     [
-        .. from across in Enumerable.Range(-MostTagSlides, 2 * MostTagSlides + 1)
-        from rows in Enumerable.Range(-MostTagRows, 2 * MostTagRows + 1)
-        orderby across * across * 2 + rows * rows, Math.Abs(across), -rows, -across
-        select (across, rows),
+        .. from degrees in new[] { 90, 270, 0, 180, 45, 135, 315, 225, 68, 112, 292, 248, 22, 158, 338, 202 }
+        let radians = float.DegreesToRadians(degrees)
+        select new Vector2(MathF.Cos(radians), MathF.Sin(radians)),
+    ];
+
+    /// <summary>How far out from its blob's body a rival's tag tries each side: close against it first.</summary>
+    private static readonly ImmutableArray<float> TagGaps = [ArrowGap, MostTagGap / 2, MostTagGap];
+
+    /// <summary>
+    /// How far out from a blob under the HUD its arrow tries each side: in fine steps near it, which find the narrow
+    /// room between two parts of the HUD, then far enough to come out below the clock's row from under the top of the
+    /// screen, and below the board from above it.
+    /// </summary>
+    private static readonly ImmutableArray<float> BesideHudGaps =
+    [
+        .. Enumerable.Range(0, 16).Select(step => ArrowGap + 16 * step),
+        .. Enumerable.Range(1, 4).Select(step => 248 + 60 * step),
     ];
 
     public void RegisterPlayerInfoItem(int id, string playerName, Color color, bool isPlayer)
@@ -87,15 +114,17 @@ public sealed partial class InGameUI
 
     /// <summary>
     /// The player's tag stands straight over its head; then each arrow to a blob off the screen finds its place at
-    /// the edge, and last each rival's tag in sight finds the nearest place free of all of these.
+    /// the edge, and last each rival's tag in sight, the nearest the player first, finds room close by its own blob.
     /// </summary>
     private void LayOutTags(Rect rect)
     {
         mPlaced.Clear();
+        NoteHudBoxes(rect);
         var tagHalf = new Vector2(mTagHalfWidth, mArrowHalfHeight);
         if (Shown(mPlayerID, rect) is { } own)
         {
             var place = TagPlaceClearOfHud(own.At + new Vector2(0, TagLift), rect);
+            own.Tag.IsVisible = true;
             own.Tag.UpdatePosWhenVisible(place, own.At);
             mPlaced.Add((place, tagHalf));
         }
@@ -104,17 +133,157 @@ public sealed partial class InGameUI
             if (rect.Contains(seen.At) || !mNameInfoBindingDict.TryGetValue(id, out var tag))
                 continue;
             float angle = float.RadiansToDegrees(MathF.Atan2(seen.At.Y, seen.At.X)) + ArrowTurn;
+            tag.IsVisible = true;
             tag.UpdatePosWhenInvisible(angle, FreeArrowPlace(seen.At, rect));
         }
-        foreach (var id in mSeen.Keys)
+        foreach (var (id, _) in RivalsInSight(rect))
         {
-            if (id == mPlayerID || Shown(id, rect) is not { } rival)
+            if (Shown(id, rect) is not { } rival)
                 continue;
-            var place = FreeTagPlace(TagPlaceClearOfHud(rival.At + new Vector2(0, TagLift), rect), rect);
-            // Pushed aside off the HUD or another tag, it still shows whose it is.
-            rival.Tag.UpdatePosWhenVisible(place, rival.At);
-            mPlaced.Add((place, tagHalf));
+            if (TagPlaceByBlob(id, rect) is { } place)
+            {
+                rival.Tag.IsVisible = true;
+                rival.Tag.UpdatePosWhenVisible(place, rival.At);
+                mPlaced.Add((place, tagHalf));
+            }
+            else if (IsByHud(rival.At) && ArrowPlaceBesideHud(rival.At, rect) is { } beside)
+            {
+                // A blob that the board or the top of the screen hides, or crowds, is pointed at from beside it, as
+                // one off the screen is.
+                rival.Tag.IsVisible = true;
+                rival.Tag.UpdatePosPointing(beside, rival.At);
+                mPlaced.Add((beside, new Vector2(mArrowHalfWidth, mArrowHalfHeight)));
+            }
+            else
+            {
+                // With no room by its own blob, a tag stands nowhere rather than by another blob, where it would be
+                // read as that one's name and size; the ranking still names every blob.
+                rival.Tag.IsVisible = false;
+            }
         }
+    }
+
+    /// <summary>The rivals in sight, the nearest the player's jelly first.</summary>
+    private List<(int Id, float Distance)> RivalsInSight(Rect rect)
+    {
+        var from = mSeen.TryGetValue(mPlayerID, out var own) ? own.At : rect.Center;
+        mRivalsInSight.Clear();
+        foreach (var (id, seen) in mSeen)
+            if (id != mPlayerID && rect.Contains(seen.At))
+                mRivalsInSight.Add((id, Vector2.DistanceSquared(seen.At, from)));
+        mRivalsInSight.Sort(
+            (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Id.CompareTo(b.Id)
+        );
+        return mRivalsInSight;
+    }
+
+    /// <summary>
+    /// Where the HUD stands that a tag must not cover: the launcher's bar across the top, the level and the pause button
+    /// to the left of it, the clock, the eaten count and the board, and the buttons at the bottom.
+    /// </summary>
+    private void NoteHudBoxes(Rect rect)
+    {
+        mHudBoxes.Clear();
+        if (mUITrans is not { } area)
+            return;
+        mHudBoxes.Add(Rect.FromMinMax(new Vector2(rect.X, rect.YMax - mTopBarClear), rect.Max));
+        // The pause button stands under the launcher's bar at the left, beside the level.
+        if (mLevelTxt?.Transform is LayoutRect level)
+        {
+            var below = level.RectIn(area);
+            mHudBoxes.Add(Rect.FromMinMax(new Vector2(rect.X, below.Y), new Vector2(below.XMax, rect.YMax)));
+        }
+        Component?[] parts = [mTimeTxt?.Transform.Parent, mEatTxt?.Transform.Parent, mRankBoard, mResetBtn, mBackBtn];
+        foreach (var part in parts)
+            if (part?.Transform is LayoutRect box)
+                mHudBoxes.Add(box.RectIn(area));
+    }
+
+    /// <summary>
+    /// The nearest free place close by a rival's blob: the straight place over its head, else against its body above,
+    /// below, beside or between, a little farther out each round. A place is whole on the screen, leaves the HUD
+    /// readable and keeps off the tags and arrows placed already; it keeps off the other blobs' bodies too where it
+    /// can, since a tag over another blob reads as that one's.
+    /// </summary>
+    private Vector2? TagPlaceByBlob(int id, Rect rect)
+    {
+        var (head, spread) = mSeen[id];
+        // A big blob trails its cells far from its head, most often one way: a tag beyond the far rim of that spread
+        // may stand by nothing of it. Its tag stays about its head, over its own body there where it must.
+        float reach = MathF.Min(spread, TagLift);
+        var half = new Vector2(mTagHalfWidth, mArrowHalfHeight);
+        var inside = Rect.FromMinMax(rect.Min + half, rect.Max - half);
+        Vector2? roomOverOthers = null;
+        foreach (var wanted in TagPlacesAbout(head, reach, half, TagGaps))
+        {
+            var place = Vector2.Clamp(wanted, inside.Min, inside.Max);
+            if (GapToBody(place, half, head, reach) > MostTagGap || IsTaken(place, half) || CoversHud(place, half))
+                continue;
+            if (!IsOverABlob(place, half, rect, except: id))
+                return place;
+            roomOverOthers ??= place;
+        }
+        return roomOverOthers;
+    }
+
+    /// <summary>The places that a rival's tag tries about its blob, in order.</summary>
+    private static IEnumerable<Vector2> TagPlacesAbout(
+        Vector2 head,
+        float reach,
+        Vector2 half,
+        ImmutableArray<float> gaps
+    )
+    {
+        yield return head + new Vector2(0, TagLift);
+        foreach (float gap in gaps)
+        foreach (var side in TagSides)
+            yield return head + side * (reach + gap + MathF.Abs(side.X) * half.X + MathF.Abs(side.Y) * half.Y);
+    }
+
+    /// <summary>
+    /// Whether the blob lies under the HUD or so close against it that the HUD, not the other tags, leaves its tag no
+    /// room beside it.
+    /// </summary>
+    private bool IsByHud(Vector2 head)
+    {
+        var near = new Vector2(mTagHalfWidth + MostTagGap, 2 * mArrowHalfHeight + MostTagGap);
+        foreach (var hud in mHudBoxes)
+            if (Rect.FromMinMax(hud.Min - near, hud.Max + near).Contains(head))
+                return true;
+        return false;
+    }
+
+    /// <summary>The nearest free place just clear of the HUD that hides a blob, for an arrow with its count.</summary>
+    private Vector2? ArrowPlaceBesideHud(Vector2 head, Rect rect)
+    {
+        var half = new Vector2(mArrowHalfWidth, mArrowHalfHeight);
+        var inside = Rect.FromMinMax(rect.Min + half, rect.Max - half);
+        // Kept in from the edges, a place tried farther out may land nearer than one tried before it.
+        Vector2? nearest = null;
+        float nearestGap = float.MaxValue;
+        foreach (var wanted in TagPlacesAbout(head, 0, half, BesideHudGaps))
+        {
+            var place = Vector2.Clamp(wanted, inside.Min, inside.Max);
+            float gap = GapToBody(place, half, head, 0);
+            if (gap < nearestGap && !IsTaken(place, half) && !CoversHud(place, half))
+                (nearest, nearestGap) = (place, gap);
+        }
+        return nearest;
+    }
+
+    /// <summary>How far a tag at this place stands from the rim of a blob's body; none where it lies over it.</summary>
+    private static float GapToBody(Vector2 place, Vector2 half, Vector2 head, float reach) =>
+        MathF.Max(0, Vector2.Distance(Vector2.Clamp(head, place - half, place + half), head) - reach);
+
+    /// <summary>Whether a tag here would cover the HUD, its arrow turned any way, which makes it reach a little further.</summary>
+    private bool CoversHud(Vector2 place, Vector2 half)
+    {
+        var turned = half + new Vector2(0, TurnedArrowReach);
+        var box = new Rect(place - turned, 2 * turned);
+        foreach (var hud in mHudBoxes)
+            if (hud.Overlaps(box))
+                return true;
+        return false;
     }
 
     /// <summary>The tag of a blob in sight, and where its head is.</summary>
@@ -168,11 +337,11 @@ public sealed partial class InGameUI
     }
 
     /// <summary>Whether it would stand over the body of a blob in sight.</summary>
-    private bool IsOverABlob(Vector2 place, Vector2 half, Rect rect)
+    private bool IsOverABlob(Vector2 place, Vector2 half, Rect rect, int? except = null)
     {
-        foreach (var (head, reach) in mSeen.Values)
+        foreach (var (id, (head, reach)) in mSeen)
         {
-            if (reach <= 0 || !rect.Contains(head))
+            if (id == except || reach <= 0 || !rect.Contains(head))
                 continue;
             var nearest = Vector2.Clamp(head, place - half, place + half);
             if (Vector2.Distance(nearest, head) < reach)
@@ -214,34 +383,6 @@ public sealed partial class InGameUI
     /// <summary>Whether a tag at this place would stand under the board, which hides it.</summary>
     private bool IsUnderBoard(Vector2 place, Rect rect) =>
         place.Y > rect.YMax - mArrowClearTop - EdgeInset && place.X + mTagHalfWidth > rect.XMax - mBoardReach;
-
-    /// <summary>
-    /// A rival's tag moves, nearer places first, sideways a tag's width at a time and up or down a row at a time, off
-    /// the tags and arrows placed already: blobs crowding below the clock all have their tags brought down to one row,
-    /// where sliding sideways alone soon finds no room left beside the board. A tag that moves stays on the screen,
-    /// below the clock's row and above the buttons, and never goes under the board, which would hide it there.
-    /// </summary>
-    private Vector2 FreeTagPlace(Vector2 place, Rect rect)
-    {
-        var half = new Vector2(mTagHalfWidth, mArrowHalfHeight);
-        var step = 2 * half + new Vector2(ArrowGap, ArrowGap);
-        float highest = rect.YMax - mArrowClearTopAside - EdgeInset;
-        float lowest = rect.Y + mArrowClearBottom + EdgeInset;
-        foreach (var (across, rows) in TagSlides)
-        {
-            var tried = place + new Vector2(across * step.X, rows * step.Y);
-            bool stays =
-                (across, rows) == (0, 0)
-                || tried.X - half.X >= rect.X
-                    && tried.X + half.X <= rect.XMax
-                    && tried.Y <= highest
-                    && tried.Y >= lowest
-                    && !IsUnderBoard(tried, rect);
-            if (stays && !IsTaken(tried, half))
-                return tried;
-        }
-        return place;
-    }
 
     public void UpdateRankItem()
     {

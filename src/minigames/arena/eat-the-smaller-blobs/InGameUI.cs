@@ -62,6 +62,9 @@ public sealed partial class InGameUI : SoleComponent<InGameUI>, IBlobArenaPart
     /// </summary>
     public float mArrowClearTopAside;
 
+    /// <summary>The height at the top of the screen that the launcher's own buttons may take, which tags keep off.</summary>
+    public float mTopBarClear;
+
     /// <summary>How far the board's left edge stands from the right side of the tags' area.</summary>
     public float mBoardReach;
 

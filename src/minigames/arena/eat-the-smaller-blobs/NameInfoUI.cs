@@ -78,6 +78,13 @@ public sealed class NameInfoUI : Component
             );
     }
 
+    /// <summary>The count and the arrow alone, beside what hides the blob, the arrow turned to the blob's head.</summary>
+    public void UpdatePosPointing(Vector2 uiPos, Vector2 head)
+    {
+        UpdatePosWhenVisible(uiPos, head);
+        mNameGroup?.SetGroupVisible(false);
+    }
+
     public void UpdatePosWhenInvisible(float angle, Vector2 uiPos)
     {
         while (angle > FullTurn)

@@ -263,6 +263,7 @@ public sealed class BlobHudTests : BlobGameTest
         Hud.UpdatePlayerInfo(b.Owner.Id, centre + new Vector2(-10, 6), b.TotalScore);
         Rect In(Component part) => ((LayoutRect)part.Transform).RectIn(area);
         var tags = new RoleBehaviour[] { Me, a, b }
+            .Where(blob => Hud.Tags[blob.Owner.Id].mContent!.Alpha == 1)
             .Select(blob =>
                 (
                     blob.PlayerName,
@@ -299,9 +300,9 @@ public sealed class BlobHudTests : BlobGameTest
         Rect In(Component part) => ((LayoutRect)part.Transform).RectIn(area);
         var board = In(Hud.mFirstItem.rankTxt!.Transform.Parent!.Parent!.Owner.LayoutRect);
         var tag = Hud.Tags[high.Owner.Id];
-        Rect[] parts = [In(tag.mNameTxt!), In(tag.mCountTxt!)];
-        Rect[] others = [In(Hud.Tags[other.Owner.Id].mNameTxt!), In(Hud.Tags[other.Owner.Id].mCountTxt!)];
-        Assert.Equal(1f, tag.mNameGroup!.Alpha);
+        Rect[] parts = ShownParts(tag, In);
+        Rect[] others = ShownParts(Hud.Tags[other.Owner.Id], In);
+        Assert.Equal(1f, tag.mContent!.Alpha);
         Assert.False(parts.Any(board.Overlaps), $"the board {board} covers the tag at {parts[0]}");
         Assert.False(parts.Any(part => others.Any(part.Overlaps)), $"the tag at {parts[0]} covers the other's");
     }
@@ -352,7 +353,7 @@ public sealed class BlobHudTests : BlobGameTest
 
     /// <summary>
     /// A rival in sight high on the screen, wherever across it, wears a tag that the level, the clock, the eaten count
-    /// and the board leave readable, and that stands below the row of the clock, where the pause button is too.
+    /// and the board leave readable, and that stands clear of the pause button and the launcher's bar across the top. Where the HUD hides the blob, that tag is its count and an arrow pointing at it.
     /// </summary>
     [Theory]
     [InlineData(0.1f, 0.97f)]
@@ -371,7 +372,7 @@ public sealed class BlobHudTests : BlobGameTest
         Hud.UpdatePlayerInfo(rival.Owner.Id, Screen.Size * new Vector2(across, up), rival.TotalScore);
 
         Rect In(Component part) => ((LayoutRect)part.Transform).RectIn(area);
-        Rect[] tagParts = [In(tag.mNameTxt!), In(tag.mCountTxt!)];
+        Rect[] tagParts = ShownParts(tag, In);
         var clock = In(Hud.mTimeTxt!.Transform.Parent!.Owner.LayoutRect);
         var read = new (string Name, Rect Box)[]
         {
@@ -380,10 +381,40 @@ public sealed class BlobHudTests : BlobGameTest
             ("the eaten count", In(Hud.mEatTxt!.Transform.Parent!.Owner.LayoutRect)),
             ("the board", In(Hud.mFirstItem.rankTxt!.Transform.Parent!.Parent!.Owner.LayoutRect)),
         };
-        Assert.Equal(1f, tag.mNameGroup!.Alpha);
+        Assert.Equal(1f, tag.mContent!.Alpha);
         foreach (var (name, box) in read)
             Assert.False(tagParts.Any(part => part.Overlaps(box)), $"{name} covers the rival's tag");
-        Assert.True(tagParts.All(part => part.YMax <= clock.Y), "the tag rises into the row of the buttons");
+        Assert.True(
+            tagParts.All(part => part.YMax <= area.Rect.YMax - Hud.mTopBarClear),
+            "the tag rises into the row of the buttons"
+        );
+    }
+
+    /// <summary>
+    /// A rival that the top of the screen or the board hides is pointed at from the nearest room beside what hides
+    /// it, not from below the board far down the screen: in the corner above the board that room is beside the eaten
+    /// count.
+    /// </summary>
+    [Theory]
+    [InlineData(0.97f, 0.99f)]
+    [InlineData(0.03f, 0.99f)]
+    [InlineData(0.5f, 0.95f)]
+    [InlineData(0.9f, 0.7f)]
+    public void A_rival_under_the_hud_is_pointed_at_from_close_by(float across, float up)
+    {
+        const float nearby = 240;
+        Battle(2);
+        var rival = World.Enemies[0];
+        var tag = Hud.Tags[rival.Owner.Id];
+        var area = Hud.mUITrans!;
+        var at = Screen.Size * new Vector2(across, up);
+        Hud.UpdatePlayerInfo(rival.Owner.Id, at, rival.TotalScore);
+        area.TryScreenToLocal(at, null, out var head);
+
+        Rect In(Component part) => ((LayoutRect)part.Transform).RectIn(area);
+        float apart = ShownParts(tag, In).Min(box => Vector2.Distance(Vector2.Clamp(head, box.Min, box.Max), head));
+        Assert.Equal(1f, tag.mContent!.Alpha);
+        Assert.True(apart <= nearby, $"the tag stands {apart:0} from its blob at {head}");
     }
 
     /// <summary>
@@ -421,7 +452,7 @@ public sealed class BlobHudTests : BlobGameTest
             Vector2.Dot(new(tip.X, tip.Y), towards) > 0.95f,
             $"the arrow at {arrow} points {tip}, not at {head}"
         );
-        Assert.Equal(1f, tag.mNameGroup!.Alpha);
+        Assert.Equal(1f, tag.mContent!.Alpha);
     }
 
     /// <summary>The tag's arrow points at where the blob is, both over its head and at the edge.</summary>
@@ -477,6 +508,14 @@ public sealed class BlobHudTests : BlobGameTest
         float contrast = Contrast(letters, behind);
         Assert.True(contrast >= 3, $"the player's row stands {contrast:0.00} to one over the jelly");
     }
+
+    /// <summary>What a tag shows: its name over a blob in plain sight, its count, and its arrow.</summary>
+    private static Rect[] ShownParts(NameInfoUI tag, Func<Component, Rect> rectIn) =>
+        [
+            .. (tag.mNameGroup!.Alpha == 1 ? [rectIn(tag.mNameTxt!)] : Array.Empty<Rect>()),
+            rectIn(tag.mCountTxt!),
+            rectIn(tag.mDirImg!),
+        ];
 
     private static float Over(float top, float under, float alpha) => top * alpha + under * (1 - alpha);
 

@@ -24,13 +24,40 @@ public sealed class BlobTagsInPlayTests : BlobGameTest
         Assert.True(watcher.Frames > 100, $"only {watcher.Frames} frames were looked at");
         Assert.True(watcher.Overlaps.Count == 0, string.Join("\n", watcher.Overlaps.Take(12)));
     }
+
+    /// <summary>
+    /// A rival's tag is read as the size of the blob it stands by: pushed far off its own blob, beside another, it
+    /// names the wrong one. Crowded or not, each tag in sight stays within a short step of its own blob's body.
+    /// </summary>
+    [Theory]
+    [InlineData(12, 1)]
+    [InlineData(12, 2)]
+    [InlineData(12, 3)]
+    [InlineData(6, 1)]
+    [InlineData(6, 2)]
+    public void Every_rivals_tag_stands_by_its_own_blob(int level, int seed)
+    {
+        FrameLengths = FrameTimes.Uneven(seed);
+        Battle(level);
+        var watcher = new SceneObject("Watcher").AddComponent<TagWatcher>();
+        new BlobPlayer(new Pointer(this), () => Verdict is not null).Win();
+        Assert.True(watcher.Frames > 100, $"only {watcher.Frames} frames were looked at");
+        Assert.True(watcher.Strays.Count == 0, string.Join("\n", watcher.Strays.Take(12)));
+    }
 }
 
 /// <summary>Looks at the tags after every other late step of the frame, as they are drawn next.</summary>
 [ExecutionOrder(int.MaxValue)]
 public sealed class TagWatcher : Component
 {
+    /// <summary>How far from its blob's body a tag may stand: a little more than the room between a head and its own tag.</summary>
+    public const float NearBody = 80;
+
+    /// <summary>How far about its head a blob's tag is still read as its own, however far its body spreads.</summary>
+    public const float HeadRoom = 100;
+
     public List<string> Overlaps { get; } = [];
+    public List<string> Strays { get; } = [];
     public int Frames { get; private set; }
 
     protected override void OnLateFrame()
@@ -64,12 +91,42 @@ public sealed class TagWatcher : Component
         foreach (var (name, box) in read)
             if (parts.Any(box.Overlaps))
                 Overlaps.Add($"frame {Time.Frame}, clock {hud.RemainTime}: {Describe(tag)} under {name}");
+        LookForStrays(hud, area, In);
         for (int i = 0; i < shown.Count; i++)
         for (int j = 0; j < i; j++)
             if (shown[i].Parts.Any(part => shown[j].Parts.Any(part.Overlaps)))
                 Overlaps.Add(
                     $"frame {Time.Frame}, clock {hud.RemainTime}: {Describe(shown[i].Tag)} over {Describe(shown[j].Tag)}"
                 );
+    }
+
+    private void LookForStrays(InGameUI hud, LayoutRect area, Func<Component, Rect> rectIn)
+    {
+        if (WorldManager.Instance is not { CameraMgr: { } rig } world)
+            return;
+        foreach (var rival in world.Enemies)
+        {
+            // A tag that found no room shows nothing, and an arrow with its count alone points at its blob.
+            if (!hud.Tags.TryGetValue(rival.Owner.Id, out var tag) || tag.mContent!.Alpha != 1)
+                continue;
+            if (tag.mNameGroup!.Alpha != 1)
+                continue;
+            var screen = rig.GetScreenPoint(rival.HeadPosition);
+            var rim = rig.GetScreenPoint(rival.HeadPosition + new Vector3(rival.BodyReach, 0, 0));
+            area.TryScreenToLocal(screen, null, out var head);
+            area.TryScreenToLocal(rim, null, out var edge);
+            // A big blob's body spreads far from its head along a trail of cells; a tag at the far rim of that
+            // spread may stand by nothing of it, so the tag is looked for near the head.
+            float reach = MathF.Min(Vector2.Distance(head, edge), HeadRoom);
+            float apart = new[] { rectIn(tag.mNameTxt!), rectIn(tag.mCountTxt!) }
+                .Append(rectIn(tag.mDirImg!))
+                .Select(box => Vector2.Distance(Vector2.Clamp(head, box.Min, box.Max), head))
+                .Min();
+            if (apart > reach + NearBody)
+                Strays.Add(
+                    $"frame {Time.Frame}, clock {hud.RemainTime}: {Describe(tag)} stands {apart - reach:0} from its blob at {head} (body {reach:0})"
+                );
+        }
     }
 
     private static string Describe(NameInfoUI tag) =>
