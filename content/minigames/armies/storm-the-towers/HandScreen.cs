@@ -26,10 +26,11 @@ internal static class HandScreen
 
     /// <summary>
     /// What the start overlay says about ranks: the enemy's units rise on their own as they march, their bars turning
-    /// gold just before, while the player's rise only when an Upgrade lands on them.
+    /// gold just before, while the player's rise only when an Upgrade lands on them; and a rising soldier or shooter,
+    /// of either side, calls more of its kind, so that five enemy soldiers left to rise twice stand ten strong.
     /// </summary>
     public const string RanksLine =
-        "Enemy units grow stronger by themselves when their bar turns gold. Yours grow only when an Upgrade lands on them.";
+        "Enemy units grow stronger by themselves when their bar turns gold. Yours grow only when an Upgrade lands on them. Soldiers and Shooters that grow bring more of their kind.";
 
     public const string NextCardLine = "Next card";
 
@@ -228,10 +229,10 @@ internal static class HandScreen
             .With(new Starbg())
             .WithChildren(
                 Ui.Title("Tap", "Tap to start", 64).Pin(Alignment.Centre, (0, 300), (640, 90)),
-                Ui.Text("How", HowToPlay, 30, White).Pin(Alignment.Centre, (0, 190), (600, 130)),
-                Ui.Text("Cards", CardsLine, 28, Yellow).Pin(Alignment.Centre, (0, 45), (600, 150)),
-                Ui.Text("Towers", TowersLine, 26, White).Pin(Alignment.Centre, (0, -90), (600, 100)),
-                Ui.Text("Ranks", RanksLine, 22, Yellow).Pin(Alignment.Centre, (0, -172), (640, 60))
+                Ui.Text("How", HowToPlay, 30, White).Pin(Alignment.Centre, (0, 205), (600, 130)),
+                Ui.Text("Cards", CardsLine, 28, Yellow).Pin(Alignment.Centre, (0, 62), (600, 150)),
+                Ui.Text("Towers", TowersLine, 26, White).Pin(Alignment.Centre, (0, -70), (600, 100)),
+                Ui.Text("Ranks", RanksLine, 22, Yellow).Pin(Alignment.Centre, (0, -160), (640, 84))
             );
         hint = new TishiScr();
         var hints = HintNodes();

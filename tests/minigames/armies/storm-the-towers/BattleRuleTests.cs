@@ -43,6 +43,33 @@ public sealed class BattleRuleTests : TowersTest
         Assert.Matches(@"Enemy units grow stronger by themselves[^.]*\. Yours grow only when an Upgrade", said);
     }
 
+    /// <summary>
+    /// Five enemy soldiers that rise twice on the march stand ten strong at the line, and a person who counts on
+    /// fighting five loses the opening army there: the start overlay says that a rise brings more of the kind.
+    /// </summary>
+    [Fact]
+    public void A_rising_soldier_of_either_side_brings_more_of_its_kind_as_the_start_overlay_says()
+    {
+        // On a tutorial level the opponent waits for the hinted card, so no wave joins the count.
+        Start(3);
+        Clear();
+        var enemy = Deploy(false, PlayerScr.Soldier, new Vector3(20, 0, 60));
+        enemy.OnStop();
+        enemy.AiUp([0.5f, 1]);
+        var own = Deploy(true, PlayerScr.Soldier, new Vector3(-20, 0, -60));
+        own.OnStop();
+        Ghost.Onset(ChanScr.Upgrade);
+        Ghost.Transform.Position = new Vector3(-20, 0.5f, -60);
+        Assert.True(Ghost.OnClickDown());
+        StepSeconds(2);
+        static int Soldiers(IEnumerable<PlayerScr> side) =>
+            side.Count(unit => unit.GetNoDie() && unit.types == PlayerScr.Soldier);
+        Assert.Equal((6, 3), (Soldiers(Units.hongbingArr), Soldiers(Units.lanbingArr)));
+        var overlay = Scenes.Find<Starbg>(includeInactive: true)!;
+        string said = string.Join(" ", overlay.Owner.GetComponentsInChildren<Label>(true).Select(label => label.Text));
+        Assert.Matches(@"Soldiers and Shooters that grow bring more of their kind", said);
+    }
+
     [Fact]
     public void An_enemy_s_bar_turns_gold_just_before_it_rises_and_back_once_it_has()
     {
