@@ -9,7 +9,7 @@ public static class GoblinArt
     private const int Size = BoardArt.TokenSize;
 
     /// <summary>The heroes' colours, none of them a goblin's skin, so that a hero beside the goblin is not taken for it.</summary>
-    public static IReadOnlyList<Color> HeroColours { get; } = [Red, Orange, Yellow, Green, Teal, Blue];
+    public static IReadOnlyList<Color> HeroColours { get; } = [Red, Orange, Yellow, Sky, Teal, Blue];
 
     /// <summary>The skins of the goblin's two looks.</summary>
     public static IReadOnlyList<Color> GoblinSkins { get; } = [Lime, Purple.Lighter(0.2f)];
