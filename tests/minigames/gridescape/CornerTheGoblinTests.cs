@@ -198,6 +198,33 @@ public sealed class CornerTheGoblinTests : HostedGameTest<RuDavivezadizudEnter>
         Assert.InRange(Game.TakeHeroLook(), 0, RuDavivezadizud.GameManager.HeroLookCount - 1);
     }
 
+    /// <summary>A hero is told from the goblin by its colour too: none is of a goblin's hue.</summary>
+    [Fact]
+    public void No_hero_wears_the_colour_of_a_goblin()
+    {
+        const float LeastHueApart = 30;
+        var alike =
+            from hero in GoblinArt.HeroColours
+            from goblin in GoblinArt.GoblinSkins
+            let apart = MathF.Abs(Hue(hero) - Hue(goblin))
+            where MathF.Min(apart, 360 - apart) < LeastHueApart
+            select $"{hero} is of the hue of {goblin}";
+        Assert.Empty(alike);
+    }
+
+    private static float Hue(Color colour)
+    {
+        float max = MathF.Max(colour.R, MathF.Max(colour.G, colour.B));
+        float range = max - MathF.Min(colour.R, MathF.Min(colour.G, colour.B));
+        if (range == 0)
+            return 0;
+        float sixths =
+            max == colour.R ? (colour.G - colour.B) / range
+            : max == colour.G ? (colour.B - colour.R) / range + 2
+            : (colour.R - colour.G) / range + 4;
+        return (sixths * 60 + 360) % 360;
+    }
+
     private List<string> ShownLooks() =>
         [
             .. PoliceManager.instance!.polices.Select(hero =>

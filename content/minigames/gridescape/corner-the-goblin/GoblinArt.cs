@@ -8,7 +8,11 @@ public static class GoblinArt
 {
     private const int Size = BoardArt.TokenSize;
 
-    public static IReadOnlyList<Color> HeroColours { get; } = [Red, Orange, Yellow, Green, Teal, Purple];
+    /// <summary>The heroes' colours, none of them a goblin's skin, so that a hero beside the goblin is not taken for it.</summary>
+    public static IReadOnlyList<Color> HeroColours { get; } = [Red, Orange, Yellow, Sky, Teal, Blue];
+
+    /// <summary>The skins of the goblin's two looks.</summary>
+    public static IReadOnlyList<Color> GoblinSkins { get; } = [Lime, Purple.Lighter(0.2f)];
 
     public static Sprite Shadow =>
         field ??= Art.Sprite(
@@ -29,7 +33,7 @@ public static class GoblinArt
 
     private static void DrawGoblin(Pen pen, int look, bool beaten)
     {
-        var skin = look == 0 ? Lime : Purple.Lighter(0.2f);
+        var skin = GoblinSkins[look];
         pen.Path("M20 46 L8 14 L40 30 Z M92 46 L104 14 L72 30 Z", new Brush(skin, skin.Darker()).Outlined(Ink, 3))
             .Circle((56, 58), 44, new Brush(skin.Lighter(), skin.Darker(0.35f)).Outlined(Ink, 4))
             .Face((56, 62), 40, isHappy: !beaten);
