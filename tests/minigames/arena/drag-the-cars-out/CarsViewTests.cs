@@ -51,19 +51,19 @@ public sealed class CarsViewTests : CarsGameTest
     }
 
     /// <summary>
-    /// The cars leave up the exit road past the title and the counters: none of them lies over the road, where the
-    /// title hid the top of it and the cars going out there.
+    /// The cars leave up the exit road past the title, the counters and the reward line: none of them lies over the
+    /// road, where the title hid the top of it and the cars going out there, and the reward line hid the barrier.
     /// </summary>
     [Theory]
     [MemberData(nameof(Numbers))]
-    public void The_title_and_the_counters_keep_clear_of_the_exit_road(int number)
+    public void The_title_the_counters_and_the_reward_line_keep_clear_of_the_exit_road(int number)
     {
         OpenLevel(number);
         Step(2);
         var ui = Scenes.Find<UIManager>()!;
         var camera = Manager._camera!;
         var road = Scenes.Find("exit")!.Transform;
-        var boxes = new[] { ui.tfLevel, ui.tfStep, ui.tfTime }
+        var boxes = new[] { ui.tfLevel, ui.tfStep, ui.tfTime, ui.tfReward }
             .Where(box => box is { Owner.IsActiveInTree: true })
             .Select(box => (box!.Owner.Name, Corners: ((LayoutRect)box).WorldCorners))
             .ToList();
