@@ -23,6 +23,10 @@ internal static class Hud
     // What is left right of the exit road at the reward line's height, less a little air beside the kerb.
     private const float RewardWidth = 390;
 
+    // The penalty tip stands just above the information line, over the road below the car park: higher up, it hid
+    // the lowest rows of parked cars while the player chose the next one.
+    private const float PenaltyTipLift = 160;
+
     public static Template Build()
     {
         var manager = new UIManager { StandardWidth = ScreenWidth };
@@ -69,7 +73,7 @@ internal static class Hud
                 time,
                 reward,
                 Line("objInfo", Palette.Ink.WithAlpha(0.6f), (0, 60)),
-                Line("objNpcTip", Palette.Red.Darker(0.2f).WithAlpha(0.85f), (0, 420)).Inactive(),
+                Line("objNpcTip", Palette.Red.Darker(0.2f).WithAlpha(0.85f), (0, PenaltyTipLift)).Inactive(),
                 Hint()
             );
     }
