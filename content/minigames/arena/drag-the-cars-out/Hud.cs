@@ -20,6 +20,13 @@ internal static class Hud
     // Where the rows end on the right, as when they stood in the column's middle.
     private const float ColumnRightMargin = 20;
 
+    // What is left right of the exit road at the reward line's height, less a little air beside the kerb.
+    private const float RewardWidth = 390;
+
+    // The penalty tip stands just above the information line, over the road below the car park: higher up, it hid
+    // the lowest rows of parked cars while the player chose the next one.
+    private const float PenaltyTipLift = 160;
+
     public static Template Build()
     {
         var manager = new UIManager { StandardWidth = ScreenWidth };
@@ -28,9 +35,11 @@ internal static class Hud
             .WithChildren(Ui.Title("DesLevel", "", 40).Stretch());
         var step = Counter("objStep", "Des", Icons.Flag, 230);
         var time = Counter("objTime", "DesTime", Icons.Clock, 160);
+        // The reward line stands under the counters, right of the exit road like them: at its height the barrier
+        // crosses the road, and a wider line hid it.
         var reward = Ui.Box("objReward", Palette.Green.Darker(0.3f).WithAlpha(0.8f))
-            .Pin(Alignment.Centre, size: (560, 52))
-            .WithChildren(Ui.Text("DesReward", "", 26, Palette.White).Stretch(6))
+            .Pin(Alignment.Centre, size: (RewardWidth, 64))
+            .WithChildren(Ui.Text("DesReward", "", 26, Palette.White).Stretch(6).Fitting(18))
             .Inactive();
         var row = new Template("UIParent")
             .Pin(Alignment.Centre, size: (560, 70))
@@ -64,7 +73,7 @@ internal static class Hud
                 time,
                 reward,
                 Line("objInfo", Palette.Ink.WithAlpha(0.6f), (0, 60)),
-                Line("objNpcTip", Palette.Red.Darker(0.2f).WithAlpha(0.85f), (0, 420)).Inactive(),
+                Line("objNpcTip", Palette.Red.Darker(0.2f).WithAlpha(0.85f), (0, PenaltyTipLift)).Inactive(),
                 Hint()
             );
     }

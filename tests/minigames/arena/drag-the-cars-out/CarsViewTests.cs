@@ -51,19 +51,19 @@ public sealed class CarsViewTests : CarsGameTest
     }
 
     /// <summary>
-    /// The cars leave up the exit road past the title and the counters: none of them lies over the road, where the
-    /// title hid the top of it and the cars going out there.
+    /// The cars leave up the exit road past the title, the counters and the reward line: none of them lies over the
+    /// road, where the title hid the top of it and the cars going out there, and the reward line hid the barrier.
     /// </summary>
     [Theory]
     [MemberData(nameof(Numbers))]
-    public void The_title_and_the_counters_keep_clear_of_the_exit_road(int number)
+    public void The_title_the_counters_and_the_reward_line_keep_clear_of_the_exit_road(int number)
     {
         OpenLevel(number);
         Step(2);
         var ui = Scenes.Find<UIManager>()!;
         var camera = Manager._camera!;
         var road = Scenes.Find("exit")!.Transform;
-        var boxes = new[] { ui.tfLevel, ui.tfStep, ui.tfTime }
+        var boxes = new[] { ui.tfLevel, ui.tfStep, ui.tfTime, ui.tfReward }
             .Where(box => box is { Owner.IsActiveInTree: true })
             .Select(box => (box!.Owner.Name, Corners: ((LayoutRect)box).WorldCorners))
             .ToList();
@@ -81,6 +81,33 @@ public sealed class CarsViewTests : CarsGameTest
         }
         Assert.True(covered.Count == 0, string.Join("; ", covered.Distinct().Take(3)));
     }
+
+    /// <summary>
+    /// A walker that is hit brings up the penalty tip while the player plans the next car: it stands below the car
+    /// park, so it hides none of the cars still parked.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void The_penalty_tip_hides_no_parked_car(int number)
+    {
+        OpenLevel(number);
+        Step(2);
+        var ui = Scenes.Find<UIManager>()!;
+        var camera = Manager._camera!;
+        ui.ShowTip("Hit a walker!");
+        Step(1);
+        var tip = (LayoutRect)ui.tfNpcInfo!.Find("objInfoDes")!;
+        float top = tip.WorldCorners.Max(corner => corner.Y);
+        var hidden = Park
+            ._cars.Select(car => (car.Owner.Name, Seen: camera.WorldToScreenPoint(car.Transform.Position)))
+            .Where(car => car.Seen.Y - CarHalfLength < top)
+            .Select(car => $"{car.Name} at {car.Seen.Y}")
+            .ToList();
+        Assert.True(hidden.Count == 0, $"the tip reaches up to {top} over {string.Join(", ", hidden)}");
+    }
+
+    // Half a parked car's length on the screen, more than enough for the largest camera's view.
+    private const float CarHalfLength = 60;
 
     /// <summary>The post's foot and head, and the arm's far end, in the barrier's own space.</summary>
     private static readonly (string, Vector3)[] BarrierPoints =
