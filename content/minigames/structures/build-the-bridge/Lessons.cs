@@ -51,7 +51,7 @@ internal static class Lessons
             from,
             to,
             Step(TutorialActonTpe.Click, Pointed, "Tap Road to build with it.", 0.07f),
-            Step(TutorialActonTpe.DragBegin, Swiped, "Drag from the red joint...", 0.06f, from),
+            Step(TutorialActonTpe.DragBegin, Swiped, "Drag from the red joint on the left...", 0.06f, from),
             Step(TutorialActonTpe.DragEnd, Swiped, "...and let go on the far bank.", 0.07f, to),
             Step(
                 TutorialActonTpe.Next,
@@ -74,7 +74,7 @@ internal static class Lessons
             from,
             to,
             Step(TutorialActonTpe.Click, Pointed, "Ropes are cheap and pull, but never push. Tap Rope.", 0.07f),
-            Step(TutorialActonTpe.DragBegin, Swiped, "Drag a rope from the joint under the deck...", 0.06f, from),
+            Step(TutorialActonTpe.DragBegin, Swiped, "Drag a rope from the left joint under the deck...", 0.06f, from),
             Step(TutorialActonTpe.DragEnd, Swiped, "...to the next one.", 0.07f, to),
             Step(
                 TutorialActonTpe.Next,
@@ -92,7 +92,7 @@ internal static class Lessons
             from,
             to,
             "Wood braces the road against bending. Tap Wood.",
-            "Drag a beam up from the bank's edge...",
+            "Drag a beam up from the left bank's edge...",
             "...and let go where it will meet the next."
         );
 
@@ -103,7 +103,7 @@ internal static class Lessons
             from,
             to,
             "Steel is strong and reaches far, but costs more. Tap Steel.",
-            "Drag a steel beam up from the bank's edge...",
+            "Drag a steel beam up from the left bank's edge...",
             "...and let go where the lesson shows."
         );
 

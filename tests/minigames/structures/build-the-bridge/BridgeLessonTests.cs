@@ -139,6 +139,26 @@ public sealed class BridgeLessonTests : PlayTest
         Assert.True(nearTo < Near, $"the fingertip comes no nearer than {nearTo:F0} to the joint it ends at");
     }
 
+    /// <summary>
+    /// The banks' two joints look alike, and so do the joints under a deck, while a drag begun at the wrong one lays
+    /// nothing: the drag's words say on which side it begins.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(6)]
+    [InlineData(9)]
+    public void A_drag_lesson_says_on_which_side_its_drag_begins(int level)
+    {
+        StartPlaying(Game, level);
+        Assert.True(new BridgePlayer(Pointer, () => IsDecided, level).FollowLesson(untilStep: 1));
+        StepUntil(() => Lesson.fingerModule!.Owner.IsActive, 3, "the drag step");
+        var next = Lesson.curTutorial![Lesson.curTutorial.currentStepIndex + 1]!;
+        var to = Lesson.mainCam!.WorldToViewportPoint(next.worldPos);
+        string side = Lesson.targetUvPos.X < to.X ? "left" : "right";
+        Assert.Contains(side, Lesson.popupModule!.uiText!.Text, StringComparison.OrdinalIgnoreCase);
+    }
+
     private const int EditingLevel = 4;
 
     private static readonly Vector2 LowJoint = new(-1, -2),
