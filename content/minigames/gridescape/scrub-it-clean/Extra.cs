@@ -73,9 +73,11 @@ internal static class Extra
             .Ball((0.16f, 0.04f, 0.12f), White.WithAlpha(0.9f), (0.1f, 0.1f, 0))
             .Ball((0.16f, 0.04f, 0.12f), White.WithAlpha(0.9f), (-0.1f, 0.1f, 0))
             .ToTemplate("Look")
+            .Shadowless()
             .Twirling(seconds: 0.6f, bob: 0.05f);
         // The round moves the bee and its look only twirls and bobs inside it: a bob on the bee itself would pin its
-        // height, and it would hang at the frame's top corner for ever.
+        // height, and it would hang at the frame's top corner for ever. Its round crosses the pictures, where its
+        // shadow would read as a speck still to scrub.
         var bee = new Template("Bee").At(-1.6f, 1.95f, -1.2f).WithChildren(look);
         // The top of its round stays below the level and progress bar, and its sides short of the screen's.
         var route = new Template("Bee Route")
