@@ -67,22 +67,26 @@ internal static class Extra
 
     private static Template Bee()
     {
-        var bee = new Model()
+        var look = new Model()
             .Ball((0.22f, 0.18f, 0.3f), Yellow)
             .Ball((0.2f, 0.16f, 0.08f), Ink, (0, 0, 0.03f))
             .Ball((0.16f, 0.04f, 0.12f), White.WithAlpha(0.9f), (0.1f, 0.1f, 0))
             .Ball((0.16f, 0.04f, 0.12f), White.WithAlpha(0.9f), (-0.1f, 0.1f, 0))
-            .ToTemplate("Bee")
-            .At(-1.6f, 1.95f, -1.2f)
+            .ToTemplate("Look")
+            .Shadowless()
             .Twirling(seconds: 0.6f, bob: 0.05f);
-        // The top of its round stays below the level and progress bar.
+        // The round moves the bee and its look only twirls and bobs inside it: a bob on the bee itself would pin its
+        // height, and it would hang at the frame's top corner for ever. Its round crosses the pictures, where its
+        // shadow would read as a speck still to scrub.
+        var bee = new Template("Bee").At(-1.6f, 1.95f, -1.2f).WithChildren(look);
+        // The top of its round stays below the level and progress bar, and its sides short of the screen's.
         var route = new Template("Bee Route")
             .With(new GuideComponent { moveTarget = bee })
             .WithChildren(
                 new Template("P1").At(-1.6f, 1.95f, -1.2f),
-                new Template("P2").At(1.7f, 2.1f, -1.4f),
-                new Template("P3").At(1.9f, -0.6f, -1.3f),
-                new Template("P4").At(-1.8f, -0.3f, -1.2f)
+                new Template("P2").At(1.6f, 2.1f, -1.4f),
+                new Template("P3").At(1.6f, -0.6f, -1.3f),
+                new Template("P4").At(-1.6f, -0.3f, -1.2f)
             );
         return new Template("Bee").WithChildren(route, bee);
     }

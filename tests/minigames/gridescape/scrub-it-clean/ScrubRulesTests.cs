@@ -156,6 +156,32 @@ public sealed class ScrubRulesTests : PlayTest
     }
 
     [Fact]
+    public void TheBeeFliesItsWholeRoundAndStaysWholeOnTheScreen()
+    {
+        const int ScreenWidth = 720;
+        const int Every = 10;
+        StartPlaying(Game, 8);
+        var route = Scenes.FindAll<GuideComponent>().Single();
+        var bee = route.moveTarget!;
+        var reached = new HashSet<int>();
+        var cut = new List<string>();
+        // Its round is some twelve units long, flown at half a unit a second.
+        for (int frame = 0; frame < 40 * 60; frame += Every)
+        {
+            reached.Add(route.index);
+            var body = bee.GetComponentsInChildren<MeshRenderer>()
+                .Select(renderer => renderer.Bounds)
+                .Aggregate((all, part) => all.Including(part));
+            var (min, max) = Pointer.PixelBoxOf(Manager.gameCamera!, body);
+            if (min.X < 0 || max.X > ScreenWidth)
+                cut.Add($"frame {frame}: pixels {min.X:0} to {max.X:0}");
+            Pointer.Wait(Every);
+        }
+        Assert.Empty(cut.Take(3));
+        Assert.Equal(route.wayPoints.Count, reached.Count);
+    }
+
+    [Fact]
     public void ACleanStageHoldsTheBarAtItsShareUntilTheNextButtonIsPressed()
     {
         StartPlaying(Game, 3);
