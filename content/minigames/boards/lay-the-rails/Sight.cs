@@ -4,7 +4,7 @@ namespace Krin.Content.LayTheRails;
 
 /// <summary>
 /// Where the level's camera shows a figure that stands round the board, in screen pixels from the bottom left, so
-/// that no tree, rock or house is placed over a cell or behind what the screen writes over the meadow.
+/// that no tree, rock or house is placed over a cell, over the train or behind what the screen writes over the meadow.
 /// </summary>
 internal sealed class Sight
 {
@@ -13,6 +13,10 @@ internal sealed class Sight
 
     /// <summary>Pixels kept free round a cell or a counter.</summary>
     private const float Clearance = 10;
+
+    private const float EngineHeight = 1;
+    private static readonly Vector3 EngineMiddle = new(0.5f, 0, 0);
+    private static readonly Vector3 EngineReach = new(1, 0, 0.5f);
 
     private readonly Matrix4x4 toScreen;
     private readonly List<(Vector2 Min, Vector2 Max)> keptFree = [];
@@ -24,7 +28,12 @@ internal sealed class Sight
             * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Quaternion.Euler(angles)));
         toScreen = view * Projection.Perspective(fieldOfView, ScreenWidth / ScreenHeight, 0.3f, 1000);
         foreach (var cell in plan.Cells())
+        {
             keptFree.Add(Box(Corners(plan.World(cell), new Vector3(0.5f, 0, 0.5f), 0, 0)));
+            // The engine stands on its cell and reaches a cell further east, where its nose and chimney rise.
+            if (plan.At(cell) == 'L')
+                keptFree.Add(Box(Corners(plan.World(cell) + EngineMiddle, EngineReach, 0, EngineHeight)));
+        }
         keptFree.AddRange(Screen.Read);
     }
 

@@ -5,7 +5,10 @@ using ZoveRerar;
 
 namespace Krin.MiniGames.Boards.Tests.LayTheRails;
 
-/// <summary>The trees, firs, rocks and houses round a board, as the camera shows them, leave free what a person reads.</summary>
+/// <summary>
+/// The trees, firs, rocks and houses round a board, as the camera shows them, leave free what a person reads and the
+/// train that the cars must reach.
+/// </summary>
 public sealed class RailSceneryTests : RailGameTest
 {
     /// <summary>Pixels that a figure's box may reach into a cell or a counter: its corners are thin air.</summary>
@@ -17,7 +20,7 @@ public sealed class RailSceneryTests : RailGameTest
 
     [Theory]
     [MemberData(nameof(AllLevels))]
-    public void No_scenery_stands_over_a_cell_the_counter_or_the_levels_name(int level)
+    public void No_scenery_stands_over_a_cell_the_train_the_counter_or_the_levels_name(int level)
     {
         OpenLevel(level);
         var camera = Level.mCamera!;
@@ -30,10 +33,17 @@ public sealed class RailSceneryTests : RailGameTest
             .Select(part => (part.Item1, Box((LayoutRect)part.Item2)))
             .ToList();
         var cells = plan.Cells().Select(cell => ($"cell {cell}", CellBox(camera, plan.World(cell)))).ToList();
+        var train = Level
+            .Transform.Children.Where(child => child.Owner.Name.StartsWith(Names.Locomotive))
+            .Select(tile =>
+                ("the train", FigureBox(camera, tile.Find(Names.AnimationParent)!.Find(Names.Engine)!.Find("Engine")!))
+            )
+            .ToList();
+        Assert.NotEmpty(train);
         var overlaps =
             from figure in Level.Transform.Children.Where(child => SceneryNames.Any(child.Owner.Name.StartsWith))
             let box = FigureBox(camera, figure)
-            from part in read.Concat(cells)
+            from part in read.Concat(cells).Concat(train)
             where Overlap(box, part.Item2) > Leeway
             select $"{figure.Owner.Name} at {figure.Position} over {part.Item1}";
         var found = overlaps.ToList();
