@@ -59,7 +59,7 @@ internal static class Hud
         // The heads take the places of their backings as they are found: no layout of their own.
         var heads = Ui.Group("Heads").Pin(Alignment.Top, (0, Top - 250), (600, HeadSize));
         var reminder = Ui.Panel("New Dog", Palette.Cream)
-            .Pin(Alignment.Centre, (0, 150), (520, 110))
+            .Pin(Alignment.Centre, (0, 150), (600, 110))
             .WithChildren(Ui.Text("Text", "", 36, Palette.Navy).Stretch(10));
         var freeze = PropButton("Freeze", Icons.Drop, Palette.Sky, -210);
         var erase = PropButton("Erase", Icons.Bolt, Palette.Pink, 0);

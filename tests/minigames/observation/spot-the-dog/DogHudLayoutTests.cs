@@ -3,7 +3,10 @@ using RovOzodiDododared;
 
 namespace Krin.MiniGames.Observation.Tests;
 
-/// <summary>The countdown at the top keeps clear of the host's pause button in the top left corner.</summary>
+/// <summary>
+/// The countdown at the top keeps clear of the host's pause button in the top left corner, and the new dog's
+/// notice holds its line with room to spare inside its rounded panel.
+/// </summary>
 public sealed class DogHudLayoutTests : DogGame
 {
     /// <summary>Where the host's pause button stands on the screen, in pixels from the bottom left, with its shadow.</summary>
@@ -28,5 +31,19 @@ public sealed class DogHudLayoutTests : DogGame
                 && max.Y > PauseButton.Min.Y;
             Assert.False(overlaps, $"{part.Owner.Name} at {min}..{max} lies under the pause button");
         }
+    }
+
+    [Fact]
+    public void The_new_dog_notice_keeps_a_margin_inside_its_panel()
+    {
+        Open(1);
+        var panel = Scenes.Find<TempUIManager>()!.NewDogReminder!;
+        var label = panel.Owner.GetComponentInChildren<Label>(includeInactive: true)!;
+        label.Text = LangToString.NewDogReminder;
+        float spare = (panel.Size.X - label.PreferredWidth) / 2;
+        Assert.True(
+            spare >= 30,
+            $"\"{label.Text}\" is {label.PreferredWidth:0} px wide in a {panel.Size.X:0} px panel: {spare:0} px each side"
+        );
     }
 }
