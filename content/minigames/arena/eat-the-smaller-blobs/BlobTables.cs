@@ -14,9 +14,11 @@ internal static class BlobTables
     /// newcomer grows on the drops there and then hunts the rival through the fence's gap. The rival, kept in the far
     /// half by the fence, seldom comes down to a jelly that never moves, and outgrows it long before the time is up; a
     /// second rival in that half was soon swallowed by the first, which then outgrew a newcomer too. In the middle one a
-    /// rival that swallows its neighbours passes twenty within a quarter of a minute, so the jelly starts near that. In the last, eight rivals swallow one another from the first seconds, out of sight, and
-    /// one of them soon passes any jelly that started as small as they did: the jelly starts far enough ahead that a
-    /// newcomer who takes a moment to look about can still hunt the small ones first.
+    /// rival that swallows its neighbours passes twenty within a quarter of a minute, so the jelly starts near that. The last
+    /// holds eight rivals, two of them the keenest, on a floor that rocks break up, and most of the rest only wander: with
+    /// six keen ones on an open floor one of them swallowed its neighbours and their bodies within ten
+    /// seconds of Go, past twice the jelly's start, and caught a newcomer who had only begun to steer. The jelly starts
+    /// far enough ahead that one who takes a moment to look about can still hunt the small ones first.
     /// </summary>
     private static readonly (int Start, int Simple, int Normal, int Hard, int Groups, string Map, int Seconds)[] Rows =
     [
@@ -31,7 +33,7 @@ internal static class BlobTables
         (11, 3, 3, 1, 22, "Garden", 85),
         (11, 2, 3, 2, 22, "Garden", 85),
         (12, 3, 3, 2, 24, "Meadow", 90),
-        (24, 2, 4, 2, 24, "Meadow", 90),
+        (24, 5, 1, 2, 24, "Garden", 90),
     ];
 
     public static int LevelCount => Rows.Length;
