@@ -17,11 +17,7 @@ public sealed class BlobTagsInPlayTests : BlobGameTest
     [InlineData(1, 1)]
     public void No_tag_is_drawn_over_another_in_a_match_of_uneven_frames(int level, int seed)
     {
-        FrameLengths = FrameTimes.Uneven(seed);
-        Battle(level);
-        var watcher = new SceneObject("Watcher").AddComponent<TagWatcher>();
-        new BlobPlayer(new Pointer(this), () => Verdict is not null).Win();
-        Assert.True(watcher.Frames > 100, $"only {watcher.Frames} frames were looked at");
+        var watcher = WatchAMatch(level, seed);
         Assert.True(watcher.Overlaps.Count == 0, string.Join("\n", watcher.Overlaps.Take(12)));
     }
 
@@ -37,12 +33,19 @@ public sealed class BlobTagsInPlayTests : BlobGameTest
     [InlineData(6, 2)]
     public void Every_rivals_tag_stands_by_its_own_blob(int level, int seed)
     {
+        var watcher = WatchAMatch(level, seed);
+        Assert.True(watcher.Strays.Count == 0, string.Join("\n", watcher.Strays.Take(12)));
+    }
+
+    /// <summary>Plays a whole match with frames of uneven length, its tags looked at every frame.</summary>
+    private TagWatcher WatchAMatch(int level, int seed)
+    {
         FrameLengths = FrameTimes.Uneven(seed);
         Battle(level);
         var watcher = new SceneObject("Watcher").AddComponent<TagWatcher>();
         new BlobPlayer(new Pointer(this), () => Verdict is not null).Win();
         Assert.True(watcher.Frames > 100, $"only {watcher.Frames} frames were looked at");
-        Assert.True(watcher.Strays.Count == 0, string.Join("\n", watcher.Strays.Take(12)));
+        return watcher;
     }
 }
 
