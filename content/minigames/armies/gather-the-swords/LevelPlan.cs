@@ -150,17 +150,23 @@ internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool
     private const int Topping = 4;
 
     /// <summary>
-    /// The swords on the way from the arena's gate to the boss: nearly twice its hundred cuts, so that a hero
-    /// who brings in any ring that got him through the crowds, and walks it through the boss as its line says, cuts it
-    /// down, even a little off the band's middle, and even when he comes through the gate late and meets the boss
-    /// walking at him, when many of the ring's swords pass beside it.
+    /// The rows of swords on the way from the arena's gate to the boss. Down the middle five of them across hold nearly
+    /// twice its hundred cuts, so that a hero who brings in any ring that got him through the crowds, and walks it
+    /// through the boss as its line says, cuts it down, even a little off the band's middle, and even when he comes
+    /// through the gate late and meets the boss walking at him, when many of the ring's swords pass beside it.
     /// </summary>
-    public const int ApproachSwords = 180;
+    public const int ApproachRows = 36;
+
+    /// <summary>
+    /// How many swords lie across a row of a band up the arena's middle: as wide as the way from a crowd's band to
+    /// one side, so that a hero who comes through the gate where that band left him and walks straight on at the boss,
+    /// as the way invites, walks over the band's side and not past it. A band to one side of the way keeps a part's
+    /// width: stepping onto it is what the last levels ask.
+    /// </summary>
+    public const int WideApproachColumns = 11;
 
     /// <summary>The swords round the boss's cage, for a ring spent short of the hundred: a second pass gathers them.</summary>
     public const int RoundSwords = 30;
-
-    private const int ArenaSwords = ApproachSwords + RoundSwords;
 
     /// <summary>
     /// From this level on the arena's band lies to one side of the way from its gate to the boss, the side drawn for
@@ -201,11 +207,14 @@ internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool
                     )
             )
             .ToList();
-        plans.Add(
-            hasBoss ? new PartPlan(ArenaLength, ArenaWidth, ArenaSwords, []) : new PartPlan(GoalLength, width, 0, [])
-        );
         float approach =
             hasBoss && number >= ApproachAsideFromLevel ? (random.Range(0f, 1f) < 0.5f ? -1 : 1) * ApproachAside : 0;
+        int columns = approach == 0 ? WideApproachColumns : PartPlan.PerRow;
+        plans.Add(
+            hasBoss
+                ? new PartPlan(ArenaLength, ArenaWidth, ApproachRows * columns + RoundSwords, [], Columns: columns)
+                : new PartPlan(GoalLength, width, 0, [])
+        );
         return new LevelPlan(number, plans, hasBoss, approach);
     }
 

@@ -82,7 +82,7 @@ internal static class LevelTemplate
             "sword",
             RoleType.Weapon,
             isLast && plan.HasBoss
-                ? ArenaSwords(start, ArenaCentre(start), part.Swords, plan.Approach)
+                ? ArenaSwords(start, ArenaCentre(start), part, plan.Approach)
                 : SwordRows(part, start)
         );
         var enemies = Holder("enemy", RoleType.Enemy, []);
@@ -128,20 +128,21 @@ internal static class LevelTemplate
     /// enough for its hundred hits; the rest lie in a ring round the cage for a second pass. On the last levels the
     /// band lies to one side of that way, across the arena at <paramref name="across"/>.
     /// </summary>
-    private static List<Vector3> ArenaSwords(float start, Vector3 centre, int swords, float across)
+    private static List<Vector3> ArenaSwords(float start, Vector3 centre, PartPlan arena, float across)
     {
-        int onTheWay = Math.Min(swords, LevelPlan.ApproachSwords);
-        int rows = (onTheWay + PartPlan.PerRow - 1) / PartPlan.PerRow;
+        int columns = arena.Columns;
+        int onTheWay = Math.Min(arena.Swords, LevelPlan.ApproachRows * columns);
+        int rows = (onTheWay + columns - 1) / columns;
         float last = centre.Z - CageSize / 2 - CageRoom;
         float spacing = Math.Min(PartPlan.RowSpacing, (last - start - ApproachFirstRow) / Math.Max(rows - 1, 1));
-        float half = PartPlan.BandHalf(PartPlan.PerRow);
+        float half = PartPlan.BandHalf(columns);
         var positions = new List<Vector3>();
         for (int i = 0; i < onTheWay; i++)
         {
-            float x = across - half + i % PartPlan.PerRow * PartPlan.SwordSpacing;
-            positions.Add(new Vector3(x, 0, last - i / PartPlan.PerRow * spacing));
+            float x = across - half + i % columns * PartPlan.SwordSpacing;
+            positions.Add(new Vector3(x, 0, last - i / columns * spacing));
         }
-        int round = swords - onTheWay;
+        int round = arena.Swords - onTheWay;
         for (int i = 0; i < round; i++)
         {
             float angle = i * MathF.Tau / round;

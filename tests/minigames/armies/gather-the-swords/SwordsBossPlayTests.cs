@@ -37,12 +37,15 @@ public sealed class SwordsBossPlayTests : PlayTest
     /// <summary>
     /// A person who gathers the parts' bands, comes through their crowds with no more than a full ring, gathers the
     /// arena's band and meets the boss while it stands still, as its line says, cuts it down: walked straight up the
-    /// middle, a little off it, or, where the band lies to one side, along the band.
+    /// middle, a little off it, straight on from where a crowd's band to one side leaves him at the gate, or, where the
+    /// arena's band lies to one side, along the band.
     /// </summary>
     [Theory]
     [InlineData(32, 0f)]
     [InlineData(32, 0.6f)]
     [InlineData(32, -0.6f)]
+    [InlineData(32, PartPlan.AsideInner + 0.5f)]
+    [InlineData(32, -PartPlan.AsideInner - 0.5f)]
     [InlineData(64, null)]
     public void A_full_ring_brought_into_the_arena_cuts_the_boss_down(int level, float? across)
     {
