@@ -155,15 +155,19 @@ internal static class MainTemplate
         return hint.With(new PaoTaiTishi { tex = text.RequireComponent<Label>(), texnode = panel });
     }
 
-    /// <summary>The hand that slides to show the drag, with a line over it.</summary>
+    /// <summary>
+    /// The hand that slides to show the drag, with a line above it. Both lie in the bands of the arena that the two
+    /// levels showing them leave empty, under the first row of pieces and clear of the second, so that neither hides a
+    /// figure or a pillar before the first press.
+    /// </summary>
     private static Template Tutorial()
     {
         var upper = Ui.Title("Upper Hint", "Drag to aim, tap to shoot", 36)
-            .Pin(Alignment.Centre, (0, 250), (640, 60))
+            .Pin(Alignment.Centre, (0, 42), (640, 50))
             .With(new UpDownAni());
         var hand = Ui.Picture("Hand", Skin.Hand)
-            .Pin(Alignment.Centre, (0, 40), (120, 120))
-            .With(new HuaDong { nummin = -120, nummax = 120 });
+            .Pin(Alignment.Centre, (-45, -150), (120, 120))
+            .With(new HuaDong { nummin = -120, nummax = 30 });
         return new Template("Tutorial")
             .With(new LayoutRect())
             .Stretch()

@@ -280,6 +280,71 @@ public sealed class RicochetRulesTests : HostedGameTest<RudEroRevArEnter>
         Assert.True(key.PreferredHeight <= box.Height, $"{key.PreferredHeight} px of text in a {box.Height} px box");
     }
 
+    /// <summary>
+    /// The first levels open with a line of advice and a sliding hand over the arena, until the first press. Neither
+    /// may hide a figure or a pillar, which the first look at the level is for: the hand along the whole of its slide.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_tutorial_over_the_arena_hides_no_figure_nor_pillar(int level)
+    {
+        OpenLevel(level);
+        Step(2);
+        var camera = Krin.Engine.Rendering.Camera.Main!;
+        var pieces = Scenes
+            .FindAll<MeshRenderer>()
+            .Where(renderer => renderer.IsRunning && IsFigureOrPillar(renderer.Owner))
+            .Select(renderer => (renderer.Owner, Box: Pointer.PixelBoxOf(camera, renderer.Bounds)))
+            .ToList();
+        Assert.Contains(
+            pieces,
+            piece => piece.Owner.GetComponentInParent<Krin.Engine.Physics.CapsuleCollider>() is not null
+        );
+        var tutorial = Scenes.FindAll<TiShiYindao>().Single();
+        var advice = Pointer.PixelBoxOf((LayoutRect)tutorial.shangtishi!.Transform);
+        var hand = tutorial.Owner.Transform.Find("Hand")!;
+        var slide = hand.Owner.GetComponent<HuaDong>()!;
+        var (handMin, handMax) = Pointer.PixelBoxOf((LayoutRect)hand);
+        float x = hand.LocalPosition.X;
+        var handPath = (
+            handMin with
+            {
+                X = handMin.X + slide.nummin - x,
+            },
+            handMax with
+            {
+                X = handMax.X + slide.nummax - x,
+            }
+        );
+        var covered =
+            from part in new[] { ("advice", advice), ("hand", handPath) }
+            from piece in pieces
+            where Overlap(part.Item2, piece.Box)
+            select $"the {part.Item1} over {piece.Owner.Transform.Parent?.Owner.Name}/{piece.Owner.Name}";
+        Assert.Empty(covered);
+    }
+
+    // A character's figure, a pillar, a box or a crossbow: not a line, a mark of a line, or the arena's walls and floor.
+    private static bool IsFigureOrPillar(SceneObject thing) =>
+        !IsPartOfALine(thing)
+        && (
+            thing.GetComponentInParent<Player>() is not null
+            || thing.GetComponentInParent<RenZhiScr>() is not null
+            || thing.GetComponentInParent<BaoZhaBox>() is not null
+            || thing.GetComponentInParent<JiguanJian>() is not null
+            || thing.GetComponentInParent<Krin.Engine.Physics.CapsuleCollider>() is not null
+        );
+
+    // An aiming line, or one of the segments that it lays along its path under its archer.
+    private static bool IsPartOfALine(SceneObject thing)
+    {
+        for (Transform? at = thing.Transform; at != null; at = at.Parent)
+            if (at.Owner.Name == "Segment" || at.Owner.GetComponent<ZhuScr>() is not null)
+                return true;
+        return false;
+    }
+
     [Fact]
     public void A_fallen_enemy_loses_the_ring_that_marks_it_in_play_and_the_others_keep_theirs()
     {
