@@ -158,6 +158,68 @@ public sealed class BazookaReachTests : BazookaGameTest
         Finger.Up(press);
     }
 
+    /// <summary>
+    /// While a person aims at a hanging weight, neither the power bar nor the line under it, in either of its words,
+    /// is drawn over the weight or its rope.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WeightLevels))]
+    public void The_power_bar_and_its_line_leave_a_hanging_weight_in_view(int level)
+    {
+        OpenLevel(level);
+        var gauge = Level.Owner.GetComponentInChildren<PowerGauge>()!;
+        var press = Krin.Testing.Games.Pointer.PixelOf(Hero.gamCamera!, Hero.bulletTo!.Position + new Vector3(4, 2, 0));
+        Finger.Down(press);
+        Finger.Wait(2);
+        var line = (LayoutRect)gauge.verdict!.Transform;
+        var lineBox = ScreenBox(line.WorldCorners);
+        var drawn = new List<(string What, Rect Box)>
+        {
+            ("the power bar", ScreenBox(((LayoutRect)gauge.fill!.Transform.Parent!).WorldCorners)),
+        };
+        foreach (string words in new[] { PowerGauge.KnocksDownText, PowerGauge.TooSoftText })
+        {
+            gauge.verdict.Text = words;
+            float half = gauge.verdict.PreferredWidth / 2;
+            drawn.Add(
+                (
+                    $"\"{words}\"",
+                    Rect.FromMinMax(new(lineBox.Center.X - half, lineBox.Y), new(lineBox.Center.X + half, lineBox.YMax))
+                )
+            );
+        }
+        var camera = Hero.gamCamera!;
+        var weights = Level
+            .Owner.GetComponentsInChildren<BoxCollider2D>()
+            .Where(box => box.Owner.Name == "pill")
+            .ToList();
+        Assert.NotEmpty(weights);
+        foreach (var rope in weights)
+        {
+            var ropeBox = ScreenBox([
+                camera.WorldToScreenPoint(rope.Transform.Position + new Vector3(-rope.Size.X / 2, 0, 0)),
+                camera.WorldToScreenPoint(rope.Transform.Position + new Vector3(rope.Size.X / 2, -rope.Size.Y, 0)),
+            ]);
+            var look = rope.Transform.GetChild(0).Owner.GetComponentInChildren<MeshRenderer>()!.Bounds;
+            var weightBox = ScreenBox([camera.WorldToScreenPoint(look.Min), camera.WorldToScreenPoint(look.Max)]);
+            foreach (var (what, box) in drawn)
+            {
+                Assert.False(box.Overlaps(ropeBox), $"{what} at {box} covers the rope at {ropeBox}");
+                Assert.False(box.Overlaps(weightBox), $"{what} at {box} covers the weight at {weightBox}");
+            }
+        }
+        Finger.Up(press);
+    }
+
+    public static TheoryData<int> WeightLevels =>
+        [.. Enumerable.Range(1, Levels.Count).Where(level => Levels.All[level - 1].Weights.Count > 0)];
+
+    private static Rect ScreenBox(IEnumerable<Vector3> corners)
+    {
+        var points = corners.Select(corner => new Vector2(corner.X, corner.Y)).ToList();
+        return Rect.FromMinMax(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+    }
+
     /// <summary>A rocket that bursts on a foe too softly to knock him down leaves him standing, and the screen says why.</summary>
     [Fact]
     public void A_rocket_that_bursts_on_a_foe_without_killing_says_it_was_too_soft()
