@@ -290,6 +290,42 @@ public sealed class BazookaReachTests : BazookaGameTest
         Assert.Equal(ArcShooterLevel.BurstOnKnifeNote, Level.txtNote!.Text);
     }
 
+    /// <summary>
+    /// A rocket that meets a hanging weight below its rope bursts there and the weight stays up; the screen says that
+    /// a shot through the rope is what lets it fall. One through the rope drops it.
+    /// </summary>
+    [Fact]
+    public void A_rocket_that_bursts_on_a_hanging_weight_says_to_shoot_its_rope()
+    {
+        OpenLevel(Levels.All.ToList().FindIndex(plan => plan.Weights.Count > 0) + 1);
+        var pill = Level.Owner.GetComponentsInChildren<BoxCollider2D>().First(box => box.Owner.Name == "pill");
+        var weight = pill.Transform.GetChild(0).Owner.GetComponent<Body2D>()!;
+        Fire(weight.Position + new Vector2(-1.5f, 0), new Vector2(8, 0));
+        StepUntil(() => Level.txtNote!.Owner.IsActiveInTree, 1);
+        Assert.Equal(ArcShooterLevel.BurstOnWeightNote, Level.txtNote!.Text);
+        StepSeconds(0.5f);
+        Assert.True(weight.IsKinematic, "the weight fell though its rope was not shot");
+
+        Fire(new Vector2(pill.Transform.Position.X - 1.5f, pill.Transform.Position.Y - pill.Size.Y / 2), new(8, 0));
+        StepSeconds(0.5f);
+        Assert.False(weight.IsKinematic, "the weight stayed up though its rope was shot through");
+    }
+
+    /// <summary>A bullet set in flight straight along its way, with no fall, as if the character had fired it.</summary>
+    private static void Fire(Vector2 from, Vector2 velocity)
+    {
+        var bullet = Hero.bulletPrefab!.Instantiate(
+            new Vector3(from, Hero.Transform.Position.Z),
+            Quaternion.Identity,
+            Hero.bulletRoot
+        );
+        Level.Join(bullet);
+        var body = bullet.GetComponent<Body2D>()!;
+        body.Velocity = velocity;
+        body.Angle = Bullet.AngleFromUp(velocity);
+        bullet.GetComponent<Bullet>()!.Launch();
+    }
+
     private static void NoteLiesClearOf(IEnumerable<(string What, Vector3 At)> pieces)
     {
         var rect = (LayoutRect)Level.txtNote!.Transform;
