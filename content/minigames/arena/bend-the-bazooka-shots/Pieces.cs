@@ -118,7 +118,7 @@ internal static class Pieces
         const float Size = 0.7f;
         float weightY = -ropeLength - Size / 2;
         var weightBody = new Body2D { Kind = BodyKind.Kinematic, Mass = WeightMass };
-        var weight = new Template("Weight")
+        var weight = new Template(ArcShooterLevel.WeightName)
             .At(0, weightY, 0)
             .With(weightBody, new BoxCollider2D { Size = new(Size, Size * 0.8f) })
             .WithChildren(Looks.Weight(Size).ToTemplate("Look"))

@@ -56,7 +56,8 @@ internal static class Screen
     /// <summary>
     /// A bar under the shot icons that fills with the power of the shot being aimed, orange when the shot would knock
     /// a foe down and grey when it would not, with a line that says which. The figure is written on the bar, so that
-    /// the whole stays short and narrow, clear of the foes on the highest ledges and of the ropes of hanging weights.
+    /// the whole stays short and narrow, clear of the foes on the highest ledges and of the hanging weights and their
+    /// ropes.
     /// </summary>
     private static PowerGauge PowerGauge(Player player, out Template gauge)
     {

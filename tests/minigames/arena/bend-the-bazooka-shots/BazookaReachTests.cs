@@ -158,6 +158,68 @@ public sealed class BazookaReachTests : BazookaGameTest
         Finger.Up(press);
     }
 
+    /// <summary>
+    /// While a person aims at a hanging weight, neither the power bar nor the line under it, in either of its words,
+    /// is drawn over the weight or its rope.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WeightLevels))]
+    public void The_power_bar_and_its_line_leave_a_hanging_weight_in_view(int level)
+    {
+        OpenLevel(level);
+        var gauge = Level.Owner.GetComponentInChildren<PowerGauge>()!;
+        var press = Krin.Testing.Games.Pointer.PixelOf(Hero.gamCamera!, Hero.bulletTo!.Position + new Vector3(4, 2, 0));
+        Finger.Down(press);
+        Finger.Wait(2);
+        var line = (LayoutRect)gauge.verdict!.Transform;
+        var lineBox = ScreenBox(line.WorldCorners);
+        var drawn = new List<(string What, Rect Box)>
+        {
+            ("the power bar", ScreenBox(((LayoutRect)gauge.fill!.Transform.Parent!).WorldCorners)),
+        };
+        foreach (string words in new[] { PowerGauge.KnocksDownText, PowerGauge.TooSoftText })
+        {
+            gauge.verdict.Text = words;
+            float half = gauge.verdict.PreferredWidth / 2;
+            drawn.Add(
+                (
+                    $"\"{words}\"",
+                    Rect.FromMinMax(new(lineBox.Center.X - half, lineBox.Y), new(lineBox.Center.X + half, lineBox.YMax))
+                )
+            );
+        }
+        var camera = Hero.gamCamera!;
+        var weights = Level
+            .Owner.GetComponentsInChildren<BoxCollider2D>()
+            .Where(box => box.Owner.Name == "pill")
+            .ToList();
+        Assert.NotEmpty(weights);
+        foreach (var rope in weights)
+        {
+            var ropeBox = ScreenBox([
+                camera.WorldToScreenPoint(rope.Transform.Position + new Vector3(-rope.Size.X / 2, 0, 0)),
+                camera.WorldToScreenPoint(rope.Transform.Position + new Vector3(rope.Size.X / 2, -rope.Size.Y, 0)),
+            ]);
+            var look = rope.Transform.GetChild(0).Owner.GetComponentInChildren<MeshRenderer>()!.Bounds;
+            var weightBox = ScreenBox([camera.WorldToScreenPoint(look.Min), camera.WorldToScreenPoint(look.Max)]);
+            foreach (var (what, box) in drawn)
+            {
+                Assert.False(box.Overlaps(ropeBox), $"{what} at {box} covers the rope at {ropeBox}");
+                Assert.False(box.Overlaps(weightBox), $"{what} at {box} covers the weight at {weightBox}");
+            }
+        }
+        Finger.Up(press);
+    }
+
+    public static TheoryData<int> WeightLevels =>
+        [.. Enumerable.Range(1, Levels.Count).Where(level => Levels.All[level - 1].Weights.Count > 0)];
+
+    private static Rect ScreenBox(IEnumerable<Vector3> corners)
+    {
+        var points = corners.Select(corner => new Vector2(corner.X, corner.Y)).ToList();
+        return Rect.FromMinMax(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+    }
+
     /// <summary>A rocket that bursts on a foe too softly to knock him down leaves him standing, and the screen says why.</summary>
     [Fact]
     public void A_rocket_that_bursts_on_a_foe_without_killing_says_it_was_too_soft()
@@ -226,6 +288,42 @@ public sealed class BazookaReachTests : BazookaGameTest
         Assert.Single(Enemies, foe => foe.isDie);
         StepUntil(() => Level.txtNote!.Owner.IsActiveInTree, 1);
         Assert.Equal(ArcShooterLevel.BurstOnKnifeNote, Level.txtNote!.Text);
+    }
+
+    /// <summary>
+    /// A rocket that meets a hanging weight below its rope bursts there and the weight stays up; the screen says that
+    /// a shot through the rope is what lets it fall. One through the rope drops it.
+    /// </summary>
+    [Fact]
+    public void A_rocket_that_bursts_on_a_hanging_weight_says_to_shoot_its_rope()
+    {
+        OpenLevel(Levels.All.ToList().FindIndex(plan => plan.Weights.Count > 0) + 1);
+        var pill = Level.Owner.GetComponentsInChildren<BoxCollider2D>().First(box => box.Owner.Name == "pill");
+        var weight = pill.Transform.GetChild(0).Owner.GetComponent<Body2D>()!;
+        Fire(weight.Position + new Vector2(-1.5f, 0), new Vector2(8, 0));
+        StepUntil(() => Level.txtNote!.Owner.IsActiveInTree, 1);
+        Assert.Equal(ArcShooterLevel.BurstOnWeightNote, Level.txtNote!.Text);
+        StepSeconds(0.5f);
+        Assert.True(weight.IsKinematic, "the weight fell though its rope was not shot");
+
+        Fire(new Vector2(pill.Transform.Position.X - 1.5f, pill.Transform.Position.Y - pill.Size.Y / 2), new(8, 0));
+        StepSeconds(0.5f);
+        Assert.False(weight.IsKinematic, "the weight stayed up though its rope was shot through");
+    }
+
+    /// <summary>A bullet set in flight straight along its way, with no fall, as if the character had fired it.</summary>
+    private static void Fire(Vector2 from, Vector2 velocity)
+    {
+        var bullet = Hero.bulletPrefab!.Instantiate(
+            new Vector3(from, Hero.Transform.Position.Z),
+            Quaternion.Identity,
+            Hero.bulletRoot
+        );
+        Level.Join(bullet);
+        var body = bullet.GetComponent<Body2D>()!;
+        body.Velocity = velocity;
+        body.Angle = Bullet.AngleFromUp(velocity);
+        bullet.GetComponent<Bullet>()!.Launch();
     }
 
     private static void NoteLiesClearOf(IEnumerable<(string What, Vector3 At)> pieces)

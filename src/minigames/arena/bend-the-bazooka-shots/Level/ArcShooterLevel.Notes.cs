@@ -2,7 +2,8 @@ namespace ArcShooter;
 
 // What the level tells the player about a shot: a rocket that burst on a foe without knocking him down says so, and so
 // do one that flew off without touching anything and one that burst on the ground, a ledge or a fallen foe's knife,
-// whose blast, however close to the foes, harms none of them.
+// whose blast, however close to the foes, harms none of them. One that burst on a hanging weight, which only a shot
+// through its rope lets fall, says where to aim instead.
 public sealed partial class ArcShooterLevel
 {
     public const string TooSoftNote = "Too soft: he got up again! Aim until the power bar turns orange.";
@@ -10,6 +11,7 @@ public sealed partial class ArcShooterLevel
     public const string BurstOnLedgeNote = "Missed! It burst on the ledge, not on a foe: its blast harms no one.";
     public const string BurstOnGroundNote = "Missed! It burst on the ground, not on a foe: its blast harms no one.";
     public const string BurstOnKnifeNote = "Missed! It burst on a fallen knife, not on a foe: its blast harms no one.";
+    public const string BurstOnWeightNote = "It burst on the weight! Shoot through its rope to let it fall.";
 
     /// <summary>The names of the level's fixed surfaces, on which a rocket only bursts.</summary>
     public const string LedgeName = "Ledge";
@@ -17,6 +19,9 @@ public sealed partial class ArcShooterLevel
 
     /// <summary>The name of a foe's knife, which a rocket bursts on once he has dropped it.</summary>
     public const string KnifeName = "Knife";
+
+    /// <summary>The name of the block that hangs from a rope.</summary>
+    public const string WeightName = "Weight";
 
     /// <summary>Long enough for the foe's own knock to have been judged.</summary>
     private const int SoftHitCheckDelay = 100;
@@ -54,7 +59,7 @@ public sealed partial class ArcShooterLevel
             ShowNote(MissNote);
     }
 
-    /// <summary>A rocket burst on the ground, a ledge or a dropped knife, which no foe or keg feels: the player is told.</summary>
+    /// <summary>A rocket burst on the ground, a ledge, a dropped knife or a hanging weight: the player is told.</summary>
     public void NoteBurstOn(string surface)
     {
         if (IsDecided)
@@ -65,6 +70,8 @@ public sealed partial class ArcShooterLevel
             ShowNote(BurstOnGroundNote);
         else if (surface == KnifeName)
             ShowNote(BurstOnKnifeNote);
+        else if (surface == WeightName)
+            ShowNote(BurstOnWeightNote);
     }
 
     public void ShowNote(string text)

@@ -8,8 +8,9 @@ namespace ArcShooter;
 /// </summary>
 public sealed class PowerGauge : Component
 {
-    public const string KnocksDownText = "Hard enough to knock a foe down";
-    public const string TooSoftText = "Too soft: a foe would get up again";
+    // Short, so that the line stays clear of the hanging weights at the right of the sky.
+    public const string KnocksDownText = "Knocks a foe down";
+    public const string TooSoftText = "Too soft: he'd get up";
     private const float Percent = 100;
 
     public Player? player;
