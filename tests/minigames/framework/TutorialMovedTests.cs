@@ -97,6 +97,36 @@ public sealed class TutorialMovedTests : EngineTest
         Assert.Null(stage.Finger.moveTween);
     }
 
+    /// <summary>
+    /// A swipe reads from where its drag begins: over a round the fingertip spends longer in the first third of its way
+    /// than in the last, and it starts each round where the drag begins.
+    /// </summary>
+    [Fact]
+    public void The_finger_s_swipe_dwells_where_its_drag_begins_more_than_where_it_ends()
+    {
+        var stage = Begin(TutorialActonTpe.DragBegin, TutorialActonTpe.DragEnd);
+        stage.Tutorial[0]!.module = ETutorialModule.Finger;
+        stage.Tutorial[0]!.position = new Vector2(-1.5f, 0);
+        stage.Tutorial[1]!.position = new Vector2(1.5f, 0);
+        stage.Manager.Loaded();
+        var finger = stage.Finger.Transform;
+        float start = finger.LocalPosition.X;
+        var places = new List<float>();
+        // One round of the swipe, and the first frame of the next.
+        for (int frame = 0; frame <= 60; frame++)
+        {
+            Step();
+            places.Add(finger.LocalPosition.X);
+        }
+        float end = places.Max();
+        Assert.True(end > start + 50, $"the finger swipes from {start} no further than {end}");
+        var along = places.Take(60).Select(x => (x - start) / (end - start)).ToList();
+        int nearStart = along.Count(share => share < 1 / 3f),
+            nearEnd = along.Count(share => share > 2 / 3f);
+        Assert.True(nearStart > nearEnd, $"frames in the way's first third: {nearStart}, in its last: {nearEnd}");
+        Assert.InRange(places[^1], start - 1, start + 5);
+    }
+
     [Fact]
     public void The_guides_follow_a_moving_target_within_a_quarter_second()
     {

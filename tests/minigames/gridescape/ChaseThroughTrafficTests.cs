@@ -383,6 +383,53 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         );
     }
 
+    /// <summary>
+    /// All through each step's slide, from its officer to the point it goes to, the hand leaves the thief and the other
+    /// officers in sight: the step's answer lies in where the thief stands.
+    /// </summary>
+    [Fact]
+    public void The_tutorial_hands_leave_the_thief_and_the_other_officers_in_sight_all_through_their_slide()
+    {
+        Open(1);
+        var guide = Guide.Instance!;
+        var plan = TrafficLevels.Plan(1);
+        var view = new TownBoardView();
+        var hands = guide._animator!.Owner.Transform;
+        var hidden = new SortedSet<string>();
+        var thief = ChessManager.Instance!.theif!;
+        for (int step = 0; step < plan.TutorialPieces.Length; step++)
+        {
+            // The step's hand shows as the thief sets off; it is judged against where he comes to stand.
+            StepUntil(
+                () =>
+                    view.AwaitsMove
+                    && Vector3.Distance(thief.Transform.Position, thief.NowPoint!.Transform.Position) < 1,
+                seconds: 3
+            );
+            var moved = guide.canChoosePlayer[step];
+            var shown = ChaseBoardView
+                .Police.Where(officer => officer != moved)
+                .Select(officer => officer.Rect)
+                .Append(thief.Rect)
+                .ToList();
+            var hand = hands.Find($"Hand {step}")!.Find("Hand")!.Owner.GetComponent<LayoutRect>()!;
+            // Longer than one round of the hand's slide and rest.
+            for (int frame = 0; frame < SlideRoundFrames; frame++)
+            {
+                foreach (var piece in shown.Where(piece => PiecesOnScreen.HandHides(hand, piece)))
+                    hidden.Add($"step {step}: {piece.Owner.Name}");
+                pointer.Wait(1);
+            }
+            int from = ChaseBoardView.Points.IndexOf(moved.NowPoint!);
+            player.Drag(new ChaseBoard.PoliceMove(from, plan.TutorialTargets[step]));
+        }
+        StepUntil(() => Verdict is not null, seconds: 3);
+        Assert.True(Verdict);
+        Assert.Empty(hidden);
+    }
+
+    private const int SlideRoundFrames = 100;
+
     [Fact]
     public void A_tutorial_played_to_other_points_hands_the_board_back_once_its_steps_are_spent()
     {

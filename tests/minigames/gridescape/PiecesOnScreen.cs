@@ -79,6 +79,22 @@ public static class PiecesOnScreen
         return leaving;
     }
 
+    /// <summary>
+    /// Whether a hand's picture, as turned and drawn, lies over the round body of a piece, past the rim that it may
+    /// graze.
+    /// </summary>
+    public static bool HandHides(LayoutRect hand, LayoutRect piece)
+    {
+        var corners = piece.WorldCorners;
+        var middle = Flat((corners[0] + corners[2]) / 2);
+        float radius =
+            WorldWidth(piece)
+            / 2
+            * Krin.Content.ChaseBoard.BoardArt.TokenDisk
+            / Krin.Content.ChaseBoard.BoardArt.TokenSize;
+        return DistanceToQuad(middle, hand.WorldCorners) < radius * (1 - RimShare);
+    }
+
     /// <summary>How much of a point's radius the hand may lie over, at its rim, and still leave the point plain to see.</summary>
     private const float RimShare = 0.2f;
 

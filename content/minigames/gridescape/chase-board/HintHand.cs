@@ -18,6 +18,9 @@ public static class HintHand
     /// <summary>How far from the officer's middle the fingertip rests, along the hand, at full size.</summary>
     private const float TipFromMiddle = 20;
 
+    /// <summary>How many even steps a slide is judged in: the discs are smaller than such a step.</summary>
+    private const int SlideSamples = 12;
+
     /// <summary>
     /// The turns tried, in the order that they are preferred, an eighth of a half-turn apart: down, aslant below, from
     /// the sides, aslant above, up.
@@ -35,8 +38,11 @@ public static class HintHand
     /// <summary>Where the fingertip rests, how far the hand is turned about it, and how large it is drawn.</summary>
     public readonly record struct Placement(Vector2 Tip, float Turn, float Scale);
 
-    /// <summary>A round thing on the board that the hand must leave in sight: a point, with what stands on it.</summary>
-    public readonly record struct Disc(Vector2 Middle, float Radius);
+    /// <summary>
+    /// A round thing on the board that the hand must leave in sight: a point, with what stands on it. One of greater
+    /// weight is left clear before those of less.
+    /// </summary>
+    public readonly record struct Disc(Vector2 Middle, float Radius, float Weight = 1);
 
     /// <summary>
     /// The first turn and size, at the pieces' <paramref name="scale"/> or less, at which the hand hides none of the
@@ -54,6 +60,31 @@ public static class HintHand
         return Sizes
             .SelectMany(size => Turns.Select(turn => At(officer, turn, scale * size)))
             .MinBy(placement => shown.Sum(disc => Hidden(placement, disc)) + Outside(placement, room));
+    }
+
+    /// <summary>
+    /// The first turn and size, at the pieces' <paramref name="scale"/> or less, at which a hand whose fingertip slides
+    /// from one place to another hides none of the discs and stays inside the room at every place of its way; else the
+    /// one that hides least of them and reaches out least, summed along the way. The fingertip starts at the first place.
+    /// </summary>
+    public static Placement ClearAlong(
+        Vector2 from,
+        Vector2 to,
+        float scale,
+        IEnumerable<Disc> discs,
+        (Vector2 Least, Vector2 Most) room
+    )
+    {
+        var shown = discs.ToList();
+        var way = Enumerable.Range(0, SlideSamples + 1).Select(i => Vector2.Lerp(from, to, i / (float)SlideSamples));
+        return Sizes
+            .SelectMany(size => Turns.Select(turn => new Placement(from, turn, scale * size)))
+            .MinBy(start =>
+                way.Select(tip => start with { Tip = tip })
+                    .Sum(placement =>
+                        shown.Sum(disc => Hidden(placement, disc) * disc.Weight) + Outside(placement, room)
+                    )
+            );
     }
 
     /// <summary>How far the corners of the hand's picture reach out of the room, in the board's units, added up.</summary>

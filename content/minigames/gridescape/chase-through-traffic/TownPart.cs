@@ -9,6 +9,25 @@ public static class TownPart
 {
     private const float BoardLift = 5;
     private const float ArrowLift = 30;
+    private const float ScreenHeight = 1280;
+
+    /// <summary>The guide's box at the top of the screen: how far its top stands below the screen's, and its size.</summary>
+    private static readonly Vector2 GuideSize = new(640, 110);
+    private const float GuideFromTop = 250;
+
+    /// <summary>The room that a tutorial hand may take on the board: the pavement, below the guide's box.</summary>
+    private static (Vector2 Least, Vector2 Most) HandRoom
+    {
+        get
+        {
+            var (least, most) = BoardDrawing.PavementAbout(new Vector2(0, BoardLift));
+            float guideFoot = ScreenHeight / 2 - GuideFromTop - GuideSize.Y - BoardLift;
+            return (least, most with { Y = MathF.Min(most.Y, guideFoot) });
+        }
+    }
+
+    /// <summary>How much more a piece hidden by a tutorial hand counts than a bare point.</summary>
+    private const float PieceWeight = 8;
 
     /// <summary>The guide's animator parameter that counts the tutorial's steps.</summary>
     private const string StepParameter = "index";
@@ -142,7 +161,7 @@ public static class TownPart
             guide._animator = animator;
         }
         return Ui.Box("Guide", Palette.Ink.WithAlpha(0.7f))
-            .Pin(Alignment.Top, (0, -250), (640, 110))
+            .Pin(Alignment.Top, (0, -GuideFromTop), GuideSize)
             .WithChildren(hint)
             .With(guide);
     }
@@ -152,6 +171,8 @@ public static class TownPart
     /// goes to. The guide's "index" shows the hand of its step, and none once it is past the last step. The hand takes
     /// the piece by its body, which stands above its point: a fingertip at the point's foot would seem to point at
     /// what lies below. A dragged piece stands where the finger is, so the hand comes to rest on the point itself.
+    /// All along its way the hand leaves the thief, the other pieces and the other points in sight, turned or made
+    /// smaller where hanging down would hide one.
     /// </summary>
     private static Template TutorialHands(TrafficPlan plan, Vector2[] positions, float width, out Animator animator)
     {
@@ -163,12 +184,54 @@ public static class TownPart
             int piece = plan.TutorialPieces[step],
                 to = plan.TutorialTargets[step];
             var from = positions[at[piece]] + body;
-            var hand = Ui.Hand(HandName(step), positions[to] - from);
+            var shown = SeenAround(plan, plan.TutorialStates[step], at, piece, to, positions, width);
+            var place = HintHand.ClearAlong(from, positions[to], width / BoardArt.TokenSize, shown, HandRoom);
+            // The hand's own way is drawn turned and scaled with it.
+            var way = Vector2.Transform(
+                (positions[to] - from) / place.Scale,
+                Matrix3x2.CreateRotation(float.DegreesToRadians(-place.Turn))
+            );
+            var hand = Ui.Hand(HandName(step), way);
             ((LayoutRect)hand.Transform).AnchoredPosition = from;
+            hand.Transform.LocalRotation = Quaternion.Euler(0, 0, place.Turn);
+            hand.Transform.LocalScale = new Vector3(place.Scale, place.Scale, 1);
             hands.WithChildren(hand);
             at[piece] = to;
         }
         return hands.With(new Animator { Controller = OneHandAStep(plan.TutorialPieces.Length) }, out animator);
+    }
+
+    /// <summary>
+    /// What a step's hand must leave in sight: the bodies of the thief, the grandmas, the boxes and the officers other
+    /// than the one that it moves, and every point's tile but the two that the move joins. The pieces come first: the
+    /// step's sense lies in where they stand.
+    /// </summary>
+    private static IEnumerable<HintHand.Disc> SeenAround(
+        TrafficPlan plan,
+        TrafficState state,
+        int[] police,
+        int moved,
+        int to,
+        Vector2[] positions,
+        float width
+    )
+    {
+        var body = new Vector2(0, StandingPieces.BodyRise(width));
+        float radius = ChessManager.PieceScale * width / 2 * BoardArt.TokenDisk / BoardArt.TokenSize;
+        var standing = police
+            .Where((_, officer) => officer != moved)
+            .Append(state.Thief)
+            .Concat(state.Grandmas)
+            .Concat(plan.Layout.Boxes);
+        var tiles = Enumerable
+            .Range(0, positions.Length)
+            .Where(point => point != police[moved] && point != to)
+            .Select(point =>
+            {
+                var tile = plan.Layout.IsExit(point) ? BoardArt.Exit : BoardArt.Paving;
+                return new HintHand.Disc(positions[point], tile.Rect.Size.X / 2);
+            });
+        return standing.Select(point => new HintHand.Disc(positions[point] + body, radius, PieceWeight)).Concat(tiles);
     }
 
     private static AnimationController OneHandAStep(int steps)

@@ -20,15 +20,16 @@ public sealed record TrafficRecipe(
 );
 
 /// <summary>
-/// A town level as made: its layout, where its points are drawn, and for the tutorial the piece to move at each step
-/// and the point that it goes to.
+/// A town level as made: its layout, where its points are drawn, and for the tutorial the piece to move at each step,
+/// the point that it goes to, and where the thief and the grandmas stand as the step begins.
 /// </summary>
 public sealed record TrafficPlan(
     TrafficRecipe Recipe,
     TrafficLayout Layout,
     Vector2[] Positions,
     int[] TutorialPieces,
-    int[] TutorialTargets
+    int[] TutorialTargets,
+    TrafficState[] TutorialStates
 );
 
 /// <summary>The ten levels of the town, made from their seeds and proven winnable.</summary>
@@ -64,21 +65,26 @@ public static class TrafficLevels
             if (solver.MovesToWin(recipe.MovesToWin.Most) is not { } moves || moves < recipe.MovesToWin.Least)
                 continue;
             if (recipe.Guide != Guide.Tutorial)
-                return new TrafficPlan(recipe, layout, positions, [], []);
+                return new TrafficPlan(recipe, layout, positions, [], [], []);
             if (TutorialLine(layout, solver, moves) is { } line)
-                return new TrafficPlan(recipe, layout, positions, line.Pieces, line.Targets);
+                return new TrafficPlan(recipe, layout, positions, line.Pieces, line.Targets, line.States);
         }
         throw new InvalidOperationException($"No town level within {Attempts} attempts for {recipe}.");
     }
 
     // The tutorial names the piece of each move, so the thief must answer every move in one way only.
-    private static (int[] Pieces, int[] Targets)? TutorialLine(TrafficLayout layout, ChaseSolver solver, int moves)
+    private static (int[] Pieces, int[] Targets, TrafficState[] States)? TutorialLine(
+        TrafficLayout layout,
+        ChaseSolver solver,
+        int moves
+    )
     {
         var turn = new TrafficTurn(layout);
         var state = layout.Start();
         int[] at = [.. layout.Police];
         List<int> pieces = [],
             targets = [];
+        List<TrafficState> states = [];
         for (int left = moves; left > 0; left--)
         {
             if (solver.BestMove(state, left) is not { } move || move == TrafficTurn.Skip)
@@ -87,10 +93,11 @@ public static class TrafficLevels
             at[piece] = move.To;
             pieces.Add(piece);
             targets.Add(move.To);
+            states.Add(state);
             switch (turn.Play(state, move))
             {
                 case [TurnOutcome.Caught]:
-                    return left == 1 ? ([.. pieces], [.. targets]) : null;
+                    return left == 1 ? ([.. pieces], [.. targets], [.. states]) : null;
                 case [TurnOutcome.Goes { Next: TrafficState next }]:
                     state = next;
                     break;

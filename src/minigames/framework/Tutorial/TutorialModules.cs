@@ -185,6 +185,24 @@ public sealed class TutorialModule_Finger : TutorialModule
     private const float RightEdge = 0.85f;
 
     /// <summary>
+    /// How a swipe's fingertip moves over each round: it presses where the drag begins, strokes across, starting and
+    /// stopping gently, and rests a moment where it lets go. Slowing only into the end would leave a glance or a still
+    /// picture finding the finger at the end, where the stroke then reads backwards, or as a tap.
+    /// </summary>
+    private static readonly Curve Stroke = new(
+        new CurveKey(0, 0),
+        new CurveKey(PressShare, 0),
+        new CurveKey(LetGoShare, 1),
+        new CurveKey(1, 1)
+    );
+
+    /// <summary>The share of a round that the fingertip holds still where the drag begins.</summary>
+    private const float PressShare = 0.2f;
+
+    /// <summary>The share of a round by which the fingertip has come to where the drag ends.</summary>
+    private const float LetGoShare = 0.85f;
+
+    /// <summary>
     /// How far the target lies from the finger's own place, in pixels of the 720x1280 screen while the finger is not
     /// mirrored: a hand drawn this far from its object has its fingertip on the target.
     /// </summary>
@@ -227,7 +245,9 @@ public sealed class TutorialModule_Finger : TutorialModule
         swipe = (end, LocalAt(new Vector2(to.X, to.Y))) is ({ } at, { } goal)
             ? (Transform.LocalPosition, at, goal)
             : null;
-        moveTween = end is { } stop ? Transform.MoveLocalTo(stop, duration).WithLoops(-1, LoopKind.Restart) : null;
+        moveTween = end is { } stop
+            ? Transform.MoveLocalTo(stop, duration).WithEase(Stroke).WithLoops(-1, LoopKind.Restart)
+            : null;
         animation?.Play("drag");
         return moveTween;
     }
