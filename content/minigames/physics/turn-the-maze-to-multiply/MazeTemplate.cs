@@ -25,6 +25,10 @@ internal static class MazeTemplate
     private const float BucketWallHeight = 4.8f;
     private const float BucketRimY = BucketWallHeight / 2 - BucketDepth;
 
+    // The bucket's floor is solid far below its face: a ball that the crowd above presses into a board as thin as it
+    // looks is pushed out through its underside, and falls out of play after the bucket has counted it.
+    private const float BucketFloorBelow = 1.2f;
+
     // Balls at rest in the bucket beyond these go back to the pool, so that the crowd the physics steps stays small.
     private const int BucketHolds = 30;
 
@@ -163,7 +167,7 @@ internal static class MazeTemplate
     {
         var body = new Template("Body");
         body.WithChildren(
-            Block("Bottom", 0, -BucketDepth, 2 * BucketHalf + Wall, Wall, Palette.Wood),
+            BucketFloor(),
             Block("Left", -BucketHalf, BucketRimY, Wall, BucketWallHeight, Palette.Wood),
             Block("Right", BucketHalf, BucketRimY, Wall, BucketWallHeight, Palette.Wood)
         );
@@ -197,4 +201,15 @@ internal static class MazeTemplate
             .ToTemplate(name, Model.Matte)
             .At(x, y, 0)
             .WithSolidBox((width, height, 1));
+
+    /// <summary>The bucket's floor as drawn, solid far below its face, where nothing is seen.</summary>
+    private static Template BucketFloor()
+    {
+        var width = 2 * BucketHalf + Wall;
+        return new Model()
+            .Box((width, Wall, 1), Palette.Wood)
+            .ToTemplate("Bottom", Model.Matte)
+            .At(0, -BucketDepth, 0)
+            .WithSolidBox((width, Wall + BucketFloorBelow, 1), (0, -BucketFloorBelow / 2, 0));
+    }
 }

@@ -98,6 +98,13 @@ public sealed class FillTrigger : SoleComponent<FillTrigger>, ITriggerEnter, IMa
         play?.Manager.ReportAfter(ReportSeconds, won: true);
     }
 
+    /// <summary>A ball gone out of play from the bucket: it lies in it no more, and no more waits to be hidden.</summary>
+    public void Forget(BallTrigger ball)
+    {
+        m_ballList.Remove(ball);
+        GetComponent<DestroyTrigger>()?.Forget(ball);
+    }
+
     private void RemoveBall(object? value)
     {
         if (value is SceneObject item && item.GetComponent<BallTrigger>() is { } ball)
@@ -202,6 +209,8 @@ public sealed class DestroyTrigger : Component, ITriggerEnter, IMazePart
         if (BallTrigger.Of(other) is { } ball && !m_ballList.Contains(ball))
             m_ballList.Add(ball);
     }
+
+    public void Forget(BallTrigger ball) => m_ballList.Remove(ball);
 
     private void DestroyBall(object? value)
     {

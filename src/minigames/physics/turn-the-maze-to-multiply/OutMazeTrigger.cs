@@ -16,7 +16,8 @@ public sealed class OutMazeTrigger : Component, ITriggerExit, IMazePart
 
 /// <summary>
 /// Below the bucket, out of sight: a ball flung past the bucket by a fast turn can never arrive, so it is taken out
-/// of play as a gate would take it, and the level can still be decided.
+/// of play as a gate would take it, and the level can still be decided. One that the bucket had counted and that then
+/// left it lies in the bucket no more, so the bucket's test for a loss weighs only the balls still in play.
 /// </summary>
 public sealed class LostTrigger : Component, ITriggerEnter, IMazePart
 {
@@ -26,7 +27,9 @@ public sealed class LostTrigger : Component, ITriggerEnter, IMazePart
 
     public void OnTriggerEnter(Collider other)
     {
-        if (BallTrigger.Of(other) is { } ball && ball.Transform.Parent != play?.Maze?.Transform)
-            play?.Balls.ReleaseBall(ball);
+        if (BallTrigger.Of(other) is not { } ball || ball.Transform.Parent == play?.Maze?.Transform)
+            return;
+        play?.Bucket?.Forget(ball);
+        play?.Balls.ReleaseBall(ball);
     }
 }

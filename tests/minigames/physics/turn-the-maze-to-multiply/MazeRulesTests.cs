@@ -147,6 +147,86 @@ public sealed class MazeRulesTests : HostedGameTest<AzMultiMazeEnter>
     }
 
     /// <summary>
+    /// A ball that falls out of play after the bucket has counted it lies in the bucket no more: the bucket still waits
+    /// for the balls that roll in the maze, and loses only once the last of them has come in short of the goal.
+    /// </summary>
+    [Fact]
+    public void A_counted_ball_that_falls_out_of_play_leaves_the_bucket_waiting_for_the_balls_in_the_maze()
+    {
+        var balls = OpenWithBalls();
+        var bucket = FillTrigger.Instance!;
+        var inMaze = balls[^1];
+        foreach (var ball in balls.SkipLast(1))
+            bucket.OnTriggerEnter(ball.GetComponent<Collider>()!);
+        var fallen = balls[0];
+        fallen.Transform.SetParent(MazeRotateCtrl.Instance!.Transform.Parent, keepWorldPose: true);
+        MazeRotateCtrl
+            .Instance.Transform.Parent!.Owner.GetComponentInChildren<LostTrigger>()!
+            .OnTriggerEnter(fallen.GetComponent<Collider>()!);
+        StepSeconds(ReportSeconds);
+        Assert.False(bucket.IsOver, "The bucket gave up while a ball still rolled in the maze.");
+        Assert.Null(Verdict);
+
+        bucket.OnTriggerEnter(inMaze.GetComponent<Collider>()!);
+        StepSeconds(ReportSeconds);
+        Assert.Equal(false, Verdict);
+        int goal = GameMgr.Instance!.curLevelTargetNum;
+        Assert.Equal(
+            $"Only {balls.Count} of the {goal} balls reached the bucket, and none is left to roll in.",
+            Entry.LossReason
+        );
+    }
+
+    /// <summary>
+    /// Balls poured from the maze's exit into the bucket, fast and in crowds, at a person's uneven frame times: none is
+    /// pressed down through the bucket's floor, which took balls that the bucket had counted out of play.
+    /// </summary>
+    [Fact]
+    public void A_crowd_poured_into_the_bucket_is_not_pressed_through_its_floor()
+    {
+        const int Waves = 12;
+        const int EachWave = 6;
+        const float FallSpeed = 12;
+        const float BelowTheMaze = -4;
+        const float WaveSeconds = 0.25f;
+        // Half the floor's board and a ball's radius: a ball's centre lower than this under the board's has gone through.
+        const float ThroughTheBoard = 0.3f;
+        // Frame times under which a floor as thin as it looks let two balls through.
+        FrameLengths = FrameTimes.Uneven(2);
+        OpenWithBalls();
+        var outside = MazeRotateCtrl.Instance!.Transform.Parent!;
+        var floor = FillTrigger.Instance!.bucketBody!.Transform.Find("Bottom")!;
+        var halfWidth = floor.Owner.GetComponent<BoxCollider>()!.Size.X / 2;
+        var through = new List<Vector3>();
+        void Watch(float seconds)
+        {
+            for (float left = seconds; left > FrameTime / 2; )
+            {
+                left -= StepFrame();
+                var underside = floor.Position.Y - ThroughTheBoard;
+                through.AddRange(
+                    Balls
+                        .ballList.Select(ball => ball.Transform.Position)
+                        .Where(at => at.Y < underside && MathF.Abs(at.X) < halfWidth)
+                );
+            }
+        }
+        for (var wave = 0; wave < Waves; wave++)
+        {
+            var before = Balls.ballList.ToHashSet();
+            Balls.BeginBornBall(new Vector3(-3.5f + wave % 8, BelowTheMaze, 0), EachWave);
+            foreach (var ball in Balls.ballList.Where(ball => !before.Contains(ball)))
+            {
+                ball.Transform.SetParent(outside, keepWorldPose: true);
+                ball.GetComponent<Body>()!.Velocity = new Vector3(0, -FallSpeed, 0);
+            }
+            Watch(WaveSeconds);
+        }
+        Watch(SettleSeconds / 4);
+        Assert.Empty(through);
+    }
+
+    /// <summary>
     /// A flick whose last stretch comes with the release turns the maze as far as the same drag made slowly: the
     /// maze stays where the finger let go of it.
     /// </summary>
