@@ -71,6 +71,36 @@ public sealed class IslandWarGuideTests : PlayTest
         Assert.Empty(TakeExceptions());
     }
 
+    /// <summary>
+    /// The third island's guide asks for a sideways swipe. A person's swipe turns the view and then rests a moment
+    /// before the finger lifts; the swipe has been made, so the hint goes, though the view no longer turns at the lift.
+    /// </summary>
+    [Fact]
+    public void A_swipe_that_turned_the_view_and_rested_before_the_lift_ends_the_turning_hint()
+    {
+        StartPlaying(Game, 3);
+        StepUntil(() => World is { CurGameState: EGameState.Ready });
+        var world = World!;
+        var screen = world.Screen;
+        Pointer.Tap(Pointer.PixelOf((LayoutRect)screen.mEmbattleBtn!.Transform));
+        Pointer.Wait(ViewFrames);
+        DragFirstCard(world, PixelOf(world.ReadyMgr, world.ReadyMgr.Boats[0].mSlotArr[0]));
+        Pointer.Tap(Pointer.PixelOf((LayoutRect)screen.mSureForEmbattleBtn!.Transform));
+        Pointer.Wait(Beat);
+        Pointer.Tap(Pointer.PixelOf((LayoutRect)screen.mBattleBtn!.Transform));
+        Pointer.Wait(ViewFrames * 2);
+        Assert.Equal(EGuideStep.GuideRotate, screen.GuideStep);
+        var camera = world.BattleMgr.Camera!.Transform;
+        var before = camera.Rotation;
+
+        Pointer.Drag(new Vector2(200, 1000), new Vector2(500, 1000), frames: 20, hold: 6);
+        Pointer.Wait(Beat);
+
+        Assert.NotEqual(before, camera.Rotation);
+        Assert.Equal(EGuideStep.None, screen.GuideStep);
+        Assert.Empty(TakeExceptions());
+    }
+
     [Fact]
     public void The_guide_line_leaves_the_locked_boats_and_the_Done_button_in_view()
     {

@@ -15,6 +15,9 @@ public sealed class BattleView(BattleManager manager)
 
     private int tweening;
     private bool isTouching;
+
+    /// <summary>Whether the drag under way has turned the view at some frame; a finger that rests before lifting still has.</summary>
+    private bool turnedThisDrag;
     private Vector2 lastTouch;
     private float swipeSpeed;
 
@@ -35,12 +38,12 @@ public sealed class BattleView(BattleManager manager)
                 .WithDelay(0.1f)
                 .OnComplete(() => tweening--);
         }
-        (swipeSpeed, isTouching) = (0, false);
+        (swipeSpeed, isTouching, turnedThisDrag) = (0, false, false);
     }
 
     public void Clear()
     {
-        (swipeSpeed, isTouching, tweening) = (0, false, 0);
+        (swipeSpeed, isTouching, turnedThisDrag, tweening) = (0, false, false, 0);
         if (manager.mCamera is { } camera)
         {
             Tweens.Kill(camera);
@@ -65,17 +68,18 @@ public sealed class BattleView(BattleManager manager)
         if (tweening > 0 || manager.mCamera is not { } camera || Time.Delta <= 0)
             return;
         if (!isTouching && Input.PointerPressed && !world.Screen.IsOverUI(Input.MousePosition))
-            (isTouching, lastTouch) = (true, Input.MousePosition);
+            (isTouching, turnedThisDrag, lastTouch) = (true, false, Input.MousePosition);
         else if (isTouching && Input.PointerHeld)
         {
             swipeSpeed = (Input.MousePosition.X - lastTouch.X) / Time.Delta * manager.mSwipeSpeedMultiplier;
             lastTouch = Input.MousePosition;
+            turnedThisDrag |= swipeSpeed != 0;
         }
         else if (isTouching)
         {
             isTouching = false;
             // A drag that has turned the view is what the guide's last step asks for.
-            if (swipeSpeed != 0)
+            if (turnedThisDrag)
                 world.Screen.ToNextGuideEvent(EGuideStep.GuideRotate);
         }
         else if (swipeSpeed != 0)
