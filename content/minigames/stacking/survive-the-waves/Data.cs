@@ -74,7 +74,7 @@ internal static class Data
             "Bat",
             hp: 30,
             attack: 6,
-            interval: "2.9,4.0",
+            interval: "3.8,5.2",
             bullet: 3.5f,
             descent: 1.5f,
             Pictures.BatName,
@@ -85,7 +85,7 @@ internal static class Data
             "Ghost",
             hp: 60,
             attack: 8,
-            interval: "2.7,3.6",
+            interval: "3.5,4.7",
             bullet: 4,
             descent: 1.2f,
             Pictures.GhostName,
@@ -96,7 +96,7 @@ internal static class Data
             "Drone",
             hp: 110,
             attack: 10,
-            interval: "2.5,3.3",
+            interval: "3.2,4.3",
             bullet: 4.5f,
             descent: 1,
             Pictures.DroneName,
@@ -107,7 +107,7 @@ internal static class Data
             "Dragon",
             hp: 400,
             attack: 14,
-            interval: "1.8,2.4",
+            interval: "2.3,3.1",
             bullet: 5,
             descent: 0.8f,
             Pictures.DragonName,
@@ -123,9 +123,9 @@ internal static class Data
             {
                 playerConfig =
                 [
-                    Player(1, hp: 100, attack: 20, interval: 0.35f, defence: 2),
-                    Player(2, hp: 140, attack: 24, interval: 0.32f, defence: 3),
-                    Player(3, hp: 220, attack: 34, interval: 0.28f, defence: 5),
+                    Player(1, hp: 150, attack: 20, interval: 0.35f, defence: 2),
+                    Player(2, hp: 320, attack: 24, interval: 0.32f, defence: 3),
+                    Player(3, hp: 1000, attack: 34, interval: 0.28f, defence: 5),
                 ],
             }
         );

@@ -181,23 +181,37 @@ internal static class Hud
         return hint;
     }
 
+    /// <summary>
+    /// Health lost in one wave stays lost in the next, and only these skills give it back or stop hits; a player who
+    /// picks by damage or speed alone should know that before the late waves.
+    /// </summary>
+    public const string HealingHint =
+        "Health lost in a wave stays lost in the next:\nLeech, Cloak, Renewal and Despair win it back.";
+
+    /// <summary>What the panel's rim and shadow take of its foot, so that the line there stays whole.</summary>
+    private const float BorderRoom = 24;
+
     private static Template ChoicePanel(LevelEnter level)
     {
-        var title = Ui.Title("Title", "Choose a skill", 52).Pin(Alignment.Top, (0, -50), (600, 80));
+        var title = Ui.Title("Title", "Choose a skill", 52).Pin(Alignment.Top, (0, -40), (600, 80));
+        // Under the last card, in the strip the panel leaves below it.
+        var hint = Ui.Text("HealingHint", HealingHint, 21, Palette.Slate)
+            .Pin(Alignment.Bottom, (0, BorderRoom), (620, 52))
+            .Fitting(17);
         var items = new SkillItem[3];
         var buttons = new Button[3];
         var rows = Enumerable
             .Range(0, 3)
             .Select(i =>
                 Item($"Skill{i + 1}", out items[i], out buttons[i])
-                    .Pin(Alignment.Top, (0, -150 - i * (ItemHeight + 20)), (600, ItemHeight))
+                    .Pin(Alignment.Top, (0, -140 - i * (ItemHeight + 20)), (600, ItemHeight))
             )
             .ToArray();
         // Low enough that the level and the wave above it stay whole while the offer waits.
         var panel = Ui.Panel("Panel")
-            .Pin(Alignment.Centre, (0, -70), (660, 930))
+            .Pin(Alignment.Centre, (0, -70 - BorderRoom / 2), (660, 930 + BorderRoom))
             .With(Ui.PopIn())
-            .WithChildren([title, .. rows]);
+            .WithChildren([title, .. rows, hint]);
         (level.chooseTitle, level.skillItems, level.skillButtons) = (title.RequireComponent<Label>(), items, buttons);
         var veil = Ui.Veil("ChoosePanel").WithChildren(panel).Inactive();
         level.chooseSkillPanel = veil;

@@ -94,6 +94,26 @@ public sealed class HudTests : WavesGame
         }
     }
 
+    /// <summary>Leech, Cloak, Renewal and Despair: the names of the skills that give health back or stop hits.</summary>
+    private static readonly int[] HealingNames = [124, 128, 117, 130];
+
+    [Fact]
+    public void The_skill_offer_names_the_skills_that_give_health_back_under_its_last_card()
+    {
+        Open(6);
+        StepSeconds(SkillPanels.CardsWakeSeconds);
+        Assert.True(ChoiceShows);
+        var hint = Level.chooseSkillPanel!.Transform.FindDescendant("HealingHint")!.Owner;
+        Assert.True(hint.IsActiveInTree, "the offer says nothing of health that does not come back");
+        string text = hint.GetComponent<Label>()!.Text;
+        Assert.All(HealingNames, name => Assert.Contains(Level.Texts[name], text));
+        float lastCard = BottomPixel((LayoutRect)Level.skillItems[^1].Transform);
+        float panel = BottomPixel((LayoutRect)hint.Transform.Parent!);
+        var line = (LayoutRect)hint.Transform;
+        Assert.InRange(TopPixel(line), lastCard, panel);
+        Assert.InRange(BottomPixel(line), lastCard, panel);
+    }
+
     private static float TopPixel(LayoutRect element) => ScreenHeight - element.WorldCorners.Max(corner => corner.Y);
 
     private static float BottomPixel(LayoutRect element) => ScreenHeight - element.WorldCorners.Min(corner => corner.Y);

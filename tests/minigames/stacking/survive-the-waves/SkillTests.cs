@@ -156,7 +156,7 @@ public sealed class SkillTests : WavesGame
         ChooseFirst();
         new Titan().ApplySkillEffect(Level);
         new MaxHPUP { SkillEffect = 10 }.ApplySkillEffect(Level);
-        Assert.Equal(100 + 10, Cat.MaxHP);
+        Assert.Equal(ConfigText.Int(Cat.GetPlayerData()!.HP) + 10, Cat.MaxHP);
         new Bulldozer().ApplySkillEffect(Level);
         new MoveSpeedUP { SkillEffect = 0.1f }.ApplySkillEffect(Level);
         Assert.Equal(3.2f * 1.1f, Cat.MoveSpeed, 0.01f);

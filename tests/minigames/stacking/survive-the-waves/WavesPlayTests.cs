@@ -16,27 +16,43 @@ public sealed class WavesPlayTests : PlayTest
         PlayAndReplay(Game, level, wins, () => new WavesPlayer(Pointer, () => IsDecided));
 
     /// <summary>
-    /// A person cannot step aside from every shot as the test player does; one who only walks to and fro, aiming at
-    /// nothing, keeps most of the cat's health on the first level and still a good part of it on the middle and the
-    /// last, where the waves cost it more. The bands do not overlap, so the middle level costs more than the first
-    /// and less than the last.
+    /// A person cannot step aside from every shot as the test player does; one who walks under the nearest enemy and
+    /// keeps moving to and fro there, as the ground line says, stepping aside from no shot, and who takes the skills
+    /// that suit how they play (damage, speed or health) and none that gives health back, keeps most of the cat's
+    /// health on the first level and still a part of it on the middle and the last, where the waves cost it more; the
+    /// last level's band reaches lower than the middle's, and the middle's lies below the first's.
     /// </summary>
     [Theory]
-    [InlineData(1, Easy, 1)]
-    [InlineData(6, Middle, Easy)]
-    [InlineData(12, Spare, Middle)]
-    public void A_player_who_only_walks_to_and_fro_wins_with_health_to_spare(int level, float least, float most)
+    [InlineData(1, "damage", Easy, 1)]
+    [InlineData(1, "health", Easy, 1)]
+    [InlineData(6, "damage", Middle, Easy)]
+    [InlineData(6, "speed", Middle, Easy)]
+    [InlineData(6, "health", Middle, Easy)]
+    [InlineData(12, "damage", Spare, Late)]
+    [InlineData(12, "speed", Spare, Late)]
+    [InlineData(12, "health", Spare, Late)]
+    public void A_player_who_takes_no_healing_skill_wins_with_health_to_spare(
+        int level,
+        string style,
+        float least,
+        float most
+    )
     {
         StartPlaying(Game, level);
-        var player = new WavesPlayer(Pointer, () => IsDecided, sweeps: true);
+        var player = new WavesPlayer(Pointer, () => IsDecided, sweeps: true, WavesPlayer.Styles[style], weaves: true);
         player.Win();
-        Assert.True(AwaitVerdict().Won, $"level {level} is lost by a player who walks to and fro");
+        Assert.DoesNotContain(player.Taken, WavesPlayer.Healing.Contains);
+        Assert.True(
+            AwaitVerdict().Won,
+            $"level {level} is lost by a player who takes {style} skills: {string.Join(", ", player.Taken)}"
+        );
         Assert.InRange(player.LowestHealth, least, most);
     }
 
-    private const float Spare = 1f / 3;
-    private const float Middle = 0.65f;
-    private const float Easy = 0.75f;
+    private const float Spare = 0.05f;
+    private const float Middle = 0.3f;
+    private const float Late = 0.6f;
+    private const float Easy = 0.8f;
 
     [Fact]
     public void The_first_level_forgives_a_slower_hand()

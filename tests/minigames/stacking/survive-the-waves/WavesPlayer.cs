@@ -10,9 +10,16 @@ namespace Krin.MiniGames.Stacking.Tests;
 /// person without quick hands might: it walks to and fro across the middle, aiming at nothing, stepping aside from no
 /// shot, and takes whichever skill is at the top.
 /// </summary>
-public sealed class WavesPlayer(Pointer pointer, Func<bool> isDecided, bool sweeps = false) : IGamePlayer
+public sealed class WavesPlayer(
+    Pointer pointer,
+    Func<bool> isDecided,
+    bool sweeps = false,
+    int[]? picks = null,
+    bool weaves = false
+) : IGamePlayer
 {
     private const int SweepFrames = 24;
+    private const float WeaveReach = 0.6f;
     private const float Seconds = 400;
     private const float Aligned = 0.12f;
     private const float Warning = 2.4f;
@@ -54,6 +61,7 @@ public sealed class WavesPlayer(Pointer pointer, Func<bool> isDecided, bool swee
                 Steer(
                     level,
                     !toWin ? Away(level)
+                        : weaves ? Weave(level)
                         : sweeps ? Sweep(level)
                         : Under(level)
                 );
@@ -64,30 +72,50 @@ public sealed class WavesPlayer(Pointer pointer, Func<bool> isDecided, bool swee
     /// <summary>The skill rows that it takes first when they are offered, best first.</summary>
     private static readonly int[] Liked = [126, 102, 101, 114, 121, 119, 124, 122, 108, 130, 110];
 
+    /// <summary>Skill rows by how a person might like to play, damage, speed or health first, none of them healing.</summary>
+    public static readonly IReadOnlyDictionary<string, int[]> Styles = new Dictionary<string, int[]>
+    {
+        ["damage"] = [102, 101, 114, 104, 106, 116, 113, 111, 127, 128, 122, 108, 117, 130, 132, 143],
+        ["speed"] = [113, 111, 114, 143, 132, 117, 102, 101, 104, 106, 116, 127, 128, 122, 108, 130],
+        ["health"] = [122, 108, 130, 117, 102, 101, 114, 104, 106, 113, 111, 116, 127, 128, 132, 143],
+    };
+
+    /// <summary>Renewal, the two Leeches and Vampire, Cloak and Absorbent, Despair: what gives health back.</summary>
+    public static readonly int[] Healing = [110, 119, 121, 120, 124, 125, 126];
+
+    /// <summary>The rows of every skill it took, read from the cards it pressed.</summary>
+    public List<int> Taken { get; } = [];
+
     private void TakeSkill(LevelEnter level)
     {
         Lift();
         pointer.Wait(40);
         var offered = level.skillItems.Where(item => item.Owner.IsActiveInTree).ToList();
-        var best = sweeps ? offered.FirstOrDefault() : offered.OrderBy(item => Rank(level, item)).FirstOrDefault();
+        var best =
+            sweeps && picks is null
+                ? offered.FirstOrDefault()
+                : offered.OrderBy(item => Rank(RowsOf(level, item), picks ?? Liked)).FirstOrDefault();
         if (best is not null)
+        {
+            Taken.AddRange(RowsOf(level, best));
             pointer.Tap(Pointer.PixelOf((LayoutRect)best.Transform));
+        }
         pointer.Wait(10);
     }
 
-    // Reads the name on the item, as a person would, and finds its row.
-    private static int Rank(LevelEnter level, SkillItem item)
-    {
-        var rows = level.Files.Skills.Values.Where(row =>
-            level.Texts[ConfigText.Int(row.nameID)] == item._skillName!.Text
-            && level.Texts[ConfigText.Int(row.desID)] == item._skillDes!.Text
-        );
-        int rank = rows.Select(row => Array.IndexOf(Liked, row.Id))
-            .Where(at => at >= 0)
-            .DefaultIfEmpty(Liked.Length)
-            .Min();
-        return rank;
-    }
+    // Reads the name on the card, as a person would, and finds its rows.
+    private static int[] RowsOf(LevelEnter level, SkillItem item) =>
+        [
+            .. level
+                .Files.Skills.Values.Where(row =>
+                    level.Texts[ConfigText.Int(row.nameID)] == item._skillName!.Text
+                    && level.Texts[ConfigText.Int(row.desID)] == item._skillDes!.Text
+                )
+                .Select(row => row.Id),
+        ];
+
+    private static int Rank(int[] rows, int[] order) =>
+        rows.Select(row => Array.IndexOf(order, row)).Where(at => at >= 0).DefaultIfEmpty(order.Length).Min();
 
     private void Jump(LevelEnter level)
     {
@@ -98,6 +126,15 @@ public sealed class WavesPlayer(Pointer pointer, Func<bool> isDecided, bool swee
 
     /// <summary>Right, then left, a fixed while each; the guide's first step is a walk to the right.</summary>
     private float Sweep(LevelEnter level) => level.Guide.Phase1 || swept++ / SweepFrames % 2 == 0 ? 1 : -1;
+
+    /// <summary>Towards the nearest enemy while far from under it, else to and fro under it, as the ground line says.</summary>
+    private float Weave(LevelEnter level)
+    {
+        if (level.Guide.Phase1 || level.GetPlayer() is not { } cat || level.GetNearestEnemy() is not { } enemy)
+            return Sweep(level);
+        float dx = enemy.Transform.Position.X - cat.Transform.Position.X;
+        return MathF.Abs(dx) > WeaveReach ? MathF.Sign(dx) : Sweep(level);
+    }
 
     /// <summary>The side to walk to: out of the way of a shot about to land, else under the nearest enemy.</summary>
     private static float Under(LevelEnter level)
