@@ -115,7 +115,16 @@ internal static class Levels
             Rafts = rafts,
         };
         int traps = number >= FirstTrapLevel ? 1 + random.Range(0, number / 20 + 1) : 0;
-        var trapCells = Place(random, taken, hintRow, traps, WolfRoom, river: river);
+        var trapCells = Place(
+            random,
+            taken,
+            hintRow,
+            traps,
+            WolfRoom,
+            awayFrom: plan.Lesson == Lesson.Raft ? UnderRideFinger(plan) : null,
+            distance: 1,
+            river: river
+        );
         int rocks = number >= FirstStoneLevel ? 3 + random.Range(0, 4) : 0;
         var rockCells = Place(random, taken, hintRow, rocks, 2, river: river);
         if (trapCells is null || rockCells is null)
@@ -201,6 +210,26 @@ internal static class Levels
             FirstStoneLevel => Lesson.Stone,
             _ => Lesson.None,
         };
+
+    /// <summary>
+    /// The cells that the raft lesson's hand covers as its tip rides from the first sheep over the river: the hand
+    /// hangs below its fingertip and leans right, and a trap under it would be hidden from a person about to plant.
+    /// </summary>
+    private static List<Cell> UnderRideFinger(LevelPlan plan)
+    {
+        var (sheep, landing) = (plan.Sheep[0].At, plan.Rafts[0].To);
+        var cells = new List<Cell>();
+        for (int tip = sheep.Row; tip <= landing.Row; tip++)
+        for (int column = sheep.Column - HandLeft; column <= sheep.Column + HandRight; column++)
+        for (int row = tip - HandBelow; row <= tip + 1; row++)
+            cells.Add(new Cell(column, row));
+        return cells;
+    }
+
+    // How far the lesson's hand reaches from its fingertip, in grid steps, with a trap's own width added.
+    private const int HandLeft = 2;
+    private const int HandRight = 3;
+    private const int HandBelow = 6;
 
     /// <summary>Cells so far apart from each other and from what is taken; none when the board has no room.</summary>
     private static List<Cell>? Place(

@@ -1,3 +1,4 @@
+using Krin.Content;
 using Krin.Content.StakeOutTheSheep;
 using ZazeZizOzido;
 
@@ -46,6 +47,31 @@ public sealed class SheepKitTests : EngineTest
                 bool parted = wolves.All(Inside) && !ways.Any(Inside) || !wolves.Any(Inside) && ways.All(Inside);
                 Assert.False(parted, $"level {number}: a fence round the corner ({x}, {y}) parts wolves and sheep");
             }
+    }
+
+    /// <summary>
+    /// The raft lesson's hand rides, over and over, from the first sheep to its raft and across; the board is looked
+    /// at under it before the first stake, so no cracked ground may lie anywhere the hand passes.
+    /// </summary>
+    [Fact]
+    public void The_raft_lessons_hand_hides_no_trap_on_its_way()
+    {
+        var plan = Levels.All.Single(level => level.Lesson == Lesson.Raft);
+        Assert.NotEmpty(plan.Traps);
+        var (size, pivot) = (Skin.Hand.Rect.Size, Skin.Hand.Pivot);
+        var trapRadius = Cell.Step / 2 * Hud.PixelsPerUnit;
+        var way = Along(plan.Sheep[0].At, plan.Rafts[0].From).Concat(Along(plan.Rafts[0].From, plan.Rafts[0].To));
+        foreach (var tip in way.Select(cell => cell * Cell.Step * Hud.PixelsPerUnit))
+        foreach (var trap in plan.Traps.Select(cell => Hud.OnScreen(cell.Position)))
+        {
+            var fromTip = trap - tip;
+            bool hidden =
+                fromTip.X > -pivot.X * size.X - trapRadius
+                && fromTip.X < (1 - pivot.X) * size.X + trapRadius
+                && fromTip.Y > -pivot.Y * size.Y - trapRadius
+                && fromTip.Y < (1 - pivot.Y) * size.Y + trapRadius;
+            Assert.False(hidden, $"the hand with its tip at {tip} hides the trap at {trap}");
+        }
     }
 
     private static IEnumerable<Vector2> Along(Cell from, Cell to)
