@@ -351,7 +351,7 @@ public sealed partial class InGameUI
         bool beyondTopOrBottom = p.Y < rect.Y || p.Y > rect.YMax;
         var slide = beyondTopOrBottom
             ? new Vector2(2 * mArrowHalfWidth + ArrowGap, 0)
-            : new Vector2(0, 2 * mArrowHalfHeight + ArrowGap);
+            : new Vector2(0, 2 * mArrowHalfHeight + TurnedArrowReach + ArrowGap);
         var tried = ListPoolStatic<Vector2>.Get();
         tried.Add(ArrowPlace(p, rect));
         for (int k = 1; k <= MostSlides; k++)
@@ -369,13 +369,16 @@ public sealed partial class InGameUI
         return chosen;
     }
 
-    /// <summary>Whether a tag or an arrow with this half size would stand over one placed already.</summary>
+    /// <summary>
+    /// Whether a tag or an arrow with this half size would stand over one placed already. Of two, one above the other,
+    /// the upper one's arrow may be turned, and then reaches a little further down.
+    /// </summary>
     private bool IsTaken(Vector2 place, Vector2 half)
     {
         foreach (var (at, otherHalf) in mPlaced)
         {
             var apart = Vector2.Abs(at - place);
-            if (apart.X < half.X + otherHalf.X && apart.Y < half.Y + otherHalf.Y)
+            if (apart.X < half.X + otherHalf.X && apart.Y < half.Y + otherHalf.Y + TurnedArrowReach)
                 return true;
         }
         return false;
