@@ -18,7 +18,10 @@ internal static class BlobTables
     /// holds eight rivals, two of them the keenest, on a floor that rocks break up, and most of the rest only wander: with
     /// six keen ones on an open floor one of them swallowed its neighbours and their bodies within ten
     /// seconds of Go, past twice the jelly's start, and caught a newcomer who had only begun to steer. The jelly starts
-    /// far enough ahead that one who takes a moment to look about can still hunt the small ones first.
+    /// far enough ahead that one who takes a moment to look about can still hunt the small ones first. Its floor holds
+    /// fewer drops than the middle one's: with twenty-four groups, as the arena before it has, the keenest rival fed on
+    /// them as it went, passed twice the jelly's start within ten seconds in more than a quarter of the openings and
+    /// outgrew a person still hunting its neighbours; its eight rivals keep it harder than the middle one all the same.
     /// </summary>
     private static readonly (int Start, int Simple, int Normal, int Hard, int Groups, string Map, int Seconds)[] Rows =
     [
@@ -33,7 +36,7 @@ internal static class BlobTables
         (11, 3, 3, 1, 22, "Garden", 85),
         (11, 2, 3, 2, 22, "Garden", 85),
         (12, 3, 3, 2, 24, "Meadow", 90),
-        (24, 5, 1, 2, 24, "Garden", 90),
+        (24, 5, 1, 2, 12, "Garden", 90),
     ];
 
     public static int LevelCount => Rows.Length;

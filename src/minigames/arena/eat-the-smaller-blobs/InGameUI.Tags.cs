@@ -30,6 +30,13 @@ public sealed partial class InGameUI
     [NotSaved]
     private readonly SortedDictionary<int, (Vector2 At, float Reach)> mSeen = [];
 
+    /// <summary>
+    /// The jelly's head and cells as drawn on the tags' area, each a middle and a radius, as it last reported them:
+    /// its body, which no rival's tag or arrow may cover, is no round disc once it trails its cells.
+    /// </summary>
+    [NotSaved]
+    private readonly List<(Vector2 At, float Radius)> mJellyBody = [];
+
     /// <summary>What this layout has placed so far: the middles and half sizes of the tags and arrows.</summary>
     [NotSaved]
     private readonly List<(Vector2 At, Vector2 Half)> mPlaced = [];
@@ -82,8 +89,22 @@ public sealed partial class InGameUI
         tag.InfoColor = color;
     }
 
+    /// <summary>Notes where the jelly's head and cells are drawn on the screen, each with its radius there.</summary>
+    private void NoteJellyBody(LayoutRect area, IReadOnlyList<(Vector2 At, float Radius)>? drawn)
+    {
+        mJellyBody.Clear();
+        foreach (var (at, radius) in drawn ?? [])
+        {
+            area.TryScreenToLocal(at, mUICamera, out var middle);
+            area.TryScreenToLocal(at + new Vector2(radius, 0), mUICamera, out var rim);
+            mJellyBody.Add((middle, Vector2.Distance(middle, rim)));
+        }
+    }
+
     public void RemovePlayerInfoItem(int id)
     {
+        if (id == mPlayerID)
+            mJellyBody.Clear();
         mSeen.Remove(id);
         if (!mNameInfoBindingDict.Remove(id, out var tag))
             return;
@@ -98,10 +119,22 @@ public sealed partial class InGameUI
     /// blob came would have kept off the others where they stood the frame before.
     /// </summary>
     /// <param name="screenReach">How far the blob's body reaches from its head on the screen, which arrows keep off.</param>
-    public void UpdatePlayerInfo(int id, Vector2 screenPos, int num, float screenReach = 0)
+    /// <param name="drawnBody">
+    /// For the player's jelly, where its head and cells are drawn on the screen, each with its radius there; without
+    /// them its body is taken to fill its reach.
+    /// </param>
+    public void UpdatePlayerInfo(
+        int id,
+        Vector2 screenPos,
+        int num,
+        float screenReach = 0,
+        IReadOnlyList<(Vector2 At, float Radius)>? drawnBody = null
+    )
     {
         if (!mNameInfoBindingDict.TryGetValue(id, out var tag) || mUITrans is not { } area)
             return;
+        if (id == mPlayerID)
+            NoteJellyBody(area, drawnBody);
         int before = tag.CellNum;
         tag.CellNum = num;
         area.TryScreenToLocal(screenPos, mUICamera, out var p);
@@ -133,8 +166,12 @@ public sealed partial class InGameUI
             if (rect.Contains(seen.At) || !mNameInfoBindingDict.TryGetValue(id, out var tag))
                 continue;
             float angle = float.RadiansToDegrees(MathF.Atan2(seen.At.Y, seen.At.X)) + ArrowTurn;
-            tag.IsVisible = true;
-            tag.UpdatePosWhenInvisible(angle, FreeArrowPlace(seen.At, rect));
+            // Where the jelly's own body fills that edge, an arrow there would read as the jelly's name and size: it
+            // is left out, as a tag with no room is, and the ranking still names the blob.
+            var place = FreeArrowPlace(seen.At, rect);
+            tag.IsVisible = place is not null;
+            if (place is { } free)
+                tag.UpdatePosWhenInvisible(angle, free);
         }
         foreach (var (id, _) in RivalsInSight(rect))
         {
@@ -203,7 +240,7 @@ public sealed partial class InGameUI
     /// The nearest free place close by a rival's blob: the straight place over its head, else against its body above,
     /// below, beside or between, a little farther out each round. A place is whole on the screen, leaves the HUD
     /// readable and keeps off the tags and arrows placed already; it keeps off the other blobs' bodies too where it
-    /// can, since a tag over another blob reads as that one's.
+    /// can, since a tag over another blob reads as that one's, and always off the jelly's.
     /// </summary>
     private Vector2? TagPlaceByBlob(int id, Rect rect)
     {
@@ -221,7 +258,8 @@ public sealed partial class InGameUI
                 continue;
             if (!IsOverABlob(place, half, rect, except: id))
                 return place;
-            roomOverOthers ??= place;
+            if (!IsOverTheJelly(place, half, rect))
+                roomOverOthers ??= place;
         }
         return roomOverOthers;
     }
@@ -265,7 +303,12 @@ public sealed partial class InGameUI
         {
             var place = Vector2.Clamp(wanted, inside.Min, inside.Max);
             float gap = GapToBody(place, half, head, 0);
-            if (gap < nearestGap && !IsTaken(place, half) && !CoversHud(place, half))
+            if (
+                gap < nearestGap
+                && !IsTaken(place, half)
+                && !CoversHud(place, half)
+                && !IsOverTheJelly(place, half, rect)
+            )
                 (nearest, nearestGap) = (place, gap);
         }
         return nearest;
@@ -299,15 +342,16 @@ public sealed partial class InGameUI
     /// arrow already standing there and off the bodies of the blobs in sight: blobs that lie the same way off the
     /// screen would otherwise get arrows on one spot, the last drawn hiding the others' counts, and an arrow pushed
     /// inwards from the edge could stand over a blob that the player sees. Where big bodies leave no such place, it
-    /// still keeps off the other tags and arrows, whose names and counts must read.
+    /// may stand over a rival's body, still off the other tags and arrows, whose names and counts must read; it never
+    /// stands over the jelly's own body, and with no place left it stands nowhere.
     /// </summary>
-    private Vector2 FreeArrowPlace(Vector2 p, Rect rect)
+    private Vector2? FreeArrowPlace(Vector2 p, Rect rect)
     {
         var half = new Vector2(mArrowHalfWidth, mArrowHalfHeight);
         bool beyondTopOrBottom = p.Y < rect.Y || p.Y > rect.YMax;
         var slide = beyondTopOrBottom
             ? new Vector2(2 * mArrowHalfWidth + ArrowGap, 0)
-            : new Vector2(0, 2 * mArrowHalfHeight + ArrowGap);
+            : new Vector2(0, 2 * mArrowHalfHeight + TurnedArrowReach + ArrowGap);
         var tried = ListPoolStatic<Vector2>.Get();
         tried.Add(ArrowPlace(p, rect));
         for (int k = 1; k <= MostSlides; k++)
@@ -317,20 +361,24 @@ public sealed partial class InGameUI
         }
         int free = tried.FindIndex(place => !IsTaken(place, half) && !IsOverABlob(place, half, rect));
         if (free < 0)
-            free = Math.Max(0, tried.FindIndex(place => !IsTaken(place, half)));
-        var chosen = tried[free];
+            free = tried.FindIndex(place => !IsTaken(place, half) && !IsOverTheJelly(place, half, rect));
+        Vector2? chosen = free < 0 ? null : tried[free];
         ListPoolStatic<Vector2>.Recycle(tried);
-        mPlaced.Add((chosen, half));
+        if (chosen is { } found)
+            mPlaced.Add((found, half));
         return chosen;
     }
 
-    /// <summary>Whether a tag or an arrow with this half size would stand over one placed already.</summary>
+    /// <summary>
+    /// Whether a tag or an arrow with this half size would stand over one placed already. Of two, one above the other,
+    /// the upper one's arrow may be turned, and then reaches a little further down.
+    /// </summary>
     private bool IsTaken(Vector2 place, Vector2 half)
     {
         foreach (var (at, otherHalf) in mPlaced)
         {
             var apart = Vector2.Abs(at - place);
-            if (apart.X < half.X + otherHalf.X && apart.Y < half.Y + otherHalf.Y)
+            if (apart.X < half.X + otherHalf.X && apart.Y < half.Y + otherHalf.Y + TurnedArrowReach)
                 return true;
         }
         return false;
@@ -339,16 +387,35 @@ public sealed partial class InGameUI
     /// <summary>Whether it would stand over the body of a blob in sight.</summary>
     private bool IsOverABlob(Vector2 place, Vector2 half, Rect rect, int? except = null)
     {
-        foreach (var (id, (head, reach)) in mSeen)
-        {
-            if (id == except || reach <= 0 || !rect.Contains(head))
-                continue;
-            var nearest = Vector2.Clamp(head, place - half, place + half);
-            if (Vector2.Distance(nearest, head) < reach)
+        foreach (var (id, seen) in mSeen)
+            if (
+                id != except
+                && (id == mPlayerID ? IsOverTheJelly(place, half, rect) : IsOverBody(place, half, rect, seen))
+            )
                 return true;
-        }
         return false;
     }
+
+    /// <summary>
+    /// Whether it would stand over the player's own jelly, whose name and size it would then seem to give: over its head
+    /// or a cell as drawn, or, where the jelly has not told them, within its reach.
+    /// </summary>
+    private bool IsOverTheJelly(Vector2 place, Vector2 half, Rect rect)
+    {
+        if (!mSeen.TryGetValue(mPlayerID, out var own))
+            return false;
+        if (mJellyBody.Count == 0)
+            return IsOverBody(place, half, rect, own);
+        foreach (var part in mJellyBody)
+            if (Vector2.Distance(Vector2.Clamp(part.At, place - half, place + half), part.At) < part.Radius)
+                return true;
+        return false;
+    }
+
+    private static bool IsOverBody(Vector2 place, Vector2 half, Rect rect, (Vector2 At, float Reach) blob) =>
+        blob.Reach > 0
+        && rect.Contains(blob.At)
+        && Vector2.Distance(Vector2.Clamp(blob.At, place - half, place + half), blob.At) < blob.Reach;
 
     /// <summary>
     /// Where the arrow to a blob off the screen stands: at the edge nearest the blob, in the band that the board, the

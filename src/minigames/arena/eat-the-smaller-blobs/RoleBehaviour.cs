@@ -351,6 +351,29 @@ public abstract partial class RoleBehaviour : Component, ITriggerEnter2D, IBlobA
         ListPoolStatic<Cell>.Recycle(sorted);
     }
 
+    /// <summary>How much wider than its collider a head or a cell is drawn, its jelly spreading about it.</summary>
+    private const float DrawnSpread = 2;
+
+    [NotSaved]
+    private readonly List<(Vector2 At, float Radius)> drawnBody = [];
+
+    /// <summary>Where the head and each cell are drawn on the screen, each with how far its jelly reaches.</summary>
+    private List<(Vector2 At, float Radius)> DrawnBody(CameraFollow rig)
+    {
+        drawnBody.Clear();
+        drawnBody.Add(OnScreen(rig, HeadPosition, BodySize * Transform.LocalScale.X));
+        foreach (var cell in mCellList)
+            drawnBody.Add(OnScreen(rig, cell.Transform.Position, cell.BodySize * cell.Transform.LocalScale.X));
+        return drawnBody;
+    }
+
+    private static (Vector2 At, float Radius) OnScreen(CameraFollow rig, Vector3 at, float radius)
+    {
+        var middle = rig.GetScreenPoint(at);
+        var rim = rig.GetScreenPoint(at + new Vector3(radius * DrawnSpread, 0, 0));
+        return (middle, Vector2.Distance(middle, rim));
+    }
+
     [NotSaved]
     private Vector3 sortFrom;
 
@@ -369,7 +392,8 @@ public abstract partial class RoleBehaviour : Component, ITriggerEnter2D, IBlobA
         {
             var head = rig.GetScreenPoint(HeadPosition);
             float reach = Vector2.Distance(head, rig.GetScreenPoint(HeadPosition + new Vector3(BodyReach, 0, 0)));
-            at.Ui.UpdatePlayerInfo(Owner.Id, head, mTotalScore, reach);
+            var drawn = this is PlayerBehaviour ? DrawnBody(rig) : null;
+            at.Ui.UpdatePlayerInfo(Owner.Id, head, mTotalScore, reach, drawn);
         }
     }
 }

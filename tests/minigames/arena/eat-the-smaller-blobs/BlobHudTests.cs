@@ -352,6 +352,62 @@ public sealed class BlobHudTests : BlobGameTest
     }
 
     /// <summary>
+    /// Where the jelly's own body fills the edge toward which many rivals lie off the screen, or crowds a rival in
+    /// sight, a rival's arrow or tag that finds no free place is left out: it never stands over the jelly's body or
+    /// its tag, where a person would read the jelly's name and size as the rival's.
+    /// </summary>
+    [Theory]
+    [InlineData(0.05f, 0.5f, 700f, -1f, 0.5f)]
+    [InlineData(0.05f, 0.5f, 260f, -1f, 0.5f)]
+    [InlineData(0.5f, 0.8f, 300f, 0.5f, 2f)]
+    [InlineData(0.5f, 0.2f, 320f, 0.5f, -1f)]
+    [InlineData(0.95f, 0.45f, 400f, 2f, 0.45f)]
+    public void No_rivals_arrow_or_tag_stands_over_the_jelly_or_its_tag(
+        float across,
+        float up,
+        float reach,
+        float awayX,
+        float awayY
+    )
+    {
+        // The last arena has eight rivals.
+        Battle(12);
+        var area = Hud.mUITrans!;
+        var screen = Screen.Size;
+        var jelly = screen * new Vector2(across, up);
+        var rivals = World.Enemies.ToList();
+        Hud.UpdatePlayerInfo(Me.Owner.Id, jelly, Me.TotalScore, reach);
+        // One rival lies in sight against the jelly's rim, the others beyond the edge, all the same way.
+        var rim = jelly + Vector2.Normalize(screen * new Vector2(awayX, awayY) - jelly) * (reach * 0.8f);
+        Hud.UpdatePlayerInfo(rivals[0].Owner.Id, rim, rivals[0].TotalScore, 30);
+        for (int i = 1; i < rivals.Count; i++)
+            Hud.UpdatePlayerInfo(
+                rivals[i].Owner.Id,
+                screen * new Vector2(awayX, awayY) + new Vector2(5 * i, 5 * i),
+                rivals[i].TotalScore
+            );
+
+        Rect In(Component part) => ((LayoutRect)part.Transform).RectIn(area);
+        area.TryScreenToLocal(jelly, null, out var head);
+        area.TryScreenToLocal(jelly + new Vector2(reach, 0), null, out var edge);
+        float body = Vector2.Distance(head, edge);
+        var own = Hud.Tags[Me.Owner.Id];
+        Rect[] ownParts = [In(own.mNameTxt!), In(own.mCountTxt!)];
+        foreach (var rival in rivals)
+        {
+            var tag = Hud.Tags[rival.Owner.Id];
+            if (tag.mContent!.Alpha != 1)
+                continue;
+            foreach (var part in ShownParts(tag, In))
+            {
+                float apart = Vector2.Distance(Vector2.Clamp(head, part.Min, part.Max), head);
+                Assert.True(apart >= body - 1, $"{rival.PlayerName}'s tag at {part} lies over the jelly at {head}");
+                Assert.False(ownParts.Any(part.Overlaps), $"{rival.PlayerName}'s tag at {part} covers the jelly's tag");
+            }
+        }
+    }
+
+    /// <summary>
     /// A rival in sight high on the screen, wherever across it, wears a tag that the level, the clock, the eaten count
     /// and the board leave readable, and that stands clear of the pause button and the launcher's bar across the top. Where the HUD hides the blob, that tag is its count and an arrow pointing at it.
     /// </summary>

@@ -5,13 +5,15 @@ namespace Krin.MiniGames.Arena.Tests.EatTheSmallerBlobs;
 /// <summary>
 /// The last arena is crowded, yet its rivals do not run away with it before a newcomer has taken a look: with eight
 /// rivals on an open floor, one of them swallowed its neighbours and their bodies within ten seconds of Go, past
-/// twice the jelly's start in two openings of three, and then caught a jelly that had only begun to steer.
+/// twice the jelly's start in two openings of three, and then caught a jelly that had only begun to steer. Among
+/// rocks, but on a floor as thick with drops as the arena before it, the keenest still did so in more than a quarter
+/// of the openings.
 /// </summary>
 public sealed class BlobLastLevelTests : BlobGameTest
 {
     private const int LastLevel = 12;
     private const int Openings = 24;
-    private const int MostRunaways = Openings / 4;
+    private const int MostRunaways = Openings / 8;
     private const float FirstLookSeconds = 10;
 
     [Fact]

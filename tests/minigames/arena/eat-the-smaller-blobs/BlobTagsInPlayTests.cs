@@ -94,6 +94,7 @@ public sealed class TagWatcher : Component
         foreach (var (name, box) in read)
             if (parts.Any(box.Overlaps))
                 Overlaps.Add($"frame {Time.Frame}, clock {hud.RemainTime}: {Describe(tag)} under {name}");
+        LookOverTheJelly(hud, area, shown);
         LookForStrays(hud, area, In);
         for (int i = 0; i < shown.Count; i++)
         for (int j = 0; j < i; j++)
@@ -101,6 +102,41 @@ public sealed class TagWatcher : Component
                 Overlaps.Add(
                     $"frame {Time.Frame}, clock {hud.RemainTime}: {Describe(shown[i].Tag)} over {Describe(shown[j].Tag)}"
                 );
+    }
+
+    /// <summary>
+    /// How much of a cell's drawn jelly a person surely sees as the jelly's own, past its collider: less than the
+    /// whole soft rim that the liquid view spreads about it.
+    /// </summary>
+    private const float SurelyJelly = 1.5f;
+
+    /// <summary>A rival's tag or arrow over the jelly's own body reads as the jelly's name and size.</summary>
+    private void LookOverTheJelly(InGameUI hud, LayoutRect area, List<(NameInfoUI Tag, Rect[] Parts)> shown)
+    {
+        if (WorldManager.Instance is not { CameraMgr: { } rig, Player: { } jelly })
+            return;
+        var body = jelly
+            .CellList.Select(cell => (At: cell.Transform.Position, Radius: cell.BodySize * cell.Transform.LocalScale.X))
+            .Append((At: jelly.HeadPosition, Radius: jelly.BodySize * jelly.Transform.LocalScale.X))
+            .Select(part =>
+            {
+                area.TryScreenToLocal(rig.GetScreenPoint(part.At), null, out var middle);
+                var rimAt = part.At + new Vector3(part.Radius * SurelyJelly, 0, 0);
+                area.TryScreenToLocal(rig.GetScreenPoint(rimAt), null, out var rim);
+                return (Middle: middle, Radius: Vector2.Distance(middle, rim));
+            })
+            .ToList();
+        var own = hud.Tags.GetValueOrDefault(jelly.Owner.Id);
+        foreach (var (tag, parts) in shown)
+        foreach (var box in parts)
+        foreach (var part in body)
+        {
+            float depth = part.Radius - Vector2.Distance(Vector2.Clamp(part.Middle, box.Min, box.Max), part.Middle);
+            if (tag != own && depth > 0)
+                Overlaps.Add(
+                    $"frame {Time.Frame}, clock {hud.RemainTime}: {Describe(tag)} {depth:0} deep over the jelly's body at {part.Middle}"
+                );
+        }
     }
 
     private void LookForStrays(InGameUI hud, LayoutRect area, Func<Component, Rect> rectIn)
