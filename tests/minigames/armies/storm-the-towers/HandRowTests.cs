@@ -173,6 +173,43 @@ public sealed class HandRowTests : TowersTest
     }
 
     /// <summary>
+    /// A person reaches for a card just as a dealt card joins the row, which slides the older cards aside and puts the
+    /// new one at the end. With no pointer over the row before the press, as with a finger, a press that comes before
+    /// the person can have seen the move takes the card they saw there, and that card is the one dropped. One who
+    /// watched the new card land at the end and presses it a reaction later takes the new card.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 9, 1)]
+    [InlineData(2, 6, 2)]
+    [InlineData(2, 18, 3)]
+    public void A_card_reached_for_as_a_dealt_card_joins_is_the_card_that_stood_there(int reached, int later, int taken)
+    {
+        Start(Level);
+        StepSeconds(KaClick.SlideSeconds * 2);
+        foreach (var card in Row.kalist)
+            card.Onset(PlayerScr.Soldier);
+        var seen = Pointer.PixelOf(Row.kalist[reached].rect!);
+        var pointer = new Pointer(this);
+        pointer.Move(OnTheBoard);
+
+        UntilACardJoins(3);
+        Row.kalist[^1].Onset(PlayerScr.Soldier);
+        pointer.Wait(later);
+        Assert.NotEqual(seen, Pointer.PixelOf(Row.kalist[reached].rect!));
+        pointer.Down(seen);
+        pointer.Wait(2);
+        Assert.Equal(taken, Row.kalist.FindIndex(card => card.isdon));
+        var aimed = Row.kalist[taken];
+
+        pointer.Move(OnTheBoard);
+        pointer.Wait(2);
+        pointer.Up(OnTheBoard);
+        pointer.Wait(2);
+        Assert.False(Row.IsHeld, "a card stays held after the release");
+        Assert.Equal([aimed], Row.kalist.Where(card => card.IsPlayed));
+    }
+
+    /// <summary>
     /// A card dealt as the row closes up appears where the card beside the played one stood. A press there a moment
     /// later takes the card the person saw, and the dealt card under the finger hides until the press is over; letting
     /// go on the board still plays the card taken, and no card stays stuck to the pointer.
