@@ -30,12 +30,17 @@ public sealed class HandRowTests : TowersTest
         Assert.True(Row.kalist.Count(card => card.Owner.IsActive) > count, "no card joined the row");
     }
 
+    /// <summary>
+    /// The bar names the card on its way, whose picture beside it is too small to read, and says when a full hand
+    /// stops the cards; the last level's opening hand is followed by Soldiers.
+    /// </summary>
     [Fact]
-    public void The_bar_says_when_a_full_hand_stops_the_cards_and_again_when_they_come()
+    public void The_bar_names_the_coming_card_and_says_when_a_full_hand_stops_the_cards()
     {
         Start(Level);
         var caption = Game.kakongzhi!.kaslider!.caption!;
-        Assert.Equal("Next card", caption.Text);
+        Step();
+        Assert.Equal("Next card: Soldiers", caption.Text);
         for (int frame = 0; frame < 60 * 10 && !Row.GetFull(); frame++)
             Step();
         Step();
@@ -44,7 +49,8 @@ public sealed class HandRowTests : TowersTest
         var card = Row.kalist.First(card => card.typeNum <= PlayerScr.Long);
         new Pointer(this).Drag(Pointer.PixelOf(card.rect!), OnTheBoard, frames: 12, hold: 2);
         StepSeconds(1);
-        Assert.Equal("Next card", caption.Text);
+        string[] names = ["Soldiers", "Shooters", "Giant", "Wizard", "Log", "Arrow Rain", "Fireball", "Upgrade"];
+        Assert.Equal($"Next card: {names[Game.kakongzhi.typeNum]}", caption.Text);
     }
 
     [Fact]
