@@ -152,6 +152,7 @@ internal static class HandScreen
             caption = caption.RequireComponent<Label>(),
             comingText = NextCardLine,
             fullText = HandFullLine,
+            cardNames = [.. Cards.Select(card => card.Name)],
         };
         slider.Child("Fill").With(timer);
         var next = Ui.Picture("Next Card", Faces[0]).Pin(Alignment.BottomLeft, (40, 40), (45, 60));

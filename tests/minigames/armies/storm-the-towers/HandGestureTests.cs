@@ -138,7 +138,8 @@ public sealed class HandGestureTests : TowersTest
         Deploy(false, PlayerScr.Soldier, new Vector3(0, 0, 40)).OnStop();
         Hand.kalocation!.GetKa(ChanScr.Upgrade);
         Hand.kalocation.SetShow();
-        Step();
+        // The dealt card has stood in the row for as long as a person takes to see it there.
+        StepSeconds(KaLocation.ReachSeconds);
         var aimedAt = soldier.Transform.Position;
         // In a drag of a second he walks on toward the enemy, further than the Upgrade's reach from where he was aimed at.
         new Pointer(this).Drag(Pointer.PixelOf(Card(ChanScr.Upgrade).rect!), BodiesOf([soldier]), frames: 48, hold: 12);
@@ -165,7 +166,8 @@ public sealed class HandGestureTests : TowersTest
         Deploy(false, PlayerScr.Soldier, new Vector3(0, 0, 40)).OnStop();
         Hand.kalocation!.GetKa(ChanScr.Upgrade);
         Hand.kalocation.SetShow();
-        Step();
+        // The dealt card has stood in the row for as long as a person takes to see it there.
+        StepSeconds(KaLocation.ReachSeconds);
         var card = Card(ChanScr.Upgrade);
 
         new Pointer(this).Drag(Pointer.PixelOf(card.rect!), BodiesOf(soldiers), frames: 20, hold: 4);
@@ -191,7 +193,8 @@ public sealed class HandGestureTests : TowersTest
         int health = enemy.hpnum;
         Hand.kalocation!.GetKa(kind);
         Hand.kalocation.SetShow();
-        Step();
+        // The dealt card has stood in the row for as long as a person takes to see it there.
+        StepSeconds(KaLocation.ReachSeconds);
         var card = Card(kind);
         var pointer = new Pointer(this);
         pointer.Down(Pointer.PixelOf(card.rect!));

@@ -30,12 +30,17 @@ public sealed class HandRowTests : TowersTest
         Assert.True(Row.kalist.Count(card => card.Owner.IsActive) > count, "no card joined the row");
     }
 
+    /// <summary>
+    /// The bar names the card on its way, whose picture beside it is too small to read, and says when a full hand
+    /// stops the cards; the last level's opening hand is followed by Soldiers.
+    /// </summary>
     [Fact]
-    public void The_bar_says_when_a_full_hand_stops_the_cards_and_again_when_they_come()
+    public void The_bar_names_the_coming_card_and_says_when_a_full_hand_stops_the_cards()
     {
         Start(Level);
         var caption = Game.kakongzhi!.kaslider!.caption!;
-        Assert.Equal("Next card", caption.Text);
+        Step();
+        Assert.Equal("Next card: Soldiers", caption.Text);
         for (int frame = 0; frame < 60 * 10 && !Row.GetFull(); frame++)
             Step();
         Step();
@@ -44,7 +49,8 @@ public sealed class HandRowTests : TowersTest
         var card = Row.kalist.First(card => card.typeNum <= PlayerScr.Long);
         new Pointer(this).Drag(Pointer.PixelOf(card.rect!), OnTheBoard, frames: 12, hold: 2);
         StepSeconds(1);
-        Assert.Equal("Next card", caption.Text);
+        string[] names = ["Soldiers", "Shooters", "Giant", "Wizard", "Log", "Arrow Rain", "Fireball", "Upgrade"];
+        Assert.Equal($"Next card: {names[Game.kakongzhi.typeNum]}", caption.Text);
     }
 
     [Fact]
@@ -169,6 +175,43 @@ public sealed class HandRowTests : TowersTest
         pointer.Up(OnTheBoard);
         pointer.Wait(2);
         Assert.True(aimed.IsPlayed, "the card reached for was not the one dropped");
+        Assert.Equal([aimed], Row.kalist.Where(card => card.IsPlayed));
+    }
+
+    /// <summary>
+    /// A person reaches for a card just as a dealt card joins the row, which slides the older cards aside and puts the
+    /// new one at the end. With no pointer over the row before the press, as with a finger, a press that comes before
+    /// the person can have seen the move takes the card they saw there, and that card is the one dropped. One who
+    /// watched the new card land at the end and presses it a reaction later takes the new card.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 9, 1)]
+    [InlineData(2, 6, 2)]
+    [InlineData(2, 18, 3)]
+    public void A_card_reached_for_as_a_dealt_card_joins_is_the_card_that_stood_there(int reached, int later, int taken)
+    {
+        Start(Level);
+        StepSeconds(KaClick.SlideSeconds * 2);
+        foreach (var card in Row.kalist)
+            card.Onset(PlayerScr.Soldier);
+        var seen = Pointer.PixelOf(Row.kalist[reached].rect!);
+        var pointer = new Pointer(this);
+        pointer.Move(OnTheBoard);
+
+        UntilACardJoins(3);
+        Row.kalist[^1].Onset(PlayerScr.Soldier);
+        pointer.Wait(later);
+        Assert.NotEqual(seen, Pointer.PixelOf(Row.kalist[reached].rect!));
+        pointer.Down(seen);
+        pointer.Wait(2);
+        Assert.Equal(taken, Row.kalist.FindIndex(card => card.isdon));
+        var aimed = Row.kalist[taken];
+
+        pointer.Move(OnTheBoard);
+        pointer.Wait(2);
+        pointer.Up(OnTheBoard);
+        pointer.Wait(2);
+        Assert.False(Row.IsHeld, "a card stays held after the release");
         Assert.Equal([aimed], Row.kalist.Where(card => card.IsPlayed));
     }
 

@@ -17,8 +17,8 @@ namespace Krin.MiniGames.Armies.Tests;
 /// </remarks>
 public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided, bool personsPace = false) : IGamePlayer
 {
-    // A card every 0.8 s or so, a little faster than the hand refills.
-    private const int QuickPace = 50;
+    // A card every 0.75 s or so, a good deal faster than the hand refills.
+    private const int QuickPace = 44;
 
     /// <summary>A card every 2 s, each 0.5 s after what it answers was seen.</summary>
     public const int PersonsPace = 120;

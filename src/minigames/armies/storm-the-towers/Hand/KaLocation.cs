@@ -32,6 +32,13 @@ public sealed class KaLocation : Component
     /// </summary>
     public const float ReachSeconds = 0.4f;
 
+    /// <summary>
+    /// How long, in seconds, after a dealt card joined the row a press is still judged on the places the cards stood
+    /// before. A person who watched the new card fly in, or saw the row make room for it, presses no sooner than this
+    /// after it lands; a press that comes sooner was aimed before.
+    /// </summary>
+    public const float JoinedReachSeconds = 0.2f;
+
     private bool layoutWaiting;
     private float pointerWait;
     private float sinceMoved = float.PositiveInfinity;
@@ -39,6 +46,9 @@ public sealed class KaLocation : Component
     /// <summary>A played card has left the row, which closes up at its next layout.</summary>
     private bool closingUp;
     private readonly Dictionary<KaClick, Vector3> placesSeen = [];
+
+    /// <summary>How long the places seen before the row's last move are kept for a press.</summary>
+    private float reach = ReachSeconds;
 
     public KaControl? kaControl;
     public int maxnum = 5;
@@ -96,7 +106,7 @@ public sealed class KaLocation : Component
             return;
         pointerWait = 0;
         var places = kalist.Count >= 1 && kalist.Count <= Rows.Length ? Rows[kalist.Count - 1] : default;
-        if (closingUp)
+        if (closingUp || kalist.Any(card => !card.Owner.IsActive))
             RememberPlacesSeen(places);
         closingUp = false;
         for (int i = 0; i < kalist.Count; i++)
@@ -111,9 +121,9 @@ public sealed class KaLocation : Component
     }
 
     /// <summary>
-    /// Keeps where the shown cards stand before the row closes up over a played card, which a person who reaches for
-    /// the next card at once still aims at. A card that joins moves the row too, but the pointer then rests elsewhere
-    /// than on the row only when the person is not reaching for it.
+    /// Keeps where the shown cards stand before the row closes up over a played card or makes room for a dealt one,
+    /// which a person who reached for a card as the row moved still aims at. A finger gives no warning before it
+    /// comes down, so a pointer resting over the row cannot be counted on to keep the row still for a reach.
     /// </summary>
     private void RememberPlacesSeen(ImmutableArray<float> places)
     {
@@ -127,6 +137,7 @@ public sealed class KaLocation : Component
         placesSeen.Clear();
         foreach (var card in kalist.Where(card => card.Owner.IsActive))
             placesSeen[card] = card.Transform.LocalPosition;
+        reach = closingUp ? ReachSeconds : JoinedReachSeconds;
         sinceMoved = 0;
     }
 
@@ -135,7 +146,7 @@ public sealed class KaLocation : Component
     /// the move. None once the row has stood still for a reaction's time, or where no card stood.
     /// </summary>
     public KaClick? AimedAt(Vector2 point) =>
-        sinceMoved > ReachSeconds
+        sinceMoved > reach
             ? null
             : placesSeen.Keys.FirstOrDefault(card =>
                 kalist.Contains(card) && card.CanBePressed && StoodOver(card, point)

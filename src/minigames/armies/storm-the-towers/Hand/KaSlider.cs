@@ -17,6 +17,12 @@ public sealed class KaSlider : Component
     public string comingText = "";
     public string fullText = "";
 
+    /// <summary>
+    /// The cards' names by kind. The caption names the card on its way, since the picture beside the bar is too small
+    /// for its own name to be read.
+    /// </summary>
+    public string[] cardNames = [];
+
     protected override void OnCreate()
     {
         sliderimg = Owner.GetComponent<Image>();
@@ -57,8 +63,14 @@ public sealed class KaSlider : Component
     private void ShowCaption()
     {
         bool full = kaControl?.kalocation?.GetFull() == true && this.Battle()?.IsRunning == true;
-        caption?.Text = full ? fullText : comingText;
+        caption?.Text =
+            full ? fullText
+            : isdong && ComingName() is { } name ? $"{comingText}: {name}"
+            : comingText;
     }
+
+    private string? ComingName() =>
+        kaControl is { typeNum: var kind } && kind >= 0 && kind < cardNames.Length ? cardNames[kind] : null;
 
     public void Onset(KaControl scr1) => kaControl = scr1;
 }
