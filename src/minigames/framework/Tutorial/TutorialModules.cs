@@ -189,7 +189,7 @@ public sealed class TutorialModule_Finger : TutorialModule
     /// stopping gently, and rests a moment where it lets go. Slowing only into the end would leave a glance or a still
     /// picture finding the finger at the end, where the stroke then reads backwards, or as a tap.
     /// </summary>
-    private static readonly Curve Stroke = new(
+    private readonly Curve stroke = new(
         new CurveKey(0, 0),
         new CurveKey(PressShare, 0),
         new CurveKey(LetGoShare, 1),
@@ -246,7 +246,7 @@ public sealed class TutorialModule_Finger : TutorialModule
             ? (Transform.LocalPosition, at, goal)
             : null;
         moveTween = end is { } stop
-            ? Transform.MoveLocalTo(stop, duration).WithEase(Stroke).WithLoops(-1, LoopKind.Restart)
+            ? Transform.MoveLocalTo(stop, duration).WithEase(stroke).WithLoops(-1, LoopKind.Restart)
             : null;
         animation?.Play("drag");
         return moveTween;
