@@ -3,7 +3,8 @@ namespace ZoduZiDezER;
 /// <summary>What the loss panel tells of how the hero was lost: the hazard that reached him first.</summary>
 public static class ShieldLoss
 {
-    public const string Line = "Your line fell or was knocked onto the hero: give him more room.";
+    public const string Line =
+        "Your line fell or was knocked onto the hero: stand its legs on firm ground, clear of him.";
     public const string Rain = "The rain reached the hero.";
     public const string Bullet = "A bullet hit the hero.";
     public const string DroppedBomb = "A bomb fell on the hero and blew up.";
