@@ -8,12 +8,12 @@ namespace Krin.Content.CarryBricksToTheTower;
 internal static class Hud
 {
     public const string HowToPlay =
-        "Drag to run over bricks, then stop against your tower's wall to stack them. Its archers grow with it: "
+        "Drag to run over bricks, then stop at your tower to stack them. Its archers grow with it: "
         + "knock out every rival, and keep out of reach of their towers. Touch a power-up before a rival does: "
         + "the bolt runs faster, the heart heals and the magnet picks up bricks from farther.";
 
     public const string RivalHint =
-        "Carry bricks to your tower and stop against its wall to stack them: its archers shoot every rival inside "
+        "Carry bricks to your tower and stop there to stack them: its archers shoot every rival inside "
         + "your blue ring. Stay out of theirs!";
 
     private const int Order = 10;

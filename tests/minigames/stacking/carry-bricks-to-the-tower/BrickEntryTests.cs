@@ -90,11 +90,11 @@ public sealed class BrickEntryTests : BrickGame
     }
 
     /// <summary>
-    /// A stack is handed over only when the player stops against his tower's wall, so the hint shown while he gathers
-    /// his first bricks says so.
+    /// A stack is handed over only while the player stays at his tower, which he walks into rather than against, so the
+    /// hint shown while he gathers his first bricks tells him to stop there.
     /// </summary>
     [Fact]
-    public void The_rival_hint_says_that_a_stack_is_handed_over_by_stopping_against_the_tower()
+    public void The_rival_hint_says_that_a_stack_is_handed_over_by_stopping_at_the_tower()
     {
         Open(1);
         StepSeconds(5);
@@ -102,7 +102,8 @@ public sealed class BrickEntryTests : BrickGame
             .FindAll<Label>()
             .Single(label => label.Owner.Name == "How" && label.Transform.Parent?.Owner.Name == "Hints");
         Assert.Equal(1f, how.Transform.LocalScale.X);
-        Assert.Contains("stop against its wall", how.Text);
+        Assert.Contains("your tower and stop there", how.Text);
+        Assert.DoesNotContain("wall", how.Text);
     }
 
     [Fact]
