@@ -191,9 +191,19 @@ internal static class Hud
     /// <summary>What the panel's rim and shadow take of its foot, so that the line there stays whole.</summary>
     private const float BorderRoom = 24;
 
+    // The offer stands between the level and wave labels and the stick: a finger still steering or pressing the jump
+    // button when it comes up lands beside the cards, never on one. Its foot, the healing line, may reach over the top
+    // of the stick's area, where a press takes nothing while the offer waits.
+    private const float ScreenHeight = 1280;
+    private const float ChoiceTop = 244;
+    private const float ChoiceBottom = 928;
+    private const float CardHeight = 160;
+    private const float CardGap = 12;
+    private const float FirstCardBelowTop = 96;
+
     private static Template ChoicePanel(LevelEnter level)
     {
-        var title = Ui.Title("Title", "Choose a skill", 52).Pin(Alignment.Top, (0, -40), (600, 80));
+        var title = Ui.Title("Title", "Choose a skill", 48).Pin(Alignment.Top, (0, -20), (600, 68));
         // Under the last card, in the strip the panel leaves below it.
         var hint = Ui.Text("HealingHint", HealingHint, 21, Palette.Slate)
             .Pin(Alignment.Bottom, (0, BorderRoom), (620, 52))
@@ -203,13 +213,16 @@ internal static class Hud
         var rows = Enumerable
             .Range(0, 3)
             .Select(i =>
-                Item($"Skill{i + 1}", out items[i], out buttons[i])
-                    .Pin(Alignment.Top, (0, -140 - i * (ItemHeight + 20)), (600, ItemHeight))
+                Item($"Skill{i + 1}", CardHeight, out items[i], out buttons[i])
+                    .Pin(Alignment.Top, (0, -FirstCardBelowTop - i * (CardHeight + CardGap)), (600, CardHeight))
             )
             .ToArray();
-        // Low enough that the level and the wave above it stay whole while the offer waits.
         var panel = Ui.Panel("Panel")
-            .Pin(Alignment.Centre, (0, -70 - BorderRoom / 2), (660, 930 + BorderRoom))
+            .Pin(
+                Alignment.Centre,
+                (0, ScreenHeight / 2 - (ChoiceTop + ChoiceBottom) / 2),
+                (660, ChoiceBottom - ChoiceTop)
+            )
             .With(Ui.PopIn())
             .WithChildren([title, .. rows, hint]);
         (level.chooseTitle, level.skillItems, level.skillButtons) = (title.RequireComponent<Label>(), items, buttons);
@@ -220,7 +233,7 @@ internal static class Hud
 
     private static Template AwardPanel(LevelEnter level)
     {
-        var item = Item("Award", out var skill, out _).Pin(Alignment.Centre, (0, 0), (600, ItemHeight));
+        var item = Item("Award", ItemHeight, out var skill, out _).Pin(Alignment.Centre, (0, 0), (600, ItemHeight));
         level.awardSkillItem = skill;
         var panel = Ui.Panel("Panel", Palette.Gold.Lighter(0.5f))
             .Pin(Alignment.Centre, (0, 0), (660, 320))
@@ -232,21 +245,32 @@ internal static class Hud
     }
 
     /// <summary>One offered skill: its background takes the colour of its quality; the whole item is its button.</summary>
-    private static Template Item(string name, out SkillItem item, out Button button)
+    private static Template Item(string name, float height, out SkillItem item, out Button button)
     {
-        var frame = Ui.Picture("Quality", null).Pin(Alignment.Left, (24, 0), (IconSize + 16, IconSize + 16));
-        var icon = Ui.Picture("Icon", null).Pin(Alignment.Left, (32, 0), (IconSize, IconSize));
+        // The icon keeps a margin of 40 in a low card; the text beside it moves in as the icon shrinks.
+        float icon = Math.Min(IconSize, height - 40);
+        float textLeft = icon + 60;
+        float textWidth = 580 - textLeft;
+        float nameTop = height * 36 / ItemHeight;
+        float nameHeight = Math.Min(60, height / 3);
+        var frame = Ui.Picture("Quality", null).Pin(Alignment.Left, (24, 0), (icon + 16, icon + 16));
+        var iconPicture = Ui.Picture("Icon", null).Pin(Alignment.Left, (32, 0), (icon, icon));
         var skillName = Ui.Text("Name", "", 40, Palette.Navy, Alignment.Left)
-            .Pin(Alignment.TopLeft, (210, -36), (370, 60))
+            .Pin(Alignment.TopLeft, (textLeft, -nameTop), (textWidth, nameHeight))
             .Fitting(26, oneLine: true);
+        float descriptionTop = nameTop + nameHeight + 4;
         var description = Ui.Text("Description", "", 28, Palette.Slate, Alignment.TopLeft)
-            .Pin(Alignment.TopLeft, (210, -104), (370, 110))
+            .Pin(
+                Alignment.TopLeft,
+                (textLeft, -descriptionTop),
+                (textWidth, Math.Min(110, height - descriptionTop - 10))
+            )
             .Fitting(20);
         var background = Ui.Box("Background", Color.White).Stretch();
         background.RequireComponent<Image>().RaycastTarget = true;
         item = new SkillItem
         {
-            _skillIcon = icon.RequireComponent<Image>(),
+            _skillIcon = iconPicture.RequireComponent<Image>(),
             _skillQualityIcon = frame.RequireComponent<Image>(),
             _itemBG = background.RequireComponent<Image>(),
             _skillName = skillName.RequireComponent<Label>(),
@@ -255,7 +279,7 @@ internal static class Hud
         button = new SkillCard { TargetGraphic = item._itemBG };
         return new Template(name)
             .With(new LayoutRect(), item, button)
-            .WithChildren(background, icon, frame, skillName, description);
+            .WithChildren(background, iconPicture, frame, skillName, description);
     }
 
     private static Template OwnSkillItem()
