@@ -158,16 +158,16 @@ public static class WormLevels
             #########^^######
             #################
             """,
-        // All together: turn back over the pit for the food, then take the box to the wall and climb higher than the worm could alone.
+        // All together: food on both sides, a pit under the worm, a box for the spikes, and a wall only a long worm climbs.
         """
-            ................
-            ...............E
-            ..............##
-            ..............##
-            ..............##
-            F..wwH..B.....##
-            ####.###########
-            ####.###########
+            ..................
+            .................E
+            ................##
+            ................##
+            ................##
+            F.HwwF..B.......##
+            ###.#######^######
+            ###.##############
             """,
     ];
 
