@@ -43,6 +43,27 @@ public sealed class ExitInSightTests : PlayTest
         );
     }
 
+    /// <summary>Food and boxes behind the worm are never followed by the view, so they must show from the start.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void What_lies_behind_the_worm_shows_when_the_level_begins(int level)
+    {
+        StartPlaying(Game, level);
+        StepUntil(() => Flow.state == ProgressMgr.Running);
+        StepSeconds(1);
+        var built = RuvGame.GetMgr<RuvLevelMgr>()!.curLevel!.Owner;
+        float head = built.GetComponentInChildren<Worm>()!.partList[0].Transform.Position.X;
+        var behind = built
+            .GetComponentsInChildren<Food>()
+            .Select(food => food.Transform.Position)
+            .Concat(built.GetComponentsInChildren<Box>().Select(box => box.Transform.Position))
+            .Where(piece => piece.X < head);
+        Assert.All(
+            behind,
+            piece => Assert.True(InView(piece, inset: 0.5f), $"level {level}: {piece} is off the screen")
+        );
+    }
+
     /// <summary>The arrow goes once the worm has crawled far enough that the exit comes into sight.</summary>
     [Fact]
     public void The_arrow_goes_when_the_exit_comes_into_sight()
@@ -52,7 +73,7 @@ public sealed class ExitInSightTests : PlayTest
         StepSeconds(1);
         var arrow = Scenes.FindAll<Transform>().First(found => found.Owner.Name == ArrowName);
         Assert.True(arrow.Owner.IsActiveInTree);
-        new WormPlayer(Pointer).Press([.. Enumerable.Repeat(Cell.Right, 5)]);
+        new WormPlayer(Pointer).Press([.. WormSolver.Solve(WormLevels.Level(WormLevels.Count)!)![..14]]);
         StepSeconds(1.5f);
         Assert.False(arrow.Owner.IsActiveInTree);
     }

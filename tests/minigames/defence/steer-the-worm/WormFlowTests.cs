@@ -49,7 +49,7 @@ public sealed class WormFlowTests : PlayTest
     [Theory]
     [InlineData(SpikeLevel, "RD", "The worm crawled onto the spikes.")]
     [InlineData(9, "RD", "The worm crawled into a gear.")]
-    [InlineData(19, "RRRRRRUUU", "The worm fell onto the spikes.")]
+    [InlineData(19, "LLURRRRRRRRRRUUU", "The worm fell onto the spikes.")]
     [InlineData(4, "RDDD", WormLoss.FellOut)]
     public void A_loss_says_how_the_worm_died(int level, string moves, string reason)
     {
@@ -65,7 +65,7 @@ public sealed class WormFlowTests : PlayTest
     {
         StartPlaying(Game, 19);
         var player = new WormPlayer(Pointer);
-        player.Press(Moves("RRRRRRD"));
+        player.Press(Moves("LLURRRRRRRRRRD"));
         StepUntil(() => Flow.state == ProgressMgr.Fail);
         StepSeconds(RuvGame.GetMgr<UIMgr>()!.highlightBtnDelay + 0.1f);
         Pointer.Tap(Pointer.PixelOf((LayoutRect)RuvGame.GetMgr<UIMgr>()!.back!.Transform));
@@ -91,12 +91,12 @@ public sealed class WormFlowTests : PlayTest
 
     /// <summary>Standing the worm upright over the open pit beside the step drops it onto the spikes.</summary>
     [Theory]
-    [InlineData(19, 6)]
-    [InlineData(20, 8)]
-    public void Climbing_over_the_spike_pit_kills_the_worm(int level, int rights)
+    [InlineData(19, "LLURRRRRRRRRRUUU")]
+    [InlineData(16, "URRRRRRRRUU")]
+    public void Climbing_over_the_spike_pit_kills_the_worm(int level, string moves)
     {
         StartPlaying(Game, level);
-        new WormPlayer(Pointer).Press([.. Enumerable.Repeat(Cell.Right, rights), Cell.Up, Cell.Up, Cell.Up]);
+        new WormPlayer(Pointer).Press(Moves(moves));
         StepUntil(() => Flow.state == ProgressMgr.Fail);
         Assert.True(Worm.isDead);
     }

@@ -108,55 +108,66 @@ public static class WormLevels
             #####^^#####
             ############
             """,
-        // Climb onto a pushed box, then up.
+        // A box rides over the gear pit, a second box waits beyond it: the gear is crossed lying down, and the far box is the step.
         """
-            ............
-            ...........E
-            ..........##
-            ..........##
-            .wwwH..B..##
-            ############
+            .................
+            ................E
+            ...............##
+            ...............##
+            .wwH.B.....B...##
+            #####*###########
+            #################
             """,
-        // A gear in the floor under a box: a box rides over a gear, and the worm must lie across it, then climb the box.
+        // Food both sides of a spike pit and a gear past it: fill the pit with the box, grow on the way, climb the last wall.
         """
-            ............
-            .wwwH.B....E
-            ######*#####
-            ############
+            ....................
+            ...................E
+            .................###
+            .................###
+            .F.Hww..B...F..#####
+            ##########^^##*#####
+            ####################
             """,
-        // Eat, then cross a wide gap.
-        """
-            .............
-            .wwH.F......E
-            #######..####
-            #######..####
-            """,
-        // A stair of two steps.
-        """
-            ............
-            ...........E
-            .........###
-            ......F..###
-            .wwwH...####
-            ############
-            """,
-        // A box fills one cell of a spike pit; climb the step only where it holds the worm.
-        """
-            .............
-            ............E
-            ...........##
-            .wwwH.B....##
-            #########^^##
-            #############
-            """,
-        // All together: food, a box, a spike pit and a climb.
+        // The food lies behind the worm: turn back to eat it, then push the box to the foot of the wall and climb.
         """
             ...............
             ..............E
-            ............###
-            ..wH.F.F.B..###
-            ##########^^###
+            .............##
+            .............##
+            .............##
+            F.Hww...B....##
             ###############
+            """,
+        // Two gears and a spike pit: the box goes into the pit, the food on the ledge makes the worm long enough for the wall.
+        """
+            ...................
+            ..................E
+            ................###
+            ............F...###
+            .Hww.F..B...#..####
+            #########^^##**####
+            ###################
+            """,
+        // Food behind, a box for the spike pit: the worm must be long to cross what the box leaves open and to climb.
+        """
+            .................
+            ................E
+            ...............##
+            ...............##
+            F.Hww..B.......##
+            #########^^######
+            #################
+            """,
+        // All together: food on both sides, a pit under the worm, a box for the spikes, and a wall only a long worm climbs.
+        """
+            ..................
+            .................E
+            ................##
+            ................##
+            ................##
+            F.HwwF..B.......##
+            ###.#######^######
+            ###.##############
             """,
     ];
 
