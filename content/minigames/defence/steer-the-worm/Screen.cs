@@ -27,6 +27,13 @@ internal static class Screen
                         Ui.Text("Text", "", 32, White).Stretch(12).As(out var text)
                     )
                     .As(out var tutorial),
+                Ui.Group("Hint")
+                    .Pin(Alignment.Top, (0, -360), (660, 96))
+                    .WithChildren(
+                        Ui.Box("Back", Ink.WithAlpha(0.6f)).Stretch(),
+                        Ui.Text("Text", "", 30, White).Stretch(12).As(out var hint)
+                    )
+                    .As(out var hintLine),
                 Ui.Group(
                         "Pad",
                         Arrow("Up", 90, (0, Spread / 2), out var up),
@@ -40,9 +47,11 @@ internal static class Screen
                 Ui.Hand("Finger").Inactive().As(out var finger)
             );
         tutorial.Inactive();
+        hintLine.Inactive();
         (ui.up, ui.down, ui.left, ui.right, ui.back) = (up, down, left, right, back);
         ui.levelLabal = level.RequireComponent<Label>();
         ui.tutText = text.RequireComponent<Label>();
+        ui.hintText = hint.RequireComponent<Label>();
         ui.fingerImgRect = (LayoutRect)finger.Transform;
         return screen;
     }

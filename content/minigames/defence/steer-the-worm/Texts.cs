@@ -4,7 +4,7 @@ namespace Krin.Content.SteerTheWorm;
 internal static class Texts
 {
     public const string HowToPlay =
-        "Steer the worm to the glowing exit with the arrows. Eat to grow, push boxes, mind the spikes and gears; the undo button takes back a move.";
+        "Steer the worm to the glowing exit with the arrows. A worm climbs one cell less than it is long: eat to grow, push boxes, mind the spikes and gears; the undo button takes back a move.";
 
     public static string TutorialKey(EUIKey key) => "tut_" + key.ToString().ToLowerInvariant();
 
@@ -19,6 +19,7 @@ internal static class Texts
             tut_left,Tap left to crawl left,点左：向左爬
             tut_right,Tap the right arrow to crawl to the exit,点右：向出口爬
             tut_back,Tap the undo button to take back your last move,点返回：撤销上一步
+            hint_too_short,Too short to climb this: eat to grow or undo,太短爬不上去：吃东西变长，或撤销
             tut_nothing,,
             """
         )

@@ -40,9 +40,12 @@ public sealed partial class Worm
         {
             head?.HeadPlayCannotMoveAnim(direction);
             WormFeedback.Sound(this, "Mining {0}", 1, 3);
+            if (direction == Cell.Up && occupant is null)
+                this.Mgr<UIMgr>()?.ShowHint(UIMgr.TooShortKey);
             canInput = true;
             return;
         }
+        this.Mgr<UIMgr>()?.ShowHint(null);
         gridMgr?.TakeSnapshot();
         switch (occupant)
         {

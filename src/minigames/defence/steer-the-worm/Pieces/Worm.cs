@@ -134,6 +134,7 @@ public sealed partial class Worm : RuvMono
             return;
         ui?.back?.Owner.GetComponent<Animator>()?.SetTrigger("Pressed");
         var flow = Flow;
+        ui?.ShowHint(null);
         if (flow?.state is ProgressMgr.Running or ProgressMgr.GamePre && canInput)
         {
             gridMgr?.RevertSnapshot();

@@ -19,6 +19,11 @@ public sealed partial class UIMgr : RuvMonoSingleton<UIMgr>
         back;
     public Label? levelLabal;
     public Label? tutText;
+
+    /// <summary>A line that says why a press did nothing, shown until the next move or undo.</summary>
+    public Label? hintText;
+
+    public const string TooShortKey = "hint_too_short";
     public LayoutRect? fingerImgRect;
     public float highlightBtnDelay = 0.25f;
 
@@ -55,8 +60,17 @@ public sealed partial class UIMgr : RuvMonoSingleton<UIMgr>
         tutText?.Text = Translate(key);
     }
 
+    public void ShowHint(string? key)
+    {
+        var holder = hintText?.Transform.Parent?.Owner;
+        holder?.SetActive(!string.IsNullOrEmpty(key));
+        if (!string.IsNullOrEmpty(key))
+            hintText?.Text = Translate(key);
+    }
+
     public IEnumerator OnGameLoaded()
     {
+        ShowHint(null);
         SetShown(true);
         yield return null;
     }
@@ -66,7 +80,11 @@ public sealed partial class UIMgr : RuvMonoSingleton<UIMgr>
         yield return null;
     }
 
-    public void OnGameEndRun(bool isWin) => SetShown(false);
+    public void OnGameEndRun(bool isWin)
+    {
+        SetShown(false);
+        ShowHint(null);
+    }
 
     protected override void OnFirstFrame() =>
         this.WhenGameStarted(() =>
