@@ -31,6 +31,20 @@ public sealed class RopeTheBallsInPlayTests : PlayTest
         Assert.Equal(DaruRarEreva.BallLoss.TooFew(level.inContainerNum, 6), Seat.LossReason);
     }
 
+    /// <summary>The last stage's loss counts the balls that the cup shows, not the boxes' count, which the cup never adds to.</summary>
+    [Fact]
+    public void A_loss_counts_the_balls_that_the_cup_shows()
+    {
+        const int alreadyCaught = 3;
+        StartPlaying(Game, 2);
+        var cup = Scenes.Find<DaruRarEreva.FillTrigger>()!;
+        cup.m_count = alreadyCaught;
+        new RopeTheBallsInPlayer(Pointer, 2, () => IsDecided).Lose();
+        Assert.False(AwaitVerdict().Won);
+        Assert.True(cup.m_count >= alreadyCaught);
+        Assert.Equal(DaruRarEreva.BallLoss.TooFew(cup.m_count, 6), Seat.LossReason);
+    }
+
     public static TheoryData<int> Hands => [.. Enumerable.Range(0, 10)];
 
     /// <summary>

@@ -118,15 +118,18 @@ public sealed class LevelCtrl : SingletonComponent<LevelCtrl>, IBallGamePart
     }
 
     /// <summary>
-    /// The last stage is lost short of the cup's number; an earlier one short of what its box needed to go on, which
-    /// is a single ball where a multiply gate lies ahead.
+    /// The last stage is lost short of the cup's number, counted as the cup's label counts it; an earlier one short
+    /// of what its box needed to go on, which is a single ball where a multiply gate lies ahead.
     /// </summary>
     private string WhyLost(GameMgr manager, bool oneWillDo)
     {
         if (m_cameraIndex >= cameraPosYList.Count)
-            return BallLoss.TooFew(inContainerNum, manager.curLevelTargetNum);
+            return BallLoss.TooFew(CaughtInCup(), manager.curLevelTargetNum);
         return oneWillDo ? BallLoss.BoxEmpty : BallLoss.BoxShort(inContainerNum, manager.curLevelTargetNum);
     }
+
+    /// <summary>The balls the cup has caught: it takes them out of play, so no box's count ever holds them.</summary>
+    private static int CaughtInCup() => Scenes.FindAll<FillTrigger>().Sum(cup => cup.m_count);
 
     /// <summary>Ends the level lost, unless it is over already.</summary>
     public void LoseLevel() => LoseLevel(null);
