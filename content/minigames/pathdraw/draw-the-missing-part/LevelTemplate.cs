@@ -8,7 +8,7 @@ namespace Krin.Content.DrawTheMissingPart;
 /// </summary>
 internal static class LevelTemplate
 {
-    public const string HowToPlay = "Trace all the way round each grey outline, all in one stroke.";
+    public const string HowToPlay = "Trace all the way round each dashed outline, all in one stroke.";
     public const string MissText = "Not quite! Go all the way round the outline.";
 
     /// <summary>Said on a picture of several missing parts, where one stroke must go round every one of them.</summary>

@@ -6,7 +6,7 @@ namespace Krin.MiniGames.PathDraw.Tests.DrawTheMissingPart;
 
 /// <summary>
 /// What a person draws on each shipped picture: a dot, or a stroke straight across a part, does not complete it and
-/// says so; a trace round every grey outline in one stroke, a little wide of it, does.
+/// says so; a trace round every dashed outline in one stroke, a little wide of it, does.
 /// </summary>
 public sealed class MissingPartTraceTests : PlayTest
 {
