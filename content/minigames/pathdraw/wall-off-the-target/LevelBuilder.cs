@@ -17,6 +17,12 @@ internal static class LevelBuilder
     private const string PondTip = "Walls can't cross a pond.";
     private const string SweptPondTip = "Here walls can't go on a pond, or near one.";
 
+    /// <summary>
+    /// A wall whose end stops at the fold's end is swung in about it by the raiders' push, though the opening looks
+    /// closed; bent round the end, the fold holds it.
+    /// </summary>
+    internal const string HookTip = "Hook both ends round the stone wall.";
+
     /// <summary>Where the hand slides to, in its parent's space: along, and down to the ground.</summary>
     private static readonly Vector3 HandSlide = new(0.325f, -0.4f, 1.5f);
 
@@ -46,7 +52,7 @@ internal static class LevelBuilder
             );
         if (layout.Level <= HandLevels)
             level.WithChildren(Showing(layout));
-        if (PondRule(layout) is { } rule)
+        if ((PondRule(layout) ?? HookRule(layout)) is { } rule)
             level.WithChildren(Tip(rule));
         return level;
     }
@@ -59,6 +65,9 @@ internal static class LevelBuilder
         ZirEvirIdiGame.Options.SweptLevels.Contains(layout.Level) ? SweptPondTip
         : layout.Level == WallOffTheTargetContent.FirstLevelWithPonds ? PondTip
         : null;
+
+    /// <summary>Told where the fold first opens at a corner, the first level that a straight stroke cannot win.</summary>
+    private static string? HookRule(FoldLayout layout) => layout.Level == FoldMaker.FirstCorner ? HookTip : null;
 
     /// <summary>A short line just above the line on how to play.</summary>
     private static Template Tip(string text) =>

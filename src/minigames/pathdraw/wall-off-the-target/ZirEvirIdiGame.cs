@@ -23,7 +23,8 @@ public sealed class ZirEvirIdiGame : IWallGame
             CountdownStopsAtVerdict = true,
             LossDelay = 0,
             LossReason = "A raider got through to the lamb before the time was up.",
-            WallLossReason = "Your wall was pushed into the lamb: leave it more room, and close every gap.",
+            WallLossReason =
+                "Your wall was pushed into the lamb: leave it more room, and hook both its ends round the stone wall.",
             SweptLevels = new HashSet<int> { 24, 36, 38, 46, 48 },
             ResumeWindow = 40,
             BoxesOnRelease = true,

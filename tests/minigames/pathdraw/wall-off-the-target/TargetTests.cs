@@ -92,6 +92,26 @@ public sealed class TargetTests : HostedGameTest<ZirEvirIdiEnter>
     }
 
     /// <summary>
+    /// From the first fold open at a corner a wall that merely meets the fold's ends is swung in about them, though the
+    /// opening looks closed, so the screen says there to hook the ends round.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(FoldMaker.FirstCorner - 1, false)]
+    [InlineData(FoldMaker.FirstCorner, true)]
+    public void The_screen_tells_to_hook_the_walls_ends_where_the_fold_first_opens_at_a_corner(int level, bool told)
+    {
+        Open(level);
+        pointer.Wait(2);
+        bool shown = Scenes
+            .FindAll<Label>()
+            .Any(label =>
+                label.Owner.IsActiveInTree && label.Text.Contains("hook", StringComparison.OrdinalIgnoreCase)
+            );
+        Assert.Equal(told, shown);
+    }
+
+    /// <summary>
     /// The bars at the foot of the screen are read while the meadow is drawn on, so no level puts a pond under them.
     /// The camera is the same on every level, so one opened level measures them all.
     /// </summary>
