@@ -20,20 +20,8 @@ internal static class Screen
                         Ui.Title("Level", "", 34).Pin(Alignment.Centre, size: (240, 64)).As(out var level)
                     )
                     .Pin(Alignment.Top, (0, -150), (240, 64)),
-                Ui.Group("Tutorial")
-                    .Pin(Alignment.Top, (0, -250), (660, 96))
-                    .WithChildren(
-                        Ui.Box("Back", Ink.WithAlpha(0.6f)).Stretch(),
-                        Ui.Text("Text", "", 32, White).Stretch(12).As(out var text)
-                    )
-                    .As(out var tutorial),
-                Ui.Group("Hint")
-                    .Pin(Alignment.Top, (0, -360), (660, 96))
-                    .WithChildren(
-                        Ui.Box("Back", Ink.WithAlpha(0.6f)).Stretch(),
-                        Ui.Text("Text", "", 30, White).Stretch(12).As(out var hint)
-                    )
-                    .As(out var hintLine),
+                Line("Tutorial", -250, 32, out var text).As(out var tutorial),
+                Line("Hint", -360, 30, out var hint).As(out var hintLine),
                 Ui.Group(
                         "Pad",
                         Arrow("Up", 90, (0, Spread / 2), out var up),
@@ -55,6 +43,15 @@ internal static class Screen
         ui.fingerImgRect = (LayoutRect)finger.Transform;
         return screen;
     }
+
+    /// <summary>A line of white text on a dark band across the top of the board, <paramref name="y"/> below the top.</summary>
+    private static Template Line(string name, float y, int size, out Template text) =>
+        Ui.Group(name)
+            .Pin(Alignment.Top, (0, y), (660, 96))
+            .WithChildren(
+                Ui.Box("Back", Ink.WithAlpha(0.6f)).Stretch(),
+                Ui.Text("Text", "", size, White).Stretch(12).As(out text)
+            );
 
     private static Template Arrow(string name, float degrees, Xy at, out Button button)
     {
