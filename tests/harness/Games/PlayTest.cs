@@ -62,6 +62,14 @@ public abstract class PlayTest() : EngineTest(options => options with { PackageF
         StartProgram();
     }
 
+    /// <summary>Quits, and starts the program again as <c>--game</c> does, on the level named.</summary>
+    public void StartPlayingAgain(string game, int level)
+    {
+        Restart();
+        seat = null;
+        StartPlaying(game, level);
+    }
+
     /// <summary>Quits, and stands ready to start the program on empty folders, as its first run would.</summary>
     public void QuitForAFirstRun()
     {

@@ -21,7 +21,7 @@ internal static class Data
         ("bg_snow", 2, ["1,18", "2,16", "2,12|3,6", "3,12", "2,10|4,2"], AllSkills, 0.25f),
         ("bg_night", 3, ["1,20", "2,18", "2,14|3,8", "3,14", "1,12|4,3", "3,10|4,2"], AllSkills, 0.3f),
         ("bg_night", 3, ["1,22", "2,18", "2,14|3,8", "3,14", "2,12|4,2", "3,10|4,3"], AllSkills, 0.3f),
-        ("bg_night", 3, ["1,26", "2,22", "2,16|3,10", "3,16|4,2", "1,16|3,10|4,3", "2,14|3,12|4,4"], AllSkills, 0.35f),
+        ("bg_night", 3, ["5,22", "6,19", "6,14|7,8", "7,14|8,2", "5,14|7,8|8,3", "6,12|7,10|8,3"], AllSkills, 0.35f),
     ];
 
     private const string CommonSkills = "101,102,104,106,108,110,111,114,122,124,132";
@@ -66,7 +66,11 @@ internal static class Data
             }
         );
 
-    /// <summary>The kinds of enemy, from the small bat to the dragon that closes the late waves.</summary>
+    /// <summary>
+    /// The kinds of enemy, from the small bat to the dragon that closes the late waves; the last level's four hit
+    /// harder and fire less often, so that each hit is a real share of the cat's larger health there and a healing
+    /// skill cannot mend it as fast as it comes.
+    /// </summary>
     public static readonly EnemyData[] Enemies =
     [
         Enemy(
@@ -108,6 +112,50 @@ internal static class Data
             hp: 400,
             attack: 14,
             interval: "2.3,3.1",
+            bullet: 5,
+            descent: 0.8f,
+            Pictures.DragonName,
+            "EnemyBullet_3"
+        ),
+        Enemy(
+            5,
+            "Bat",
+            hp: 30,
+            attack: 10,
+            interval: "7.2,9.9",
+            bullet: 3.5f,
+            descent: 1.5f,
+            Pictures.BatName,
+            "EnemyBullet_1"
+        ),
+        Enemy(
+            6,
+            "Ghost",
+            hp: 60,
+            attack: 14,
+            interval: "6.7,8.9",
+            bullet: 4,
+            descent: 1.2f,
+            Pictures.GhostName,
+            "EnemyBullet_2"
+        ),
+        Enemy(
+            7,
+            "Drone",
+            hp: 110,
+            attack: 22,
+            interval: "6.1,8.2",
+            bullet: 4.5f,
+            descent: 1,
+            Pictures.DroneName,
+            "EnemyBullet_3"
+        ),
+        Enemy(
+            8,
+            "Dragon",
+            hp: 400,
+            attack: 40,
+            interval: "4.4,5.9",
             bullet: 5,
             descent: 0.8f,
             Pictures.DragonName,

@@ -1,3 +1,4 @@
+using Krin.Engine;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Stacking.Tests;
@@ -49,6 +50,36 @@ public sealed class WavesPlayTests : PlayTest
         Assert.InRange(player.LowestHealth, least, most);
     }
 
+    /// <summary>
+    /// Healing skills and the top card, which is often one, must not make the last level the easier: over a few
+    /// seeds, a player who takes them keeps less of the cat's health at its lowest on the last level than on the
+    /// middle one, where the hits are smaller against its health.
+    /// </summary>
+    [Theory]
+    [InlineData("healing")]
+    [InlineData("top card")]
+    public void The_last_level_is_harder_than_the_middle_for_a_player_who_heals(string picker)
+    {
+        int[]? picks = picker == "healing" ? [.. WavesPlayer.Healing, .. WavesPlayer.Styles["damage"]] : null;
+        float Lowest(int level, int seed)
+        {
+            StartPlayingAgain(Game, level);
+            Rng.Seed(seed);
+            var player = new WavesPlayer(Pointer, () => IsDecided, sweeps: true, picks, weaves: true);
+            player.Win();
+            Assert.True(AwaitVerdict().Won, $"level {level} on seed {seed} is lost by a player who takes {picker}");
+            return player.LowestHealth;
+        }
+        int[] seeds = [1, 2, 3];
+        float middle = seeds.Average(seed => Lowest(6, seed));
+        float last = seeds.Average(seed => Lowest(12, seed));
+        Assert.True(
+            last < middle - Margin,
+            $"a player who takes {picker} keeps {last:F2} at the lowest on the last level, {middle:F2} on the middle"
+        );
+    }
+
+    private const float Margin = 0.03f;
     private const float Spare = 0.05f;
     private const float Middle = 0.3f;
     private const float Late = 0.6f;
