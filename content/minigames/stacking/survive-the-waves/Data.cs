@@ -71,9 +71,11 @@ internal static class Data
     /// harder and fire less often, so that each hit is a real share of the cat's larger health there and a healing
     /// skill cannot mend it as fast as it comes.
     /// </summary>
-    public static readonly EnemyData[] Enemies =
-    [
-        Enemy(
+    public static readonly EnemyData[] Enemies = Kinds();
+
+    private static EnemyData[] Kinds()
+    {
+        var bat = Enemy(
             1,
             "Bat",
             hp: 30,
@@ -83,8 +85,8 @@ internal static class Data
             descent: 1.5f,
             Pictures.BatName,
             "EnemyBullet_1"
-        ),
-        Enemy(
+        );
+        var ghost = Enemy(
             2,
             "Ghost",
             hp: 60,
@@ -94,8 +96,8 @@ internal static class Data
             descent: 1.2f,
             Pictures.GhostName,
             "EnemyBullet_2"
-        ),
-        Enemy(
+        );
+        var drone = Enemy(
             3,
             "Drone",
             hp: 110,
@@ -105,8 +107,8 @@ internal static class Data
             descent: 1,
             Pictures.DroneName,
             "EnemyBullet_3"
-        ),
-        Enemy(
+        );
+        var dragon = Enemy(
             4,
             "Dragon",
             hp: 400,
@@ -116,52 +118,36 @@ internal static class Data
             descent: 0.8f,
             Pictures.DragonName,
             "EnemyBullet_3"
-        ),
-        Enemy(
-            5,
-            "Bat",
-            hp: 30,
-            attack: 10,
-            interval: "7.2,9.9",
-            bullet: 3.5f,
-            descent: 1.5f,
-            Pictures.BatName,
-            "EnemyBullet_1"
-        ),
-        Enemy(
-            6,
-            "Ghost",
-            hp: 60,
-            attack: 14,
-            interval: "6.7,8.9",
-            bullet: 4,
-            descent: 1.2f,
-            Pictures.GhostName,
-            "EnemyBullet_2"
-        ),
-        Enemy(
-            7,
-            "Drone",
-            hp: 110,
-            attack: 22,
-            interval: "6.1,8.2",
-            bullet: 4.5f,
-            descent: 1,
-            Pictures.DroneName,
-            "EnemyBullet_3"
-        ),
-        Enemy(
-            8,
-            "Dragon",
-            hp: 400,
-            attack: 40,
-            interval: "4.4,5.9",
-            bullet: 5,
-            descent: 0.8f,
-            Pictures.DragonName,
-            "EnemyBullet_3"
-        ),
-    ];
+        );
+        return
+        [
+            bat,
+            ghost,
+            drone,
+            dragon,
+            Fiercer(bat, 5, attack: 10, interval: "7.2,9.9"),
+            Fiercer(ghost, 6, attack: 14, interval: "6.7,8.9"),
+            Fiercer(drone, 7, attack: 22, interval: "6.1,8.2"),
+            Fiercer(dragon, 8, attack: 40, interval: "4.4,5.9"),
+        ];
+    }
+
+    /// <summary>A kind that looks and moves as <paramref name="kind"/> does, with its own blow and pace.</summary>
+    private static EnemyData Fiercer(EnemyData kind, int id, int attack, string interval) =>
+        new()
+        {
+            ID = Text(id),
+            name = kind.name,
+            HP = kind.HP,
+            attack = Text(attack),
+            attackSpeed = interval,
+            bulletSpeed = kind.bulletSpeed,
+            horMoveSpeed = kind.horMoveSpeed,
+            verMoveSpeed = kind.verMoveSpeed,
+            icon = kind.icon,
+            bulletIcon = kind.bulletIcon,
+            scale = kind.scale,
+        };
 
     public static string EnemyFile() => ConfigFiles.Write(new EnemyDataRoot { enemyConfig = [.. Enemies] });
 
