@@ -9,14 +9,15 @@ internal static class Display
     /// The course turns only from the first landing, and then each next slot has to come round within one jump: a
     /// finger kept down from the throw turns it the moment the ball lands, with no second press to wait for. The late
     /// courses turn further in all than one slide across the screen, so the tip also says that a finger at the edge
-    /// may lift and slide again. The pale ring ahead tells the way of the next turn before it can be made, and the tip
-    /// says to wait for the landing: a slide made while the ball is still coming down turns its own slot away.
+    /// may lift and slide again. The yellow dashes ahead tell the way of the next turn before it can be made, and their
+    /// closing ring how soon; the tip says to wait until they turn magenta at the landing, since a slide made while the
+    /// ball still comes down turns its own slot away, and the last of the closing is too small to judge.
     /// </summary>
     public const string StartTip =
-        "Press to throw and keep your finger down. Magenta ring? Slide the way its arrow points till it is white. A pale ring is the next turn: slide once the ball lands. At the edge, lift and slide on.";
+        "Press to throw and keep your finger down. Magenta ring? Slide the way its arrow points till it is white. Yellow dashes? The next turn: get ready, and slide once they turn magenta. At the edge, lift and slide on.";
 
-    /// <summary>Four lines of the hint's text, where a hint is made for three.</summary>
-    private const float StartTipHeight = 160;
+    /// <summary>Five lines of the hint's text, where a hint is made for three.</summary>
+    private const float StartTipHeight = 200;
 
     /// <summary>Shown from the first landing until the player first turns the course.</summary>
     public const string TurnTip =

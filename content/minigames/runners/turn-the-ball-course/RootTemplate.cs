@@ -18,8 +18,20 @@ internal static class RootTemplate
     /// </summary>
     private static readonly Color Warning = Color.Hex(0xFF00FF);
 
-    /// <summary>The warning of the landing after this one: the same hue, paler, so it never reads as the one to answer now.</summary>
-    private static readonly Color NextWarning = Color.Hex(0xFFA6FF);
+    /// <summary>
+    /// The warning of the landing after this one: yellow and broken into dashes, as far from the solid magenta of the
+    /// turn to make now as a glance can tell, so that it never reads as the one to answer now.
+    /// </summary>
+    private static readonly Color NextWarning = Palette.Yellow;
+
+    /// <summary>Dashes round the next landing's ring, each as long as the gap after it.</summary>
+    private const int NextDashes = 8;
+
+    /// <summary>A dash's radius: a little thinner than the magenta ring, a little bolder than the white one.</summary>
+    private const float DashRadius = 0.025f;
+
+    /// <summary>The closing ring's thickness at its own size: it widens with the ring, and stays thinner than the dashes.</summary>
+    private const float ClosingThickness = 0.012f;
 
     /// <summary>The next landing's arrow beside its ring, smaller than the one to follow now.</summary>
     private const float NextArrowScale = 0.75f;
@@ -98,8 +110,8 @@ internal static class RootTemplate
 
     /// <summary>
     /// The ring where the ball comes down: white on the slot that takes it, a thicker magenta where no slot is, with a
-    /// magenta arrow beside it pointing the way to drag; and, while this landing is safe, a paler ring and arrow where
-    /// the one after it will need a turn.
+    /// magenta arrow beside it pointing the way to drag; and, while this landing is safe, a dashed yellow ring and arrow
+    /// where the one after it will need a turn, with a ring that closes in on it as the ball comes down.
     /// </summary>
     private static Template Landing()
     {
@@ -109,21 +121,46 @@ internal static class RootTemplate
             .ToTemplate("NoSlot", InFront)
             .Inactive();
         var arrow = new Model().Slab(ArrowOutline, ArrowThickness, Warning).ToTemplate("Arrow", InFront).Inactive();
-        var nextRing = new Model()
-            .Ring(LandingRing, LandingRingThickness, NextWarning)
-            .ToTemplate("NextRing", InFront)
-            .Inactive();
+        var nextRing = DashedRing(LandingRing, DashRadius, NextWarning).ToTemplate("NextRing", InFront).Inactive();
         var nextArrow = new Model()
             .Slab(ArrowOutline.Select(point => point * NextArrowScale), ArrowThickness, NextWarning)
             .ToTemplate("NextArrow", InFront)
+            .Inactive();
+        var closing = new Model()
+            .Ring(LandingRing, ClosingThickness, NextWarning)
+            .ToTemplate("Closing", InFront)
             .Inactive();
         return new Template("Landing")
             .With(
                 new LandingMark { OnSlot = onSlot, NoSlot = noSlot },
                 new TurnArrow { Shown = arrow },
-                new NextLanding { Ring = nextRing, Arrow = nextArrow }
+                new NextLanding
+                {
+                    Ring = nextRing,
+                    Arrow = nextArrow,
+                    Closing = closing,
+                }
             )
-            .WithChildren(onSlot, noSlot, arrow, nextRing, nextArrow);
+            .WithChildren(onSlot, noSlot, arrow, nextRing, nextArrow, closing);
+    }
+
+    /// <summary>A flat ring of short rods with gaps between them, lying as the landing rings lie.</summary>
+    private static Model DashedRing(float radius, float dashRadius, Color color)
+    {
+        var model = new Model();
+        float step = MathF.Tau / NextDashes;
+        for (int i = 0; i < NextDashes; i++)
+        {
+            float from = i * step,
+                to = from + step / 2;
+            model.Rod(
+                (radius * MathF.Cos(from), 0, radius * MathF.Sin(from)),
+                (radius * MathF.Cos(to), 0, radius * MathF.Sin(to)),
+                dashRadius,
+                color
+            );
+        }
+        return model;
     }
 
     /// <summary>

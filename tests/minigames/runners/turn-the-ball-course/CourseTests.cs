@@ -159,6 +159,7 @@ public class CourseTests : BallCourseGame
             Course.Owner.GetComponentInChildren<TurnArrow>()!.Shown!,
             Course.Owner.GetComponentInChildren<NextLanding>()!.Ring!,
             Course.Owner.GetComponentInChildren<NextLanding>()!.Arrow!,
+            Course.Owner.GetComponentInChildren<NextLanding>()!.Closing!,
         };
         var others = Course
             .Owner.GetComponentsInChildren<MeshRenderer>(includeInactive: true)

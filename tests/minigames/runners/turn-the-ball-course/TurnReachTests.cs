@@ -11,7 +11,7 @@ public sealed class TurnReachTests : BallCourseGame
 {
     /// <summary>
     /// From a landing to the finger's first move: a stranger takes in the ring and the arrow, then drags. Quicker
-    /// players and those who read the pale ring ahead do better; the courses are made for this one.
+    /// players and those who read the dashed ring ahead do better; the courses are made for this one.
     /// </summary>
     private const float Reaction = 0.7f;
 

@@ -1,10 +1,11 @@
 namespace BallCourse;
 
 /// <summary>
-/// Warns of the landing after this one while this one is safe: a pale ring where the ball comes down next and an arrow
-/// the way to drag, shown while the slot of the current jump is under its ring and the slot after it is not. The
+/// Warns of the landing after this one while this one is safe: a dashed ring where the ball comes down next and an
+/// arrow the way to drag, shown while the slot of the current jump is under its ring and the slot after it is not. The
 /// course can be turned for that slot only once the stack stands on the one before, so a player who sees the turn a
-/// whole hop ahead is ready to slide the moment the ball lands.
+/// whole hop ahead is ready to slide the moment the ball lands. A ring round it closes in as the ball comes down and
+/// meets it at the landing, so that even a glance tells how long is left before the slide.
 /// </summary>
 public sealed class NextLanding : Component, IBallCoursePart
 {
@@ -15,6 +16,12 @@ public sealed class NextLanding : Component, IBallCoursePart
 
     /// <summary>The arrow, made pointing to +x; it is turned half round to point the other way.</summary>
     public SceneObject? Arrow;
+
+    /// <summary>The ring that closes in on <see cref="Ring"/>, made the same size as it.</summary>
+    public SceneObject? Closing;
+
+    /// <summary>How much wider than the ring the closing ring stands as the ball leaves the slot before.</summary>
+    public const float ClosingSpan = 2;
 
     [NotSaved]
     private LevelEnter? course;
@@ -64,10 +71,17 @@ public sealed class NextLanding : Component, IBallCoursePart
         int way = Way;
         Ring?.SetActive(way != 0);
         Arrow?.SetActive(way != 0);
+        Closing?.SetActive(way != 0);
         if (way == 0 || Target is not { } at)
             return;
         var below = at - new Vector3(0, Drop, 0);
         Ring?.Transform.Position = below;
+        if (Closing is not null)
+        {
+            float done = course?.mBallCtrl?.JumpDone ?? 0;
+            Closing.Transform.Position = below;
+            Closing.Transform.LocalScale = new Vector3(1 + ClosingSpan * (1 - done));
+        }
         if (Arrow is null)
             return;
         Arrow.Transform.Position = below + new Vector3(way * TurnArrow.Beside, 0, 0);

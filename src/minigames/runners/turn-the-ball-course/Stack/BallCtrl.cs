@@ -29,6 +29,10 @@ public sealed partial class BallCtrl : Component, IBallCoursePart
     [NotSaved]
     public Vector3 mJumpTarget;
 
+    /// <summary>Where the leading ball stood when its current jump began.</summary>
+    [NotSaved]
+    public Vector3 jumpFrom;
+
     [NotSaved]
     public BallSqueueState mState;
 
@@ -88,8 +92,24 @@ public sealed partial class BallCtrl : Component, IBallCoursePart
         if (Leading is not { } leader)
             return;
         var (height, time) = JumpShape(isBounce, isSpec, isFirst);
+        jumpFrom = leader.Transform.Position;
         leader.Transform.KillTweens();
         leader.Transform.JumpTo(target, height, jumps: 1, time).WithEase(Ease.Linear);
+    }
+
+    /// <summary>
+    /// How much of the current jump lies behind the leading ball: 0 as it leaves, 1 as it comes down. The ball goes
+    /// along the course at an even pace, so this is also the share of the jump's time gone by.
+    /// </summary>
+    public float JumpDone
+    {
+        get
+        {
+            if (mState != BallSqueueState.Jump || Leading is not { } leader)
+                return 0;
+            float length = mJumpTarget.Z - jumpFrom.Z;
+            return length <= 0 ? 1 : Maths.Clamp01((leader.Transform.Position.Z - jumpFrom.Z) / length);
+        }
     }
 
     public void UpdateEvent()
