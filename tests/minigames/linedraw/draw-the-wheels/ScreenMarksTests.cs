@@ -1,3 +1,4 @@
+using Krin.Testing;
 using Krin.Testing.Games;
 using RadiVoduz;
 
@@ -20,6 +21,33 @@ public sealed class ScreenMarksTests : PlayTest
             var drawn = new Rect(box.X, box.Center.Y - words.PreferredHeight / 2, box.Width, words.PreferredHeight);
             Assert.False(drawn.Overlaps(race.RectIn(screen)), $"The Race button covers \"{words.Text}\".");
         }
+    }
+
+    /// <summary>
+    /// The lesson's words on holding the screen wait for Race: no frame drawn while the first level comes up on a
+    /// person's machine, whose loading frames are long, shows them; nor does the second level's.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void No_frame_of_a_lesson_s_opening_shows_the_words_that_wait_for_Race(int level)
+    {
+        const float watchedSeconds = 1;
+        StartProgram();
+        FrameLengths = FrameTimes.AsAPersonsMachine(UnevenSeed, () => !Seat.HasStarted);
+        Seat.Open(Catalog.Find("draw-the-wheels")!, level);
+        var early = new List<string>();
+        float since = 0,
+            standing = 0;
+        while (standing < watchedSeconds)
+        {
+            float frame = StepFrame();
+            since += frame;
+            standing += Seat.HasStarted ? frame : 0;
+            if (Scenes.Find<FingerGuide>() is { text1: { } words } && words.Owner.IsActiveInTree)
+                early.Add($"{since:0.00} s");
+        }
+        Assert.True(early.Count == 0, $"The words that wait for Race show at {string.Join(", ", early)}.");
     }
 
     [Fact]
