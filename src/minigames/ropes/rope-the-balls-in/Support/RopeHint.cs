@@ -22,6 +22,9 @@ public sealed class RopeHint : Component, IBallGamePart
     /// <summary>The only rope of a stage that ends in a box; {0} is the balls the box needs for the next stage.</summary>
     public string onlyRopeToBox = "Draw a rope from peg to peg, so that {0} balls roll into the box.";
 
+    /// <summary>The only rope of a stage whose box needs a single ball, a multiply gate lying ahead.</summary>
+    public string onlyRopeToBoxOne = "Draw a rope from peg to peg, so that a ball rolls into the box.";
+
     /// <summary>Said after a rope from peg to peg while a block that no rope may touch is in sight.</summary>
     public string blocked = "A rope that touches the pink block is thrown away: draw it round the block.";
 
@@ -34,6 +37,9 @@ public sealed class RopeHint : Component, IBallGamePart
     /// <summary>Said once a stage that ends in a box is drawn; {0} is the balls the box needs.</summary>
     public string watchBox = "Roll {0} balls into the box for the next stage!";
 
+    /// <summary>Said once a stage whose box needs a single ball is drawn.</summary>
+    public string watchBoxOne = "Roll a ball into the box for the next stage!";
+
     private BallGame? game;
 
     public void Join(BallGame game) => this.game = game;
@@ -42,28 +48,36 @@ public sealed class RopeHint : Component, IBallGamePart
     {
         if (label is null || game?.Level is not { } level)
             return;
-        label.Text = Say(level.m_ropeControllerList, level.m_ropeIndex, EndsInBox(level));
+        label.Text = Say(level.m_ropeControllerList, level.m_ropeIndex, EndsInBox(level) ? level.BallsToGoOn() : 0);
     }
 
     // A stage before the last ends in a box, whose count must reach the level's number for the next stage to open.
     private static bool EndsInBox(LevelCtrl level) => level.m_cameraIndex < level.cameraPosYList.Count;
 
-    private string Say(List<RopeController> ropes, int index, bool toBox)
+    /// <summary>What the hint says; <paramref name="toBox"/> is the balls that the stage's box needs, 0 for the cup.</summary>
+    private string Say(List<RopeController> ropes, int index, int toBox)
     {
-        string needed = (game?.Manager.curLevelTargetNum ?? 0).ToString(CultureInfo.InvariantCulture);
         if (index >= ropes.Count)
-            return toBox ? string.Format(CultureInfo.InvariantCulture, watchBox, needed) : watch;
+            return ToBox(toBox, watch, watchBoxOne, watchBox);
         if (ropes[index].ropeType == RopeType.kSoft)
             return loop;
         int hard = ropes.Count(rope => rope.ropeType == RopeType.kHard);
         string say =
-            hard > 1 ? string.Format(CultureInfo.InvariantCulture, pegToPeg, index + 1, ropes.Count)
-            : toBox ? string.Format(CultureInfo.InvariantCulture, onlyRopeToBox, needed)
-            : onlyRope;
+            hard > 1
+                ? string.Format(CultureInfo.InvariantCulture, pegToPeg, index + 1, ropes.Count)
+                : ToBox(toBox, onlyRope, onlyRopeToBoxOne, onlyRopeToBox);
         if (HasBlock(ropes[index]))
             say = $"{say} {blocked}";
         return HasBomb(ropes[index]) ? $"{say} {bomb}" : say;
     }
+
+    private static string ToBox(int needed, string cup, string one, string many) =>
+        needed switch
+        {
+            0 => cup,
+            1 => one,
+            _ => string.Format(CultureInfo.InvariantCulture, many, needed),
+        };
 
     private static bool HasBomb(RopeController rope) =>
         rope.Transform.Parent?.Owner.GetComponentsInChildren<BombCtrl>().Any(bomb => bomb.Owner.IsActiveInTree) == true;
