@@ -24,13 +24,14 @@ public sealed class ScreenMarksTests : PlayTest
     }
 
     /// <summary>
-    /// The lesson's words on holding the screen wait for Race: no frame drawn while the first level comes up on a
-    /// person's machine, whose loading frames are long, shows them; nor does the second level's.
+    /// What waits for Race, the lesson's words on holding the screen and the rival's cart, shows in no frame drawn
+    /// while the level comes up on a person's machine, whose loading frames are long.
     /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void No_frame_of_a_lesson_s_opening_shows_the_words_that_wait_for_Race(int level)
+    [InlineData(7)]
+    public void No_frame_of_a_level_s_opening_shows_what_waits_for_Race(int level)
     {
         const float watchedSeconds = 1;
         StartProgram();
@@ -45,9 +46,11 @@ public sealed class ScreenMarksTests : PlayTest
             since += frame;
             standing += Seat.HasStarted ? frame : 0;
             if (Scenes.Find<FingerGuide>() is { text1: { } words } && words.Owner.IsActiveInTree)
-                early.Add($"{since:0.00} s");
+                early.Add($"\"{words.Text}\" at {since:0.00} s");
+            if (Scenes.Find<EnemyCtrl>() is { } rival && rival.Owner.IsActiveInTree)
+                early.Add($"the rival at {since:0.00} s");
         }
-        Assert.True(early.Count == 0, $"The words that wait for Race show at {string.Join(", ", early)}.");
+        Assert.True(early.Count == 0, $"Before Race the screen shows {string.Join(", ", early)}.");
     }
 
     [Fact]
