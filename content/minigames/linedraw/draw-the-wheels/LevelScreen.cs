@@ -90,8 +90,10 @@ internal static class LevelScreen
         // Above the Race button, which comes up under the words once both wheels are drawn.
         var text = Ui.Text("Text", "Start on an axle, go round, then press Race!", 36, Palette.Ink)
             .Pin(Alignment.Centre, (0, LessonHeight), (600, 60));
+        // Hidden from the start: a level that comes up slowly would otherwise show it before the lesson has begun.
         var text1 = Ui.Text("Text1", "Hold the screen to drive!", 36, Palette.Ink)
-            .Pin(Alignment.Centre, (0, LessonHeight), (640, 60));
+            .Pin(Alignment.Centre, (0, LessonHeight), (640, 60))
+            .Inactive();
         (guide.text, guide.text1) = (text.RequireComponent<Label>(), text1.RequireComponent<Label>());
         var hand = Ui.Hand("ICON Finger")
             .Pin(Alignment.Centre, Canvas(-Carts.AxleSpan, Carts.AxleHeight - 0.6f), (1, 1));

@@ -21,7 +21,8 @@ internal static class LevelTemplate
         var manager = new GameManager { charactorMat = Paint(Palette.Blue), enemyMat = Paint(Palette.Red) };
         var root = new Template($"level_{level - 1}").With(manager, new AudioManager());
         var player = Carts.Player();
-        var enemy = Carts.Enemy();
+        // The rival comes out at Race; hidden from the start, it shows in no frame of a level that comes up slowly.
+        var enemy = Carts.Enemy().Inactive();
         var demo = new Template("DemoGame").WithChildren(
             new Template("Player Area").WithChildren(player, enemy),
             CourseParts.Build(plan, level),

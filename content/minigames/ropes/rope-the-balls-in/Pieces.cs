@@ -66,12 +66,15 @@ internal static class Pieces
     {
         var container = Hopper(x, y, index, spawns: false);
         var born = new Template("Born").At(0, 0.2f);
+        var inside = new InContainerTrigger { index = index, bornTran = born.Transform };
+        var count = Ui.Sign("Count", "0/0", 0.5f).At(0, BowlHeight / 2 + 0.45f, -0.5f);
         return container.WithChildren(
             born,
             new Template("Inside").With(
                 new BoxCollider2D { Size = new Vector2(BowlWidth - Wall, BowlHeight * 0.8f), IsTrigger = true },
-                new InContainerTrigger { index = index, bornTran = born.Transform }
-            )
+                inside
+            ),
+            count.With(new BoxCount { box = inside, numTxt = count.RequireComponent<Text3D>() })
         );
     }
 

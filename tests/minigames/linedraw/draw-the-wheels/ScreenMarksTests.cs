@@ -1,3 +1,4 @@
+using Krin.Testing;
 using Krin.Testing.Games;
 using RadiVoduz;
 
@@ -20,6 +21,36 @@ public sealed class ScreenMarksTests : PlayTest
             var drawn = new Rect(box.X, box.Center.Y - words.PreferredHeight / 2, box.Width, words.PreferredHeight);
             Assert.False(drawn.Overlaps(race.RectIn(screen)), $"The Race button covers \"{words.Text}\".");
         }
+    }
+
+    /// <summary>
+    /// What waits for Race, the lesson's words on holding the screen and the rival's cart, shows in no frame drawn
+    /// while the level comes up on a person's machine, whose loading frames are long.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void No_frame_of_a_level_s_opening_shows_what_waits_for_Race(int level)
+    {
+        const float watchedSeconds = 1;
+        StartProgram();
+        FrameLengths = FrameTimes.AsAPersonsMachine(UnevenSeed, () => !Seat.HasStarted);
+        Seat.Open(Catalog.Find("draw-the-wheels")!, level);
+        var early = new List<string>();
+        float since = 0,
+            standing = 0;
+        while (standing < watchedSeconds)
+        {
+            float frame = StepFrame();
+            since += frame;
+            standing += Seat.HasStarted ? frame : 0;
+            if (Scenes.Find<FingerGuide>() is { text1: { } words } && words.Owner.IsActiveInTree)
+                early.Add($"\"{words.Text}\" at {since:0.00} s");
+            if (Scenes.Find<EnemyCtrl>() is { } rival && rival.Owner.IsActiveInTree)
+                early.Add($"the rival at {since:0.00} s");
+        }
+        Assert.True(early.Count == 0, $"Before Race the screen shows {string.Join(", ", early)}.");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using DaruRarEreva;
 using Krin.Testing.Games;
 
@@ -35,7 +36,7 @@ public sealed class RopeHintTests : PlayTest
     public void After_the_ramp_the_screen_asks_for_a_loop_round_the_big_balls()
     {
         Open(11);
-        Assert.Equal(new RopeHint().onlyRope, Hint);
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, new RopeHint().onlyRopeToBox, 11), Hint);
         Level.PullRopeCallback();
         Pointer.Wait(1);
         Assert.Equal(new RopeHint().loop, Hint);

@@ -45,6 +45,33 @@ public sealed class RopeTheBallsInPlayTests : PlayTest
         Assert.Equal(DaruRarEreva.BallLoss.TooFew(cup.m_count, 6), Seat.LossReason);
     }
 
+    /// <summary>
+    /// A stage that ends in a box shows the number that its loss names before any ball falls: on the box, in the cup's
+    /// form, and in the hint. Where a multiply gate lies in a later stage, a single ball is enough to go on.
+    /// </summary>
+    [Theory]
+    [InlineData(7, 8)]
+    [InlineData(12, 1)]
+    public void A_box_stage_shows_the_number_that_its_loss_names(int level, int needed)
+    {
+        StartPlaying(Game, level);
+        Pointer.Wait(2);
+        var camera = DaruRarEreva.GameMgr.Instance!.mainCamera!;
+        var shown = Scenes
+            .FindAll<Text3D>()
+            .Where(text => text.Enabled && text.Owner.IsActiveInTree)
+            .Where(text => Pointer.PixelOf(camera, text.Transform.Position) is { Y: > 0 and < 1280 });
+        Assert.Contains($"0/{needed}", shown.Select(text => text.Text));
+        Assert.Contains(needed == 1 ? "a ball" : $"{needed} balls", Scenes.Find<DaruRarEreva.RopeHint>()!.label!.Text);
+
+        new RopeTheBallsInPlayer(Pointer, level, () => IsDecided).Lose();
+        Assert.False(AwaitVerdict().Won);
+        int caught = DaruRarEreva.LevelCtrl.Instance!.inContainerNum;
+        string why = needed == 1 ? DaruRarEreva.BallLoss.BoxEmpty : DaruRarEreva.BallLoss.BoxShort(caught, needed);
+        Assert.Equal(why, Seat.LossReason);
+        Assert.Contains($"{caught}/{needed}", shown.Select(text => text.Text));
+    }
+
     public static TheoryData<int> Hands => [.. Enumerable.Range(0, 10)];
 
     /// <summary>

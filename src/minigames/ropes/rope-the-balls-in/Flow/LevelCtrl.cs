@@ -107,8 +107,7 @@ public sealed class LevelCtrl : SingletonComponent<LevelCtrl>, IBallGamePart
         }
         if (game?.Balls is { } balls && balls.BallsHaveMove())
             return;
-        bool soft = m_bigBallNum < 1 || isSoftSuccess;
-        bool oneWillDo = soft && IsHaveFunctionDoor();
+        bool oneWillDo = OneWillDo();
         if (oneWillDo && inContainerNum >= 1)
         {
             MoveCamera();
@@ -127,6 +126,14 @@ public sealed class LevelCtrl : SingletonComponent<LevelCtrl>, IBallGamePart
             return BallLoss.TooFew(CaughtInCup(), manager.curLevelTargetNum);
         return oneWillDo ? BallLoss.BoxEmpty : BallLoss.BoxShort(inContainerNum, manager.curLevelTargetNum);
     }
+
+    /// <summary>
+    /// The balls that the box closing the current stage needs for the level to go on, as the box's count and the hint
+    /// show it: a single one, once the balls stop, where a multiply gate lies ahead, else the level's number.
+    /// </summary>
+    public int BallsToGoOn() => OneWillDo() ? 1 : Manager?.curLevelTargetNum ?? 0;
+
+    private bool OneWillDo() => (m_bigBallNum < 1 || isSoftSuccess) && IsHaveFunctionDoor();
 
     /// <summary>The balls the cup has caught: it takes them out of play, so no box's count ever holds them.</summary>
     private static int CaughtInCup() => Scenes.FindAll<FillTrigger>().Sum(cup => cup.m_count);
