@@ -141,6 +141,7 @@ public abstract class HoleHud<TGame> : Component
     {
         if (TGame.Options.HasMapTypes)
             Log.Error("TimeUpStage");
+        tooBig?.End();
         if (TimeUp is not { } banner)
         {
             StageChange();

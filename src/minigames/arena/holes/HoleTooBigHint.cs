@@ -2,7 +2,8 @@ namespace Krin.MiniGames.Arena.Holes;
 
 /// <summary>
 /// The hint that a weapon over the opening is too big for the hole yet: its first child shows while the hole stands
-/// under such a weapon, and a moment longer, so that a weapon that will not fall says why.
+/// under such a weapon, and a moment longer, so that a weapon that will not fall says why. Once the time is up the
+/// swallowing is over, and the hint goes for good, though the hole stops under such a weapon.
 /// </summary>
 public sealed class HoleTooBigHint : Component
 {
@@ -10,6 +11,7 @@ public sealed class HoleTooBigHint : Component
     public const float ShownSeconds = 1.5f;
 
     private float left;
+    private bool over;
 
     /// <summary>The hint's text, the group's first child.</summary>
     public Transform? Text => Transform.ChildCount > 0 ? Transform.GetChild(0) : null;
@@ -19,8 +21,17 @@ public sealed class HoleTooBigHint : Component
     /// <summary>Shows the hint, or keeps it showing, for a while from now.</summary>
     public void Show()
     {
+        if (over)
+            return;
         left = ShownSeconds;
         Text?.Owner.SetActive(true);
+    }
+
+    /// <summary>Hides the hint for the rest of the level: nothing is swallowed any more.</summary>
+    public void End()
+    {
+        (over, left) = (true, 0);
+        Text?.Owner.SetActive(false);
     }
 
     protected override void OnFrame()

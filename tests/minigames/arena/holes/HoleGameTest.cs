@@ -73,24 +73,31 @@ public abstract class HoleGameTest<TEntry, TGame>(HoleParts<TGame> parts) : Host
 
     /// <summary>
     /// The boss walks at the hole, and so at the camera: over its whole walk its bar stays inside the top of the view,
-    /// where it was first drawn above the model and left the screen as the boss came close, and before his head.
+    /// where it was first drawn above the model and left the screen as the boss came close, under the launcher's pause
+    /// button in the top left corner, which a close boss's wide bar reaches, and before his head.
     /// </summary>
     protected void ShouldKeepTheBosssBarOnTheScreen()
     {
+        const float pauseButtonBottom = 1280 - 162;
         OpenStarted(1);
         ReachTheBoss();
         var boss = Registry.monster!;
         var camera = Registry.cameraChange!._camera!;
-        var bar = boss._MonsterLife!.Transform;
+        var bar = (LayoutRect)boss._MonsterLife!.Transform;
         boss.bossmove = true;
-        var highest = 0f;
+        var (highest, highestTop) = (0f, 0f);
         while (boss.ftime < 9.5f)
         {
             Step();
             highest = Math.Max(highest, camera.WorldToViewportPoint(bar.Position).Y);
+            highestTop = Math.Max(highestTop, bar.WorldCorners.Max(corner => camera.WorldToViewportPoint(corner).Y));
         }
         Assert.True(bar.Owner.IsActiveInTree, "the boss's bar is hidden");
-        Assert.InRange(highest, 0.5f, HoleBarInView<TGame>.Highest + 0.01f);
+        Assert.InRange(highest, 0.5f, 1);
+        Assert.True(
+            highestTop * 1280 < pauseButtonBottom,
+            $"the bar's top reaches {highestTop * 1280:0} px, over the pause button's bottom at {pauseButtonBottom} px"
+        );
         // Lowered over a boss this close, it stands before his head, not behind it.
         var before =
             camera.WorldToViewportPoint(boss._Monster!.Position).Z - camera.WorldToViewportPoint(bar.Position).Z;
