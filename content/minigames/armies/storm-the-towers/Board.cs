@@ -10,7 +10,14 @@ internal static class Board
     public const float HalfWidth = 32;
     public const float HalfLength = 84;
     public const float TowerDepth = 62;
-    public const float SpawnDepth = 74;
+
+    /// <summary>
+    /// The enemy comes on in front of its towers, not behind them. Its units rise in rank on a clock from the moment
+    /// they come on, and its soldiers double as they rise, so the nearer they start the sooner they meet the player's
+    /// army, and a player who answers each wave as it comes meets it before it has grown. From behind the towers a
+    /// late wave arrived ten strong at the top rank.
+    /// </summary>
+    public const float SpawnDepth = 40;
     private const float DigitHeight = 24;
     private const float DigitHolderScale = 3;
 

@@ -31,6 +31,26 @@ public sealed class TowersPlayTests : PlayTest
         );
     }
 
+    /// <summary>
+    /// A person who pauses to look before each card plays about a card a second, each a reaction's time after what it
+    /// answers was seen; playing so, the last level is won, whose enemy soldiers are ten strong at the top rank within
+    /// ten seconds of coming on.
+    /// </summary>
+    [Theory]
+    [InlineData(50, 20)]
+    [InlineData(60, 30)]
+    [InlineData(65, 35)]
+    public void A_player_who_looks_before_each_card_wins_the_last_level(int framesBetweenLooks, int reactionFrames)
+    {
+        const int Level = 48;
+        StartPlaying(Game, Level);
+        new TowersPlayer(Pointer, () => IsDecided, personsPace: true, framesBetweenLooks, reactionFrames).Win();
+        Assert.True(
+            AwaitVerdict().Won,
+            $"{Game} {Level} lost with a look every {framesBetweenLooks} frames; the enemy's towers stood at {EnemyTowers()}."
+        );
+    }
+
     private static string EnemyTowers() =>
         string.Join(", ", CardLanes.MyGameManager.Getinstance.cjcontrol?.paotaiscr?.aipaozu.Select(t => t.hpnum) ?? []);
 }

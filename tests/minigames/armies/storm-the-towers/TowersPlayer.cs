@@ -12,10 +12,17 @@ namespace Krin.MiniGames.Armies.Tests;
 /// lesson's cards, and lets the enemy ram its towers down.
 /// </summary>
 /// <remarks>
-/// At a person's pace it plays a card only every <see cref="PersonsPace"/> frames, and drags it to where it chose its
-/// target a reaction's time before, as a person who looks, decides and then reaches does.
+/// At a person's pace it plays a card only every <see cref="PersonsPace"/> frames, or as often as it is told, and
+/// drags it to where it chose its target a reaction's time before, as a person who looks, decides and then reaches
+/// does.
 /// </remarks>
-public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided, bool personsPace = false) : IGamePlayer
+public sealed class TowersPlayer(
+    Pointer pointer,
+    Func<bool> isDecided,
+    bool personsPace = false,
+    int framesBetweenLooks = TowersPlayer.PersonsPace,
+    int reactionFrames = TowersPlayer.ReactionFrames
+) : IGamePlayer
 {
     // A card every 0.75 s or so, a good deal faster than the hand refills.
     private const int QuickPace = 44;
@@ -24,7 +31,7 @@ public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided, bool per
     public const int PersonsPace = 120;
     public const int ReactionFrames = 30;
 
-    private int FramesBetweenCards => personsPace ? PersonsPace : QuickPace;
+    private int FramesBetweenCards => personsPace ? framesBetweenLooks : QuickPace;
     private const int MaxFrames = 60 * 60 * 8;
     private const float DeployDepth = -6;
 
@@ -91,7 +98,7 @@ public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided, bool per
             {
                 var aim = Pointer.PixelOf(Camera, AimedAt(card.typeNum, target));
                 if (personsPace)
-                    pointer.Wait(ReactionFrames);
+                    pointer.Wait(reactionFrames);
                 if (isDecided() || card.IsPlayed || !card.Owner.IsActiveInTree)
                     return;
                 pointer.Drag(Pointer.PixelOf(card.rect!), aim, frames: 14, hold: 4);
