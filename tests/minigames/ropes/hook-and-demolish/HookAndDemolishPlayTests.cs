@@ -384,6 +384,34 @@ public sealed class HookAndDemolishPlayTests : PlayTest
         );
     }
 
+    /// <summary>
+    /// In the first frame that shows them, the rope label already tells the level's own rope, beside the hook, and the
+    /// progress bar has no star yet: neither flashes what it held before.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void The_rope_label_and_the_bar_show_this_level_from_their_first_frame(int level)
+    {
+        StartPlaying(Game, level);
+        var ui = Scenes.Find<UIManager>()!;
+        LaunchTheHook();
+        var rope = LevelPlans.All[level - 1].RopeLength;
+        var hook = Pointer.PixelOf(
+            Scenes.Find<CameraFollow>()!.Owner.GetComponent<Camera>()!,
+            HookAndDemolishPlayer.Hook!.Transform.Position
+        );
+        var label = Pointer.PixelOf((LayoutRect)ui.overLengthText!.Transform);
+        Assert.Equal($"{rope:0.0}m", ui.overLengthText!.Text);
+        Assert.True(Vector2.Distance(hook, label) < 120, $"the label stands at {label}, the hook at {hook}");
+
+        var bar = ui.buildDestroyProgressBar!;
+        Pointer.Down(new Vector2(360, 760));
+        StepUntil(() => bar.Owner.IsActiveInTree, 10);
+        var stars = new[] { bar.star1, bar.star2, bar.star3 }.Count(star => star!.IsActiveInTree);
+        Assert.True(stars == 0, $"{stars} star(s) show as the bar appears");
+    }
+
     public static TheoryData<int> Levels => [.. Enumerable.Range(1, HookAndDemolishContent.LevelCount)];
 
     /// <summary>
