@@ -50,6 +50,7 @@ internal static class Hud
                 (mark, i) =>
                     Ui.Picture($"Star{i + 1}", Icons.Star, Palette.Gold)
                         .Pin(Alignment.Left, (mark * 460 - 28, 0), (56, 56))
+                        .Inactive()
             )
             .ToArray();
         bar.progressBarImage = track.Part<Image>("Fill");

@@ -329,6 +329,89 @@ public sealed class HookAndDemolishPlayTests : PlayTest
             Assert.True(halfFaded > 0, "the swing never half faded the truck");
     }
 
+    /// <summary>
+    /// A hand that drags down as it launches dives the hook onto the road just ahead of the truck. The camera then
+    /// waits above the truck before it sweeps back, and all that while the truck, faded or not, does not lie over the
+    /// lower half of the screen as a box.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 8, 12)]
+    [InlineData(1, 0, 15)]
+    [InlineData(7, -6, 12)]
+    public void A_hook_dived_ahead_of_the_truck_leaves_no_box_over_the_screen_as_the_camera_comes_back(
+        int level,
+        int right,
+        int down
+    )
+    {
+        const float ScreenHeight = 1280;
+        const float MostShare = 0.14f;
+        StartPlaying(Game, level);
+        var (worst, worstFrame, frames) = (0f, 0, 0);
+        void Measure()
+        {
+            var camera = Scenes.Find<CameraFollow>()!.Owner.GetComponent<Camera>()!;
+            var drawn = Scenes
+                .Find<CarController>()!
+                .car!.GetComponentsInChildren<MeshRenderer>()
+                .Where(renderer => renderer.IsRunning)
+                .ToList();
+            frames++;
+            if (drawn.Count == 0)
+                return;
+            var (least, most) = SpanOnScreen(camera, drawn);
+            var (low, high) = (
+                Vector2.Max(least, Vector2.Zero),
+                Vector2.Min(most, new Vector2(ScreenWidth, ScreenHeight))
+            );
+            var share = Math.Max(0, high.X - low.X) * Math.Max(0, high.Y - low.Y) / (ScreenWidth * ScreenHeight);
+            (worstFrame, worst) = share > worst ? (frames, share) : (worstFrame, worst);
+        }
+        new HookAndDemolishPlayer(Pointer, () => IsDecided).FlyByHand((new Vector2(right, down), 12));
+        for (
+            var frame = 0;
+            frame < 180 && HookAndDemolishPlayer.Manager!.currentGameState != GameState.MoveCar;
+            frame++
+        )
+        {
+            Measure();
+            Step();
+        }
+        Assert.Equal(GameState.MoveCar, HookAndDemolishPlayer.Manager!.currentGameState);
+        Assert.True(
+            worst <= MostShare,
+            $"frame {worstFrame} of the {frames} on the way back: the truck covers {worst:P0} of the screen"
+        );
+    }
+
+    /// <summary>
+    /// In the first frame that shows them, the rope label already tells the level's own rope, beside the hook, and the
+    /// progress bar has no star yet: neither flashes what it held before.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void The_rope_label_and_the_bar_show_this_level_from_their_first_frame(int level)
+    {
+        StartPlaying(Game, level);
+        var ui = Scenes.Find<UIManager>()!;
+        LaunchTheHook();
+        var rope = LevelPlans.All[level - 1].RopeLength;
+        var hook = Pointer.PixelOf(
+            Scenes.Find<CameraFollow>()!.Owner.GetComponent<Camera>()!,
+            HookAndDemolishPlayer.Hook!.Transform.Position
+        );
+        var label = Pointer.PixelOf((LayoutRect)ui.overLengthText!.Transform);
+        Assert.Equal($"{rope:0.0}m", ui.overLengthText!.Text);
+        Assert.True(Vector2.Distance(hook, label) < 120, $"the label stands at {label}, the hook at {hook}");
+
+        var bar = ui.buildDestroyProgressBar!;
+        Pointer.Down(new Vector2(360, 760));
+        StepUntil(() => bar.Owner.IsActiveInTree, 10);
+        var stars = new[] { bar.star1, bar.star2, bar.star3 }.Count(star => star!.IsActiveInTree);
+        Assert.True(stars == 0, $"{stars} star(s) show as the bar appears");
+    }
+
     public static TheoryData<int> Levels => [.. Enumerable.Range(1, HookAndDemolishContent.LevelCount)];
 
     /// <summary>

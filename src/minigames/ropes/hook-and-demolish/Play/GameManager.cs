@@ -128,6 +128,8 @@ public sealed class GameManager : GlimmetMonoSingleton<GameManager>, IDemolition
             .OnComplete(() =>
             {
                 currentGameState = GameState.MoveHooking;
+                // The hook has placed its label for this frame already; it is shown now, so it is placed now.
+                Building?._hookController?.ShowDistance();
                 Ui?.ShowFlight();
                 if (Follower is { } follower && Building?._hookController is { } hook)
                 {

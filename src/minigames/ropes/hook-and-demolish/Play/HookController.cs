@@ -232,7 +232,8 @@ public sealed class HookController : Component, IContactEnter, IContactStay, ITr
         return overLength > 0;
     }
 
-    private void ShowDistance()
+    /// <summary>Places the rope label beside the hook and writes on it the rope still to pay out.</summary>
+    public void ShowDistance()
     {
         if (overLengthText is not { } label || Level?.gameCamera is not { } camera)
             return;

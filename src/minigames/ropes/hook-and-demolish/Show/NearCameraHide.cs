@@ -47,10 +47,11 @@ public sealed class NearCameraHide : Component, IDemolitionPart
         var wanted = 1f;
         if (state is GameState.MoveHooking or GameState.MoveCamera && site?.Level?.gameCamera is { } camera)
             wanted = Maths.Clamp01((Nearest(camera.Transform.Position) - nearDistance) / fadeDistance);
-        // The camera sweeps back from the landed hook to the truck too fast for a fade by its distance to look whole:
-        // the body stays at most as faded as the flight left it until the camera is back, and then fades in.
+        // The camera sweeps back from the landed hook to the truck too fast for a fade by its distance to look whole,
+        // and a hook that landed just ahead of the truck keeps the camera over it first: the body stays out of the
+        // picture until the camera is back, and then fades in.
         if (flown && state == GameState.MoveCamera)
-            wanted = Math.Min(wanted, shown);
+            wanted = 0;
         else if (state != GameState.MoveHooking && wanted > shown)
             wanted = Math.Min(wanted, shown + Time.Delta / FadeInSeconds);
         if (wanted == shown)
