@@ -1,9 +1,10 @@
 namespace Krin.Content.CutThroughToTheCastle;
 
 /// <summary>
-/// The sixteen levels, made from a seed each. Every row of the road leaves one way through that nearly doubles the
-/// warrior's level, so that the warrior who takes it comes to the castle strong enough for its wall and its boss, and
-/// strong enough still after brushing one stronger enemy on the way.
+/// The sixteen levels, made from a seed each. Every row of enemies leaves one way through that adds a share of the
+/// warrior's level to it, so that the warrior who takes it comes to the castle strong enough for its wall and its boss,
+/// and strong enough still after brushing one stronger enemy on the way. The later the level, the smaller the share and
+/// the more rows only to pass, so that a later road is a longer one.
 /// </summary>
 internal static class Levels
 {
