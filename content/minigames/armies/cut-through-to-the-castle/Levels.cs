@@ -1,9 +1,10 @@
 namespace Krin.Content.CutThroughToTheCastle;
 
 /// <summary>
-/// The sixteen levels, made from a seed each. Every row of the road leaves one way through that nearly doubles the
-/// warrior's level, so that the warrior who takes it comes to the castle strong enough for its wall and its boss, and
-/// strong enough still after brushing one stronger enemy on the way.
+/// The sixteen levels, made from a seed each. Every row of enemies leaves one way through that adds a share of the
+/// warrior's level to it, so that the warrior who takes it comes to the castle strong enough for its wall and its boss,
+/// and strong enough still after brushing one stronger enemy on the way. The later the level, the smaller the share and
+/// the more rows only to pass, so that a later road is a longer one.
 /// </summary>
 internal static class Levels
 {
@@ -61,8 +62,21 @@ internal static class Levels
     private const float RowGap = 15;
     private const float LastStretch = 26;
 
-    /// <summary>The warrior's level from which a row's way through costs him half of it, so that a slip leaves a way on.</summary>
+    /// <summary>The warrior's level from which a row's way through costs him a share of it, so that a slip leaves a way on.</summary>
     private const int SpareFrom = 16;
+
+    /// <summary>
+    /// From this level on a row's way through gives a third of the warrior's level instead of half, so that the road to
+    /// a higher castle is longer, with more rows to read, rather than reached in a few big steps.
+    /// </summary>
+    private const int LongRoadsFrom = 9;
+
+    /// <summary>
+    /// The share of rows, past the first few, that give no levels on a long road: a jump, a ride or a trap to pass. It
+    /// grows level by level, so that the last road is the longest, with the most to read, and its levels stay as they
+    /// were reckoned.
+    /// </summary>
+    private static float PassShare(int number) => number < LongRoadsFrom ? 0 : (number - LongRoadsFrom + 2) / 20f;
 
     public static IReadOnlyList<LevelPlan> All { get; } = [.. Enumerable.Range(1, Count).Select(Plan)];
 
@@ -129,7 +143,10 @@ internal static class Levels
         {
             Rows++;
             var kinds = Offered().ToList();
-            var kind = Level < 4 ? RowKind.Fight : random.Pick(kinds);
+            var kind =
+                Level < 4 ? RowKind.Fight
+                : PassShare(number) > 0 && random.Value < PassShare(number) ? random.Pick(Passes)
+                : random.Pick(kinds);
             int good = random.Range(0, Lanes.Length);
             switch (kind)
             {
@@ -157,6 +174,9 @@ internal static class Levels
                 case RowKind.Sword:
                     Sword(good);
                     break;
+                case RowKind.FlamesOnly:
+                    Beside(good, PieceKind.Flames, gains: false);
+                    break;
             }
         }
 
@@ -171,6 +191,9 @@ internal static class Levels
             }
             Beside(random.Range(0, Lanes.Length), number >= 3 ? PieceKind.Flames : PieceKind.Spikes, gains: false);
         }
+
+        /// <summary>The rows that give no levels, only something to pass.</summary>
+        private static readonly RowKind[] Passes = [RowKind.Jump, RowKind.Tube, RowKind.Rail, RowKind.FlamesOnly];
 
         private IEnumerable<RowKind> Offered()
         {
@@ -202,7 +225,7 @@ internal static class Levels
                 random.Value < 0.5f ? PieceKind.Soldier : PieceKind.BigSoldier,
                 Lanes[others[1]],
                 Z,
-                Math.Max(1, Level / 3)
+                Math.Max(1, number < LongRoadsFrom ? Level / 3 : through / 2)
             );
             Pass(through);
             Z += RowGap;
@@ -247,11 +270,14 @@ internal static class Levels
             Z += Reach + RideLandingRoom;
         }
 
-        /// <summary>An axe, and ahead in its lane a soldier too strong to fight that the thrown axe cuts down.</summary>
+        /// <summary>
+        /// An axe, and ahead in its lane a soldier a little too strong to fight that the thrown axe cuts down: the axe
+        /// doubles the warrior's level, no more, so that it does not cut the road short.
+        /// </summary>
         private void Axe(int good)
         {
             Add(PieceKind.Axe, Lanes[good], Z);
-            int strong = Level * 3;
+            int strong = Level + 3;
             Add(PieceKind.Soldier, Lanes[good], Z + 13, strong);
             foreach (int lane in Others(good))
                 Add(PieceKind.Soldier, Lanes[lane], Z + 13, strong + 5);
@@ -259,22 +285,27 @@ internal static class Levels
             Z += 13 + RowGap;
         }
 
-        /// <summary>A big sword, and just ahead a row of soldiers that its sweep cuts down.</summary>
+        /// <summary>
+        /// A big sword, and just ahead in its lane a soldier a little too strong to fight that its sweep cuts down. The
+        /// other lanes are clear: the sword doubles the warrior's level, no more, so that it does not cut the road short.
+        /// </summary>
         private void Sword(int good)
         {
             Add(PieceKind.Sword, Lanes[good], Z);
-            foreach (float lane in Lanes)
-                Add(PieceKind.Soldier, lane, Z + 7, Level + 3);
-            Level += 3 * (Level + 3);
+            Add(PieceKind.Soldier, Lanes[good], Z + 7, Level + 3);
+            Level += Level + 3;
             Z += 7 + RowGap;
         }
 
         /// <summary>
-        /// The level of the enemy on the way through a row: the warrior's own while he is weak, half of it once he has
+        /// The level of the enemy on the way through a row: the warrior's own while he is weak, half or a third of it once he has
         /// some levels to spare, so that a warrior who missed a row and paid for a stronger enemy still finds his way
         /// through every later row instead of enemies too strong in every lane.
         /// </summary>
-        private int WayThrough() => Level < SpareFrom ? Level : Level / 2;
+        private int WayThrough() =>
+            Level < SpareFrom ? Level
+            : number < LongRoadsFrom ? Level / 2
+            : Level / 3;
 
         private void Pass(int through)
         {
@@ -297,5 +328,8 @@ internal static class Levels
         Rail,
         Axe,
         Sword,
+
+        /// <summary>Flames in two lanes and nothing in the third.</summary>
+        FlamesOnly,
     }
 }

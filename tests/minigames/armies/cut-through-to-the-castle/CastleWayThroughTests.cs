@@ -39,6 +39,36 @@ public sealed class CastleWayThroughTests
     }
 
     /// <summary>
+    /// A later level asks more of a person than an earlier one: a longer road with more rows to pass. Once the axe and
+    /// the sword each quadrupled the warrior's level, so the last level reached its castle in half the rows of the
+    /// eighth and a person found it the easier of the two.
+    /// </summary>
+    [Fact]
+    public void The_first_a_middle_and_the_last_level_each_have_a_longer_road_with_more_rows_than_the_one_before()
+    {
+        int[] numbers = [1, Levels.Count / 2, Levels.Count];
+        var roads = numbers
+            .Select(Levels.Plan)
+            .Select(plan => (plan.Number, plan.RoadEnd, Rows: RowsToPass(plan)))
+            .ToList();
+        Assert.True(
+            roads
+                .Zip(roads.Skip(1))
+                .All(pair => pair.Second.RoadEnd > pair.First.RoadEnd && pair.Second.Rows > pair.First.Rows),
+            "level: road, rows: "
+                + string.Join("; ", roads.Select(road => $"{road.Number}: {road.RoadEnd}, {road.Rows}"))
+        );
+    }
+
+    /// <summary>The rows a person steers through: what stands on the road, a row's things taken together.</summary>
+    private static int RowsToPass(LevelPlan plan)
+    {
+        const float SameRow = 13.5f;
+        var places = plan.Pieces.Where(piece => piece.Kind != PieceKind.Gap).Select(piece => piece.Z).Order().ToList();
+        return places.Count == 0 ? 0 : 1 + places.Zip(places.Skip(1)).Count(pair => pair.Second - pair.First > SameRow);
+    }
+
+    /// <summary>
     /// The level that the road must bring: the greatest end enemy's, or on a boss level the boss's less the level that
     /// each of the forty end enemies before it gives.
     /// </summary>

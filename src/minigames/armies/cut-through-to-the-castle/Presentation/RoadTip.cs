@@ -9,7 +9,7 @@ namespace VazUza;
 public sealed class RoadTip : Component
 {
     public const string JumpTip = "A gap ahead: steer onto the purple spring board to jump it!";
-    public const string SwordTip = "A big sword ahead: take it to cut down the row in front, however strong!";
+    public const string SwordTip = "A big sword ahead: take it to cut down the enemy in front, however strong!";
     public const string AxeTip = "An axe ahead: take it, and its throw fells every enemy in its path!";
     public const string PressTip = "Touch the screen to run on.";
 
