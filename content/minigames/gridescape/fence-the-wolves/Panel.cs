@@ -6,7 +6,7 @@ namespace Krin.Content.FenceTheWolves;
 internal static class Panel
 {
     public const string HowToPlay =
-        "Tap cells to use up every fence, so that no wolf can reach a sheep. Wolves step up, down, left and right, never aslant.";
+        "Use up every fence so that no wolf can reach a sheep; tap a fence to take it back. Wolves step up, down, left and right, never aslant.";
 
     public static Sprite FenceIcon =>
         field ??= Art.Sprite(
@@ -56,13 +56,17 @@ internal static class Panel
         return screen;
     }
 
+    /// <summary>
+    /// A result stands below the board, over the hint and the two buttons, which do nothing once it shows, so that the
+    /// board stays in sight: after a loss, where the wolf met the sheep.
+    /// </summary>
     private static Template Result(string name, string text, Sprite icon, Color color) =>
         Ui.Panel(name)
-            .Pin(Alignment.Centre, (0, 120), (520, 220))
+            .Pin(Alignment.Bottom, (0, 26), (660, 276))
             .WithChildren(
-                Ui.Box("Band", color).Pin(Alignment.Top, (0, -24), (472, 84)),
-                Ui.Title("Text", text, 40).Pin(Alignment.Top, (0, -34), (472, 64)),
-                Ui.Picture("Icon", icon, color).Pin(Alignment.Bottom, (0, 22), 90)
+                Ui.Box("Band", color).Pin(Alignment.Top, (0, -28), (592, 84)),
+                Ui.Title("Text", text, 40).Pin(Alignment.Top, (0, -38), (592, 64)),
+                Ui.Picture("Icon", icon, color).Pin(Alignment.Bottom, (0, 30), 100)
             )
             .With(Ui.PopIn())
             .Inactive();

@@ -1,5 +1,6 @@
 using Krin.Engine.Navigation;
 using Krin.Engine.Rendering;
+using Krin.Engine.UI;
 using Krin.Launching;
 using Krin.Testing.Games;
 using xq;
@@ -120,6 +121,23 @@ public sealed class FenceRulesTests : PlayTest
                     $"{piece.Owner.Name} keeps the cell at {centre} free, but its figure spans {low} to {high}."
                 );
             }
+        }
+    }
+
+    /// <summary>The result pictures stand clear of the board, so that a loss shows where the wolf met the sheep.</summary>
+    [Fact]
+    public void TheResultPicturesLeaveTheBoardInSight()
+    {
+        Open(10);
+        var (first, last) = (Grid.PositionOf(0), Grid.PositionOf(Grid.Columns * Grid.Rows - 1));
+        var half = new Vector3(Grid.CellSize / 2, Grid.CellSize / 2, 0);
+        var (a, b) = (Pointer.PixelOf(Camera, first - half), Pointer.PixelOf(Camera, last + half));
+        var (boardMin, boardMax) = (Vector2.Min(a, b), Vector2.Max(a, b));
+        foreach (var picture in new[] { Board.mUIPanel!.mImageSuccess!, Board.mUIPanel.mImageFail! })
+        {
+            var (min, max) = Pointer.PixelBoxOf((LayoutRect)picture.Transform);
+            bool overlaps = min.X < boardMax.X && max.X > boardMin.X && min.Y < boardMax.Y && max.Y > boardMin.Y;
+            Assert.False(overlaps, $"{picture.Name} spans {min} to {max}, over the board at {boardMin} to {boardMax}.");
         }
     }
 
