@@ -14,6 +14,11 @@ public sealed class GuideCtrl : Component
     public const int OrderRuleLevel = 8;
     public const string OrderRule = "Car 1 must reach the train first, then car 2: a car out of turn loses the level.";
 
+    /// <summary>The first level with a tunnel, whose car vanishes into one hill and comes out of the other.</summary>
+    public const int TunnelRuleLevel = 6;
+    public const string TunnelRule =
+        "A car that runs into a hill comes out of the other hill: lay the rails from there to the train.";
+
     public void HideAllGuide()
     {
         mDrawRoad?.Clear();
@@ -65,10 +70,21 @@ public sealed class GuideCtrl : Component
 
     public void HideCurGuide_ShowText() => mShowText?.Clear();
 
-    /// <summary>Where the cars' order first decides a level, the text tip says it until the run starts.</summary>
+    /// <summary>
+    /// Where the cars' order first decides a level, or a tunnel first carries a car, the text tip says so until the
+    /// run starts.
+    /// </summary>
     public void ShowRuleOf(int level)
     {
-        if (level == OrderRuleLevel)
-            mShowText?.startTip(OrderRule);
+        if (RuleOf(level) is { } rule)
+            mShowText?.startTip(rule);
     }
+
+    private static string? RuleOf(int level) =>
+        level switch
+        {
+            OrderRuleLevel => OrderRule,
+            TunnelRuleLevel => TunnelRule,
+            _ => null,
+        };
 }

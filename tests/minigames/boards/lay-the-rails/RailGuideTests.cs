@@ -122,13 +122,16 @@ public sealed class RailGuideTests : RailGameTest
         Assert.False(View.mGuideCtrl!.mClickRail!.Transform.Find(ClickRail.CaptionName)!.Owner.IsActiveInTree);
     }
 
-    [Fact]
-    public void The_first_level_whose_cars_can_come_out_of_turn_says_the_order_until_the_run()
+    /// <summary>The first level whose cars can come out of turn, and the first with a tunnel.</summary>
+    [Theory]
+    [InlineData(8, "out of turn")]
+    [InlineData(6, "hill")]
+    public void The_first_level_where_a_rule_matters_says_it_until_the_run(int level, string rule)
     {
-        OpenLevel(GuideCtrl.OrderRuleLevel);
+        OpenLevel(level);
         var text = View.mGuideCtrl!.mShowText!.Transform.Find(ShowText.TextName)!.Owner;
-        Assert.True(text.IsActiveInTree);
-        Assert.Equal(GuideCtrl.OrderRule, text.GetComponentInChildren<Label>()!.Text);
+        Assert.True(text.IsActiveInTree, $"level {level} shows no rule");
+        Assert.Contains(rule, text.GetComponentInChildren<Label>()!.Text);
 
         Press(View.Btn_Ctrl!);
         Assert.False(text.IsActiveInTree);
