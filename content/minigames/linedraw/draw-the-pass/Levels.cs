@@ -31,6 +31,15 @@ internal static class Levels
 {
     private const float KeeperLine = Pitch.GoalLine - 0.8f;
 
+    /// <summary>
+    /// How near a rival's threat reaches. A rival closing in on the man with the ball stops most of this far from the
+    /// ball; at the footballers' default he stopped inside the kicker, who held the ball just ahead of him, hid him
+    /// and took the shot off his feet.
+    /// </summary>
+    private const float RivalThreat = 1.5f;
+
+    private const float DefaultThreat = 0.5f;
+
     /// <summary>The layouts that the rounds after the first go round: all but the first three, the easiest.</summary>
     private const int FirstLateLayout = 3;
 
@@ -138,7 +147,9 @@ internal static class Levels
             [
                 Record(layout.Kicker, home, FootballPlayerSkin.TeamType.Blue, facing: 0),
                 .. layout.Mates.Select(mate => Record(mate, home, FootballPlayerSkin.TeamType.Blue, facing: 0)),
-                .. layout.Rivals.Select(rival => Record(rival, away, FootballPlayerSkin.TeamType.Red, facing: 180)),
+                .. layout.Rivals.Select(rival =>
+                    Record(rival, away, FootballPlayerSkin.TeamType.Red, facing: 180, threat: RivalThreat)
+                ),
             ],
             goalKeeper = Record(
                 new Spot(layout.KeeperX, KeeperLine, State.InitMainState),
@@ -175,9 +186,16 @@ internal static class Levels
             .WithChildren([camera, ballSpot, home, away, .. Hazards(hazard, pace)]);
     }
 
-    private static NpcDate Record(Spot spot, Template team, FootballPlayerSkin.TeamType shirt, float facing) =>
+    private static NpcDate Record(
+        Spot spot,
+        Template team,
+        FootballPlayerSkin.TeamType shirt,
+        float facing,
+        float threat = DefaultThreat
+    ) =>
         new()
         {
+            DistanceThreatMax = threat,
             Parent = team.Transform,
             Position = new Vector3(spot.X, 0, spot.Z),
             Rotation = Quaternion.Euler(0, facing, 0),

@@ -30,7 +30,7 @@ internal static class Carts
 
     public static Template Player() => Cart("Player", "chair_Player", Course.PlayerTag, Palette.Blue, new PlayerCtrl());
 
-    public static Template Enemy()
+    public static Template Enemy(float wheelRadius = EnemyWheelRadius)
     {
         var cart = Cart(
             "Enemy",
@@ -44,7 +44,7 @@ internal static class Carts
         {
             var holder = cart.Child(side);
             foreach (var axle in new[] { -AxleSpan, AxleSpan })
-                holder.WithChildren(RoundWheel(axle));
+                holder.WithChildren(RoundWheel(axle, wheelRadius));
         }
         return cart;
     }
@@ -187,22 +187,22 @@ internal static class Carts
     }
 
     /// <summary>A ring of pieces round an axle, with two spokes that hold it to the axle.</summary>
-    private static IEnumerable<Template> RoundWheel(float along)
+    private static IEnumerable<Template> RoundWheel(float along, float radius)
     {
         var centre = new Vector3(0, 0, along);
         var step = MathF.Tau / EnemyWheelPieces;
-        var chord = 2 * EnemyWheelRadius * MathF.Sin(step / 2);
+        var chord = 2 * radius * MathF.Sin(step / 2);
         for (var i = 0; i < EnemyWheelPieces; i++)
         {
-            var start = centre + Rim(i * step);
-            yield return PlacedPiece(start, Rim((i + 1) * step) + centre - start, chord);
+            var start = centre + Rim(i * step, radius);
+            yield return PlacedPiece(start, Rim((i + 1) * step, radius) + centre - start, chord);
         }
         foreach (var angle in new[] { 0, MathF.PI })
-            yield return PlacedPiece(centre, Rim(angle), EnemyWheelRadius);
+            yield return PlacedPiece(centre, Rim(angle, radius), radius);
     }
 
-    private static Vector3 Rim(float angle) =>
-        new(0, MathF.Sin(angle) * EnemyWheelRadius, MathF.Cos(angle) * EnemyWheelRadius);
+    private static Vector3 Rim(float angle, float radius) =>
+        new(0, MathF.Sin(angle) * radius, MathF.Cos(angle) * radius);
 
     private static Template PlacedPiece(Vector3 start, Vector3 direction, float length)
     {

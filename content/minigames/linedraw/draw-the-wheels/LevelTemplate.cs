@@ -22,7 +22,7 @@ internal static class LevelTemplate
         var root = new Template($"level_{level - 1}").With(manager, new AudioManager());
         var player = Carts.Player();
         // The rival comes out at Race; hidden from the start, it shows in no frame of a level that comes up slowly.
-        var enemy = Carts.Enemy().Inactive();
+        var enemy = Carts.Enemy(plan.RivalWheel).Inactive();
         var demo = new Template("DemoGame").WithChildren(
             new Template("Player Area").WithChildren(player, enemy),
             CourseParts.Build(plan, level),

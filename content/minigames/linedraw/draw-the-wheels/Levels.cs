@@ -6,7 +6,9 @@ internal readonly record struct Stretch(float Length, float Rise);
 /// <summary>
 /// A level: its row of the table and its course, harder as the rival grows faster, the ink shorter and, in the late
 /// races, the blocks taller and the trenches deeper, so that only a big round wheel climbs out of them. A wall stands
-/// across both lanes at each of <paramref name="Walls"/>, a point along the way on level ground.
+/// across both lanes at each of <paramref name="Walls"/>, a point along the way on level ground. The rival's wheels are
+/// <paramref name="RivalWheel"/> in radius: on the last race they are big enough to take the blocks at speed, so that
+/// the race stays close to the end and the player must drive from Go! as well as draw a wheel the size of the ring.
 /// </summary>
 internal sealed record LevelPlan(
     int PlayerSpeed,
@@ -14,7 +16,8 @@ internal sealed record LevelPlan(
     int BreakForce,
     int CarCount,
     Stretch[] Course,
-    float[]? Walls = null
+    float[]? Walls = null,
+    float RivalWheel = Carts.EnemyWheelRadius
 )
 {
     /// <summary>From the start line to the finish, along the way.</summary>
@@ -66,7 +69,14 @@ internal static class Levels
             Walls: [9.5f]
         ),
         new(10, 6, 2500, 46, [Flat, new(4, 0), .. Block(1.05f), .. Trench(1.5f), .. Block(1.05f), new(6, 0)]),
-        new(11, 7, 2500, 46, [Flat, new(4, 0), .. Block(Tallest), .. Block(Tallest), .. Block(Tallest), new(6, 0)]),
+        new(
+            11,
+            7,
+            2500,
+            46,
+            [Flat, new(4, 0), .. Block(Tallest), .. Block(Tallest), .. Block(Tallest), new(6, 0)],
+            RivalWheel: 0.85f
+        ),
     ];
 
     public static int Count => Plans.Length;

@@ -59,6 +59,31 @@ public sealed class PassPlayTests : PlayTest
     }
 
     /// <summary>
+    /// On the last level, after the pass, a rival closes in on the team-mate who holds the ball; he stops beside him,
+    /// not inside him, so that the kicker stays in sight and a shot from his feet does not start in the rival.
+    /// </summary>
+    [Fact]
+    public void A_rival_that_closes_in_on_the_kicker_stops_clear_of_him()
+    {
+        const float Clearance = 0.6f;
+        const int LookFrames = 5 * 60;
+        StartPlaying(Game, 36);
+        Pointer.Wait(49);
+        var passer = ShootBallController.Instance!.Kicker;
+        Pointer.Drag(new Vector2(360, 683), new Vector2(360, 235), frames: 15);
+        StepUntil(() => ShootBallController.Instance is { IsOpen: true } shot && shot.Kicker != passer);
+        var kicker = ShootBallController.Instance!.Kicker!;
+        var nearest = float.MaxValue;
+        for (var frame = 0; frame < LookFrames && !IsDecided; frame++)
+        {
+            Pointer.Wait(1);
+            foreach (var rival in kicker.OppositionMembers.Where(rival => rival.GetComponent<GoalKeeperFSM>() is null))
+                nearest = MathF.Min(nearest, Vector3.Distance(rival.Position, kicker.Position));
+        }
+        Assert.True(nearest >= Clearance, $"A rival came to {nearest:F2} of the kicker.");
+    }
+
+    /// <summary>
     /// The ball rises with the length of the line but always crosses the ground at one speed, so a line that ends
     /// behind the goal over the goalkeeper's head sends the ball over the bar or into his hands; the corner scores.
     /// What the how-to teaches is the shot that scores.

@@ -7,7 +7,7 @@ namespace Krin.MiniGames.Linedraw.Tests;
 /// When the rival crosses the finish first, the loss panel names what lost the race: round wheels that were never
 /// driven, or driven only from well after the start, lose to a late hand, and a cart driven all the way loses to its
 /// wheels. The middle level, for all its hills, forgives a late start no more than the first; the late races' blocks
-/// hold the rival back, and ask for a good wheel instead.
+/// ask for a good wheel as well.
 /// </summary>
 public sealed class RivalFirstReasonTests : PlayTest
 {
