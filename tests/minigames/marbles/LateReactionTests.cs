@@ -15,7 +15,7 @@ public class LateReactionTests
     private static IEnumerable<(MarbleBoard Board, float Spare)> Plays(int level, float late, float miss) =>
         Seeds.Select(seed =>
         {
-            var board = LatePlayer.Play(Level(level), late, seed, miss, out float spare);
+            var board = LatePlayer.Play(Level(level), late, seed, miss, out float spare, out _);
             return (board, spare);
         });
 
@@ -52,5 +52,29 @@ public class LateReactionTests
             .. new[] { 1, 5, 10 }.Select(level => Plays(level, late: 0.8f, miss: 0.12f).Min(play => play.Spare)),
         ];
         Assert.True(spare[0] > spare[1] && spare[1] > spare[2], $"least seconds to spare: {string.Join(", ", spare)}");
+    }
+
+    /// <summary>
+    /// A quick hand clears what has come out from under the gate long before the rest of the chain follows; the rest
+    /// then comes out at once, so the board is not left bare with no word while the level goes on.
+    /// </summary>
+    [Fact]
+    public void A_quick_hand_that_clears_what_it_sees_is_not_left_looking_at_a_bare_board()
+    {
+        const float LongestBare = 1.5f;
+        var bare = Levels
+            .All.Index()
+            .Select(level =>
+                (
+                    Number: level.Index + 1,
+                    Seconds: Seeds.Max(seed =>
+                    {
+                        LatePlayer.Play(level.Item, lateSeconds: 0.3f, seed, miss: 0, out _, out float seconds);
+                        return seconds;
+                    })
+                )
+            )
+            .Where(level => level.Seconds > LongestBare);
+        Assert.True(!bare.Any(), $"bare for longer than {LongestBare} s: {string.Join(", ", bare)}");
     }
 }
