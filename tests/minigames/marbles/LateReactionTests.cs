@@ -19,11 +19,22 @@ public class LateReactionTests
             return (board, spare);
         });
 
+    /// <summary>A beginner who looks a long while before each shot still wins the first level.</summary>
     [Fact]
-    public void A_person_who_takes_four_seconds_over_each_shot_wins_the_first_level()
+    public void A_person_who_takes_eight_seconds_over_each_shot_wins_the_first_level()
     {
-        var plays = Plays(1, late: 4f, miss: 0.15f).ToList();
+        var plays = Plays(1, late: 8f, miss: 0.15f).ToList();
         Assert.All(plays, play => Assert.True(play.Board.IsWon, $"fallen {play.Board.Fallen}"));
+    }
+
+    /// <summary>The middle levels ask for a steady hand, not a quick one: two and a half seconds a shot wins them mostly.</summary>
+    [Theory]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void A_middle_level_yields_to_a_hand_that_takes_two_and_a_half_seconds_a_shot(int level)
+    {
+        int won = Plays(level, late: 2.5f, miss: 0.15f).Count(play => play.Board.IsWon);
+        Assert.True(won >= 5, $"won {won} of {Seeds.Length}");
     }
 
     /// <summary>Hard but winnable: a second and a half a shot wins the last level mostly, two and a half never.</summary>
