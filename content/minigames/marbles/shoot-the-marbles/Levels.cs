@@ -16,7 +16,7 @@ internal static class Levels
         Make(6, [Tracks.Meander(4)], colours: 4, balls: 36, speed: 0.15f, shooter: Tracks.MeanderShooter),
         Make(7, Tracks.TwinArcs(), colours: 4, balls: 18, speed: 0.105f),
         Make(8, [Tracks.Spiral(1.6f)], colours: 5, balls: 50, speed: 0.23f),
-        Make(9, [Tracks.Meander(5)], colours: 5, balls: 44, speed: 0.19f, shooter: Tracks.MeanderShooter),
+        Make(9, [Tracks.Meander(5)], colours: 5, balls: 44, speed: 0.175f, shooter: Tracks.MeanderShooter),
         Make(10, [Tracks.Spiral(1.75f)], colours: 6, balls: 52, speed: 0.3f),
     ];
 
