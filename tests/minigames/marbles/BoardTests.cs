@@ -41,6 +41,7 @@ public class BoardTests
         for (float aside = 0.1f; aside < MarbleChain.Diameter - 0.02f; aside += 0.02f)
         {
             var board = new MarbleBoard(Level(balls: 1, speed: 0.001f), new RandomStream(1));
+            board.Step(1f); // the chain has rushed in and all but stands
             var ball = board.Chains[0].PositionOf(board.Chains[0].Balls[0]);
             var way = Vector2.Normalize(ball - board.Shooter);
             board.FireAt(ball + new Vector2(way.Y, -way.X) * aside);

@@ -11,12 +11,14 @@ public static class LatePlayer
     /// <summary>Plays until the level is over or the time is up, and returns the board.</summary>
     /// <param name="miss">How far from the point meant a tap may land, in board units.</param>
     /// <param name="spare">The least time, in seconds, that the front of a chain was from its hole.</param>
+    /// <param name="bare">The longest time, in seconds, that the board showed no ball while the level went on.</param>
     public static MarbleBoard Play(
         LevelData level,
         float lateSeconds,
         int seed,
         float miss,
         out float spare,
+        out float bare,
         float seconds = 900
     )
     {
@@ -25,6 +27,7 @@ public static class LatePlayer
         Vector2? chosen = null;
         float waiting = 0;
         spare = float.MaxValue;
+        (bare, float bareNow) = (0f, 0f);
         for (float time = 0; time < seconds && !board.IsOver; time += Frame)
         {
             if (chosen is null && board.Shots.Count == 0 && board.IsLoaded)
@@ -36,6 +39,8 @@ public static class LatePlayer
             }
             board.Step(Frame);
             spare = Math.Min(spare, Spare(board));
+            bareNow = IsBare(board) ? bareNow + Frame : 0;
+            bare = Math.Max(bare, bareNow);
         }
         return board;
     }
@@ -46,6 +51,9 @@ public static class LatePlayer
             .Select(chain => (chain.Track.Length - chain.Balls[^1].Distance) / chain.Speed)
             .DefaultIfEmpty(float.MaxValue)
             .Min();
+
+    private static bool IsBare(MarbleBoard board) =>
+        !board.IsOver && !board.Chains.Any(chain => chain.Balls.Any(MarbleChain.IsOnTrack));
 
     private static Vector2? Off(Vector2? point, RandomStream hand, float miss)
     {

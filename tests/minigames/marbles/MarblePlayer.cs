@@ -5,7 +5,7 @@ namespace Krin.MiniGames.Marbles.Tests;
 /// <summary>
 /// Plays through the pointer alone. It reads the board to choose: a ball of its colour beside another of that
 /// colour, or else alone, as near the hole as it can see without another ball in the way; else it swaps, or shoots its ball
-/// away. It takes a moment between shots, and waits while a chain rolls back, as a person does.
+/// away. It takes a moment between shots, and waits while a chain rolls back or rushes in, as a person does.
 /// </summary>
 public sealed class MarblePlayer(Pointer pointer) : IGamePlayer
 {
@@ -19,7 +19,12 @@ public sealed class MarblePlayer(Pointer pointer) : IGamePlayer
     {
         for (float left = seconds; left > 0 && Level?.Board is { IsOver: false } board; left -= EngineTest.FrameTime)
         {
-            if (board.Shots.Count == 0 && board.IsLoaded && !RollsBack(board))
+            if (
+                board.Shots.Count == 0
+                && board.IsLoaded
+                && !RollsBack(board)
+                && !board.Chains.Any(chain => chain.IsRushing)
+            )
             {
                 Move(board, Level!.view!);
                 pointer.Wait(FramesBetweenShots);

@@ -14,13 +14,16 @@ public sealed class MarbleChain
     private const float RollBackFactor = 6f;
     private const float SlowestRollBack = 3f;
     private const float RushFactor = 7f;
+    private const float SlowestRush = 1.5f;
 
-    /// <summary>The share of the track that the chain rushes along when it comes in.</summary>
+    /// <summary>
+    /// The share of the track that the chain rushes along when it comes in, and again whenever every ball ahead of it
+    /// has been cleared, so that the board is never left bare while the rest creeps out from under the gate.
+    /// </summary>
     private const float RushShare = 0.2f;
 
     private readonly List<Marble> balls = [];
     private HashSet<int> gapFronts = [];
-    private bool isRushing = true;
 
     public MarbleChain(Track track, float speed, IEnumerable<int> colours, Func<int> newId)
     {
@@ -48,12 +51,14 @@ public sealed class MarbleChain
 
     public static bool IsOnTrack(Marble marble) => marble.Distance >= 0;
 
+    /// <summary>Whether the chain is coming in fast, as it does while all of it is near the start.</summary>
+    public bool IsRushing => balls.Count > 0 && balls[^1].Distance < Track.Length * RushShare;
+
     public void Step(float elapsed)
     {
         if (balls.Count == 0)
             return;
-        isRushing &= balls[^1].Distance < Track.Length * RushShare;
-        balls[0].Distance += Speed * (isRushing ? RushFactor : 1f) * elapsed;
+        balls[0].Distance += (IsRushing ? Math.Max(Speed * RushFactor, SlowestRush) : Speed) * elapsed;
         RollBack(Math.Max(Speed * RollBackFactor, SlowestRollBack) * elapsed);
         PushForward(0);
         MatchWhereGapsClosed();
