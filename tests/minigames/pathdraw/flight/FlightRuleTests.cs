@@ -57,17 +57,22 @@ public sealed class FlightRuleTests : PlayTest
         Assert.False(AwaitVerdict(10).Won);
     }
 
-    /// <summary>The how-to lies over the pool along the bottom: it makes way while the rider flies, and comes back to draw.</summary>
+    /// <summary>
+    /// The how-to lies over the pool along the bottom, its words inside its box: it makes way while the rider flies,
+    /// and comes back to draw.
+    /// </summary>
     [Theory]
     [InlineData("draw-the-flight")]
     [InlineData("fly-the-passenger")]
-    public void The_how_to_makes_way_for_the_pool_during_the_flight_and_returns_for_the_next_drawing(string game)
+    public void The_how_to_fits_its_box_makes_way_for_the_pool_during_the_flight_and_returns_for_the_next_drawing(
+        string game
+    )
     {
         StartPlaying(game, 1);
-        var howTo = Scenes
-            .FindAll<Label>()
-            .First(label => label.Transform.Parent?.Owner.Name == "Hint")
-            .Transform.Parent!.Owner;
+        var words = Scenes.FindAll<Label>().First(label => label.Transform.Parent?.Owner.Name == "Hint");
+        var box = ((LayoutRect)words.Transform).Rect.Height;
+        Assert.True(words.PreferredHeight <= box, $"{words.PreferredHeight} px of \"{words.Text}\" in a {box} px box.");
+        var howTo = words.Transform.Parent!.Owner;
         Assert.True(howTo.IsActiveInTree, "The how-to does not show while the player draws.");
         new FlightPlayer(Pointer, () => IsDecided).Lose();
         Assert.False(howTo.IsActiveInTree, "The how-to still covers the pool into which the rider fell.");
