@@ -35,9 +35,39 @@ internal sealed class FlightHazards(FlightKinds kinds)
             .At(x, y, 0)
             .With(new BoxCollider { Size = new Vector3(width, height, Depth) }, Harm(false, EFxHitType.Smoke));
 
-    /// <summary>A wall that slides once, when the flight starts.</summary>
+    /// <summary>
+    /// A wall that slides once, when the flight starts. A dashed frame shows from the start where it will stop, so that
+    /// a wall that moves into the way is seen before the path is drawn; the frame lies inside the wall once it is there.
+    /// </summary>
     public Template SlidingWall(float x, float y, float width, float height, float toX, float toY, float speed = 1) =>
-        Wall(x, y, width, height).With(new Body { IsKinematic = true }, Mover((x, y), (toX, toY), speed));
+        new Template("SlidingWall").WithChildren(
+            Wall(x, y, width, height).With(new Body { IsKinematic = true }, Mover((x, y), (toX, toY), speed)),
+            WallStop(toX, toY, width, height)
+        );
+
+    private static Template WallStop(float x, float y, float width, float height)
+    {
+        const float Dash = 0.16f;
+        const float Gap = 0.1f;
+        // Drawn a little inside the wall's outline, so that the wall hides it once it is there.
+        var (w, h) = (width / 2 - 0.05f, height / 2 - 0.05f);
+        Vector3[] corners = [new(-w, -h, 0), new(w, -h, 0), new(w, h, 0), new(-w, h, 0)];
+        var frame = new Model();
+        for (int side = 0; side < corners.Length; side++)
+        {
+            var (from, to) = (corners[side], corners[(side + 1) % corners.Length]);
+            float length = Vector3.Distance(from, to);
+            int dashes = Math.Max(1, (int)MathF.Round((length + Gap) / (Dash + Gap)));
+            float step = length / dashes;
+            for (int i = 0; i < dashes; i++)
+            {
+                var start = Vector3.Lerp(from, to, i * step / length);
+                var end = Vector3.Lerp(from, to, (i * step + step * Dash / (Dash + Gap)) / length);
+                frame.Rod(start, end, 0.035f, White);
+            }
+        }
+        return frame.ToTemplate("WallStop").At(x, y, 0).Shadowless();
+    }
 
     /// <summary>A spinning saw: deadly.</summary>
     public Template Gear(float x, float y, float radius, float speed)

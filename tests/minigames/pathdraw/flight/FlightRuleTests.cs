@@ -1,4 +1,5 @@
 using Krin.Engine.Physics;
+using Krin.Engine.Rendering;
 using Krin.MiniGames.PathDraw.Flight;
 using Krin.Testing.Games;
 
@@ -11,7 +12,12 @@ namespace Krin.MiniGames.PathDraw.Tests.Flight;
 public sealed class FlightRuleTests : PlayTest
 {
     public static TheoryData<string, int> SlidingWallLevels =>
-        new() { { "draw-the-flight", 8 }, { "fly-the-passenger", 8 } };
+        new()
+        {
+            { "draw-the-flight", 8 },
+            { "fly-the-passenger", 8 },
+            { "fly-the-passenger", 13 },
+        };
 
     /// <summary>A flick whose last stretch comes with the release still draws the path to where the finger let go.</summary>
     [Fact]
@@ -194,6 +200,41 @@ public sealed class FlightRuleTests : PlayTest
             $"The wall stands at {wall.Transform.Position}."
         );
         Assert.True(Scenes.Find<FlightDrawController>()!.IsEnabled);
+    }
+
+    /// <summary>
+    /// A wall that moves into the way once the flight starts catches out anyone who plans from what is seen: while the
+    /// path is drawn a frame that touches nothing shows where the wall will stop, and the wall, once there, stands over
+    /// it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SlidingWallLevels))]
+    public void A_sliding_wall_shows_where_it_will_stop_while_the_path_is_drawn(string game, int level)
+    {
+        StartPlaying(game, level);
+        Pointer.Wait(5);
+        var wall = Scenes.Find<FlightMoveTo>()!;
+        var stop = wall.mTargetPos.AsVector2();
+        var marks = Scenes
+            .FindAll<Renderer>()
+            .Where(mark => mark.IsVisible && !mark.Transform.IsChildOf(wall.Transform))
+            .Where(mark => Vector2.Distance(mark.Bounds.Center.AsVector2(), stop) < 0.1f)
+            .ToList();
+        Assert.True(marks.Count > 0, $"Nothing on the screen shows that the wall will stop at {stop}.");
+        var mark = marks[0];
+        Assert.Null(mark.Owner.GetComponentInParent<Collider>());
+
+        var start = FlightPlayer.Level.StartPos.AsVector2();
+        Pointer.Drag(FlightPlayer.PixelOf(start), FlightPlayer.PixelOf(start + new Vector2(0.5f, 0)), frames: 4);
+        StepUntil(() => !wall.IsDoing);
+        var (over, under) = (wall.Owner.GetComponent<Collider>()!.Bounds, mark.Bounds);
+        Assert.True(
+            over.Min.X <= under.Min.X
+                && over.Max.X >= under.Max.X
+                && over.Min.Y <= under.Min.Y
+                && over.Max.Y >= under.Max.Y,
+            $"The wall {over} stopped off its frame {under}."
+        );
     }
 
     [Theory]
