@@ -183,14 +183,26 @@ internal sealed class FlightHazards(FlightKinds kinds)
     }
 
     /// <summary>A cloud where no line may be drawn; the rider passes through it unharmed.</summary>
+    /// <remarks>
+    /// A press is refused where a ray from the eye meets the zone, and a stroke where it crosses the zone in the plane
+    /// of the path; the zone is thin and its face lies just behind that plane, so both refuse the pen where the face is
+    /// seen. A deep zone would reach out past its face towards the eye and refuse a finger that is plainly beside it.
+    /// </remarks>
     public Template NoDrawZone(float x, float y, float width, float height) =>
         new Model()
-            .Box((width, height, 0.1f), Ink.WithAlpha(1), at: (0, 0, 0.5f))
-            .Box((width - 0.16f, height - 0.16f, 0.1f), Red.Darker(0.35f), at: (0, 0, 0.45f))
+            .Box((width, height, 0.05f), Ink.WithAlpha(1), at: (0, 0, 0.1f))
+            .Box((width - 0.16f, height - 0.16f, 0.05f), Red.Darker(0.35f), at: (0, 0, 0.06f))
             .ToTemplate("NoDrawZone")
             .At(x, y, 0)
             .OnLayer(ZoneLayer)
-            .With(new BoxCollider { Size = new Vector3(width, height, 1.2f), IsTrigger = true })
+            .With(
+                new BoxCollider
+                {
+                    Size = new Vector3(width, height, 0.1f),
+                    Center = new Vector3(0, 0, 0.03f),
+                    IsTrigger = true,
+                }
+            )
             .WithChildren(NoDrawingSign(width))
             .Shadowless();
 
@@ -201,7 +213,7 @@ internal sealed class FlightHazards(FlightKinds kinds)
         const float MostHeight = 0.3f;
         // The longest line is seven letters, each about 0.6 of the height wide; a rim is left on either side.
         float height = MathF.Min(MostHeight, (width - 0.2f) / 4.2f);
-        return Ui.Sign("NoDrawing", Words, height).At(0, 0, 0.3f);
+        return Ui.Sign("NoDrawing", Words, height).At(0, 0, 0.02f);
     }
 
     /// <summary>The pulsing ring at the start of the path, shown while the player draws.</summary>

@@ -113,6 +113,38 @@ public sealed class FlightRuleTests : PlayTest
         }
     }
 
+    /// <summary>
+    /// The pen is refused where the red face is seen, and nowhere else: a finger that comes back into the ring just
+    /// above the face it met draws on, and a stroke begun just off the face starts.
+    /// </summary>
+    [Fact]
+    public void A_no_draw_zone_refuses_the_pen_only_where_its_face_is_seen()
+    {
+        StartPlaying("draw-the-flight", 5);
+        Pointer.Wait(5);
+        var pen = FlightPlayer.Pen;
+        var zone = Scenes.FindAll<BoxCollider>().Single(zone => zone.Owner.Name.StartsWith("NoDrawZone")).Bounds;
+        var start = FlightPlayer.Level.StartPos.AsVector2();
+        var inside = new Vector2(zone.Center.X, zone.Max.Y - 0.4f);
+        Pointer.Down(FlightPlayer.PixelOf(start));
+        for (int i = 1; i <= 10; i++)
+            Pointer.Move(FlightPlayer.PixelOf(Vector2.Lerp(start, inside, i / 10f)));
+        Assert.True(pen.IsBlocked, "A stroke into the zone was not refused.");
+        var met = pen.mInvalidCircleObj!.Transform.Position.AsVector2();
+
+        Pointer.Move(FlightPlayer.PixelOf(met + new Vector2(0, 0.15f)));
+        Assert.False(
+            pen.IsBlocked,
+            $"The finger came back into the ring 0.15 above {met}, off the zone, and is refused."
+        );
+        Pointer.Up(FlightPlayer.PixelOf(met + new Vector2(0, 0.15f)));
+
+        Seat.Game!.Reset();
+        StepUntil(() => pen.IsEnabled);
+        var justOff = FlightPlayer.PixelOf(new Vector2(zone.Center.X, zone.Max.Y + 0.1f));
+        Assert.True(pen.IsTouchEnable(justOff.WithZ(0)), $"A press 0.1 above the zone's face at {justOff} is refused.");
+    }
+
     /// <summary>The panel calls the one who hangs from the balloon what the game's how-to calls him.</summary>
     [Theory]
     [InlineData("draw-the-flight", 3, "rider")]
