@@ -35,9 +35,39 @@ internal sealed class FlightHazards(FlightKinds kinds)
             .At(x, y, 0)
             .With(new BoxCollider { Size = new Vector3(width, height, Depth) }, Harm(false, EFxHitType.Smoke));
 
-    /// <summary>A wall that slides once, when the flight starts.</summary>
+    /// <summary>
+    /// A wall that slides once, when the flight starts. A dashed frame shows from the start where it will stop, so that
+    /// a wall that moves into the way is seen before the path is drawn; the frame lies inside the wall once it is there.
+    /// </summary>
     public Template SlidingWall(float x, float y, float width, float height, float toX, float toY, float speed = 1) =>
-        Wall(x, y, width, height).With(new Body { IsKinematic = true }, Mover((x, y), (toX, toY), speed));
+        new Template("SlidingWall").WithChildren(
+            Wall(x, y, width, height).With(new Body { IsKinematic = true }, Mover((x, y), (toX, toY), speed)),
+            WallStop(toX, toY, width, height)
+        );
+
+    private static Template WallStop(float x, float y, float width, float height)
+    {
+        const float Dash = 0.16f;
+        const float Gap = 0.1f;
+        // Drawn a little inside the wall's outline, so that the wall hides it once it is there.
+        var (w, h) = (width / 2 - 0.05f, height / 2 - 0.05f);
+        Vector3[] corners = [new(-w, -h, 0), new(w, -h, 0), new(w, h, 0), new(-w, h, 0)];
+        var frame = new Model();
+        for (int side = 0; side < corners.Length; side++)
+        {
+            var (from, to) = (corners[side], corners[(side + 1) % corners.Length]);
+            float length = Vector3.Distance(from, to);
+            int dashes = Math.Max(1, (int)MathF.Round((length + Gap) / (Dash + Gap)));
+            float step = length / dashes;
+            for (int i = 0; i < dashes; i++)
+            {
+                var start = Vector3.Lerp(from, to, i * step / length);
+                var end = Vector3.Lerp(from, to, (i * step + step * Dash / (Dash + Gap)) / length);
+                frame.Rod(start, end, 0.035f, White);
+            }
+        }
+        return frame.ToTemplate("WallStop").At(x, y, 0).Shadowless();
+    }
 
     /// <summary>A spinning saw: deadly.</summary>
     public Template Gear(float x, float y, float radius, float speed)
@@ -153,14 +183,26 @@ internal sealed class FlightHazards(FlightKinds kinds)
     }
 
     /// <summary>A cloud where no line may be drawn; the rider passes through it unharmed.</summary>
+    /// <remarks>
+    /// A press is refused where a ray from the eye meets the zone, and a stroke where it crosses the zone in the plane
+    /// of the path; the zone is thin and its face lies just behind that plane, so both refuse the pen where the face is
+    /// seen. A deep zone would reach out past its face towards the eye and refuse a finger that is plainly beside it.
+    /// </remarks>
     public Template NoDrawZone(float x, float y, float width, float height) =>
         new Model()
-            .Box((width, height, 0.1f), Ink.WithAlpha(1), at: (0, 0, 0.5f))
-            .Box((width - 0.16f, height - 0.16f, 0.1f), Red.Darker(0.35f), at: (0, 0, 0.45f))
+            .Box((width, height, 0.05f), Ink.WithAlpha(1), at: (0, 0, 0.1f))
+            .Box((width - 0.16f, height - 0.16f, 0.05f), Red.Darker(0.35f), at: (0, 0, 0.06f))
             .ToTemplate("NoDrawZone")
             .At(x, y, 0)
             .OnLayer(ZoneLayer)
-            .With(new BoxCollider { Size = new Vector3(width, height, 1.2f), IsTrigger = true })
+            .With(
+                new BoxCollider
+                {
+                    Size = new Vector3(width, height, 0.1f),
+                    Center = new Vector3(0, 0, 0.03f),
+                    IsTrigger = true,
+                }
+            )
             .WithChildren(NoDrawingSign(width))
             .Shadowless();
 
@@ -171,7 +213,7 @@ internal sealed class FlightHazards(FlightKinds kinds)
         const float MostHeight = 0.3f;
         // The longest line is seven letters, each about 0.6 of the height wide; a rim is left on either side.
         float height = MathF.Min(MostHeight, (width - 0.2f) / 4.2f);
-        return Ui.Sign("NoDrawing", Words, height).At(0, 0, 0.3f);
+        return Ui.Sign("NoDrawing", Words, height).At(0, 0, 0.02f);
     }
 
     /// <summary>The pulsing ring at the start of the path, shown while the player draws.</summary>

@@ -12,8 +12,7 @@ public sealed class FlyThePassengerContent : ContentSource
     public static readonly FlightScreen Screen = new()
     {
         Title = "Fly the Passenger",
-        HowToPlay =
-            "Draw the balloon's flight from the red ring: land the passenger on the grass by the flag, clear of every danger.",
+        HowToPlay = "Draw the balloon's flight from the red ring: land the passenger safe on the grass by the flag.",
         Options = RiVodiriZudoradarEnter.Options,
         Roles = new Dictionary<ERoleType, RiderLook>
         {

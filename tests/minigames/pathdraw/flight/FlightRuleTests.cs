@@ -1,4 +1,5 @@
 using Krin.Engine.Physics;
+using Krin.Engine.Rendering;
 using Krin.MiniGames.PathDraw.Flight;
 using Krin.Testing.Games;
 
@@ -11,7 +12,12 @@ namespace Krin.MiniGames.PathDraw.Tests.Flight;
 public sealed class FlightRuleTests : PlayTest
 {
     public static TheoryData<string, int> SlidingWallLevels =>
-        new() { { "draw-the-flight", 8 }, { "fly-the-passenger", 8 } };
+        new()
+        {
+            { "draw-the-flight", 8 },
+            { "fly-the-passenger", 8 },
+            { "fly-the-passenger", 13 },
+        };
 
     /// <summary>A flick whose last stretch comes with the release still draws the path to where the finger let go.</summary>
     [Fact]
@@ -57,17 +63,22 @@ public sealed class FlightRuleTests : PlayTest
         Assert.False(AwaitVerdict(10).Won);
     }
 
-    /// <summary>The how-to lies over the pool along the bottom: it makes way while the rider flies, and comes back to draw.</summary>
+    /// <summary>
+    /// The how-to lies over the pool along the bottom, its words inside its box: it makes way while the rider flies,
+    /// and comes back to draw.
+    /// </summary>
     [Theory]
     [InlineData("draw-the-flight")]
     [InlineData("fly-the-passenger")]
-    public void The_how_to_makes_way_for_the_pool_during_the_flight_and_returns_for_the_next_drawing(string game)
+    public void The_how_to_fits_its_box_makes_way_for_the_pool_during_the_flight_and_returns_for_the_next_drawing(
+        string game
+    )
     {
         StartPlaying(game, 1);
-        var howTo = Scenes
-            .FindAll<Label>()
-            .First(label => label.Transform.Parent?.Owner.Name == "Hint")
-            .Transform.Parent!.Owner;
+        var words = Scenes.FindAll<Label>().First(label => label.Transform.Parent?.Owner.Name == "Hint");
+        var box = ((LayoutRect)words.Transform).Rect.Height;
+        Assert.True(words.PreferredHeight <= box, $"{words.PreferredHeight} px of \"{words.Text}\" in a {box} px box.");
+        var howTo = words.Transform.Parent!.Owner;
         Assert.True(howTo.IsActiveInTree, "The how-to does not show while the player draws.");
         new FlightPlayer(Pointer, () => IsDecided).Lose();
         Assert.False(howTo.IsActiveInTree, "The how-to still covers the pool into which the rider fell.");
@@ -100,6 +111,38 @@ public sealed class FlightRuleTests : PlayTest
                 $"The words {words} run off the zone {face}."
             );
         }
+    }
+
+    /// <summary>
+    /// The pen is refused where the red face is seen, and nowhere else: a finger that comes back into the ring just
+    /// above the face it met draws on, and a stroke begun just off the face starts.
+    /// </summary>
+    [Fact]
+    public void A_no_draw_zone_refuses_the_pen_only_where_its_face_is_seen()
+    {
+        StartPlaying("draw-the-flight", 5);
+        Pointer.Wait(5);
+        var pen = FlightPlayer.Pen;
+        var zone = Scenes.FindAll<BoxCollider>().Single(zone => zone.Owner.Name.StartsWith("NoDrawZone")).Bounds;
+        var start = FlightPlayer.Level.StartPos.AsVector2();
+        var inside = new Vector2(zone.Center.X, zone.Max.Y - 0.4f);
+        Pointer.Down(FlightPlayer.PixelOf(start));
+        for (int i = 1; i <= 10; i++)
+            Pointer.Move(FlightPlayer.PixelOf(Vector2.Lerp(start, inside, i / 10f)));
+        Assert.True(pen.IsBlocked, "A stroke into the zone was not refused.");
+        var met = pen.mInvalidCircleObj!.Transform.Position.AsVector2();
+
+        Pointer.Move(FlightPlayer.PixelOf(met + new Vector2(0, 0.15f)));
+        Assert.False(
+            pen.IsBlocked,
+            $"The finger came back into the ring 0.15 above {met}, off the zone, and is refused."
+        );
+        Pointer.Up(FlightPlayer.PixelOf(met + new Vector2(0, 0.15f)));
+
+        Seat.Game!.Reset();
+        StepUntil(() => pen.IsEnabled);
+        var justOff = FlightPlayer.PixelOf(new Vector2(zone.Center.X, zone.Max.Y + 0.1f));
+        Assert.True(pen.IsTouchEnable(justOff.WithZ(0)), $"A press 0.1 above the zone's face at {justOff} is refused.");
     }
 
     /// <summary>The panel calls the one who hangs from the balloon what the game's how-to calls him.</summary>
@@ -189,6 +232,41 @@ public sealed class FlightRuleTests : PlayTest
             $"The wall stands at {wall.Transform.Position}."
         );
         Assert.True(Scenes.Find<FlightDrawController>()!.IsEnabled);
+    }
+
+    /// <summary>
+    /// A wall that moves into the way once the flight starts catches out anyone who plans from what is seen: while the
+    /// path is drawn a frame that touches nothing shows where the wall will stop, and the wall, once there, stands over
+    /// it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SlidingWallLevels))]
+    public void A_sliding_wall_shows_where_it_will_stop_while_the_path_is_drawn(string game, int level)
+    {
+        StartPlaying(game, level);
+        Pointer.Wait(5);
+        var wall = Scenes.Find<FlightMoveTo>()!;
+        var stop = wall.mTargetPos.AsVector2();
+        var marks = Scenes
+            .FindAll<Renderer>()
+            .Where(mark => mark.IsVisible && !mark.Transform.IsChildOf(wall.Transform))
+            .Where(mark => Vector2.Distance(mark.Bounds.Center.AsVector2(), stop) < 0.1f)
+            .ToList();
+        Assert.True(marks.Count > 0, $"Nothing on the screen shows that the wall will stop at {stop}.");
+        var mark = marks[0];
+        Assert.Null(mark.Owner.GetComponentInParent<Collider>());
+
+        var start = FlightPlayer.Level.StartPos.AsVector2();
+        Pointer.Drag(FlightPlayer.PixelOf(start), FlightPlayer.PixelOf(start + new Vector2(0.5f, 0)), frames: 4);
+        StepUntil(() => !wall.IsDoing);
+        var (over, under) = (wall.Owner.GetComponent<Collider>()!.Bounds, mark.Bounds);
+        Assert.True(
+            over.Min.X <= under.Min.X
+                && over.Max.X >= under.Max.X
+                && over.Min.Y <= under.Min.Y
+                && over.Max.Y >= under.Max.Y,
+            $"The wall {over} stopped off its frame {under}."
+        );
     }
 
     [Theory]
