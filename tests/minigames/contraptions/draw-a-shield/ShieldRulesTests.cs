@@ -84,6 +84,22 @@ public sealed class ShieldRulesTests : PlayTest
         Assert.True(AwaitVerdict().Won);
     }
 
+    /// <summary>
+    /// On the step level the middle level's shield, with its roof drawn just over the hero's head, stands on its
+    /// legs and is pressed onto him by the stone; the loss asks for the roof to stand higher, not only the legs.
+    /// </summary>
+    [Fact]
+    public void A_roof_pressed_onto_the_hero_says_to_raise_it()
+    {
+        const int Step = 6;
+        StartPlaying(Game, Step);
+        var plan = Levels.All[Step - 1];
+        float lowRoof = plan.HeroFloor + Layout.HeroHeight + 0.2f;
+        Draw(Levels.LongLeg(new(plan.HeroX - 1.15f, plan.HeroFloor + 0.2f), lowRoof, plan.Solution[^1].X));
+        Assert.False(AwaitVerdict().Won);
+        Assert.Contains("roof", Seat.LossReason);
+    }
+
     /// <summary>The loss panel names what reached the hero first: a hazard, or the player's own line.</summary>
     [Theory]
     [InlineData(1, false, ShieldLoss.Stone)]
