@@ -39,6 +39,21 @@ public sealed class NarrowFloorTipTests : OutrankGame
         Assert.False(Shown(NarrowTip()));
     }
 
+    /// <summary>
+    /// A red monster stays in the way after it knocks the hero back, so running on into it costs 10 levels a bump: the
+    /// first level's tip says to dodge the red ones, whole, comma and all.
+    /// </summary>
+    [Fact]
+    public void The_first_levels_start_tip_says_to_dodge_the_red_ones()
+    {
+        Open(1);
+        Step(2);
+
+        var tip = App.Level!.ui!.Info!.startTip!.GetComponentInChildren<Label>(includeInactive: true)!;
+        Assert.True(Shown(App.Level!.ui!.Info!.startTip!));
+        Assert.EndsWith("dodge red ones", tip.Text);
+    }
+
     // The finger slides to and fro above the tips until the first drag: over a few of its rounds it stays clear of the tip.
     private void AssertTheSlidingFingerNeverCovers(SceneObject tip)
     {

@@ -24,7 +24,7 @@ public sealed partial class Hero : BaseUnit, ITriggerEnter
 
     /// <summary>What the loss panel says of a run that ended before the finish gate.</summary>
     public const string FallLoss = "You ran off the track and fell.";
-    public const string MonsterLoss = "A stronger monster knocked you out: beat only the green ones.";
+    public const string MonsterLoss = "A red monster is stronger: each bump costs 10 levels, so steer around it.";
     public const string ObstacleLoss = "An obstacle took the last of your power.";
 
     public Animator? animator;
