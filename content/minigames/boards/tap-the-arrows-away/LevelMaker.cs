@@ -71,17 +71,22 @@ internal static class LevelMaker
         return TapSolver.Lose(puzzle.Copy().Start(), ProofLimit) is null ? null : puzzle;
     }
 
-    /// <summary>A tutorial map guides the taps of its solution; each piece may take part once.</summary>
+    /// <summary>
+    /// A tutorial map guides the taps of its solution; each piece may take part once, and a gear that it brings eats
+    /// one of the guided arrows, so that the rule the hint teaches is seen at work.
+    /// </summary>
     private static TapPuzzle? Guided(TapPuzzle puzzle, List<Vector2Int> taps, MapPlan plan)
     {
         var replay = puzzle.Copy().Start();
         var order = new List<int>();
+        bool eaten = false;
         foreach (var cell in taps)
         {
             order.Add(replay[cell]!.Name);
+            eaten |= SlidesIntoGear(replay, cell);
             replay.Tap(cell);
         }
-        if (order.Distinct().Count() != order.Count)
+        if (order.Distinct().Count() != order.Count || (plan.Gears > 0 && !eaten))
             return null;
         var guided = new TapPuzzle(plan.Width, plan.Height, guided: true);
         foreach (var (cell, piece) in puzzle.Pieces)
@@ -202,6 +207,17 @@ internal static class LevelMaker
             puzzle[cell + dir.Step()] is { Kind: EProps.Rotate }
             || puzzle[cell + dir.Step() + dir.Step()] is { Kind: EProps.Rotate }
         );
+
+    /// <summary>Whether a tap on the cell sends a board along its way into a gear.</summary>
+    public static bool SlidesIntoGear(TapPuzzle puzzle, Vector2Int cell)
+    {
+        if (puzzle[cell] is not { Kind: EProps.Board } board)
+            return false;
+        var at = cell + board.Dir.Step();
+        while (puzzle.Inside(at) && puzzle[at] is null)
+            at += board.Dir.Step();
+        return puzzle[at]?.Kind == EProps.Gear;
+    }
 
     private static bool WayOutIsFree(TapPuzzle puzzle, Vector2Int cell, Direction dir)
     {

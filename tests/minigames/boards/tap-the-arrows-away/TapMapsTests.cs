@@ -26,4 +26,28 @@ public sealed class TapMapsTests
             .ToList();
         Assert.Empty(unfinished);
     }
+
+    /// <summary>The gear's hint says that it eats arrows: the level that brings the gear lets a person see it do so.</summary>
+    [Fact]
+    public void TheLevelThatBringsGearsFeedsAnArrowToOne()
+    {
+        var maps = Maps.Make();
+        int level = Enumerable
+            .Range(1, Maps.Levels)
+            .First(each => maps[Maps.MapOf(each) - 1].Pieces.Any(found => found.Piece.Kind == EProps.Gear));
+        var puzzle = maps[Maps.MapOf(level) - 1].Copy().Start();
+        int eaten = 0;
+        foreach (var tap in TapSolver.Solve(puzzle.Copy())!)
+        {
+            if (puzzle[tap] is { Kind: EProps.Board } board)
+            {
+                var at = tap + board.Dir.Step();
+                while (puzzle.Inside(at) && puzzle[at] is null)
+                    at += board.Dir.Step();
+                eaten += puzzle[at]?.Kind == EProps.Gear ? 1 : 0;
+            }
+            puzzle.Tap(tap);
+        }
+        Assert.True(eaten > 0, $"No arrow slides into a gear on level {level}, which teaches that gears eat arrows.");
+    }
 }
