@@ -66,27 +66,24 @@ internal static class LevelMaker
     {
         if (TapSolver.Solve(puzzle.Copy().Start(), ProofLimit) is not { } taps)
             return null;
+        if (plan.Gears > 0 && !FeedsAGear(puzzle, taps))
+            return null;
         if (plan.Guided)
             return Guided(puzzle, taps, plan);
         return TapSolver.Lose(puzzle.Copy().Start(), ProofLimit) is null ? null : puzzle;
     }
 
-    /// <summary>
-    /// A tutorial map guides the taps of its solution; each piece may take part once, and a gear that it brings eats
-    /// one of the guided arrows, so that the rule the hint teaches is seen at work.
-    /// </summary>
+    /// <summary>A tutorial map guides the taps of its solution; each piece may take part once.</summary>
     private static TapPuzzle? Guided(TapPuzzle puzzle, List<Vector2Int> taps, MapPlan plan)
     {
         var replay = puzzle.Copy().Start();
         var order = new List<int>();
-        bool eaten = false;
         foreach (var cell in taps)
         {
             order.Add(replay[cell]!.Name);
-            eaten |= SlidesIntoGear(replay, cell);
             replay.Tap(cell);
         }
-        if (order.Distinct().Count() != order.Count || (plan.Gears > 0 && !eaten))
+        if (order.Distinct().Count() != order.Count)
             return null;
         var guided = new TapPuzzle(plan.Width, plan.Height, guided: true);
         foreach (var (cell, piece) in puzzle.Pieces)
@@ -208,8 +205,24 @@ internal static class LevelMaker
             || puzzle[cell + dir.Step() + dir.Step()] is { Kind: EProps.Rotate }
         );
 
+    /// <summary>
+    /// Whether the solution sends an arrow into a gear: a level's gears, and the hint that says they eat arrows, are
+    /// then seen at work rather than standing aside.
+    /// </summary>
+    private static bool FeedsAGear(TapPuzzle puzzle, List<Vector2Int> taps)
+    {
+        var replay = puzzle.Copy().Start();
+        bool eaten = false;
+        foreach (var cell in taps)
+        {
+            eaten |= SlidesIntoGear(replay, cell);
+            replay.Tap(cell);
+        }
+        return eaten;
+    }
+
     /// <summary>Whether a tap on the cell sends a board along its way into a gear.</summary>
-    public static bool SlidesIntoGear(TapPuzzle puzzle, Vector2Int cell)
+    private static bool SlidesIntoGear(TapPuzzle puzzle, Vector2Int cell)
     {
         if (puzzle[cell] is not { Kind: EProps.Board } board)
             return false;

@@ -27,27 +27,33 @@ public sealed class TapMapsTests
         Assert.Empty(unfinished);
     }
 
-    /// <summary>The gear's hint says that it eats arrows: the level that brings the gear lets a person see it do so.</summary>
+    /// <summary>The hint says that gears eat arrows: on every level with gears a person sees one do so.</summary>
     [Fact]
-    public void TheLevelThatBringsGearsFeedsAnArrowToOne()
+    public void EveryLevelWithGearsFeedsAnArrowToOne()
     {
         var maps = Maps.Make();
-        int level = Enumerable
+        var idle = Enumerable
             .Range(1, Maps.Levels)
-            .First(each => maps[Maps.MapOf(each) - 1].Pieces.Any(found => found.Piece.Kind == EProps.Gear));
-        var puzzle = maps[Maps.MapOf(level) - 1].Copy().Start();
-        int eaten = 0;
-        foreach (var tap in TapSolver.Solve(puzzle.Copy())!)
-        {
-            if (puzzle[tap] is { Kind: EProps.Board } board)
+            .Where(level =>
             {
-                var at = tap + board.Dir.Step();
-                while (puzzle.Inside(at) && puzzle[at] is null)
-                    at += board.Dir.Step();
-                eaten += puzzle[at]?.Kind == EProps.Gear ? 1 : 0;
-            }
-            puzzle.Tap(tap);
-        }
-        Assert.True(eaten > 0, $"No arrow slides into a gear on level {level}, which teaches that gears eat arrows.");
+                var puzzle = maps[Maps.MapOf(level) - 1].Copy().Start();
+                if (!puzzle.Pieces.Any(found => found.Piece.Kind == EProps.Gear))
+                    return false;
+                int eaten = 0;
+                foreach (var tap in TapSolver.Solve(puzzle.Copy())!)
+                {
+                    if (puzzle[tap] is { Kind: EProps.Board } board)
+                    {
+                        var at = tap + board.Dir.Step();
+                        while (puzzle.Inside(at) && puzzle[at] is null)
+                            at += board.Dir.Step();
+                        eaten += puzzle[at]?.Kind == EProps.Gear ? 1 : 0;
+                    }
+                    puzzle.Tap(tap);
+                }
+                return eaten == 0;
+            })
+            .ToList();
+        Assert.Empty(idle);
     }
 }
