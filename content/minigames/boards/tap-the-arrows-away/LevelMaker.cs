@@ -66,6 +66,8 @@ internal static class LevelMaker
     {
         if (TapSolver.Solve(puzzle.Copy().Start(), ProofLimit) is not { } taps)
             return null;
+        if (plan.Gears > 0 && !FeedsAGear(puzzle, taps))
+            return null;
         if (plan.Guided)
             return Guided(puzzle, taps, plan);
         return TapSolver.Lose(puzzle.Copy().Start(), ProofLimit) is null ? null : puzzle;
@@ -202,6 +204,33 @@ internal static class LevelMaker
             puzzle[cell + dir.Step()] is { Kind: EProps.Rotate }
             || puzzle[cell + dir.Step() + dir.Step()] is { Kind: EProps.Rotate }
         );
+
+    /// <summary>
+    /// Whether the solution sends an arrow into a gear: a level's gears, and the hint that says they eat arrows, are
+    /// then seen at work rather than standing aside.
+    /// </summary>
+    private static bool FeedsAGear(TapPuzzle puzzle, List<Vector2Int> taps)
+    {
+        var replay = puzzle.Copy().Start();
+        bool eaten = false;
+        foreach (var cell in taps)
+        {
+            eaten |= SlidesIntoGear(replay, cell);
+            replay.Tap(cell);
+        }
+        return eaten;
+    }
+
+    /// <summary>Whether a tap on the cell sends a board along its way into a gear.</summary>
+    private static bool SlidesIntoGear(TapPuzzle puzzle, Vector2Int cell)
+    {
+        if (puzzle[cell] is not { Kind: EProps.Board } board)
+            return false;
+        var at = cell + board.Dir.Step();
+        while (puzzle.Inside(at) && puzzle[at] is null)
+            at += board.Dir.Step();
+        return puzzle[at]?.Kind == EProps.Gear;
+    }
 
     private static bool WayOutIsFree(TapPuzzle puzzle, Vector2Int cell, Direction dir)
     {
