@@ -146,7 +146,8 @@ public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
         var street = exits[stepping].connectPointList[0];
         player.Drag(new PoliceMove(points.IndexOf(exits[stepping]), points.IndexOf(street)));
         StepUntil(() => !GameManager.instance!.isPlayerMove && tips.Text != plain, seconds: 2);
-        Assert.Equal("All ways out are blocked: now close in until the thief has nowhere to step.", tips.Text);
+        // Two officers holding both ways out have no sure catch from here, so the line does not urge them on.
+        Assert.StartsWith("All ways out are blocked", tips.Text);
         StepSeconds(StepTime);
 
         var reopening = ChaseBoardView
@@ -185,6 +186,31 @@ public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
         Assert.False(GameManager.isGameOver);
     }
 
+    /// <summary>
+    /// On level 10 with officers on a3, b4, d1 and e4 every way out is shut, and holding them ties every officer down:
+    /// after the officer from a3 steps to a2 no play of the police is sure to corner the thief soon, so the line under
+    /// the board must not tell the player to close in, and points to the restart instead.
+    /// </summary>
+    [Fact]
+    public void When_every_way_out_is_shut_but_no_sure_catch_is_in_sight_the_tip_does_not_say_to_close_in()
+    {
+        Open(10);
+        var (points, police, game) = (ChaseBoardView.Points, ChaseBoardView.Police, GameManager.instance!);
+        // Points count from the bottom row up, left to right, five to a row: a1 is the top left.
+        (int a2, int a3, int a5, int b4, int d1, int e4, int b3, int e2) = (15, 10, 0, 6, 23, 9, 11, 19);
+        Assert.Equal([e4, a3, a5, d1], police.Select(officer => points.IndexOf(officer.NowPoint!)));
+        ChaseBoardView.SetDown(police[2], points[b4]);
+        ChaseBoardView.SetDown(game.theif!, points[b3]);
+        ChaseBoardView.SetDown(game.grandma!, points[e2]);
+        var tips = GamePanel.tipsTextObj!.GetComponentInChildren<Label>()!;
+        string plain = tips.Text;
+        player.Drag(new PoliceMove(a3, a2));
+        StepUntil(() => !game.isPlayerMove && tips.Text != plain, seconds: 2);
+        Assert.DoesNotContain("close in until", tips.Text);
+        Assert.Contains("orange arrow", tips.Text);
+        Assert.False(GameManager.isGameOver);
+    }
+
     [Fact]
     public void On_every_level_each_line_under_the_board_shows_whole_inside_its_plate()
     {
@@ -194,7 +220,7 @@ public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
             Open(level);
             var panel = ChaseBoard.LevelEnter.Open!.GamePanel!;
             var label = GamePanel.tipsTextObj!.GetComponentInChildren<Label>()!;
-            foreach (string line in new[] { label.Text, panel.cornerTips, panel.noWayLeftTips })
+            foreach (string line in new[] { label.Text, panel.cornerTips, panel.stuckTips, panel.noWayLeftTips })
             {
                 label.Text = line;
                 Step(1);

@@ -19,6 +19,10 @@ public class ChaseDress
     public virtual string CorneringTips =>
         "All ways out are blocked: now close in until the thief has nowhere to step.";
 
+    /// <summary>The line under the board while the thief can reach no way out but no play of the police is sure to corner him within a few moves.</summary>
+    public virtual string StuckTips =>
+        "All ways out are blocked, but no sure catch is in sight: close in with care, or tap the orange arrow to start again.";
+
     /// <summary>The line under the board once no play of the police can corner the thief any more.</summary>
     public virtual string NoWayLeftTips =>
         "From here the thief can no longer be cornered: tap the orange arrow to start again.";

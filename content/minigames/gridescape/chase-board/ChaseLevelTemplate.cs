@@ -188,6 +188,7 @@ public static class ChaseLevelTemplate
             failText = fail,
             tipsText = tips,
             cornerTips = screen.CorneringTips,
+            stuckTips = screen.StuckTips,
             noWayLeftTips = screen.NoWayLeftTips,
             leaveQuestion = question,
             btnLeave = leave.GetComponent<Button>(),

@@ -57,6 +57,9 @@ public sealed class GoblinDress : ChaseDress
     public override string CorneringTips =>
         "All ways out are blocked: now close in until the goblin has nowhere to step.";
 
+    public override string StuckTips =>
+        "All ways out are blocked, but no sure catch is in sight: close in with care, or tap the orange arrow to start again.";
+
     public override string NoWayLeftTips =>
         "From here the goblin can no longer be cornered: tap the orange arrow to start again.";
     public override Sprite Backdrop => Art.Backdrop(Palette.Leaf.Lighter(0.2f), Palette.Pine);

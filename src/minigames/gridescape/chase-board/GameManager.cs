@@ -14,6 +14,9 @@ public class GameManager : Component
     // Enough for every position that a board of this size can reach while the police still hold the thief.
     private const int OutlookPositionLimit = 5000;
 
+    // How many police moves ahead a sure corner is looked for once every way out is shut.
+    private const int CloseInLookAhead = 5;
+
     public static GameManager? instance => ChaseBoards.OpenOpening?.Singletons.Current<GameManager>();
 
     /// <summary>Whether the open level is decided, for scripts and tests.</summary>
@@ -213,13 +216,24 @@ public class GameManager : Component
         GrandMaMove();
         GetComponent<PointManager>()?.ClearAllPoint();
         var panel = Owner.GetComponentInParent<LevelEnter>()?.GamePanel;
-        panel?.ShowCornering(!ThiefCanReachAnExit(thiefAt));
+        if (panel is not null)
+        {
+            bool cornering = !ThiefCanReachAnExit(thiefAt);
+            panel.ShowCornering(cornering, canCloseIn: !cornering || CanCloseIn());
+        }
         if (panel is not null && PositionIsLost())
             panel.ShowNoWayLeft();
     }
 
     [NotSaved]
     private readonly LostPositionWatch outlook = new(OutlookPositionLimit);
+
+    // With every way out shut, the officers may all be tied down holding them: telling the player to close in is only
+    // true while some play of theirs is sure to corner the thief. Sure wins from such a position are short, and a
+    // deeper look would hold up the thief's turn.
+    private bool CanCloseIn() =>
+        ReadBoard() is not { } board
+        || new ChaseSolver(new ChaseTurn(board.Layout), board.State).MovesToWin(CloseInLookAhead) is not null;
 
     // Without the look the level would go round for ever with no verdict.
     private bool PositionIsLost() =>

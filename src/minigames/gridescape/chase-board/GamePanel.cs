@@ -23,6 +23,12 @@ public class GamePanel : Component
     /// <summary>What the tips say while the thief can reach no way out: what is left to do. Empty: they never change.</summary>
     public string cornerTips = "";
 
+    /// <summary>
+    /// What the tips say while the thief can reach no way out but the police have no sure way to corner him. Empty: the
+    /// corner tips say it.
+    /// </summary>
+    public string stuckTips = "";
+
     /// <summary>What the tips say once the thief can no longer be cornered at all. Empty: they never say so.</summary>
     public string noWayLeftTips = "";
 
@@ -77,12 +83,16 @@ public class GamePanel : Component
     /// Says what is left to do while every way out is cut off, and gives the level's own tips back once one opens: with
     /// no exit to run for, the level goes on until the thief is cornered.
     /// </summary>
-    public void ShowCornering(bool cornering)
+    /// <param name="canCloseIn">Whether the police have a sure way to corner the thief from here.</param>
+    public void ShowCornering(bool cornering, bool canCloseIn = true)
     {
         if (noWayLeft || cornerTips.Length == 0 || TipsLabel is not { } label)
             return;
         plainTips ??= label.Text;
-        label.Text = cornering ? cornerTips : plainTips;
+        label.Text =
+            !cornering ? plainTips
+            : canCloseIn || stuckTips.Length == 0 ? cornerTips
+            : stuckTips;
     }
 
     /// <summary>Says that the thief can no longer be cornered, and that a restart is the way on; it stays so.</summary>
