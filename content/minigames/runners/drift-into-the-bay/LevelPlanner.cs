@@ -62,7 +62,7 @@ internal static class LevelPlanner
 
     public const int FirstScenery = 2;
     public const int FirstCones = 3;
-    public const int FirstTraffic = 7;
+    public const int FirstTraffic = ZuvazIvezEnter.FirstTrafficLevel;
     public const int FirstTruck = 12;
     public const int FirstRamp = ZuvazIvezEnter.FirstRampLevel;
     public const int FirstTrain = 23;

@@ -56,6 +56,11 @@ public sealed class ZuvazIvezEnter : MiniGameEntry<ZuvazIvezEnter, DriftOpening>
 
     public bool FirstRamps => LevelId == FirstRampLevel;
 
+    /// <summary>The first level where a car drives across the lot.</summary>
+    public const int FirstTrafficLevel = 7;
+
+    public bool FirstTraffic => LevelId == FirstTrafficLevel;
+
     /// <summary>Whether the level shows the sweeping aim of the tutorial.</summary>
     public bool ShowsCourse => LevelOne || LevelTwo;
 

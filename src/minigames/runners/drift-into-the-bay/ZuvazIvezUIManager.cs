@@ -22,6 +22,9 @@ public sealed class ZuvazIvezUIManager : SoleComponent<ZuvazIvezUIManager>, IDri
     /// <summary>The line that takes the slide's place where ramps first stand, painted yellow as bays are.</summary>
     public const string RampTextId = "28200004";
 
+    /// <summary>The line that takes the slide's place where a car first drives across the lot, which does not wait.</summary>
+    public const string TrafficTextId = "28200005";
+
     private const float PulseSeconds = 0.8f;
 
     public float PosOffset = 70;
@@ -58,7 +61,7 @@ public sealed class ZuvazIvezUIManager : SoleComponent<ZuvazIvezUIManager>, IDri
             return;
         if (!entry.LevelFive && CourseText is not null)
         {
-            CourseText.Text = ZuvazIvezGameManager.GetLang(entry.FirstRamps ? RampTextId : CourseTextId);
+            CourseText.Text = ZuvazIvezGameManager.GetLang(CourseLine(entry));
             CourseText.Owner.SetActive(true);
             CourseText.Transform.ScaleTo(1, PulseSeconds).WithLoops(Tween.Endless, LoopKind.BackAndForth);
         }
@@ -67,6 +70,11 @@ public sealed class ZuvazIvezUIManager : SoleComponent<ZuvazIvezUIManager>, IDri
         if (entry.LevelFive)
             Course05Text?.Owner.SetActive(true);
     }
+
+    private static string CourseLine(ZuvazIvezEnter entry) =>
+        entry.FirstRamps ? RampTextId
+        : entry.FirstTraffic ? TrafficTextId
+        : CourseTextId;
 
     public void HideAllUI()
     {

@@ -173,6 +173,25 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
     }
 
     /// <summary>
+    /// The car that drives across the lot does not stop for the player's car, and nothing in the lot looks as if it
+    /// moves until it does: the level where it first drives says so, and to let go once it has passed.
+    /// </summary>
+    [Theory]
+    [InlineData(ZuvazIvezEnter.FirstTrafficLevel, true)]
+    [InlineData(ZuvazIvezEnter.FirstTrafficLevel - 1, false)]
+    public void The_level_where_traffic_first_drives_says_that_it_will_not_wait(int level, bool traffic)
+    {
+        Open(level);
+        Step(30);
+        var line = ZuvazIvezUIManager.Ins!.CourseText!;
+        Assert.True(line.Owner.IsActiveInTree);
+        Assert.True(
+            traffic == line.Text.Contains("passed", StringComparison.OrdinalIgnoreCase),
+            $"the line on level {level} reads \"{line.Text}\""
+        );
+    }
+
+    /// <summary>
     /// The car comes to rest sideways across its slide, so a slide that ends inside a bay's lines but towards its far end
     /// leaves the car's body over that line, and the car is not parked; a slide that runs into the bay's middle parks
     /// it. The hint asks for the middle, not for a slide that merely ends in a bay.
