@@ -425,6 +425,7 @@ internal static class LauncherScreen
                             .As(out var reason),
                         Choices(
                                 Ui.Button("Next", "Next level", Green).As(out var next),
+                                Ui.Button("WayBack", "", Green).Inactive().As(out var wayBack),
                                 Ui.Button("Again", "Play again", Orange).As(out var again)
                             )
                             .With(new CanvasGroup())
@@ -450,6 +451,8 @@ internal static class LauncherScreen
             ("where", where.RequireComponent<Label>()),
             ("reason", reason.RequireComponent<Label>()),
             ("next", next.RequireComponent<Button>()),
+            ("wayBack", wayBack.RequireComponent<Button>()),
+            ("wayBackText", wayBack.Child("Text").RequireComponent<Label>()),
             ("again", again.RequireComponent<Button>()),
             ("toMenu", menu.RequireComponent<Button>()),
             ("star", Icons.Star),
@@ -460,7 +463,7 @@ internal static class LauncherScreen
 
     /// <summary>
     /// The result's buttons in a column, so that "Play again" moves up when there is no next level; the scripts then
-    /// shorten the panel by that row.
+    /// shorten the panel by that row. A loss of a game that offers a way back into the level shows that in the row.
     /// </summary>
     private static Template Choices(params IEnumerable<Template> buttons) =>
         new Template("Choices")

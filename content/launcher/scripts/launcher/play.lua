@@ -39,6 +39,8 @@ function Play.new(seat, parts)
   on("leave", function() self:leave() end)
   on("next", function() self:open(seat.Card, seat.Level + 1) end)
   on("again", function() self:open(seat.Card, seat.Level) end)
+  -- A game that keeps what the player made in a lost try offers to go back to it: its own restart, a new attempt.
+  on("wayBack", function() self:restart() end)
   on("toMenu", function() self:leave() end)
   seat.OnStarted = function() self:started() end
   seat.OnRestarted = function() self:restarted() end
@@ -111,7 +113,7 @@ function Play:showResult(won)
   icon.Color = won and Palette.gold or Palette.ink
   parts:Get("where").Text = self.seat.Card.Title .. ", level " .. self.seat.Level
   local note = self.seat.ProgressNotice or (not won and self.seat.LossReason) or nil
-  self:layOutResult(won and self.seat.Level < self.seat.Card.Levels, note)
+  self:layOutResult(won and self.seat.Level < self.seat.Card.Levels, note, not won and self.seat.WayBack or nil)
   self:wakeChoices()
   parts:Get("result"):SetActive(true)
   Engine.Log.Info("The launcher shows the result.")
@@ -138,11 +140,14 @@ function Play:wakeChoices()
   end)
 end
 
--- Without a next level, its button goes and the panel loses that row. Where the game has said why a try was lost,
--- or progress could not be kept, that takes a row of its own above the buttons.
-function Play:layOutResult(hasNext, reason)
+-- Without a next level, its button goes and the panel loses that row, unless a lost level offers its way back there.
+-- Where the game has said why a try was lost, or progress could not be kept, that takes a row of its own above the
+-- buttons.
+function Play:layOutResult(hasNext, reason, wayBack)
   local parts = self.parts
   local nextKey, panel, choices = parts:Get("next").Owner, parts:Get("resultPanel"), parts:Get("choices")
+  parts:Get("wayBackText").Text = wayBack or ""
+  parts:Get("wayBack").Owner:SetActive(wayBack ~= nil)
   local reasonLabel = parts:Get("reason")
   local column = choices:GetComponent(typeof(Engine.UI.LayoutRect))
   self.fullResult = self.fullResult or { size = panel.SizeDelta, choices = column.AnchoredPosition }
@@ -153,7 +158,7 @@ function Play:layOutResult(hasNext, reason)
   reasonLabel.Text = reason or ""
   reasonLabel.Owner:SetActive(reason ~= nil)
   column.AnchoredPosition = Vector2(full.choices.X, full.choices.Y - reasonRow)
-  panel.SizeDelta = Vector2(full.size.X, full.size.Y - (hasNext and 0 or row) + reasonRow)
+  panel.SizeDelta = Vector2(full.size.X, full.size.Y - ((hasNext or wayBack) and 0 or row) + reasonRow)
 end
 
 function Play:pause()

@@ -38,6 +38,13 @@ public abstract partial class MiniGameEntry
         private set => CurrentOpening.LossReason = value;
     }
 
+    /// <summary>
+    /// The way back into a lost level as it stood before the try, for a game whose <see cref="Reset"/> after a loss
+    /// keeps what the player made there: the words of the result's button that offers it. None where a loss can only be
+    /// played again from the start, as in most games.
+    /// </summary>
+    public virtual string? WayBackAfterLoss => null;
+
     /// <summary>What a person is told of a level that they left by its own back or home button.</summary>
     public const string LeftReason = "You gave up this level.";
 

@@ -68,6 +68,12 @@ public sealed class GameSeat : Component
     public string? LossReason { get; private set; }
 
     /// <summary>
+    /// What the result's button says that takes the player back into a lost level as it stood before the try, where the
+    /// game offers one: <see cref="Restart"/> goes there. None for a win, and for most games' losses.
+    /// </summary>
+    public string? WayBack { get; private set; }
+
+    /// <summary>
     /// What the player is told at the verdict when progress could not be kept, as on a full or read-only disk: the
     /// win, what the game saved in its store or the preferences; none while all of it is kept.
     /// </summary>
@@ -141,10 +147,11 @@ public sealed class GameSeat : Component
             LeaveAtOnce();
         EndPauseWithoutResume(attemptGoesOn: false);
         var game = card.OpenEntry();
-        (Card, Game, Level, Verdict, LossReason, ProgressNotice, HasStarted) = (
+        (Card, Game, Level, Verdict, LossReason, WayBack, ProgressNotice, HasStarted) = (
             card,
             game,
             level,
+            null,
             null,
             null,
             null,
@@ -260,7 +267,7 @@ public sealed class GameSeat : Component
             return;
         Input.WithholdPins();
         Resume();
-        (Verdict, LossReason, ProgressNotice) = (null, null, null);
+        (Verdict, LossReason, WayBack, ProgressNotice) = (null, null, null, null);
         Order(game, () => Log.Guard(game.Reset));
     }
 
@@ -290,7 +297,7 @@ public sealed class GameSeat : Component
         if (ReferenceEquals(entry.CurrentAttempt, heardAttempt))
             return;
         heardAttempt = entry.CurrentAttempt;
-        (Level, Verdict, LossReason, ProgressNotice) = (entry.LevelId, null, null, null);
+        (Level, Verdict, LossReason, WayBack, ProgressNotice) = (entry.LevelId, null, null, null, null);
         Log.Info($"{Card?.Folder} level {Level} starts again through the game's own controls.");
         OnRestarted?.Invoke();
     }
@@ -347,6 +354,7 @@ public sealed class GameSeat : Component
                 NoteStarted();
                 Verdict = verdict;
                 LossReason = verdict.Won ? null : (Game as MiniGameEntry)?.LossReason;
+                WayBack = verdict.Won ? null : (Game as MiniGameEntry)?.WayBackAfterLoss;
                 ProgressNotice = Card is { } card ? KeepProgress(card, verdict.Won) : null;
                 Log.Info($"{Card?.Folder} level {Level} ends in a {(verdict.Won ? "win" : "loss")}.");
                 if (Frames is { } frames)

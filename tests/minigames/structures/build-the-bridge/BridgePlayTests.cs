@@ -88,6 +88,52 @@ public sealed class BridgePlayTests : PlayTest
         Assert.EndsWith(advice, Seat.LossReason);
     }
 
+    /// <summary>
+    /// A lost run offers the way back to the bridge as it stood at Go, beside "Play again": the pieces stand where they
+    /// were laid, unbroken, and the new try, given only what it lacked, is won as an attempt of its own.
+    /// </summary>
+    [Fact]
+    public void After_a_loss_the_way_back_shows_the_bridge_as_built_and_its_next_run_decides_anew()
+    {
+        var player = OpenLevelTwo();
+        var (supports, grid) = (Scenes.Find<SupportsMgr>()!, Scenes.Find<GridMgr>()!);
+        player.FollowLesson();
+        float half = Scenes.Find<ZuriLevelMgr>()!.curLevel!.gridPointPos.Max(point => MathF.Abs(point.X));
+        player.Build(BridgePlans.Deck(half));
+        var built = new SnapshotMap(supports, grid);
+        Assert.NotEmpty(built.saveConnections);
+        player.Start();
+        Assert.False(AwaitVerdict().Won);
+
+        var launcher = new LauncherPlayer(this);
+        StepUntil(() => launcher.Shows("result"));
+        Assert.True(
+            launcher.Part<Button>("wayBack") is { Owner.IsActiveInTree: true },
+            "The lost run offers no way back to its bridge, only 'Play again', which opens the level bare."
+        );
+        Assert.Equal(ZuriGameEntry.WayBackText, launcher.Part<Label>("wayBackText").Text);
+        launcher.Tap("wayBack");
+        StepUntil(() => BridgePlayer.ScreenUi?.StartBtn is { Owner.IsActiveInTree: true }, what: "drawing again");
+
+        var shown = new SnapshotMap(supports, grid);
+        Assert.True(
+            shown.SameLayout(built),
+            $"The way back shows {shown.ToJson()}, where the bridge built before Go was {built.ToJson()}."
+        );
+        Assert.All(
+            supports.connections.Values,
+            support => Assert.True(support.Owner.IsActiveInTree, $"{support.Owner.Name} is not shown.")
+        );
+        Assert.Empty(supports.toDelete);
+        Assert.True(Seat.Verdict is null && !launcher.Shows("result") && Seat.Level == 2);
+
+        player.Win();
+        Assert.True(
+            AwaitVerdict().Won,
+            "The try after the way back is not its own: the bridge that wins level 2 lost."
+        );
+    }
+
     [Fact]
     public void The_load_bar_and_its_highest_mark_show_in_the_run_and_not_while_drawing()
     {

@@ -13,7 +13,26 @@ public sealed class ZuriGameEntry : RuvGameEnter<ZuriGameEntry, ZuriOpening>
 
     private const string SceneRootName = "SceneRoot";
 
+    /// <summary>The result's offer after a lost run: back to drawing, with the bridge as it stood at Go.</summary>
+    public const string WayBackText = "Fix the bridge";
+
     protected override string TemplatePath => Template;
+
+    private ProgressMgr? Flow => Game?.Mgr<ProgressMgr>();
+
+    public override string? WayBackAfterLoss => Flow?.state == ProgressMgr.Fail ? WayBackText : null;
+
+    /// <summary>
+    /// After a lost run the flow's own reset takes the player back to drawing with the bridge kept, for a new try;
+    /// any other restart opens the level afresh.
+    /// </summary>
+    protected override void OnReset()
+    {
+        if (Flow is { state: ProgressMgr.Fail } flow)
+            flow.ResetLua();
+        else
+            Reopen();
+    }
 
     public static string LevelPath(int trueLevelIndex) => $"{Folder}/level-{trueLevelIndex}";
 
