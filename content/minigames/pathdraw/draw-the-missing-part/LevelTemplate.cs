@@ -22,7 +22,16 @@ internal static class LevelTemplate
     private const float PictureSide = 560;
     private const float HintSeconds = 8;
     private const float ReportDelay = 1.5f;
-    private const float StrayShare = 0.02f;
+
+    /// <summary>
+    /// The share of the map's pixels that a stroke's samples on the white round the parts must stay below: forty
+    /// samples, two thirds of a second at sixty frames. A trace, even a finger's width wide of the outlines, falls
+    /// there hardly at all; a scrawl over the whole picture, however quick, falls there for longer.
+    /// </summary>
+    private const float StrayShare = 0.004f;
+
+    /// <summary>Any share of the black ground passes: the stroke's samples never reach the whole map.</summary>
+    private const float FreeShare = 1;
     private static readonly Vector2 PictureCentre = new(0, -20);
 
     // The guide's hand: a press, then a step along the outline at a comfortable pace.
@@ -141,7 +150,7 @@ internal static class LevelTemplate
                 {
                     m_Img = image,
                     successColors = [.. targets],
-                    failedColorPercent = [new(MatchImage.White, StrayShare)],
+                    failedColorPercent = [new(TraceMap.Stray, StrayShare), new(TraceMap.Free, FreeShare)],
                     bottomObj = bottom,
                     upObj = up,
                 }
