@@ -78,7 +78,7 @@ internal static class LevelTemplate
                             )
                     )
             );
-        var check = Ui.Picture("Check", Icons.Check, Green).Pin(Alignment.Centre, PictureCentre, 260);
+        var check = Ui.Picture("Check", CheckMark).Pin(Alignment.Centre, PictureCentre, 260);
         var miss = Miss(subject.Parts.Count > 1 ? MissEveryText : MissText);
         canvas.WithChildren(
             new Template("Backdrop")
@@ -178,6 +178,20 @@ internal static class LevelTemplate
             )
             .WithChildren(stroke, Effects.Sparkle("Sparkle", Yellow, 0.6f, loops: true).Inactive());
     }
+
+    /// <summary>
+    /// The check mark in colours of its own: the check image is tinted white as it fades in, so a white sign to be tinted
+    /// would vanish over a pale picture. A white edge keeps it apart from a green one.
+    /// </summary>
+    private static Sprite CheckMark =>
+        Art.Sprite(
+            "Missing Part Check",
+            100,
+            100,
+            pen => pen.Stroke(CheckPath, 22, White).Stroke(CheckPath, 13, Green)
+        );
+
+    private const string CheckPath = "M21 53 L41 73 L79 30";
 
     /// <summary>The line at the foot of the screen that says a stroke missed, hidden until one does.</summary>
     private static Template Miss(string text)

@@ -95,6 +95,32 @@ public sealed class MissingPartTraceTests : PlayTest
         ShouldMiss();
     }
 
+    /// <summary>
+    /// The check mark is tinted white as it fades in, so it must carry its own colours: a white sign vanished on the
+    /// snowman, whose missing head is white.
+    /// </summary>
+    [Fact]
+    public void TheCheckMarkShowsInColourOverAPalePicture()
+    {
+        const int snowman = 11;
+        var subject = Subjects.All[snowman - 1];
+        StartPlaying(Game, snowman);
+        Pointer.Wait(2);
+        Stroke([.. Enumerable.Range(0, subject.Parts.Count).SelectMany(part => Round(subject, part, Wander))]);
+        Pointer.Wait(40);
+        var check = Scenes.Find<UIMgr>()!.checkImg!;
+        var texture = check.Sprite!.Texture!;
+        var shown = Enumerable
+            .Range(0, texture.Width * texture.Height)
+            .Select(index => texture.GetPixel(index % texture.Width, index / texture.Width))
+            .Where(pixel => pixel.A > 0.5f)
+            .Select(pixel => new Vector3(pixel.R * check.Color.R, pixel.G * check.Color.G, pixel.B * check.Color.B))
+            .ToList();
+        var average = shown.Aggregate(Vector3.Zero, (sum, pixel) => sum + pixel) / shown.Count;
+        Assert.True(check.Color.A > 0.9f, $"the check mark is still fading in, at {check.Color.A}");
+        Assert.True(Vector3.Distance(average, Vector3.One) > 0.4f, $"the check mark shows as {average}, nearly white");
+    }
+
     [Theory]
     [InlineData(1, LevelTemplate.MissText)]
     [InlineData(8, LevelTemplate.MissEveryText)]
