@@ -22,7 +22,16 @@ internal static class LevelTemplate
     private const float PictureSide = 560;
     private const float HintSeconds = 8;
     private const float ReportDelay = 1.5f;
-    private const float StrayShare = 0.02f;
+
+    /// <summary>
+    /// The share of the map's pixels that a stroke's samples on the white round the parts must stay below: forty
+    /// samples, two thirds of a second at sixty frames. A trace, even a finger's width wide of the outlines, falls
+    /// there hardly at all; a scrawl over the whole picture, however quick, falls there for longer.
+    /// </summary>
+    private const float StrayShare = 0.004f;
+
+    /// <summary>Any share of the black ground passes: the stroke's samples never reach the whole map.</summary>
+    private const float FreeShare = 1;
     private static readonly Vector2 PictureCentre = new(0, -20);
 
     // The guide's hand: a press, then a step along the outline at a comfortable pace.
@@ -69,7 +78,7 @@ internal static class LevelTemplate
                             )
                     )
             );
-        var check = Ui.Picture("Check", Icons.Check, Green).Pin(Alignment.Centre, PictureCentre, 260);
+        var check = Ui.Picture("Check", CheckMark).Pin(Alignment.Centre, PictureCentre, 260);
         var miss = Miss(subject.Parts.Count > 1 ? MissEveryText : MissText);
         canvas.WithChildren(
             new Template("Backdrop")
@@ -141,7 +150,7 @@ internal static class LevelTemplate
                 {
                     m_Img = image,
                     successColors = [.. targets],
-                    failedColorPercent = [new(MatchImage.White, StrayShare)],
+                    failedColorPercent = [new(TraceMap.Stray, StrayShare), new(TraceMap.Free, FreeShare)],
                     bottomObj = bottom,
                     upObj = up,
                 }
@@ -169,6 +178,20 @@ internal static class LevelTemplate
             )
             .WithChildren(stroke, Effects.Sparkle("Sparkle", Yellow, 0.6f, loops: true).Inactive());
     }
+
+    /// <summary>
+    /// The check mark in colours of its own: the check image is tinted white as it fades in, so a white sign to be tinted
+    /// would vanish over a pale picture. A white edge keeps it apart from a green one.
+    /// </summary>
+    private static Sprite CheckMark =>
+        Art.Sprite(
+            "Missing Part Check",
+            100,
+            100,
+            pen => pen.Stroke(CheckPath, 22, White).Stroke(CheckPath, 13, Green)
+        );
+
+    private const string CheckPath = "M21 53 L41 73 L79 30";
 
     /// <summary>The line at the foot of the screen that says a stroke missed, hidden until one does.</summary>
     private static Template Miss(string text)

@@ -5,8 +5,14 @@ namespace Krin.Content.DrawTheMissingPart;
 /// <summary>
 /// The hidden colour map that judges a stroke. Each missing part is cut, round its middle, into slices of distinct
 /// colours that reach a finger's width beyond its outline, so only a stroke that goes all the way round the part (or
-/// colours it in) meets every slice; a dot or a stroke straight across meets two or three. The part's core is left
-/// white, so that a small ring in its middle does not meet every slice either.
+/// colours it in) meets every slice; a dot or a stroke straight across meets two or three. The part's core is none
+/// of the slices, so that a small ring in its middle does not meet every slice either.
+/// <para>
+/// The cores and the ground between the parts, within their hull, where a person colours in or goes from one outline
+/// to the next, are black, which the level lets a stroke cross freely. Round them the map is white, where a stroke
+/// may fall only a little: a scrawl over the whole picture crosses every slice, and only its time on the white tells
+/// it from a trace.
+/// </para>
 /// </summary>
 internal sealed class TraceMap
 {
@@ -28,9 +34,19 @@ internal sealed class TraceMap
     private const float CoreShare = 0.4f;
 
     private readonly Outline[] outlines;
+    private readonly Vector2[] between;
 
-    public TraceMap(Subject subject) =>
+    public TraceMap(Subject subject)
+    {
         outlines = [.. Enumerable.Range(0, subject.Parts.Count).Select(part => new Outline(subject, part))];
+        between = Hull(outlines.SelectMany(outline => outline.Points));
+    }
+
+    /// <summary>The colour of the ground where a stroke goes between the parts or colours one in: never judged.</summary>
+    public static Color Free => MatchImage.Black;
+
+    /// <summary>The colour of the ground round the parts, where a stroke may fall only a little.</summary>
+    public static Color Stray => MatchImage.White;
 
     /// <summary>Every slice's colour, part by part.</summary>
     public IEnumerable<Color> Targets =>
@@ -49,11 +65,36 @@ internal sealed class TraceMap
                 (nearest, best) = (i, distance);
         }
         if (nearest < 0 || best > Reach)
-            return MatchImage.White;
+            return Within(between, point) ? Free : Stray;
         var outline = outlines[nearest];
         if (best < 0 && outline.InCore(point, CoreShare))
-            return MatchImage.White;
+            return Free;
         return SliceColour(nearest, outline.SliceOf(point));
+    }
+
+    private static float Turn(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+
+    /// <summary>Whether the point lies in the convex outline, whose corners turn one way only.</summary>
+    private static bool Within(Vector2[] hull, Vector2 point) =>
+        hull.Select((corner, i) => Turn(corner, hull[(i + 1) % hull.Length], point)).All(turn => turn >= 0);
+
+    /// <summary>The smallest convex outline round the points, as corners that turn one way (a monotone chain).</summary>
+    private static Vector2[] Hull(IEnumerable<Vector2> points)
+    {
+        var sorted = points.Distinct().OrderBy(p => p.X).ThenBy(p => p.Y).ToList();
+        var hull = new List<Vector2>();
+        foreach (var pass in new[] { sorted, Enumerable.Reverse(sorted).ToList() })
+        {
+            int start = hull.Count;
+            foreach (var point in pass)
+            {
+                while (hull.Count >= start + 2 && Turn(hull[^2], hull[^1], point) <= 0)
+                    hull.RemoveAt(hull.Count - 1);
+                hull.Add(point);
+            }
+            hull.RemoveAt(hull.Count - 1);
+        }
+        return [.. hull];
     }
 
     /// <summary>Colours no picture shows, exact in eight bits, never white or black.</summary>
@@ -81,6 +122,8 @@ internal sealed class TraceMap
         }
 
         public int Slices { get; }
+
+        public IReadOnlyList<Vector2> Points => points;
 
         public bool Contains(Vector2 point) => path.Contains(point.X, point.Y);
 

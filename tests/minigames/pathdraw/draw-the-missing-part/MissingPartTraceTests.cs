@@ -28,6 +28,27 @@ public sealed class MissingPartTraceTests : PlayTest
     private static GameMgr Manager => GameMgr.Instance!;
     private static MissNote Note => Scenes.Find<MissNote>()!;
 
+    /// <summary>
+    /// A quick zigzag over the whole picture crosses every part's outline without following any of them: scrawled
+    /// fast enough, it used to fall on the white round the parts too seldom to be told from a trace.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void AQuickScrawlOverTheWholePictureMisses(int level)
+    {
+        StartPlaying(Game, level);
+        Pointer.Wait(2);
+        foreach (int rows in new[] { 4, 5, 6, 8 })
+        foreach (float pace in new[] { 16f, 24f, 36f })
+        {
+            Stroke(Scrawl(rows), pace);
+            Assert.True(
+                Manager.GameState == GameState.Playing && Note.IsShown,
+                $"a scrawl of {rows} rows at {pace} pixels a frame completed level {level}"
+            );
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Levels))]
     public void ADotOrAStraightStrokeMissesAndATraceRoundTheOutlinesWins(int level)
@@ -74,6 +95,32 @@ public sealed class MissingPartTraceTests : PlayTest
         ShouldMiss();
     }
 
+    /// <summary>
+    /// The check mark is tinted white as it fades in, so it must carry its own colours: a white sign vanished on the
+    /// snowman, whose missing head is white.
+    /// </summary>
+    [Fact]
+    public void TheCheckMarkShowsInColourOverAPalePicture()
+    {
+        const int snowman = 11;
+        var subject = Subjects.All[snowman - 1];
+        StartPlaying(Game, snowman);
+        Pointer.Wait(2);
+        Stroke([.. Enumerable.Range(0, subject.Parts.Count).SelectMany(part => Round(subject, part, Wander))]);
+        Pointer.Wait(40);
+        var check = Scenes.Find<UIMgr>()!.checkImg!;
+        var texture = check.Sprite!.Texture!;
+        var shown = Enumerable
+            .Range(0, texture.Width * texture.Height)
+            .Select(index => texture.GetPixel(index % texture.Width, index / texture.Width))
+            .Where(pixel => pixel.A > 0.5f)
+            .Select(pixel => new Vector3(pixel.R * check.Color.R, pixel.G * check.Color.G, pixel.B * check.Color.B))
+            .ToList();
+        var average = shown.Aggregate(Vector3.Zero, (sum, pixel) => sum + pixel) / shown.Count;
+        Assert.True(check.Color.A > 0.9f, $"the check mark is still fading in, at {check.Color.A}");
+        Assert.True(Vector3.Distance(average, Vector3.One) > 0.4f, $"the check mark shows as {average}, nearly white");
+    }
+
     [Theory]
     [InlineData(1, LevelTemplate.MissText)]
     [InlineData(8, LevelTemplate.MissEveryText)]
@@ -99,17 +146,34 @@ public sealed class MissingPartTraceTests : PlayTest
     }
 
     /// <summary>Draws through the points at a person's pace, a few pixels a frame.</summary>
-    private void Stroke(IReadOnlyList<Vector2> points)
+    private void Stroke(IReadOnlyList<Vector2> points, float pixelsPerFrame = PixelsPerFrame)
     {
         Pointer.Down(points[0]);
         for (int i = 1; i < points.Count; i++)
         {
-            int steps = Math.Max(1, (int)(Vector2.Distance(points[i - 1], points[i]) / PixelsPerFrame));
+            int steps = Math.Max(1, (int)(Vector2.Distance(points[i - 1], points[i]) / pixelsPerFrame));
             for (int step = 1; step <= steps; step++)
                 Pointer.Move(Vector2.Lerp(points[i - 1], points[i], (float)step / steps));
         }
         Pointer.Up(points[^1]);
         Pointer.Wait(1);
+    }
+
+    /// <summary>Back and forth across the picture's square, edge to edge, from its top row to its bottom one.</summary>
+    private static Vector2[] Scrawl(int rows)
+    {
+        float half = Subject.Size / 2f * Scale - Wander;
+        return
+        [
+            .. Enumerable
+                .Range(0, rows + 1)
+                .SelectMany(row =>
+                {
+                    float y = SquareMiddle.Y - half + 2 * half * row / rows;
+                    var (from, to) = row % 2 == 0 ? (-half, half) : (half, -half);
+                    return new[] { new Vector2(SquareMiddle.X + from, y), new Vector2(SquareMiddle.X + to, y) };
+                }),
+        ];
     }
 
     /// <summary>Round a part's outline, pushed out from its middle by <paramref name="wide"/> pixels.</summary>
