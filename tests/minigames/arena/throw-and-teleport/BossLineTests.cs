@@ -29,13 +29,13 @@ public sealed class BossLineTests : PlayTest
         machine.GetHurt(Vector3.UnitX, Vector3.Zero, 2000);
         StepSeconds(1);
         Assert.Equal(
-            "After a hit the boss hides behind a blue shield for 4 s: tap to go to your weapon, out of his way, and throw once it drops!",
+            "After a hit the boss hides in a blue shield for 4 s: tap to go to your weapon, out of his way, and throw when the shield goes!",
             Line()
         );
         StepUntil(() => boss.IsShielded, 2, "the shield");
         StepSeconds(2.2f);
         Assert.Equal(
-            "After a hit the boss hides behind a blue shield for 1 s: tap to go to your weapon, out of his way, and throw once it drops!",
+            "After a hit the boss hides in a blue shield for 1 s: tap to go to your weapon, out of his way, and throw when the shield goes!",
             Line()
         );
         StepUntil(() => !boss.IsShielded, 2, "the shield gone");

@@ -301,6 +301,38 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
         Assert.Equal(LossReasons.Foe, Entry.LossReason);
     }
 
+    /// <summary>
+    /// A foe's weapon that kills the player is named on the loss panel, so that a person who never saw it fly knows
+    /// what to keep clear of next time.
+    /// </summary>
+    [Theory]
+    [InlineData("knife")]
+    [InlineData("boomerang")]
+    [InlineData("sword")]
+    [InlineData("shield")]
+    public void A_foe_s_weapon_that_kills_is_named_on_the_loss_panel(string kind)
+    {
+        Open(3);
+        StepSeconds(0.5f);
+        EnemyWeaponBase weapon = kind switch
+        {
+            "knife" => Shots.Of(ShotKind.Knife).Instantiate().GetComponent<EnemyKnife>()!,
+            "boomerang" => Shots.Boomerang().Instantiate().GetComponent<EnemyBoomerang>()!,
+            "sword" => new SceneObject("Sword").AddComponent<EnemySword>(),
+            _ => HeldBy(Foes[0], new SceneObject("Shield")).AddComponent<EnemyShield>(),
+        };
+        weapon.OnCollidePlayer(Manager.playerController!.GetComponent<Collider2D>()!);
+        StepUntil(() => Verdict is not null, 10);
+        Assert.Equal([false, 51], FinishValues!);
+        Assert.Contains(kind, Entry.LossReason);
+    }
+
+    private static SceneObject HeldBy(EnemyBase bearer, SceneObject held)
+    {
+        held.Transform.SetParent(bearer.Transform, false);
+        return held;
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(Levels.Count + 1)]

@@ -54,7 +54,8 @@ public sealed class FoePointerTests : PlayTest
         Place(boss, middle - Vector3.UnitY);
         Step();
         Assert.False(pointer.IsShowing, "an arrow at a boss who shows through the hearts");
-        Assert.Equal(GamePanel.SeeThrough, Scenes.Find<GamePanel>()!.topLine!.Alpha);
+        var hearts = PanelCoverTests.Hearts(Scenes.Find<GamePanel>()!);
+        Assert.Equal(GamePanel.SeeThrough, PanelCoverTests.Shown(hearts[hearts.Length / 2]), 0.001f);
 
         middle = camera.mainCam.ViewportToWorldPoint(new Vector3(0.5f, 1.15f, depth));
         Place(boss, middle - Vector3.UnitY);

@@ -9,20 +9,39 @@ namespace Krin.MiniGames.Arena.Tests;
 /// </summary>
 public sealed class PanelCoverTests : PlayTest
 {
+    /// <summary>
+    /// Only the hearts that the boss stands behind turn see-through: the first of the five, far from his middle, stays
+    /// whole, so that the count of his hits left can still be read.
+    /// </summary>
     [Fact]
-    public void The_level_s_line_and_hearts_turn_see_through_over_the_boss_behind_them_and_back_once_he_is_clear()
+    public void The_hearts_turn_see_through_over_the_boss_behind_them_and_back_once_he_is_clear()
     {
         var (panel, boss, camera, depth) = OpenTheBossLevel();
+        var hearts = Hearts(panel);
 
-        // His feet 230 px below the screen's top: his body in the row of hearts.
+        // His feet 230 px below the screen's top: his body in the middle of the row of hearts.
         PlaceBoss(boss, camera.ViewportToWorldPoint(new Vector3(0.5f, 1 - 230f / 1280, depth)));
         Step(2);
-        Assert.Equal(GamePanel.SeeThrough, panel.topLine!.Alpha);
+        Assert.Equal(GamePanel.SeeThrough, Shown(hearts[hearts.Length / 2]), 0.001f);
+        Assert.Equal(1, Shown(hearts[0]), 0.001f);
 
         // Far to the side, out of the view.
         PlaceBoss(boss, camera.ViewportToWorldPoint(new Vector3(3, 0.5f, depth)));
         Step(2);
-        Assert.Equal(1, panel.topLine.Alpha);
+        Assert.All(hearts, heart => Assert.Equal(1, Shown(heart), 0.001f));
+    }
+
+    /// <summary>The boss's hearts as the panel draws them.</summary>
+    internal static SceneObject[] Hearts(GamePanel panel) =>
+        [.. Enumerable.Range(0, panel.bossLevelBg!.ChildCount).Select(i => panel.bossLevelBg.GetChild(i).Owner)];
+
+    /// <summary>How much of a part of the panel shows, through every group that fades it.</summary>
+    internal static float Shown(SceneObject part)
+    {
+        float alpha = 1;
+        for (var at = part.Transform; at is not null; at = at.Parent)
+            alpha *= at.Owner.GetComponent<CanvasGroup>()?.Alpha ?? 1;
+        return alpha;
     }
 
     /// <summary>
@@ -37,7 +56,7 @@ public sealed class PanelCoverTests : PlayTest
         // His feet 230 px below the screen's top and 30 px in from its right side: level with the hearts, past them.
         PlaceBoss(boss, camera.ViewportToWorldPoint(new Vector3(1 - 30f / 720, 1 - 230f / 1280, depth)));
         Step(2);
-        Assert.Equal(1, panel.topLine!.Alpha);
+        Assert.All([panel.lvText!.Owner, .. Hearts(panel)], part => Assert.Equal(1, Shown(part), 0.001f));
     }
 
     private static void PlaceBoss(EnemyBossBase boss, Vector3 feet)

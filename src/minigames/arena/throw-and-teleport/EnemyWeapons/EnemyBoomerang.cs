@@ -3,6 +3,8 @@ namespace DeduzoviRodudi;
 /// <summary>A boomerang: out in a straight line, and after a while back by the same way, when it is gone.</summary>
 public sealed class EnemyBoomerang : BreakingWeapon
 {
+    protected override string KillReason => LossReasons.Boomerang;
+
     private const float ShortestFlight = 2.5f;
     private const float FlightSpread = 2;
     private const float SecondsAUnit = 0.5f;

@@ -3,6 +3,8 @@ namespace DeduzoviRodudi;
 /// <summary>A thrown knife: it kills the player it passes and flies on; the scene or the player's weapon breaks it.</summary>
 public sealed class EnemyKnife : BreakingWeapon
 {
+    protected override string KillReason => LossReasons.Knife;
+
     public const float Speed = 4;
 
     public bool headToPlayer;

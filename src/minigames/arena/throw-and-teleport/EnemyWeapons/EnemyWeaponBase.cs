@@ -32,6 +32,9 @@ public abstract class EnemyWeaponBase : ThrowPart, IContactEnter2D, ITriggerEnte
 
     public virtual void OnCollidePlayer(Collider2D other) { }
 
+    /// <summary>What the loss panel says of a player that this weapon kills: the kind, so that he knows what hit him.</summary>
+    protected virtual string KillReason => LossReasons.FoeWeapon;
+
     public virtual void OnCollideSence(Collider2D other) { }
 
     public virtual void OnCollidePlayerWeapon(Collider2D other) { }
@@ -82,7 +85,7 @@ public abstract class EnemyWeaponBase : ThrowPart, IContactEnter2D, ITriggerEnte
             return;
         player.PlayerDead(
             push ? (player.Transform.Position - Transform.Position) with { Z = 0 } : Vector3.Zero,
-            LossReasons.FoeWeapon
+            KillReason
         );
     }
 

@@ -31,10 +31,13 @@ public sealed class GamePanel : ThrowPart
     public LayoutRect? mask;
     public int currentNum;
 
-    /// <summary>The level's line and its row of markers or pips, which turn see-through over a foe behind them.</summary>
+    /// <summary>
+    /// What holds the level's line and its row of markers or pips. Each of them turns see-through on its own over a foe
+    /// behind it, so that a minion under one heart leaves the boss's other hearts and the level's number readable.
+    /// </summary>
     public CanvasGroup? topLine;
 
-    /// <summary>How much of the level's line and row shows while a foe stands behind them.</summary>
+    /// <summary>How much of the level's line, a marker or a pip shows while a foe stands behind it.</summary>
     public const float SeeThrough = 0.3f;
 
     private readonly FoeBoxes foes = new();
@@ -134,19 +137,28 @@ public sealed class GamePanel : ThrowPart
         qzArrow?.Owner.SetActive(firstLevel);
     }
 
-    /// <summary>After the camera has moved: a foe that the camera shows behind the level's line or row shows through them.</summary>
+    /// <summary>
+    /// After the camera has moved: a foe that the camera shows behind the level's line, a marker or a pip shows through
+    /// that one alone.
+    /// </summary>
     protected override void OnLateFrame()
     {
         if (topLine is null || Manager is not { canvas: { } canvas } manager || Level is not { } level)
             return;
-        var covered = new[] { lvText?.Transform as LayoutRect }
-            .Concat(Drawn(showsPips ? bossLevelBg : normalLevelBg))
-            .OfType<LayoutRect>()
-            .Select(part => part.RectIn(canvas))
-            .ToList();
-        bool behind = foes.Of(level, manager).Any(foe => covered.Any(part => part.Overlaps(foe)));
-        topLine.Alpha = behind ? SeeThrough : 1;
+        var boxes = foes.Of(level, manager);
+        foreach (
+            var part in new[] { lvText?.Transform as LayoutRect }.Concat(Drawn(showsPips ? bossLevelBg : normalLevelBg))
+        )
+        {
+            if (part is null)
+                continue;
+            var drawn = part.RectIn(canvas);
+            FadeOf(part).Alpha = boxes.Any(foe => drawn.Overlaps(foe)) ? SeeThrough : 1;
+        }
     }
+
+    private static CanvasGroup FadeOf(LayoutRect part) =>
+        part.Owner.GetComponent<CanvasGroup>() ?? part.Owner.AddComponent(new CanvasGroup { BlocksRaycasts = false });
 
     protected override void OnDestroy()
     {
