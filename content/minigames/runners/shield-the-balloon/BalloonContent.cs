@@ -15,7 +15,8 @@ public sealed class BalloonContent : ContentSource
             group: "Runners",
             title: "Shield the Balloon",
             howToPlay: "Drag the shield above the rising balloon to push every obstacle out of its way. A shape with "
-                + "a down arrow drops as the balloon comes near; one with a side arrow slides to and fro across its way.",
+                + "a down arrow drops as the balloon comes near; one with a side arrow slides across its way, and one "
+                + "that waits at the side sets off as the balloon comes up to it.",
             levels: LevelTemplates.Count
         );
         output.Card(card, Picture());

@@ -51,6 +51,12 @@ internal static class LevelTemplates
     private const float SweepSpeedALevel = 0.04f;
 
     /// <summary>
+    /// How long a waiting sweeper's one slide lasts, in curve time at the level's sweep speed: it passes the middle
+    /// halfway, a little later than a slide to and fro would, so a person has time to turn to it once it sets off.
+    /// </summary>
+    private const float SlideKeys = 2.5f;
+
+    /// <summary>
     /// How long after the balloon's middle comes level with a sweeper's row the sweeper crosses the middle: by then a
     /// shield held still just above the balloon has risen clear of it, and the balloon has not.
     /// </summary>
@@ -93,6 +99,7 @@ internal static class LevelTemplates
         [4] = 100,
         [6] = 100,
         [8] = 100,
+        [11] = 100,
         [12] = 813,
     };
 
@@ -110,12 +117,12 @@ internal static class LevelTemplates
             if (IsSweeperRow(random, level, row))
             {
                 bool fromLeft = random.Next(2) == 0;
-                var sweeper = Sweeper(random, level, fromLeft, y + Placed);
+                var sweeper = Sweeper(random, level, fromLeft, y + Placed, waits: row != FirstSweeperRow);
                 root.WithChildren(sweeper.At(fromLeft ? -SweepHalf : SweepHalf, y, 0));
                 if (level >= FirstPairLevel && pairs.NextDouble() < PairShare)
                 {
                     float above = y + PairAbove;
-                    var other = Sweeper(pairs, level, !fromLeft, above + Placed);
+                    var other = Sweeper(pairs, level, !fromLeft, above + Placed, waits: row != FirstSweeperRow);
                     root.WithChildren(other.At(fromLeft ? SweepHalf : -SweepHalf, above, 0));
                 }
                 continue;
@@ -168,28 +175,56 @@ internal static class LevelTemplates
         level >= FirstSweeperLevel && (row == FirstSweeperRow || random.NextDouble() < SweeperShare(level));
 
     /// <summary>
-    /// A shape that slides right across the balloon's way and back, faster on each level, timed to cross the middle
-    /// just as the balloon comes up to its row. A shield that only rises with the balloon passes the row while the
-    /// shape is off to one side, and the shape comes back under it: the player has to meet it and push it off.
+    /// A shape that slides right across the balloon's way, faster on each level, timed to cross the middle just after
+    /// the balloon comes up to its row. The first of a level slides to and fro from the start, so the player sees what
+    /// its arrows mean; every later one waits at its side, beyond the reach of a shield above the balloon's middle, slides
+    /// across once and rests at the other side. A shield that only rises with the balloon, at whatever height, passes a
+    /// waiting shape's row while it still waits, and it comes in under the shield: the player has to meet it and push it
+    /// off.
     /// </summary>
-    private static Template Sweeper(Random random, int level, bool fromLeft, float height) =>
-        Slider(
-            random,
-            fromLeft ? 2 * SweepHalf : -2 * SweepHalf,
-            CrossingSpeed(SweepSpeed + SweepSpeedALevel * (level - FirstSweeperLevel), height),
-            bounce: SweeperBounce
-        );
+    private static Template Sweeper(Random random, int level, bool fromLeft, float height, bool waits)
+    {
+        float speed = SweepSpeed + SweepSpeedALevel * (level - FirstSweeperLevel);
+        float crossingAt = (height - BalloonMiddle) / GameTemplate.Rise + CrossingDelay;
+        float span = fromLeft ? 2 * SweepHalf : -2 * SweepHalf;
+        return waits
+            ? Lurker(random, span, SlideKeys / speed, crossingAt)
+            : Slider(random, span, CrossingSpeed(speed, crossingAt), bounce: SweeperBounce);
+    }
 
     /// <summary>
     /// The least speed from <paramref name="wanted"/> up at which a slide that starts at one side with the rise
-    /// crosses the middle just after the balloon reaches <paramref name="height"/>: its slide takes 1 / speed
-    /// seconds to the middle, and 2 / speed more to each crossing after that.
+    /// crosses the middle at <paramref name="crossingAt"/> seconds: its slide takes 1 / speed seconds to the middle,
+    /// and 2 / speed more to each crossing after that.
     /// </summary>
-    private static float CrossingSpeed(float wanted, float height)
+    private static float CrossingSpeed(float wanted, float crossingAt)
     {
-        float crossingAt = (height - BalloonMiddle) / GameTemplate.Rise + CrossingDelay;
         int crossing = Math.Max(0, (int)MathF.Ceiling((wanted * crossingAt - 1) / 2));
         return (2 * crossing + 1) / crossingAt;
+    }
+
+    /// <summary>
+    /// A shape that stays put until its slide of <paramref name="span"/> begins, then slides it in
+    /// <paramref name="slide"/> seconds and stays at its end, passing the middle of its slide at
+    /// <paramref name="crossingAt"/> seconds into the rise. It draws a shape as a floating one does, so that the levels
+    /// lie as they did before sliders had a picture of their own.
+    /// </summary>
+    private static Template Lurker(Random random, float span, float slide, float crossingAt)
+    {
+        _ = Shape(random);
+        float start = Math.Max(0, crossingAt - slide / 2);
+        CurveKey[] keys =
+            start > 0 ? [new(0, 0), new(start, 0), new(start + slide, span)] : [new(0, 0), new(slide, span)];
+        return Obstacle(
+            Pictures.SweeperShape(0),
+            new CircleCollider2D { Radius = 0.38f },
+            new MoveObstacle
+            {
+                MoveType = BalloonGuard.MoveType.Horizontal,
+                moveCurve = new Curve(keys),
+                bounce = SweeperBounce,
+            }
+        );
     }
 
     /// <summary>

@@ -154,6 +154,7 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin, BalloonHand? hand
                 && (
                     MathF.Abs(shape.Value.At.X - balloon.X) < Threat + Reach(shape.Key)
                     || (!shape.Value.Touched && MathF.Abs(shape.Value.Slide) > Sliding)
+                    || WillSweep(shape.Key)
                 )
             )
             .OrderBy(shape => shape.Value.At.Y)
@@ -205,6 +206,13 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin, BalloonHand? hand
                 }
         );
     }
+
+    /// <summary>
+    /// Whether the shape shows the arrow both ways of one that slides right across the balloon's way: a person who sees
+    /// it wait at the side takes it as coming, before it moves.
+    /// </summary>
+    private static bool WillSweep(Obstacle shape) =>
+        shape is MoveObstacle { MoveType: MoveType.Horizontal, isPingPong: false, isCollision: false };
 
     // What the eye takes for a shape that has been pushed: one off the row it floated or slid along.
     private static bool KnockedOff(Obstacle shape) => MathF.Abs(shape.Transform.Position.Y - shape.point.Y) > 0.1f;
