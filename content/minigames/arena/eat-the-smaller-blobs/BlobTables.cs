@@ -22,6 +22,9 @@ internal static class BlobTables
     /// fewer drops than the middle one's: with twenty-four groups, as the arena before it has, the keenest rival fed on
     /// them as it went, passed twice the jelly's start within ten seconds in more than a quarter of the openings and
     /// outgrew a person still hunting its neighbours; its eight rivals keep it harder than the middle one all the same.
+    /// Once its jelly no longer started pressed against a rock, one that only grazed won it as often as the middle one,
+    /// so it starts a point lower. The first arena on the garden starts the jelly a little larger than the arenas
+    /// before it: among its rocks a keen rival outgrew even a hand that knew where everything was.
     /// </summary>
     private static readonly (int Start, int Simple, int Normal, int Hard, int Groups, string Map, int Seconds)[] Rows =
     [
@@ -33,10 +36,10 @@ internal static class BlobTables
         (20, 2, 2, 1, 18, "Pond", 75),
         (10, 3, 2, 1, 20, "Rocks", 80),
         (10, 2, 3, 1, 20, "Rocks", 80),
-        (11, 3, 3, 1, 22, "Garden", 85),
+        (14, 3, 3, 1, 22, "Garden", 85),
         (11, 2, 3, 2, 22, "Garden", 85),
         (12, 3, 3, 2, 24, "Meadow", 90),
-        (24, 5, 1, 2, 12, "Garden", 90),
+        (23, 5, 1, 2, 12, "Garden", 90),
     ];
 
     public static int LevelCount => Rows.Length;

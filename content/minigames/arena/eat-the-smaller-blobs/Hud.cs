@@ -76,6 +76,9 @@ internal static class Hud
             mNameGroup = names,
             mDirImg = arrow.RequireComponent<Image>(),
             mNameTxt = name.RequireComponent<Label>(),
+            mNameRing = name.RequireComponent<OutlineEffect>(),
+            mDarkRing = name.RequireComponent<OutlineEffect>().Color,
+            mLightRing = TagLightRing,
             mCountTxt = count.RequireComponent<Label>(),
         };
         tag.With(info);
@@ -151,6 +154,8 @@ internal static class Hud
     }
 
     private const float RowRing = 1.5f;
+
+    private static readonly Color TagLightRing = Palette.White.WithAlpha(0.9f);
 
     private static Template Ringed(Template text) =>
         text.With(

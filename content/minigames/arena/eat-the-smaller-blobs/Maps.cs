@@ -32,6 +32,12 @@ internal static class Maps
     private static readonly (float X, float Y)[] ThreeBirths = [(0, -14), (-12, -6), (12, -6)];
 
     /// <summary>
+    /// The garden stands a rock where the near start of the other floors lies, so its near start is off to one side,
+    /// with open floor between it and the middle.
+    /// </summary>
+    private static readonly (float X, float Y)[] GardenBirths = [(-6, -15), (-12, -6), (12, -6)];
+
+    /// <summary>
     /// The first arena: a fence of rocks with one narrow gap parts the far half, where the rival starts
     /// and mostly stays, from the near half, where the jelly starts alone among drops of its own; a newcomer grows
     /// there and goes through the gap when ready to hunt.
@@ -75,7 +81,7 @@ internal static class Maps
             "Garden",
             Leaf.Darker(0.45f),
             WholeFloor,
-            ThreeBirths,
+            GardenBirths,
             [(0, 12, 2), (0, -12, 2), (12, 0, 2), (-12, 0, 2), (0, 0, 1.5f)]
         ),
     ];

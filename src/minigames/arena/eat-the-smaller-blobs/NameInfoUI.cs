@@ -14,6 +14,12 @@ public sealed class NameInfoUI : Component
     public CanvasGroup? mNameGroup;
     public Label? mCountTxt;
 
+    /// <summary>The ring about the name, and its two colours: a dark name is lost in a dark ring, over a dark body.</summary>
+    public OutlineEffect? mNameRing;
+
+    public Color mDarkRing;
+    public Color mLightRing;
+
     [NotSaved]
     private int mCellNum;
 
@@ -24,8 +30,15 @@ public sealed class NameInfoUI : Component
         {
             mNameTxt?.Color = value;
             mDirImg?.Color = value;
+            mNameRing?.Color = FartherRing(value);
         }
     }
+
+    /// <summary>Of the two rings, the one whose lightness lies farther from the name's.</summary>
+    private Color FartherRing(Color name) =>
+        MathF.Abs(mLightRing.Luminance - name.Luminance) > MathF.Abs(mDarkRing.Luminance - name.Luminance)
+            ? mLightRing
+            : mDarkRing;
 
     public bool IsVisible
     {

@@ -107,6 +107,27 @@ public sealed class BlobHudTests : BlobGameTest
         }
     }
 
+    /// <summary>
+    /// A tag's name is written in its blob's colour, and stands over the floor or, for a big blob, over the blob's own
+    /// body: the deep blue and the deep purple names vanished there inside a dark edge, so a dark name is ringed in light.
+    /// </summary>
+    [Fact]
+    public void Every_tags_name_reads_over_its_own_blob()
+    {
+        Battle(2);
+        var tag = Hud.Tags.Values.First();
+        var ring = tag.mNameTxt!.Owner.GetComponent<OutlineEffect>()!;
+        var unread = new List<string>();
+        foreach (var colour in GameDefine.ENEMY_COLOR_ARR.Append(GameDefine.PLAYER_COLOR))
+        {
+            tag.InfoColor = colour;
+            float apart = MathF.Abs(ring.Color.Luminance - colour.Luminance);
+            if (apart < 0.4f)
+                unread.Add($"{InGameUI.Hex(colour)} ringed {apart:0.00} apart");
+        }
+        Assert.Empty(unread);
+    }
+
     [Fact]
     public void With_one_blob_left_the_lower_rows_are_empty()
     {
