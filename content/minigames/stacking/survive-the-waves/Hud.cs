@@ -91,8 +91,9 @@ internal static class Hud
         level.ownSkillPanel = owned.Transform;
         level.ownSkillItemPrefab = OwnSkillItem();
         // The band behind what is read up here is opaque: an enemy still coming down from where it appeared passes
-        // wholly hidden under it, rather than showing dimmed through the labels and the health bar.
-        var band = Ui.Box("Band", Color.Lerp(Palette.Sky, Palette.Ink, BandShade))
+        // wholly hidden under it, rather than showing dimmed through the labels and the health bar. Its corners are
+        // square, since the field's camera draws nothing above the band's foot.
+        var band = Ui.Picture("Band", null, Color.Lerp(Palette.Sky, Palette.Ink, BandShade))
             .Pin(Alignment.Top, (0, 0), (720, TopBandHeight));
         return Ui.Group("Top", band, levelText, wave, bar, info, owned);
     }
