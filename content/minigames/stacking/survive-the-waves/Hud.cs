@@ -184,10 +184,11 @@ internal static class Hud
 
     /// <summary>
     /// Health lost in one wave stays lost in the next, and only these skills give it back or stop hits; a player who
-    /// picks by damage or speed alone should know that before the late waves.
+    /// picks by damage or speed alone should know that before the late waves. Cloak heals nothing: it keeps the hits
+    /// that follow one from counting, so the line does not promise health from it.
     /// </summary>
     public const string HealingHint =
-        "Health lost in a wave stays lost in the next:\nLeech, Cloak, Renewal and Despair win it back.";
+        "Health lost in a wave stays lost in the next:\nLeech, Renewal and Despair win it back; Cloak wards off hits.";
 
     /// <summary>What the panel's rim and shadow take of its foot, so that the line there stays whole.</summary>
     private const float BorderRoom = 24;
