@@ -5,8 +5,22 @@ namespace Krin.Content.SurviveTheWaves;
 /// <summary>The game's one scene object: the camera over the field, the ground, the roots of what moves, the sounds and the screen.</summary>
 internal static class GameTemplate
 {
-    public const float CameraHalfHeight = 6.4f;
-    public const float CameraY = 7.6f;
+    /// <summary>Where the picture's foot lies in the world, and how much of the screen's height one unit takes.</summary>
+    public const float ViewBottom = 1.2f;
+    private const float PixelsPerUnit = 100;
+    private const float ScreenHeight = 1280;
+
+    /// <summary>
+    /// The camera sees only the field below the top band, so that the view whose top the cat may fly up to ends at
+    /// the band instead of behind it, where the cat would be hidden.
+    /// </summary>
+    public const float FieldHeightOnScreen = ScreenHeight - Hud.TopBandHeight;
+
+    public const float CameraHalfHeight = FieldHeightOnScreen / PixelsPerUnit / 2;
+    public const float CameraY = ViewBottom + CameraHalfHeight;
+
+    /// <summary>The backdrop stays centred on the whole screen, as it was drawn for it.</summary>
+    private const float BackdropY = ViewBottom + ScreenHeight / PixelsPerUnit / 2;
     public const float GroundY = 5.2f;
 
     /// <summary>
@@ -21,8 +35,9 @@ internal static class GameTemplate
         var level = new LevelEnter();
         var camera = Stage.FlatCamera(CameraHalfHeight, Palette.Sky).At(0, CameraY, -10);
         level.gameCamera = camera.RequireComponent<Camera>();
+        level.gameCamera.Viewport = new Rect(0, 0, 1, FieldHeightOnScreen / ScreenHeight);
         var background = new Template("Background")
-            .At(0, CameraY, 5)
+            .At(0, BackdropY, 5)
             .Scaled(2)
             .With(new SpriteRenderer { Sprite = Pictures.Backgrounds().First(), SortingOrder = -20 }, out var backdrop);
         level.backgroundRender = backdrop;

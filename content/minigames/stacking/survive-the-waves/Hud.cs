@@ -91,8 +91,9 @@ internal static class Hud
         level.ownSkillPanel = owned.Transform;
         level.ownSkillItemPrefab = OwnSkillItem();
         // The band behind what is read up here is opaque: an enemy still coming down from where it appeared passes
-        // wholly hidden under it, rather than showing dimmed through the labels and the health bar.
-        var band = Ui.Box("Band", Color.Lerp(Palette.Sky, Palette.Ink, BandShade))
+        // wholly hidden under it, rather than showing dimmed through the labels and the health bar. Its corners are
+        // square, since the field's camera draws nothing above the band's foot.
+        var band = Ui.Picture("Band", null, Color.Lerp(Palette.Sky, Palette.Ink, BandShade))
             .Pin(Alignment.Top, (0, 0), (720, TopBandHeight));
         return Ui.Group("Top", band, levelText, wave, bar, info, owned);
     }
@@ -183,10 +184,11 @@ internal static class Hud
 
     /// <summary>
     /// Health lost in one wave stays lost in the next, and only these skills give it back or stop hits; a player who
-    /// picks by damage or speed alone should know that before the late waves.
+    /// picks by damage or speed alone should know that before the late waves. Cloak heals nothing: it keeps the hits
+    /// that follow one from counting, so the line does not promise health from it.
     /// </summary>
     public const string HealingHint =
-        "Health lost in a wave stays lost in the next:\nLeech, Cloak, Renewal and Despair win it back.";
+        "Health lost in a wave stays lost in the next:\nLeech, Renewal and Despair win it back; Cloak wards off hits.";
 
     /// <summary>What the panel's rim and shadow take of its foot, so that the line there stays whole.</summary>
     private const float BorderRoom = 24;

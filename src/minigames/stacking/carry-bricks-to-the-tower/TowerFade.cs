@@ -2,8 +2,9 @@ namespace ZodizIrira;
 
 /// <summary>
 /// Fades a tower while it stands between the camera and the player, so that a player who stacks at the far wall of
-/// his tower, or walks behind any tower, is seen whole, with the stack he hands over. The tower comes back solid as
-/// soon as he steps out from behind it.
+/// his tower, or walks behind any tower, is seen whole, with the stack he hands over. The archers on its roof fade
+/// with it, since from the camera they stand right over a player who stacks there. The tower comes back solid as soon
+/// as he steps out from behind it.
 /// </summary>
 [ExecutionOrder(AfterTheCamera)]
 public sealed class TowerFade : Component, IArenaPart
@@ -30,6 +31,9 @@ public sealed class TowerFade : Component, IArenaPart
     private readonly List<MeshRenderer> parts = [];
 
     [NotSaved]
+    private readonly List<MeshRenderer> archers = [];
+
+    [NotSaved]
     private readonly List<MeshRenderer> found = [];
 
     private BrickArena? arena;
@@ -52,6 +56,8 @@ public sealed class TowerFade : Component, IArenaPart
             bool hides = figure is { } shown && Hides(tower, shown);
             foreach (var part in parts)
                 Show(part, faded: hides);
+            foreach (var archer in archers)
+                Show(archer, faded: hides);
         }
     }
 
@@ -79,10 +85,14 @@ public sealed class TowerFade : Component, IArenaPart
         return figure.Depth > front;
     }
 
-    /// <summary>The meshes of a tower's bodies, the low one of a taken tower too; not its archers.</summary>
+    /// <summary>
+    /// The meshes of a tower's bodies, the low one of a taken tower too, and apart from them those of its archers: only
+    /// the bodies decide whether the tower hides the player.
+    /// </summary>
     private void CollectParts(Tower tower)
     {
         parts.Clear();
+        archers.Clear();
         found.Clear();
         tower.Owner.GetComponentsInChildren(found, includeInactive: true);
         AddParts(tower);
@@ -100,8 +110,7 @@ public sealed class TowerFade : Component, IArenaPart
     private void AddParts(Tower tower)
     {
         foreach (var part in found)
-            if (!IsArcher(part, tower.Transform))
-                parts.Add(part);
+            (IsArcher(part, tower.Transform) ? archers : parts).Add(part);
     }
 
     private static bool IsArcher(MeshRenderer part, Transform tower)

@@ -66,6 +66,13 @@ public sealed class BrickScreenTests : BrickGame
     public void The_player_and_his_health_show_through_his_tower_while_he_stacks_behind_it()
     {
         var (player, tower, camera) = OpenBesideTallTower();
+        // Read from every tower drawn solid: his own, and its archers, fade while he stands by it.
+        int towerQueue = Scenes
+            .FindAll<Tower>()
+            .SelectMany(solid => solid.Owner.GetComponentsInChildren<MeshRenderer>())
+            .SelectMany(part => part.SharedMaterials.OfType<Material>())
+            .Where(material => material.State.Blend == BlendMode.Opaque)
+            .Max(material => material.RenderQueue);
         var behind = tower.Position + (tower.Position - camera.Transform.Position).WithY(0).Normalized * 0.9f;
         player.Transform.Position = behind;
         Step(1);
@@ -81,11 +88,6 @@ public sealed class BrickScreenTests : BrickGame
             "The tower does not stand between the camera and the player."
         );
 
-        int towerQueue = tower
-            .Owner.GetComponentsInChildren<MeshRenderer>()
-            .SelectMany(part => part.SharedMaterials.OfType<Material>())
-            .Where(material => material.State.Blend == BlendMode.Opaque)
-            .Max(material => material.RenderQueue);
         var figure = player.Transform.Find("Figure")!.Owner;
         var parts = figure.GetComponentsInChildren<MeshRenderer>().Where(part => part.Owner.IsActiveInTree).ToList();
         Assert.NotEmpty(parts);
@@ -245,6 +247,43 @@ public sealed class BrickScreenTests : BrickGame
                     )
             );
         }
+    }
+
+    /// <summary>
+    /// From the camera the archers on the roof stand right over a player who stacks at the far wall, in his own colour:
+    /// they fade with the tower while he stands behind it, and come back solid with it.
+    /// </summary>
+    [Fact]
+    public void A_towers_archers_fade_with_it_while_the_player_stands_behind_it()
+    {
+        var (player, tower, camera) = OpenBesideTallTower();
+        var away = (tower.Position - camera.Transform.Position).WithY(0).Normalized;
+        foreach (var (side, faded) in new[] { (0.9f, true), (-1.3f, false) })
+        {
+            player.Transform.Position = tower.Position + away * side;
+            Step(2);
+            var archers = tower
+                .Owner.GetComponentsInChildren<MeshRenderer>()
+                .Where(part => part.Owner.IsActiveInTree && UnderArchers(part.Transform))
+                .ToList();
+            Assert.NotEmpty(archers);
+            Assert.All(
+                archers.SelectMany(archer => archer.SharedMaterials.OfType<Material>()),
+                material =>
+                    Assert.True(
+                        (material.Color.A < 1 && material.State.Blend == BlendMode.Alpha) == faded,
+                        $"standing {side} past the tower, an archer is drawn with alpha {material.Color.A}"
+                    )
+            );
+        }
+    }
+
+    private static bool UnderArchers(Transform? node)
+    {
+        for (; node != null; node = node.Parent)
+            if (node.Owner.Name == DATA_NAME.NAME_Archers)
+                return true;
+        return false;
     }
 
     /// <summary>

@@ -54,6 +54,23 @@ public sealed class HudTests : WavesGame
     }
 
     [Fact]
+    public void A_flying_cat_pushed_all_the_way_up_stays_wholly_below_the_top_band()
+    {
+        Open(12);
+        StepSeconds(SkillPanels.CardsWakeSeconds);
+        Level.Skills.ChooseSkill(SkillRows.Flight);
+        Step();
+        Stick(new Vector2(0, 1));
+        StepSeconds(6);
+        var band = (LayoutRect)Level.levelLabel!.Transform.Parent!.FindDescendant("Band")!.Transform;
+        float top = Krin.Testing.Games.Pointer.PixelOf(Level.gameCamera!, Cat._playerRender!.Bounds.Max).Y;
+        Assert.True(
+            top > BottomPixel(band),
+            $"The flying cat's head reaches {top} px, under the band that hides the screen down to {BottomPixel(band)} px."
+        );
+    }
+
+    [Fact]
     public void The_low_health_warning_at_its_strongest_tints_only_the_rim_and_leaves_the_field_clear()
     {
         Open(2);
