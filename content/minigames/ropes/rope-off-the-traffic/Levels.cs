@@ -6,29 +6,36 @@ internal static class Levels
 {
     private const float Side = 2.6f;
     private const float Start = 18;
+
+    // Rows of posts stand far enough apart that, from the camera's height, a post's foot shows above the number of
+    // the one in front of it.
+    private const float Near = 9;
+    private const float RowGap = 2.4f;
+    private const float Back = Near + RowGap;
+    private const float Far = Near + 2 * RowGap;
     private const float Lane = 1.2f;
     private const float RunnerLane = 1.5f;
 
     // Two rows of three stakes, the middle ones on the centre line, so that each lane takes short ropes of its own.
     private static readonly StakePlan[] SplitRoad =
     [
-        new(1, -Side, 9),
-        new(3, 0, 9),
-        new(2, Side, 9),
-        new(4, -Side, 10.2f),
-        new(6, 0, 10.2f),
-        new(5, Side, 10.2f),
+        new(1, -Side, Near),
+        new(3, 0, Near),
+        new(2, Side, Near),
+        new(4, -Side, Back),
+        new(6, 0, Back),
+        new(5, Side, Back),
     ];
 
     private static readonly PersonPlan[] Crowd = [new(Walker.Standing, -0.6f, 0.5f), new(Walker.Standing, 0.7f, 0.3f)];
 
     public static IReadOnlyList<LevelPlan> All { get; } =
     [
-        new(6, Across(1, 9), [new(Driver.Car, 0, Start, Hp: 3)], Crowd, Guide: 1, GuideSteps: [(1, 2)]),
+        new(6, Across(1, Near), [new(Driver.Car, 0, Start, Hp: 3)], Crowd, Guide: 1, GuideSteps: [(1, 2)]),
         // Eight metres hold the long rope and a short one from the post in the middle, but not two long ones.
         new(
             8,
-            [.. Across(1, 9), new(3, 0, 10.2f), new(4, -Side, 10.2f), new(5, Side, 10.2f)],
+            [.. Across(1, Near), new(3, 0, Back), new(4, -Side, Back), new(5, Side, Back)],
             [new(Driver.Car, -Lane, Start, Hp: 6)],
             Crowd,
             Guide: 2,
@@ -38,12 +45,12 @@ internal static class Levels
         new(
             5,
             [
-                new(1, -Side, 10.2f),
-                new(4, 0, 10.2f),
-                new(2, -Side, 9),
-                new(3, 0, 9),
-                new(5, Side, 9),
-                new(6, Side, 10.2f),
+                new(1, -Side, Back),
+                new(4, 0, Back),
+                new(2, -Side, Near),
+                new(3, 0, Near),
+                new(5, Side, Near),
+                new(6, Side, Back),
             ],
             [new(Driver.Car, -Lane, Start, Hp: 6)],
             Crowd,
@@ -54,14 +61,14 @@ internal static class Levels
         // the car's two short ropes from the middle of the road.
         new(
             6,
-            [new(1, -Side, 9), new(2, 0, 9), new(3, -Side, 10.2f), new(4, 0, 10.2f), new(5, 5, 12)],
+            [new(1, -Side, Near), new(2, 0, Near), new(3, -Side, Back), new(4, 0, Back), new(5, 5, 12)],
             [new(Driver.Car, -Lane, Start, Hp: 6), new(Driver.Runner, RunnerLane, Start + 3, Hp: 3, Speed: 150)],
             [new(Walker.Walking, -4.5f, 1, 90), new(Walker.Standing, 0.5f, 0.5f)]
         ),
         // The orange posts give way under a pull, so the car's two ropes must be tied to the wooden ones around them.
         new(
             11,
-            [.. Across(1, 9, dynamic: true), .. Across(3, 7.4f), .. Across(5, 10.6f)],
+            [.. Across(1, Back, dynamic: true), .. Across(3, Near), .. Across(5, Far)],
             [new(Driver.Car, 0, Start, Hp: 6)],
             Crowd
         ),
@@ -69,7 +76,7 @@ internal static class Levels
         new(5, SplitRoad, [new(Driver.Truck, Lane, Start, Hp: 8)], Crowd, Chain: true),
         new(
             11,
-            [.. Across(1, 10.2f), .. Across(3, 9)],
+            [.. Across(1, Back), .. Across(3, Near)],
             [new(Driver.Car, 0, Start, Hp: 6)],
             [new(Walker.Swimming, 0.4f, -2.2f)],
             Water: true
@@ -79,14 +86,14 @@ internal static class Levels
         new(7, SplitRoad, [new(Driver.Car, -Lane, Start, Hp: 3), new(Driver.Truck, Lane, Start + 1, Hp: 6)], Crowd),
         new(
             16,
-            [.. Across(1, 11.4f), .. Across(3, 10.2f), .. Across(5, 9)],
+            [.. Across(1, Far), .. Across(3, Back), .. Across(5, Near)],
             [new(Driver.Bus, 0, Start, Hp: 9)],
             Crowd,
             DelayJudge: true
         ),
         new(
             16,
-            [.. Across(1, 11.4f), .. Across(3, 10.2f), .. Across(5, 9), new(7, -5, 12)],
+            [.. Across(1, Far), .. Across(3, Back), .. Across(5, Near), new(7, -5, 12)],
             [new(Driver.Bus, 0, Start, Hp: 9), new(Driver.Car, 4.6f, Start, Hp: 3)],
             [new(Walker.Pushing, -0.8f, 0.5f), new(Walker.Dog, 0.8f, 0.6f)],
             DelayJudge: true,

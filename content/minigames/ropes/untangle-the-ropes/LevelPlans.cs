@@ -143,9 +143,11 @@ public static class LevelPlans
         // shuffle moves each rope once, each past another, so the rope on top goes back first, into its place in order.
         new(3, 5, 3, 14) { Lock = (0, 2) },
         // Each of its three moves carries another rope past its neighbours, so every one must be undone, top rope first.
-        new(4, 5, 3, 4),
+        // Its seed, like that of the board with a bomb and a padlock two levels on, leaves one rope alone lying over every
+        // rope it crosses at each step of the undoing, so the rope on top is never a guess between two.
+        new(4, 5, 3, 5),
         new(4, 5, 4, 9) { Colored = true },
-        new(4, 5, 4, 20) { Bomb = 2, Lock = (3, 1) },
+        new(4, 5, 4, 19) { Bomb = 2, Lock = (3, 1) },
         // The two longest tangles leave room to take back one wrong move: a plug in the slot of its colour can still
         // leave its rope crossed, and a person learns that only by a move. Two moves for the wrong one and its way
         // back, and one more as on every level, so that the move that frees the last ropes is not the last move: the

@@ -183,6 +183,41 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     }
 
     /// <summary>
+    /// Where one post stands behind another, its foot shows above the top of the front one's number, so that a person
+    /// sees both posts whole and can tell which one a rope starts from.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(9)]
+    [InlineData(12)]
+    public void No_post_stands_hidden_behind_another(int level)
+    {
+        const float SameLine = 0.5f;
+        StartPlaying(Game, level);
+        Pointer.Wait(10);
+        Pointer.Tap(new Vector2(360, 700));
+        Pointer.Wait(80);
+        var controller = DariVavidu3V.LevelGameController.instance!;
+        var camera = controller.cameraManager!.mainCamera!;
+        var stakes = controller.Owner.GetComponentsInChildren<DariVavidu3V.InteractableObject>().ToArray();
+        var hidden = new List<string>();
+        foreach (var front in stakes)
+        foreach (var back in stakes)
+        {
+            var (near, far) = (front.Transform.Position, back.Transform.Position);
+            if (far.Z <= near.Z || MathF.Abs(far.X - near.X) > SameLine)
+                continue;
+            float foot = Pointer.PixelOf(camera, far).Y;
+            float top = Pointer.PixelOf(camera, near + Vector3.UnitY * front.height).Y;
+            if (foot >= top)
+                hidden.Add($"post {back.stakeID}'s foot at y {foot:0} behind post {front.stakeID}'s top at y {top:0}");
+        }
+        Assert.True(hidden.Count == 0, string.Join("; ", hidden));
+    }
+
+    /// <summary>
     /// While a rope is dragged onto a post, the length it would leave floats clear of the finger and of that post's
     /// number, so that a person sees which post the rope is about to take.
     /// </summary>

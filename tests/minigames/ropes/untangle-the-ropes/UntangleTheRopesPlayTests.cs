@@ -87,6 +87,54 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
     }
 
     /// <summary>
+    /// Where the level screen says to move the plug of the rope on top back first, then the next on top, the tangle
+    /// shows one such rope at each step: the rope whose move is to be undone lies over every rope it crosses, and no
+    /// other does, so a person does not have to guess between two ropes that each look as if they were moved last.
+    /// </summary>
+    [Fact]
+    public void Each_step_of_reading_a_tangle_shows_one_rope_on_top()
+    {
+        var hints = LevelRules.Hints(LevelPlans.Ropes, readFrom: LevelRules.TwoMoveTangle).ToList();
+        var unclear = new List<string>();
+        foreach (var (plan, level) in LevelPlans.Ropes.Select((plan, i) => (plan, i + 1)))
+        {
+            if (hints[level - 1] != LevelRules.ReadTheTangle)
+                continue;
+            var shuffle = plan.Shuffle();
+            for (var made = shuffle.Count; made > 0; made--)
+            {
+                var on = OnTop(plan, shuffle.Take(made).ToList());
+                if (on.Count != 1 || on[0] != shuffle[made - 1].Rope)
+                    unclear.Add($"level {level} after {made} moves: on top {string.Join(" and ", on)}");
+            }
+        }
+        Assert.True(unclear.Count == 0, string.Join("; ", unclear));
+    }
+
+    /// <summary>
+    /// The ropes that cross another and lie over every rope they cross: each rope hangs from its own place along the
+    /// bar, in order, and is drawn over the ropes whose plugs were moved before it.
+    /// </summary>
+    private static List<int> OnTop(UntanglePlan plan, IReadOnlyList<PlugMove> moves)
+    {
+        var at = Enumerable.Range(0, plan.Ropes).Select(plan.SolvedPlace).ToArray();
+        var movedAt = Enumerable.Repeat(-1, plan.Ropes).ToArray();
+        foreach (var (move, turn) in moves.Select((move, turn) => (move, turn)))
+            (at[move.Rope], movedAt[move.Rope]) = (move.To, turn);
+        bool Cross(int one, int other) => (one - other) * (at[one] - at[other]) < 0;
+        return
+        [
+            .. Enumerable
+                .Range(0, plan.Ropes)
+                .Where(rope =>
+                {
+                    var crossed = Enumerable.Range(0, plan.Ropes).Where(other => Cross(rope, other)).ToList();
+                    return crossed.Count > 0 && crossed.All(other => movedAt[other] < movedAt[rope]);
+                }),
+        ];
+    }
+
+    /// <summary>
     /// The board of four ropes that follows the padlock's first asks no fewer moves than it: each of its shuffle's
     /// moves leaves a tangle that only its own undoing frees, so the curve rises past the new piece.
     /// </summary>
