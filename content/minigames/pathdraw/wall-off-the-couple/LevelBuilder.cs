@@ -5,7 +5,8 @@ namespace Krin.Content.WallOffTheCouple;
 
 /// <summary>
 /// A level's template: its camera, the meadow that strokes are drawn on, the pen, ponds, obstacles and water, the
-/// drawing object with its strokes, cross and threats, and the waypoint chain; the first levels add the guide.
+/// drawing object with its strokes, cross and threats, and the waypoint chain; the first levels add the guide, and
+/// the level where a new rule first matters tells it on a panel before it starts.
 /// </summary>
 internal static class LevelBuilder
 {
@@ -13,6 +14,11 @@ internal static class LevelBuilder
     private const float CameraPitch = 66;
     private const float ViewWidth = 6.3f;
     private const int GuidedLevels = 3;
+    private const string GuideText =
+        "Draw your wall along the dotted line, across the gap. Walls can't go on the couple.";
+    internal const string PondTip = "Walls can't cross a pond: draw round it.";
+    internal const string CornerTip = "The pen is open at a corner: turn your wall round it.";
+    internal const string BackTip = "Open at the back too: wall off both ends. Your first wall sets them off.";
 
     public static Template Build(WallLayout layout)
     {
@@ -41,9 +47,28 @@ internal static class LevelBuilder
             WallScenery.Fireworks<firework>(layout.Spot)
         );
         if (layout.Level <= GuidedLevels)
-            level.WithChildren(GuideLine(layout), GuidePanel(layout));
+            level.WithChildren(
+                GuideLine(layout),
+                GuidePanel(Alignment.Centre, PanelPlace(layout), GuideSize, GuideText)
+            );
+        else if (RuleOf(layout) is { } rule)
+        {
+            var corner = TipCorner(layout);
+            var place = corner == Alignment.BottomLeft ? TipMargin : (-TipMargin.X, TipMargin.Y);
+            level.WithChildren(GuidePanel(corner, place, TipSize, rule));
+        }
         return level;
     }
+
+    /// <summary>
+    /// What a level first asks that the levels before it did not: a wall stopped at a pond, or a pen open at a corner
+    /// or at the back, shows nothing else of why it loses.
+    /// </summary>
+    internal static string? RuleOf(WallLayout layout) =>
+        layout.Level == WallOffTheCoupleContent.FirstLevelWithPonds ? PondTip
+        : layout.Level == LevelMaker.FirstCorner ? CornerTip
+        : layout.Level is LevelMaker.FirstOpenBack or LevelMaker.FirstTiltedBack ? BackTip
+        : null;
 
     private static Template Meadow()
     {
@@ -104,16 +129,31 @@ internal static class LevelBuilder
     private static Xy PanelPlace(WallLayout layout) =>
         layout.Spot.Y - WallLayout.PenHalf - WallLayout.FenceThickness > LowestBackUnderPanel ? PanelLow : PanelHigh;
 
-    private static Template GuidePanel(WallLayout layout)
+    /// <summary>The guide panel's size and its words' size; a rule's panel is shorter.</summary>
+    private static readonly (Xy Panel, Xy Text, int Font) GuideSize = ((620, 260), (560, 150), 34);
+    private static readonly (Xy Panel, Xy Text, int Font) TipSize = ((470, 196), (430, 100), 28);
+
+    /// <summary>
+    /// A rule's panel stands at the foot of the screen, below the pens of every level that tells one, so that the
+    /// pond, the open side and what comes at it stay in view while the player reads; it keeps to the side away from
+    /// the pond nearest the foot.
+    /// </summary>
+    private static readonly Xy TipMargin = (24, 24);
+
+    private static Alignment TipCorner(WallLayout layout) =>
+        layout.NoDraw.Length > 0 && layout.NoDraw.MinBy(pond => pond.Center.Y).Center.X > 0
+            ? Alignment.BottomLeft
+            : Alignment.BottomRight;
+
+    private static Template GuidePanel(Alignment anchor, Xy place, (Xy Panel, Xy Text, int Font) size, string text)
     {
-        const string Text = "Draw your wall along the dotted line, across the gap. Walls can't go on the couple.";
         var close = Ui.Text("Tap", "Tap to start", 34, Cream);
         close.RequireComponent<Label>().Enabled = false;
         var panel = Ui.Panel("Guide Panel", Ink.WithAlpha(0.8f))
-            .Pin(Alignment.Centre, PanelPlace(layout), (620, 260))
+            .Pin(anchor, place, size.Panel)
             .Scaled(0)
             .WithChildren(
-                Ui.Text("Line", Text, 34, White).Pin(Alignment.Top, (0, -24), (560, 150)),
+                Ui.Text("Line", text, size.Font, White).Pin(Alignment.Top, (0, -24), size.Text),
                 close.Pin(Alignment.Bottom, (0, 24), (400, 50))
             )
             .With(new GuideCanvas { clickClose = close.RequireComponent<Label>() });

@@ -15,6 +15,10 @@ public sealed class WallOffTheCoupleContent : ContentSource
     /// <summary>A level as the generator lays it out, for the tests and the player.</summary>
     internal static WallLayout Layout(int level) => LevelMaker.Make(level, Options.Rows[level - 1].newlevel);
 
+    /// <summary>The first level whose meadow has a pond.</summary>
+    internal static int FirstLevelWithPonds { get; } =
+        Enumerable.Range(1, LevelCount).First(level => Layout(level).NoDraw.Length > 0);
+
     private static WallAssets Assets =>
         new(Options, GameScreen.Build, Pieces.Couple, level => LevelBuilder.Build(Layout(level)));
 

@@ -11,6 +11,7 @@ public sealed partial class DrawManager
     private const float FadeSeconds = 0.15f;
     private const float LabelScale = 1.3f;
     private const float LabelRise = 0.7f;
+    private const float LabelGap = 0.05f;
     private const float LabelRiseSeconds = 0.25f;
     private const float LabelShrinkSeconds = 0.1f;
     private const float PropRise = 0.5f;
@@ -53,7 +54,11 @@ public sealed partial class DrawManager
             last = box;
             unit.Transform.MoveTo(box.Transform.Position, StepSeconds).WithEase(Ease.Linear);
             if (box.prop is { } prop)
+            {
                 unit.ATK = prop.PropTrigger(unit.ATK);
+                // The unit's number now reads on this box's line, so the box's own number gives way to it.
+                prop.SetATKTextIsShow(false);
+            }
             yield return Wait.Seconds(StepPause);
             if (IsOver || box == null || unit == null)
             {
@@ -92,17 +97,24 @@ public sealed partial class DrawManager
             .OnComplete(() => rising.Destroy());
     }
 
+    /// <summary>
+    /// The taken number rises from just above the unit's own, so that the unit's new number reads clear beneath it.
+    /// </summary>
     private static void FlyLabel(Text3D label, Character unit)
     {
         label.Alignment = Alignment.Centre;
         var container = label.Transform.Parent ?? label.Transform;
-        var unitLabel = unit.propBase?.atkText?.Transform;
+        var unitText = unit.propBase?.atkText;
+        var unitLabel = unitText?.Transform;
         container.SetParent(unit.Transform);
         container.Position = unitLabel?.Parent?.Position ?? unit.Transform.Position;
+        float ownHeight = unitText is { Owner.IsActiveInTree: true } ? unitText.Bounds.Size.Y : 0;
+        label.Owner.SetActive(true);
         label.Transform.LocalScale *= LabelScale;
+        float flyingHeight = label.Bounds.Size.Y;
         label.Transform.Position = new Vector3(
             unit.Transform.Position.X,
-            unitLabel?.Position.Y ?? unit.Transform.Position.Y,
+            (unitLabel?.Position.Y ?? unit.Transform.Position.Y) + (ownHeight + flyingHeight) / 2 + LabelGap,
             label.Transform.Position.Z
         );
         var flying = container.Owner;

@@ -91,6 +91,57 @@ public sealed class ArmyScreenTests : PlayTest
         Assert.True(overlaps.Count == 0, string.Join("; ", overlaps.Take(3)));
     }
 
+    /// <summary>
+    /// The soldier's number changes at every box of its walk; neither the number of the box it steps into nor the one
+    /// that flies up from a box it takes lies over it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(24)]
+    [InlineData(48)]
+    public void No_number_lies_over_the_soldier_s_as_it_walks_its_path(int level)
+    {
+        StartPlaying("draw-the-army", level);
+        StepUntil(() => DrawManager.Instance is { isCanDraw: true });
+        var soldier = Scenes.FindAll<Player>().Single();
+        DrawTheSolution();
+        var overlaps = new List<string>();
+        int walked = 0;
+        for (int frame = 0; frame < MostFrames && !IsDecided && overlaps.Count < 3; frame++)
+        {
+            Pointer.Wait(1);
+            if (DrawManager.Instance is not { playerMoveing: true } || soldier.propBase?.atkText is not { } own)
+                continue;
+            if (!own.Owner.IsActiveInTree)
+                continue;
+            walked++;
+            var mine = Inset(PixelBox(own));
+            foreach (var other in Scenes.FindAll<Text3D>())
+            {
+                if (other == own || !other.Owner.IsActiveInTree || string.IsNullOrEmpty(other.Text))
+                    continue;
+                var theirs = Inset(PixelBox(other));
+                if (
+                    mine.Low.X < theirs.High.X
+                    && theirs.Low.X < mine.High.X
+                    && mine.Low.Y < theirs.High.Y
+                    && theirs.Low.Y < mine.High.Y
+                )
+                    overlaps.Add(
+                        $"frame {frame}: \"{other.Text}\" at {theirs.Low:0}-{theirs.High:0} over the soldier's {soldier.ATK} at {mine.Low:0}-{mine.High:0}"
+                    );
+            }
+        }
+        Assert.True(walked > 0, "the soldier never walked");
+        Assert.True(overlaps.Count == 0, string.Join("; ", overlaps));
+    }
+
+    /// <summary>A label's box without the blank margin that its line leaves round the letters.</summary>
+    private static (Vector2 Low, Vector2 High) Inset((Vector2 Low, Vector2 High) box) =>
+        (box.Low + new Vector2(LetterMargin), box.High - new Vector2(LetterMargin));
+
+    private const float LetterMargin = 5;
+
     /// <summary>The pixels that a label's letters cover, top left and bottom right.</summary>
     private static (Vector2 Low, Vector2 High) PixelBox(Text3D label)
     {

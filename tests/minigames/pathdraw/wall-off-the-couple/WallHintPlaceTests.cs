@@ -44,12 +44,59 @@ public sealed class WallHintPlaceTests : HostedGameTest<RezerIvaradEnter>
         Assert.True(!covered.Any(), $"level {level}: the how-to {hint} covers {string.Join(", ", covered)}");
     }
 
-    public static TheoryData<int> GuidedLevels => [1, 2, 3];
+    /// <summary>The first level with a pond, the first pen open at a corner, and the first open at the back on each ground.</summary>
+    private static (int Level, string Word)[] FirstRules =>
+        [
+            (Enumerable.Range(1, 90).First(level => WallOffTheCoupleContent.Layout(level).NoDraw.Length > 0), "pond"),
+            (LevelMaker.FirstCorner, "corner"),
+            (LevelMaker.FirstOpenBack, "back"),
+            (LevelMaker.FirstTiltedBack, "back"),
+        ];
+
+    public static TheoryData<int, string> FirstRuleLevels
+    {
+        get
+        {
+            var data = new TheoryData<int, string>();
+            foreach (var (level, word) in FirstRules)
+                data.Add(level, word);
+            return data;
+        }
+    }
+
+    /// <summary>
+    /// A wall stopped at a pond, or a pen that a straight wall no longer closes, shows nothing of why it loses: the
+    /// level where that first happens says so on a panel before it starts, and the level after it says nothing new.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FirstRuleLevels))]
+    public void The_level_where_a_rule_first_matters_tells_it_before_it_starts(int level, string word)
+    {
+        string PanelText(int opened)
+        {
+            Open(opened);
+            StepSeconds(1.5f);
+            var panel = Scenes.Find<GuideCanvas>();
+            return panel is null || !panel.Owner.IsActiveInTree
+                ? ""
+                : string.Join(" ", panel.Owner.GetComponentsInChildren<Label>().Select(label => label.Text));
+        }
+
+        var told = PanelText(level);
+        Assert.True(told.Contains(word), $"level {level} opens with no word of its {word}: \"{told}\"");
+        var after = PanelText(level + 1);
+        Assert.True(after == "", $"level {level + 1} tells its rule again: \"{after}\"");
+    }
+
+    public static TheoryData<int> GuidedLevels => [1, 2, 3, .. FirstRules.Select(rule => rule.Level)];
 
     /// <summary>How far above the couple's feet their heads reach on the screen, and a little more.</summary>
     private const float FigureReach = 60;
 
-    /// <summary>The guide panel tells the player to draw along the dotted line: it must not lie over it, nor over the couple or a threat.</summary>
+    /// <summary>
+    /// The guide panel tells the player to draw along the dotted line, and a rule's panel of what a wall must go round:
+    /// neither may lie over the line, the couple, a threat or a pond.
+    /// </summary>
     [Theory]
     [MemberData(nameof(GuidedLevels))]
     public void The_guide_panel_covers_neither_the_dotted_line_nor_the_couple_nor_a_threat(int level)
@@ -64,6 +111,18 @@ public sealed class WallHintPlaceTests : HostedGameTest<RezerIvaradEnter>
             .Concat(layout.Threats.Select(threat => ("threat", WallPlayer.PixelOf(threat.At))))
             .Append(("couple", couple))
             .Append(("couple's heads", couple - new Vector2(0, FigureReach)));
+        var ponds = Scenes
+            .FindAll<Transform>()
+            .Where(t => t.Name.StartsWith("Pond"))
+            .SelectMany(pond => pond.Owner.GetComponentsInChildren<Renderer>())
+            .Select(part => Pointer.PixelBoxOf(WallPlayer.Drawing.m_maincamera!, part.Bounds))
+            .Where(pond =>
+                pond.Max.X > panel.Min.X
+                && pond.Min.X < panel.Max.X
+                && pond.Max.Y > panel.Min.Y
+                && pond.Min.Y < panel.Max.Y
+            )
+            .Select(pond => $"pond {pond.Min}..{pond.Max}");
         var covered = points
             .Where(point =>
                 point.Item2.X > panel.Min.X
@@ -71,7 +130,8 @@ public sealed class WallHintPlaceTests : HostedGameTest<RezerIvaradEnter>
                 && point.Item2.Y > panel.Min.Y
                 && point.Item2.Y < panel.Max.Y
             )
-            .Select(point => $"{point.Item1} {point.Item2}");
+            .Select(point => $"{point.Item1} {point.Item2}")
+            .Concat(ponds);
         Assert.True(!covered.Any(), $"level {level}: the guide panel {panel} covers {string.Join(", ", covered)}");
     }
 
