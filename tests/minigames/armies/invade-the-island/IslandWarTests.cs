@@ -344,6 +344,42 @@ public sealed class IslandWarTests : IslandWarTest
     }
 
     /// <summary>
+    /// Once the soldiers who landed have all fallen, the battle waits for the boats still loaded: the guide shows where
+    /// to tap to send the next, until it sails.
+    /// </summary>
+    [Fact]
+    public void With_the_island_empty_of_soldiers_and_a_boat_still_loaded_the_guide_shows_to_tap_the_sea()
+    {
+        Open(2);
+        World.ReadyMgr.AddSolider2Slot(0, 0, 101);
+        World.ReadyMgr.AddSolider2Slot(1, 0, 101);
+        Step(2);
+        Tap(World.Screen.mBattleBtn!);
+        StepSeconds(1.5f);
+        var pointer = new Pointer(this);
+        pointer.Tap(Pointer.PixelOf(World.BattleMgr.Camera!, new Vector3(-40, -0.3f, 0)));
+        SoliderBehaviour[] Landed() =>
+            [.. World.BattleMgr.GetCampList(ECampType.Player)!.OfType<SoliderBehaviour>().Where(s => !s.IsDead)];
+        StepUntil(() => World.BattleMgr.Boats.All(boat => boat.HasLanded) && Landed().Length > 0);
+        Assert.False(World.Screen.mGuideDesGroup.IsGroupVisible());
+        foreach (var soldier in Landed())
+            soldier.SubHp(100_000);
+
+        StepSeconds(5);
+        Assert.Equal(EGameState.Battle, World.CurGameState);
+        var line = World.Screen.mGuideDesGroup.IsGroupVisible() ? World.Screen.mGuideDesTxt!.Text : "nothing";
+        Assert.True(
+            line.Contains("Tap the sea"),
+            $"five seconds after the last soldier fell, with a boat still loaded, the screen says {line}"
+        );
+        // Beside the first boat, which lies where it landed.
+        pointer.Tap(Pointer.PixelOf(World.BattleMgr.Camera!, new Vector3(-40, -0.3f, -12)));
+        pointer.Wait(5);
+        Assert.Equal(2, World.BattleMgr.Boats.Count);
+        Assert.False(World.Screen.mGuideDesGroup.IsGroupVisible() || World.Screen.mGuideGroup.IsGroupVisible());
+    }
+
+    /// <summary>
     /// The picked card stands full size and bounces every few seconds, up into the level's title: the title is drawn
     /// over it, so that it stays whole.
     /// </summary>
