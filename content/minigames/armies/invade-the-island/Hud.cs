@@ -80,13 +80,14 @@ internal static class Hud
         screen.mCardTemplate = card.RequireComponent<SoliderCardUI>();
         screen.mEmbattleGroup = cardZone;
         screen.mEmbattleInput = input;
+        // The boat cards first: the picked one bounces up into the level's title and the energy, which draw over it.
         var hud = Ui.Screen("Hud", 10)
             .With(screen)
             .WithChildren(
+                battlePanel,
                 level,
                 energy,
                 popup,
-                battlePanel,
                 cardZone,
                 hand,
                 embattle,

@@ -343,6 +343,79 @@ public sealed class IslandWarTests : IslandWarTest
         Assert.Equal((0, 0), (World.Screen.SelectedBoatIndex, World.Screen.GetBattleSoliderGroupNum()));
     }
 
+    /// <summary>
+    /// Once the soldiers who landed have all fallen, the battle waits for the boats still loaded: the guide shows where
+    /// to tap to send the next, until it sails.
+    /// </summary>
+    [Fact]
+    public void With_the_island_empty_of_soldiers_and_a_boat_still_loaded_the_guide_shows_to_tap_the_sea()
+    {
+        Open(2);
+        World.ReadyMgr.AddSolider2Slot(0, 0, 101);
+        World.ReadyMgr.AddSolider2Slot(1, 0, 101);
+        Step(2);
+        Tap(World.Screen.mBattleBtn!);
+        StepSeconds(1.5f);
+        var pointer = new Pointer(this);
+        pointer.Tap(Pointer.PixelOf(World.BattleMgr.Camera!, new Vector3(-40, -0.3f, 0)));
+        SoliderBehaviour[] Landed() =>
+            [.. World.BattleMgr.GetCampList(ECampType.Player)!.OfType<SoliderBehaviour>().Where(s => !s.IsDead)];
+        StepUntil(() => World.BattleMgr.Boats.All(boat => boat.HasLanded) && Landed().Length > 0);
+        Assert.False(World.Screen.mGuideDesGroup.IsGroupVisible());
+        foreach (var soldier in Landed())
+            soldier.SubHp(100_000);
+
+        StepSeconds(5);
+        Assert.Equal(EGameState.Battle, World.CurGameState);
+        var line = World.Screen.mGuideDesGroup.IsGroupVisible() ? World.Screen.mGuideDesTxt!.Text : "nothing";
+        Assert.True(
+            line.Contains("Tap the sea"),
+            $"five seconds after the last soldier fell, with a boat still loaded, the screen says {line}"
+        );
+        // Beside the first boat, which lies where it landed.
+        pointer.Tap(Pointer.PixelOf(World.BattleMgr.Camera!, new Vector3(-40, -0.3f, -12)));
+        pointer.Wait(5);
+        Assert.Equal(2, World.BattleMgr.Boats.Count);
+        Assert.False(World.Screen.mGuideDesGroup.IsGroupVisible() || World.Screen.mGuideGroup.IsGroupVisible());
+    }
+
+    /// <summary>
+    /// The picked card stands full size and bounces every few seconds, up into the level's title: the title is drawn
+    /// over it, so that it stays whole.
+    /// </summary>
+    [Fact]
+    public void The_level_title_stays_over_the_picked_boat_card_through_its_bounce()
+    {
+        Open(2);
+        World.ReadyMgr.AddSolider2Slot(0, 0, 101);
+        Step(2);
+        Tap(World.Screen.mBattleBtn!);
+        var label = World.Screen.mLevelTxt!;
+        var title = IslandWarGuideTests.PixelRect((LayoutRect)label.Transform);
+        var card = (LayoutRect)World.Screen.mBoatCardArr[0].Transform;
+        float highest = float.MaxValue;
+        // Long enough for the card to settle and bounce once: it first bounces two seconds after it is lit.
+        for (int frame = 0; frame < 200; frame++)
+        {
+            Step(1);
+            highest = MathF.Min(highest, IslandWarGuideTests.PixelRect(card).Y);
+        }
+        Assert.True(highest < title.YMax, "the bounce no longer reaches the title; this check has nothing to see");
+        Assert.True(
+            DrawOrder(label.Transform).SequenceCompareTo(DrawOrder(card)) > 0,
+            $"the picked card, its top at y {highest}, is drawn over the level's title, which ends at y {title.YMax}"
+        );
+    }
+
+    /// <summary>Where an element comes in the drawing of its screen: later siblings, and their children, draw over.</summary>
+    private static int[] DrawOrder(Transform element)
+    {
+        var path = new List<int>();
+        for (var at = element; at.Parent is not null; at = at.Parent)
+            path.Insert(0, at.SiblingIndex);
+        return [.. path];
+    }
+
     [Theory]
     [InlineData(200, 0)]
     [InlineData(-200, 1)]

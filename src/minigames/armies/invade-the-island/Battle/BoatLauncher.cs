@@ -15,6 +15,12 @@ public sealed class BoatLauncher(BattleManager manager, BattleView view)
     /// <summary>The battle's step of the guide shows this long after the battle begins.</summary>
     private const float GuideDelay = 0.5f;
 
+    /// <summary>
+    /// How long the battle may wait on a loaded boat, with no soldier of the player left on the island or on the way,
+    /// before the guide shows where to tap to send it.
+    /// </summary>
+    private const float WaitingReminder = 3;
+
     private readonly List<BattleBoat> boats = [];
     private bool isPutBoat;
     private bool isTouching;
@@ -23,11 +29,14 @@ public sealed class BoatLauncher(BattleManager manager, BattleView view)
     /// <summary>When the battle's step of the guide shows; below 0 when it has shown or has none.</summary>
     private float guideTime = -1;
 
+    /// <summary>When the battle began to wait on a loaded boat; below 0 while it does not.</summary>
+    private float waitingSince = -1;
+
     public IReadOnlyList<BattleBoat> Boats => boats;
 
     public void ToStart(IslandGame? game)
     {
-        isTouching = false;
+        (isTouching, waitingSince) = (false, -1);
         isPutBoat = game?.Screen.GetBattleSoliderGroupNum() > 0;
         var hasGuide = GameScreen.BattleGuideOf(game?.World.LevelID ?? 0) != EGuideStep.None;
         guideTime = hasGuide ? Time.Elapsed + GuideDelay : -1;
@@ -48,8 +57,28 @@ public sealed class BoatLauncher(BattleManager manager, BattleView view)
             if (boats.Count == 0)
                 world.Screen.UpdateGuideStep(GameScreen.BattleGuideOf(world.World.LevelID));
         }
-        if (isPutBoat)
-            ReadTap(world);
+        if (!isPutBoat)
+            return;
+        ReadTap(world);
+        RemindWhileWaiting(world);
+    }
+
+    /// <summary>
+    /// Once every boat that sailed has landed and all its soldiers have fallen, nothing happens until the next boat is
+    /// sent: the guide's finger taps the sea and its line says so, until a boat sails.
+    /// </summary>
+    private void RemindWhileWaiting(IslandGame world)
+    {
+        bool waits =
+            boats.Count > 0
+            && boats.All(boat => boat.HasLanded)
+            && manager.GetCampList(ECampType.Player)?.Any(unit => unit is SoliderBehaviour { IsDead: false }) != true;
+        if (!waits)
+            waitingSince = -1;
+        else if (waitingSince < 0)
+            waitingSince = Time.Elapsed;
+        else if (Time.Elapsed - waitingSince >= WaitingReminder && world.Screen.GuideStep == EGuideStep.None)
+            world.Screen.UpdateGuideStep(EGuideStep.PutBoat);
     }
 
     private void ReadTap(IslandGame world)
@@ -86,6 +115,7 @@ public sealed class BoatLauncher(BattleManager manager, BattleView view)
         boat.InitSoliderList(soldiers);
         boat.StartMove(shore.Point - boat.Transform.Forward * LandingBack);
         world.Sounds?.PlayPutBoat();
+        world.Screen.ToNextGuideEvent(EGuideStep.PutBoat);
         if (boats.Count == 1)
             FirstBoat(world);
         isPutBoat = world.Screen.GetBattleSoliderGroupNum() > 0;
