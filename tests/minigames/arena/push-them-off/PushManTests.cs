@@ -125,7 +125,9 @@ public sealed class PushManTests : PushGameTest
     /// <summary>
     /// Men who gather round the player stand in a ring a little under two metres off, some of them before the ends of
     /// the pad, where a person sees them touch it. One push throws those as it throws the man before its middle; they
-    /// used to stand through push after push, a hand's breadth past the end of what the pad hits.
+    /// used to stand through push after push, a hand's breadth past the end of what the pad hits. And they go off ahead,
+    /// where the arrow points, as the pad drives them: thrown away from the hands, a man before an end of the pad went
+    /// out to the side, along the edge before the player instead of over it.
     /// </summary>
     /// <param name="degrees">How far off the facing the man stands.</param>
     [Theory]
@@ -139,6 +141,7 @@ public sealed class PushManTests : PushGameTest
         var way = Quaternion.AngleAxis(degrees, Vector3.Up) * player.Transform.Forward.WithY(0).Normalized;
         man.mRig!.Position = (player.Transform.Position + way * off).WithY(man.mRig.Position.Y);
         Step(2);
+        var stood = man.Transform.Position;
 
         Pointer.Tap(new Vector2(360, 900));
         StepSeconds(0.5f);
@@ -146,6 +149,11 @@ public sealed class PushManTests : PushGameTest
         Assert.Equal(AIState.BeHit, man.mState);
         float thrown = Vector2.Distance(man.Transform.Position.XZ, player.Transform.Position.XZ);
         Assert.True(thrown > 3, $"The man is only {thrown:0.00} m off.");
+        float offArrow = Vector3.Angle(player.Transform.Forward.WithY(0), (man.Transform.Position - stood).WithY(0));
+        Assert.True(
+            offArrow < 35,
+            $"The man standing {degrees:0} degrees off went {offArrow:0} degrees off the arrow."
+        );
     }
 
     /// <summary>

@@ -220,10 +220,10 @@ public sealed partial class AIMan : Component, IContactStay, IBrawlPart
     }
 
     /// <summary>
-    /// A push throws the man away from the stick itself, held at the hands, not from its pad: a man who presses
+    /// A push throws the man away from the stick's own point, on the pole's line behind the hands, not from its pad: a man who presses
     /// against the pad is often half inside it, and in a long frame its thrust is past his middle before the contact is
-    /// seen, so that seen from the pad he would be thrown back at the player, or hardly at all. The hands are taken at
-    /// the man's own height: seen from chest height, the feet of a man close before them lie nearly straight below,
+    /// seen, so that seen from the pad he would be thrown back at the player, or hardly at all. The point is taken at
+    /// the man's own height: seen from chest height, the feet of a man close before it lie nearly straight below,
     /// and the throw would keep only the small level share of that way, least of all for the nearest man.
     /// </summary>
     private void TouchStick(SceneObject stick, Player? man)
