@@ -241,6 +241,40 @@ public sealed class PushManTests : PushGameTest
         Assert.True(thrown > 3, $"The man is only {thrown:0.00} m off.");
     }
 
+    /// <summary>
+    /// A quick flick whose last stretch comes in the frame of the lift turns the man as far however long that frame
+    /// is: at real time a short frame may run no step of the world, and then the last stretch turned nothing, so that
+    /// the push went nearer the old way.
+    /// </summary>
+    [Fact]
+    public void A_flick_let_go_with_its_last_stretch_turns_the_man_as_far_in_a_short_frame()
+    {
+        Files[2] = Ground(false, (1, 8, 8));
+        OpenPlaying(2);
+        var player = Level.mPlayer!;
+        var from = new Vector2(360, 900);
+        var turns = new List<float>();
+        foreach (float lastFrame in (float[])[1 / 60f, 0.004f, 0.002f])
+        {
+            StepUntil(() => !player.mWeapon!.isAttacking, 1);
+            player.mRig!.Rotation = Quaternion.Identity;
+            Step(1);
+            Pointer.Down(from);
+            Pointer.Move(from + new Vector2(60, 0));
+            new InputLine(Play.Instance.Frame + 1, InputAction.Move, from + new Vector2(140, 0)).Feed(Input.Feed);
+            new InputLine(Play.Instance.Frame + 1, InputAction.Up, from + new Vector2(140, 0)).Feed(Input.Feed);
+            Runtime.Step(lastFrame);
+            Step(1);
+            turns.Add(Vector3.SignedAngle(Vector3.Forward, player.Transform.Forward.WithY(0), Vector3.Up));
+        }
+
+        Assert.True(
+            // How the drag falls into the world's steps moves the turn by a few degrees; the lost stretch, by twenty.
+            turns.Max() - turns.Min() < 8,
+            $"The same flick turned the man {string.Join(", ", turns.Select(turn => $"{turn:0}"))} degrees."
+        );
+    }
+
     [Fact]
     public void The_floor_before_the_man_shows_where_he_faces_as_a_drag_turns_him()
     {
