@@ -22,6 +22,24 @@ public sealed class PushManTests : PushGameTest
     }
 
     /// <summary>
+    /// A man thrown off the far edge is not drawn once he has dropped beneath the ground: the camera looks down past the
+    /// near edge, and saw him there, on the water before the player, while he fell on to the sea far below.
+    /// </summary>
+    [Fact]
+    public void A_man_fallen_beneath_the_ground_is_not_drawn_under_its_near_edge()
+    {
+        Files[2] = Ground(size: 6, isBoss: false, (1, 0, PushReach));
+        OpenPlaying(2);
+        var man = Level.CurWaveAI[0];
+        Level.mPlayer!.mWeapon!.Push();
+        StepUntil(() => man.mState == AIState.Die, 3);
+        StepUntil(() => man.Transform.Position.Y < -3, 2);
+
+        var drawn = man.Owner.GetComponentsInChildren<Renderer>().Where(renderer => renderer.Enabled).ToList();
+        Assert.True(drawn.Count == 0, $"{drawn.Count} parts of the man are drawn at {man.Transform.Position}.");
+    }
+
+    /// <summary>
     /// A man thrown straight at the closed gate of an ordinary level passes its bars and falls through the strip it
     /// stands on: the bars stopped him on the edge before them, where he stood up and came back.
     /// </summary>
@@ -270,7 +288,8 @@ public sealed class PushManTests : PushGameTest
 
         Assert.True(
             // How the drag falls into the world's steps moves the turn by a few degrees; the lost stretch, by twenty.
-            turns.Max() - turns.Min() < 8,
+            turns.Max() - turns.Min()
+                < 8,
             $"The same flick turned the man {string.Join(", ", turns.Select(turn => $"{turn:0}"))} degrees."
         );
     }

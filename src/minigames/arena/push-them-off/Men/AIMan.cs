@@ -91,6 +91,10 @@ public sealed partial class AIMan : Component, IContactStay, IBrawlPart
 
     private Brawl? brawl;
 
+    /// <summary>Whether the man's figure is drawn; a fallen man's is not, once he is beneath the ground.</summary>
+    [NotSaved]
+    private bool isShown = true;
+
     private Player? Man => brawl?.Man;
 
     public void Join(Brawl brawl) => this.brawl = brawl;
@@ -107,6 +111,7 @@ public sealed partial class AIMan : Component, IContactStay, IBrawlPart
         AgentOn(false);
         mCder?.Enabled = false;
         MeetPadAgain();
+        Show(true);
         states.Fire(Hidden);
         Transform.SetPositionAndRotation(InitPos + Vector3.Down * HiddenDepth, Quaternion.Euler(InitAngle));
         if (mRig is not null)
