@@ -37,7 +37,17 @@ internal static class Men
     private const float PushSeconds = 0.35f;
     private const float LongPushSeconds = 0.7f;
     private const float FeverPushSeconds = 0.8f;
-    private static readonly Vector3 StickAt = new(0, 1.05f, 0.45f);
+
+    /// <summary>Where the hands hold the pole, before the man's chest.</summary>
+    private static readonly Vector3 HandsAt = new(0, 1.05f, 0.45f);
+
+    /// <summary>
+    /// How far behind the hands, along the pole's line, the stick's own point lies. A push throws a man away from that
+    /// point, so from here a man before either end of the pad goes off ahead, where the arrow points, as the pad drives
+    /// him; thrown from the hands, a man at an end went out to the side, along the edge instead of over it.
+    /// </summary>
+    private const float StickPointBehind = 1.6f;
+    private static readonly Vector3 StickAt = HandsAt + new Vector3(0, 0, -StickPointBehind);
 
     /// <summary>How far before the hands the pad is held, near enough that a man meets the pad before the body.</summary>
     private const float PadAt = 0.4f;
@@ -173,12 +183,15 @@ internal static class Men
             .OnLayer(Layers.Number("L15"))
             .At(0, 0, PadAt)
             .With(new BoxCollider { Size = new Vector3(PadReach, 0.8f, 0.5f) });
-        var pole = new Template("Pole").WithChildren(model.ToTemplate("Model"), collider);
-        var readyFx = Effects.Sparkle("FeverReady", Palette.Gold, 0.8f, loops: true).Waiting().At(0, 0, PadAt);
+        var pole = new Template("Pole").At(0, 0, StickPointBehind).WithChildren(model.ToTemplate("Model"), collider);
+        var readyFx = Effects
+            .Sparkle("FeverReady", Palette.Gold, 0.8f, loops: true)
+            .Waiting()
+            .At(0, 0, StickPointBehind + PadAt);
         var pushFx = Effects
             .Shockwave("FeverPush", Palette.Gold, 1.5f, liesFlat: false)
             .Waiting()
-            .At(0, 0, PadAt + 0.3f);
+            .At(0, 0, StickPointBehind + PadAt + 0.3f);
         bar = new Model()
             .Box((0.9f, 0.1f, 0.04f), Palette.Yellow.Lighter(0.3f))
             .ToTemplate("FeverCont")
@@ -255,13 +268,17 @@ internal static class Men
             ],
         };
 
-    /// <summary>The pole goes out so far and back; a push calls its end when it is back.</summary>
+    /// <summary>The pole goes out so far from the hands and back; a push calls its end when it is back.</summary>
     private static AnimationClip Thrust(string name, float reach, float seconds, bool ends = true, bool spin = false)
     {
+        const float Held = StickPointBehind;
         var clip = new AnimationClip(name)
         {
             Loops = !ends,
-            Channels = { Channel.Position("Pole", (0, 0, 0, 0), (seconds * 0.35f, 0, 0, reach), (seconds, 0, 0, 0)) },
+            Channels =
+            {
+                Channel.Position("Pole", (0, 0, 0, Held), (seconds * 0.35f, 0, 0, Held + reach), (seconds, 0, 0, Held)),
+            },
         };
         if (spin)
             clip.Channels.Add(Channel.Scale("Pole", (0, 1), (seconds * 0.35f, 1.6f), (seconds, 1)));

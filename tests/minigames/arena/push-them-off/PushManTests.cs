@@ -22,6 +22,24 @@ public sealed class PushManTests : PushGameTest
     }
 
     /// <summary>
+    /// A man thrown off the far edge is not drawn once he has dropped beneath the ground: the camera looks down past the
+    /// near edge, and saw him there, on the water before the player, while he fell on to the sea far below.
+    /// </summary>
+    [Fact]
+    public void A_man_fallen_beneath_the_ground_is_not_drawn_under_its_near_edge()
+    {
+        Files[2] = Ground(size: 6, isBoss: false, (1, 0, PushReach));
+        OpenPlaying(2);
+        var man = Level.CurWaveAI[0];
+        Level.mPlayer!.mWeapon!.Push();
+        StepUntil(() => man.mState == AIState.Die, 3);
+        StepUntil(() => man.Transform.Position.Y < -3, 2);
+
+        var drawn = man.Owner.GetComponentsInChildren<Renderer>().Where(renderer => renderer.Enabled).ToList();
+        Assert.True(drawn.Count == 0, $"{drawn.Count} parts of the man are drawn at {man.Transform.Position}.");
+    }
+
+    /// <summary>
     /// A man thrown straight at the closed gate of an ordinary level passes its bars and falls through the strip it
     /// stands on: the bars stopped him on the edge before them, where he stood up and came back.
     /// </summary>
@@ -125,7 +143,9 @@ public sealed class PushManTests : PushGameTest
     /// <summary>
     /// Men who gather round the player stand in a ring a little under two metres off, some of them before the ends of
     /// the pad, where a person sees them touch it. One push throws those as it throws the man before its middle; they
-    /// used to stand through push after push, a hand's breadth past the end of what the pad hits.
+    /// used to stand through push after push, a hand's breadth past the end of what the pad hits. And they go off ahead,
+    /// where the arrow points, as the pad drives them: thrown away from the hands, a man before an end of the pad went
+    /// out to the side, along the edge before the player instead of over it.
     /// </summary>
     /// <param name="degrees">How far off the facing the man stands.</param>
     [Theory]
@@ -139,6 +159,7 @@ public sealed class PushManTests : PushGameTest
         var way = Quaternion.AngleAxis(degrees, Vector3.Up) * player.Transform.Forward.WithY(0).Normalized;
         man.mRig!.Position = (player.Transform.Position + way * off).WithY(man.mRig.Position.Y);
         Step(2);
+        var stood = man.Transform.Position;
 
         Pointer.Tap(new Vector2(360, 900));
         StepSeconds(0.5f);
@@ -146,6 +167,11 @@ public sealed class PushManTests : PushGameTest
         Assert.Equal(AIState.BeHit, man.mState);
         float thrown = Vector2.Distance(man.Transform.Position.XZ, player.Transform.Position.XZ);
         Assert.True(thrown > 3, $"The man is only {thrown:0.00} m off.");
+        float offArrow = Vector3.Angle(player.Transform.Forward.WithY(0), (man.Transform.Position - stood).WithY(0));
+        Assert.True(
+            offArrow < 35,
+            $"The man standing {degrees:0} degrees off went {offArrow:0} degrees off the arrow."
+        );
     }
 
     /// <summary>
@@ -231,6 +257,41 @@ public sealed class PushManTests : PushGameTest
         Assert.Equal(AIState.BeHit, man.mState);
         float thrown = Vector2.Distance(man.Transform.Position.XZ, player.Transform.Position.XZ);
         Assert.True(thrown > 3, $"The man is only {thrown:0.00} m off.");
+    }
+
+    /// <summary>
+    /// A quick flick whose last stretch comes in the frame of the lift turns the man as far however long that frame
+    /// is: at real time a short frame may run no step of the world, and then the last stretch turned nothing, so that
+    /// the push went nearer the old way.
+    /// </summary>
+    [Fact]
+    public void A_flick_let_go_with_its_last_stretch_turns_the_man_as_far_in_a_short_frame()
+    {
+        Files[2] = Ground(false, (1, 8, 8));
+        OpenPlaying(2);
+        var player = Level.mPlayer!;
+        var from = new Vector2(360, 900);
+        var turns = new List<float>();
+        foreach (float lastFrame in (float[])[1 / 60f, 0.004f, 0.002f])
+        {
+            StepUntil(() => !player.mWeapon!.isAttacking, 1);
+            player.mRig!.Rotation = Quaternion.Identity;
+            Step(1);
+            Pointer.Down(from);
+            Pointer.Move(from + new Vector2(60, 0));
+            new InputLine(Play.Instance.Frame + 1, InputAction.Move, from + new Vector2(140, 0)).Feed(Input.Feed);
+            new InputLine(Play.Instance.Frame + 1, InputAction.Up, from + new Vector2(140, 0)).Feed(Input.Feed);
+            Runtime.Step(lastFrame);
+            Step(1);
+            turns.Add(Vector3.SignedAngle(Vector3.Forward, player.Transform.Forward.WithY(0), Vector3.Up));
+        }
+
+        Assert.True(
+            // How the drag falls into the world's steps moves the turn by a few degrees; the lost stretch, by twenty.
+            turns.Max() - turns.Min()
+                < 8,
+            $"The same flick turned the man {string.Join(", ", turns.Select(turn => $"{turn:0}"))} degrees."
+        );
     }
 
     [Fact]

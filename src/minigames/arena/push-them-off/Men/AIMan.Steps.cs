@@ -11,6 +11,13 @@ public sealed partial class AIMan
     private const float Gravity = 9.8f;
     private const float ColliderOffAfter = 3;
     private const float RemovedAfter = 6;
+
+    /// <summary>
+    /// Metres under the height he left from, beneath the ground's underside, past which a falling man is no longer
+    /// drawn: the camera looks down past the near edge of the ground, and showed a man who went off the far edge there,
+    /// on the water before the player, all the way down to the sea.
+    /// </summary>
+    private const float UnseenBelow = 2;
     private const float LookAhead = 1;
     private static readonly Vector3 StandingCentre = new(0, 1.25f, 0);
     private const float StandingHeight = 2.5f;
@@ -120,9 +127,12 @@ public sealed partial class AIMan
             mRig!.Drag = drag;
             OnPlatform();
             mCder?.Enabled = true;
+            Show(true);
             return;
         }
         var at = Transform.Position;
+        if (at.Y < DeadPos.Y - UnseenBelow)
+            Show(false);
         float k = FallGravity;
         if (Vector2.Distance(at.XZ, DeadPos.XZ) > PastEdgeDistance && at.Y > DeadPos.Y - PastEdgeHeight)
         {
@@ -146,6 +156,15 @@ public sealed partial class AIMan
             LayerDefine.Mask(LayerDefine.LAYER_AI, LayerDefine.LAYER_Weapon),
             triggers: false
         );
+
+    private void Show(bool shown)
+    {
+        if (isShown == shown)
+            return;
+        isShown = shown;
+        foreach (var renderer in Owner.GetComponentsInChildren<Renderer>())
+            renderer.Enabled = shown;
+    }
 
     private void ClampSpeed() => mRig!.Velocity = mRig.Velocity.ClampLength(MaxSpeed);
 

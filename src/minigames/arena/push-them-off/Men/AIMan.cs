@@ -91,6 +91,10 @@ public sealed partial class AIMan : Component, IContactStay, IBrawlPart
 
     private Brawl? brawl;
 
+    /// <summary>Whether the man's figure is drawn; a fallen man's is not, once he is beneath the ground.</summary>
+    [NotSaved]
+    private bool isShown = true;
+
     private Player? Man => brawl?.Man;
 
     public void Join(Brawl brawl) => this.brawl = brawl;
@@ -107,6 +111,7 @@ public sealed partial class AIMan : Component, IContactStay, IBrawlPart
         AgentOn(false);
         mCder?.Enabled = false;
         MeetPadAgain();
+        Show(true);
         states.Fire(Hidden);
         Transform.SetPositionAndRotation(InitPos + Vector3.Down * HiddenDepth, Quaternion.Euler(InitAngle));
         if (mRig is not null)
@@ -220,10 +225,10 @@ public sealed partial class AIMan : Component, IContactStay, IBrawlPart
     }
 
     /// <summary>
-    /// A push throws the man away from the stick itself, held at the hands, not from its pad: a man who presses
+    /// A push throws the man away from the stick's own point, on the pole's line behind the hands, not from its pad: a man who presses
     /// against the pad is often half inside it, and in a long frame its thrust is past his middle before the contact is
-    /// seen, so that seen from the pad he would be thrown back at the player, or hardly at all. The hands are taken at
-    /// the man's own height: seen from chest height, the feet of a man close before them lie nearly straight below,
+    /// seen, so that seen from the pad he would be thrown back at the player, or hardly at all. The point is taken at
+    /// the man's own height: seen from chest height, the feet of a man close before it lie nearly straight below,
     /// and the throw would keep only the small level share of that way, least of all for the nearest man.
     /// </summary>
     private void TouchStick(SceneObject stick, Player? man)

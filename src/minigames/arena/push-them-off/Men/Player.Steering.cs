@@ -128,25 +128,43 @@ public sealed partial class Player
             Walk(curIceSpeed);
     }
 
+    private bool CanSteer => mWeapon is not ({ isFeverAttacking: true } or { isLong: true, isAttacking: true });
+
     private void Steer(bool onIce)
     {
-        if (mWeapon is { isFeverAttacking: true } || mWeapon is { isLong: true, isAttacking: true })
+        if (!CanSteer)
             return;
         var pointer = Input.MousePosition;
         if (curFrame_isMouseDown)
             backDrag = Vector3.Zero;
-        var moved = pointer - lastInput;
-        if (moved.Length() > SteerThreshold)
-        {
-            var drag = isToxic ? -moved : moved;
-            var heading = HeadingAfter(Transform.Forward, new Vector3(drag.X, 0, drag.Y));
-            if (heading.WithY(0) != Vector3.Zero)
-                mRig!.Rotation = Quaternion.LookRotation(heading.WithY(0).Normalized);
-        }
+        TurnBy(pointer - lastInput);
         if (mAni is not null && mAni.GetFloat("WalkSpeed") < 0.5f)
             mAni.SetFloat("WalkSpeed", 1);
         Walk(onIce ? curIceSpeed : Speed);
         lastInput = pointer;
+    }
+
+    /// <summary>
+    /// The stretch of the drag since the last step, turned before the lift pushes: at real time a short frame may run
+    /// no step of the world, and a flick whose last stretch came then pushed nearer the old way than it turned.
+    /// </summary>
+    private void SteerLastStretch()
+    {
+        if (!CanSteer || mRig is null)
+            return;
+        var pointer = Input.MousePosition;
+        TurnBy(pointer - lastInput);
+        lastInput = pointer;
+    }
+
+    private void TurnBy(Vector2 moved)
+    {
+        if (moved.Length() <= SteerThreshold)
+            return;
+        var drag = isToxic ? -moved : moved;
+        var heading = HeadingAfter(Transform.Forward, new Vector3(drag.X, 0, drag.Y));
+        if (heading.WithY(0) != Vector3.Zero)
+            mRig!.Rotation = Quaternion.LookRotation(heading.WithY(0).Normalized);
     }
 
     /// <summary>

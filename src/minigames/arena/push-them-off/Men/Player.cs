@@ -245,6 +245,7 @@ public sealed partial class Player : Component, IContactStay, IBrawlPart
     {
         HoldOnTime = 0;
         mAni?.SetFloat("WalkSpeed", 0);
+        SteerLastStretch();
         mWeapon?.Push();
         moves.Fire(Lifted);
     }
