@@ -337,6 +337,7 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         Assert.Equal(2, guide.index);
         Assert.False(guide.tipText!.Enabled);
         Assert.Equal(["Hand 2"], ShownHands(hands));
+        Assert.False(GamePanel.Instance!.offLesson!.IsActiveInTree);
 
         // A level that outlasts the tutorial keeps its last hint.
         guide.UpdateGuide();
@@ -430,6 +431,12 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
 
     private const int SlideRoundFrames = 100;
 
+    /// <summary>
+    /// A tutorial move to another yellow point than the hand's leaves the lesson: no later hand points at a move meant
+    /// for the town that the hand's way would have made, and the line under the board says so and points to the
+    /// restart. The pieces that the lesson names still take their turns, and the board is the player's once they are
+    /// spent.
+    /// </summary>
     [Fact]
     public void A_tutorial_played_to_other_points_hands_the_board_back_once_its_steps_are_spent()
     {
@@ -437,18 +444,25 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         var guide = Guide.Instance!;
         var view = new TownBoardView();
         var rules = view.ReadRules();
+        var hands = guide._animator!.Owner.Transform;
+        var offLesson = GamePanel.Instance!.offLesson!;
+        bool HandShows() => ShownHands(hands).Any() && hands.Owner.IsActiveInTree;
         int[] guided = [.. guide.canChoosePlayer.Select(piece => ChaseBoardView.Police.IndexOf(piece))];
         for (int step = 0; step < guided.Length; step++)
         {
             StepUntil(() => view.AwaitsMove, seconds: 3);
+            Assert.Equal(step == 0, HandShows());
+            Assert.Equal(step > 0, offLesson.IsActiveInTree);
             int[] at = [.. ChaseBoardView.Police.Select(police => ChaseBoardView.Points.IndexOf(police.NowPoint!))];
-            player.Drag(GuidedMoveKeepingThiefFree(rules, view.ReadState(), at, guided[step..])!.Value);
+            // The first move already leaves the hand's way.
+            int handPoint = step == 0 ? TrafficLevels.Plan(1).TutorialTargets[0] : -1;
+            player.Drag(GuidedMoveKeepingThiefFree(rules, view.ReadState(), at, guided[step..], handPoint)!.Value);
             pointer.Wait(45);
         }
         StepUntil(() => view.AwaitsMove, seconds: 3);
         Assert.Equal(guide.canChoosePlayer.Count, guide.index);
         Assert.False(ChessManager.Instance!.isGameOver);
-        Assert.Empty(ShownHands(guide._animator!.Owner.Transform));
+        Assert.False(HandShows());
 
         var free = view.ReadState();
         var next = rules.PoliceMoves(free).First();
@@ -468,12 +482,13 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         ChaseBoard.IChaseRules rules,
         ChaseBoard.IChaseState state,
         int[] at,
-        int[] guided
+        int[] guided,
+        int avoiding = -1
     )
     {
         if (guided.Length == 0)
             return null;
-        foreach (var move in rules.PoliceMoves(state).Where(move => move.From == at[guided[0]]))
+        foreach (var move in rules.PoliceMoves(state).Where(move => move.From == at[guided[0]] && move.To != avoiding))
         {
             int[] next = [.. at];
             next[guided[0]] = move.To;

@@ -75,7 +75,7 @@ public static class TownPart
             }
         );
         var levelRoot = Ui.Group($"Level {level}", managers, board);
-        if (Guide(plan, police, positions, width, board) is { } guide)
+        if (Guide(plan, police, points, positions, width, board) is { } guide)
             levelRoot.WithChildren(guide, TipPanel());
         levelRoot.SetActive(false);
         return levelRoot;
@@ -141,6 +141,7 @@ public static class TownPart
     private static Template? Guide(
         TrafficPlan plan,
         List<ZaVuvediRidaviz.PlayerController> police,
+        ZaVuvediRidaviz.MovePoint[] points,
         Vector2[] positions,
         float width,
         Template board
@@ -154,6 +155,7 @@ public static class TownPart
             id = plan.Recipe.Guide,
             tipText = hint.GetComponent<Label>(),
             canChoosePlayer = [.. plan.TutorialPieces.Select(piece => police[piece])],
+            handPoints = [.. plan.TutorialTargets.Select(target => points[target])],
         };
         if (plan.TutorialPieces.Length > 0)
         {

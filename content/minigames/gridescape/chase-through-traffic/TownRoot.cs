@@ -119,6 +119,8 @@ public static class TownRoot
         };
     }
 
+    private const string OffLessonTips = "That was not the hand's point. Press Restart to follow the lesson again.";
+
     private static Template Panel(out GamePanel gamePanel, out Template fx, out LevelEnter levelEnter)
     {
         levelEnter = new LevelEnter();
@@ -138,6 +140,9 @@ public static class TownRoot
         var noWayLeft = Ui.Hint("NoWayLeft", new ChaseDress().NoWayLeftTips).Pin(Alignment.Bottom, (0, 160), (640, 84));
         noWayLeft.Child("Text").Fitting(smallest: 20);
         noWayLeft.SetActive(false);
+        var offLesson = Ui.Hint("OffLesson", OffLessonTips).Pin(Alignment.Bottom, (0, 160), (640, 84));
+        offLesson.Child("Text").Fitting(smallest: 20);
+        offLesson.SetActive(false);
         fx = Ui.Picture("FX_Success", TrafficArt.Success).Pin(Alignment.Centre, (0, 0), (420, 420));
         fx.SetActive(false);
         gamePanel = new GamePanel
@@ -149,7 +154,8 @@ public static class TownRoot
             lightSprites = [.. TrafficArt.UnlitLights],
             failTip = failTip,
             noWayLeft = noWayLeft,
+            offLesson = offLesson,
         };
-        return Ui.Group("Panel", level, title, paTitle, failTip, noWayLeft, restart, back);
+        return Ui.Group("Panel", level, title, paTitle, failTip, noWayLeft, offLesson, restart, back);
     }
 }

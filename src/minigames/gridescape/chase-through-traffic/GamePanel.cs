@@ -24,6 +24,9 @@ public class GamePanel : ComponentSingleton<GamePanel>, ITownPart
     /// <summary>The line that says the thief can no longer be cornered, hidden until then.</summary>
     public SceneObject? noWayLeft;
 
+    /// <summary>The line that says a tutorial move went elsewhere than its hand showed, hidden until then.</summary>
+    public SceneObject? offLesson;
+
     private LevelController? levels;
 
     public void Join(TownLevel town) => levels = town.Levels;
@@ -40,11 +43,23 @@ public class GamePanel : ComponentSingleton<GamePanel>, ITownPart
     public void ShowFailTip()
     {
         noWayLeft?.SetActive(false);
+        offLesson?.SetActive(false);
         failTip?.SetActive(true);
     }
 
     /// <summary>Says that the thief can no longer be cornered, and that a restart is the way on; it stays so.</summary>
-    public void ShowNoWayLeft() => noWayLeft?.SetActive(true);
+    public void ShowNoWayLeft()
+    {
+        offLesson?.SetActive(false);
+        noWayLeft?.SetActive(true);
+    }
+
+    /// <summary>Says that the tutorial was left, and that a restart shows it again.</summary>
+    public void ShowOffLesson()
+    {
+        if (noWayLeft?.IsActive != true && failTip?.IsActive != true)
+            offLesson?.SetActive(true);
+    }
 
     public Sprite? UnlitLight(int theme) => lightSprites.ElementAtOrDefault(theme != 0 ? 1 : 0);
 }

@@ -30,12 +30,20 @@ public class Guide : SingletonMono<Guide>, ITownPart
     /// <summary>Entry 2 is the thief's first target, when no exit is in reach.</summary>
     public List<MovePoint> canMovePoint = [];
 
+    /// <summary>Entry k is the point that the hand of tutorial step k leads its piece to.</summary>
+    public List<ChaseBoard.MovePoint> handPoints = [];
+
     [NotSaved]
     public List<string> content = [];
 
     private TipPanel? tip;
+    private GamePanel? panel;
 
-    public void Join(TownLevel town) => tip = town.Tip;
+    public void Join(TownLevel town)
+    {
+        tip = town.Tip;
+        panel = town.Panel;
+    }
 
     protected override void OnFirstFrame()
     {
@@ -61,6 +69,8 @@ public class Guide : SingletonMono<Guide>, ITownPart
     /// <summary>After every thief step.</summary>
     public void UpdateGuide()
     {
+        if (id == Tutorial && LeftTheHand())
+            LeaveLesson();
         index++;
         if (id == Tutorial)
         {
@@ -97,6 +107,19 @@ public class Guide : SingletonMono<Guide>, ITownPart
 
     // The hint speaks of the glowing officer: the one that may move wears the ring of a chosen piece before it is pressed.
     private void MarkPieceToMove() => canChoosePlayer.ElementAtOrDefault(index)?.ChangeImage(1);
+
+    // The hands show the lesson's own line of play: once a piece went elsewhere, the next hand would point at a move
+    // meant for a town that is not on the board.
+    private bool LeftTheHand() =>
+        index < canChoosePlayer.Count
+        && index < handPoints.Count
+        && canChoosePlayer[index].NowPoint != handPoints[index];
+
+    private void LeaveLesson()
+    {
+        _animator?.Owner.SetActive(false);
+        panel?.ShowOffLesson();
+    }
 
     private bool IsGuiding => id == Tutorial && index < canChoosePlayer.Count;
 
