@@ -50,6 +50,7 @@ internal static class GameRoot
         controller.lineRenderer = line.RequireComponent<LineRenderer>();
         var slide = Slide();
         controller.slideRenderer = slide.RequireComponent<LineRenderer>();
+        controller.ParkingGradient = Gradient.Through(Palette.Green.WithAlpha(0.95f), Palette.Green.WithAlpha(0.75f));
         var body = BodyBand();
         controller.bodyRenderer = body.RequireComponent<LineRenderer>();
         var ui = new ZuvazIvezUIManager();

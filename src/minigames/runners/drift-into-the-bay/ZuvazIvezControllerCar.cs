@@ -18,9 +18,22 @@ public sealed partial class ZuvazIvezControllerCar : Component, IDriftPart
 
     /// <summary>
     /// Draws on from the curve's end the way that the kick slides the car until it stops, shown and hidden with the
-    /// curve: the bay that a car parks in lies on this slide, not at the curve's end.
+    /// curve: the bay that a car parks in lies on this slide, not at the curve's end. A bay holds the car as soon as
+    /// its body is in, so a slide that takes it into a bay ends there, in <see cref="ParkingGradient"/>.
     /// </summary>
     public LineRenderer? slideRenderer;
+
+    /// <summary>The slide's colours when it ends where a bay takes the car; its own colours otherwise.</summary>
+    public Gradient? ParkingGradient;
+
+    /// <summary>Whether the slide drawn now takes the car into a free bay, where it ends.</summary>
+    public bool SlideParks { get; private set; }
+
+    [NotSaved]
+    private Gradient? slideGradient;
+
+    [NotSaved]
+    private Vector3 slideEnd;
 
     /// <summary>
     /// Draws under the curve and the slide the band that the car's body sweeps as it runs and slides, shown and hidden
@@ -268,13 +281,45 @@ public sealed partial class ZuvazIvezControllerCar : Component, IDriftPart
         return curveEnd + ZuvazIvezAim.SlideDirection(run) * reach;
     }
 
+    /// <summary>How far apart the slide is looked at for the first point where a bay would take the car.</summary>
+    private const float SlideProbeStep = 0.1f;
+
+    /// <summary>
+    /// The first point of a slide from the curve's end to its rest where a free bay of the stage takes the car, standing
+    /// at the run's yaw; else nothing. A bay holds a car the moment most of its body is within the lines, so that is
+    /// where the car stops, short of the rest of a slide that runs on.
+    /// </summary>
+    public Vector3? ParkedOnSlide(Vector3 curveEnd, Vector3 rest)
+    {
+        if (lot?.Levels?.Stage is not { } stage || CurrentCar is not { } car)
+            return null;
+        var bays = stage.Owner.GetComponentsInChildren<ZuvazIvezKuang>().Where(bay => bay.IsIn).ToList();
+        if (bays.Count == 0)
+            return null;
+        var heading = Quaternion.Euler(0, ZuvazIvezAim.Release(carRotY).Yaw, 0);
+        float length = Vector3.Distance(curveEnd, rest);
+        int steps = Math.Max(1, (int)MathF.Ceiling(length / SlideProbeStep));
+        for (int step = 0; step <= steps; step++)
+        {
+            var at = Vector3.Lerp(curveEnd, rest, (float)step / steps);
+            if (bays.Any(bay => bay.Outline != Vector2.Zero && bay.IsMostlyIn(at, heading, car.Footprint)))
+                return at;
+        }
+        return null;
+    }
+
     private void ShowSlide(Vector3 curveEnd)
     {
+        var rest = SlideRest(curveEnd);
+        var parked = ParkedOnSlide(curveEnd, rest);
+        (SlideParks, slideEnd) = (parked is not null, parked ?? rest);
         if (slideRenderer is null)
             return;
+        slideGradient ??= slideRenderer.ColorGradient;
+        slideRenderer.ColorGradient = SlideParks && ParkingGradient is not null ? ParkingGradient : slideGradient;
         slideRenderer.PositionCount = 0;
         slideRenderer.PositionCount = 2;
-        slideRenderer.SetPositions([curveEnd, SlideRest(curveEnd)]);
+        slideRenderer.SetPositions([curveEnd, slideEnd]);
     }
 
     private void ShowBody(Vector3[] curve)
@@ -287,7 +332,7 @@ public sealed partial class ZuvazIvezControllerCar : Component, IDriftPart
         var (way, reach) = ZuvazIvezAim.BodyBand(
             start,
             curve,
-            SlideRest(curve[^1]),
+            slideEnd,
             run.Yaw,
             ZuvazIvezAim.SlideDirection(run),
             footprint

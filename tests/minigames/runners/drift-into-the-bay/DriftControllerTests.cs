@@ -192,38 +192,50 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
     }
 
     /// <summary>
-    /// The car comes to rest sideways across its slide, so a slide that ends inside a bay's lines but towards its far end
-    /// leaves the car's body over that line, and the car is not parked; a slide that runs into the bay's middle parks
-    /// it. The hint asks for the middle, not for a slide that merely ends in a bay.
+    /// A bay holds the car the moment most of its body is within the lines, wherever the slide would carry it on to. On a
+    /// bay that lies at an angle to the slides that reach it, no slide ends in its middle: those that park end towards its
+    /// far side, and one that ends near the middle leaves the car over a line. The slide that takes the car into a bay
+    /// turns green and ends where the car stops; one that does not stays blue, and the hint asks for green.
     /// </summary>
     [Theory]
-    [InlineData(396f, false)]
-    [InlineData(450f, true)]
-    public void The_hint_asks_for_a_slide_into_a_bay_s_middle_since_one_that_ends_in_its_far_end_loses(
+    [InlineData(64, 376f, true)]
+    [InlineData(64, 328f, false)]
+    [InlineData(32, 320f, true)]
+    [InlineData(32, 296f, false)]
+    [InlineData(1, 450f, true)]
+    [InlineData(1, 396f, false)]
+    public void A_slide_that_takes_the_car_into_a_bay_turns_green_and_ends_where_the_car_stops(
+        int level,
         float aimX,
         bool parks
     )
     {
-        // How far from the bay's middle, along it, a slide may end and still count as reaching the middle.
-        const float Middle = 1;
-        Open(1);
+        const float Tolerance = 0.8f;
+        Open(level);
         StepUntil(() => Controller.CarTrans is not null && Controller.timer > ZuvazIvezControllerCar.PrepareTime);
+        // The traffic is kept out of the way: only the bay decides here.
+        foreach (var traffic in Scenes.FindAll<ZuvazIvezEnemyCar>())
+            traffic.Owner.SetActive(false);
         var hint = ZuvazIvezUIManager.Ins!.CourseText!.Text;
         new Pointer(this).Drag(new Vector2(360, 740), new Vector2(aimX, 740), 20, hold: 10);
-        var bay = Scenes.FindAll<ZuvazIvezKuang>().First(bay => bay.Owner.IsActiveInTree);
-        var end = bay.Transform.InverseTransformPoint(Controller.slideRenderer!.GetPosition(1));
-        Assert.True(
-            MathF.Abs(end.X) < bay.Outline.X / 2 && MathF.Abs(end.Z) < bay.Outline.Y / 2,
-            $"the slide ends at {end} of the bay, outside its lines"
-        );
-        Assert.Equal(parks, MathF.Abs(end.Z) < Middle);
-        StepUntil(() => Verdict is not null, 8);
+        var slide = Controller.slideRenderer!;
+        var end = Flat(slide.Transform.TransformPoint(slide.GetPosition(1)));
+        var colour = slide.ColorGradient!.Evaluate(1);
+        bool green = colour.G > colour.R && colour.G > colour.B;
+        var car = Controller.CurrentCar!;
+        StepUntil(() => Verdict is not null || car.IsEnterKuang, 8);
 
-        Assert.Equal(parks, Verdict);
-        if (!parks)
-            Assert.Equal(ZuvazIvezGameManager.OverTheLinesReason, Entry.LossReason);
-        Assert.DoesNotContain("slide ends in a bay", hint);
-        Assert.Contains("slide runs into the middle of a bay", hint);
+        Assert.Equal(parks, car.IsEnterKuang);
+        Assert.True(
+            green == parks,
+            $"the slide is drawn {colour} for a car that {(parks ? "parks" : "stops over a line")}"
+        );
+        if (parks)
+        {
+            float off = Vector2.Distance(Flat(car.Transform.Position), end);
+            Assert.True(off < Tolerance, $"the parked car stands {off:0.00} from the slide's end");
+        }
+        Assert.Contains("turns green in a bay", hint);
     }
 
     [Fact]
