@@ -44,6 +44,11 @@ public sealed class BrickScreenTests : BrickGame
                         box.Overlaps(covered),
                         $"{name} lies on {body}'s body in frame {frame}: {box} on {covered}."
                     );
+                if (name.EndsWith("/" + DATA_NAME.NAME_CharacterUI) && !KnockedOut(name))
+                    Assert.True(
+                        bodies.Any(body => name.StartsWith(body.Name + "/")),
+                        $"{name} shows in frame {frame} with its runner out of view: {box}."
+                    );
                 foreach (var (button, covered) in buttons)
                     Assert.False(box.Overlaps(covered), $"{name} lies under {button} in frame {frame}: {box}.");
                 foreach (var (rival, covered) in arrows)
@@ -514,6 +519,11 @@ public sealed class BrickScreenTests : BrickGame
                 yield return (character.Owner.Name, box);
         }
     }
+
+    private static bool KnockedOut(string figure) =>
+        FindGameObject
+            .FindChild(Manager.Transform, DATA_NAME.NAME_CharactersParent)!
+            .Children.Any(character => figure.StartsWith(character.Owner.Name + "/") && IsOut(character));
 
     private static bool IsOut(Transform character) =>
         character.Owner.GetComponentInChildren<EnemyManager>() is { isDead: true };
