@@ -4,7 +4,8 @@ namespace ZodizIrira;
 /// Keeps the health and tower figures that float over the arena readable: after the camera has moved, each figure
 /// that the screen shows is slid up, down or aside, as little as it can be, whole onto the screen, out of the button row
 /// and off every figure drawn before it, the characters' bodies and every arrow at the screen's edge that points toward a
-/// rival out of view; one whose middle lies past a side of the screen is not drawn.
+/// rival out of view; one whose middle lies past a side of the screen, or a health figure whose runner is out of view,
+/// is not drawn.
 /// Only the figures' faces move; their canvases stay where the characters and towers put them.
 /// </summary>
 [ExecutionOrder(AfterTheCamera)]
@@ -57,7 +58,7 @@ public sealed class FigureSpacing : Component
             .ToList();
         foreach (var (face, box) in shown)
         {
-            if (!box!.Value.CentredOn(screen))
+            if (!box!.Value.CentredOn(screen) || RunnerOutOfView(face, screen))
             {
                 face.LocalScale = Vector3.Zero;
                 continue;
@@ -106,6 +107,16 @@ public sealed class FigureSpacing : Component
             height - corners.Min(corner => corner.Y)
         );
     }
+
+    /// <summary>
+    /// Whether a health figure's runner is out of view: slid in at the screen's edge, the figure would stand with no
+    /// body near it and read as another's.
+    /// </summary>
+    private bool RunnerOutOfView(LayoutRect face, Vector2 screen) =>
+        face.Parent!.Owner.Name == DATA_NAME.NAME_CharacterUI
+        && CharacterOf(face) is { } character
+        && BodyOf(character) is { } body
+        && !(ScreenBoxOf(Corners(body)) is { } shown && shown.Shown(screen));
 
     /// <summary>The character that a figure belongs to: the parent of its canvas.</summary>
     private static Transform? CharacterOf(LayoutRect face) => face.Parent?.Parent;

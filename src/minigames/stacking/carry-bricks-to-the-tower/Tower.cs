@@ -67,6 +67,12 @@ public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnte
     /// </summary>
     private Collider? playerRunner;
 
+    /// <summary>
+    /// Set while the tower is drawn faded over the player: he then looks as if he stood inside it, so it takes his
+    /// stack there as it does within reach of its walls.
+    /// </summary>
+    public bool FadedOverPlayer { get; internal set; }
+
     /// <summary>The number of level bodies, which is the top level.</summary>
     public int TopLevel => basesTrans.Count - 1;
 
@@ -187,8 +193,8 @@ public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnte
     }
 
     /// <summary>
-    /// A player who stands with a stack against the walls, or inside its own tower, hands it over, whether it
-    /// pushed in or came to rest there, however long the frames.
+    /// A player who stands with a stack against the walls, inside its own tower, or behind it where the faded tower is
+    /// drawn over him, hands it over, whether it pushed in or came to rest there, however long the frames.
     /// </summary>
     private void TakeFromPlayerWithinReach(Vector3 centre, Vector3 half)
     {
@@ -197,6 +203,11 @@ public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnte
         var hand = FindGameObject.FindChild(playerRunner.Transform, DATA_NAME.NAME_CharacterHand);
         if (hand is null || hand.ChildCount == 0)
             return;
+        if (FadedOverPlayer)
+        {
+            BeginDelivery(playerRunner.Tag, playerRunner.Owner);
+            return;
+        }
         var reach = half + new Vector3(HandOverReach, 0, HandOverReach);
         int found = World3D.OverlapBox(centre, reach, Quaternion.Identity, overlaps, triggers: false);
         for (int i = 0; i < found; i++)

@@ -4,7 +4,8 @@ namespace ZodizIrira;
 /// Fades a tower while it stands between the camera and the player, so that a player who stacks at the far wall of
 /// his tower, or walks behind any tower, is seen whole, with the stack he hands over. The archers on its roof fade
 /// with it, since from the camera they stand right over a player who stacks there. The tower comes back solid as soon
-/// as he steps out from behind it.
+/// as he steps out from behind it. A tower drawn faded over its own player takes his stack, since he then looks as if
+/// he stood inside it.
 /// </summary>
 [ExecutionOrder(AfterTheCamera)]
 public sealed class TowerFade : Component, IArenaPart
@@ -54,6 +55,7 @@ public sealed class TowerFade : Component, IArenaPart
         {
             CollectParts(tower);
             bool hides = figure is { } shown && Hides(tower, shown);
+            tower.FadedOverPlayer = hides;
             foreach (var part in parts)
                 Show(part, faded: hides);
             foreach (var archer in archers)

@@ -44,6 +44,11 @@ public sealed class BrickScreenTests : BrickGame
                         box.Overlaps(covered),
                         $"{name} lies on {body}'s body in frame {frame}: {box} on {covered}."
                     );
+                if (name.EndsWith("/" + DATA_NAME.NAME_CharacterUI) && !KnockedOut(name))
+                    Assert.True(
+                        bodies.Any(body => name.StartsWith(body.Name + "/")),
+                        $"{name} shows in frame {frame} with its runner out of view: {box}."
+                    );
                 foreach (var (button, covered) in buttons)
                     Assert.False(box.Overlaps(covered), $"{name} lies under {button} in frame {frame}: {box}.");
                 foreach (var (rival, covered) in arrows)
@@ -247,6 +252,43 @@ public sealed class BrickScreenTests : BrickGame
                     )
             );
         }
+    }
+
+    /// <summary>
+    /// A player whom his tower is drawn faded over looks as if he stands inside it, and a person waits there for the
+    /// stack to go: wherever that is, his tower takes it, short or tall, however far past its far wall he stands.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1.4f)]
+    [InlineData(1, 1.7f)]
+    [InlineData(4, 1.7f)]
+    [InlineData(4, 2.6f)]
+    public void Wherever_his_tower_is_drawn_faded_over_him_it_takes_his_stack(int towerLevel, float behind)
+    {
+        Open(6);
+        var player = Manager.player!;
+        StepUntil(() => player.startControl);
+        var tower = FindGameObject.FindChild(player.Transform.Parent!, DATA_NAME.NAME_Bases)!;
+        var stack = tower.Owner.GetComponent<Tower>()!;
+        while (stack.towerLevel < towerLevel)
+            stack.Count();
+        StepSeconds(0.3f);
+        var away = (tower.Position - View().Transform.Position).WithY(0).Normalized;
+        player.Transform.Position = tower.Position + away * behind;
+        Step(2);
+        var body = tower
+            .Owner.GetComponentsInChildren<MeshRenderer>()
+            .Single(part => part.Owner.IsActiveInTree && part.Owner.Name == "Body");
+        Assert.True(body.SharedMaterials.All(material => material!.Color.A < 1), $"{behind} past, the tower is solid");
+        var hand = player.CarriedBricks!;
+        for (int i = 0; i < 6; i++)
+            BricksManager.Instance!.BrickPool_Get().SetParent(hand.Hand);
+        int counted = stack.currBrickNum;
+        StepSeconds(1);
+        Assert.True(
+            stack.currBrickNum > counted,
+            $"drawn faded over him {behind} past its centre, the level {towerLevel} tower took none of {hand.Count}"
+        );
     }
 
     /// <summary>
@@ -477,6 +519,11 @@ public sealed class BrickScreenTests : BrickGame
                 yield return (character.Owner.Name, box);
         }
     }
+
+    private static bool KnockedOut(string figure) =>
+        FindGameObject
+            .FindChild(Manager.Transform, DATA_NAME.NAME_CharactersParent)!
+            .Children.Any(character => figure.StartsWith(character.Owner.Name + "/") && IsOut(character));
 
     private static bool IsOut(Transform character) =>
         character.Owner.GetComponentInChildren<EnemyManager>() is { isDead: true };
