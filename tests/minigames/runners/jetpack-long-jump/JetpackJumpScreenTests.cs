@@ -69,6 +69,23 @@ public sealed class JetpackJumpScreenTests : HostedGameTest<JetpackJumpEnter>
         );
     }
 
+    /// <summary>
+    /// The longest flights, with both upgrades at their last level, land and roll further when the frames are long;
+    /// they still stop on the track, so that the level is judged.
+    /// </summary>
+    [Theory]
+    [InlineData(16)]
+    [InlineData(50)]
+    [InlineData(100)]
+    public void The_longest_flight_stops_on_the_track_and_is_judged(int frameMilliseconds)
+    {
+        FrameLengths = FrameTimes.Every(frameMilliseconds / 1000f);
+        OpenWithLastUpgrades(48);
+        var runner = JetpackJumpGameManager.Ins!._Player!;
+        new JetpackJumpPlayer(new Pointer(this), () => Verdict is not null).Win();
+        Assert.True(Verdict, $"no win, the runner at {runner.Transform.Position}, {runner.Distance:0} m out");
+    }
+
     private void OpenWithLastUpgrades(int level)
     {
         var store = new Dictionary<string, string>
