@@ -72,6 +72,7 @@ public sealed class JetpackJumpContent : ContentSource
             target = runner.Transform,
             freazeX = true,
             freazeZ = true,
+            smoothTime = HeightLag,
         };
         var along = new JetpackJump_FixedFollowCamera
         {
@@ -84,6 +85,12 @@ public sealed class JetpackJumpContent : ContentSource
         player.followCameraAnimator = camera.RequireComponent<Animator>();
         return new Template("Camera Rig").With(along).WithChildren(camera);
     }
+
+    /// <summary>
+    /// How closely the camera follows the runner's height. The jet's climb is tens of metres a second with the last
+    /// upgrades; a longer lag lets the runner rise behind the fuel gauge at the top of the screen.
+    /// </summary>
+    private const float HeightLag = 0.06f;
 
     /// <summary>Angles between -180 and 180, so that a move between two of them takes the short way round.</summary>
     private static Vector3 Signed(Vector3 angles) => new(Signed(angles.X), Signed(angles.Y), Signed(angles.Z));

@@ -52,22 +52,32 @@ internal static class Track
         (Palette.Green.Darker(0.16f), i => Props.Flag(Palette.Blue)),
     ];
 
+    /// <summary>
+    /// The last piece runs on far past the others: the longest flights, with both upgrades at the top, come
+    /// down on the last piece and roll on, and a runner who rolled off its end would fall for ever.
+    /// </summary>
+    private const float LastStretch = 1000;
+
+    private static float LengthOf(int index) =>
+        index == JetpackJumpEnter.ScenePieces.Count - 1 ? PieceLength + LastStretch : PieceLength;
+
     /// <summary>A stretch of the track: its ground, which the runner runs and lands on, a lane line and props along its far side.</summary>
     public static Template Piece(int index)
     {
         var (ground, prop) = Looks[index];
         float right = StartX + 16 - index * PieceLength;
-        var area = new Rect(new Vector2(right - PieceLength, -Width / 2), new Vector2(PieceLength, Width));
+        float length = LengthOf(index);
+        var area = new Rect(new Vector2(right - length, -Width / 2), new Vector2(length, Width));
         // Each piece further down lies a hair lower than the one before it, so that a runner sliding over the join
         // steps down onto the next piece's ground rather than meeting that piece's end face.
         var piece = new Template($"Piece {index + 1}")
             .At(0, -index * JoinStep, 0)
-            .WithChildren(Land.Ground("Ground", area, ground, Square), Runway(right));
+            .WithChildren(Land.Ground("Ground", area, ground, Square), Runway(right, length));
         for (int i = 0; i < 4; i++)
             piece.WithChildren(prop(i).ToTemplate($"Prop {i + 1}").At(right - 8 - i * 16, 0, 5.5f));
         piece.WithChildren(
             new Model()
-                .Box((PieceLength, 0.02f, 0.3f), Palette.White, at: (right - PieceLength / 2, 0.01f, -1.2f))
+                .Box((length, 0.02f, 0.3f), Palette.White, at: (right - length / 2, 0.01f, -1.2f))
                 .ToTemplate("Lane")
         );
         return piece;
@@ -78,14 +88,14 @@ internal static class Track
     /// that a runner who lands hard on a join, and sinks into the ground for a step, is pushed up out of one of them
     /// rather than sideways between the two.
     /// </summary>
-    private static Template Runway(float right) =>
+    private static Template Runway(float right, float length) =>
         new Template("Runway")
             .OnLayer(GroundLayer)
             .With(
                 new BoxCollider
                 {
-                    Size = new Vector3(PieceLength + 2 * JoinOverlap, RunwayDepth, Width),
-                    Center = new Vector3(right - PieceLength / 2, -RunwayDepth / 2, 0),
+                    Size = new Vector3(length + 2 * JoinOverlap, RunwayDepth, Width),
+                    Center = new Vector3(right - length / 2, -RunwayDepth / 2, 0),
                     Surface = RunwayGrip,
                 }
             );

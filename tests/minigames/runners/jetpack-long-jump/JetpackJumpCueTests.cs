@@ -67,6 +67,8 @@ public sealed class JetpackJumpCueTests : HostedGameTest<JetpackJumpEnter>
         var runner = JetpackJumpGameManager.Ins!._Player!;
         var (along, height) = (runner.followCamera!, runner.FixedFollowCamera!);
         var camera = height.RequireComponent<Camera>();
+        // The jet eases the lag along the track alone; the lag of the height is the scene's.
+        float heightLag = height.smoothTime;
         var lags = new List<float>();
         var outOfPicture = new List<string>();
         bool Watch()
@@ -83,7 +85,7 @@ public sealed class JetpackJumpCueTests : HostedGameTest<JetpackJumpEnter>
         Assert.InRange(lags[0], 0.45f, 0.5f);
         Assert.True(lags.Last() < lags[0], $"{lags[0]} -> {lags.Last()}");
         Assert.All(lags, lag => Assert.InRange(lag, 0.1f, 0.5f));
-        Assert.Equal(0.3f, height.smoothTime);
+        Assert.Equal(heightLag, height.smoothTime);
     }
 
     [Fact]

@@ -39,6 +39,68 @@ public sealed class JetpackJumpScreenTests : HostedGameTest<JetpackJumpEnter>
     }
 
     /// <summary>
+    /// With the last upgrades the jet climbs fastest, and a camera that lags its height would let the runner rise
+    /// behind the fuel gauge that the player watches while boosting: the runner's head stays below the gauge and its
+    /// notice all through the flight.
+    /// </summary>
+    [Fact]
+    public void With_the_last_upgrades_the_climbing_runner_stays_below_the_fuel_gauge()
+    {
+        OpenWithLastUpgrades(48);
+        var runner = JetpackJumpGameManager.Ins!._Player!;
+        var ui = runner.uIManager!;
+        float highest = Screen.Height;
+        float gaugeBottom = 0;
+        bool Landed()
+        {
+            if (runner.jetObj!.IsActive && Camera.Main is { } camera)
+            {
+                gaugeBottom = MathF.Max(gaugeBottom, LowestPixel(ui.Fuel?.Transform, ui.FuelNull?.Transform));
+                highest = MathF.Min(highest, Pointer.PixelOf(camera, runner.Transform.Position + Head).Y);
+            }
+            return runner.nextPlayerState == JetpackJump_EplayerState.End;
+        }
+        new JetpackJumpPlayer(new Pointer(this), Landed).Win();
+
+        Assert.True(runner.jetObj!.IsActive && gaugeBottom > 0);
+        Assert.True(
+            highest > gaugeBottom,
+            $"the runner's head rose to row {highest:0}, under the gauge down to {gaugeBottom:0}"
+        );
+    }
+
+    /// <summary>
+    /// The longest flights, with both upgrades at their last level, land and roll further when the frames are long;
+    /// they still stop on the track, so that the level is judged.
+    /// </summary>
+    [Theory]
+    [InlineData(16)]
+    [InlineData(50)]
+    [InlineData(100)]
+    public void The_longest_flight_stops_on_the_track_and_is_judged(int frameMilliseconds)
+    {
+        FrameLengths = FrameTimes.Every(frameMilliseconds / 1000f);
+        OpenWithLastUpgrades(48);
+        var runner = JetpackJumpGameManager.Ins!._Player!;
+        new JetpackJumpPlayer(new Pointer(this), () => Verdict is not null).Win();
+        Assert.True(Verdict, $"no win, the runner at {runner.Transform.Position}, {runner.Distance:0} m out");
+    }
+
+    private void OpenWithLastUpgrades(int level)
+    {
+        var store = new Dictionary<string, string>
+        {
+            ["common"] =
+                $$"""{"JetpackJump_money":0,"JetpackJump_jumpLevel":24,"JetpackJump_jetLevel":24,"JetpackJump_level":{{level - 1}}}""",
+        };
+        Entry.SetupNetAPI((key, text, answer) => answer("0"), (key, answer) => answer(store.GetValueOrDefault(key)));
+        Open(level);
+    }
+
+    /// <summary>The top of the runner with its jetpack, above its feet.</summary>
+    private static readonly Vector3 Head = new(0, 2, 0);
+
+    /// <summary>
     /// Where the camera comes to rest after a landing a few metres past the goal, the goal's sign is read whole: no
     /// edge of the screen cuts it. The camera rests at the same place behind any stopped runner, so one landing
     /// measures every goal just behind it.
