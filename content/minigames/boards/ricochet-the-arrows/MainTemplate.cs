@@ -100,8 +100,8 @@ internal static class MainTemplate
     }
 
     /// <summary>
-    /// What the two colours of aiming line mean, along the foot of the screen; above them the hostage's ring, and above
-    /// that the mark of a line that would hit the player's side, between the arena and the rings' key.
+    /// What the two colours of aiming line mean, along the foot of the screen; above them the hostage's ring, the
+    /// crossbow's, and the mark of a line that would hit the player's side, each on the lowest row left free.
     /// </summary>
     private static Template Legend(Template hint)
     {
@@ -114,14 +114,21 @@ internal static class MainTemplate
                 Ui.Text("Enemy", "Enemy arrows, shot with yours", 22, White).Pin(Alignment.Centre, (125, 0), (390, 40))
             );
         var hostage = Ui.Box("Hostage Key", Ink.WithAlpha(0.55f))
-            .Pin(Alignment.Bottom, (0, 52), (600, 44))
+            .Pin(Alignment.Bottom, (0, FootKeys.FirstRow), (600, 44))
             .WithChildren(
                 Swatch("Hostage Ring", Gold, -250),
                 Ui.Text("Hostage", "Gold ring: a hostage. No arrow may hit it!", 22, White)
                     .Pin(Alignment.Centre, (30, 0), (500, 40))
             );
+        var trap = Ui.Box("Crossbow Key", Ink.WithAlpha(0.55f))
+            .Pin(Alignment.Bottom, (0, FootKeys.FirstRow), (600, 44))
+            .WithChildren(
+                Swatch("Crossbow Mark", Wood.Darker(0.2f), -250),
+                Ui.Text("Crossbow", "Crossbow: hit it and it fires every 2 s!", 22, White)
+                    .Pin(Alignment.Centre, (30, 0), (500, 40))
+            );
         var ownSide = Ui.Box("Own Side Key", Ink.WithAlpha(0.55f))
-            .Pin(Alignment.Bottom, (0, 100), (600, 44))
+            .Pin(Alignment.Bottom, (0, FootKeys.FirstRow + FootKeys.RowStep), (600, 44))
             .WithChildren(
                 Swatch("Own Side Cross", Characters.OwnSideHit, -250),
                 Ui.Text("Own Side", "Red cross: that arrow hits your side!", 22, White)
@@ -130,11 +137,12 @@ internal static class MainTemplate
         return new Template("Keys")
             .With(new LayoutRect())
             .Stretch()
-            .WithChildren(lines, ownSide, hostage)
+            .WithChildren(lines, ownSide, trap, hostage)
             .With(
                 new FootKeys
                 {
                     hostageKey = hostage,
+                    trapKey = trap,
                     ownSideKey = ownSide,
                     hint = hint,
                 }

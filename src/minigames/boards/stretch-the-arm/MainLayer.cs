@@ -375,8 +375,10 @@ public sealed class MainLayer : BaseLayer
         btnVIdeo?.Interactable = true;
     }
 
-    /// <summary>Shows the level's number in digit pictures, the tens only from 10; with a tens digit the units step aside.</summary>
-    /// <summary>A lone digit stands where a tens digit would, so the number starts as near the word with one as with two.</summary>
+    /// <summary>
+    /// Shows the level's number in digit pictures, the tens only from 10; with a tens digit the units step aside, and a
+    /// lone digit stands where a tens digit would, so the number starts as near the word with one as with two.
+    /// </summary>
     public void FreshNum(int num)
     {
         ShowDigits(numImages, num);

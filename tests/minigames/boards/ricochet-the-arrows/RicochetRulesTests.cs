@@ -139,6 +139,36 @@ public sealed class RicochetRulesTests : HostedGameTest<RudEroRevArEnter>
         pointer.Up(Panel + new Vector2(-40, 0));
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(21, true)]
+    [InlineData(27, true)]
+    public void A_level_with_a_crossbow_says_what_sets_it_off_on_a_key_row_of_its_own(int level, bool crossbow)
+    {
+        OpenLevel(level);
+        Step(2);
+        Assert.Equal(crossbow, Scenes.Find<JiguanJian>() != null);
+        var labels = Scenes.FindAll<Label>(includeInactive: true);
+        var trapKey = labels.SingleOrDefault(label => label.Text.StartsWith("Crossbow", StringComparison.Ordinal));
+        Assert.True(trapKey != null, "No key says what the crossbow does.");
+        var box = trapKey.Transform.Parent!.Owner;
+        Assert.Equal(crossbow, box.IsActiveInTree);
+        // The own side's key shows only while a line is turned on the player's side, so it counts here as shown.
+        var rows = labels
+            .Where(label =>
+                label.Text.Contains("hostage", StringComparison.Ordinal)
+                || label.Text.Contains("your side", StringComparison.Ordinal)
+            )
+            .Select(label => label.Transform.Parent!.Owner)
+            .Append(box)
+            .Where(key => key.IsActiveInTree || key.Name == "Own Side Key")
+            .Select(key => Pointer.PixelBoxOf((LayoutRect)key.Transform))
+            .ToList();
+        for (int i = 0; i < rows.Count; i++)
+        for (int j = i + 1; j < rows.Count; j++)
+            Assert.False(Overlap(rows[i], rows[j]), $"Two keys share a row on level {level}.");
+    }
+
     // Moves the held finger to the left a pixel at a time until the player's line ends on the thing.
     private bool TurnUntilTheLineEndsOn(Pointer pointer, ZhuScr line, SceneObject thing)
     {

@@ -75,13 +75,21 @@ public sealed class XiaTishi : Component
 }
 
 /// <summary>
-/// The keys above the line colours: the hostage's, while the level holds a hostage, whose spawner comes later; and the
-/// own side's, while some line ends on the player's own archer or a hostage, for which the lower hint that shares its
-/// place steps aside.
+/// The keys above the line colours, one to a row from the lowest up: the hostage's, while the level holds a hostage,
+/// whose spawner comes later; the crossbow's, while the level holds a crossbow, which no line shows the way of until
+/// an arrow sets it off; and the own side's, while some line ends on the player's own archer or a hostage, for which
+/// the lower hint that shares its place steps aside.
 /// </summary>
 public sealed class FootKeys : Component
 {
+    /// <summary>Height above the screen's foot of the lowest key's row.</summary>
+    public const float FirstRow = 52;
+
+    /// <summary>Height of a key's row, gap included.</summary>
+    public const float RowStep = 48;
+
     public SceneObject? hostageKey;
+    public SceneObject? trapKey;
     public SceneObject? ownSideKey;
 
     /// <summary>The lower hint, which gives way to the own side's key.</summary>
@@ -93,9 +101,21 @@ public sealed class FootKeys : Component
     {
         var game = this.LevelState();
         bool warn = game?.Playerscr.Any(AimsAtOwnSide) == true;
+        bool hostage = game?.Renzhiscr.Count > 0;
+        bool trap = game?.leveinter?.Owner.GetComponentInChildren<JiguanJian>(includeInactive: true) != null;
         SetShown(ownSideKey, warn);
-        SetShown(hostageKey, game?.Renzhiscr.Count > 0);
+        SetShown(hostageKey, hostage);
+        SetShown(trapKey, trap);
+        int rowsBelow = (hostage ? 1 : 0) + (trap ? 1 : 0);
+        PutOnRow(trapKey, hostage ? 1 : 0);
+        PutOnRow(ownSideKey, Math.Max(1, rowsBelow));
         StepHintAside(warn);
+    }
+
+    private static void PutOnRow(SceneObject? key, int row)
+    {
+        if (key?.Transform is LayoutRect place)
+            place.AnchoredPosition = place.AnchoredPosition with { Y = FirstRow + row * RowStep };
     }
 
     private static bool AimsAtOwnSide(Player player) =>
