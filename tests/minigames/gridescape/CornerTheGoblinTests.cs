@@ -177,6 +177,37 @@ public sealed class CornerTheGoblinTests : HostedGameTest<RuDavivezadizudEnter>
         Assert.Contains(Reports, report => report.Message == "Close");
     }
 
+    /// <summary>The first level's guide stays up in play, so the question that back asks must be drawn over it.</summary>
+    [Fact]
+    public void Back_s_question_and_its_veil_are_drawn_over_the_first_level_s_guide()
+    {
+        Open(1);
+        var question = Scenes.Find<ChaseBoard.GamePanel>()!.leaveQuestion!.Transform;
+        var guide = Game.guid!.Transform;
+        Assert.True(
+            DrawnLater(question, guide),
+            $"the guide at {string.Join('/', DrawPath(guide))} is drawn over the question at {string.Join('/', DrawPath(question))}"
+        );
+    }
+
+    // Siblings are drawn in order, a parent before its children: the later of two paths is drawn on top.
+    private static List<int> DrawPath(Transform node)
+    {
+        var path = new List<int>();
+        for (var at = node; at.Parent is not null; at = at.Parent)
+            path.Insert(0, at.SiblingIndex);
+        return path;
+    }
+
+    private static bool DrawnLater(Transform over, Transform under)
+    {
+        var (a, b) = (DrawPath(over), DrawPath(under));
+        for (int i = 0; i < Math.Min(a.Count, b.Count); i++)
+            if (a[i] != b[i])
+                return a[i] > b[i];
+        return a.Count > b.Count;
+    }
+
     [Fact]
     public void Every_hero_wears_a_look_of_its_own_and_a_reset_draws_them_anew()
     {

@@ -49,6 +49,6 @@ public class ChaseDress
 
     public virtual void DressGrandma(Template piece) { }
 
-    /// <summary>The level's guide, if it has one, on top of everything.</summary>
+    /// <summary>The level's guide, if it has one, over the board and the panel; only the question that back asks goes over it.</summary>
     public virtual Template? Guide(int level, GameManager game) => null;
 }

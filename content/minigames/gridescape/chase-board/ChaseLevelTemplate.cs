@@ -67,7 +67,7 @@ public static class ChaseLevelTemplate
         hand.Transform.LocalScale = new Vector3(place.Scale, place.Scale, 1);
         board.WithChildren(hand);
 
-        var panel = Panel(screen, level, out var gamePanel);
+        var panel = Panel(screen, level, out var gamePanel, out var leaveQuestion);
         // The managers come first, so that the pieces find them when they are made.
         var root = Ui.Screen($"Level {level}")
             .WithChildren(
@@ -79,6 +79,8 @@ public static class ChaseLevelTemplate
             );
         if (screen.Guide(level, game) is { } guide)
             root.WithChildren(guide);
+        // A guide that stays up in play must not show through the veil of the question that back asks.
+        root.WithChildren(leaveQuestion);
         root.With(new LevelEnter { GamePanel = gamePanel, shouzhiObj = hand });
         return root;
     }
@@ -163,7 +165,12 @@ public static class ChaseLevelTemplate
         return controller;
     }
 
-    private static Template Panel(ChaseDress screen, int levelNumber, out GamePanel gamePanel)
+    private static Template Panel(
+        ChaseDress screen,
+        int levelNumber,
+        out GamePanel gamePanel,
+        out Template leaveQuestion
+    )
     {
         var restart = Ui.IconButton("Restart", Icons.Restart, Palette.Orange).Pin(Alignment.Bottom, (-90, 40));
         var back = Ui.IconButton("Back", Icons.Back, Palette.Blue).Pin(Alignment.Bottom, (90, 40));
@@ -178,6 +185,7 @@ public static class ChaseLevelTemplate
         var won = EndPicture("Success", screen.Caught);
         var lost = EndPicture("Lost", screen.GotAway);
         var (question, leave, stay) = LeaveQuestion();
+        leaveQuestion = question;
         gamePanel = new GamePanel
         {
             btnRestart = restart.GetComponent<Button>(),
@@ -194,7 +202,7 @@ public static class ChaseLevelTemplate
             btnLeave = leave.GetComponent<Button>(),
             btnStay = stay.GetComponent<Button>(),
         };
-        return Ui.Group("Panel", level, title, tips, fail, won, lost, restart, back, question).With(gamePanel);
+        return Ui.Group("Panel", level, title, tips, fail, won, lost, restart, back).With(gamePanel);
     }
 
     /// <summary>The question that the back button asks, over a veil that holds the board still.</summary>
