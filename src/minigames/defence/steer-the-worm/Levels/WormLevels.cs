@@ -55,11 +55,11 @@ public static class WormLevels
             #####^####
             ##########
             """,
-        // Push a box onto the spikes to make them safe.
+        // Push a box onto the spikes to make them safe: a short worm cannot lie across two spike tiles.
         """
             ...........
-            .wwH.B....E
-            ######^####
+            .wH..B....E
+            ######^^###
             ###########
             """,
         // A gear in a pit: do not fall in.
@@ -78,10 +78,11 @@ public static class WormLevels
             .wH.F.F..#
             ##########
             """,
-        // Build a step from a box.
+        // Build a step from a box: the wall is one cell higher than the worm can climb.
         """
             ...........
             ..........E
+            .........##
             .........##
             .wwH..B..##
             ###########
