@@ -10,6 +10,7 @@ public sealed class LevelPieceTests
     [Theory]
     [InlineData(8)] // the box covers a spike pit too wide to lie across
     [InlineData(11)] // the box is the step to a wall too high to climb
+    [InlineData(20)] // the box shortens a spike bed as wide as the grown worm is long
     public void A_level_about_its_box_is_not_won_without_it(int level)
     {
         var board = WormLevels.Level(level)!;

@@ -159,7 +159,8 @@ public static class WormLevels
             #########^^######
             #################
             """,
-        // All together: food on both sides, a pit under the worm, a box for the spikes, and a wall only a long worm climbs.
+        // All together: food on both sides, a pit under the worm, a box for a spike bed as wide as the grown worm is long,
+        // and a wall only a long worm climbs.
         """
             ..................
             .................E
@@ -167,7 +168,7 @@ public static class WormLevels
             ................##
             ................##
             F.HwwF..B.......##
-            ###.#######^######
+            ###.#####^^^^^####
             ###.##############
             """,
     ];
