@@ -6,7 +6,8 @@ namespace Krin.Content.DefendTheLanes;
 internal static class Screen
 {
     public const string HowToPlay =
-        "Tap a card, then drag over the field to place units and walls before the enemies reach your line. "
+        "Tap a card, then tap the field to place one unit or wall; a drag lays a row, each one paid for. "
+        + "Stop the enemies before they reach your line. "
         + "The arrow on a card swaps it for another kind, for 1 energy.";
     public const int CardCount = 4;
     private const float CardWidth = 160;

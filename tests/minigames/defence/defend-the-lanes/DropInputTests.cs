@@ -105,6 +105,19 @@ public sealed class DropInputTests : PlayTest
         Assert.EndsWith("\n" + UIMgr.PlaceTip, tip.Text);
     }
 
+    /// <summary>
+    /// A drag spends a unit's price every two units of its way, so the tips that teach placing ask for the tap that
+    /// lays one; a player told to drag emptied the bar with one stroke.
+    /// </summary>
+    [Theory]
+    [InlineData(UIMgr.PlaceTip)]
+    [InlineData(UIMgr.DraggedCardTip)]
+    public void The_placing_tips_ask_for_a_tap_on_the_field(string tip)
+    {
+        Assert.Contains("tap the field", tip);
+        Assert.DoesNotContain("drag", tip, StringComparison.OrdinalIgnoreCase);
+    }
+
     private static Vector2 Ground(float x) =>
         Pointer.PixelOf(RuvGame.GetMgr<CameraMgr>()!.camMain!, new Vector3(x, 0, Depth));
 }

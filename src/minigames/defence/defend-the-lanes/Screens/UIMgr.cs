@@ -5,8 +5,8 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
 {
     private const float TipSeconds = 2;
     private const float SpawnTipSeconds = 3;
-    public const string PlaceTip = "Tap a card, then drag across the field";
-    public const string DraggedCardTip = "Tap the card first, then drag across the field";
+    public const string PlaceTip = "Tap a card, then tap the field: one tap, one fighter";
+    public const string DraggedCardTip = "Tap the card first, then tap the field";
 
     public List<BuyUnit> cards = [];
     public SceneObject? cardRow;

@@ -55,11 +55,11 @@ public static class WormLevels
             #####^####
             ##########
             """,
-        // Push a box onto the spikes to make them safe.
+        // Push a box onto the spikes to make them safe: a short worm cannot lie across two spike tiles.
         """
             ...........
-            .wwH.B....E
-            ######^####
+            .wH..B....E
+            ######^^###
             ###########
             """,
         // A gear in a pit: do not fall in.
@@ -78,10 +78,11 @@ public static class WormLevels
             .wH.F.F..#
             ##########
             """,
-        // Build a step from a box.
+        // Build a step from a box: the wall is one cell higher than the worm can climb.
         """
             ...........
             ..........E
+            .........##
             .........##
             .wwH..B..##
             ###########
@@ -158,7 +159,8 @@ public static class WormLevels
             #########^^######
             #################
             """,
-        // All together: food on both sides, a pit under the worm, a box for the spikes, and a wall only a long worm climbs.
+        // All together: food on both sides, a pit under the worm, a box for a spike bed as wide as the grown worm is long,
+        // and a wall only a long worm climbs.
         """
             ..................
             .................E
@@ -166,7 +168,7 @@ public static class WormLevels
             ................##
             ................##
             F.HwwF..B.......##
-            ###.#######^######
+            ###.#####^^^^^####
             ###.##############
             """,
     ];
