@@ -27,7 +27,9 @@ internal static class Levels
     private const int LastRound = Count / Kinds - 1;
     private const float HighLedgeX = -1.0f;
     private const float HighLedgeTop = 0.3f;
-    private const float HighLedgeWidth = 1f;
+
+    // Hardly wider than the foe who stands on it, so that its lip does not shield his legs from a climbing shot.
+    private const float HighLedgeWidth = 0.7f;
     private const float BounceLedgeX = 4.3f;
 
     public static IReadOnlyList<LevelPlan> All { get; } = [.. Enumerable.Range(1, Count).Select(Make)];

@@ -10,6 +10,16 @@ public sealed class BazookaReachTests : BazookaGameTest
     private const int Grid = 20;
     private const int FewestAims = 8;
 
+    /// <summary>A foe's shins, the lowest of him that a person aims at.</summary>
+    private const float LegsAboveFeet = 0.25f;
+
+    /// <summary>How far back along its way a test rocket starts, and how fast: a full-power shot's speed.</summary>
+    private const float ShotRun = 1.5f;
+    private const float ClimbingSpeed = 14;
+
+    /// <summary>How deep a ledge is under its top.</summary>
+    private const float LedgeDepth = 0.4f;
+
     /// <summary>Where a foe on the ground stands just beyond the last level's tower.</summary>
     private static readonly Vector2 BelowTheTower = new(-1.5f, -5.25f);
 
@@ -117,6 +127,32 @@ public sealed class BazookaReachTests : BazookaGameTest
         StepUntil(() => Level.BulletsInFlight == 0);
         Assert.True(below.isDie, $"the steep shot at {aim} missed the foe below the tower");
         Assert.True(called, "the bar called the shot that knocked the foe down too soft");
+    }
+
+    /// <summary>
+    /// On the last level a foe stands on a small ledge in mid-air above the character. A rocket climbing at his shins
+    /// meets him and knocks him down, and does not burst on the lip of the ledge under his feet.
+    /// </summary>
+    [Theory]
+    [InlineData(20)]
+    [InlineData(35)]
+    [InlineData(50)]
+    public void A_rising_shot_at_the_high_foes_legs_clears_the_lip_of_his_ledge(float climb)
+    {
+        OpenLevel(Levels.Count);
+        var high = Enemies.Where(foe => foe.Transform.Position.X < 0).MaxBy(foe => foe.Transform.Position.Y)!;
+        var box = high.GetComponent<BoxCollider2D>()!;
+        var legs = new Vector2(
+            high.Transform.Position.X - box.Size.X / 2,
+            high.Transform.Position.Y - box.Size.Y / 2 + LegsAboveFeet
+        );
+        var way = new Vector2(MathF.Cos(climb * Maths.DegreesToRadians), MathF.Sin(climb * Maths.DegreesToRadians));
+        Fire(legs - way * ShotRun, way * ClimbingSpeed);
+        StepUntil(() => Level.BulletsInFlight == 0, 3);
+        Assert.True(
+            high.isDie,
+            $"a rocket climbing at {climb} degrees at the high foe's shins left him standing: {Level.txtNote!.Text}"
+        );
     }
 
     /// <summary>While a person aims, the power bar and its line stand above every foe, the highest ledges' included.</summary>
@@ -256,7 +292,9 @@ public sealed class BazookaReachTests : BazookaGameTest
     public void A_rocket_that_bursts_on_a_ledge_beside_the_foes_says_it_missed_them()
     {
         OpenLevel(48);
-        Shoot(new Vector2(544, 348));
+        // Flat into the near edge of the ledge, just under the nearer foe's feet, from beyond the foe on the high ledge.
+        var (x, top, width) = Levels.All[47].Ledges.MaxBy(ledge => ledge.Width);
+        Fire(new Vector2(x - width / 2 - LedgeDepth, top - LedgeDepth / 2), new Vector2(ClimbingSpeed, 0));
         StepUntil(() => Level.BulletsInFlight == 0, 6);
         Assert.All(Enemies, foe => Assert.False(foe.isDie));
         StepUntil(() => Level.txtNote!.Owner.IsActiveInTree, 1);
