@@ -11,6 +11,13 @@ public sealed class PathBrush : Component, IRopePart
 
     public const float LongStroke = RopeStroke.LongStroke;
 
+    /// <summary>
+    /// Said on the hint line when a stroke is let go over a button: that release is not seen, so no dot runs and the
+    /// line stays where it is.
+    /// </summary>
+    public const string LetGoOnButton =
+        "A line let go on a button does not run. Draw it again, and lift your finger away from the buttons.";
+
     /// <summary>Where the live level's last stroke began, for scripts and tests.</summary>
     public static Vector2 beginPos
     {
@@ -37,7 +44,11 @@ public sealed class PathBrush : Component, IRopePart
     public int starNum;
     public Camera? camera;
 
+    /// <summary>The hint line at the bottom of the screen, which tells of a stroke let go over a button.</summary>
+    public Label? hint;
+
     private RopeLevel? level;
+    private string? lesson;
 
     /// <summary>Whether the live level's last stroke was long, so that the follower harms what it touches.</summary>
     public static bool IsLong => LiveStroke?.IsLong ?? false;
@@ -51,7 +62,11 @@ public sealed class PathBrush : Component, IRopePart
     protected override void OnFrame()
     {
         if (IsOverInterface())
+        {
+            if (Input.PointerReleased && canDraw && currentLR != null)
+                TellLetGoOnButton();
             return;
+        }
         if (create && starNum < 1)
             CreateFollower();
         if (Input.PointerPressed)
@@ -82,6 +97,8 @@ public sealed class PathBrush : Component, IRopePart
     {
         if (!canDraw)
             return;
+        if (hint != null && lesson != null)
+            (hint.Text, lesson) = (lesson, null);
         var line = new SceneObject("LineRenderer", Transform) { Tag = Tags.Stroke };
         currentLR = line.AddComponent<LineRenderer>();
         (currentLR.SharedMaterial, currentLR.WidthMultiplier, currentLR.UseWorldSpace) = (brush, width, false);
@@ -111,6 +128,14 @@ public sealed class PathBrush : Component, IRopePart
         create = true;
         canDraw = false;
         v3 = [.. currentLR.Positions.Select(local => currentLR.Transform.TransformPoint(local) with { Z = 0 })];
+    }
+
+    private void TellLetGoOnButton()
+    {
+        if (hint == null || lesson != null)
+            return;
+        lesson = hint.Text;
+        hint.Text = LetGoOnButton;
     }
 
     private Vector2 PointerPoint() => camera!.ScreenToWorldPoint(Input.MousePosition).XY;

@@ -149,6 +149,39 @@ public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIve
         Assert.False(tips.tip.IsActive);
     }
 
+    /// <summary>
+    /// A line let go over the tip button is not run: no dot sets off and the rope stays whole, and the hint line says
+    /// why, rather than the level standing still with the line on it. The next line runs as ever, and the hint line
+    /// shows the how-to again.
+    /// </summary>
+    [Fact]
+    public void A_line_let_go_on_the_tip_button_says_that_it_did_not_run_and_the_next_one_runs()
+    {
+        Open(1);
+        Step();
+        var camera = Camera.Main!;
+        var rope = Scenes.Find<Rope>()!;
+        var (top, bottom) = (rope.Transform.Position, rope.targetAnimal!.Transform.Position);
+        float y = (top.Y + bottom.Y) / 2;
+        var button = Pointer.PixelOf(Scenes.Find<UITip>()!.tipBtn!.GetComponent<LayoutRect>()!);
+        var player = new CutTheAnimalsLoosePlayer(new Pointer(this), () => Verdict is not null);
+        var pointer = new Pointer(this);
+        pointer.Down(Pointer.PixelOf(camera, new(top.X - 0.8f, y, 0)));
+        foreach (float x in new[] { -0.4f, 0, 0.4f, 0.8f })
+            pointer.Move(Pointer.PixelOf(camera, new(top.X + x, y, 0)));
+        pointer.Move(button);
+        pointer.Up(button);
+        Step(120);
+
+        Assert.Null(Verdict);
+        Assert.True(rope.hang);
+        Assert.Contains(PathBrush.LetGoOnButton, DrawnTexts.All());
+
+        player.Draw([new(top.X - 0.8f, y), new(top.X + 0.8f, y)]);
+        Assert.True(Verdict);
+        Assert.DoesNotContain(PathBrush.LetGoOnButton, DrawnTexts.All());
+    }
+
     /// <summary>The line that takes the countdown's place at its end stands whole, clear of the close key.</summary>
     [Fact]
     public void TheTipsLineAtTheEndOfTheCountdownKeepsClearOfTheCloseKey()
