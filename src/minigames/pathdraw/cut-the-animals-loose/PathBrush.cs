@@ -18,6 +18,14 @@ public sealed class PathBrush : Component, IRopePart
     public const string LetGoOnButton =
         "A line let go on a button does not run. Draw it again, and lift your finger away from the buttons.";
 
+    /// <summary>
+    /// Said on the hint line when a stroke whose end lies next to its start has run: its dot cuts nothing, even where
+    /// it crosses a rope, and the brush is armed again.
+    /// </summary>
+    public const string CutNothing =
+        "Nothing was cut: a tap, or a line that ends where it began, does not cut. Draw across the ropes and let go "
+        + "farther on.";
+
     /// <summary>Where the live level's last stroke began, for scripts and tests.</summary>
     public static Vector2 beginPos
     {
@@ -64,7 +72,7 @@ public sealed class PathBrush : Component, IRopePart
         if (IsOverInterface())
         {
             if (Input.PointerReleased && canDraw && currentLR != null)
-                TellLetGoOnButton();
+                Tell(LetGoOnButton);
             return;
         }
         if (create && starNum < 1)
@@ -77,8 +85,12 @@ public sealed class PathBrush : Component, IRopePart
             EndStroke();
     }
 
-    /// <summary>Lets the player draw again, after a failure that a short stroke showed.</summary>
-    public void Rearm() => (complete, create, canDraw, starNum) = (false, false, true, 0);
+    /// <summary>Lets the player draw again, after a failure that a short stroke showed, and says why nothing was cut.</summary>
+    public void Rearm()
+    {
+        (complete, create, canDraw, starNum) = (false, false, true, 0);
+        Tell(CutNothing);
+    }
 
     private static bool IsOverInterface() =>
         EventSystem
@@ -130,12 +142,13 @@ public sealed class PathBrush : Component, IRopePart
         v3 = [.. currentLR.Positions.Select(local => currentLR.Transform.TransformPoint(local) with { Z = 0 })];
     }
 
-    private void TellLetGoOnButton()
+    /// <summary>Puts a word on the hint line in place of the level's own, until the next stroke begins.</summary>
+    private void Tell(string word)
     {
-        if (hint == null || lesson != null)
+        if (hint == null)
             return;
-        lesson = hint.Text;
-        hint.Text = LetGoOnButton;
+        lesson ??= hint.Text;
+        hint.Text = word;
     }
 
     private Vector2 PointerPoint() => camera!.ScreenToWorldPoint(Input.MousePosition).XY;
