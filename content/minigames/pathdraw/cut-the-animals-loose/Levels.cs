@@ -11,7 +11,8 @@ internal static class Levels
     public static Template Level(int number, Plan plan)
     {
         var camera = Stage.FlatCamera(CameraHalfHeight, Sky);
-        camera.With(new PathBrush { brush = Looks.Chalk, star = Pieces.Cutter() });
+        var brush = new PathBrush { brush = Looks.Chalk, star = Pieces.Cutter() };
+        camera.With(brush);
         var check = new Template("Check").With(new VirtoryCheck());
         var groups = new Dictionary<Kind, Template>
         {
@@ -39,7 +40,7 @@ internal static class Levels
                 Scenery.Backdrop(),
                 new Template("Pieces").WithChildren(Parts(plan, dogs)),
                 check,
-                Screen.Build(number, plan)
+                Screen.Build(number, plan, brush)
             );
     }
 

@@ -38,20 +38,17 @@ internal static class Screen
     /// <summary>Left of the first level's rope, from where the guide slides across it, its hand above the dog.</summary>
     private static readonly Xy GuideStart = (-190, 360);
 
-    public static Template Build(int number, Plan plan)
+    /// <summary>The screen, whose hint line the brush is handed so that it can say why a stroke did not run.</summary>
+    public static Template Build(int number, Plan plan, PathBrush brush)
     {
         var level = Ui.Title("Level", $"Level {number}", 48).Pin(Alignment.Top, (0, BelowTopBar), (400, 70));
         var guide = plan.HasGuide ? Ui.Hand("Guide", (260, 0)).Pin(Alignment.Centre, GuideStart) : null;
         var tips = Ui.Text("Tips", TipText, 30).Inactive();
         var tipPanel = TipPanel(plan, tips, guide);
+        var hint = Hint(plan.Lesson ?? RulesOf(plan) ?? HowToPlay);
+        brush.hint = hint.Part<Label>("Text");
         return Ui.Screen("Hud", HudOrder)
-            .WithChildren([
-                level,
-                Hint(plan.Lesson ?? RulesOf(plan) ?? HowToPlay),
-                tipPanel,
-                tips,
-                .. guide is null ? Array.Empty<Template>() : [guide],
-            ]);
+            .WithChildren([level, hint, tipPanel, tips, .. guide is null ? Array.Empty<Template>() : [guide]]);
     }
 
     /// <summary>

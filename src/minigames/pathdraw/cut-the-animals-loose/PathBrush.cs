@@ -11,6 +11,21 @@ public sealed class PathBrush : Component, IRopePart
 
     public const float LongStroke = RopeStroke.LongStroke;
 
+    /// <summary>
+    /// Said on the hint line when a stroke is let go over a button: that release is not seen, so no dot runs and the
+    /// line stays where it is.
+    /// </summary>
+    public const string LetGoOnButton =
+        "A line let go on a button does not run. Draw it again, and lift your finger away from the buttons.";
+
+    /// <summary>
+    /// Said on the hint line when a stroke whose end lies next to its start has run: its dot cuts nothing, even where
+    /// it crosses a rope, and the brush is armed again.
+    /// </summary>
+    public const string CutNothing =
+        "Nothing was cut: a tap, or a line that ends where it began, does not cut. Draw across the ropes and let go "
+        + "farther on.";
+
     /// <summary>Where the live level's last stroke began, for scripts and tests.</summary>
     public static Vector2 beginPos
     {
@@ -37,7 +52,11 @@ public sealed class PathBrush : Component, IRopePart
     public int starNum;
     public Camera? camera;
 
+    /// <summary>The hint line at the bottom of the screen, which tells of a stroke let go over a button.</summary>
+    public Label? hint;
+
     private RopeLevel? level;
+    private string? lesson;
 
     /// <summary>Whether the live level's last stroke was long, so that the follower harms what it touches.</summary>
     public static bool IsLong => LiveStroke?.IsLong ?? false;
@@ -51,7 +70,11 @@ public sealed class PathBrush : Component, IRopePart
     protected override void OnFrame()
     {
         if (IsOverInterface())
+        {
+            if (Input.PointerReleased && canDraw && currentLR != null)
+                Tell(LetGoOnButton);
             return;
+        }
         if (create && starNum < 1)
             CreateFollower();
         if (Input.PointerPressed)
@@ -62,8 +85,12 @@ public sealed class PathBrush : Component, IRopePart
             EndStroke();
     }
 
-    /// <summary>Lets the player draw again, after a failure that a short stroke showed.</summary>
-    public void Rearm() => (complete, create, canDraw, starNum) = (false, false, true, 0);
+    /// <summary>Lets the player draw again, after a failure that a short stroke showed, and says why nothing was cut.</summary>
+    public void Rearm()
+    {
+        (complete, create, canDraw, starNum) = (false, false, true, 0);
+        Tell(CutNothing);
+    }
 
     private static bool IsOverInterface() =>
         EventSystem
@@ -82,6 +109,8 @@ public sealed class PathBrush : Component, IRopePart
     {
         if (!canDraw)
             return;
+        if (hint != null && lesson != null)
+            (hint.Text, lesson) = (lesson, null);
         var line = new SceneObject("LineRenderer", Transform) { Tag = Tags.Stroke };
         currentLR = line.AddComponent<LineRenderer>();
         (currentLR.SharedMaterial, currentLR.WidthMultiplier, currentLR.UseWorldSpace) = (brush, width, false);
@@ -111,6 +140,15 @@ public sealed class PathBrush : Component, IRopePart
         create = true;
         canDraw = false;
         v3 = [.. currentLR.Positions.Select(local => currentLR.Transform.TransformPoint(local) with { Z = 0 })];
+    }
+
+    /// <summary>Puts a word on the hint line in place of the level's own, until the next stroke begins.</summary>
+    private void Tell(string word)
+    {
+        if (hint == null)
+            return;
+        lesson ??= hint.Text;
+        hint.Text = word;
     }
 
     private Vector2 PointerPoint() => camera!.ScreenToWorldPoint(Input.MousePosition).XY;

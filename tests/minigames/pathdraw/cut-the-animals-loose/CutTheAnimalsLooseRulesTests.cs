@@ -149,6 +149,89 @@ public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIve
         Assert.False(tips.tip.IsActive);
     }
 
+    /// <summary>
+    /// A stroke whose end lies next to its start cuts nothing, even where its dot runs across the rope: a tap on the
+    /// rope, a swipe shorter than a finger's width across it, and a loop drawn round it back to where it began. The
+    /// hint line says so, and once a line that ends farther on is drawn, it cuts and the level's own hint comes back.
+    /// </summary>
+    [Theory]
+    [InlineData("tap")]
+    [InlineData("short swipe")]
+    [InlineData("loop")]
+    public void A_stroke_that_ends_where_it_began_cuts_nothing_and_the_hint_line_says_why(string how)
+    {
+        Open(1);
+        Step();
+        var camera = Camera.Main!;
+        var rope = Scenes.Find<Rope>()!;
+        var (top, bottom) = (rope.Transform.Position, rope.targetAnimal!.Transform.Position);
+        float y = (top.Y + bottom.Y) / 2;
+        Vector2[] stroke = how switch
+        {
+            "tap" => [new(top.X, y), new(top.X, y)],
+            "short swipe" => [new(top.X - 0.08f, y), new(top.X + 0.08f, y)],
+            _ =>
+            [
+                new(top.X - 0.6f, y + 0.4f),
+                new(top.X + 0.6f, y + 0.4f),
+                new(top.X + 0.6f, y - 0.4f),
+                new(top.X - 0.6f, y - 0.4f),
+                new(top.X - 0.6f, y + 0.3f),
+                new(top.X - 0.55f, y + 0.38f),
+            ],
+        };
+        var pointer = new Pointer(this);
+        pointer.Down(Pointer.PixelOf(camera, stroke[0].WithZ(0)));
+        foreach (var corner in stroke.Skip(1))
+            pointer.Move(Pointer.PixelOf(camera, corner.WithZ(0)));
+        pointer.Up(Pointer.PixelOf(camera, stroke[^1].WithZ(0)));
+        Step(180);
+
+        Assert.Null(Verdict);
+        Assert.True(rope.hang);
+        Assert.Contains(PathBrush.CutNothing, DrawnTexts.All());
+
+        new CutTheAnimalsLoosePlayer(new Pointer(this), () => Verdict is not null).Draw([
+            new(top.X - 0.8f, y),
+            new(top.X + 0.8f, y),
+        ]);
+        Assert.True(Verdict);
+        Assert.DoesNotContain(PathBrush.CutNothing, DrawnTexts.All());
+    }
+
+    /// <summary>
+    /// A line let go over the tip button is not run: no dot sets off and the rope stays whole, and the hint line says
+    /// why, rather than the level standing still with the line on it. The next line runs as ever, and the hint line
+    /// shows the how-to again.
+    /// </summary>
+    [Fact]
+    public void A_line_let_go_on_the_tip_button_says_that_it_did_not_run_and_the_next_one_runs()
+    {
+        Open(1);
+        Step();
+        var camera = Camera.Main!;
+        var rope = Scenes.Find<Rope>()!;
+        var (top, bottom) = (rope.Transform.Position, rope.targetAnimal!.Transform.Position);
+        float y = (top.Y + bottom.Y) / 2;
+        var button = Pointer.PixelOf(Scenes.Find<UITip>()!.tipBtn!.GetComponent<LayoutRect>()!);
+        var player = new CutTheAnimalsLoosePlayer(new Pointer(this), () => Verdict is not null);
+        var pointer = new Pointer(this);
+        pointer.Down(Pointer.PixelOf(camera, new(top.X - 0.8f, y, 0)));
+        foreach (float x in new[] { -0.4f, 0, 0.4f, 0.8f })
+            pointer.Move(Pointer.PixelOf(camera, new(top.X + x, y, 0)));
+        pointer.Move(button);
+        pointer.Up(button);
+        Step(120);
+
+        Assert.Null(Verdict);
+        Assert.True(rope.hang);
+        Assert.Contains(PathBrush.LetGoOnButton, DrawnTexts.All());
+
+        player.Draw([new(top.X - 0.8f, y), new(top.X + 0.8f, y)]);
+        Assert.True(Verdict);
+        Assert.DoesNotContain(PathBrush.LetGoOnButton, DrawnTexts.All());
+    }
+
     /// <summary>The line that takes the countdown's place at its end stands whole, clear of the close key.</summary>
     [Fact]
     public void TheTipsLineAtTheEndOfTheCountdownKeepsClearOfTheCloseKey()
