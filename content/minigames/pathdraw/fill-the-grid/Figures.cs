@@ -182,15 +182,28 @@ internal static class Figures
     public static Sprite Meadow =>
         field ??= Art.Sprite(
             "Meadow",
-            360,
-            640,
+            MeadowWidth,
+            MeadowHeight,
             pen =>
             {
                 pen.Fill(new Brush(Sky.Lighter(0.35f), Sky));
                 pen.Oval((80, 330), (220, 90), Grass.Lighter(0.1f)).Oval((300, 320), (200, 80), Grass);
                 pen.Box(0, 330, 360, 310, new Brush(Grass, Leaf));
-                foreach (var (x, y) in new[] { (40f, 420f), (310f, 470f), (70f, 600f), (290f, 610f), (180f, 380f) })
-                    pen.Circle((x, y), 5, White).Circle((x, y), 2, Yellow);
+                foreach (var daisy in Daisies)
+                    pen.Circle((daisy.X, daisy.Y), DaisyRadius, White).Circle((daisy.X, daisy.Y), 2, Yellow);
             }
         );
+
+    /// <summary>
+    /// Where the daisies grow on the meadow, from its top left corner. None grows where the line on how to play lies
+    /// over the grass, whose box would let it show through its words.
+    /// </summary>
+    public static IReadOnlyList<Vector2> Daisies =>
+        [new(40, 420), new(310, 470), new(70, 556), new(290, 552), new(180, 380)];
+
+    public const float DaisyRadius = 5;
+
+    /// <summary>The meadow's size as it is drawn, before it is stretched over the screen.</summary>
+    public const int MeadowWidth = 360,
+        MeadowHeight = 640;
 }

@@ -21,6 +21,12 @@ internal static class JellyTemplates
     /// </summary>
     private const float SolidInset = 0.08f;
 
+    /// <summary>
+    /// Cuts the corners of the solid cells: a jelly let go a little beside a gap that lands a corner on the corner
+    /// beside the gap slides off it and down, where a square corner would catch and leave it wedged askew.
+    /// </summary>
+    private const float SolidBevel = 0.1f;
+
     private static readonly Surface Jelly = new(Friction: 0.6f);
 
     public static IReadOnlyList<Template> All => field ??= [.. Shapes.All.Select(Make)];
@@ -30,7 +36,11 @@ internal static class JellyTemplates
             .OnLayer(RarovArorManager.JellyLayer)
             .With(
                 new PolygonCollider2D { IsTrigger = true, Paths = LevelTemplate.CellPaths(shape, TriggerInset) },
-                new PolygonCollider2D { Paths = LevelTemplate.CellPaths(shape, SolidInset), Surface = Jelly },
+                new PolygonCollider2D
+                {
+                    Paths = LevelTemplate.CellPaths(shape, SolidInset, SolidBevel),
+                    Surface = Jelly,
+                },
                 new Body2D
                 {
                     Mass = MassPerCell * shape.Cells.Length,

@@ -326,23 +326,33 @@ internal static class LevelTemplate
     private static float GrabRadius(Shape shape) =>
         Math.Min(MaxGrabRadius, Math.Max(shape.Width, shape.Height) * Looks.Cell / 2 + GrabMargin);
 
-    /// <summary>Each cell of a shape as a path of its own, centred on the shape's pivot, in world units.</summary>
-    public static Vector2[][] CellPaths(Shape shape, float shrink)
+    /// <summary>
+    /// Each cell of a shape as a path of its own, centred on the shape's pivot, in world units, with its corners cut
+    /// by <paramref name="bevel"/>.
+    /// </summary>
+    public static Vector2[][] CellPaths(Shape shape, float shrink, float bevel = 0)
     {
         float half = Looks.Cell / 2 - shrink;
+        float cut = half - bevel;
+        Vector2[] corners =
+            bevel <= 0
+                ? [new(-half, -half), new(half, -half), new(half, half), new(-half, half)]
+                :
+                [
+                    new(-cut, -half),
+                    new(cut, -half),
+                    new(half, -cut),
+                    new(half, cut),
+                    new(cut, half),
+                    new(-cut, half),
+                    new(-half, cut),
+                    new(-half, -cut),
+                ];
         return
         [
             .. shape
                 .Cells.Select(cell => shape.Offset(cell) * Looks.Cell)
-                .Select(centre =>
-                    new[]
-                    {
-                        centre + new Vector2(-half, -half),
-                        centre + new Vector2(half, -half),
-                        centre + new Vector2(half, half),
-                        centre + new Vector2(-half, half),
-                    }
-                ),
+                .Select(centre => corners.Select(corner => centre + corner).ToArray()),
         ];
     }
 }

@@ -34,6 +34,32 @@ public sealed class JellySettlingTests : JellyGameTest
         Assert.True(MathF.Abs(Maths.DeltaAngle(jelly.EulerAngles.Z, -90)) < 2, seen);
     }
 
+    // The second level's turned tee: its stem must go down between the two blocks of the floor, and its bar then
+    // lies flat across the mould.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(7)]
+    [InlineData(10)]
+    [InlineData(-5)]
+    [InlineData(-7)]
+    [InlineData(-10)]
+    public void A_tee_let_go_a_few_pixels_off_the_gap_between_two_blocks_drops_its_stem_into_it(int pixelsOff)
+    {
+        var plan = LevelPlan.All[1];
+        OpenLevel(plan.Number);
+        float floor = LevelTemplate.BaseTop;
+        float Column(float column) => (column + 0.5f - plan.Width / 2f) * Looks.Cell;
+
+        Drop(plan.Pieces[0].Type, Column(1) + pixelsOff / PixelsPerUnit, -180);
+
+        var jelly = Manager.tempJellyList[^1].Transform;
+        var bounds = jelly.Owner.GetComponent<SpriteRenderer>()!.Bounds;
+        string seen = $"the tee rests at {jelly.Position} turned {jelly.EulerAngles.Z}, its bottom at {bounds.Min.Y}";
+        Assert.True(MathF.Abs(Maths.DeltaAngle(jelly.EulerAngles.Z, -180)) < 2, seen);
+        Assert.True(MathF.Abs(bounds.Min.Y - floor) < Looks.Cell / 4, seen);
+    }
+
     private void Drop(JellyType type, float x, float angle)
     {
         Manager.CreateJelly(type, new Vector3(x, Manager.DropHeight, 0), Manager.DropHeight, angle);
