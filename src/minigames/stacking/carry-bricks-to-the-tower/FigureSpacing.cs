@@ -206,12 +206,13 @@ public sealed class FigureSpacing : Component
     /// <summary>
     /// Puts a face at the nearest place, up, down or to a side, that is clear of the buttons, the faces already placed
     /// and the given bodies; where none is near enough, below the buttons and below each face already placed and each
-    /// body that it would cover.
+    /// body that it would cover. A tower's figure takes only a place near its tower, and is not drawn where it finds none.
     /// </summary>
     private void Place(LayoutRect face, ScreenBox natural, IReadOnlyList<ScreenBox> bodies)
     {
-        var box = NearestClear(natural, bodies) ?? BelowOthers(natural, bodies);
-        if (TowerBoxOf(face) is { } tower && box.Apart(tower) > FarthestFromTower)
+        var tower = TowerBoxOf(face);
+        var box = NearestClear(natural, bodies, tower) ?? BelowOthers(natural, bodies);
+        if (tower is { } own && box.Apart(own) > FarthestFromTower)
         {
             face.LocalScale = Vector3.Zero;
             return;
@@ -220,7 +221,8 @@ public sealed class FigureSpacing : Component
         face.Position = Slid(face.Parent!.Position, box.Left - natural.Left, box.Top - natural.Top);
     }
 
-    private ScreenBox? NearestClear(ScreenBox natural, IReadOnlyList<ScreenBox> bodies)
+    /// <summary>The nearest clear place for a face; for a tower's figure, only one near enough to its tower.</summary>
+    private ScreenBox? NearestClear(ScreenBox natural, IReadOnlyList<ScreenBox> bodies, ScreenBox? tower)
     {
         var field = Field;
         var start = Start(natural);
@@ -232,6 +234,7 @@ public sealed class FigureSpacing : Component
                 && box.Bottom <= field.Bottom
                 && box.Left >= field.Left
                 && box.Right <= field.Right
+                && (tower is not { } own || box.Apart(own) <= FarthestFromTower)
                 && Cover(box) is null
                 && !bodies.Any(body => body.Covers(box));
             if (clear)
