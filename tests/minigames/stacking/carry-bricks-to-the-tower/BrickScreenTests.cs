@@ -554,12 +554,13 @@ public sealed class BrickScreenTests : BrickGame
     /// <summary>How far from its tower, at most, a tower's figure still reads as that tower's.</summary>
     private const float NextToItsTower = 64;
 
-    private static string TowerFigureOf(string tower) => $"{tower[..^TowerSuffix.Length]}/{DATA_NAME.NAME_TowerCanvas}";
+    internal static string TowerFigureOf(string tower) =>
+        $"{tower[..^TowerSuffix.Length]}/{DATA_NAME.NAME_TowerCanvas}";
 
-    private const string TowerSuffix = "'s tower";
+    internal const string TowerSuffix = "'s tower";
 
     /// <summary>The part of the screen that a camera draws, in pixels from the top left.</summary>
-    private static Box Field(Camera camera)
+    internal static Box Field(Camera camera)
     {
         var drawn = camera.PixelRect;
         return new Box(drawn.X, drawn.X + drawn.Width, Screen.Height - drawn.Y - drawn.Height, Screen.Height - drawn.Y);
@@ -569,7 +570,7 @@ public sealed class BrickScreenTests : BrickGame
     private static readonly Box LauncherPause = new(70, 166, 62, 162);
 
     /// <summary>The pixels that each tower's body covers, named by the character that owns it, for those shown.</summary>
-    private static IEnumerable<(string Name, Box Box)> Towers()
+    internal static IEnumerable<(string Name, Box Box)> Towers()
     {
         var camera = View();
         var characters = FindGameObject.FindChild(Manager.Transform, DATA_NAME.NAME_CharactersParent)!;
