@@ -57,6 +57,20 @@ internal static class Arena
     // A little above the player, so that a rival's tower up the screen clears the buttons along the top.
     private const float FollowPitch = 47;
 
+    private const float ScreenHeight = 1280;
+
+    /// <summary>
+    /// The camera draws the arena only below the row of buttons along the top, so that no tower or runner up the screen
+    /// ever stands under a button or the count of rivals left.
+    /// </summary>
+    private const float FieldHeightOnScreen = ScreenHeight - FigureSpacing.ButtonRow;
+
+    /// <summary>
+    /// The height of the field seen, in degrees: as much of the arena to a pixel as the whole screen showed with 50, so
+    /// that the characters and figures keep their size.
+    /// </summary>
+    private const float FieldOfView = 44;
+
     public static Template Root()
     {
         var manager = new TempGameManager
@@ -160,8 +174,9 @@ internal static class Arena
     private static Template Cameras()
     {
         var camera = Stage
-            .Camera((0, 24, -20), (0, 0, 0), fieldOfView: 50, background: Sky.Lighter(0.3f))
+            .Camera((0, 24, -20), (0, 0, 0), fieldOfView: FieldOfView, background: Sky.Lighter(0.3f))
             .With(new RigBrain { BlendSeconds = 1 });
+        camera.RequireComponent<Camera>().Viewport = new Rect(0, 0, 1, FieldHeightOnScreen / ScreenHeight);
         return camera;
     }
 
@@ -169,13 +184,13 @@ internal static class Arena
         new Template(DATA_NAME.NAME_Vcam01)
             .At(FollowOffset - DATA_PARAMS.camRelaivePosToPlayer)
             .Turned(FollowPitch, 0, 0)
-            .With(new CameraRig { Priority = 10, FieldOfView = 50 });
+            .With(new CameraRig { Priority = 10, FieldOfView = FieldOfView });
 
     private static Template OverviewRig() =>
         new Template(DATA_NAME.NAME_Vcam02)
             .At(0, 24, -20)
             .Turned(50, 0, 0)
-            .With(new CameraRig { Priority = 11, FieldOfView = 50 });
+            .With(new CameraRig { Priority = 11, FieldOfView = FieldOfView });
 
     private static Template Scenery()
     {

@@ -42,6 +42,7 @@ internal static class Hud
         return Ui.Screen("Hud", Order)
             .With(manager)
             .WithChildren(
+                TopBand(),
                 Joystick(),
                 Hints(),
                 Ui.Hand(DATA_NAME.NAME_TeachFinger, (0, 140)).Pin(Alignment.Centre, (0, -300)),
@@ -52,6 +53,10 @@ internal static class Hud
             )
             .WithChildren(RivalsLeft(view), TowerTaken(), PowerUps());
     }
+
+    /// <summary>The sky above the arena, behind the buttons along the top, where the camera draws nothing.</summary>
+    private static Template TopBand() =>
+        Ui.Picture("Top Band", null, Sky.Lighter(0.3f)).Pin(Alignment.Top, size: (720, FigureSpacing.ButtonRow));
 
     /// <summary>What a power-up does, the first time one of its kind lies on the field, along the screen's foot.</summary>
     private static Template PowerUps()

@@ -4,8 +4,8 @@ namespace ZodizIrira;
 /// Keeps the health and tower figures that float over the arena readable: after the camera has moved, each figure
 /// that the screen shows is slid up, down or aside, as little as it can be, whole onto the screen, out of the button row
 /// and off every figure drawn before it, the characters' bodies and every arrow at the screen's edge that points toward a
-/// rival out of view; one whose middle lies past a side of the screen, or a health figure whose runner is out of view,
-/// is not drawn.
+/// rival out of view; one whose middle lies past a side of the screen, a health figure whose runner is out of view, or a
+/// tower's figure that would be pushed far from its tower, is not drawn.
 /// Only the figures' faces move; their canvases stay where the characters and towers put them.
 /// </summary>
 [ExecutionOrder(AfterTheCamera)]
@@ -29,6 +29,12 @@ public sealed class FigureSpacing : Component
     private const float FarthestSlide = 240;
     private const float SlideStep = 8;
 
+    /// <summary>
+    /// How far from its tower a tower's figure may be pushed and still read as that tower's; pushed farther, below the
+    /// tower or beside it, it would stand by another tower or runner and count for it, so it is not drawn.
+    /// </summary>
+    private const float FarthestFromTower = 60;
+
     /// <summary>The parent of the characters, whose canvases hold the figures.</summary>
     public Transform? Characters;
 
@@ -50,15 +56,15 @@ public sealed class FigureSpacing : Component
             (face.Position, face.LocalScale) = (face.Parent!.Position, Vector3.One);
         var bodies = Bodies();
         var arrows = EdgeArrows();
-        var screen = View.PixelRect.Size;
+        var field = Field;
         var shown = faces
             .Select(face => (Face: face, Box: Natural(face)))
-            .Where(figure => figure.Box is { } box && (box.Shown(screen) || StandsInView(figure.Face)))
+            .Where(figure => figure.Box is { } box && (box.Shown(field) || StandsInView(figure.Face)))
             .OrderBy(figure => figure.Box!.Value.Top)
             .ToList();
         foreach (var (face, box) in shown)
         {
-            if (!box!.Value.CentredOn(screen) || RunnerOutOfView(face, screen))
+            if (!box!.Value.CentredOn(field) || RunnerOutOfView(face, field))
             {
                 face.LocalScale = Vector3.Zero;
                 continue;
@@ -98,7 +104,7 @@ public sealed class FigureSpacing : Component
         var camera = Canvas.Nearest(element.Transform)?.EventCamera;
         if (camera is not null)
             return ScreenBoxOf(element.WorldCorners, camera);
-        float height = View!.PixelRect.Height;
+        float height = Screen.Height;
         var corners = element.WorldCorners;
         return new ScreenBox(
             corners.Min(corner => corner.X),
@@ -112,11 +118,19 @@ public sealed class FigureSpacing : Component
     /// Whether a health figure's runner is out of view: slid in at the screen's edge, the figure would stand with no
     /// body near it and read as another's.
     /// </summary>
-    private bool RunnerOutOfView(LayoutRect face, Vector2 screen) =>
+    private bool RunnerOutOfView(LayoutRect face, ScreenBox field) =>
         face.Parent!.Owner.Name == DATA_NAME.NAME_CharacterUI
         && CharacterOf(face) is { } character
         && BodyOf(character) is { } body
-        && !(ScreenBoxOf(Corners(body)) is { } shown && shown.Shown(screen));
+        && !(ScreenBoxOf(Corners(body)) is { } shown && shown.Shown(field));
+
+    /// <summary>Where the tower that a tower's figure counts shows on the screen; nothing for a health figure.</summary>
+    private ScreenBox? TowerBoxOf(LayoutRect face) =>
+        face.Parent!.Owner.Name == DATA_NAME.NAME_TowerCanvas
+        && CharacterOf(face) is { } character
+        && FindGameObject.FindChild(character, DATA_NAME.NAME_Bases) is { } tower
+            ? ScreenBoxOf(Corners(tower))
+            : null;
 
     /// <summary>The character that a figure belongs to: the parent of its canvas.</summary>
     private static Transform? CharacterOf(LayoutRect face) => face.Parent?.Parent;
@@ -180,7 +194,7 @@ public sealed class FigureSpacing : Component
         var corners = world.Select(corner => camera.WorldToScreenPoint(corner)).ToList();
         if (corners.Count == 0 || corners.Any(corner => corner.Z <= 0))
             return null;
-        float height = camera.PixelRect.Height;
+        float height = Screen.Height;
         return new ScreenBox(
             corners.Min(corner => corner.X),
             corners.Max(corner => corner.X),
@@ -192,27 +206,35 @@ public sealed class FigureSpacing : Component
     /// <summary>
     /// Puts a face at the nearest place, up, down or to a side, that is clear of the buttons, the faces already placed
     /// and the given bodies; where none is near enough, below the buttons and below each face already placed and each
-    /// body that it would cover.
+    /// body that it would cover. A tower's figure takes only a place near its tower, and is not drawn where it finds none.
     /// </summary>
     private void Place(LayoutRect face, ScreenBox natural, IReadOnlyList<ScreenBox> bodies)
     {
-        var box = NearestClear(natural, bodies) ?? BelowOthers(natural, bodies);
+        var tower = TowerBoxOf(face);
+        var box = NearestClear(natural, bodies, tower) ?? BelowOthers(natural, bodies);
+        if (tower is { } own && box.Apart(own) > FarthestFromTower)
+        {
+            face.LocalScale = Vector3.Zero;
+            return;
+        }
         placed.Add(box);
         face.Position = Slid(face.Parent!.Position, box.Left - natural.Left, box.Top - natural.Top);
     }
 
-    private ScreenBox? NearestClear(ScreenBox natural, IReadOnlyList<ScreenBox> bodies)
+    /// <summary>The nearest clear place for a face; for a tower's figure, only one near enough to its tower.</summary>
+    private ScreenBox? NearestClear(ScreenBox natural, IReadOnlyList<ScreenBox> bodies, ScreenBox? tower)
     {
-        var (width, bottom) = (View!.PixelRect.Width, View.PixelRect.Height);
+        var field = Field;
         var start = Start(natural);
         foreach (var (right, down) in Slides)
         {
             var box = start.Moved(right, down);
             bool clear =
-                box.Top >= ButtonRow
-                && box.Bottom <= bottom
-                && box.Left >= 0
-                && box.Right <= width
+                box.Top >= MathF.Max(ButtonRow, field.Top)
+                && box.Bottom <= field.Bottom
+                && box.Left >= field.Left
+                && box.Right <= field.Right
+                && (tower is not { } own || box.Apart(own) <= FarthestFromTower)
                 && Cover(box) is null
                 && !bodies.Any(body => body.Covers(box));
             if (clear)
@@ -253,12 +275,12 @@ public sealed class FigureSpacing : Component
     /// </summary>
     private ScreenBox Start(ScreenBox natural)
     {
-        float width = View!.PixelRect.Width;
+        var field = Field;
         float inward =
-            natural.Left < 0 ? -natural.Left
-            : natural.Right > width ? width - natural.Right
+            natural.Left < field.Left ? field.Left - natural.Left
+            : natural.Right > field.Right ? field.Right - natural.Right
             : 0;
-        return natural.Moved(inward, MathF.Max(0, ButtonRow - natural.Top));
+        return natural.Moved(inward, MathF.Max(0, MathF.Max(ButtonRow, field.Top) - natural.Top));
     }
 
     private ScreenBox? Cover(ScreenBox box, IReadOnlyList<ScreenBox>? bodies = null) =>
@@ -277,6 +299,17 @@ public sealed class FigureSpacing : Component
         return View.ScreenToWorldPoint(new Vector3(screen.X + right, screen.Y - down, screen.Z));
     }
 
+    /// <summary>The part of the screen that the view draws, below the row of buttons, in pixels from the top left.</summary>
+    private ScreenBox Field
+    {
+        get
+        {
+            var drawn = View!.PixelRect;
+            float height = Screen.Height;
+            return new ScreenBox(drawn.X, drawn.X + drawn.Width, height - drawn.Y - drawn.Height, height - drawn.Y);
+        }
+    }
+
     /// <summary>A box on the screen, in pixels from the top left.</summary>
     private readonly record struct ScreenBox(float Left, float Right, float Top, float Bottom)
     {
@@ -284,22 +317,30 @@ public sealed class FigureSpacing : Component
 
         public ScreenBox Moved(float right, float down) => new(Left + right, Right + right, Top + down, Bottom + down);
 
+        /// <summary>The pixels between this box and another, along the axis on which they lie farthest apart.</summary>
+        public float Apart(ScreenBox other) =>
+            MathF.Max(
+                MathF.Max(other.Left - Right, Left - other.Right),
+                MathF.Max(MathF.Max(other.Top - Bottom, Top - other.Bottom), 0)
+            );
+
         public bool Covers(ScreenBox other) =>
             Left < other.Right + Gap
             && other.Left < Right + Gap
             && Top < other.Bottom + Gap
             && other.Top < Bottom + Gap;
 
-        public bool Shown(Vector2 screen) => Right > 0 && Left < screen.X && Bottom > 0 && Top < screen.Y;
+        public bool Shown(ScreenBox field) =>
+            Right > field.Left && Left < field.Right && Bottom > field.Top && Top < field.Bottom;
 
         /// <summary>
         /// Whether the box's middle lies between the screen's sides. One that does not belongs to a character or
         /// tower out of view, and is not drawn: slid in whole, it would stand far from what it counts.
         /// </summary>
-        public bool CentredOn(Vector2 screen)
+        public bool CentredOn(ScreenBox field)
         {
             float middle = (Left + Right) / 2;
-            return middle >= 0 && middle <= screen.X;
+            return middle >= field.Left && middle <= field.Right;
         }
     }
 }

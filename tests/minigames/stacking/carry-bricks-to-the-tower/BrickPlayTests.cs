@@ -109,7 +109,8 @@ public sealed class BrickPlayTests : PlayTest
     /// <summary>
     /// Through a whole won game, with rivals hurt by the towers' archers and their towers grown, a rival's health figure
     /// never touches its own tower's figure, above, below or beside it, nor does any figure touch another: each stands
-    /// clear, so that a person reads which number is which.
+    /// clear, so that a person reads which number is which. While the player's tower stands whole in view, its figure
+    /// shows, even as he stacks beside it.
     /// </summary>
     [Theory]
     [InlineData(6)]
@@ -118,6 +119,7 @@ public sealed class BrickPlayTests : PlayTest
     {
         StartPlaying(Game, level);
         var overlaps = new List<string>();
+        var unread = new List<int>();
         int frame = 0;
         TempGameManager.Instance!.Owner.AddComponent<EachFrame>().Look = () =>
         {
@@ -127,6 +129,13 @@ public sealed class BrickPlayTests : PlayTest
             foreach (var (other, otherBox) in figures.Where(figure => string.CompareOrdinal(figure.Name, name) > 0))
                 if (box.Overlaps(otherBox.Grown(Apart)))
                     overlaps.Add($"{name} and {other} are not kept apart in frame {frame}: {box} by {otherBox}.");
+            var home = TempGameManager.Instance!.player!.Transform.Parent!.Owner.Name + BrickScreenTests.TowerSuffix;
+            var field = BrickScreenTests.Field(BrickScreenTests.View());
+            bool homeInView = BrickScreenTests
+                .Towers()
+                .Any(tower => tower.Name == home && tower.Box.Within(field) == tower.Box);
+            if (homeInView && !figures.Any(figure => figure.Name == BrickScreenTests.TowerFigureOf(home)))
+                unread.Add(frame);
         };
         new BrickPlayer(Pointer, () => IsDecided).Win();
         Assert.True(IsDecided && AwaitVerdict().Won, $"level {level} was not won: {BrickPlayer.Describe()}");
@@ -134,6 +143,10 @@ public sealed class BrickPlayTests : PlayTest
         Assert.True(
             overlaps.Count == 0,
             $"{overlaps.Count} looks found two figures together, the first: {overlaps.FirstOrDefault()}"
+        );
+        Assert.True(
+            unread.Count == 0,
+            $"In {unread.Count} frames, the first {unread.FirstOrDefault()}, the player's tower stood whole in view without its figure."
         );
     }
 

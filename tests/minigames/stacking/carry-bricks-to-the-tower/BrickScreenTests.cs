@@ -35,10 +35,14 @@ public sealed class BrickScreenTests : BrickGame
             var figures = Figures().ToList();
             var bodies = Bodies().ToList();
             var arrows = EdgeArrows().ToList();
+            var towers = Towers().ToList();
             looks += figures.Count;
             foreach (var (name, box) in figures)
             {
-                Assert.True(box.Whole, $"{name} is cut off by the screen's edge in frame {frame}: {box}.");
+                Assert.True(
+                    box.Within(Field(View())) == box,
+                    $"{name} is cut off by the edge of the arena's view in frame {frame}: {box}."
+                );
                 foreach (var (body, covered) in bodies.Where(body => !name.StartsWith(body.Name + "/")))
                     Assert.False(
                         box.Overlaps(covered),
@@ -51,6 +55,11 @@ public sealed class BrickScreenTests : BrickGame
                     );
                 foreach (var (button, covered) in buttons)
                     Assert.False(box.Overlaps(covered), $"{name} lies under {button} in frame {frame}: {box}.");
+                foreach (var (tower, body) in towers.Where(tower => name == TowerFigureOf(tower.Name)))
+                    Assert.True(
+                        box.Gap(body) <= NextToItsTower,
+                        $"{name} stands {box.Gap(body)} px off {tower} in frame {frame}: {box} by {body}."
+                    );
                 foreach (var (rival, covered) in arrows)
                     Assert.False(
                         box.Overlaps(covered),
@@ -61,6 +70,28 @@ public sealed class BrickScreenTests : BrickGame
             }
         }
         Assert.True(looks > 0, "No figure was ever on the screen.");
+    }
+
+    /// <summary>
+    /// When the level starts, no tower and no runner that the screen shows lies under the buttons along the top, the
+    /// launcher's pause button or the count of rivals left: a person must see where every rival and tower stands.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void At_the_start_no_tower_or_runner_lies_under_the_buttons_or_the_count(int level)
+    {
+        Open(level);
+        StepSeconds(3);
+        var hud = Buttons().Append((Name: "the pause button", Box: LauncherPause)).ToList();
+        var field = Field(View());
+        var covered =
+            from thing in Bodies().Concat(Towers())
+            let seen = thing.Box.Within(field)
+            from part in hud
+            where seen is { } box && box.Overlaps(part.Box)
+            select $"{thing.Name} at {seen} under {part.Name} at {part.Box}";
+        var all = covered.ToList();
+        Assert.True(all.Count == 0, string.Join("\n", all));
     }
 
     /// <summary>
@@ -489,7 +520,7 @@ public sealed class BrickScreenTests : BrickGame
             if (!canvas.Owner.IsActiveInTree || canvas.Owner.Transform.Find(FigureSpacing.FaceName) is not { } face)
                 continue;
             var box = Box.Of(((LayoutRect)face).WorldCorners.Select(corner => Pointer.PixelOf(camera, corner)));
-            if (box.Shown)
+            if (box.Within(Field(camera)) is not null)
                 yield return ($"{canvas.Owner.Transform.Parent!.Owner.Name}/{canvas.Owner.Name}", box);
         }
     }
@@ -517,6 +548,44 @@ public sealed class BrickScreenTests : BrickGame
                 .ToList();
             if (corners.Count > 0 && Box.Of(corners) is { Shown: true } box)
                 yield return (character.Owner.Name, box);
+        }
+    }
+
+    /// <summary>How far from its tower, at most, a tower's figure still reads as that tower's.</summary>
+    private const float NextToItsTower = 64;
+
+    internal static string TowerFigureOf(string tower) =>
+        $"{tower[..^TowerSuffix.Length]}/{DATA_NAME.NAME_TowerCanvas}";
+
+    internal const string TowerSuffix = "'s tower";
+
+    /// <summary>The part of the screen that a camera draws, in pixels from the top left.</summary>
+    internal static Box Field(Camera camera)
+    {
+        var drawn = camera.PixelRect;
+        return new Box(drawn.X, drawn.X + drawn.Width, Screen.Height - drawn.Y - drawn.Height, Screen.Height - drawn.Y);
+    }
+
+    /// <summary>Where the launcher's pause button stands over every game, in the top left corner.</summary>
+    private static readonly Box LauncherPause = new(70, 166, 62, 162);
+
+    /// <summary>The pixels that each tower's body covers, named by the character that owns it, for those shown.</summary>
+    internal static IEnumerable<(string Name, Box Box)> Towers()
+    {
+        var camera = View();
+        var characters = FindGameObject.FindChild(Manager.Transform, DATA_NAME.NAME_CharactersParent)!;
+        foreach (var character in characters.Children)
+        {
+            if (FindGameObject.FindChild(character, DATA_NAME.NAME_Bases) is not { } tower)
+                continue;
+            var corners = tower
+                .Owner.GetComponentsInChildren<MeshRenderer>()
+                .Where(part => part.Owner.IsActiveInTree)
+                .SelectMany(part => Corners(part.Bounds))
+                .Select(corner => Pointer.PixelOf(camera, corner))
+                .ToList();
+            if (corners.Count > 0 && Box.Of(corners) is { Shown: true } box)
+                yield return (character.Owner.Name + TowerSuffix, box);
         }
     }
 
@@ -573,6 +642,25 @@ public sealed class BrickScreenTests : BrickGame
         {
             var all = corners.ToList();
             return new Box(all.Min(c => c.X), all.Max(c => c.X), all.Min(c => c.Y), all.Max(c => c.Y));
+        }
+
+        /// <summary>The pixels between the box and another, along the axis on which they lie farthest apart.</summary>
+        public float Gap(Box other) =>
+            MathF.Max(
+                MathF.Max(other.Left - Right, Left - other.Right),
+                MathF.Max(MathF.Max(other.Top - Bottom, Top - other.Bottom), 0)
+            );
+
+        /// <summary>The part of the box inside another, if any.</summary>
+        public Box? Within(Box other)
+        {
+            var inside = new Box(
+                MathF.Max(Left, other.Left),
+                MathF.Min(Right, other.Right),
+                MathF.Max(Top, other.Top),
+                MathF.Min(Bottom, other.Bottom)
+            );
+            return inside.Left < inside.Right && inside.Top < inside.Bottom ? inside : null;
         }
 
         public Box Grown(float pixels) => new(Left - pixels, Right + pixels, Top - pixels, Bottom + pixels);
