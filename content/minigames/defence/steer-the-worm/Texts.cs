@@ -19,7 +19,7 @@ internal static class Texts
             tut_left,Tap left to crawl left,点左：向左爬
             tut_right,Tap the right arrow to crawl to the exit,点右：向出口爬
             tut_back,Tap the undo button to take back your last move,点返回：撤销上一步
-            hint_too_short,Too short to climb this: eat to grow or undo,太短爬不上去：吃东西变长，或撤销
+            hint_too_short,Too short to climb this: eat to grow or stand on a box (or undo),太短爬不上去：吃东西变长或站上箱子（或撤销）
             tut_nothing,,
             """
         )

@@ -10,7 +10,7 @@ namespace Krin.MiniGames.Defence.Tests.SteerTheWorm;
 public sealed class ClimbHintTests : PlayTest
 {
     private const string Game = "steer-the-worm";
-    private const string TooShort = "Too short to climb this: eat to grow or undo";
+    private const string TooShort = "Too short to climb this: eat to grow or stand on a box (or undo)";
 
     private static UIMgr Ui => RuvGame.GetMgr<UIMgr>()!;
     private static ProgressMgr Flow => RuvGame.GetMgr<ProgressMgr>()!;

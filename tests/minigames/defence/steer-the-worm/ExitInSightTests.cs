@@ -73,7 +73,7 @@ public sealed class ExitInSightTests : PlayTest
         StepSeconds(1);
         var arrow = Scenes.FindAll<Transform>().First(found => found.Owner.Name == ArrowName);
         Assert.True(arrow.Owner.IsActiveInTree);
-        new WormPlayer(Pointer).Press([.. WormSolver.Solve(WormLevels.Level(WormLevels.Count)!)![..14]]);
+        new WormPlayer(Pointer).Press([.. WormSolver.Solve(WormLevels.Level(WormLevels.Count)!)![..18]]);
         StepSeconds(1.5f);
         Assert.False(arrow.Owner.IsActiveInTree);
     }

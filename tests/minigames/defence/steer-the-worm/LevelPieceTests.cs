@@ -1,23 +1,35 @@
+using System.Collections.Immutable;
 using VoRevaRodi;
 
 namespace Krin.MiniGames.Defence.Tests.SteerTheWorm;
 
 /// <summary>
-/// A level that is about its box is not won without it: a worm that walks past the box has not met the level's idea.
+/// Every box and every piece of food on a board is part of the way: take any one of them away and the level can no
+/// longer be won, so nothing on the board is clutter and a level about its box is not won by walking past it.
 /// </summary>
 public sealed class LevelPieceTests
 {
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, WormLevels.Count)];
+
     [Theory]
-    [InlineData(8)] // the box covers a spike pit too wide to lie across
-    [InlineData(11)] // the box is the step to a wall too high to climb
-    [InlineData(20)] // the box shortens a spike bed as wide as the grown worm is long
-    public void A_level_about_its_box_is_not_won_without_it(int level)
+    [MemberData(nameof(Levels))]
+    public void No_level_is_won_without_any_one_of_its_boxes_or_food(int level)
     {
         var board = WormLevels.Level(level)!;
         Assert.NotNull(WormSolver.Solve(board));
-        Assert.True(
-            WormSolver.Solve(board with { Start = board.Start with { Boxes = [] } }) is null,
-            $"level {level} is won with its box taken away"
-        );
+        var start = board.Start;
+        var spare = start
+            .Boxes.Where(box => Solvable(board, start with { Boxes = start.Boxes.Remove(box) }))
+            .Select(box => $"the box at {box}")
+            .Concat(
+                start
+                    .Food.Where(food => Solvable(board, start with { Food = start.Food.Remove(food) }))
+                    .Select(food => $"the food at {food}")
+            )
+            .ToList();
+        Assert.True(spare.Count == 0, $"level {level} is won without {string.Join(", ", spare)}");
     }
+
+    private static bool Solvable(Board board, WormState start) =>
+        WormSolver.Solve(board with { Start = start }) is not null;
 }

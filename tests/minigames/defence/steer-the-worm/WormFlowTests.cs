@@ -59,6 +59,37 @@ public sealed class WormFlowTests : PlayTest
         Assert.Equal(reason, Seat.LossReason);
     }
 
+    /// <summary>
+    /// The spikes or gear that the worm died on are drawn over its dead head, crawled into or fallen onto, and go back
+    /// behind it when the move is taken back.
+    /// </summary>
+    [Theory]
+    [InlineData(SpikeLevel, "RD")]
+    [InlineData(9, "RD")]
+    [InlineData(19, "LLURRRRRRRRRRUUU")]
+    public void What_killed_the_worm_is_drawn_over_it_until_undone(int level, string moves)
+    {
+        StartPlaying(Game, level);
+        var player = new WormPlayer(Pointer);
+        player.Press(Moves(moves));
+        StepUntil(() => Flow.state == ProgressMgr.Fail);
+        var danger = Level
+            .Owner.GetComponentsInChildren<FixedGridMono>(true)
+            .Where(piece => piece is Dici or Chilun)
+            .Single(piece => WormCells().Contains(piece.gridIndex));
+        int Order(Component piece) =>
+            piece.Owner.GetComponentsInChildren<Renderer>(true).Max(look => look.SortingOrder);
+        Assert.True(
+            Order(danger) > Order(Worm),
+            $"the {danger.Owner.Name} is drawn at {Order(danger)}, under the dead worm at {Order(Worm)}"
+        );
+
+        StepSeconds(RuvGame.GetMgr<UIMgr>()!.highlightBtnDelay + 0.1f);
+        Pointer.Tap(Pointer.PixelOf((LayoutRect)RuvGame.GetMgr<UIMgr>()!.back!.Transform));
+        StepUntil(() => Flow.state == ProgressMgr.Running);
+        Assert.True(Order(danger) < Order(Worm), $"the {danger.Owner.Name} stays over the worm after the undo");
+    }
+
     /// <summary>A death taken back with the back button is not the one told when the worm dies again.</summary>
     [Fact]
     public void A_death_taken_back_is_not_told_for_the_next()

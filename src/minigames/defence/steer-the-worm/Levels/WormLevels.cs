@@ -35,18 +35,21 @@ public static class WormLevels
             #####.####
             #####.####
             """,
-        // Push a box along.
+        // Push a box along to the foot of a step too high for a short worm, and climb it.
         """
             .........
-            .wwH.B..E
+            ........E
+            .......##
+            .wH.B..##
             #########
             """,
-        // Push a box into a hole to walk over it.
+        // Push a box into a hole to walk over it: the hole is as wide as the worm is long, and its far half has no floor.
         """
-            ..........
-            .wwH.B...E
-            ######.###
-            ######.###
+            ...........
+            .wH..B....E
+            ######..###
+            #######.###
+            #######.###
             """,
         // A spike tile in a pit: lie across it, never in it.
         """
@@ -87,46 +90,50 @@ public static class WormLevels
             .wwH..B..##
             ###########
             """,
-        // Food on a ledge.
+        // Food on a ledge: only the grown worm climbs the wall.
         """
             ..........
-            ....F....E
+            .........E
+            ....F....#
             ....#....#
             .wwH.....#
             ##########
             """,
-        // Two boxes in a run.
+        // Two boxes in a run, pushed into a hole that one box alone leaves too wide to lie across.
         """
-            ...........
-            .wwH.BB...E
-            ###########
+            ..............
+            .wwH.BB......E
+            ########....##
+            ##########..##
+            ##########..##
             """,
-        // Spikes below a gap, food to reach across.
+        // Spikes below a gap, food to grow long enough to lie across it.
         """
-            ............
-            ...........E
-            .wwH.F.....#
-            #####^^#####
-            ############
+            .............
+            ............E
+            .wwH.F......#
+            #####^^^#####
+            #############
             """,
-        // A box rides over the gear pit, a second box waits beyond it: the gear is crossed lying down, and the far box is the step.
+        // A box rolls over the gear pit and shortens it to what the worm lies across; the second box is the step.
         """
             .................
             ................E
             ...............##
             ...............##
             .wwH.B.....B...##
-            #####*###########
+            ######***########
             #################
             """,
-        // Food both sides of a spike pit and a gear past it: fill the pit with the box, grow on the way, climb the last wall.
+        // Food both sides of a spike pit and a gear past it: grow first, fill the pit with the box, grow again for the wall.
         """
             ....................
             ...................E
-            .................###
-            .................###
-            .F.Hww..B...F..#####
-            ##########^^##*#####
+            ..................##
+            ..................##
+            ..................##
+            .F.Hww..B......F..##
+            ##########^^^^#*####
             ####################
             """,
         // The food lies behind the worm: turn back to eat it, then push the box to the foot of the wall and climb.
@@ -139,15 +146,17 @@ public static class WormLevels
             F.Hww...B....##
             ###############
             """,
-        // Two gears and a spike pit: the box goes into the pit, the food on the ledge makes the worm long enough for the wall.
+        // Two gears and a spike pit: the first food and the box take the worm across the pit, the food on the ledge makes it
+        // long enough for the wall.
         """
-            ...................
-            ..................E
-            ................###
-            ............F...###
-            .Hww.F..B...#..####
-            #########^^##**####
-            ###################
+            ......................
+            .....................E
+            ...................###
+            ...................###
+            ..............F....###
+            .Hww.F..B.....#....###
+            #########^^^^###**####
+            ######################
             """,
         // Food behind, a box for the spike pit: the worm must be long to cross what the box leaves open and to climb.
         """
@@ -156,20 +165,20 @@ public static class WormLevels
             ...............##
             ...............##
             F.Hww..B.......##
-            #########^^######
+            #########^^^^####
             #################
             """,
         // All together: food on both sides, a pit under the worm, a box for a spike bed as wide as the grown worm is long,
         // and a wall only a long worm climbs.
         """
-            ..................
-            .................E
-            ................##
-            ................##
-            ................##
-            F.HwwF..B.......##
-            ###.#####^^^^^####
-            ###.##############
+            ......................
+            .....................E
+            ....................##
+            ....................##
+            ....................##
+            F.HwwF......B.......##
+            ###.#########^^^^^####
+            ###.##################
             """,
     ];
 

@@ -89,6 +89,7 @@ public sealed partial class GridMgr : RuvMonoSingleton<GridMgr>
         this.Mgr<ProgressMgr>()?.FireFailRun(WormLoss.CrawledInto(danger));
         if (this.Mgr<RuvLevelMgr>()?.curLevel?.Owner.GetComponentInChildren<Worm>(true) is { } worm)
         {
+            (danger as FixedGridMono)?.DrawOver(worm);
             worm.SyncHead(worm.so?.lose);
             worm.SetEye(false);
         }

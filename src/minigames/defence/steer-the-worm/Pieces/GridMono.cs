@@ -99,9 +99,52 @@ public abstract class GridMono : RuvMono
 /// <summary>A grid object that never moves and records nothing for undo.</summary>
 public abstract class FixedGridMono : GridMono
 {
+    /// <summary>The looks raised over a dead worm, with the order and depth that they had before.</summary>
+    [NotSaved]
+    private List<(Renderer Look, int Order, Vector3 At)>? raised;
+
     public override void TakeSnapshot(int index) { }
 
-    public override void RevertSnapshot() { }
+    public override void RevertSnapshot() => Lower();
 
-    public override void RevertSnapshotToIndex0() { }
+    public override void RevertSnapshotToIndex0() => Lower();
+
+    /// <summary>
+    /// Draws this piece over the worm that died on it, so that the dead head does not hide the spikes or gear that
+    /// killed it. Taking the move back sets the piece behind again, where a pushed box still covers it.
+    /// </summary>
+    public void DrawOver(Worm worm)
+    {
+        if (raised is not null)
+            return;
+        int top = worm
+            .Owner.GetComponentsInChildren<Renderer>(true)
+            .Select(part => part.SortingOrder)
+            .DefaultIfEmpty()
+            .Max();
+        raised =
+        [
+            .. Owner
+                .GetComponentsInChildren<Renderer>(true)
+                .Select(look => (look, look.SortingOrder, look.Transform.LocalPosition)),
+        ];
+        foreach (var (look, _, at) in raised)
+        {
+            look.SortingOrder = top + 1;
+            look.Transform.LocalPosition = at with { Z = OverWorm };
+        }
+    }
+
+    private void Lower()
+    {
+        foreach (var (look, order, at) in raised ?? [])
+        {
+            look.SortingOrder = order;
+            look.Transform.LocalPosition = at;
+        }
+        raised = null;
+    }
+
+    /// <summary>Nearer the view than any part of the worm.</summary>
+    private const float OverWorm = -4;
 }

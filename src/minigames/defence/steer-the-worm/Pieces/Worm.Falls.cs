@@ -62,7 +62,10 @@ public sealed partial class Worm
         }
         yield return Wait.Seconds(FallStepPause);
         if (danger is not null)
+        {
+            (danger as FixedGridMono)?.DrawOver(this);
             ShowDeath(WormLoss.FellInto(danger));
+        }
         yield return Wait.Seconds(FallStepPause);
         SyncGridInfo2();
         SyncSpriteRender();
