@@ -278,6 +278,75 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
         );
     }
 
+    /// <summary>
+    /// Every free bay of a stage turns the way green over a stretch of the drag that a hand can hold, not over a few
+    /// pixels that only a steady finger finds: swept across the lower screen, where a thumb drags.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(32, 0)]
+    [InlineData(32, 1)]
+    [InlineData(64, 0)]
+    [InlineData(64, 1)]
+    [InlineData(64, 2)]
+    public void Each_bay_turns_the_way_green_over_a_hand_s_width_of_drag(int level, int stage)
+    {
+        const int HandWidth = 30;
+        const float DragHeight = 1000;
+        Open(level);
+        StepUntil(() => Controller.CarTrans is not null && Controller.timer > ZuvazIvezControllerCar.PrepareTime);
+        for (var levels = ZuvazIvezLevelManager.Ins!; levels.GetLevelIndex < stage; )
+            ParkWhereItStands(FreeBays().First());
+        var bays = FreeBays();
+        var widest = bays.ToDictionary(bay => bay, _ => 0);
+        var pointer = new Pointer(this);
+        pointer.Down(new Vector2(0, DragHeight));
+        var (taking, from) = ((ZuvazIvezKuang?)null, 0);
+        for (int x = 0; x <= Screen.Width; x += 2)
+        {
+            pointer.Move(new Vector2(x, DragHeight));
+            Step();
+            var start = Controller.CarTrans!.Position with { Y = Controller.CurveHeight };
+            var bay = Controller.ParkedOnWay(start, Controller.path, Controller.SlideRest(Controller.path[^1]))?.Bay;
+            if (bay != taking)
+                (taking, from) = (bay, x);
+            if (bay is not null)
+                widest[bay] = Math.Max(widest[bay], x - from + 2);
+        }
+
+        Assert.All(
+            bays,
+            bay =>
+                Assert.True(
+                    widest[bay] >= HandWidth,
+                    $"the bay at {bay.Transform.Position} is green over {widest[bay]} px of drag at most"
+                )
+        );
+    }
+
+    private static List<ZuvazIvezKuang> FreeBays() =>
+        [
+            .. ZuvazIvezLevelManager
+                .Ins!.Stage!.Owner.GetComponentsInChildren<ZuvazIvezKuang>()
+                .Where(bay => bay.IsIn && bay.Outline != Vector2.Zero),
+        ];
+
+    /// <summary>Sets the held car down in a bay, which parks it, and waits for the next car to be handed over.</summary>
+    private void ParkWhereItStands(ZuvazIvezKuang bay)
+    {
+        var parked = Controller.CurrentCar!;
+        Controller.EccState = EControllerCarState.Change;
+        Controller.CarTrans!.Rotation = bay.Transform.Rotation;
+        Controller.CarTrans.Position = bay.Transform.TransformPoint(new Vector3(0, 0.1f, 0));
+        StepUntil(
+            () =>
+                Controller.EccState == EControllerCarState.Prepare
+                && Controller.CurrentCar != parked
+                && Controller.CarTrans!.Owner.IsActiveInTree,
+            4
+        );
+    }
+
     [Fact]
     public void A_tap_without_a_drag_leaves_the_car_where_it_stands()
     {
