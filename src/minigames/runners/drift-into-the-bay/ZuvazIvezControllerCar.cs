@@ -339,6 +339,8 @@ public sealed partial class ZuvazIvezControllerCar : Component, IDriftPart
                 float turn = ZuvazIvezAim.TurnEase.Evaluate(runLength > 0 ? done / runLength : 1);
                 var heading = Quaternion.Euler(0, runYaw * turn, 0);
                 var at = Vector3.Lerp(run[i - 1], run[i], share);
+                if (done > car.Footprint.Y && StrikesAt(at, heading, car))
+                    return null;
                 if (bays.Find(bay => bay.IsMostlyIn(at, heading, car.Footprint)) is { } bay)
                     return new WayPark(at, done, runLength > 0 ? done / runLength : 1, heading, bay);
             }
@@ -350,11 +352,46 @@ public sealed partial class ZuvazIvezControllerCar : Component, IDriftPart
         for (int step = 0; step <= slideSteps; step++)
         {
             var at = Vector3.Lerp(curve[^1], rest, (float)step / slideSteps);
+            if (StrikesAt(at, slideHeading, car))
+                return null;
             if (bays.Find(bay => bay.IsMostlyIn(at, slideHeading, car.Footprint)) is { } bay)
                 return new WayPark(at, along + slide * step / slideSteps, 1, slideHeading, bay);
         }
         return null;
     }
+
+    /// <summary>
+    /// How much beyond its own outline the car's body is taken to strike, as the physics meets a body a little before it
+    /// touches: a way that only just clears a wall is not drawn green.
+    /// </summary>
+    private const float StrikeMargin = 0.1f;
+
+    /// <summary>
+    /// Whether the car's body, standing so, strikes something that stops it: a wall, a parked car, a truck's cab. The ground,
+    /// ramps and the kerbs and cones that it glances off do not, nor the traffic, which will have moved on by then.
+    /// </summary>
+    private static bool StrikesAt(Vector3 at, Quaternion heading, ZuvazIvezCar car)
+    {
+        if (car.GetComponent<BoxCollider>() is not { } box)
+            return false;
+        var half = box.Size / 2 + new Vector3(StrikeMargin, 0, StrikeMargin);
+        var centre = at + heading * box.Center;
+        return World3D.OverlapBox(centre, half, heading, triggers: false).Any(other => Stops(other, car));
+    }
+
+    private static bool Stops(Collider other, ZuvazIvezCar car)
+    {
+        var owner = other.Body?.Owner ?? other.Owner;
+        if (
+            owner.GetComponentInParent<ZuvazIvezCar>() == car
+            || other.Owner.GetComponentInParent<ZuvazIvezCar>() == car
+        )
+            return false;
+        return !IsPassedOver(other.Owner.Tag) && !IsPassedOver(owner.Tag);
+    }
+
+    private static bool IsPassedOver(string tag) =>
+        tag is ZuvazIvezTags.Ignored or ZuvazIvezTags.Ramp or ZuvazIvezTags.Soft or ZuvazIvezTags.Traffic;
 
     /// <summary>Where the car held now stands as its run starts, at the curve's height.</summary>
     private Vector3 RunStart => CarTrans != null ? CarTrans.Position with { Y = CurveHeight } : CurveStart;

@@ -195,13 +195,15 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
     /// A bay holds the car the moment most of its body is within the lines, wherever the slide would carry it on to, and
     /// on its curve as well as on its slide. On a bay that lies at an angle to the slides that reach it, no slide ends in
     /// its middle: those that park end towards its far side, and one that ends near the middle leaves the car over a
-    /// line. A curve that swings wide passes through a bay beside the start before its slide begins. The way that takes
-    /// the car into a bay turns green and ends where the car stops; one that does not stays blue, and the hint asks for
-    /// green.
+    /// line. A curve that swings wide passes through a bay beside the start before its slide begins, and one that swings
+    /// wider strikes the wall before it gets there. The way that takes the car into a bay turns green and ends where the
+    /// car stops; one that does not, or that strikes something first, stays blue, and the hint asks for green.
     /// </summary>
     [Theory]
     [InlineData(32, 492f, true)]
     [InlineData(32, 510f, true)]
+    [InlineData(32, 528f, false)]
+    [InlineData(32, 546f, false)]
     [InlineData(64, 376f, true)]
     [InlineData(64, 328f, false)]
     [InlineData(32, 320f, true)]
@@ -232,7 +234,7 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
         Assert.Equal(parks, car.IsEnterKuang);
         Assert.True(
             green == parks,
-            $"the slide is drawn {colour} for a car that {(parks ? "parks" : "stops over a line")}"
+            $"the slide is drawn {colour} for a car that {(parks ? "parks" : car.IsCollision ? "crashes" : "stops over a line")}"
         );
         if (parks)
         {
