@@ -124,6 +124,26 @@ public static class ZuvazIvezAim
         return (points, BodyReach(points, runStart, runEnd, runYaw, footprint));
     }
 
+    /// <summary>A band cut off at a length along its way, its last point where the cut falls; a shorter band is kept whole.</summary>
+    public static (Vector3[] Way, float[] Reach) CutBand(Vector3[] way, float[] reach, float length)
+    {
+        float along = 0;
+        for (int i = 1; i < way.Length; i++)
+        {
+            float leg = Flat(way[i] - way[i - 1]).Length();
+            if (along + leg >= length)
+            {
+                float share = leg > 0 ? (length - along) / leg : 0;
+                return (
+                    [.. way[..i], Vector3.Lerp(way[i - 1], way[i], share)],
+                    [.. reach[..i], float.Lerp(reach[i - 1], reach[i], share)]
+                );
+            }
+            along += leg;
+        }
+        return (way, reach);
+    }
+
     /// <summary>How fast the body's band narrows past the body's corners, a unit across for so many along.</summary>
     private const float BandTaper = 0.6f;
 

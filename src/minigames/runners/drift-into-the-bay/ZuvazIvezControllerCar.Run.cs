@@ -44,10 +44,17 @@ public sealed partial class ZuvazIvezControllerCar
         var moving = LastCarTrans;
         bool isLeft = IsLeft;
         CarUpHeight = moving.Position.Y;
-        moving
+        var take = curveTake;
+        Tween? runTween = null;
+        runTween = moving
             .FollowPath(path.ToArray(), moveTime)
             .WithEase(Ease.Linear)
-            .OnUpdate(() => HoldHeight(moving))
+            .OnUpdate(() =>
+            {
+                HoldHeight(moving);
+                if (take is { } taken && runTween is not null)
+                    TakeOnCurve(moving, car, taken, runTween);
+            })
             .OnComplete(() =>
             {
                 body?.AddForce(moving.Right * (isLeft ? -Kick : Kick), ForceKind.VelocityChange);
@@ -96,6 +103,22 @@ public sealed partial class ZuvazIvezControllerCar
         var angles = carRotEuler;
         car.RotateTo(angles with { Z = IsLeft ? LeanAngle : -LeanAngle }, LeanSeconds)
             .OnComplete(() => car.RotateTo(angles with { Z = 0 }, UprightSeconds).WithEase(Ease.OutSine));
+    }
+
+    /// <summary>
+    /// Hands the car to the bay that the way drawn showed taking it on its curve, once its run has come that far. A slow
+    /// frame carries the car past the bay and swings it round at once, so that the bay may never see it within its lines;
+    /// it is set where the way drawn showed it taken, as a shorter frame would have found it.
+    /// </summary>
+    private static void TakeOnCurve(Transform moving, ZuvazIvezCar? car, WayPark taken, Tween run)
+    {
+        if (car is null || car.IsEnterKuang || car.IsCollision || run.Elapsed < taken.RunShare * run.Duration)
+            return;
+        var (position, rotation) = (moving.Position, moving.Rotation);
+        moving.Position = taken.At with { Y = position.Y };
+        moving.Rotation = taken.Heading;
+        if (!taken.Bay.TryTake(car))
+            (moving.Position, moving.Rotation) = (position, rotation);
     }
 
     private void HoldHeight(Transform car)

@@ -124,9 +124,7 @@ public sealed partial class ZuvazIvezControllerCar : Component, IDriftPart
             return LastPath;
         lastPos = endPos;
         ZuvazIvezAim.Fill(path, point.X, IsLevelOne, Shape, CurveStart, endZ, CurveHeight);
-        ShowLine(path);
-        ShowSlide(path[^1]);
-        ShowBody(path);
+        ShowWay(path);
         LastPath = path;
         hasCurve = true;
         return path;
@@ -281,71 +279,218 @@ public sealed partial class ZuvazIvezControllerCar : Component, IDriftPart
         return curveEnd + ZuvazIvezAim.SlideDirection(run) * reach;
     }
 
-    /// <summary>How far apart the slide is looked at for the first point where a bay would take the car.</summary>
-    private const float SlideProbeStep = 0.1f;
+    /// <summary>
+    /// Where a bay takes the car on its way: the point, how far along the way from the car, the share of the run along
+    /// its curve done there (1 on the slide), the car's heading there and the bay.
+    /// </summary>
+    public readonly record struct WayPark(
+        Vector3 At,
+        float Along,
+        float RunShare,
+        Quaternion Heading,
+        ZuvazIvezKuang Bay
+    );
+
+    /// <summary>Where the way drawn now has a bay take the car while it still runs its curve, if one does.</summary>
+    [NotSaved]
+    private WayPark? curveTake;
+
+    /// <summary>How far apart the way is looked at for the first point where a bay would take the car.</summary>
+    private const float WayProbeStep = 0.1f;
 
     /// <summary>
-    /// The first point of a slide from the curve's end to its rest where a free bay of the stage takes the car, standing
-    /// at the run's yaw; else nothing. A bay holds a car the moment most of its body is within the lines, so that is
-    /// where the car stops, short of the rest of a slide that runs on.
+    /// How much of the curve before the point where a bay takes the car still on its curve is drawn in the slide's
+    /// parking colours, so that the green ends where the car stops as it does on a slide.
     /// </summary>
-    public Vector3? ParkedOnSlide(Vector3 curveEnd, Vector3 rest)
+    private const float ParkingStretch = 1.5f;
+
+    /// <summary>
+    /// Where a free bay of the stage first takes the car on the way that it will drive: its curve, from where it stands,
+    /// swinging round as it runs, then the slide from the curve's end to its rest at the run's yaw. A bay holds a car the
+    /// moment most of its body is within the lines, on its curve as on its slide, so that is where the car stops. Gives
+    /// the point, how far along the way from the car it lies, the car's heading there and the bay; nothing when no bay
+    /// takes it.
+    /// </summary>
+    public WayPark? ParkedOnWay(Vector3 start, ReadOnlySpan<Vector3> curve, Vector3 rest)
     {
-        if (lot?.Levels?.Stage is not { } stage || CurrentCar is not { } car)
+        if (lot?.Levels?.Stage is not { } stage || CurrentCar is not { } car || curve.Length == 0)
             return null;
-        var bays = stage.Owner.GetComponentsInChildren<ZuvazIvezKuang>().Where(bay => bay.IsIn).ToList();
+        var bays = stage
+            .Owner.GetComponentsInChildren<ZuvazIvezKuang>()
+            .Where(bay => bay.IsIn && bay.Outline != Vector2.Zero)
+            .ToList();
         if (bays.Count == 0)
             return null;
-        var heading = Quaternion.Euler(0, ZuvazIvezAim.Release(carRotY).Yaw, 0);
-        float length = Vector3.Distance(curveEnd, rest);
-        int steps = Math.Max(1, (int)MathF.Ceiling(length / SlideProbeStep));
-        for (int step = 0; step <= steps; step++)
+        float runYaw = ZuvazIvezAim.Release(carRotY).Yaw;
+        Vector3[] run = [start, .. curve];
+        float runLength = 0;
+        for (int i = 1; i < run.Length; i++)
+            runLength += Flat(run[i] - run[i - 1]).Length();
+        float along = 0;
+        for (int i = 1; i < run.Length; i++)
         {
-            var at = Vector3.Lerp(curveEnd, rest, (float)step / steps);
-            if (bays.Any(bay => bay.Outline != Vector2.Zero && bay.IsMostlyIn(at, heading, car.Footprint)))
-                return at;
+            float leg = Flat(run[i] - run[i - 1]).Length();
+            int steps = Math.Max(1, (int)MathF.Ceiling(leg / WayProbeStep));
+            for (int step = 1; step <= steps; step++)
+            {
+                float share = (float)step / steps;
+                float done = along + leg * share;
+                // The car runs its curve at an even pace and swings round over the same time.
+                float turn = ZuvazIvezAim.TurnEase.Evaluate(runLength > 0 ? done / runLength : 1);
+                var heading = Quaternion.Euler(0, runYaw * turn, 0);
+                var at = Vector3.Lerp(run[i - 1], run[i], share);
+                if (done > car.Footprint.Y && StrikesAt(at, heading, car))
+                    return null;
+                if (bays.Find(bay => bay.IsMostlyIn(at, heading, car.Footprint)) is { } bay)
+                    return new WayPark(at, done, runLength > 0 ? done / runLength : 1, heading, bay);
+            }
+            along += leg;
+        }
+        var slideHeading = Quaternion.Euler(0, runYaw, 0);
+        float slide = Flat(rest - curve[^1]).Length();
+        int slideSteps = Math.Max(1, (int)MathF.Ceiling(slide / WayProbeStep));
+        for (int step = 0; step <= slideSteps; step++)
+        {
+            var at = Vector3.Lerp(curve[^1], rest, (float)step / slideSteps);
+            if (StrikesAt(at, slideHeading, car))
+                return null;
+            if (bays.Find(bay => bay.IsMostlyIn(at, slideHeading, car.Footprint)) is { } bay)
+                return new WayPark(at, along + slide * step / slideSteps, 1, slideHeading, bay);
         }
         return null;
     }
 
-    private void ShowSlide(Vector3 curveEnd)
+    /// <summary>
+    /// How much beyond its own outline the car's body is taken to strike, as the physics meets a body a little before it
+    /// touches: a way that only just clears a wall is not drawn green.
+    /// </summary>
+    private const float StrikeMargin = 0.1f;
+
+    /// <summary>
+    /// Whether the car's body, standing so, strikes something that stops it: a wall, a parked car, a truck's cab. The ground,
+    /// ramps and the kerbs and cones that it glances off do not, nor the traffic, which will have moved on by then.
+    /// </summary>
+    private static bool StrikesAt(Vector3 at, Quaternion heading, ZuvazIvezCar car)
     {
-        var rest = SlideRest(curveEnd);
-        var parked = ParkedOnSlide(curveEnd, rest);
-        (SlideParks, slideEnd) = (parked is not null, parked ?? rest);
+        if (car.GetComponent<BoxCollider>() is not { } box)
+            return false;
+        var half = box.Size / 2 + new Vector3(StrikeMargin, 0, StrikeMargin);
+        var centre = at + heading * box.Center;
+        return World3D.OverlapBox(centre, half, heading, triggers: false).Any(other => Stops(other, car));
+    }
+
+    private static bool Stops(Collider other, ZuvazIvezCar car)
+    {
+        var owner = other.Body?.Owner ?? other.Owner;
+        if (
+            owner.GetComponentInParent<ZuvazIvezCar>() == car
+            || other.Owner.GetComponentInParent<ZuvazIvezCar>() == car
+        )
+            return false;
+        return !IsPassedOver(other.Owner.Tag) && !IsPassedOver(owner.Tag);
+    }
+
+    private static bool IsPassedOver(string tag) =>
+        tag is ZuvazIvezTags.Ignored or ZuvazIvezTags.Ramp or ZuvazIvezTags.Soft or ZuvazIvezTags.Traffic;
+
+    /// <summary>Where the car held now stands as its run starts, at the curve's height.</summary>
+    private Vector3 RunStart => CarTrans != null ? CarTrans.Position with { Y = CurveHeight } : CurveStart;
+
+    /// <summary>
+    /// Draws the curve, the slide and the body's band for the way the car will drive, each up to where a bay takes the car
+    /// if one does: a bay that takes it on its curve ends the curve there, with its last stretch in the parking colours.
+    /// </summary>
+    private void ShowWay(Vector3[] curve)
+    {
+        var start = RunStart;
+        var rest = SlideRest(curve[^1]);
+        var parked = ParkedOnWay(start, curve, rest);
+        bool onCurve = parked is { RunShare: < 1 };
+        SlideParks = parked is not null;
+        slideEnd = parked?.At ?? rest;
+        curveTake = onCurve ? parked : null;
+        if (onCurve)
+        {
+            var (at, along) = (parked!.Value.At, parked.Value.Along);
+            var (drawn, stretchFrom) = CurveUpTo([start, .. curve], MathF.Max(0, along - ParkingStretch));
+            ShowLine([.. drawn.Skip(1)]);
+            ShowSlideLine(stretchFrom, at);
+            ShowBody(start, curve, rest, along);
+        }
+        else
+        {
+            ShowLine(curve);
+            ShowSlideLine(curve[^1], slideEnd);
+            ShowBody(start, curve, slideEnd, float.PositiveInfinity);
+        }
+    }
+
+    private void ShowSlideLine(Vector3 from, Vector3 to)
+    {
         if (slideRenderer is null)
             return;
         slideGradient ??= slideRenderer.ColorGradient;
         slideRenderer.ColorGradient = SlideParks && ParkingGradient is not null ? ParkingGradient : slideGradient;
         slideRenderer.PositionCount = 0;
         slideRenderer.PositionCount = 2;
-        slideRenderer.SetPositions([curveEnd, slideEnd]);
+        slideRenderer.SetPositions([from, to]);
     }
 
-    private void ShowBody(Vector3[] curve)
+    /// <summary>The points of a way up to a length along it, ending on the point that lies there, and that point.</summary>
+    private static (List<Vector3> Points, Vector3 End) CurveUpTo(ReadOnlySpan<Vector3> way, float length)
+    {
+        var kept = new List<Vector3> { way[0] };
+        float along = 0;
+        for (int i = 1; i < way.Length; i++)
+        {
+            float leg = Flat(way[i] - way[i - 1]).Length();
+            if (along + leg >= length)
+            {
+                var end = Vector3.Lerp(way[i - 1], way[i], leg > 0 ? (length - along) / leg : 0);
+                kept.Add(end);
+                return (kept, end);
+            }
+            kept.Add(way[i]);
+            along += leg;
+        }
+        return (kept, way[^1]);
+    }
+
+    private static float WayLength(ReadOnlySpan<Vector3> way)
+    {
+        float length = 0;
+        for (int i = 1; i < way.Length; i++)
+            length += Flat(way[i] - way[i - 1]).Length();
+        return length;
+    }
+
+    /// <summary>
+    /// Draws the band of the car's body along its way to <paramref name="rest"/>, cut off where the body passes no further
+    /// than the car taken at <paramref name="takenAlong"/> reaches: half the body's diagonal beyond it.
+    /// </summary>
+    private void ShowBody(Vector3 start, Vector3[] curve, Vector3 rest, float takenAlong)
     {
         if (bodyRenderer is null)
             return;
-        var start = CarTrans != null ? CarTrans.Position with { Y = CurveHeight } : CurveStart;
         var run = ZuvazIvezAim.Release(carRotY);
         var footprint = CurrentCar?.Footprint ?? Vector2.Zero;
         var (way, reach) = ZuvazIvezAim.BodyBand(
             start,
             curve,
-            slideEnd,
+            rest,
             run.Yaw,
             ZuvazIvezAim.SlideDirection(run),
             footprint
         );
+        // The band starts half the car's length behind where it stands.
+        (way, reach) = ZuvazIvezAim.CutBand(way, reach, footprint.Y / 2 + takenAlong + footprint.Length() / 2);
         var keys = new List<(float Time, float Value)>(way.Length);
-        float total = 0;
-        for (int i = 1; i < way.Length; i++)
-            total += Vector3.Distance(way[i], way[i - 1]);
+        float total = WayLength(way);
         float along = 0;
         for (int i = 0; i < way.Length; i++)
         {
             if (i > 0)
-                along += Vector3.Distance(way[i], way[i - 1]);
+                along += Flat(way[i] - way[i - 1]).Length();
             keys.Add((total > 0 ? along / total : 0, 2 * reach[i]));
         }
         bodyRenderer.WidthCurve = Curve.Linear([.. keys]);
@@ -354,6 +499,8 @@ public sealed partial class ZuvazIvezControllerCar : Component, IDriftPart
         bodyRenderer.PositionCount = way.Length;
         bodyRenderer.SetPositions(way);
     }
+
+    private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
 
     private void ShowLine(Vector3[] points)
     {

@@ -64,6 +64,20 @@ public sealed class ZuvazIvezKuang : Component, ITriggerStay, IDriftPart
         }
     }
 
+    /// <summary>
+    /// Parks a car that stands now with most of its body within the lines, if the bay is free and the game goes on;
+    /// tells whether it did.
+    /// </summary>
+    public bool TryTake(ZuvazIvezCar car)
+    {
+        if (lot is not { HasEnded: false } || !IsIn || lot.Controller is not { } controller || car.IsEnterKuang)
+            return false;
+        if (!IsMostlyIn(car.Transform.Position, car.Transform.Rotation, car.Footprint))
+            return false;
+        Park(car, controller);
+        return true;
+    }
+
     /// <summary>Whether a car of the given outline, standing so, has most of its body within the bay's lines.</summary>
     /// <param name="size">The car's outline on the ground: its width and its length.</param>
     /// <param name="margin">How far inside the lines the rule is taken, for a caller that wants to be sure.</param>

@@ -192,19 +192,25 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
     }
 
     /// <summary>
-    /// A bay holds the car the moment most of its body is within the lines, wherever the slide would carry it on to. On a
-    /// bay that lies at an angle to the slides that reach it, no slide ends in its middle: those that park end towards its
-    /// far side, and one that ends near the middle leaves the car over a line. The slide that takes the car into a bay
-    /// turns green and ends where the car stops; one that does not stays blue, and the hint asks for green.
+    /// A bay holds the car the moment most of its body is within the lines, wherever the slide would carry it on to, and
+    /// on its curve as well as on its slide. On a bay that lies at an angle to the slides that reach it, no slide ends in
+    /// its middle: those that park end towards its far side, and one that ends near the middle leaves the car over a
+    /// line. A curve that swings wide passes through a bay beside the start before its slide begins, and one that swings
+    /// wider strikes the wall before it gets there. The way that takes the car into a bay turns green and ends where the
+    /// car stops; one that does not, or that strikes something first, stays blue, and the hint asks for green.
     /// </summary>
     [Theory]
+    [InlineData(32, 492f, true)]
+    [InlineData(32, 510f, true)]
+    [InlineData(32, 528f, false)]
+    [InlineData(32, 546f, false)]
     [InlineData(64, 376f, true)]
     [InlineData(64, 328f, false)]
     [InlineData(32, 320f, true)]
     [InlineData(32, 296f, false)]
     [InlineData(1, 450f, true)]
     [InlineData(1, 396f, false)]
-    public void A_slide_that_takes_the_car_into_a_bay_turns_green_and_ends_where_the_car_stops(
+    public void A_way_that_takes_the_car_into_a_bay_turns_green_and_ends_where_the_car_stops(
         int level,
         float aimX,
         bool parks
@@ -228,7 +234,7 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
         Assert.Equal(parks, car.IsEnterKuang);
         Assert.True(
             green == parks,
-            $"the slide is drawn {colour} for a car that {(parks ? "parks" : "stops over a line")}"
+            $"the slide is drawn {colour} for a car that {(parks ? "parks" : car.IsCollision ? "crashes" : "stops over a line")}"
         );
         if (parks)
         {
@@ -236,6 +242,111 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
             Assert.True(off < Tolerance, $"the parked car stands {off:0.00} from the slide's end");
         }
         Assert.Contains("turns green in a bay", hint);
+    }
+
+    /// <summary>
+    /// A car whose green way ends in a bay on its curve parks there at any frame rate: a slow machine's frame carries it
+    /// past the bay and swings it round at once, so that no frame need find it standing within the lines.
+    /// </summary>
+    [Theory]
+    [InlineData(492f, 1 / 60f)]
+    [InlineData(492f, 0.05f)]
+    [InlineData(480f, 0.2f)]
+    [InlineData(510f, 0.25f)]
+    public void A_way_green_on_its_curve_parks_the_car_whatever_the_frame_rate(float aimX, float frame)
+    {
+        Open(32);
+        StepUntil(() => Controller.CarTrans is not null && Controller.timer > ZuvazIvezControllerCar.PrepareTime);
+        foreach (var traffic in Scenes.FindAll<ZuvazIvezEnemyCar>())
+            traffic.Owner.SetActive(false);
+        var pointer = new Pointer(this);
+        var (from, to) = (new Vector2(360, 740), new Vector2(aimX, 740));
+        pointer.Down(from);
+        for (int step = 1; step <= 20; step++)
+        {
+            pointer.Move(Vector2.Lerp(from, to, step / 20f));
+            Step();
+        }
+        Step(10);
+        Assert.True(Controller.SlideParks, "the way is not drawn green");
+        pointer.Up(to);
+        var car = Controller.CurrentCar!;
+        for (int each = 0; each < 3 / frame && !car.IsEnterKuang && !car.IsCollision; each++)
+            Runtime.Step(frame);
+
+        Assert.True(
+            car.IsEnterKuang,
+            $"with frames of {frame:0.000} s the car stands outside the bay at {car.Transform.Position}"
+        );
+    }
+
+    /// <summary>
+    /// Every free bay of a stage turns the way green over a stretch of the drag that a hand can hold, not over a few
+    /// pixels that only a steady finger finds: swept across the lower screen, where a thumb drags.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(32, 0)]
+    [InlineData(32, 1)]
+    [InlineData(64, 0)]
+    [InlineData(64, 1)]
+    [InlineData(64, 2)]
+    public void Each_bay_turns_the_way_green_over_a_hand_s_width_of_drag(int level, int stage)
+    {
+        const int HandWidth = 30;
+        const float DragHeight = 1000;
+        Open(level);
+        StepUntil(() => Controller.CarTrans is not null && Controller.timer > ZuvazIvezControllerCar.PrepareTime);
+        for (var levels = ZuvazIvezLevelManager.Ins!; levels.GetLevelIndex < stage; )
+            ParkWhereItStands(FreeBays().First());
+        var bays = FreeBays();
+        var widest = bays.ToDictionary(bay => bay, _ => 0);
+        var pointer = new Pointer(this);
+        pointer.Down(new Vector2(0, DragHeight));
+        var (taking, from) = ((ZuvazIvezKuang?)null, 0);
+        for (int x = 0; x <= Screen.Width; x += 2)
+        {
+            pointer.Move(new Vector2(x, DragHeight));
+            Step();
+            var start = Controller.CarTrans!.Position with { Y = Controller.CurveHeight };
+            var bay = Controller.ParkedOnWay(start, Controller.path, Controller.SlideRest(Controller.path[^1]))?.Bay;
+            if (bay != taking)
+                (taking, from) = (bay, x);
+            if (bay is not null)
+                widest[bay] = Math.Max(widest[bay], x - from + 2);
+        }
+
+        Assert.All(
+            bays,
+            bay =>
+                Assert.True(
+                    widest[bay] >= HandWidth,
+                    $"the bay at {bay.Transform.Position} is green over {widest[bay]} px of drag at most"
+                )
+        );
+    }
+
+    private static List<ZuvazIvezKuang> FreeBays() =>
+        [
+            .. ZuvazIvezLevelManager
+                .Ins!.Stage!.Owner.GetComponentsInChildren<ZuvazIvezKuang>()
+                .Where(bay => bay.IsIn && bay.Outline != Vector2.Zero),
+        ];
+
+    /// <summary>Sets the held car down in a bay, which parks it, and waits for the next car to be handed over.</summary>
+    private void ParkWhereItStands(ZuvazIvezKuang bay)
+    {
+        var parked = Controller.CurrentCar!;
+        Controller.EccState = EControllerCarState.Change;
+        Controller.CarTrans!.Rotation = bay.Transform.Rotation;
+        Controller.CarTrans.Position = bay.Transform.TransformPoint(new Vector3(0, 0.1f, 0));
+        StepUntil(
+            () =>
+                Controller.EccState == EControllerCarState.Prepare
+                && Controller.CurrentCar != parked
+                && Controller.CarTrans!.Owner.IsActiveInTree,
+            4
+        );
     }
 
     [Fact]
