@@ -110,6 +110,51 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
         );
     }
 
+    /// <summary>How long a person needs to see that the dolls smile before the result panel covers them.</summary>
+    private const float SmilesSeenFor = 0.8f;
+
+    /// <summary>
+    /// On a board of one doll and of two, the dolls are all seen smiling a while before the verdict, rather than in
+    /// the frame in which the result panel comes over them.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(12)]
+    public void The_dolls_are_seen_to_smile_before_the_verdict(int level)
+    {
+        StartPlaying(Game, level);
+        StepUntil(() => Scenes.Find<DollHanger>() is { DollsReady: true }, 10);
+        var dolls = Scenes.Find<DollHanger>()!;
+        var shown = new[] { dolls.man!, dolls.woman! }.Where(doll => doll.Owner.IsActiveInTree).ToArray();
+        var watch = dolls.Owner.AddComponent(new SmileWatch { dolls = shown, decided = () => IsDecided });
+        new UntanglePlayer(Pointer, DollPlans.All[level - 1], () => IsDecided).Win();
+        Assert.True(AwaitVerdict().Won);
+        Assert.NotNull(watch.smiledAt);
+        var seen = watch.decidedAt!.Value - watch.smiledAt.Value;
+        Assert.True(seen >= SmilesSeenFor, $"the dolls smiled for {seen:0.00} s before the verdict");
+    }
+
+    /// <summary>Takes the time from which every watched doll smiles, and the time of the verdict.</summary>
+    private sealed class SmileWatch : Component
+    {
+        public Doll[] dolls = [];
+        public Func<bool> decided = () => false;
+        public float? smiledAt;
+        public float? decidedAt;
+
+        protected override void OnLateFrame()
+        {
+            if (decidedAt is not null)
+                return;
+            if (dolls.All(doll => doll.smile!.IsActiveInTree))
+                smiledAt ??= Time.Elapsed;
+            else
+                smiledAt = null;
+            if (decided())
+                decidedAt = Time.Elapsed;
+        }
+    }
+
     /// <summary>Frames steady at 20 to 30 a second, then 21 patterns of uneven frames.</summary>
     public static TheoryData<int, int> LoadedFrameRates()
     {
