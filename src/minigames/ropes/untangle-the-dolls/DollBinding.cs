@@ -15,6 +15,15 @@ public sealed class DollBinding : Component
     private const float BombDepth = 2.35f;
 
     /// <summary>
+    /// The padlock is taller than a bomb, and hangs this much below the bombs' height, where it clears the dolls' feet
+    /// and the Play button.
+    /// </summary>
+    private const float PadlockBelowTheBombs = 0.2f;
+
+    /// <summary>The ropes that the last binding put in a doll's hands.</summary>
+    private readonly HashSet<Rope> heldByADoll = [];
+
+    /// <summary>
     /// How many times its length at rest a rope hangs on its nut, and in a doll's hand. The ropes keep the length that
     /// they were made with; the scale decides how far a length at rest, such as where the reel stops, reaches.
     /// </summary>
@@ -90,7 +99,10 @@ public sealed class DollBinding : Component
         hanger.RefreshWoManEmoji(false);
         man.OnEffect();
         woman.OnEffect();
-        Bind([.. game!.ropeManager!.ropes.Values.Where(rope => rope.IsAlive)], man, woman);
+        var ropes = game!.ropeManager!.ropes.Values.Where(rope => rope.IsAlive).ToList();
+        heldByADoll.Clear();
+        Bind(ropes, man, woman);
+        HangPadlock(ropes);
         var finish = finishes;
         finishes = null;
         finish?.Invoke();
@@ -135,8 +147,38 @@ public sealed class DollBinding : Component
         }
     }
 
+    /// <summary>
+    /// The padlock, if the board has one and a doll holds the rope that it locks, hangs under the hand that holds that
+    /// rope, below the dolls' feet and the Play button, in place of over the bar, where it told neither rope in that
+    /// doll's hands from the other.
+    /// </summary>
+    private void HangPadlock(List<Rope> ropes)
+    {
+        if (
+            game!.lockManager?._curLocker is not { } padlock
+            || ropes.FirstOrDefault(rope => rope.IsLocking()) is not { } locked
+            || !heldByADoll.Contains(locked)
+            || locked.ropeActor.Attachments is not { Count: > 0 } held
+        )
+            return;
+        var hand = locked.ropeActor.GetPosition(held[0].Particle);
+        var under = hand with { Y = game.hangerManager!.Hight.Y - PadlockBelowTheBombs };
+        padlock.Transform.Position = OnTheLineOfSight(under, padlock.Transform.Position);
+    }
+
+    /// <summary>The point at the depth of <paramref name="depthOf"/> that shows on the screen where <paramref name="shown"/> does.</summary>
+    private Vector3 OnTheLineOfSight(Vector3 shown, Vector3 depthOf)
+    {
+        if (game!.gameController?._main is not { } camera)
+            return shown;
+        var (eye, forward) = (camera.Transform.Position, camera.Transform.Forward);
+        var (depth, shownDepth) = (Vector3.Dot(depthOf - eye, forward), Vector3.Dot(shown - eye, forward));
+        return shownDepth > 0 ? eye + (shown - eye) * (depth / shownDepth) : shown;
+    }
+
     private void BindToDoll(Rope rope, Doll doll, bool isLeft, float bombX)
     {
+        heldByADoll.Add(rope);
         BindDollNut(rope, doll, isLeft);
         ResetBoomer(rope, bombX);
     }

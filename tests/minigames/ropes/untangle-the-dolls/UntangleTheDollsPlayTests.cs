@@ -110,6 +110,54 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
         );
     }
 
+    /// <summary>
+    /// How far on the screen, in pixels, the padlock may hang from the hand that holds its rope: beside it, as a bomb
+    /// does, clear of the doll.
+    /// </summary>
+    private const float PadlockByTheHand = 160;
+
+    /// <summary>
+    /// On the doll boards with a padlock, it hangs beside the hand that holds the locked rope, nearer that hand than any
+    /// other rope's held end, also once the other moves have swung the dolls about: a person sees which of the two
+    /// ropes in a doll's hands it locks. On the last level those moves free the key's rope, which stands in its slot
+    /// from the start, and the padlock goes.
+    /// </summary>
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(12, false)]
+    public void The_padlock_hangs_by_the_hand_that_holds_the_locked_rope(int level, bool staysThroughTheMoves)
+    {
+        StartPlaying(Game, level);
+        StepUntil(() => Scenes.Find<DollHanger>()?.man?.body is not null, 10);
+        StepSeconds(1);
+        var game = Scenes.Find<VodiveVirovaMiniGame.VodiveVirovaGame>()!;
+        var camera = game.gameController!._main!;
+        void ShouldHangByTheLockedRope(string when)
+        {
+            var padlock = Pointer.PixelOf(camera, game.lockManager!._curLocker!.Transform.Position);
+            var (nearest, away) = game.ropeManager!.ropes.Values.Select(rope =>
+                    (
+                        rope,
+                        away: Vector2.Distance(
+                            padlock,
+                            Pointer.PixelOf(camera, rope.ropeActor.GetPosition(rope.ropeActor.Attachments[0].Particle))
+                        )
+                    )
+                )
+                .MinBy(held => held.away);
+            Assert.True(nearest.IsLocking(), $"{when}, the padlock hangs nearest the hand of an unlocked rope");
+            Assert.True(away <= PadlockByTheHand, $"{when}, the padlock hangs {away:0} px from the locked rope's hand");
+        }
+        ShouldHangByTheLockedRope("at the start");
+        new UntanglePlayer(Pointer, DollPlans.All[level - 1], () => IsDecided).UndoAllBut(TheKey(game));
+        if (staysThroughTheMoves)
+            ShouldHangByTheLockedRope("after every move but the key rope's");
+    }
+
+    /// <summary>The rope that carries the padlock's key: while it is not free, the padlock stays.</summary>
+    private static int TheKey(VodiveVirovaMiniGame.VodiveVirovaGame game) =>
+        game.ropeManager!.ropes.Values.Single(rope => rope.ropeLock.indexs is { Count: > 0 }).ID;
+
     /// <summary>How long a person needs to see that the dolls smile before the result panel covers them.</summary>
     private const float SmilesSeenFor = 0.8f;
 
