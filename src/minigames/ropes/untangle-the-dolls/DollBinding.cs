@@ -15,10 +15,10 @@ public sealed class DollBinding : Component
     private const float BombDepth = 2.35f;
 
     /// <summary>
-    /// The padlock is taller than a bomb, and hangs this much below the bombs' height, where it clears the dolls' feet
-    /// and the Play button.
+    /// How far below the bombs' height the padlock rides on its rope: a little above the plugs, where each rope comes
+    /// down to its own plug apart from the others, and clear of the dolls' feet, the Play button and the plugs.
     /// </summary>
-    private const float PadlockBelowTheBombs = 0.2f;
+    private const float PadlockBelowTheBombs = 0.6f;
 
     /// <summary>The ropes that the last binding put in a doll's hands.</summary>
     private readonly HashSet<Rope> heldByADoll = [];
@@ -148,9 +148,8 @@ public sealed class DollBinding : Component
     }
 
     /// <summary>
-    /// The padlock, if the board has one and a doll holds the rope that it locks, hangs under the hand that holds that
-    /// rope, below the dolls' feet and the Play button, in place of over the bar, where it told neither rope in that
-    /// doll's hands from the other.
+    /// The padlock, if the board has one and a doll holds the rope that it locks, rides on that rope a little above its
+    /// plug, in place of hanging over the bar, where it told neither rope in that doll's hands from the other.
     /// </summary>
     private void HangPadlock(List<Rope> ropes)
     {
@@ -158,22 +157,11 @@ public sealed class DollBinding : Component
             game!.lockManager?._curLocker is not { } padlock
             || ropes.FirstOrDefault(rope => rope.IsLocking()) is not { } locked
             || !heldByADoll.Contains(locked)
-            || locked.ropeActor.Attachments is not { Count: > 0 } held
         )
             return;
-        var hand = locked.ropeActor.GetPosition(held[0].Particle);
-        var under = hand with { Y = game.hangerManager!.Hight.Y - PadlockBelowTheBombs };
-        padlock.Transform.Position = OnTheLineOfSight(under, padlock.Transform.Position);
-    }
-
-    /// <summary>The point at the depth of <paramref name="depthOf"/> that shows on the screen where <paramref name="shown"/> does.</summary>
-    private Vector3 OnTheLineOfSight(Vector3 shown, Vector3 depthOf)
-    {
-        if (game!.gameController?._main is not { } camera)
-            return shown;
-        var (eye, forward) = (camera.Transform.Position, camera.Transform.Forward);
-        var (depth, shownDepth) = (Vector3.Dot(depthOf - eye, forward), Vector3.Dot(shown - eye, forward));
-        return shownDepth > 0 ? eye + (shown - eye) * (depth / shownDepth) : shown;
+        var hold = padlock.GetComponent<PadlockHold>() ?? padlock.Owner.AddComponent<PadlockHold>();
+        (hold.rope, hold.height) = (locked, game.hangerManager!.Hight.Y - PadlockBelowTheBombs);
+        hold.Follow();
     }
 
     private void BindToDoll(Rope rope, Doll doll, bool isLeft, float bombX)

@@ -110,48 +110,54 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
         );
     }
 
-    /// <summary>
-    /// How far on the screen, in pixels, the padlock may hang from the hand that holds its rope: beside it, as a bomb
-    /// does, clear of the doll.
-    /// </summary>
-    private const float PadlockByTheHand = 160;
+    /// <summary>How far on the screen, in pixels, the padlock may hang below the hand that holds its rope: above its plug.</summary>
+    private const float PadlockByTheHand = 330;
+
+    /// <summary>How far on the screen, in pixels, the padlock's middle may lie from its rope.</summary>
+    private const float PadlockOnItsRope = 15;
 
     /// <summary>
-    /// On the doll boards with a padlock, it hangs beside the hand that holds the locked rope, nearer that hand than any
-    /// other rope's held end, also once the other moves have swung the dolls about: a person sees which of the two
-    /// ropes in a doll's hands it locks. On the last level those moves free the key's rope, which stands in its slot
-    /// from the start, and the padlock goes.
+    /// On the doll boards with a padlock, it hangs on the locked rope below the hand that holds it, also once the other
+    /// moves have carried the rope's plug away: a person sees which of the two ropes in a doll's hands it locks. On the last level those moves free the key's rope,
+    /// which stands in its slot from the start, and the padlock goes.
     /// </summary>
     [Theory]
     [InlineData(10, true)]
     [InlineData(12, false)]
-    public void The_padlock_hangs_by_the_hand_that_holds_the_locked_rope(int level, bool staysThroughTheMoves)
+    public void The_padlock_hangs_on_the_locked_rope_under_the_hand_that_holds_it(int level, bool staysThroughTheMoves)
     {
         StartPlaying(Game, level);
         StepUntil(() => Scenes.Find<DollHanger>()?.man?.body is not null, 10);
         StepSeconds(1);
         var game = Scenes.Find<VodiveVirovaMiniGame.VodiveVirovaGame>()!;
         var camera = game.gameController!._main!;
-        void ShouldHangByTheLockedRope(string when)
+        var ropes = game.ropeManager!.ropes.Values.ToList();
+        var locked = ropes.Single(rope => rope.IsLocking());
+        Vector2 Padlock() =>
+            Pointer.PixelOf(
+                camera,
+                game.lockManager!._curLocker!.GetComponent<Krin.Engine.Rendering.MeshRenderer>()!.Bounds.Center
+            );
+        Vector2 Hand(VodiveVirovaMiniGame.Rope rope) =>
+            Pointer.PixelOf(camera, rope.ropeActor.GetPosition(rope.ropeActor.Attachments[0].Particle));
+        float FromTheRope(VodiveVirovaMiniGame.Rope rope, Vector2 at) =>
+            Enumerable
+                .Range(0, rope.ropeActor.ParticleCount)
+                .Min(particle => Vector2.Distance(Pointer.PixelOf(camera, rope.ropeActor.GetPosition(particle)), at));
+        void ShouldHangOnTheLockedRope(string when)
         {
-            var padlock = Pointer.PixelOf(camera, game.lockManager!._curLocker!.Transform.Position);
-            var (nearest, away) = game.ropeManager!.ropes.Values.Select(rope =>
-                    (
-                        rope,
-                        away: Vector2.Distance(
-                            padlock,
-                            Pointer.PixelOf(camera, rope.ropeActor.GetPosition(rope.ropeActor.Attachments[0].Particle))
-                        )
-                    )
-                )
-                .MinBy(held => held.away);
-            Assert.True(nearest.IsLocking(), $"{when}, the padlock hangs nearest the hand of an unlocked rope");
-            Assert.True(away <= PadlockByTheHand, $"{when}, the padlock hangs {away:0} px from the locked rope's hand");
+            var off = FromTheRope(locked, Padlock());
+            Assert.True(off <= PadlockOnItsRope, $"{when}, the padlock hangs {off:0} px off the locked rope");
         }
-        ShouldHangByTheLockedRope("at the start");
+        ShouldHangOnTheLockedRope("At the start");
+        var below = Padlock().Y - Hand(locked).Y;
+        Assert.True(
+            below is > 0 and <= PadlockByTheHand,
+            $"At the start, the padlock hangs {below:0} px below the locked rope's hand"
+        );
         new UntanglePlayer(Pointer, DollPlans.All[level - 1], () => IsDecided).UndoAllBut(TheKey(game));
         if (staysThroughTheMoves)
-            ShouldHangByTheLockedRope("after every move but the key rope's");
+            ShouldHangOnTheLockedRope("After the moves");
     }
 
     /// <summary>The rope that carries the padlock's key: while it is not free, the padlock stays.</summary>
