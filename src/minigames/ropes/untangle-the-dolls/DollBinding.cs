@@ -15,6 +15,15 @@ public sealed class DollBinding : Component
     private const float BombDepth = 2.35f;
 
     /// <summary>
+    /// How far below the bombs' height the padlock rides on its rope: a little above the plugs, where each rope comes
+    /// down to its own plug apart from the others, and clear of the dolls' feet, the Play button and the plugs.
+    /// </summary>
+    private const float PadlockBelowTheBombs = 0.6f;
+
+    /// <summary>The ropes that the last binding put in a doll's hands.</summary>
+    private readonly HashSet<Rope> heldByADoll = [];
+
+    /// <summary>
     /// How many times its length at rest a rope hangs on its nut, and in a doll's hand. The ropes keep the length that
     /// they were made with; the scale decides how far a length at rest, such as where the reel stops, reaches.
     /// </summary>
@@ -90,7 +99,10 @@ public sealed class DollBinding : Component
         hanger.RefreshWoManEmoji(false);
         man.OnEffect();
         woman.OnEffect();
-        Bind([.. game!.ropeManager!.ropes.Values.Where(rope => rope.IsAlive)], man, woman);
+        var ropes = game!.ropeManager!.ropes.Values.Where(rope => rope.IsAlive).ToList();
+        heldByADoll.Clear();
+        Bind(ropes, man, woman);
+        HangPadlock(ropes);
         var finish = finishes;
         finishes = null;
         finish?.Invoke();
@@ -135,8 +147,26 @@ public sealed class DollBinding : Component
         }
     }
 
+    /// <summary>
+    /// The padlock, if the board has one and a doll holds the rope that it locks, rides on that rope a little above its
+    /// plug, in place of hanging over the bar, where it told neither rope in that doll's hands from the other.
+    /// </summary>
+    private void HangPadlock(List<Rope> ropes)
+    {
+        if (
+            game!.lockManager?._curLocker is not { } padlock
+            || ropes.FirstOrDefault(rope => rope.IsLocking()) is not { } locked
+            || !heldByADoll.Contains(locked)
+        )
+            return;
+        var hold = padlock.GetComponent<PadlockHold>() ?? padlock.Owner.AddComponent<PadlockHold>();
+        (hold.rope, hold.height) = (locked, game.hangerManager!.Hight.Y - PadlockBelowTheBombs);
+        hold.Follow();
+    }
+
     private void BindToDoll(Rope rope, Doll doll, bool isLeft, float bombX)
     {
+        heldByADoll.Add(rope);
         BindDollNut(rope, doll, isLeft);
         ResetBoomer(rope, bombX);
     }

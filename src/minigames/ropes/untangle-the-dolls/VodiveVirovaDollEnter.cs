@@ -28,6 +28,7 @@ public static class GameConfig
             DollHangerId = DollHanger,
             OutOfMovesWait = 1,
             LastMove = LastMoveRule.LosesAtZero,
+            DollsSmileFor = 1,
             ReelSpeed = 3,
             EditorHanger = new(0, 6.5f, 0),
             ResetGuard = 1,

@@ -54,6 +54,12 @@ public sealed record UntangleVariant
 
     public LastMoveRule LastMove { get; init; } = LastMoveRule.WaitsForFrees;
 
+    /// <summary>
+    /// From the end of the last release on a board with dolls to the announcement of the win: the dolls' faces turn to
+    /// smiles as that release ends, and the result panel would cover them at once.
+    /// </summary>
+    public float DollsSmileFor { get; init; }
+
     /// <summary>Length a second at which a freed rope is reeled in.</summary>
     public float ReelSpeed { get; init; } = 4;
 

@@ -23,12 +23,14 @@ public sealed partial class VodiveVirovaGame
         rope.SetFree(() => _totalFreeDone += 1);
     }
 
-    /// <summary>The win is announced once the last release has ended.</summary>
+    /// <summary>The win is announced once the last release has ended, and on a board with dolls once they have been seen to smile.</summary>
     private IEnumerator ShowWellDone()
     {
         Log.Info("@LOG LoadNextLevel");
         while (_totalFreeDone < _numberOfRope)
             yield return null;
+        if (IsDollBoard && Variant.DollsSmileFor > 0)
+            yield return Wait.Seconds(Variant.DollsSmileFor);
         GameOver(true);
     }
 

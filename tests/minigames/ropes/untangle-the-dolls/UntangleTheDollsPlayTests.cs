@@ -110,6 +110,105 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
         );
     }
 
+    /// <summary>How far on the screen, in pixels, the padlock may hang below the hand that holds its rope: above its plug.</summary>
+    private const float PadlockByTheHand = 330;
+
+    /// <summary>How far on the screen, in pixels, the padlock's middle may lie from its rope.</summary>
+    private const float PadlockOnItsRope = 15;
+
+    /// <summary>
+    /// On the doll boards with a padlock, it hangs on the locked rope below the hand that holds it, also once the other
+    /// moves have carried the rope's plug away: a person sees which of the two ropes in a doll's hands it locks. On the last level those moves free the key's rope,
+    /// which stands in its slot from the start, and the padlock goes.
+    /// </summary>
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(12, false)]
+    public void The_padlock_hangs_on_the_locked_rope_under_the_hand_that_holds_it(int level, bool staysThroughTheMoves)
+    {
+        StartPlaying(Game, level);
+        StepUntil(() => Scenes.Find<DollHanger>()?.man?.body is not null, 10);
+        StepSeconds(1);
+        var game = Scenes.Find<VodiveVirovaMiniGame.VodiveVirovaGame>()!;
+        var camera = game.gameController!._main!;
+        var ropes = game.ropeManager!.ropes.Values.ToList();
+        var locked = ropes.Single(rope => rope.IsLocking());
+        Vector2 Padlock() =>
+            Pointer.PixelOf(
+                camera,
+                game.lockManager!._curLocker!.GetComponent<Krin.Engine.Rendering.MeshRenderer>()!.Bounds.Center
+            );
+        Vector2 Hand(VodiveVirovaMiniGame.Rope rope) =>
+            Pointer.PixelOf(camera, rope.ropeActor.GetPosition(rope.ropeActor.Attachments[0].Particle));
+        float FromTheRope(VodiveVirovaMiniGame.Rope rope, Vector2 at) =>
+            Enumerable
+                .Range(0, rope.ropeActor.ParticleCount)
+                .Min(particle => Vector2.Distance(Pointer.PixelOf(camera, rope.ropeActor.GetPosition(particle)), at));
+        void ShouldHangOnTheLockedRope(string when)
+        {
+            var off = FromTheRope(locked, Padlock());
+            Assert.True(off <= PadlockOnItsRope, $"{when}, the padlock hangs {off:0} px off the locked rope");
+        }
+        ShouldHangOnTheLockedRope("At the start");
+        var below = Padlock().Y - Hand(locked).Y;
+        Assert.True(
+            below is > 0 and <= PadlockByTheHand,
+            $"At the start, the padlock hangs {below:0} px below the locked rope's hand"
+        );
+        new UntanglePlayer(Pointer, DollPlans.All[level - 1], () => IsDecided).UndoAllBut(TheKey(game));
+        if (staysThroughTheMoves)
+            ShouldHangOnTheLockedRope("After the moves");
+    }
+
+    /// <summary>The rope that carries the padlock's key: while it is not free, the padlock stays.</summary>
+    private static int TheKey(VodiveVirovaMiniGame.VodiveVirovaGame game) =>
+        game.ropeManager!.ropes.Values.Single(rope => rope.ropeLock.indexs is { Count: > 0 }).ID;
+
+    /// <summary>How long a person needs to see that the dolls smile before the result panel covers them.</summary>
+    private const float SmilesSeenFor = 0.8f;
+
+    /// <summary>
+    /// On a board of one doll and of two, the dolls are all seen smiling a while before the verdict, rather than in
+    /// the frame in which the result panel comes over them.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(12)]
+    public void The_dolls_are_seen_to_smile_before_the_verdict(int level)
+    {
+        StartPlaying(Game, level);
+        StepUntil(() => Scenes.Find<DollHanger>() is { DollsReady: true }, 10);
+        var dolls = Scenes.Find<DollHanger>()!;
+        var shown = new[] { dolls.man!, dolls.woman! }.Where(doll => doll.Owner.IsActiveInTree).ToArray();
+        var watch = dolls.Owner.AddComponent(new SmileWatch { dolls = shown, decided = () => IsDecided });
+        new UntanglePlayer(Pointer, DollPlans.All[level - 1], () => IsDecided).Win();
+        Assert.True(AwaitVerdict().Won);
+        Assert.NotNull(watch.smiledAt);
+        var seen = watch.decidedAt!.Value - watch.smiledAt.Value;
+        Assert.True(seen >= SmilesSeenFor, $"the dolls smiled for {seen:0.00} s before the verdict");
+    }
+
+    /// <summary>Takes the time from which every watched doll smiles, and the time of the verdict.</summary>
+    private sealed class SmileWatch : Component
+    {
+        public Doll[] dolls = [];
+        public Func<bool> decided = () => false;
+        public float? smiledAt;
+        public float? decidedAt;
+
+        protected override void OnLateFrame()
+        {
+            if (decidedAt is not null)
+                return;
+            if (dolls.All(doll => doll.smile!.IsActiveInTree))
+                smiledAt ??= Time.Elapsed;
+            else
+                smiledAt = null;
+            if (decided())
+                decidedAt = Time.Elapsed;
+        }
+    }
+
     /// <summary>Frames steady at 20 to 30 a second, then 21 patterns of uneven frames.</summary>
     public static TheoryData<int, int> LoadedFrameRates()
     {
