@@ -14,7 +14,7 @@ internal static class BlobTables
     /// newcomer grows on the drops there and then hunts the rival through the fence's gap. The rival, kept in the far
     /// half by the fence, seldom comes down to a jelly that never moves, and outgrows it long before the time is up; a
     /// second rival in that half was soon swallowed by the first, which then outgrew a newcomer too. In the middle one a
-    /// rival that swallows its neighbours passes twenty within a quarter of a minute, so the jelly starts near that. The last
+    /// rival that swallows its neighbours passes twenty within a quarter of a minute, so the jelly starts a little above that. The last
     /// holds eight rivals, two of them the keenest, on a floor that rocks break up, and most of the rest only wander: with
     /// six keen ones on an open floor one of them swallowed its neighbours and their bodies within ten
     /// seconds of Go, past twice the jelly's start, and caught a newcomer who had only begun to steer. The jelly starts
@@ -23,8 +23,13 @@ internal static class BlobTables
     /// them as it went, passed twice the jelly's start within ten seconds in more than a quarter of the openings and
     /// outgrew a person still hunting its neighbours; its eight rivals keep it harder than the middle one all the same.
     /// Once its jelly no longer started pressed against a rock, one that only grazed won it as often as the middle one,
-    /// so it starts a point lower. The first arena on the garden starts the jelly a little larger than the arenas
-    /// before it: among its rocks a keen rival outgrew even a hand that knew where everything was.
+    /// so it starts a point lower. The arenas between the middle one and the last start the jelly about as large as
+    /// those two do, and ask more by their rivals, rocks and drops: started at half that size among keener rivals, they
+    /// were lost to a person far more often than the last, which its five simple rivals and thin drops made nearly
+    /// sure. The last now trades a simple rival for a normal one and starts a point lower again, so that
+    /// it stays among the hardest; the middle one starts a little larger, so that no arena after it asks less. A keen
+    /// rival more, or a floor with more drops, made the last harder still, but only by letting a rival run away with it
+    /// before a newcomer's first look.
     /// </summary>
     private static readonly (int Start, int Simple, int Normal, int Hard, int Groups, string Map, int Seconds)[] Rows =
     [
@@ -33,13 +38,13 @@ internal static class BlobTables
         (11, 2, 1, 0, 16, "Meadow", 70),
         (11, 2, 2, 0, 16, "Pond", 70),
         (10, 3, 2, 0, 18, "Pond", 75),
-        (20, 2, 2, 1, 18, "Pond", 75),
-        (10, 3, 2, 1, 20, "Rocks", 80),
-        (10, 2, 3, 1, 20, "Rocks", 80),
-        (14, 3, 3, 1, 22, "Garden", 85),
-        (11, 2, 3, 2, 22, "Garden", 85),
-        (12, 3, 3, 2, 24, "Meadow", 90),
-        (23, 5, 1, 2, 12, "Garden", 90),
+        (22, 2, 2, 1, 18, "Pond", 75),
+        (20, 3, 2, 1, 20, "Rocks", 80),
+        (20, 2, 3, 1, 20, "Rocks", 80),
+        (20, 3, 3, 1, 22, "Garden", 85),
+        (21, 2, 3, 2, 22, "Garden", 85),
+        (22, 3, 3, 2, 24, "Meadow", 90),
+        (22, 4, 2, 2, 12, "Garden", 90),
     ];
 
     public static int LevelCount => Rows.Length;

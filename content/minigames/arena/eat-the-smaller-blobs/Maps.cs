@@ -22,6 +22,7 @@ internal static class Maps
     /// <summary>How far out the jelly's mask reaches: past whatever the farthest view shows.</summary>
     public const float MaskReach = 200;
     private const int MaskPieces = 96;
+    private const int RockMaskPieces = 32;
 
     /// <summary>How far before the blobs, toward the height view, the mask lies, so that it hides what lies behind it.</summary>
     public const float MaskLift = 0.5f;
@@ -114,7 +115,7 @@ internal static class Maps
         };
         return new Template(name.ToLowerInvariant())
             .With(map)
-            .WithChildren([Floor(floor), born, .. Wall(), JellyMask(), .. rocks.Select(Rock)]);
+            .WithChildren([Floor(floor), born, .. Wall(), JellyMask(rocks), .. rocks.Select(Rock)]);
     }
 
     private static Template Floor(Color floor)
@@ -152,12 +153,20 @@ internal static class Maps
 
     /// <summary>
     /// A blob's jelly is drawn wider than its solid circles, so one pressed against the rail would spill over it and
-    /// beyond. A black ring in the height view, from the walls' face outwards, leaves no height there, and the jelly
-    /// stops at the rail. Only the height view sees it.
+    /// beyond, and one pressed against a rock would lie half under the rock, its face and eyes hidden by the stone. A
+    /// black ring in the height view, from the walls' face outwards, and a black disc on each rock's foot leave no
+    /// height there, and the jelly stops at the rail and at the rock. Only the height view sees it.
     /// </summary>
-    private static Template JellyMask()
+    private static Template JellyMask((float X, float Y, float R)[] rocks)
     {
         var model = new Model();
+        foreach (var rock in rocks)
+            model.Slab(
+                Enumerable.Range(0, RockMaskPieces).Select(i => Around(MathF.Tau * i / RockMaskPieces, rock.R)),
+                0.1f,
+                Color.Black,
+                at: (rock.X, rock.Y, -MaskLift)
+            );
         for (int i = 0; i < MaskPieces; i++)
         {
             float from = MathF.Tau * i / MaskPieces;

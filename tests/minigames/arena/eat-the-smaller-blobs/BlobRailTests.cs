@@ -1,9 +1,13 @@
 using Dadoveridoz;
 using Krin.Content.EatTheSmallerBlobs;
+using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Arena.Tests.EatTheSmallerBlobs;
 
-/// <summary>The jelly of a blob pressed against the arena's rail stops at the rail instead of spilling over it.</summary>
+/// <summary>
+/// The jelly of a blob pressed against the arena's rail or a rock stops there instead of spilling over the rail, or
+/// lying under the rock with its face hidden by the stone.
+/// </summary>
 public sealed class BlobRailTests : BlobGameTest
 {
     private const float HoldSeconds = 14;
@@ -14,6 +18,23 @@ public sealed class BlobRailTests : BlobGameTest
         Battle(2);
         PressOutwards();
 
+        AssertNoHeightLeftWhere(point => point.Length() > Maps.WallFace + 0.05f);
+    }
+
+    [Fact]
+    public void A_jelly_pressed_against_a_rock_leaves_no_height_on_the_rock()
+    {
+        const int PondLevel = 4;
+        Battle(PondLevel);
+        var rock = World.Owner.GetComponentsInChildren<CircleCollider2D>().Single(c => c.Owner.Name == "Rock");
+        var centre = rock.Transform.Position.AsVector2();
+        PressTowards(rock.Transform.Position);
+
+        AssertNoHeightLeftWhere(point => Vector2.Distance(point, centre) < rock.Radius - 0.05f);
+    }
+
+    private static void AssertNoHeightLeftWhere(Func<Vector2, bool> beyond)
+    {
         var rig = World.Owner.GetComponentInChildren<CameraFollow>()!;
         var mask = World
             .Owner.GetComponentsInChildren<MeshRenderer>()
@@ -24,7 +45,7 @@ public sealed class BlobRailTests : BlobGameTest
         var triangles = Triangles(mask).ToList();
         var spilled = Mounds()
             .SelectMany(mound => Rim(mound).Select(point => (mound, point)))
-            .Where(seen => seen.point.AsVector2().Length() > Maps.WallFace + 0.05f)
+            .Where(seen => beyond(seen.point.AsVector2()))
             .ToList();
 
         Assert.NotEmpty(spilled);
@@ -50,6 +71,24 @@ public sealed class BlobRailTests : BlobGameTest
         Step(2);
         Input.Feed.MoveMouse(new(520, 800));
         StepSeconds(HoldSeconds);
+    }
+
+    /// <summary>Holds the finger down and keeps dragging it toward a place on the floor, as the screen shows it.</summary>
+    private void PressTowards(Vector3 place)
+    {
+        var anchor = new Vector2(360, 900);
+        Input.Feed.MoveMouse(anchor);
+        Input.Feed.Press(Key.MouseLeft);
+        Step(2);
+        for (int look = 0; look < 40; look++)
+        {
+            var camera = Scenes.Find<CameraFollow>()!.mMainCamera!;
+            // The screen's pixels run down, the mouse's up.
+            var way = Pointer.PixelOf(camera, place) - Pointer.PixelOf(camera, Me.HeadPosition);
+            if (way != Vector2.Zero)
+                Input.Feed.MoveMouse(anchor + Vector2.Normalize(new Vector2(way.X, -way.Y)) * 90);
+            Step(6);
+        }
     }
 
     private static IEnumerable<SpriteRenderer> Mounds() =>

@@ -9,7 +9,8 @@ namespace Krin.MiniGames.Arena.Tests.EatTheSmallerBlobs;
 /// arrow at the edge and its count. It keeps away from a bigger blob in sight, goes after a smaller one in sight or
 /// one whose arrow shows it smaller, and otherwise makes for the nearest drop in sight. A blob as big as the jelly
 /// counts as bigger: a person does not count on winning a tie. Its hand may move a moment after the look, on what
-/// the screen showed then; and a hand that does not hunt only grazes the drops in sight, minding no other blob.
+/// the screen showed then, and its push may miss the way it meant by a few degrees either side; and a hand that does
+/// not hunt only grazes the drops in sight, minding no other blob.
 /// </summary>
 public sealed class ScreenBlobPlayer(
     Pointer pointer,
@@ -17,9 +18,13 @@ public sealed class ScreenBlobPlayer(
     float firstLookSeconds,
     float lookEverySeconds,
     float reactionSeconds = 0,
-    bool hunts = true
+    bool hunts = true,
+    float aimDegrees = 0,
+    int aimSeed = 0
 ) : IGamePlayer
 {
+    private readonly Random aim = new(aimSeed);
+
     private const float Seconds = 150;
     private const float Reach = 90;
     private const float ScreenWidth = 720;
@@ -48,7 +53,7 @@ public sealed class ScreenBlobPlayer(
                     down = true;
                 }
                 // The hand moves a moment after the eye has seen the scene, on what the scene was then.
-                var way = Way(world, me);
+                var way = Missed(Way(world, me));
                 pointer.Wait(reactionFrames);
                 pointer.Move(Anchor + way * Reach);
             }
@@ -57,6 +62,15 @@ public sealed class ScreenBlobPlayer(
         // The finger leaves the screen whatever the end, so that the next opening begins with a fresh touch.
         if (down)
             pointer.Up(Anchor);
+    }
+
+    /// <summary>The way the finger goes when it means to go one way.</summary>
+    private Vector2 Missed(Vector2 meant)
+    {
+        if (aimDegrees <= 0 || meant == Vector2.Zero)
+            return meant;
+        float off = float.DegreesToRadians((aim.NextSingle() * 2 - 1) * aimDegrees);
+        return Vector2.Transform(meant, Matrix3x2.CreateRotation(off));
     }
 
     public void Lose() => throw new NotSupportedException("This hand only plays to win.");
