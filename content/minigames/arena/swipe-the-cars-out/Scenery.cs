@@ -3,8 +3,8 @@ using QdCarPark;
 namespace Krin.Content.SwipeTheCarsOut;
 
 /// <summary>
-/// The scenery round the lot, as the environment controller stretches it: the lot's floor strips and kerbs of unit
-/// size, a road along each side that runs on past the corners, the roads' far ends, grass, trees, signs to tap and
+/// The scenery round the lot, as the environment controller stretches it: the lot's floor strips and dashed edge lines
+/// of unit size, a road along each side that runs on past the corners, the roads' far ends, grass, trees, signs to tap and
 /// the start panel.
 /// </summary>
 internal static class Scenery
@@ -16,6 +16,11 @@ internal static class Scenery
     private static readonly Color Floor = Palette.Stone.Darker(0.1f);
     private const float FloorLift = 0.005f;
     private const float PaintedLift = 0.015f;
+    private const float EdgePaintLift = 0.02f;
+    private const float EdgeLineWidth = 0.1f;
+
+    // Dashes in a side's line, whatever its length; half of the line is gap, so it reads as paint to drive over.
+    private const int EdgeDashes = 7;
 
     public static Template Build()
     {
@@ -35,7 +40,7 @@ internal static class Scenery
         var left = Road("LeftRoad", (-RoadWidth / 2, RoadLength / 2 - RoadWidth), horizontal: false);
         var ends = new[] { "TopEnd", "RightEnd", "BottomEnd", "LeftEnd" }.Select(n => new Template(n)).ToArray();
         var borders = new[] { "TopBorder", "RightBorder", "BottomBorder", "LeftBorder" }
-            .Select((name, i) => Kerb(name, horizontal: i % 2 == 0))
+            .Select((name, i) => EdgeLine(name, horizontal: i % 2 == 0))
             .ToArray();
         // Beyond the top road, where the camera sees grass whatever the lot's size.
         var topProps = new Template("TopEnvironment").WithChildren(
@@ -108,11 +113,22 @@ internal static class Scenery
         return model.ToTemplate(name).Shadowless();
     }
 
-    /// <summary>A low kerb of unit length along a side, stretched to the side's length less the corners.</summary>
-    private static Template Kerb(string name, bool horizontal) =>
-        new Model()
-            .Box(horizontal ? (1, 0.12f, 0.15f) : (0.15f, 0.12f, 1), Palette.Steel, (0, 0.06f, 0))
-            .ToTemplate(name);
+    /// <summary>
+    /// A dashed line painted on the floor along a side, a unit long and stretched to the side's length less the
+    /// corners: the lot's edge, which cars drive over on their way out.
+    /// </summary>
+    private static Template EdgeLine(string name, bool horizontal)
+    {
+        var model = new Model();
+        const float pitch = 1f / EdgeDashes;
+        for (int i = 0; i < EdgeDashes; i++)
+        {
+            float along = -0.5f + pitch * (i + 0.5f);
+            var at = horizontal ? (along, EdgePaintLift, 0f) : (0f, EdgePaintLift, along);
+            model.Patch(horizontal ? (pitch / 2, EdgeLineWidth) : (EdgeLineWidth, pitch / 2), Palette.White, at);
+        }
+        return model.ToTemplate(name).Shadowless();
+    }
 
     /// <summary>An arrow sign on a post, pointing along the road.</summary>
     private static Template Arrow()

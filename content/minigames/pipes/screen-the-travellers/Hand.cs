@@ -9,8 +9,8 @@ namespace Krin.Content.ScreenTheTravellers;
 internal static class Hand
 {
     /// <summary>
-    /// How far across the body the hand reaches: with an item's own touch area, a glove about 60 px off an item's
-    /// middle on the screen touches it.
+    /// How far across the body the hand reaches, and so how far the glove is drawn from its middle: with an item's
+    /// touch area, which covers its picture, a glove whose drawing lies over any part of an item touches it.
     /// </summary>
     private const float Reach = 0.085f;
 
@@ -32,10 +32,11 @@ internal static class Hand
     private const float ScreenHeight = 1280;
 
     /// <summary>
-    /// The glove is drawn no larger than its reach, so that wherever its drawing covers an item's middle it searches
-    /// the item; a larger glove would lie over an item, with no ring, until nudged on.
+    /// The glove is drawn as large as its reach, so that wherever its drawing lies over an item it searches the item;
+    /// a larger glove would lie on an item's edge, with no ring, until nudged on.
     /// </summary>
-    private const float GloveScale = 1.35f;
+    private static float GloveScale(Model glove) =>
+        Reach / (MathF.Max(glove.Mesh.Bounds.Size.X, glove.Mesh.Bounds.Size.Y) / 2);
 
     /// <summary>
     /// The glove floats this far in front of the point it searches, toward the frisk view, so that it shows in front
@@ -76,11 +77,10 @@ internal static class Hand
         // The pat scales the glove; its shape inside keeps the glove's size, and is centred on the point the hand
         // searches, so that the middle of the glove as drawn is where items are found.
         var shape = Glove();
+        float scale = GloveScale(shape);
         var glove = new Template("Glove")
             .At(TowardView * InFront)
-            .WithChildren(
-                shape.ToTemplate("Glove Shape").At(-shape.Mesh.Bounds.Center * GloveScale).Scaled(GloveScale)
-            );
+            .WithChildren(shape.ToTemplate("Glove Shape").At(-shape.Mesh.Bounds.Center * scale).Scaled(scale));
         var point = new Template("Ring Point").At(TowardView * InFront);
         var hand = new Template("Hand")
             .WithChildren(glove, point)

@@ -42,14 +42,23 @@ internal static class Items
         (Wrench(1.35f), PropType.UnSafe),
     ];
 
-    /// <summary>Each item's template: its model, with the item component on the same object.</summary>
+    /// <summary>
+    /// Each item's template: its model, with the item component on the same object, whose touch area reaches at least
+    /// as far as the model's farthest point from its pivot, so that it covers the item as drawn in any turn.
+    /// </summary>
     public static Prop[] Templates() =>
         [
             .. All.Select(
                 (item, id) =>
-                    item.Model.ToTemplate($"Item {id}").With(new Prop { PropType = item.Type }).RequireComponent<Prop>()
+                    item
+                        .Model.ToTemplate($"Item {id}")
+                        .With(new Prop { PropType = item.Type, Radius = TouchRadius(item.Model) })
+                        .RequireComponent<Prop>()
             ),
         ];
+
+    private static float TouchRadius(Model model) =>
+        MathF.Max(new Prop().Radius, model.Mesh.Vertices.Max(vertex => vertex.Length()));
 
     private static Model Apple(Color skin) =>
         new Model()

@@ -81,6 +81,23 @@ public sealed class SwipeDisplayTests : SwipeGameTest
     }
 
     [Fact]
+    public void The_lots_edges_are_paint_on_the_floor_that_stops_nothing_and_stands_below_every_car()
+    {
+        OpenLevel(12);
+        float lowestCarTop = Spawner.movables.Min(car => car.movableRenderer!.Bounds.Max.Y);
+        var edges = new[] { Scenery.topBorder, Scenery.rightBorder, Scenery.bottomBorder, Scenery.leftBorder };
+        foreach (var edge in edges.Select(edge => edge!))
+        {
+            Assert.Empty(edge.GetComponentsInChildren<Collider>(includeInactive: true));
+            float top = edge.GetComponentsInChildren<MeshRenderer>().Max(paint => paint.Bounds.Max.Y);
+            Assert.True(
+                top < 0.05f,
+                $"{edge.Owner.Name} stands {top:0.00} high, a rail beside cars {lowestCarTop:0.00} high"
+            );
+        }
+    }
+
+    [Fact]
     public void The_caption_and_buttons_stand_below_the_screens_notch()
     {
         Open(2);

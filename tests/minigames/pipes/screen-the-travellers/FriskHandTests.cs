@@ -125,6 +125,73 @@ public sealed class FriskHandTests : PlayTest
         );
     }
 
+    /// <summary>
+    /// The glove searches the whole of an item as it is drawn: a person who holds the glove with its edge just over an
+    /// item's top, bottom, left or right end finds the item, on the first level and on the last.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    public void A_glove_held_on_an_end_of_an_items_picture_finds_it(int levelNumber)
+    {
+        const float OverThePicture = 6;
+        (string Name, Vector2 Way)[] ends =
+        [
+            ("top", new(0, -1)),
+            ("bottom", new(0, 1)),
+            ("left", new(-1, 0)),
+            ("right", new(1, 0)),
+        ];
+        StartPlaying(Game, levelNumber);
+        var player = new CheckpointPlayer(Pointer);
+        var missed = new List<string>();
+        int tried = 0;
+        while (player.AwaitScan() is { } traveller)
+        {
+            if (traveller.Props.Count == 0)
+            {
+                player.Judge(traveller, friskEveryone: false);
+                continue;
+            }
+            player.TapFrisk();
+            WaitUntil(() => Level.LevelState == LevelState.SouShen && Level.Hands is not null);
+            Pointer.Wait(SettleFrames);
+            while (traveller.HasNum < traveller.Props.Count)
+            {
+                var item = traveller
+                    .Props.Where(prop => !prop.bFined)
+                    .First(prop => traveller.ChangeForward ? prop.IsOnFarSide : prop.IsOnNearSide);
+                var (end, way) = ends[tried++ % ends.Length];
+                var picture = PictureOf(item);
+                var middle = Pixel(item.Transform.Position);
+                var farthest = picture.MaxBy(pixel => Vector2.Dot(pixel, way));
+                var spot = farthest + way * (EdgeOfGlove(way) - OverThePicture);
+                if (!HoldOn(item, traveller, letGo: true, gloveAt: spot))
+                {
+                    missed.Add($"{item.PropName} at its {end}, {Vector2.Distance(spot, middle):0} px off its middle");
+                    break;
+                }
+                Pointer.Wait(SettleFrames);
+            }
+            if (traveller.HasNum < traveller.Props.Count)
+                break;
+            WaitUntil(() => Scenes.Find<UIPanJue>() is not null);
+            Pointer.Wait(20);
+            player.Decide(traveller);
+        }
+        Assert.True(
+            missed.Count == 0,
+            $"Held with its edge on the picture, the glove found none of these: {string.Join("; ", missed)}."
+        );
+    }
+
+    /// <summary>Where the item's corners are drawn in the frisk view, in pixels.</summary>
+    private static Vector2[] PictureOf(Prop item)
+    {
+        var mesh = item.GetComponent<MeshRenderer>()!.Mesh!;
+        return [.. mesh.Vertices.Select(vertex => Pixel(item.Transform.TransformPoint(vertex)))];
+    }
+
     /// <summary>How far from the glove's middle its drawing ends, in pixels, along a direction on the screen.</summary>
     private static float EdgeOfGlove(Vector2 direction)
     {
