@@ -83,6 +83,41 @@ internal sealed record LevelPlan(int Number)
     public IReadOnlyList<Cell> Stakes =>
         [.. Wolves.Select(wolf => wolf.At).Concat(TrapsInTheWay).SelectMany(centre => centre.Ring).Distinct()];
 
+    /// <summary>
+    /// The fewest stakes that pen every sheep's way in, one pen round each group of ways. Stakes hold only side by side,
+    /// so a pen is at least as long as the box one step round all that it holds.
+    /// </summary>
+    public int FewestStakesToPen() => Groupings([.. Ways()]).Min(groups => groups.Sum(BoxRound));
+
+    private static int BoxRound(List<(Cell From, Cell To)> ways)
+    {
+        var cells = ways.SelectMany(way => new[] { way.From, way.To }).ToList();
+        int across = cells.Max(cell => cell.Column) - cells.Min(cell => cell.Column) + 2;
+        int along = cells.Max(cell => cell.Row) - cells.Min(cell => cell.Row) + 2;
+        return 2 * (across + along);
+    }
+
+    /// <summary>Every way of sharing the ways out into groups.</summary>
+    private static IEnumerable<List<List<(Cell From, Cell To)>>> Groupings(List<(Cell From, Cell To)> ways)
+    {
+        if (ways.Count == 0)
+        {
+            yield return [];
+            yield break;
+        }
+        var (first, rest) = (ways[0], ways[1..]);
+        foreach (var groups in Groupings(rest))
+        {
+            yield return
+            [
+                [first],
+                .. groups,
+            ];
+            for (int i = 0; i < groups.Count; i++)
+                yield return [.. groups[..i], [first, .. groups[i]], .. groups[(i + 1)..]];
+        }
+    }
+
     public bool IsWater(int row) => River is var (low, high) && row >= low && row <= high;
 
     /// <summary>The nearest haystack by straight distance, the earlier of two as near.</summary>

@@ -39,11 +39,23 @@ internal static class Levels
         for (int attempt = 0; attempt < Tries; attempt++)
         {
             var random = new RandomStream(number * 7919 + attempt);
-            if (Try(number, random) is { } plan && IsWonByItsPlan(plan))
+            if (
+                Try(number, random) is { } plan
+                && IsWonByItsPlan(plan)
+                && !(number >= FirstPenlessLevel && FitsAPen(plan))
+            )
                 return plan;
         }
         throw new InvalidOperationException($"No layout of level {number} is won by its plan.");
     }
+
+    /// <summary>
+    /// From here on, where no river crosses, the sheep's ways spread too wide for pens of the stakes there are: the
+    /// wolves must be shut in instead, each on its own.
+    /// </summary>
+    public const int FirstPenlessLevel = 42;
+
+    private static bool FitsAPen(LevelPlan plan) => plan.River is null && plan.FewestStakesToPen() <= StakeBudget;
 
     /// <summary>Whether the plan's stakes fit the budget and every one of them stands clear of the pieces.</summary>
     public static bool IsWonByItsPlan(LevelPlan plan)

@@ -48,6 +48,13 @@ internal static class ArmLevels
     /// <summary>The level where several prizes lie and only one may be taken.</summary>
     private const int ChoiceLevel = 47;
 
+    /// <summary>From this level on no reach round the outside of the board wins: the arm must thread the scene.</summary>
+    public const int ClosedFrom = 44;
+
+    /// <summary>How far in from the board's sides, and how high, a reach round the outside runs.</summary>
+    private const float SideLane = 30;
+    private const float TopLane = 1150;
+
     public static IReadOnlyList<ArmLevel> All { get; } = [.. Enumerable.Range(1, Entry.SceneCount).Select(Make)];
 
     private static ArmLevel Make(int number)
@@ -133,8 +140,28 @@ internal static class ArmLevels
         var goal = level.awards.First(award => award.name == level.winningAward).Centre;
         if (Wins(level, number, ArmSolver.Play(level, hand, [goal], Entry.HandSpeed, Step)))
             return null;
+        if (
+            number >= ClosedFrom
+            && WaysRoundTheOutside(hand, goal)
+                .Any(way => Wins(level, number, ArmSolver.Play(level, hand, way, Entry.HandSpeed, Step)))
+        )
+            return null;
         int turns = number <= 16 ? 1 : 2;
         return ArmSolver.Solve(level, hand, Entry.HandSpeed, Step, turns);
+    }
+
+    /// <summary>
+    /// The reaches that a player tries first, which keep clear of the middle: up either side of the board and in to
+    /// the prize, or up and over the top and down onto it.
+    /// </summary>
+    public static IEnumerable<IReadOnlyList<Vector2>> WaysRoundTheOutside(Vector2 hand, Vector2 goal)
+    {
+        yield return [new(hand.X, TopLane), new(goal.X, TopLane), goal];
+        foreach (float side in new[] { SideLane, HandControl.DesignWidth - SideLane })
+        {
+            yield return [new(side, hand.Y), new(side, goal.Y), goal];
+            yield return [new(side, hand.Y), new(side, TopLane), new(goal.X, TopLane), goal];
+        }
     }
 
     /// <summary>Whether what a reach touched first wins the level: any prize but the bags that only look like one.</summary>

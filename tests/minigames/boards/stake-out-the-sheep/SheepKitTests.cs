@@ -50,6 +50,30 @@ public sealed class SheepKitTests : EngineTest
     }
 
     /// <summary>
+    /// On the last levels a pen does not do: the stakes run out before a pen round the flock and its haystack closes,
+    /// or before one pen round each sheep's way does, so the wolves must be shut in one by one.
+    /// </summary>
+    [Theory]
+    [InlineData(42)]
+    [InlineData(43)]
+    [InlineData(45)]
+    public void No_pen_round_the_sheep_fits_the_stakes_on_the_last_levels(int number)
+    {
+        var plan = Levels.All[number - 1];
+        var ways = plan.Ways().Select(way => new[] { way.From, way.To }).ToList();
+        // Stakes hold side by side, so a closed pen is at least as long as the box a step round what it holds.
+        static int Pen(IEnumerable<Cell> cells) =>
+            2
+            * (cells.Max(c => c.Column) - cells.Min(c => c.Column) + cells.Max(c => c.Row) - cells.Min(c => c.Row) + 4);
+        int flock = Pen(ways.SelectMany(way => way));
+        int sheepBySheep = ways.Sum(Pen);
+        Assert.True(
+            Math.Min(flock, sheepBySheep) > Levels.StakeBudget,
+            $"level {number}: a pen round the flock takes {flock} stakes, sheep by sheep {sheepBySheep}"
+        );
+    }
+
+    /// <summary>
     /// The raft lesson's hand rides, over and over, from the first sheep to its raft and across; the board is looked
     /// at under it before the first stake, so no cracked ground may lie anywhere the hand passes.
     /// </summary>

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Krin.Content.StretchTheArm;
+using ThiefPuzzleEnter;
 
 namespace Krin.MiniGames.Boards.Tests.StretchTheArm;
 
@@ -23,5 +25,37 @@ public sealed class LevelCurveTests
             .Select(level => $"level {level.number}: {level.hazards}")
             .ToList();
         Assert.True(thin.Count == 0, $"late levels with too few hazards: {string.Join(", ", thin)}");
+    }
+
+    /// <summary>
+    /// On the last levels the reaches that a stranger tries first, round the outside of the board, all fail: up a
+    /// side and in to the loot, up a side and over the top, or straight up and over. Only a way between the crates wins.
+    /// </summary>
+    [Fact]
+    public void No_reach_round_the_outside_wins_a_last_level()
+    {
+        var won = new List<string>();
+        foreach (
+            var (level, index) in ArmLevels.All.Select((level, index) => (level, index)).Skip(ArmLevels.ClosedFrom - 1)
+        )
+        {
+            var hand = HandControl.StartOf(level);
+            var loot = level.awards.First(award => award.name == level.winningAward).Centre;
+            (string name, Vector2[] way)[] tries =
+            [
+                ("straight up and over", [new(hand.X, 1140), new(loot.X, 1140), loot]),
+                ("up the left side", [new(40, hand.Y), new(40, loot.Y), loot]),
+                ("up the right side", [new(680, hand.Y), new(680, loot.Y), loot]),
+                ("over the top from the left", [new(40, hand.Y), new(40, 1140), new(loot.X, 1140), loot]),
+                ("over the top from the right", [new(680, hand.Y), new(680, 1140), new(loot.X, 1140), loot]),
+            ];
+            foreach (var (name, way) in tries)
+                if (
+                    ArmSolver.Play(level, hand, way, ThiefPuzzleEnter.ThiefPuzzleEnter.HandSpeed, 1 / 60f)
+                    == level.winningAward
+                )
+                    won.Add($"level {index + 1} {name}");
+        }
+        Assert.True(won.Count == 0, $"won round the outside: {string.Join(", ", won)}");
     }
 }
