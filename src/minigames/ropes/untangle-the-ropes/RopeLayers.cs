@@ -3,11 +3,11 @@ using SimRope = Krin.Engine.Physics.Rope;
 namespace VodiveVirovaMiniGame;
 
 /// <summary>
-/// Lays the ropes over one another for the eye in the order that the player carried them: a rope carried later is
-/// drawn in front of one carried before, and every carried rope in front of the ropes never carried, whatever depth
-/// the simulation gives it. A rope's tube is drawn nearer along the lines of sight, so that it shows exactly where it
-/// hangs and only its overlaps change; the untangle test, which ignores depth, is untouched. A bomb is drawn in front
-/// of them all.
+/// Lays the ropes over one another for the eye as the plugs were carried: a lifted plug travels in front of the
+/// ropes, so a rope whose plug is carried past the plug of another is drawn in front of that one, and a carry that
+/// passes no plug changes no rope's place. Ropes that no carry has laid over one another are drawn as the simulation
+/// hangs them. A rope's tube is drawn nearer along the lines of sight, so that it shows exactly where it hangs and
+/// only its overlaps change; the untangle test, which ignores depth, is untouched. A bomb is drawn in front of them all.
 /// </summary>
 public sealed class RopeLayers : Component
 {
@@ -23,12 +23,15 @@ public sealed class RopeLayers : Component
     /// <summary>The darkest a rope is drawn, however deep it lies.</summary>
     private const float DeepestShade = 0.7f;
 
-    /// <summary>The ropes carried so far, the one carried last at the end.</summary>
-    private readonly List<Rope> carried = [];
+    /// <summary>For each rope, the ropes that it lies over.</summary>
+    private readonly Dictionary<Rope, HashSet<Rope>> over = [];
+
+    private readonly Dictionary<Rope, int> layers = [];
 
     /// <summary>
     /// For each level, the IDs of the ropes whose plugs the making of its tangle moved, in the order of their last
-    /// moves; a new board starts as if the player had carried them so, and a level not named starts with none.
+    /// moves; a new board starts with each of them over the ropes moved before it and over those never moved, and a
+    /// level not named starts with none over another.
     /// </summary>
     public List<List<int>> madeOrders = [];
 
@@ -37,54 +40,100 @@ public sealed class RopeLayers : Component
     /// <summary>Lays a newly laid-out board's ropes as its tangle was made, the rope moved last on top.</summary>
     public void Begin(int level)
     {
-        carried.Clear();
+        over.Clear();
         if (Game?.ropeManager is not { } manager)
             return;
-        foreach (var id in madeOrders.ElementAtOrDefault(level - 1) ?? [])
+        var below = manager.ropes.Values.ToList();
+        var made = (madeOrders.ElementAtOrDefault(level - 1) ?? []).Select(manager.GetRope).OfType<Rope>().ToList();
+        below.RemoveAll(made.Contains);
+        foreach (var rope in made)
         {
-            if (manager.GetRope(id) is { } rope)
-                carried.Add(rope);
+            over[rope] = [.. below];
+            below.Add(rope);
+        }
+        Relayer(manager);
+    }
+
+    /// <summary>
+    /// The rope's plug is carried from one place into another: the rope now lies over every rope whose plug stands
+    /// between the two, which it passed in front of, and as before against the rest.
+    /// </summary>
+    public void Carry(Rope rope, PlugPlace from, PlugPlace to)
+    {
+        if (Game?.ropeManager is not { } manager)
+            return;
+        var (left, right) = (MathF.Min(X(from), X(to)), MathF.Max(X(from), X(to)));
+        foreach (var other in manager.ropes.Values)
+        {
+            if (other == rope || other.isFree || other.curPlugPlace is not { } place)
+                continue;
+            if (X(place) > left && X(place) < right)
+            {
+                Over(rope).Add(other);
+                Over(other).Remove(rope);
+            }
         }
     }
 
-    /// <summary>Puts the rope whose plug the player has lifted on top of all the others.</summary>
-    public void Carry(Rope rope)
-    {
-        carried.Remove(rope);
-        carried.Add(rope);
-    }
+    private static float X(PlugPlace place) => place.pluggedPlace.Position.X;
 
-    /// <summary>0 for a rope never carried; otherwise higher for a rope carried later.</summary>
-    public int LayerOf(Rope rope) => carried.IndexOf(rope) + 1;
+    private HashSet<Rope> Over(Rope rope) => over.TryGetValue(rope, out var ropes) ? ropes : over[rope] = [];
+
+    /// <summary>0 for a rope that lies over no other; otherwise one more than the highest rope that it lies over.</summary>
+    public int LayerOf(Rope rope) => layers.GetValueOrDefault(rope);
 
     protected override void OnFrame()
     {
-        carried.RemoveAll(rope => !rope.IsAlive);
         if (Game?.gameController?._main is not { } camera || Game.ropeManager is not { } manager)
             return;
+        Relayer(manager);
         var (eye, forward) = (camera.Transform.Position, camera.Transform.Forward);
         var (near, far) = DepthRange(manager.ropes.Values, eye, forward);
         // Drawn nearer by this factor, each layer lies wholly in front of the one below it.
         var perLayer = near > 0 && far > near ? near / (far + Gap) : 1;
+        var top = layers.Values.DefaultIfEmpty(0).Max();
         foreach (var rope in manager.ropes.Values)
         {
             if (rope.ropeActor.GetComponent<Krin.Engine.Physics.RopeView>() is { } view)
                 view.WorldShift = Matrix4x4.CreateScale(MathF.Pow(perLayer, LayerOf(rope)), eye);
-            Shade(rope, manager);
+            Shade(rope, manager, top);
         }
         // A bomb hangs where the ropes' tubes come down to the plugs; its count must stay readable, so it is drawn
         // a layer in front of the top rope.
-        var inFront = MathF.Pow(perLayer, carried.Count + 1);
+        var inFront = MathF.Pow(perLayer, top + 1);
         foreach (var rope in manager.ropes.Values)
             DrawNearer(rope.boomer, eye, inFront);
     }
 
-    /// <summary>Draws the rope's tube in its own colour, a step darker for each carried rope that lies over it.</summary>
-    private void Shade(Rope rope, RopeManager manager)
+    /// <summary>
+    /// Gives each rope its layer, from the bottom up: each time the ropes that lie over none of those left. Where ropes
+    /// lie over one another round a ring, the one that lies over the fewest of those left is laid first.
+    /// </summary>
+    private void Relayer(RopeManager manager)
+    {
+        foreach (var gone in over.Keys.Where(rope => !rope.IsAlive || manager.GetRope(rope.ID) != rope).ToList())
+            over.Remove(gone);
+        layers.Clear();
+        var left = manager.ropes.Values.ToList();
+        while (left.Count > 0)
+        {
+            int Above(Rope rope) => left.Count(other => other != rope && Over(rope).Contains(other));
+            var next = left.MinBy(Above)!;
+            layers[next] = Over(next)
+                .Where(layers.ContainsKey)
+                .Select(under => layers[under] + 1)
+                .DefaultIfEmpty(0)
+                .Max();
+            left.Remove(next);
+        }
+    }
+
+    /// <summary>Draws the rope's tube in its own colour, a step darker for each layer over it.</summary>
+    private void Shade(Rope rope, RopeManager manager, int top)
     {
         if (rope.ropeRenderer is not { } tube)
             return;
-        var shade = MathF.Max(DeepestShade, 1 - ShadePerLayer * (carried.Count - LayerOf(rope)));
+        var shade = MathF.Max(DeepestShade, 1 - ShadePerLayer * (top - LayerOf(rope)));
         var own = manager.ColorOf(rope.colorID);
         tube.Tint = own with { R = own.R * shade, G = own.G * shade, B = own.B * shade };
     }

@@ -26,7 +26,6 @@ public sealed partial class VodiveVirovaGame
             if (_activeRopePlugger is null && !rope.isFree)
             {
                 rope.SetUnPlugged();
-                ropeLayers?.Carry(rope);
                 _activeRopePlugger = plug;
             }
         }
@@ -59,6 +58,8 @@ public sealed partial class VodiveVirovaGame
     {
         PlaySound("chainupdown3", stopPrevious: false);
         var rope = plug.rodHost;
+        if (rope.curPlugPlace is { } from)
+            ropeLayers?.Carry(rope, from, place);
         if (rope.curPlugPlace?.curRopePlugger == plug)
             rope.curPlugPlace.curRopePlugger = null;
         rope.curPlugPlace = place;

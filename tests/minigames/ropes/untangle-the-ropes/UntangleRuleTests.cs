@@ -116,37 +116,60 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
     }
 
     /// <summary>
-    /// Two plugs carried in turn, each past the ropes still hanging where they were: whatever depth the simulation
-    /// leaves a rope at, the second is drawn wholly in front of the first, and the first in front of the rope never
-    /// carried, while each still shows exactly where it hangs.
+    /// Two plugs carried in turn: the first past the plugs of both other ropes, the second into the slot that the first
+    /// has left, past no plug. The first is drawn wholly in front of both, the second stays under it though carried
+    /// later, and each still shows exactly where it hangs.
     /// </summary>
     [Fact]
-    public void A_rope_carried_later_is_drawn_over_the_ropes_carried_before_it()
+    public void A_rope_carried_past_the_plugs_of_others_is_drawn_over_them_and_a_later_carry_past_none_stays_under()
     {
         var level = new UntanglePlan(3, 5, 0, 0).SolvedLevel(Variant.RopeLayout, new Vector3(0, 3.8f, 0));
         level._numberOfSteps = 99;
         levels[1] = level.ToJson();
         Open(1);
         StepSeconds(2);
-        int[] carried = [0, 1];
         foreach (var move in "0:1>4 1:2>0".Split(' ').Select(ParseMove))
             TapMove(move.Rope, move.To, pause: 1);
         StepSeconds(2);
-        Assert.All(carried, rope => Assert.True(Board.ropeManager!.GetRope(rope)!.ropeChecker.Crosses(true)));
-        int[] bottomUp = [2, .. carried];
-        for (var i = 1; i < bottomUp.Length; i++)
+        Assert.True(Board.ropeManager!.GetRope(0)!.ropeChecker.Crosses(true));
+        foreach (var under in new[] { 1, 2 })
         {
-            var (above, below) = (DrawnDepths(bottomUp[i]), DrawnDepths(bottomUp[i - 1]));
-            Assert.True(
-                above.Far < below.Near,
-                $"rope {bottomUp[i]} {above} is not over rope {bottomUp[i - 1]} {below}"
-            );
+            var (above, below) = (DrawnDepths(0), DrawnDepths(under));
+            Assert.True(above.Far < below.Near, $"rope 0 {above} is not over rope {under} {below}");
         }
         foreach (var rope in Board.ropeManager!.ropes.Values)
         {
             AssertShownWhereItHangs(rope);
             AssertAsThickAsItHangs(rope);
         }
+    }
+
+    /// <summary>
+    /// Two ropes crossed by carries, some passing the other rope and some passing none: the rope drawn on top, and in
+    /// full light, is the one whose plug last passed in front of the other, however the ropes were carried after.
+    /// </summary>
+    [Theory]
+    [InlineData("1:2>0", 1)]
+    [InlineData("0:1>3", 0)]
+    [InlineData("0:1>3 1:2>1", 0)]
+    [InlineData("1:2>0 0:1>3", 1)]
+    public void The_rope_drawn_on_top_is_the_one_whose_plug_passed_in_front(string moves, int top)
+    {
+        var level = new UntanglePlan(2, 5, 0, 0).SolvedLevel(Variant.RopeLayout, new Vector3(0, 3.8f, 0));
+        level._numberOfSteps = 99;
+        levels[1] = level.ToJson();
+        Open(1);
+        StepSeconds(2);
+        foreach (var move in moves.Split(' ').Select(ParseMove))
+            TapMove(move.Rope, move.To, pause: 1);
+        StepSeconds(2);
+        var ropes = Board.ropeManager!;
+        Assert.True(ropes.GetRope(0)!.ropeChecker.Crosses(true), "the ropes do not cross");
+        var under = 1 - top;
+        var (above, below) = (DrawnDepths(top), DrawnDepths(under));
+        Assert.True(above.Far < below.Near, $"rope {top} {above} is not drawn over rope {under} {below}");
+        float Light(int id) => ropes.GetRope(id)!.ropeRenderer!.Tint.R / ropes.ColorOf(ropes.GetRope(id)!.colorID).R;
+        Assert.True(Light(top) > Light(under), $"rope {top} is drawn {Light(top)} bright, rope {under} {Light(under)}");
     }
 
     /// <summary>

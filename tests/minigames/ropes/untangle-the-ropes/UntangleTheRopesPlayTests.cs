@@ -172,7 +172,8 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
 
     /// <summary>
     /// Where two thin ropes cross at a shallow angle the eye can take the lower for the upper, so the ropes below are
-    /// drawn in shade, each a step darker than the one over it, and a lifted plug brings its rope up into the light.
+    /// drawn in shade, each a step darker than the one over it; a plug that is only lifted passes no rope, and its
+    /// rope keeps its shade.
     /// </summary>
     [Fact]
     public void A_rope_lower_in_the_tangle_is_drawn_darker_than_the_ropes_over_it()
@@ -201,10 +202,11 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
         AssertTopDownDarker();
 
         var bottom = game.ropeManager!.ropes.Values.OrderBy(layers.LayerOf).First();
+        var shade = Light(bottom);
         game.StartGame();
         game.OnRodPluggerClicked(bottom.ropePlugger);
-        Step();
-        Assert.Equal(1, Light(bottom), 3);
+        StepSeconds(Rope.PlugSeconds * 2);
+        Assert.Equal(shade, Light(bottom), 3);
         AssertTopDownDarker();
     }
 
