@@ -28,6 +28,34 @@ public sealed class CuePlayTests : PlayTest
         Assert.True(AwaitVerdict().Won, $"level {level}: {Racers()}");
     }
 
+    /// <summary>
+    /// At real time the rivals draw their thinking from a fresh seed every race: a person who follows the cue a moment
+    /// late wins every race but the last whatever they draw, not only on the draws of one seed.
+    /// </summary>
+    public static TheoryData<int, int> EveryLevelButTheLastOnOtherDraws
+    {
+        get
+        {
+            var cases = new TheoryData<int, int>();
+            foreach (int level in Enumerable.Range(1, 11))
+            foreach (int seed in new[] { 7919, 15838, 23757 })
+                cases.Add(level, seed);
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryLevelButTheLastOnOtherDraws))]
+    public void Following_the_cue_a_moment_late_wins_whatever_the_rivals_draw(int level, int seed)
+    {
+        StartPlaying("shift-your-shape", level);
+        Rng.Seed(seed);
+
+        new CueReader(Pointer, ReactionSeconds).Play(() => IsDecided);
+
+        Assert.True(AwaitVerdict().Won, $"level {level}, seed {seed}: {Racers()}");
+    }
+
     /// <summary>A quick reader on a machine whose frames come unevenly, as a window at real time gives them.</summary>
     private const float QuickReactionSeconds = 0.5f;
 
