@@ -10,7 +10,7 @@ public sealed record PipeCard
         Title = "Turn the Pipes",
         HowToPlay = "Tap the blocks to turn the pipes, until water of each colour reaches its flower.",
         TunnelHint = "Grass-topped blocks do not turn, and water still flows through them.",
-        LeastTaps = [0, 0, 0, 0, 0, 4, 8, 9, 9, 11],
+        LeastTaps = [0, 0, 0, 0, 0, 6, 8, 9, 11, 11],
         SpansTheGridFrom = 8,
         Ground = Grass,
         Pipe = Steel,

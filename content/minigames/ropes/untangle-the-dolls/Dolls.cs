@@ -88,16 +88,33 @@ internal static class Dolls
         return hanger.WithChildren(underBar, arm).With(new DollHanger());
     }
 
-    public static Template Man() => Doll("Man", new PersonLook(Blue) { Trousers = Navy });
+    public static Template Man() => Doll("Man", new PersonLook(Blue) { Trousers = Navy }, Ink, lashes: false);
 
-    public static Template Woman() => Doll("Woman", new PersonLook(Pink) { Trousers = Purple });
+    /// <summary>
+    /// Long dark hair, lashes, rosy cheeks and red lips set her apart from the man at a glance; her figure's size and
+    /// joints are his, so that the ropes hang from her hands as from his.
+    /// </summary>
+    public static Template Woman() =>
+        Doll(
+            "Woman",
+            new PersonLook(Pink)
+            {
+                Trousers = Purple,
+                Headwear = Headwear.LongHair,
+                Hair = Ink.Lighter(0.15f),
+            },
+            Red.Darker(0.1f),
+            lashes: true
+        );
 
-    private static Template Doll(string name, PersonLook look)
+    private static Template Doll(string name, PersonLook look, Color lips, bool lashes)
     {
         var figure = Figure.Person(name, look).WithRagdoll().Scaled(Scale);
         StiffenNeck(figure);
         var hands = HandPoints(figure);
-        var faces = Faces(figure);
+        var faces = Faces(figure, lips);
+        if (lashes)
+            figure.Child(Figure.Head).WithChildren(Lashes());
         var keys = Keys(hands);
         var doll = new VodiveVirovaDollMiniGame.Doll
         {
@@ -169,17 +186,71 @@ internal static class Dolls
         return (left, right);
     }
 
-    /// <summary>A smiling and a frowning mouth on the face.</summary>
-    private static (Template Smile, Template Bad) Faces(Template figure)
+    /// <summary>The middle of the face's mouth, in the head's own units, where the figure draws a small dark mouth.</summary>
+    private static readonly Vector2 MouthAt = new(0, 0.105f);
+
+    /// <summary>The head's half sizes across, up and from front to back, about its middle.</summary>
+    private static readonly Vector3 HeadRadii = new(0.21f, 0.195f, 0.195f);
+
+    private static readonly Vector3 HeadMiddle = new(0, 0.19f, 0);
+
+    private const float MouthHalfWidth = 0.065f;
+    private const float MouthBend = 0.03f;
+    private const float MouthThickness = 0.014f;
+
+    /// <summary>
+    /// A smiling and a frowning mouth, each a curve laid on the face over the figure's own mouth: the smile turns its
+    /// corners up and the frown turns them down, so that neither reads as a moustache under the nose.
+    /// </summary>
+    private static (Template Smile, Template Bad) Faces(Template figure, Color lips)
     {
         Template Mouth(string name, float bend) =>
-            new Model()
-                .Rod((-0.06f, bend, 0), (0, 0, 0), 0.014f, Ink)
-                .Rod((0, 0, 0), (0.06f, bend, 0), 0.014f, Ink)
-                .ToTemplate(name)
-                .At(0, 0.06f, 0.21f);
-        var (smile, bad) = (Mouth("Smile", 0.035f).Inactive(), Mouth("Bad", -0.035f));
+            new Model().Tube(MouthCurve(bend), MouthThickness, lips).ToTemplate(name);
+        var (smile, bad) = (Mouth("Smile", MouthBend).Inactive(), Mouth("Bad", -MouthBend));
         figure.Child(Figure.Head).WithChildren(smile, bad);
         return (smile, bad);
+    }
+
+    /// <summary>
+    /// Corners up by the bend for a smile, down for a frown; its middle lies over the figure's mouth and hides it, which
+    /// would otherwise show under the curve like a beard.
+    /// </summary>
+    private static IEnumerable<Vector3> MouthCurve(float bend)
+    {
+        const int Points = 9;
+        for (int point = 0; point < Points; point++)
+        {
+            float along = point * 2f / (Points - 1) - 1;
+            var onFace = MouthAt + new Vector2(along * MouthHalfWidth, bend * along * along);
+            yield return OnTheFace(onFace, MouthThickness);
+        }
+    }
+
+    /// <summary>A point of the face seen from the front, set on the head's surface and out from it by the lift.</summary>
+    private static Vector3 OnTheFace(Vector2 point, float lift)
+    {
+        float across = point.X / HeadRadii.X;
+        float up = (point.Y - HeadMiddle.Y) / HeadRadii.Y;
+        float front = HeadRadii.Z * MathF.Sqrt(MathF.Max(0, 1 - across * across - up * up));
+        return new Vector3(point.X, point.Y, front + lift);
+    }
+
+    /// <summary>Three lashes out from the top of each eye, and a rosy cheek below it.</summary>
+    private static Template Lashes()
+    {
+        var face = new Model().Pair(side =>
+        {
+            foreach (
+                var (from, to) in (ReadOnlySpan<(Vector2, Vector2)>)
+                    [
+                        (new(0.1f, 0.212f), new(0.128f, 0.232f)),
+                        (new(0.088f, 0.222f), new(0.104f, 0.246f)),
+                        (new(0.072f, 0.224f), new(0.078f, 0.25f)),
+                    ]
+            )
+                side.Rod(OnTheFace(from, 0.008f), OnTheFace(to, 0.006f), 0.008f, Ink);
+            return side.Ball((0.07f, 0.04f, 0.03f), Pink.Darker(0.05f), OnTheFace(new(0.12f, 0.13f), 0));
+        });
+        return face.ToTemplate("Lashes");
     }
 }

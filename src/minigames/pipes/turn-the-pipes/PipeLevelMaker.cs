@@ -19,10 +19,13 @@ public sealed record PipePlan(
     int LeastLinked = 0
 );
 
-/// <summary>Grows a tree of pipes from each source, then turns the pipes away at random; kept when the solver can win it.</summary>
+/// <summary>
+/// Grows a tree of pipes from each source, then turns the pipes away at random; kept when the solver can win it and
+/// no flower takes water before the first tap, so that every flower asks for a turn of some pipe.
+/// </summary>
 public static class PipeLevelMaker
 {
-    private const int Attempts = 2000;
+    private const int Attempts = 20000;
     private const int MostPointsOfAJoint = 3;
 
     // The board is taller than wide, so a column with a single piece in it reads as a board played in its corner.
@@ -36,7 +39,7 @@ public static class PipeLevelMaker
             if (
                 Attempt(plan, random) is { } board
                 && (!plan.SpansTheGrid || Spans(board))
-                && !PipeSolver.Wins(board)
+                && !PipeSolver.AnyReached(board)
                 && PipeSolver.Solve(board) is { } answer
                 && PipeSolver.Taps(board, answer) >= plan.LeastTaps
                 && board.Pieces.Count(piece => piece.Turnable) >= plan.LeastTurning

@@ -45,6 +45,19 @@ public static class PipeSolver
         return false;
     }
 
+    /// <summary>Whether water reaches any end of its colour on the board as it is turned now.</summary>
+    public static bool AnyReached(PipeBoard board)
+    {
+        board.Restart();
+        for (int frame = 0; frame < 3 * board.Pieces.Count + 3; frame++)
+        {
+            board.Step(SettleFrame);
+            if (board.connectingtrees > 0)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The turns of a piece that look different: a straight pipe has two, a cross one.</summary>
     public static int DistinctTurns(PipePiece piece)
     {

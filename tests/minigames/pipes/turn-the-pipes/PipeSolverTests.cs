@@ -80,6 +80,29 @@ public sealed class PipeSolverTests
         Assert.True(2 * linked >= turning[^1], $"{linked} of {turning[^1]} turning blocks link to another");
     }
 
+    /// <summary>
+    /// Both games' boards, as their cards seed them, left untapped: water runs until it settles and reaches no flower,
+    /// so that every flower asks for a turn of some pipe.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Cards))]
+    public void NoBoardOpensWithAFlowerInBloom(string which)
+    {
+        var card = which == "new" ? PipeCard.New : PipeCard.Old;
+        var blooming = new List<string>();
+        for (int index = 0; index < PipeLevels.Plans.Length; index++)
+        {
+            var board = PipeLevelMaker.Make(PipeLevels.PlanOf(card, index), card.FirstSeed + index);
+            var reached = new List<PipePiece>();
+            board.EndReached += reached.Add;
+            board.Restart();
+            for (int frame = 0; frame < 3 * board.Pieces.Count + 3; frame++)
+                board.Step(0.2f);
+            blooming.AddRange(reached.Select(end => $"level {index + 1}, cell {end.Cell}"));
+        }
+        Assert.True(blooming.Count == 0, "In bloom untapped: " + string.Join("; ", blooming));
+    }
+
     private static List<int> TapsOfEachBoard(PipeCard card) =>
         [
             .. Enumerable
