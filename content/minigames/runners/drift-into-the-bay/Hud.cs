@@ -9,7 +9,7 @@ namespace Krin.Content.DriftIntoTheBay;
 internal static class Hud
 {
     public const string HowToPlay =
-        "Drag sideways to bend the path, then let go: the car slides on along the blue line. The way turns green and stops where a bay will take the car; it stays blue where the car would hit a wall or a car first. The pale band is where the car's body goes. Park every car in a free bay.";
+        "Drag sideways to bend the path, then let go: the car slides on past the end of the path, on the blue line. The way turns green and stops where a bay will take the car; it stays blue where the car would hit a wall or a car first. The pale band is where the car's body goes. Park every car in a free bay.";
     private const int Order = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
     private const float MarkerSpacing = 70;
