@@ -43,7 +43,16 @@ public sealed class JetpackJump_Verdict(JetpackJump_Player runner)
             if (runner.Pose != JetpackJump_Player.DeadState)
                 runner.StartRoutine(Routine.After(1, runner.TurnAround));
             runner.PlayerAudio?.PlayVictoryAudio();
-            runner.StartRoutine(Routine.After(ReportSeconds, () => Pay(run)));
+            runner.StartRoutine(
+                Routine.After(
+                    ReportSeconds,
+                    () =>
+                    {
+                        ClearGauge();
+                        Pay(run);
+                    }
+                )
+            );
         }
         else
         {
@@ -51,8 +60,24 @@ public sealed class JetpackJump_Verdict(JetpackJump_Player runner)
             runner.PlayerAudio?.PlayDefeatedAudio();
             bool boosted = runner.originPushCapacity < runner.pushCapacity;
             string reason = LossReason(runner.IsTripped, boosted, runner.Distance, Manager?.Target ?? 0);
-            runner.StartRoutine(Routine.After(ReportSeconds, () => run.Context.Lose(reason)));
+            runner.StartRoutine(
+                Routine.After(
+                    ReportSeconds,
+                    () =>
+                    {
+                        ClearGauge();
+                        run.Context.Lose(reason);
+                    }
+                )
+            );
         }
+    }
+
+    /// <summary>The flight's gauge and its notice would stand over the result panel's top edge.</summary>
+    private void ClearGauge()
+    {
+        JetpackJump_UIManager.Hide(runner.uIManager?.Fuel);
+        JetpackJump_UIManager.Hide(runner.uIManager?.FuelNull);
     }
 
     /// <summary>
@@ -67,7 +92,7 @@ public sealed class JetpackJump_Verdict(JetpackJump_Player runner)
         string reached =
             $"You reached {JetpackJump_Player.Cut(distance)} m of the {JetpackJump_UIManager.Number(target)} m goal";
         return boosted
-            ? $"{reached}. Upgrades carry you farther: win the levels before this one for the coins."
+            ? $"{reached}. Upgrades carry you farther, the jetpack most of all: win the levels before this one for the coins."
             : $"{reached} without a boost: once the jetpack fires, press the screen again and hold it.";
     }
 

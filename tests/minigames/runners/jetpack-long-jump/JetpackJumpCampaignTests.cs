@@ -5,9 +5,9 @@ using Krin.Testing.Games;
 namespace Krin.MiniGames.Runners.Tests;
 
 /// <summary>
-/// A player who buys upgrades between levels, as a person does, wins every level in turn, the store carrying the
-/// money and the upgrades from each level to the next; so does one who taps, and presses to boost, a person's reaction
-/// time after the line, each landing and the jet's firing.
+/// A player who buys the jetpack between levels, as a loss panel advises, wins every level in turn, the store carrying
+/// the money and the upgrades from each level to the next; so does one who taps, and presses to boost, a person's
+/// reaction time after the line, each landing and the jet's firing.
 /// </summary>
 public sealed class JetpackJumpCampaignTests : HostedGameTest<JetpackJumpEnter>
 {
@@ -18,12 +18,9 @@ public sealed class JetpackJumpCampaignTests : HostedGameTest<JetpackJumpEnter>
     private readonly Dictionary<string, string> store = [];
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(PersonsReaction, true)]
-    public void Every_level_is_won_with_the_upgrades_that_the_levels_before_it_paid_for(
-        int reactionFrames,
-        bool leftFirst
-    )
+    [InlineData(0)]
+    [InlineData(PersonsReaction)]
+    public void Every_level_is_won_with_the_upgrades_that_the_levels_before_it_paid_for(int reactionFrames)
     {
         Entry.SetupNetAPI(Write, Read);
         var pointer = new Pointer(this);
@@ -37,7 +34,7 @@ public sealed class JetpackJumpCampaignTests : HostedGameTest<JetpackJumpEnter>
                 Reports.Clear();
                 Open(level);
                 var player = new JetpackJumpPlayer(pointer, () => Verdict is not null, reactionFrames);
-                player.BuyUpgrades(leftFirst);
+                player.BuyUpgrades(jetpackFirst: true);
                 player.Win();
                 won = Verdict == true;
                 if (JetpackJumpGameManager.Ins is { } manager && manager._Player is { } runner)
@@ -78,9 +75,72 @@ public sealed class JetpackJumpCampaignTests : HostedGameTest<JetpackJumpEnter>
         // coins for that come from: a lost level pays none, so a late level opened with the first coins stays lost.
         var manager = JetpackJumpGameManager.Ins!;
         Assert.Equal(
-            $"You reached {JetpackJump_Player.Cut(runner.Distance)} m of the {manager.Target} m goal. Upgrades carry you farther: win the levels before this one for the coins.",
+            $"You reached {JetpackJump_Player.Cut(runner.Distance)} m of the {manager.Target} m goal. Upgrades carry you farther, the jetpack most of all: win the levels before this one for the coins.",
             Entry.LossReason
         );
+    }
+
+    /// <summary>
+    /// With the best upgrades that the coins of the levels before it buy, a clean run beats each goal, and by less on a
+    /// later level than on an earlier one: the last level is the hardest.
+    /// </summary>
+    [Fact]
+    public void The_best_runner_that_the_coins_so_far_can_buy_beats_a_later_goal_by_less()
+    {
+        var margins = new List<(int Level, float Margin, string Upgrades)>();
+        foreach (int level in new[] { 1, 12, 24, 36, 48 })
+        {
+            var (best, upgrades) = (0f, "");
+            float coins = CoinsBy(level);
+            for (int jet = 1; jet <= JetpackJumpGameManager.MaxUpgrade && Spent(jet) <= coins; jet++)
+            {
+                int jump = 1;
+                while (jump < JetpackJumpGameManager.MaxUpgrade && Spent(jump + 1) + Spent(jet) <= coins)
+                    jump++;
+                float reached = Reach(level, jump, jet);
+                if (reached > best)
+                    (best, upgrades) = (reached, $"{jump}+{jet}");
+            }
+            margins.Add((level, best / Target(level) - 1, upgrades));
+        }
+        string seen = string.Join("; ", margins.Select(m => $"{m.Level}: {m.Margin:+0.000} at {m.Upgrades}"));
+        Assert.True(margins.All(m => m.Margin > 0), seen);
+        Assert.True(margins.Zip(margins.Skip(1)).All(pair => pair.Second.Margin < pair.First.Margin), seen);
+    }
+
+    /// <summary>What a player has earned on reaching the level, winning each one before it once.</summary>
+    private float CoinsBy(int level)
+    {
+        Open(1);
+        var manager = JetpackJumpGameManager.Ins!;
+        float coins = 100 + Enumerable.Range(1, level - 1).Sum(manager.RewardOf);
+        Entry.Close();
+        return coins;
+    }
+
+    private float Target(int level)
+    {
+        Open(level);
+        float target = JetpackJumpGameManager.Ins!.Target;
+        Entry.Close();
+        return target;
+    }
+
+    /// <summary>What buying an upgrade up to the level costs from the first.</summary>
+    private static float Spent(int level) => Enumerable.Range(1, level - 1).Sum(n => JetpackJumpGameManager.PriceOf(n));
+
+    private float Reach(int level, int jump, int jet)
+    {
+        store["common"] =
+            $$"""{"JetpackJump_money":0,"JetpackJump_jumpLevel":{{jump}},"JetpackJump_jetLevel":{{jet}},"JetpackJump_level":{{level - 1}}}""";
+        Entry.SetupNetAPI(Write, Read);
+        Reports.Clear();
+        Open(level);
+        var runner = JetpackJumpGameManager.Ins!._Player!;
+        new JetpackJumpPlayer(new Pointer(this), () => Verdict is not null).Win();
+        float reached = runner.Distance;
+        Entry.Close();
+        return reached;
     }
 
     private void Write(string key, string text, Action<string?> answer)

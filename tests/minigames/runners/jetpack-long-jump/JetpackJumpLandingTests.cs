@@ -32,6 +32,29 @@ public sealed class JetpackJumpLandingTests : HostedGameTest<JetpackJumpEnter>
         Assert.Equal(distance >= JetpackJumpGameManager.Ins!.Target, Verdict);
     }
 
+    /// <summary>The fuel gauge of the flight, and its notice, leave the screen to the result panel, won or lost.</summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(24, false)]
+    public void The_fuel_gauge_goes_when_the_result_shows(int level, bool wins)
+    {
+        Open(level);
+        var ui = JetpackJumpGameManager.Ins!._Player!.uIManager!;
+        bool gaugeShown = false;
+        new JetpackJumpPlayer(
+            new Pointer(this),
+            () =>
+            {
+                gaugeShown |= ui.Fuel?.IsActive == true;
+                return Verdict is not null;
+            }
+        ).Win();
+        Assert.Equal(wins, Verdict);
+        Assert.True(gaugeShown);
+        Assert.False(ui.Fuel?.IsActive, "the fuel gauge stays over the result panel");
+        Assert.False(ui.FuelNull?.Owner.IsActive, "the out-of-fuel notice stays over the result panel");
+    }
+
     [Fact]
     public void A_hop_lands_back_into_the_run_and_the_runner_keeps_running_on_the_ground()
     {

@@ -5,7 +5,7 @@ namespace Krin.MiniGames.Runners.Tests;
 
 /// <summary>
 /// Through the launcher, the player wins and loses; each recording replays to its result. A later level is played
-/// from a store that holds what a player would have earned by then, and spends its money in the shop first.
+/// from a store that holds the coins a player would have earned by then, and spends them on the jetpack first.
 /// </summary>
 public sealed class JetpackJumpPlayTests : PlayTest
 {
@@ -19,8 +19,8 @@ public sealed class JetpackJumpPlayTests : PlayTest
         PlayAndReplay(Game, level, wins, () => new JetpackJumpPlayer(Pointer, () => IsDecided));
 
     [Theory]
-    [InlineData(24, 13, 12, 1500)]
-    [InlineData(48, 23, 22, 2500)]
+    [InlineData(24, 1, 1, 7920)]
+    [InlineData(48, 1, 1, 27360)]
     public void A_later_level_is_won_with_upgrades_bought_from_the_store_that_it_opens_with(
         int level,
         int jumpLevel,
@@ -34,7 +34,7 @@ public sealed class JetpackJumpPlayTests : PlayTest
             () =>
             {
                 var player = new JetpackJumpPlayer(Pointer, () => IsDecided);
-                player.BuyUpgrades();
+                player.BuyUpgrades(jetpackFirst: true);
                 player.Win();
             },
             store: new Dictionary<string, string> { [StoreKey] = Record(money, jumpLevel, jetLevel, level - 1) }

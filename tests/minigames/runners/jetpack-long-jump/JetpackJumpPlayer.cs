@@ -34,25 +34,32 @@ public sealed class JetpackJumpPlayer(
     public void Win() => Play(jumps: true);
 
     /// <summary>
-    /// Spends the money on the start screen as far as it goes: the cheaper upgrade first, or, as a person who reads the
-    /// shop from the left, the jump whenever it is affordable and the jetpack only when it is not.
+    /// Spends the money on the start screen as far as it goes: the cheaper upgrade first, or, as a person who has read
+    /// that the jetpack carries farthest, the jetpack whenever it is affordable and the jump only once the jetpack is
+    /// full.
     /// </summary>
-    public void BuyUpgrades(bool leftFirst = false)
+    public void BuyUpgrades(bool jetpackFirst = false)
     {
-        while (JetpackJumpGameManager.Ins is { } manager && Next(manager, leftFirst) is { } button)
+        while (JetpackJumpGameManager.Ins is { } manager && Next(manager, jetpackFirst) is { } button)
         {
             pointer.Tap(Pointer.PixelOf((LayoutRect)button.Transform));
             pointer.Wait(2);
         }
     }
 
-    private static Button? Next(JetpackJumpGameManager manager, bool leftFirst)
+    private static Button? Next(JetpackJumpGameManager manager, bool jetpackFirst)
     {
         if (manager.uIManager is not { } ui)
             return null;
         (Button? Button, SceneObject? Mask) jump = (ui.UpJump, ui.UpJumpMask);
         (Button? Button, SceneObject? Mask) jet = (ui.UpJet, ui.UpJetMask);
-        var order = leftFirst || manager.jumpLevel <= manager.jetLevel ? new[] { jump, jet } : [jet, jump];
+        var order = jetpackFirst
+            ? manager.jetLevel < JetpackJumpGameManager.MaxUpgrade
+                ? new[] { jet }
+                : [jump]
+            : manager.jumpLevel <= manager.jetLevel
+                ? [jump, jet]
+                : [jet, jump];
         return order.FirstOrDefault(panel => panel.Mask?.IsActive == false).Button;
     }
 
