@@ -23,16 +23,25 @@ internal static class BarrierTimetable
     /// <summary>From the front of a car in its cell to the box of a barrier in the next cell.</summary>
     public const float EdgeGap = 0.1f;
 
-    private const float MoveSeconds = 0.45f;
-    private const float OpenSeconds = 1.2f;
-    private const float ShutSeconds = 1.8f;
+    // The box goes on and off as a step starts, so each move is cut where the striped block is level with the
+    // ground: above that depth the box is on and a car bounces off what it sees; below it the box is off and a car
+    // drives over a block that has gone. A round keeps 2.25 s with the box on and 1.65 s with it off.
     private const float SunkDepth = 0.88f;
+    private const float FlushDepth = 0.7f;
+    private const float SinkAboveSeconds = 0.315f;
+    private const float SinkBelowSeconds = 0.135f;
+    private const float RiseBelowSeconds = 0.1f;
+    private const float RiseAboveSeconds = 0.35f;
+    private const float OpenSeconds = 1.415f;
+    private const float ShutSeconds = 1.585f;
 
     /// <summary>Shut for a while, sink, stay down, rise: a barrier that starts shut.</summary>
-    public static MovementData[] ShutFirstSteps => [Shut(ShutSeconds), Sink(), Down(), Rise()];
+    public static MovementData[] ShutFirstSteps =>
+        [Shut(ShutSeconds), SinkAbove(), SinkBelow(), Down(), RiseBelow(), RiseAbove()];
 
-    /// <summary>The same round from its opening: a barrier that starts open while the other is shut.</summary>
-    public static MovementData[] OpenFirstSteps => [Sink(), Down(), Rise(), Shut(ShutSeconds)];
+    /// <summary>The same round from its sinking: a barrier that starts open while the other is shut.</summary>
+    public static MovementData[] OpenFirstSteps =>
+        [SinkAbove(), SinkBelow(), Down(), RiseBelow(), RiseAbove(), Shut(ShutSeconds)];
 
     public static MovementData[] StepsOf(int kind) => kind == OpenFirst ? OpenFirstSteps : ShutFirstSteps;
 
@@ -90,29 +99,26 @@ internal static class BarrierTimetable
             isInteractable = true,
         };
 
-    private static MovementData Sink() =>
-        new()
-        {
-            easeFunction = Ease.InOutSine,
-            duration = MoveSeconds,
-            position = new Vector3(0, -SunkDepth, 0),
-            isInteractable = false,
-        };
+    /// <summary>Down from the top to level with the ground, the box still on: a car meets the block it sees.</summary>
+    private static MovementData SinkAbove() => Step(Ease.InSine, SinkAboveSeconds, -FlushDepth, blocking: true);
 
-    private static MovementData Down() =>
-        new()
-        {
-            duration = OpenSeconds,
-            position = new Vector3(0, -SunkDepth, 0),
-            isInteractable = false,
-        };
+    /// <summary>On into the slot, the box off.</summary>
+    private static MovementData SinkBelow() => Step(Ease.OutSine, SinkBelowSeconds, -SunkDepth, blocking: false);
 
-    private static MovementData Rise() =>
+    private static MovementData Down() => Step(Ease.Linear, OpenSeconds, -SunkDepth, blocking: false);
+
+    /// <summary>Up to level with the ground, the box still off.</summary>
+    private static MovementData RiseBelow() => Step(Ease.InSine, RiseBelowSeconds, -FlushDepth, blocking: false);
+
+    /// <summary>Up out of the ground to the top, the box on once no car is over the slot.</summary>
+    private static MovementData RiseAbove() => Step(Ease.OutBack, RiseAboveSeconds, 0, blocking: true);
+
+    private static MovementData Step(Ease ease, float seconds, float height, bool blocking) =>
         new()
         {
-            easeFunction = Ease.OutBack,
-            duration = MoveSeconds,
-            position = Vector3.Zero,
-            isInteractable = true,
+            easeFunction = ease,
+            duration = seconds,
+            position = new Vector3(0, height, 0),
+            isInteractable = blocking,
         };
 }

@@ -11,6 +11,13 @@ public sealed class SwipeBarrierTests : SwipeGameTest
     private const float Sunk = -0.5f;
     private const float ShutEarly = 0.1f;
 
+    // The block's height where its stripes are level with the ground, and how near it a contact may fall.
+    private const float Flush = -0.7f;
+    private const float Edge = 0.03f;
+
+    private const float CycleSeconds = 4f;
+    private const float SwipeSpacing = 1 / 30f;
+
     [Fact]
     public void A_car_in_the_box_holds_the_barrier_open_and_it_shuts_soon_after_the_car_has_gone()
     {
@@ -57,6 +64,41 @@ public sealed class SwipeBarrierTests : SwipeGameTest
         StepUntil(() => car.IsFinishing);
         StepUntil(() => !Spawner.movables.Contains(car));
     }
+
+    [Fact]
+    public void A_car_bounces_only_off_a_barrier_that_shows_and_drives_only_over_one_that_is_down()
+    {
+        var (level, index, way, cell) = FirstCarBeforeABarrier();
+        var faults = new List<string>();
+        for (float late = 0; late < CycleSeconds; late += SwipeSpacing)
+        {
+            OpenLevel(level);
+            var barrier = Barriers().First(b => (b.Data!.position.x, b.Data.position.y) == cell);
+            var car = Car(index);
+            StepUntil(() => barrier.CurrentStep == 0 && Time.Elapsed - barrier.StepStarted < ShutEarly);
+            StepSeconds(late);
+            car.TryMove(SwipeFor(way));
+            // The height drawn in the frame before the contact is what a person saw the car meet.
+            float drawn = barrier.movablePart!.LocalPosition.Y;
+            while (!car.isCollisionMovement && !car.IsFinishing)
+            {
+                drawn = barrier.movablePart.LocalPosition.Y;
+                StepFrame();
+                float height = barrier.movablePart.LocalPosition.Y;
+                if (!car.isCollisionMovement && Overlap(car.Footprint(), barrier.Footprint()) && height > Flush + Edge)
+                {
+                    faults.Add($"swiped {late:0.00} s into the round, drove through the block at {height:0.00}");
+                    break;
+                }
+            }
+            if (car.isCollisionMovement && drawn < Flush - Edge)
+                faults.Add($"swiped {late:0.00} s into the round, bounced off the sunk block at {drawn:0.00}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     private static IEnumerable<ObstacleController> Barriers() => Spawner.obstacles.Where(o => o.isMoving);
 
