@@ -59,6 +59,35 @@ public sealed class PanelCoverTests : PlayTest
         Assert.All([panel.lvText!.Owner, .. Hearts(panel)], part => Assert.Equal(1, Shown(part), 0.001f));
     }
 
+    /// <summary>
+    /// The last level's bomb sweeps to and fro above the top ledge, where the camera, following the weapon up, brings it
+    /// behind the level's line and the hearts. Its blast kills the player, so the line shows it through as it does a
+    /// foe; gone off, it hides nothing.
+    /// </summary>
+    [Fact]
+    public void The_level_s_line_turns_see_through_over_a_bomb_behind_it_until_the_bomb_goes_off()
+    {
+        var manager = Open(50);
+        var panel = Scenes.Find<GamePanel>(includeInactive: true)!;
+        manager.camFollow!.isStart = false;
+        var camera = manager.gameCamera!;
+        var bomb = manager.Level!.GetComponentInChildren<Bomb>()!;
+        var line = (LayoutRect)panel.lvText!.Transform;
+        Assert.Equal(1, Shown(line.Owner), 0.001f);
+
+        var behind = line.RectIn(manager.canvas!);
+        var middle = new Vector2(behind.X + behind.Width / 2, behind.Y + behind.Height / 2) / manager.canvas!.Size;
+        float depth = bomb.Transform.Position.Z - camera.Transform.Position.Z;
+        Krin.Engine.Motion.Tweens.Kill(bomb);
+        bomb.Transform.Position = camera.ViewportToWorldPoint(new Vector3(middle.X + 0.5f, middle.Y + 0.5f, depth));
+        Step(2);
+        Assert.Equal(GamePanel.SeeThrough, Shown(line.Owner), 0.001f);
+
+        bomb.Owner.SetActive(false);
+        Step(2);
+        Assert.Equal(1, Shown(line.Owner), 0.001f);
+    }
+
     private static void PlaceBoss(EnemyBossBase boss, Vector3 feet)
     {
         boss.parentRig?.SetKinematic(true);

@@ -79,5 +79,41 @@ public sealed class TutorialTests : PlayTest
         Assert.Contains($"{price} energy", hint);
     }
 
+    /// <summary>
+    /// The tutorial's own input lays a fighter only along a drag, one every two units of the finger's way, and a long
+    /// drag spends the energy on a row. Its drop step asks for the short stroke that lays one, as the battle's tips ask
+    /// for one tap, and says what a long drag does.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_drop_step_asks_for_a_short_stroke_which_lays_one_fighter_and_ends_the_step(int level)
+    {
+        StartPlaying(Game, level);
+        Pointer.Wait(10);
+        var player = new LanesPlayer(Pointer, () => IsDecided);
+        player.TakeTutorialStep();
+        string hint = Tutorial.hint!.Text;
+        Assert.DoesNotContain("Drag over the field", hint);
+        Assert.Contains("short", hint);
+        Assert.Contains("row", hint);
+
+        int step = Tutorial.StepIndex;
+        int units = Fighters();
+        Pointer.Drag(Ground(0), Ground(0.5f), frames: 6);
+        Pointer.Wait(5);
+        Assert.Equal(units + 1, Fighters());
+        Assert.True(Tutorial.StepIndex != step || !Tutorial.Owner.IsActive, "the short stroke did not end the step");
+    }
+
+    /// <summary>The player's units on the field; the enemies stand under the same parent.</summary>
+    private static int Fighters()
+    {
+        var parent = RuvGame.GetMgr<ZovoDeruzirGameMgr>()!.unitParent!;
+        return Enumerable
+            .Range(0, parent.ChildCount)
+            .Count(i => parent.GetChild(i).Owner.GetComponent<BaseUnit>() is { Side: UnitType.Force });
+    }
+
     private static Vector2 Ground(float x) => Pointer.PixelOf(Camera, new Vector3(x, 0, 7));
 }

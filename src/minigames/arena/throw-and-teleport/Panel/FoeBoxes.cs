@@ -1,10 +1,14 @@
 namespace DeduzoviRodudi;
 
-/// <summary>Where the living foes of a level, the boss among them, are drawn on the screen's canvas.</summary>
-public sealed class FoeBoxes
+/// <summary>
+/// Where the living foes of a level, the boss among them, are drawn on the screen's canvas; with the hazards, also every
+/// bomb, saw and manned turret, which a person must see to keep the player clear of it.
+/// </summary>
+public sealed class FoeBoxes(bool withHazards = false)
 {
     private EnemyBase[]? foes;
     private EnemyBossStateMachine? boss;
+    private Component[]? hazards;
     private bool looked;
 
     /// <summary>The canvas box round each living foe that the camera shows.</summary>
@@ -16,14 +20,28 @@ public sealed class FoeBoxes
                 manager.Owner.GetComponentInChildren<EnemyBossStateMachine>(),
                 true
             );
+        if (withHazards && manager.Level is { } parts)
+            hazards ??=
+            [
+                .. parts.GetComponentsInChildren<Bomb>(),
+                .. parts.GetComponentsInChildren<Gear>(),
+                .. parts.GetComponentsInChildren<Paotai>(),
+            ];
         var boxes = new List<Rect>();
         foreach (var foe in foes ?? [])
             if (foe != null && !foe.isDead && foe.Owner.IsActiveInTree && manager.IsInView(foe.Transform.Position))
                 boxes.Add(Box(level, foe.Owner));
         if (boss != null && !boss.isDead && boss.Owner.IsActiveInTree && manager.IsInView(boss.Transform.Position))
             boxes.Add(Box(level, boss.Owner));
+        foreach (var hazard in hazards ?? [])
+            if (hazard != null && IsLive(hazard) && manager.IsInView(hazard.Transform.Position))
+                boxes.Add(Box(level, hazard.Owner));
         return boxes;
     }
+
+    /// <summary>A bomb until it goes off, a saw always, a turret while its gunner lives.</summary>
+    private static bool IsLive(Component hazard) =>
+        hazard.Owner.IsActiveInTree && (hazard is not Paotai turret || turret.connectedEnemy is { isDead: false });
 
     /// <summary>The canvas box of the corners of what the body draws.</summary>
     private static Rect Box(ThrowLevel level, SceneObject body)

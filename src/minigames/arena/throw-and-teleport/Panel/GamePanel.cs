@@ -40,7 +40,7 @@ public sealed class GamePanel : ThrowPart
     /// <summary>How much of the level's line, a marker or a pip shows while a foe stands behind it.</summary>
     public const float SeeThrough = 0.3f;
 
-    private readonly FoeBoxes foes = new();
+    private readonly FoeBoxes foes = new(withHazards: true);
     public int maxNum;
 
     /// <summary>Whether the panel shows the boss's pips rather than the enemy markers; each row counts its own deaths.</summary>
@@ -138,8 +138,8 @@ public sealed class GamePanel : ThrowPart
     }
 
     /// <summary>
-    /// After the camera has moved: a foe that the camera shows behind the level's line, a marker or a pip shows through
-    /// that one alone.
+    /// After the camera has moved: a foe or a hazard that the camera shows behind the level's line, a marker or a pip
+    /// shows through that one alone.
     /// </summary>
     protected override void OnLateFrame()
     {

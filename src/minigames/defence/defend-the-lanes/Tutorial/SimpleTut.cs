@@ -13,6 +13,13 @@ public sealed class SimpleTut : Component
     public TutDropInput? TutDropInput;
     public InputMgr? cardInput;
     public Label? hint;
+
+    /// <summary>
+    /// The tutorial's input lays a fighter only along a drag, one every two units of the way: a short stroke lays one,
+    /// as a tap does in the battle, and a long one a row that may spend all the energy.
+    /// </summary>
+    public const string DropTip = "Slide a finger a short way on the field to place one; a long drag lays a row";
+
     public Vector3 fingerPointOffset = new(0, 60, 0);
     public Vector3 fingerPointOffset_Refresh = new(0, 40, 0);
 
@@ -185,7 +192,7 @@ public sealed class SimpleTut : Component
     {
         pointFinger?.SetActive(false);
         HighLightFinger?.SetActive(true);
-        Say("Drag over the field to place them");
+        Say(DropTip);
     }
 
     private void Say(string text) => hint?.Text = text;
