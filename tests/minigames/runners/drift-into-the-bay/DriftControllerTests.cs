@@ -197,7 +197,7 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
     /// its middle: those that park end towards its far side, and one that ends near the middle leaves the car over a
     /// line. A curve that swings wide passes through a bay beside the start before its slide begins, and one that swings
     /// wider strikes the wall before it gets there. The way that takes the car into a bay turns green and ends where the
-    /// car stops; one that does not, or that strikes something first, stays blue, and the hint asks for green.
+    /// car stops; one that does not, or that strikes something first, stays blue, and the hint asks for green wherever it shows.
     /// </summary>
     [Theory]
     [InlineData(32, 492f, true)]
@@ -241,7 +241,9 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
             float off = Vector2.Distance(Flat(car.Transform.Position), end);
             Assert.True(off < Tolerance, $"the parked car stands {off:0.00} from the slide's end");
         }
-        Assert.Contains("turns green in a bay", hint);
+        // Green shows on the curve as well as on the slide, so the hint asks for the way to turn green, not the slide.
+        Assert.Contains("until it turns green", hint);
+        Assert.DoesNotContain("slide", hint);
     }
 
     /// <summary>
