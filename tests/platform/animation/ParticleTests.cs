@@ -87,6 +87,39 @@ public sealed class ParticleTests : MotionTest
     }
 
     [Fact]
+    public void AtTimeScaleZeroParticlesStandUnagedAndAgeOnOnceTimeRunsAgain()
+    {
+        var emitter = Add(
+            new()
+            {
+                Seed = 5,
+                Loops = true,
+                RateOverDistance = 6,
+                Space = ParticleSpace.World,
+                StartSpeed = 0.5f,
+                Lifetime = 0.3f,
+            }
+        );
+        for (int i = 1; i <= 10; i++)
+        {
+            Body.Position = new(0.2f * i, 0, 0);
+            Step();
+        }
+        Particle[] atPause = emitter.Particles.ToArray();
+        Assert.NotEmpty(atPause);
+
+        Time.Scale = 0;
+        Step(60);
+        Assert.Equal(atPause, emitter.Particles.ToArray());
+
+        Time.Scale = 1;
+        Step();
+        Assert.Equal(atPause[^1].Age + EngineTest.FrameTime, emitter.Particles[^1].Age, 1e-4f);
+        StepSeconds(0.4f);
+        Assert.Equal(0, emitter.ParticleCount);
+    }
+
+    [Fact]
     public void StoppingReachesChildrenAndLetsParticlesLiveOut()
     {
         var emitter = Add(
