@@ -241,10 +241,19 @@ internal static class LevelRoot
         var fill = Ui.Picture("Fill", Icons.Heart, Red).Stretch(4);
         var image = fill.RequireComponent<Image>();
         (image.Mode, image.FillAmount) = (ImageMode.Filled, 1);
-        return Ui.Picture("Pip", Icons.Heart, Ink.WithAlpha(0.6f))
-            .Pin(Alignment.Centre, size: (64, 64))
-            .WithChildren(fill);
+        return Ui.Picture("Pip", HeartOutline(), Ink).Pin(Alignment.Centre, size: (64, 64)).WithChildren(fill);
     }
+
+    /// <summary>
+    /// A lost heart: the heart's rim alone, hollow. A dark filled heart behind the red one read as a heart left once
+    /// the row turned see-through over a foe, where a hollow one still reads as lost at any fade.
+    /// </summary>
+    private static Sprite HeartOutline() =>
+        Art.Sprite("Heart Outline", 100, 100, pen => pen.Stroke(HeartPath, HeartRim, White));
+
+    /// <summary>The kit's heart, traced on its own 100 px square.</summary>
+    private const string HeartPath = "M50 88 C-14 46 18 -4 50 30 C82 -4 114 46 50 88 Z";
+    private const float HeartRim = 9;
 
     /// <summary>The guide's arrow, pointing up when unturned, with its tip "ding"; it starts along the guide's first swipe.</summary>
     private static (Template Arrow, LayoutRect Tip) GuideArrow()

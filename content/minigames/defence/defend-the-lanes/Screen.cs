@@ -22,9 +22,9 @@ internal static class Screen
         var screen = Ui.Screen("Battle Screen", order: 10)
             .WithChildren(
                 // The badge and the wave tip sit on the wall's stones under the cards, clear of the field where
-                // the enemies come in.
+                // the enemies come in, and the tip below the foot of the picked card's frame.
                 Ui.Box("Level Badge", Ink.WithAlpha(0.55f))
-                    .Pin(Alignment.Bottom, (0, 8), (200, 48))
+                    .Pin(Alignment.Bottom, (0, 6), (200, 40))
                     .WithChildren(Ui.Title("Level", "LEVEL 1", 30).Stretch().As(out var level)),
                 Ui.Group("Energy")
                     .WithChildren(
@@ -39,7 +39,7 @@ internal static class Screen
                     )
                     .As(out var energy),
                 Ui.Title("Wave Tip", "", 30, Yellow)
-                    .Pin(Alignment.Bottom, (0, 60), (680, 70))
+                    .Pin(Alignment.Bottom, (0, 48), (680, 66))
                     .Fitting(20)
                     .As(out var waveTip),
                 Ui.Hint("Energy Tip", "Defeated enemies give energy back!").As(out var energyTip),

@@ -31,6 +31,50 @@ public sealed class PanelCoverTests : PlayTest
         Assert.All(hearts, heart => Assert.Equal(1, Shown(heart), 0.001f));
     }
 
+    /// <summary>
+    /// Behind the boss a heart's fade alone told a heart left from a heart lost: a dark filled heart behind the red one
+    /// showed as much as the red did at a third. A lost heart is hollow, so its middle shows the foe behind it.
+    /// </summary>
+    [Fact]
+    public void A_see_through_lost_heart_still_looks_lost_beside_a_heart_left()
+    {
+        var (panel, boss, camera, depth) = OpenTheBossLevel();
+        var hearts = Hearts(panel);
+        var middle = hearts[hearts.Length / 2];
+        PlaceBoss(boss, camera.ViewportToWorldPoint(new Vector3(0.5f, 1 - 230f / 1280, depth)));
+        Step(2);
+        Assert.Equal(GamePanel.SeeThrough, Shown(middle), 0.001f);
+        float left = CoverAtMiddle(middle);
+
+        // The hearts empty from the right, one a hit: three hits empty the middle one.
+        for (int hit = 0; hit < 3; hit++)
+            panel.UpdateBossHealth();
+        StepSeconds(1.5f);
+        Assert.Equal(GamePanel.SeeThrough, Shown(middle), 0.001f);
+        float lost = CoverAtMiddle(middle);
+        Assert.True(
+            lost < left / 4,
+            $"see-through, a heart left covers {left:0.00} of its middle and a lost one {lost:0.00}"
+        );
+    }
+
+    /// <summary>How much of the foe behind a heart its pictures hide at the heart's middle, through every fade.</summary>
+    private static float CoverAtMiddle(SceneObject heart)
+    {
+        float clear = 1;
+        foreach (var image in heart.GetComponentsInChildren<Image>())
+        {
+            if (!image.Owner.IsActiveInTree || image.Sprite is not { Texture: { } texture } sprite)
+                continue;
+            if (image.Mode == ImageMode.Filled && image.FillAmount <= 0)
+                continue;
+            var at = sprite.Rect.Center;
+            float alpha = texture.GetPixel((int)at.X, (int)at.Y).A * image.Color.A * Shown(image.Owner);
+            clear *= 1 - alpha;
+        }
+        return 1 - clear;
+    }
+
     /// <summary>The boss's hearts as the panel draws them.</summary>
     internal static SceneObject[] Hearts(GamePanel panel) =>
         [.. Enumerable.Range(0, panel.bossLevelBg!.ChildCount).Select(i => panel.bossLevelBg.GetChild(i).Owner)];

@@ -75,6 +75,29 @@ public sealed class ScreenLayoutTests : PlayTest
     }
 
     /// <summary>
+    /// The wave tip on the stones under the cards stands clear of every card and of the frame round the picked one:
+    /// the frame's foot once cut through the tip's first line.
+    /// </summary>
+    [Fact]
+    public void The_wave_tip_is_clear_of_every_card_and_the_picked_card_s_frame()
+    {
+        StartPlaying("defend-the-lanes", 1);
+        Step();
+        var cards = Ui.cards.Where(card => card.Owner.IsActiveInTree).ToList();
+        Assert.NotEmpty(cards);
+        cards[0].BuyClick();
+        Ui.ShowSpawnTip(SpawnType.Left, true);
+        Step();
+        var tip = Bounds(Ui.spawnTip!.Owner.Transform);
+        var covers = cards
+            .SelectMany(card => card.Owner.GetComponentsInChildren<LayoutRect>())
+            .Where(part => part.Owner.IsActiveInTree)
+            .Select(part => (part.Owner.Name, Box: Bounds(part.Transform)));
+        foreach (var (name, box) in covers)
+            Assert.False(Overlap(tip, box), $"{name} at {box} over the wave tip at {tip}");
+    }
+
+    /// <summary>
     /// At a result the energy bar leaves with the cards, so that the result panel, which is shorter for a win, has no
     /// half-covered bar showing under its edge.
     /// </summary>
@@ -101,6 +124,9 @@ public sealed class ScreenLayoutTests : PlayTest
         var ys = corners.Select(corner => corner.Y).ToList();
         return (new Vector2(xs.Min(), ys.Min()), new Vector2(xs.Max(), ys.Max()));
     }
+
+    private static bool Overlap((Vector2 Low, Vector2 High) one, (Vector2 Low, Vector2 High) other) =>
+        one.Low.X < other.High.X && other.Low.X < one.High.X && one.Low.Y < other.High.Y && other.Low.Y < one.High.Y;
 
     private static bool Covers((Vector2 Low, Vector2 High) box, Vector2 point) =>
         point.X > box.Low.X && point.X < box.High.X && point.Y > box.Low.Y && point.Y < box.High.Y;
