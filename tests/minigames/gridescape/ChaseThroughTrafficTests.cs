@@ -129,7 +129,7 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
     }
 
     [Theory]
-    [InlineData(5)]
+    [InlineData(3)]
     [InlineData(10)]
     public void A_grandma_who_wanders_onto_a_way_out_stands_beside_its_sign_so_that_the_sign_still_shows(int level)
     {
@@ -453,6 +453,9 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
             StepUntil(() => view.AwaitsMove, seconds: 3);
             Assert.Equal(step == 0, HandShows());
             Assert.Equal(step > 0, offLesson.IsActiveInTree);
+            // Off the lesson's line no hint may promise that one move wins.
+            if (step > 0)
+                Assert.Equal(guide.content[0], guide.tipText!.Text);
             int[] at = [.. ChaseBoardView.Police.Select(police => ChaseBoardView.Points.IndexOf(police.NowPoint!))];
             // The first move already leaves the hand's way.
             int handPoint = step == 0 ? TrafficLevels.Plan(1).TutorialTargets[0] : -1;
@@ -621,6 +624,31 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
     [InlineData(1.4f, DeviceInfo.DeviceType.Normal)]
     public void The_screen_shape_is_read_with_open_bounds(float ratio, DeviceInfo.DeviceType expected) =>
         Assert.Equal(expected, DeviceInfo.Of(ratio));
+
+    /// <summary>
+    /// Every level asks for a move: at the start the thief has a street to an exit that the police must close, and no
+    /// level is decided before the first move. He runs past grandmas, boxes and lights, never through an officer.
+    /// </summary>
+    [Fact]
+    public void At_the_start_of_every_level_the_thief_has_a_way_out_to_close()
+    {
+        var shut = new List<int>();
+        for (int level = 1; level <= TrafficLevels.Recipes.Count; level++)
+        {
+            var layout = TrafficLevels.Plan(level).Layout;
+            var seen = new HashSet<int> { layout.Thief };
+            var open = new Queue<int>(seen);
+            while (open.TryDequeue(out int at))
+                foreach (int next in layout.Neighbours[at].Where(n => !layout.Police.Contains(n) && seen.Add(n)))
+                    open.Enqueue(next);
+            if (!layout.Exits.Any(seen.Contains))
+                shut.Add(level);
+        }
+        Assert.True(
+            shut.Count == 0,
+            $"The thief starts shut away from every exit on level(s) {string.Join(", ", shut)}."
+        );
+    }
 
     [Fact]
     public void Level_eleven_would_be_the_first_of_the_second_part() =>

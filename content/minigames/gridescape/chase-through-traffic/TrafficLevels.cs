@@ -59,7 +59,7 @@ public static class TrafficLevels
         for (int attempt = 0; attempt < Attempts; attempt++)
         {
             var (neighbours, positions, exits) = BoardGenerator.Town(recipe.Columns, recipe.Rows, recipe.Exits, random);
-            if (Place(recipe, random, neighbours, exits) is not { } layout)
+            if (Place(recipe, random, neighbours, exits) is not { } layout || !ThiefHasWayOut(layout))
                 continue;
             var solver = new ChaseSolver(new TrafficTurn(layout), layout.Start());
             if (solver.MovesToWin(recipe.MovesToWin.Most) is not { } moves || moves < recipe.MovesToWin.Least)
@@ -106,6 +106,22 @@ public static class TrafficLevels
             }
         }
         return null;
+    }
+
+    // A thief shut in by the police from the start leaves the level decided before the first move: a level asks the
+    // player to close a street that he could still run down. He runs past grandmas, boxes and lights.
+    private static bool ThiefHasWayOut(TrafficLayout layout)
+    {
+        var seen = new HashSet<int> { layout.Thief };
+        var open = new Queue<int>(seen);
+        while (open.TryDequeue(out int at))
+        {
+            if (layout.IsExit(at))
+                return true;
+            foreach (int next in layout.Neighbours[at].Where(n => !layout.Police.Contains(n) && seen.Add(n)))
+                open.Enqueue(next);
+        }
+        return false;
     }
 
     private static TrafficLayout? Place(TrafficRecipe recipe, Random random, int[][] neighbours, int[] exits)

@@ -36,6 +36,10 @@ public class Guide : SingletonMono<Guide>, ITownPart
     [NotSaved]
     public List<string> content = [];
 
+    /// <summary>Whether a piece went elsewhere than a hand showed, so that the lesson's own line no longer holds.</summary>
+    [NotSaved]
+    public bool leftLesson;
+
     private TipPanel? tip;
     private GamePanel? panel;
 
@@ -98,11 +102,12 @@ public class Guide : SingletonMono<Guide>, ITownPart
         HidePicture();
     }
 
-    // What the tutorial says after its last step is left as it was.
+    // What the tutorial says after its last step is left as it was. Off the lesson's line the last step's hint, that
+    // one move wins, is no longer so: the step then only asks for the glowing officer again.
     private void ShowHint()
     {
         if (index < content.Count)
-            tipText?.Text = content[index];
+            tipText?.Text = content[leftLesson ? 0 : index];
     }
 
     // The hint speaks of the glowing officer: the one that may move wears the ring of a chosen piece before it is pressed.
@@ -117,6 +122,7 @@ public class Guide : SingletonMono<Guide>, ITownPart
 
     private void LeaveLesson()
     {
+        leftLesson = true;
         _animator?.Owner.SetActive(false);
         panel?.ShowOffLesson();
     }
