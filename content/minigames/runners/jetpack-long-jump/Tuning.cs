@@ -17,7 +17,7 @@ internal static class Tuning
     private const float FirstMargin = 0.21f;
 
     /// <summary>The same for the last level.</summary>
-    private const float LastMargin = 0.04f;
+    private const float LastMargin = 0.06f;
 
     /// <summary>
     /// How far, in metres, a runner carries on each level with a clean run and the best upgrades that the coins paid

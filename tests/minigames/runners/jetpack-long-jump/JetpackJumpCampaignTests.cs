@@ -108,6 +108,49 @@ public sealed class JetpackJumpCampaignTests : HostedGameTest<JetpackJumpEnter>
         Assert.True(margins.Zip(margins.Skip(1)).All(pair => pair.Second.Margin < pair.First.Margin), seen);
     }
 
+    /// <summary>
+    /// A stranger's taps and presses come 0.3 s late and often later, up to 0.9 s; with the upgrades that the coins so
+    /// far buy, such a player still wins each of the last levels on all tries but one in five.
+    /// </summary>
+    [Fact]
+    public void A_person_whose_taps_scatter_wins_the_last_levels_on_most_tries()
+    {
+        const int Tries = 5;
+        const int Spread = 36;
+        var seen = new List<string>();
+        var rarelyWon = new List<int>();
+        for (int level = 40; level <= JetpackJumpEnter.LevelCount; level++)
+        {
+            int coins = (int)CoinsBy(level);
+            int wins = 0;
+            for (int seed = 1; seed <= Tries; seed++)
+            {
+                store["common"] =
+                    $$"""{"JetpackJump_money":{{coins}},"JetpackJump_jumpLevel":1,"JetpackJump_jetLevel":1,"JetpackJump_level":{{level - 1}}}""";
+                Entry.SetupNetAPI(Write, Read);
+                Reports.Clear();
+                Open(level);
+                var manager = JetpackJumpGameManager.Ins!;
+                var player = new JetpackJumpPlayer(
+                    new Pointer(this),
+                    () => Verdict is not null,
+                    PersonsReaction,
+                    spreadFrames: Spread,
+                    seed: seed
+                );
+                player.BuyUpgrades(jetpackFirst: true);
+                player.Win();
+                if (Verdict == true)
+                    wins++;
+                seen.Add($"{level}: {manager._Player!.Distance:0}/{manager.Target}");
+                Entry.Close();
+            }
+            if (wins < Tries - 1)
+                rarelyWon.Add(level);
+        }
+        Assert.True(rarelyWon.Count == 0, $"won rarely on {string.Join(",", rarelyWon)}; {string.Join("; ", seen)}");
+    }
+
     /// <summary>What a player has earned on reaching the level, winning each one before it once.</summary>
     private float CoinsBy(int level)
     {

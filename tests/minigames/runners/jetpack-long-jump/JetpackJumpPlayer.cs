@@ -9,14 +9,17 @@ namespace Krin.MiniGames.Runners.Tests;
 /// the jetpack has fuel, and taps the tutorial's overlay where it shows. To lose, it starts and never jumps. Given a
 /// reaction time, it acts that long after what it answers: the line, a landing, the jet's firing. It reads each lesson
 /// for so many frames; told to tap only when told, it taps nothing but the lessons and the start, as a first-time
-/// player follows the first level.
+/// player follows the first level. Given a spread, each reaction runs late by up to that many frames more, drawn
+/// afresh for every cue, as a person's taps scatter.
 /// </summary>
 public sealed class JetpackJumpPlayer(
     Pointer pointer,
     Func<bool> isDecided,
     int reactionFrames = 0,
     int readingFrames = JetpackJumpPlayer.ReadingFrames,
-    bool onlyWhenTold = false
+    bool onlyWhenTold = false,
+    int spreadFrames = 0,
+    int seed = 1
 ) : IGamePlayer
 {
     private const int MaxFrames = 60 * 60;
@@ -30,6 +33,10 @@ public sealed class JetpackJumpPlayer(
     private static readonly Vector2 Open = new(360, 760);
 
     private static JetpackJump_Player? Runner => JetpackJumpGameManager.Ins?._Player;
+
+    private readonly Random scatter = new(seed);
+
+    private int DrawReaction() => reactionFrames + (spreadFrames > 0 ? scatter.Next(spreadFrames + 1) : 0);
 
     public void Win() => Play(jumps: true);
 
@@ -71,6 +78,7 @@ public sealed class JetpackJumpPlayer(
         bool holding = false;
         int pastLine = 0;
         int flying = 0;
+        int reaction = DrawReaction();
         for (int frame = 0; frame < MaxFrames && !isDecided(); frame++)
         {
             if (Runner is not { } runner || runner.uIManager is not { } ui)
@@ -102,7 +110,7 @@ public sealed class JetpackJumpPlayer(
                 jumps
                 && inFlight
                 && !holding
-                && flying > reactionFrames
+                && flying > reaction
                 && runner.Velocity.Y > 0
                 && runner.isJetAllowed
                 && HasFuel(runner)
@@ -110,19 +118,17 @@ public sealed class JetpackJumpPlayer(
             {
                 pointer.Down(Open);
                 holding = true;
+                reaction = DrawReaction();
             }
             else if (holding && (!inFlight || !HasFuel(runner)))
             {
                 pointer.Up(Open);
                 holding = false;
             }
-            else if (
-                jumps
-                && !onlyWhenTold
-                && WantsTap(runner, pastLine > reactionFrames, LandedFor + reactionFrames / 60f)
-            )
+            else if (jumps && !onlyWhenTold && WantsTap(runner, pastLine > reaction, LandedFor + reaction / 60f))
             {
                 pointer.Tap(Open);
+                reaction = DrawReaction();
                 pointer.Wait(3);
                 continue;
             }
