@@ -85,7 +85,8 @@ public sealed class BazookaReachTests : BazookaGameTest
         Finger.Move(Krin.Testing.Games.Pointer.PixelOf(Hero.gamCamera!, muzzle + new Vector3(4, 9, 0)));
         Finger.Wait(2);
         Assert.True(Hero.KnocksDown);
-        Assert.Equal(PowerGauge.KnocksDownText, gauge.verdict.Text);
+        // The strong shot flies over the foe: the line tells its power, and claims no knock-down.
+        Assert.Equal(PowerGauge.HardEnoughText, gauge.verdict.Text);
         Assert.Equal(gauge.hardColor, gauge.fill.Color);
         Finger.Up(Krin.Testing.Games.Pointer.PixelOf(Hero.gamCamera!, muzzle + new Vector3(4, 9, 0)));
         Entry.Close();
@@ -213,7 +214,16 @@ public sealed class BazookaReachTests : BazookaGameTest
         {
             ("the power bar", ScreenBox(((LayoutRect)gauge.fill!.Transform.Parent!).WorldCorners)),
         };
-        foreach (string words in new[] { PowerGauge.KnocksDownText, PowerGauge.TooSoftText })
+        foreach (
+            string words in new[]
+            {
+                PowerGauge.KnocksDownText,
+                PowerGauge.TooSoftText,
+                PowerGauge.HardEnoughText,
+                PowerGauge.SetsOffKegText,
+                PowerGauge.CutsRopeText,
+            }
+        )
         {
             gauge.verdict.Text = words;
             float half = gauge.verdict.PreferredWidth / 2;
