@@ -110,6 +110,50 @@ public sealed class BazookaPreviewTests : BazookaGameTest
         Assert.All(beside, foe => Assert.True(foe.isDie, $"the foe at {foe.Transform.Position.XY} outlived the keg"));
     }
 
+    /// <summary>How far a finger wobbles, each way, around the spot that a person has found.</summary>
+    private const int Wobble = 8;
+
+    /// <summary>How far apart the finger's looks are as it sweeps the screen.</summary>
+    private const int Sweep = 6;
+
+    /// <summary>
+    /// A person sweeps the finger and watches the line under the power bar: somewhere it says that the shot sets off
+    /// the keg, over a spot as wide as a finger's wobble each way, and the shot let go in its middle does set it off.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(KegLevels))]
+    public void The_keg_is_set_off_from_a_spot_as_wide_as_a_finger(int level)
+    {
+        OpenLevel(level);
+        var keg = Level.ItemRoot!.Owner.GetComponentsInChildren<Item>().Single(item => item.Owner.Name == Item.KegName);
+        var gauge = Level.Owner.GetComponentInChildren<PowerGauge>()!;
+        bool SetsOff(Vector2 aim)
+        {
+            Finger.Move(aim);
+            Finger.Wait(1);
+            return gauge.verdict!.Text == PowerGauge.SetsOffKegText;
+        }
+        var sweep =
+            from y in Enumerable.Range(0, 120)
+            from x in Enumerable.Range(0, 120)
+            select new Vector2(3 + Sweep * x, 200 + Sweep * y);
+        var wobbles = Enumerable
+            .Range(-Wobble / 2, Wobble + 1)
+            .SelectMany(step => new[] { new Vector2(2 * step, 0), new Vector2(0, 2 * step) })
+            .ToList();
+        Finger.Down(new Vector2(360, 640));
+        Finger.Wait(1);
+        var spot = sweep
+            .Where(aim => aim.X < Krin.Engine.Screen.Width && aim.Y < Krin.Engine.Screen.Height)
+            .FirstOrDefault(aim => SetsOff(aim) && wobbles.All(wobble => SetsOff(aim + wobble)));
+        Assert.True(spot != default, $"nowhere does the line say \"{PowerGauge.SetsOffKegText}\" {Wobble} px each way");
+        SetsOff(spot);
+        Finger.Up(spot);
+        StepUntil(() => Level.BulletsInFlight == 0, 6);
+        Finger.Wait(10);
+        Assert.False(keg.Owner.IsAlive, $"the shot from {spot} burst elsewhere: {Level.txtNote!.Text}");
+    }
+
     /// <summary>
     /// The line under the power bar says what the shot will do to what its flight meets, and claims no knock-down
     /// for a shot that meets the ground: on open ground every shot is hard enough, so only what it meets decides.
