@@ -51,7 +51,11 @@ internal static class Figures
         var preview = new Template("Flight").With(Line(Cream.WithAlpha(0.9f)), out var flight);
         var aimLine = new Template("Pull").With(Line(Gold), out var pull);
         var dragPoint = Effects.Sparkle("Drag Point", Gold, 0.3f, loops: true).Inactive();
-        var landMark = Effects.Sparkle("Landing", Red, 0.5f, loops: true).Inactive();
+        // A red ring round the sparkle, facing the camera, so that the mark stands out against the sky and the hills.
+        var landMark = Effects
+            .Sparkle("Landing", Red, 0.8f, loops: true)
+            .WithChildren(new Model().Ring(0.42f, 0.07f, Red, turn: (90, 0, 0)).ToTemplate("Ring"))
+            .Inactive();
         var player = new Player
         {
             bulletFrom = rearPoint.Transform,

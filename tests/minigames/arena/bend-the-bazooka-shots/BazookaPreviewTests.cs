@@ -213,6 +213,9 @@ public sealed class BazookaPreviewTests : BazookaGameTest
         var pixel = camera.WorldToScreenPoint(mark.Transform.Position);
         Assert.InRange(pixel.X, 0, Krin.Engine.Screen.Width);
         Assert.InRange(pixel.Y, 0, Krin.Engine.Screen.Height);
+        var ring = mark.GetComponentInChildren<MeshRenderer>()!.Bounds;
+        var (low, high) = (camera.WorldToScreenPoint(ring.Min), camera.WorldToScreenPoint(ring.Max));
+        Assert.True(low.Y >= 0 && high.Y <= Krin.Engine.Screen.Height, $"the mark's ring, {low} to {high}, is cut off");
         var marked = mark.Transform.Position.XY;
         Finger.Up(steep);
         Finger.Wait(1);

@@ -8,8 +8,8 @@ public sealed partial class Player
     /// <summary>Half the width of the way a rocket sweeps, a little more than its own.</summary>
     private const float RocketWidth = 0.12f;
 
-    /// <summary>How far under the top of the screen the mark of a shot that leaves it stands, so that it is seen whole.</summary>
-    private const float UnderTheTop = 0.5f;
+    /// <summary>How far under the top of the screen the mark of a shot that leaves it stands, so that its ring is seen whole.</summary>
+    private const float UnderTheTop = 0.8f;
 
     /// <summary>How long the rocket flies before it ends, taken from the rocket being aimed.</summary>
     private float lifetime = LongestFlight;
