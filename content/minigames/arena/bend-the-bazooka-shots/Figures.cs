@@ -51,6 +51,11 @@ internal static class Figures
         var preview = new Template("Flight").With(Line(Cream.WithAlpha(0.9f)), out var flight);
         var aimLine = new Template("Pull").With(Line(Gold), out var pull);
         var dragPoint = Effects.Sparkle("Drag Point", Gold, 0.3f, loops: true).Inactive();
+        // A red ring round the sparkle, facing the camera, so that the mark stands out against the sky and the hills.
+        var landMark = Effects
+            .Sparkle("Landing", Red, 0.8f, loops: true)
+            .WithChildren(new Model().Ring(0.42f, 0.07f, Red, turn: (90, 0, 0)).ToTemplate("Ring"))
+            .Inactive();
         var player = new Player
         {
             bulletFrom = rearPoint.Transform,
@@ -60,6 +65,7 @@ internal static class Figures
             line1 = flight,
             line2 = pull,
             dragPoint = dragPoint,
+            landMark = landMark,
             ground = ground.Transform,
             ragdallPrefab = Ragdoll("Player Ragdoll", Hero, ArcShooterEnter.RagdollLayer, scale: 1),
             bloodPrefab = Pieces.Blood(),
@@ -75,7 +81,7 @@ internal static class Figures
                 new BoxCollider2D { Size = new(Width / Scale, Height / Scale) },
                 player
             )
-            .WithChildren(figure, aim, preview, aimLine, dragPoint)
+            .WithChildren(figure, aim, preview, aimLine, dragPoint, landMark)
             .OnLayer(ArcShooterEnter.CharacterLayer);
         player.skMesh = model.Part<SkinnedMeshRenderer>("Skin");
         root.With(

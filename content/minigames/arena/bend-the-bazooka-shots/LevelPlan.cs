@@ -4,6 +4,10 @@ namespace Krin.Content.BendTheBazookaShots;
 internal sealed record LevelPlan(int Number)
 {
     private const float TowerWidth = 1.3f;
+    private const float KegPairSpacing = 0.6f;
+
+    /// <summary>How high a keg between two foes stands: a little under their heads.</summary>
+    public const float KegPostHeight = 1.45f;
 
     public float PlayerX { get; init; } = -3.7f;
 
@@ -25,6 +29,9 @@ internal sealed record LevelPlan(int Number)
 
     /// <summary>Steel walls by their middle.</summary>
     public List<(float X, float Y, float Width, float Height)> Walls { get; } = [];
+
+    /// <summary>Narrow wooden posts by their top middle, standing on what is below them.</summary>
+    public List<(float X, float Top)> Posts { get; } = [];
 
     public List<(int Kind, float X, float Bottom)> Stones { get; } = [];
     public List<(float X, float Bottom, float Width)> Planks { get; } = [];
@@ -73,11 +80,15 @@ internal sealed record LevelPlan(int Number)
         return this;
     }
 
-    /// <summary>Two enemies with a powder keg between them.</summary>
+    /// <summary>
+    /// Two enemies with a powder keg between them, on a post that lifts it to their shoulders: its top stands clear of
+    /// their heads, so that a shot skimming over the nearer foe meets it, and its blast still reaches both.
+    /// </summary>
     public LevelPlan KegPair(float x, float feet = Pieces.GroundTop)
     {
-        Kegs.Add((x, feet));
-        return Enemy(x - 0.6f, feet).Enemy(x + 0.6f, feet);
+        Posts.Add((x, feet + KegPostHeight));
+        Kegs.Add((x, feet + KegPostHeight));
+        return Enemy(x - KegPairSpacing, feet).Enemy(x + KegPairSpacing, feet);
     }
 
     public LevelPlan Crate(float x, float bottom)

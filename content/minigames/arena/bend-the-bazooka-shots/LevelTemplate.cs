@@ -42,6 +42,7 @@ internal static class LevelTemplate
     private static IEnumerable<Template> Fixtures(LevelPlan plan) =>
         [
             .. plan.Ledges.Select(l => Pieces.Ledge(l.X, l.Top, l.Width)),
+            .. plan.Posts.Select(p => Pieces.Ledge(p.X, p.Top, Pieces.PostWidth, LevelPlan.KegPostHeight)),
             .. plan.Tower is { } t ? [Pieces.Ledge(t.X, t.Top, t.Width, t.Height)] : Array.Empty<Template>(),
             .. plan.Walls.Select(w => Pieces.Wall(w.X, w.Y, w.Width, w.Height)),
             .. plan.Crates.Select(c => Pieces.Crate(c.X, c.Bottom)),

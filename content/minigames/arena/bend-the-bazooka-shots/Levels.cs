@@ -32,6 +32,12 @@ internal static class Levels
     private const float HighLedgeWidth = 0.7f;
     private const float BounceLedgeX = 4.3f;
 
+    // The mixed field's keg ledge climbs round by round, up to this height: higher, its keg stood behind the line under
+    // the power bar while one aimed, and a lob onto it flew behind the bar. The last level stays the hardest by the
+    // foe on the high ledge, who takes the shot that the keg spares.
+    private const float KegLedgeX = 1.6f;
+    private const float HighestKegLedge = 1.3f;
+
     public static IReadOnlyList<LevelPlan> All { get; } = [.. Enumerable.Range(1, Count).Select(Make)];
 
     private static LevelPlan Make(int number)
@@ -151,8 +157,8 @@ internal static class Levels
         // A shot from the tower to the foe behind the wall passes under the high ledge with the powder keg.
         const float WallHeight = 2;
         const float WallX = 0.4f;
-        float top = 0.4f + 0.3f * round;
-        plan.Ledge(1.6f, top, 1.8f).KegPair(1.6f, top);
+        float top = Math.Min(0.4f + 0.3f * round, HighestKegLedge);
+        plan.Ledge(KegLedgeX, top, 1.8f).KegPair(KegLedgeX, top);
         plan.OnTower(WallHeight + MixedTowerOverWall);
         plan.Wall(WallX, Ground + WallHeight / 2, 0.4f, WallHeight).Enemy(3.6f + 0.6f * spread);
         if (round >= 3)

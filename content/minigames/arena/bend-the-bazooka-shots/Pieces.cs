@@ -14,6 +14,9 @@ internal static class Pieces
     public const float GroundTop = -6;
     public const float ViewHalfWidth = 5.06f;
     public const float GroundDepth = 3;
+
+    /// <summary>As wide as a keg's middle, so that it leaves room on either side for the foes beside it.</summary>
+    public const float PostWidth = 0.36f;
     private const float BulletMass = 0.3f;
     private const float ItemMass = 1.5f;
     private const float WeightMass = 6;

@@ -44,7 +44,7 @@ internal static class Screen
 
     /// <summary>
     /// The how-to on the soil under the field, where no level puts a foe or a ledge. A note on a shot takes its place
-    /// there for a moment: higher up, over the field, it hid the foes and the ledges that the note was about.
+    /// there until the next aim begins: higher up, over the field, it hid the foes and the ledges that the note was about.
     /// </summary>
     private static Template HowTo(out Template note)
     {

@@ -14,6 +14,7 @@ public sealed class BazookaPlayer(Pointer pointer, Func<bool> isDecided) : IGame
     private const int SettleFrames = 40;
     private const int LongestWait = 240;
     private const int HoldFrames = 8;
+    private const int SecondLooks = 6;
     private const float Seconds = 90;
 
     private readonly List<Vector2> missed = [];
@@ -38,8 +39,7 @@ public sealed class BazookaPlayer(Pointer pointer, Func<bool> isDecided) : IGame
                 continue;
             }
             int standing = Level!.EnemyNum;
-            var pixel = aim(new ShotPlanner(Level.player!, Level.player!.gamCamera!, missed));
-            Fire(pixel);
+            var pixel = Fire(() => aim(new ShotPlanner(Level.player!, Level.player!.gamCamera!, missed)));
             WaitForTheShot();
             if (Level is { } level && level.EnemyNum == standing)
                 missed.Add(pixel);
@@ -68,11 +68,34 @@ public sealed class BazookaPlayer(Pointer pointer, Func<bool> isDecided) : IGame
                 && body.Velocity.Length() > 0.05f
             );
 
-    private void Fire(Vector2 pixel)
+    /// <summary>
+    /// Presses at the planned pixel and holds; where the screen's line says that the shot first meets another foe or
+    /// keg than the plan expects, that pixel counts as missed and the finger moves to the next plan before letting go.
+    /// </summary>
+    private Vector2 Fire(Func<Vector2> plan)
     {
+        var pixel = plan();
         pointer.Down(pixel);
         pointer.Wait(HoldFrames);
+        for (int second = 0; second < SecondLooks && Disagrees(pixel); second++)
+        {
+            missed.Add(pixel);
+            pixel = plan();
+            pointer.Move(pixel);
+            pointer.Wait(HoldFrames);
+        }
         pointer.Up(pixel);
+        return pixel;
+    }
+
+    private static bool Disagrees(Vector2 pixel)
+    {
+        var hero = Level!.player!;
+        if (hero.Meets is not { What: var met } || !(met.Name == Item.KegName || met.GetComponent<Enemy>() is not null))
+            return false;
+        return new ShotPlanner(hero, hero.gamCamera!, []).FirstStruck(pixel) is var planned
+            && planned != met
+            && planned?.GetComponentInParent<Enemy>()?.Owner != met;
     }
 
     private void WaitForTheShot()

@@ -85,7 +85,8 @@ public sealed class BazookaReachTests : BazookaGameTest
         Finger.Move(Krin.Testing.Games.Pointer.PixelOf(Hero.gamCamera!, muzzle + new Vector3(4, 9, 0)));
         Finger.Wait(2);
         Assert.True(Hero.KnocksDown);
-        Assert.Equal(PowerGauge.KnocksDownText, gauge.verdict.Text);
+        // The strong shot flies over the foe: the line tells its power, and claims no knock-down.
+        Assert.Equal(PowerGauge.HardEnoughText, gauge.verdict.Text);
         Assert.Equal(gauge.hardColor, gauge.fill.Color);
         Finger.Up(Krin.Testing.Games.Pointer.PixelOf(Hero.gamCamera!, muzzle + new Vector3(4, 9, 0)));
         Entry.Close();
@@ -195,6 +196,68 @@ public sealed class BazookaReachTests : BazookaGameTest
     }
 
     /// <summary>
+    /// While a person aims, nothing that they aim at or over lies under the power bar or under its line, in any of
+    /// its words: every foe, powder keg, ledge and post stands clear of them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void No_foe_keg_or_ledge_lies_under_the_power_bar_or_its_line(int level)
+    {
+        OpenLevel(level);
+        var camera = Hero.gamCamera!;
+        var drawn = GaugeBoxes();
+        var fixtures = Level
+            .Owner.GetComponentsInChildren<BoxCollider2D>()
+            .Where(box =>
+                box.Owner.Name is Item.KegName or ArcShooterLevel.LedgeName
+                || box.Owner.GetComponent<Enemy>() is not null
+            );
+        foreach (var box in fixtures)
+        {
+            var middle = box.Transform.Position + new Vector3(box.Center, 0);
+            var half = new Vector3(box.Size / 2, 0);
+            var seen = ScreenBox([camera.WorldToScreenPoint(middle - half), camera.WorldToScreenPoint(middle + half)]);
+            foreach (var (what, over) in drawn)
+                Assert.False(over.Overlaps(seen), $"{what} at {over} covers the {box.Owner.Name} at {seen}");
+        }
+        Finger.Up(Finger.Lines[^1].Pixel);
+    }
+
+    /// <summary>Presses to aim, and returns the boxes on the screen of the power bar and of its line in each of its words.</summary>
+    private List<(string What, Rect Box)> GaugeBoxes()
+    {
+        var gauge = Level.Owner.GetComponentInChildren<PowerGauge>()!;
+        var press = Krin.Testing.Games.Pointer.PixelOf(Hero.gamCamera!, Hero.bulletTo!.Position + new Vector3(4, 2, 0));
+        Finger.Down(press);
+        Finger.Wait(2);
+        var lineBox = ScreenBox(((LayoutRect)gauge.verdict!.Transform).WorldCorners);
+        var drawn = new List<(string What, Rect Box)>
+        {
+            ("the power bar", ScreenBox(((LayoutRect)gauge.fill!.Transform.Parent!).WorldCorners)),
+        };
+        string[] lines =
+        [
+            PowerGauge.KnocksDownText,
+            PowerGauge.TooSoftText,
+            PowerGauge.HardEnoughText,
+            PowerGauge.SetsOffKegText,
+            PowerGauge.CutsRopeText,
+        ];
+        foreach (string words in lines)
+        {
+            gauge.verdict.Text = words;
+            float half = gauge.verdict.PreferredWidth / 2;
+            drawn.Add(
+                (
+                    $"\"{words}\"",
+                    Rect.FromMinMax(new(lineBox.Center.X - half, lineBox.Y), new(lineBox.Center.X + half, lineBox.YMax))
+                )
+            );
+        }
+        return drawn;
+    }
+
+    /// <summary>
     /// While a person aims at a hanging weight, neither the power bar nor the line under it, in either of its words,
     /// is drawn over the weight or its rope.
     /// </summary>
@@ -213,7 +276,16 @@ public sealed class BazookaReachTests : BazookaGameTest
         {
             ("the power bar", ScreenBox(((LayoutRect)gauge.fill!.Transform.Parent!).WorldCorners)),
         };
-        foreach (string words in new[] { PowerGauge.KnocksDownText, PowerGauge.TooSoftText })
+        foreach (
+            string words in new[]
+            {
+                PowerGauge.KnocksDownText,
+                PowerGauge.TooSoftText,
+                PowerGauge.HardEnoughText,
+                PowerGauge.SetsOffKegText,
+                PowerGauge.CutsRopeText,
+            }
+        )
         {
             gauge.verdict.Text = words;
             float half = gauge.verdict.PreferredWidth / 2;

@@ -19,6 +19,7 @@ internal sealed class ShotPlanner(Player player, Camera camera, IReadOnlyCollect
     private const float FlightSeconds = 3.5f;
     private const float Step = 1f / 120;
     private const float KegReach = 0.45f;
+    private const int KegBonus = 9;
     private const float WeightReach = 0.35f;
     private const float Gravity = 9.8f;
     private const float PixelStep = 16;
@@ -26,7 +27,10 @@ internal sealed class ShotPlanner(Player player, Camera camera, IReadOnlyCollect
     private const float HighestPixel = 220;
     private const float LowestPixel = 1270;
 
-    /// <summary>The pixel to aim at, or none when no shot can be seen to kill.</summary>
+    /// <summary>
+    /// The pixel to aim at, or none when no shot can be seen to kill. A sure shot at a powder keg comes first, since
+    /// its blast takes two foes for one shot.
+    /// </summary>
     public Vector2? Aim()
     {
         Vector2? best = null;
@@ -37,10 +41,10 @@ internal sealed class ShotPlanner(Player player, Camera camera, IReadOnlyCollect
             var pixel = new Vector2(x, y);
             if (missed.Any(miss => Vector2.Distance(miss, pixel) < MissedReach) || !Kills(pixel))
                 continue;
-            int score = Neighbours(pixel).Count(Kills);
+            int score = Neighbours(pixel).Count(Kills) + (FirstStruck(pixel)?.Name == Item.KegName ? KegBonus : 0);
             if (score > bestScore)
                 (best, bestScore) = (pixel, score);
-            if (score == 8)
+            if (score == 8 + KegBonus)
                 return pixel;
         }
         return best;

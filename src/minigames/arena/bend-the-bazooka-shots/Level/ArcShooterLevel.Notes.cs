@@ -25,15 +25,12 @@ public sealed partial class ArcShooterLevel
 
     /// <summary>Long enough for the foe's own knock to have been judged.</summary>
     private const int SoftHitCheckDelay = 100;
-    private const int NoteMilliseconds = 2500;
 
     /// <summary>The line that tells of a shot; hidden when there is nothing to tell.</summary>
     public Label? txtNote;
 
     /// <summary>The how-to's words, which make way for a note while it shows.</summary>
     public SceneObject? howToText;
-
-    private int noteTask;
 
     /// <summary>The living foe that comes nearest to any point of a path, if one is left.</summary>
     public Enemy? FoeNearest(IReadOnlyList<Vector2> path) =>
@@ -74,14 +71,20 @@ public sealed partial class ArcShooterLevel
             ShowNote(BurstOnWeightNote);
     }
 
+    /// <summary>Shows a note, which stays until the next aim begins: a person reads it once the blast has cleared.</summary>
     public void ShowNote(string text)
     {
         if (txtNote is null)
             return;
         txtNote.Text = text;
         ShowingNote(true);
-        tiemSvc?.DelTimerTask(noteTask);
-        noteTask = tiemSvc?.AddTimerTask(_ => ShowingNote(false), NoteMilliseconds) ?? 0;
+    }
+
+    /// <summary>A new aim has begun: the note on the shot before makes way for the how-to.</summary>
+    public void AimBegun()
+    {
+        if (txtNote is { Owner.IsActive: true })
+            ShowingNote(false);
     }
 
     private void ShowingNote(bool shown)

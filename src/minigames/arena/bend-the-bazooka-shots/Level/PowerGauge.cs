@@ -3,14 +3,19 @@ using System.Globalization;
 namespace ArcShooter;
 
 /// <summary>
-/// While the player aims, a bar and a figure show how hard the shot will be, and a line under them says whether it
-/// leaves fast enough to knock a foe down: the bar is orange when it does and grey when it would only burst on him.
+/// While the player aims, a bar and a figure show how hard the shot will be, and a line under them says what the shot
+/// does to what its flight meets: knocks the foe down, bursts on him too softly, sets off a keg or cuts a rope. A shot
+/// that meets none of these, or glances off steel, is told only whether it is hard enough for a foe. The bar is orange
+/// for a shot that tells, and grey for one that would only burst on a foe.
 /// </summary>
 public sealed class PowerGauge : Component
 {
     // Short, so that the line stays clear of the hanging weights at the right of the sky.
-    public const string KnocksDownText = "Knocks a foe down";
+    public const string KnocksDownText = "Knocks him down";
     public const string TooSoftText = "Too soft: he'd get up";
+    public const string HardEnoughText = "Hard enough for a foe";
+    public const string SetsOffKegText = "Sets off the keg";
+    public const string CutsRopeText = "Cuts the rope";
     private const float Percent = 100;
 
     public Player? player;
@@ -37,11 +42,29 @@ public sealed class PowerGauge : Component
         if (!aiming)
             return;
         float power = player!.ShotPower;
-        bool hard = player.KnocksDown;
+        var (words, hard) = Verdict(player);
         fill?.FillAmount = power;
         fill?.Color = hard ? hardColor : softColor;
         figure?.Text = "Power " + MathF.Round(power * Percent).ToString(CultureInfo.InvariantCulture) + "%";
-        verdict?.Text = hard ? KnocksDownText : TooSoftText;
+        verdict?.Text = words;
         verdict?.Color = hard ? hardColor : softColor;
+    }
+
+    /// <summary>What the line says of the shot being aimed, and whether the shot tells.</summary>
+    public static (string Words, bool Hard) Verdict(Player player)
+    {
+        switch (player.Meets?.What)
+        {
+            case { Name: Item.KegName }:
+                return (SetsOffKegText, true);
+            case { Name: "pill" }:
+                return (CutsRopeText, true);
+            case { } met when met.GetComponent<Enemy>() is { isDie: false } foe:
+                bool knocks = player.SpeedAt(player.Meets.Value.Point.Y) > foe.maxSpeed;
+                return (knocks ? KnocksDownText : TooSoftText, knocks);
+            default:
+                bool hard = player.KnocksDown;
+                return (hard ? HardEnoughText : TooSoftText, hard);
+        }
     }
 }

@@ -4,7 +4,10 @@ namespace ArcShooter;
 public static class Fallen
 {
     private const float KnockShare = 0.2f;
-    private const float BlastSpeed = 3;
+
+    // Slow enough that a rag doll thrown off the highest ledge comes down short of the character's tower: a figure
+    // landing on him would knock him down.
+    private const float BlastSpeed = 1.5f;
     private const float BlastLift = 2;
 
     /// <summary>Whether a touch is harder than a figure can take, and how its rag doll would then leave.</summary>

@@ -53,7 +53,9 @@ public sealed partial class Player
         var made = bulletPrefab.Instantiate(new Vector3(x, y, z), Quaternion.Identity, bulletRoot);
         Level?.Join(made);
         bulletRb2D = made.GetComponent<Body2D>();
-        return made.GetComponent<Bullet>();
+        var shot = made.GetComponent<Bullet>();
+        lifetime = shot?.existTime ?? LongestFlight;
+        return shot;
     }
 
     public void GrabBullet()
@@ -83,6 +85,7 @@ public sealed partial class Player
         pullStrength = k;
         releaseVelocity = (points2[0] - points2[1]).XY * (releaseForce * PullFactor * k);
         LayOutFlight();
+        TraceFlight();
         if (bulletRb2D is { IsAlive: true })
             bulletRb2D.Transform.Position = to;
     }
@@ -135,6 +138,7 @@ public sealed partial class Player
         line2?.Enabled = false;
         dragPoint?.SetActive(false);
         line1?.Enabled = false;
+        HideLandMark();
     }
 
     public void BegainAim(PointerEvent data)
@@ -142,6 +146,7 @@ public sealed partial class Player
         if (Level is not { BulletNum: > 0 } || isDie || IsWinning)
             return;
         isDrag = true;
+        Level.AimBegun();
         clickDownPos = GetMousetInWord(data) + new Vector3(0, 0, 0.1f);
         RefreshEnds();
         ani?.SetBool("Aim", true);

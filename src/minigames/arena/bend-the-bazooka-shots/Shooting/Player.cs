@@ -84,7 +84,10 @@ public sealed partial class Player : ArcShooterPart, IContactEnter2D
             mousePos = GetMousetInWord();
         }
         if (isDie || IsWinning)
+        {
             line1?.Enabled = false;
+            HideLandMark();
+        }
         if (isDie)
             CountDownDeathReport();
     }
@@ -129,6 +132,7 @@ public sealed partial class Player : ArcShooterPart, IContactEnter2D
     private void BeginDrag()
     {
         isDrag = true;
+        Level?.AimBegun();
         clickDownPos = GetMousetInWord() + new Vector3(0, 0, 0.1f);
         RefreshEnds();
         ani?.SetBool("Aim", true);
