@@ -84,41 +84,17 @@ public sealed class FriskHandTests : PlayTest
     public void An_item_under_the_edge_of_the_drawn_glove_is_found()
     {
         const float InsideTheEdge = 8;
-        StartPlaying(Game, 1);
-        var player = new CheckpointPlayer(Pointer);
-        var missed = new List<string>();
-        while (player.AwaitScan() is { } traveller)
-        {
-            if (traveller.Props.Count == 0)
+        var missed = MissedByHolding(
+            1,
+            item =>
             {
-                player.Judge(traveller, friskEveryone: false);
-                continue;
-            }
-            player.TapFrisk();
-            WaitUntil(() => Level.LevelState == LevelState.SouShen && Level.Hands is not null);
-            Pointer.Wait(SettleFrames);
-            while (traveller.HasNum < traveller.Props.Count)
-            {
-                var item = traveller
-                    .Props.Where(prop => !prop.bFined)
-                    .First(prop => traveller.ChangeForward ? prop.IsOnFarSide : prop.IsOnNearSide);
-                var middle = Pixel(item.Transform.Position);
                 // The glove comes in from where it rests, and stops with the item's middle just inside its edge.
+                var middle = Pixel(item.Transform.Position);
                 var from = Vector2.Normalize(Glove() - middle);
                 var stop = middle + from * (EdgeOfGlove(from) - InsideTheEdge);
-                if (!HoldOn(item, traveller, letGo: true, gloveAt: stop))
-                {
-                    missed.Add($"{item.PropName}, {Vector2.Distance(stop, middle):0} px off the glove's middle");
-                    break;
-                }
-                Pointer.Wait(SettleFrames);
+                return (stop, $"{Vector2.Distance(stop, middle):0} px off the glove's middle");
             }
-            if (traveller.HasNum < traveller.Props.Count)
-                break;
-            WaitUntil(() => Scenes.Find<UIPanJue>() is not null);
-            Pointer.Wait(20);
-            player.Decide(traveller);
-        }
+        );
         Assert.True(
             missed.Count == 0,
             $"The drawn glove covered the middle of each of these, and found none: {string.Join("; ", missed)}."
@@ -142,10 +118,33 @@ public sealed class FriskHandTests : PlayTest
             ("left", new(-1, 0)),
             ("right", new(1, 0)),
         ];
+        int tried = 0;
+        var missed = MissedByHolding(
+            levelNumber,
+            item =>
+            {
+                var (end, way) = ends[tried++ % ends.Length];
+                var middle = Pixel(item.Transform.Position);
+                var farthest = PictureOf(item).MaxBy(pixel => Vector2.Dot(pixel, way));
+                var spot = farthest + way * (EdgeOfGlove(way) - OverThePicture);
+                return (spot, $"at its {end}, {Vector2.Distance(spot, middle):0} px off its middle");
+            }
+        );
+        Assert.True(
+            missed.Count == 0,
+            $"Held with its edge on the picture, the glove found none of these: {string.Join("; ", missed)}."
+        );
+    }
+
+    /// <summary>
+    /// Plays the level through, frisking every traveller who carries items and holding the glove still on each item in
+    /// turn at the spot that <paramref name="spotFor"/> gives; the items not found there, each with its own words.
+    /// </summary>
+    private List<string> MissedByHolding(int levelNumber, Func<Prop, (Vector2 Spot, string Told)> spotFor)
+    {
         StartPlaying(Game, levelNumber);
         var player = new CheckpointPlayer(Pointer);
         var missed = new List<string>();
-        int tried = 0;
         while (player.AwaitScan() is { } traveller)
         {
             if (traveller.Props.Count == 0)
@@ -161,14 +160,10 @@ public sealed class FriskHandTests : PlayTest
                 var item = traveller
                     .Props.Where(prop => !prop.bFined)
                     .First(prop => traveller.ChangeForward ? prop.IsOnFarSide : prop.IsOnNearSide);
-                var (end, way) = ends[tried++ % ends.Length];
-                var picture = PictureOf(item);
-                var middle = Pixel(item.Transform.Position);
-                var farthest = picture.MaxBy(pixel => Vector2.Dot(pixel, way));
-                var spot = farthest + way * (EdgeOfGlove(way) - OverThePicture);
+                var (spot, told) = spotFor(item);
                 if (!HoldOn(item, traveller, letGo: true, gloveAt: spot))
                 {
-                    missed.Add($"{item.PropName} at its {end}, {Vector2.Distance(spot, middle):0} px off its middle");
+                    missed.Add($"{item.PropName} {told}");
                     break;
                 }
                 Pointer.Wait(SettleFrames);
@@ -179,10 +174,7 @@ public sealed class FriskHandTests : PlayTest
             Pointer.Wait(20);
             player.Decide(traveller);
         }
-        Assert.True(
-            missed.Count == 0,
-            $"Held with its edge on the picture, the glove found none of these: {string.Join("; ", missed)}."
-        );
+        return missed;
     }
 
     /// <summary>Where the item's corners are drawn in the frisk view, in pixels.</summary>
