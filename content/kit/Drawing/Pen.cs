@@ -47,8 +47,8 @@ public sealed class Pen(SKCanvas canvas, int width, int height)
         return Draw(paint.GetFillPath(path)!, brush);
     }
 
-    /// <summary>Two eyes that look ahead, with a smile under them, or a frown.</summary>
-    public Pen Face(Xy center, float size, bool isHappy = true)
+    /// <summary>Two eyes that look ahead, with a smile under them, or a frown; with lips, a fuller mouth in their colour.</summary>
+    public Pen Face(Xy center, float size, bool isHappy = true, Color? lips = null)
     {
         foreach (int side in (int[])[-1, 1])
         {
@@ -60,8 +60,8 @@ public sealed class Pen(SKCanvas canvas, int width, int height)
         float y = center.Y + size * (isHappy ? 0.28f : 0.42f);
         return Stroke(
             $"M{center.X - size * 0.2f} {y} q{size * 0.2f} {size * (isHappy ? 0.22f : -0.2f)} {size * 0.4f} 0",
-            size * 0.08f,
-            Palette.Ink
+            size * (lips is null ? 0.08f : 0.14f),
+            lips ?? Palette.Ink
         );
     }
 

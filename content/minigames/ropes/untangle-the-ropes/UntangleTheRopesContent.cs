@@ -75,8 +75,6 @@ public sealed class UntangleTheRopesContent : ContentSource
 /// <summary>The launcher's picture: coloured ropes crossing from a bar down to their slots, and the dolls where a game has them.</summary>
 public static class CardPicture
 {
-    private static readonly (float X, Color Shirt)[] DollsAt = [(125, Blue), (195, Pink)];
-
     public static Sprite Draw(string name, Color bar, bool withDolls = false) =>
         Art.Sprite(
             name,
@@ -99,16 +97,43 @@ public static class CardPicture
                 foreach (var x in new float[] { 70, 110, 150, 190, 230 })
                     pen.Box(x - 16, 22, 32, 18, Brush.Shaded(Steel, 2), 4);
                 if (withDolls)
-                    foreach (var (x, shirt) in DollsAt)
-                        Doll(pen, x, shirt);
+                {
+                    Man(pen, 125);
+                    Woman(pen, 195);
+                }
             }
         );
 
-    /// <summary>A doll hanging in the ropes: its shirt, and its head with a worried face.</summary>
-    private static void Doll(Pen pen, float x, Color shirt)
+    private const float HeadY = 78;
+    private const float HeadRadius = 15;
+
+    /// <summary>The man, in blue, with short brown hair swept across the top of his head.</summary>
+    private static void Man(Pen pen, float x)
     {
-        pen.Box(x - 13, 92, 26, 34, Brush.Shaded(shirt, 3), 8);
-        pen.Circle((x, 78), 15, Brush.Shaded(Palette.Skin, 2));
-        pen.Face((x, 78), 22, isHappy: false);
+        Shirt(pen, x, Blue);
+        Head(pen, x);
+        pen.Path(
+            $"M{x - 15.5f} 76 A15.5 15.5 0 0 1 {x + 15.5f} 76 Q{x + 8} 65 {x - 2} 67.5 Q{x - 10} 68 {x - 15.5f} 76 Z",
+            Brush.Shaded(Bark, 1.5f)
+        );
+        pen.Face((x, HeadY), 22, isHappy: false);
     }
+
+    /// <summary>
+    /// The woman, in pink, with long near-black hair that falls behind her head onto her shoulders, a fringe over her
+    /// brow, and red lips, as she hangs in the game.
+    /// </summary>
+    private static void Woman(Pen pen, float x)
+    {
+        var hair = Brush.Shaded(Ink.Lighter(0.15f), 1.5f);
+        pen.Box(x - 19, 63, 38, 43, hair, 14);
+        Shirt(pen, x, Pink);
+        Head(pen, x);
+        pen.Path($"M{x - 16} 79 A16 16 0 0 1 {x + 16} 79 Q{x + 10} 66 {x + 1} 67 Q{x - 9} 66 {x - 16} 79 Z", hair);
+        pen.Face((x, HeadY), 22, isHappy: false, lips: Red.Darker(0.1f));
+    }
+
+    private static void Shirt(Pen pen, float x, Color shirt) => pen.Box(x - 13, 92, 26, 34, Brush.Shaded(shirt, 3), 8);
+
+    private static void Head(Pen pen, float x) => pen.Circle((x, HeadY), HeadRadius, Brush.Shaded(Palette.Skin, 2));
 }
