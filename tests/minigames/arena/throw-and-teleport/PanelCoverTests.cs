@@ -132,6 +132,48 @@ public sealed class PanelCoverTests : PlayTest
         Assert.Equal(1, Shown(line.Owner), 0.001f);
     }
 
+    /// <summary>
+    /// A shield-bearer's box is taken from the figure as it is bent and drawn: the cube that its skin is culled by is far
+    /// wider than the man, and from his ledge just below the row it faded hearts with nothing behind them.
+    /// </summary>
+    [Fact]
+    public void A_shield_bearer_fades_only_the_hearts_that_he_truly_stands_behind()
+    {
+        var (panel, boss, camera, depth) = OpenTheBossLevel();
+        PlaceBoss(boss, camera.ViewportToWorldPoint(new Vector3(3, 0.5f, depth)));
+        var bearer = ArenaReading.LivingFoes.First(foe => foe.Owner.GetComponentInChildren<EnemyShield>() is not null);
+        var hearts = Hearts(panel);
+        var middle = (LayoutRect)hearts[hearts.Length / 2].Transform;
+        var row = middle.RectIn(GameManager.Instance!.canvas!);
+
+        // Under the row's middle heart, his shield's top a little below the row.
+        Stand(bearer, camera, new Vector2(row.Center.X, row.Y - BelowTheRow), depth);
+        Step(2);
+        Assert.All(hearts, heart => Assert.Equal(1, Shown(heart), 0.001f));
+
+        // His body level with the row.
+        Stand(bearer, camera, row.Center, depth);
+        Step(2);
+        Assert.Equal(GamePanel.SeeThrough, Shown(middle.Owner), 0.001f);
+
+        // His shield reaches to the heart on his left; nothing of him is drawn behind the heart on his right.
+        Assert.Equal(1, Shown(hearts[hearts.Length / 2 + 1]), 0.001f);
+    }
+
+    /// <summary>
+    /// How far below the row of hearts the shield-bearer is placed, in canvas px: his shield's top then stands some 7 px
+    /// below the row, and the cube round his skin some 7 px into it.
+    /// </summary>
+    private const float BelowTheRow = 45;
+
+    private static void Stand(EnemyBase foe, Camera camera, Vector2 canvasPoint, float depth)
+    {
+        var at = canvasPoint / GameManager.Instance!.canvas!.Size + new Vector2(0.5f);
+        foe.Transform.Position = camera
+            .ViewportToWorldPoint(new Vector3(at.X, at.Y, depth))
+            .WithZ(foe.Transform.Position.Z);
+    }
+
     private static void PlaceBoss(EnemyBossBase boss, Vector3 feet)
     {
         boss.parentRig?.SetKinematic(true);

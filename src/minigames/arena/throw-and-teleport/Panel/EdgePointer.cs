@@ -63,6 +63,8 @@ public abstract class EdgePointer : ThrowPart
 
     private readonly FoeBoxes foes = new();
 
+    protected override void OnDestroy() => foes.Release();
+
     /// <summary>
     /// Steps the arrow and its label along the screen's edge, away from a foe that either lies on, until both are off
     /// every foe: the foe at the side of the view, where the way leaves the screen, is what a person must see to throw at.

@@ -11,6 +11,9 @@ public sealed class FoeBoxes(bool withHazards = false)
     private Component[]? hazards;
     private bool looked;
 
+    /// <summary>A figure as it is bent now, to measure; its renderer's own box is a cube large enough for any pose.</summary>
+    private Mesh? pose;
+
     /// <summary>The canvas box round each living foe that the camera shows.</summary>
     public List<Rect> Of(ThrowLevel level, GameManager manager)
     {
@@ -43,20 +46,36 @@ public sealed class FoeBoxes(bool withHazards = false)
     private static bool IsLive(Component hazard) =>
         hazard.Owner.IsActiveInTree && (hazard is not Paotai turret || turret.connectedEnemy is { isDead: false });
 
+    /// <summary>Lets go of the mesh that posed figures are measured in.</summary>
+    public void Release()
+    {
+        pose?.DestroyNow();
+        pose = null;
+    }
+
     /// <summary>The canvas box of the corners of what the body draws.</summary>
-    private static Rect Box(ThrowLevel level, SceneObject body)
+    private Rect Box(ThrowLevel level, SceneObject body)
     {
         var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var part in body.GetComponentsInChildren<Renderer>())
         {
-            if (!part.Owner.IsActiveInTree)
+            if (!part.IsRunning)
                 continue;
-            foreach (var corner in part.Bounds.Corners())
+            foreach (var corner in Drawn(part).Corners())
             {
                 var point = level.CanvasPointOf(corner);
                 (least, most) = (Vector2.Min(least, point), Vector2.Max(most, point));
             }
         }
         return least.X > most.X ? default : Rect.FromMinMax(least, most);
+    }
+
+    /// <summary>The world box of what a renderer draws: a bent figure measured in the pose it is drawn in.</summary>
+    private Bounds Drawn(Renderer part)
+    {
+        if (part is not SkinnedMeshRenderer figure)
+            return part.Bounds;
+        figure.BakeMesh(pose ??= new Mesh("Measured pose"));
+        return pose.Bounds.Transformed(figure.Transform.LocalToWorld);
     }
 }

@@ -164,6 +164,7 @@ public sealed class GamePanel : ThrowPart
     {
         EventCenter.RemoveListener(MyEventType.OneEnenmyDead, UpdateEnemyNum);
         EventCenter.RemoveListener(MyEventType.BossHurt, UpdateBossHealth);
+        foes.Release();
     }
 
     private void ShowPips(int pips)
