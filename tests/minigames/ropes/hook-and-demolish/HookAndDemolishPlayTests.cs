@@ -479,6 +479,36 @@ public sealed class HookAndDemolishPlayTests : PlayTest
     }
 
     /// <summary>
+    /// A person steers by the hook's picture, so the camera chasing the hook looks along its course: the point a few
+    /// metres ahead on that course shows about where the hook itself shows, not far above or beside it, where a hook
+    /// put over the weak block on the screen would fly over it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(13)]
+    public void In_flight_the_hook_shows_on_the_screen_where_it_is_heading(int level)
+    {
+        const float Ahead = 4;
+        const float MostPixels = 40;
+        StartPlaying(Game, level);
+        LaunchTheHook();
+        Pointer.Wait(12);
+        Pointer.Down(new Vector2(360, 760));
+        Pointer.Wait(45);
+        var camera = Scenes.Find<CameraFollow>()!.Owner.GetComponent<Camera>()!;
+        var hook = HookAndDemolishPlayer.Hook!.Transform;
+        var (at, ahead) = (
+            Pointer.PixelOf(camera, hook.Position),
+            Pointer.PixelOf(camera, hook.Position + hook.Forward * Ahead)
+        );
+        Pointer.Up(new Vector2(360, 760));
+        Assert.True(
+            Vector2.Distance(at, ahead) < MostPixels,
+            $"the hook shows at {at}, its course {Ahead} m ahead at {ahead}"
+        );
+    }
+
+    /// <summary>
     /// Once the hook has landed the camera turns to watch the pull: the truck stays whole on the screen as the pull
     /// begins and while the tutorial's camera drifts during the first holds.
     /// </summary>
