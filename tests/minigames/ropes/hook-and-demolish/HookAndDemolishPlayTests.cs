@@ -479,6 +479,50 @@ public sealed class HookAndDemolishPlayTests : PlayTest
     }
 
     /// <summary>
+    /// The hook sets off low in front of the truck, and the camera behind sees the truck between them: all through
+    /// the flight's first second, wherever the truck is drawn over the hook, it is drawn as a ghost that the hook shows
+    /// through.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(13)]
+    public void At_the_launch_the_hook_shows_through_the_truck_in_front_of_it(int level)
+    {
+        StartPlaying(Game, level);
+        LaunchTheHook();
+        Pointer.Wait(12);
+        Pointer.Down(new Vector2(360, 760));
+        var (covered, frames) = (0, 0);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var camera = Scenes.Find<CameraFollow>()!.Owner.GetComponent<Camera>()!;
+            var hook = Pointer.PixelOf(camera, HookAndDemolishPlayer.Hook!.Transform.Position);
+            var opaque = Scenes
+                .Find<CarController>()!
+                .car!.GetComponentsInChildren<MeshRenderer>()
+                .Where(mesh => mesh.IsRunning && mesh.SharedMaterials.All(pass => pass?.Color.A >= 1))
+                .ToList();
+            if (opaque.Count > 0)
+            {
+                var (least, most) = SpanOnScreen(camera, opaque);
+                var over = hook.X > least.X && hook.X < most.X && hook.Y > least.Y && hook.Y < most.Y;
+                var nearer = opaque.Any(mesh =>
+                    Vector3.Distance(camera.Transform.Position, mesh.Bounds.Center)
+                    < Vector3.Distance(camera.Transform.Position, HookAndDemolishPlayer.Hook!.Transform.Position)
+                );
+                covered += over && nearer ? 1 : 0;
+            }
+            frames++;
+            Step();
+        }
+        Pointer.Up(new Vector2(360, 760));
+        Assert.True(
+            covered == 0,
+            $"in {covered} of the flight's first {frames} frames the opaque truck covers the hook"
+        );
+    }
+
+    /// <summary>
     /// A person steers by the hook's picture, so the camera chasing the hook looks along its course: the point a few
     /// metres ahead on that course shows about where the hook itself shows, not far above or beside it, where a hook
     /// put over the weak block on the screen would fly over it.
