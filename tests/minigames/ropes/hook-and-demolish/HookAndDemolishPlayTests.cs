@@ -86,7 +86,7 @@ public sealed class HookAndDemolishPlayTests : PlayTest
 
     /// <summary>
     /// A hook that lands in the ground holds nothing to pull: the try ends at once and says so, without a pull. Letting
-    /// go in mid-flight, as a person may, brings back the hint to hold on.
+    /// go in mid-flight, as a person may, brings back the hint to hold on, which tells that a new hold starts slowly.
     /// </summary>
     [Theory]
     [InlineData(2)]
@@ -96,7 +96,9 @@ public sealed class HookAndDemolishPlayTests : PlayTest
         StartPlaying(Game, level);
         var player = new HookAndDemolishPlayer(Pointer, () => IsDecided);
         player.LetGoInFlight();
-        Assert.True(Scenes.Find<UIManager>()!.HintMouseSlide!.IsActive, "no hint to hold on after letting go");
+        var hint = Scenes.Find<UIManager>()!.HintMouseSlide!;
+        Assert.True(hint.IsActive, "no hint to hold on after letting go");
+        Assert.Contains("starts slowly", hint.GetComponentInChildren<Label>()!.Text);
         player.MissInTheGround();
         Assert.False(AwaitVerdict(seconds: 2).Won);
         Assert.Equal(HookController.MissedText, RedeDudIrorevevEnter.Instance.LossReason);
