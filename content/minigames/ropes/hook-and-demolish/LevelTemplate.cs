@@ -108,6 +108,15 @@ internal static class LevelTemplate
         );
     }
 
+    /// <summary>The road and the building's ground, kept clear of trees and bushes.</summary>
+    private static readonly Rect RoadAndSite = new(-6, -12, 12, 22);
+
+    /// <summary>
+    /// Where the camera behind a hook swung hard to one side passes, and a few metres around: a tree there would fill a
+    /// corner of the screen from right beside the lens.
+    /// </summary>
+    private static readonly Rect CameraSwing = new(-14, -12, 28, 11);
+
     private static Template Scenery() =>
-        Land.Scatter(Land.Meadow, new Rect(-18, -12, 36, 30), 2.6f, 7, new Rect(-6, -12, 12, 22)).ToTemplate("Meadow");
+        Land.Scatter(Land.Meadow, new Rect(-18, -12, 36, 30), 2.6f, 7, RoadAndSite, CameraSwing).ToTemplate("Meadow");
 }

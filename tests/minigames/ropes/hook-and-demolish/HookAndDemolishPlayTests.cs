@@ -332,6 +332,42 @@ public sealed class HookAndDemolishPlayTests : PlayTest
     }
 
     /// <summary>
+    /// A hasty swing takes the camera behind the hook far out to the side; the meadow's trees and bushes stand clear
+    /// of where it can go, so none of them fills a corner of the screen from right beside the lens.
+    /// </summary>
+    [Theory]
+    [InlineData(13, -30, 12)]
+    [InlineData(13, -40, 8)]
+    [InlineData(9, 30, 10)]
+    [InlineData(1, 30, 10)]
+    public void A_hasty_swing_brings_the_camera_near_no_tree_or_bush(int level, int swingStep, int swingFrames)
+    {
+        const float LeastDistance = 2.5f;
+        StartPlaying(Game, level);
+        var meadow = Scenes.FindAll<MeshRenderer>().Single(mesh => mesh.Owner.Name == "Meadow");
+        var spots = meadow
+            .Mesh!.Vertices.Select(meadow.Transform.TransformPoint)
+            .Select(point => new Vector2(point.X, point.Z))
+            .Distinct()
+            .ToList();
+        var (nearest, nearestFrame, frames) = (float.MaxValue, 0, 0);
+        void Measure()
+        {
+            var camera = Scenes.Find<CameraFollow>()!.Transform.Position;
+            var near = spots.Min(spot => Vector2.Distance(spot, new Vector2(camera.X, camera.Z)));
+            (nearestFrame, nearest) = near < nearest ? (frames, near) : (nearestFrame, nearest);
+            frames++;
+        }
+        new HookAndDemolishPlayer(Pointer, () => IsDecided) { EachFlightFrame = Measure }.FlyByHand(
+            (new Vector2(swingStep, 0), swingFrames)
+        );
+        Assert.True(
+            nearest >= LeastDistance,
+            $"frame {nearestFrame} of the flight's {frames}: the camera passes {nearest:0.0} m from the meadow's props"
+        );
+    }
+
+    /// <summary>
     /// A hand that drags down as it launches dives the hook onto the road just ahead of the truck. The camera then
     /// waits above the truck before it sweeps back, and all that while the truck, faded or not, does not lie over the
     /// lower half of the screen as a box.
