@@ -7,7 +7,7 @@ internal static class Hud
 {
     public const string HowToPlay =
         "Hold and drag to steer the hook into the building, then hold to pull it down with the truck.";
-    public const string SlideHint = "Hold to fly the hook; drag to steer it at the red arrow.";
+    public const string SlideHint = "Hold to fly the hook; drag to steer it into the block under the red arrow.";
     public const string DragHint = "Hold the screen to pull: bring down half the building in 15 s of pulling.";
     private const int Order = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);

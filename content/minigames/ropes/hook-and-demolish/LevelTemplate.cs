@@ -12,10 +12,11 @@ internal static class LevelTemplate
     private static readonly Vector3 DragLook = new(-1.2f, 2, 2.5f);
 
     /// <summary>
-    /// The hook's flight starts from far enough back, and a little to the right, that the camera looking at the hook
-    /// still shows the red arrow of a building set aside, left or right, and of the tallest.
+    /// The camera chasing the hook keeps this pose's place relative to it, so it stands low and nearly in line behind
+    /// the hook: what the hook flies at then shows on the screen where the hook shows. Far enough back that the red
+    /// arrow of a building set aside, left or right, and of the tallest, is still on the screen.
     /// </summary>
-    private static readonly Vector3 FlightAt = new(1.6f, 4.4f, -13f);
+    private static readonly Vector3 FlightAt = new(0.4f, 2.5f, -16f);
     private static readonly Vector3 FlightLook = new(0, 1.6f, 4);
     private static readonly Vector3 TutorialAt = new(3.5f, 6, -12.5f);
 
@@ -107,6 +108,15 @@ internal static class LevelTemplate
         );
     }
 
+    /// <summary>The road and the building's ground, kept clear of trees and bushes.</summary>
+    private static readonly Rect RoadAndSite = new(-6, -12, 12, 22);
+
+    /// <summary>
+    /// Where the camera behind a hook swung hard to one side passes, and a few metres around: a tree there would fill a
+    /// corner of the screen from right beside the lens.
+    /// </summary>
+    private static readonly Rect CameraSwing = new(-14, -12, 28, 11);
+
     private static Template Scenery() =>
-        Land.Scatter(Land.Meadow, new Rect(-18, -12, 36, 30), 2.6f, 7, new Rect(-6, -12, 12, 22)).ToTemplate("Meadow");
+        Land.Scatter(Land.Meadow, new Rect(-18, -12, 36, 30), 2.6f, 7, RoadAndSite, CameraSwing).ToTemplate("Meadow");
 }

@@ -86,7 +86,7 @@ public sealed class HookAndDemolishPlayTests : PlayTest
 
     /// <summary>
     /// A hook that lands in the ground holds nothing to pull: the try ends at once and says so, without a pull. Letting
-    /// go in mid-flight, as a person may, brings back the hint to hold on.
+    /// go in mid-flight, as a person may, brings back the hint to hold on, which tells that a new hold starts slowly.
     /// </summary>
     [Theory]
     [InlineData(2)]
@@ -96,7 +96,9 @@ public sealed class HookAndDemolishPlayTests : PlayTest
         StartPlaying(Game, level);
         var player = new HookAndDemolishPlayer(Pointer, () => IsDecided);
         player.LetGoInFlight();
-        Assert.True(Scenes.Find<UIManager>()!.HintMouseSlide!.IsActive, "no hint to hold on after letting go");
+        var hint = Scenes.Find<UIManager>()!.HintMouseSlide!;
+        Assert.True(hint.IsActive, "no hint to hold on after letting go");
+        Assert.Contains("starts slowly", hint.GetComponentInChildren<Label>()!.Text);
         player.MissInTheGround();
         Assert.False(AwaitVerdict(seconds: 2).Won);
         Assert.Equal(HookController.MissedText, RedeDudIrorevevEnter.Instance.LossReason);
@@ -330,6 +332,42 @@ public sealed class HookAndDemolishPlayTests : PlayTest
     }
 
     /// <summary>
+    /// A hasty swing takes the camera behind the hook far out to the side; the meadow's trees and bushes stand clear
+    /// of where it can go, so none of them fills a corner of the screen from right beside the lens.
+    /// </summary>
+    [Theory]
+    [InlineData(13, -30, 12)]
+    [InlineData(13, -40, 8)]
+    [InlineData(9, 30, 10)]
+    [InlineData(1, 30, 10)]
+    public void A_hasty_swing_brings_the_camera_near_no_tree_or_bush(int level, int swingStep, int swingFrames)
+    {
+        const float LeastDistance = 2.5f;
+        StartPlaying(Game, level);
+        var meadow = Scenes.FindAll<MeshRenderer>().Single(mesh => mesh.Owner.Name == "Meadow");
+        var spots = meadow
+            .Mesh!.Vertices.Select(meadow.Transform.TransformPoint)
+            .Select(point => new Vector2(point.X, point.Z))
+            .Distinct()
+            .ToList();
+        var (nearest, nearestFrame, frames) = (float.MaxValue, 0, 0);
+        void Measure()
+        {
+            var camera = Scenes.Find<CameraFollow>()!.Transform.Position;
+            var near = spots.Min(spot => Vector2.Distance(spot, new Vector2(camera.X, camera.Z)));
+            (nearestFrame, nearest) = near < nearest ? (frames, near) : (nearestFrame, nearest);
+            frames++;
+        }
+        new HookAndDemolishPlayer(Pointer, () => IsDecided) { EachFlightFrame = Measure }.FlyByHand(
+            (new Vector2(swingStep, 0), swingFrames)
+        );
+        Assert.True(
+            nearest >= LeastDistance,
+            $"frame {nearestFrame} of the flight's {frames}: the camera passes {nearest:0.0} m from the meadow's props"
+        );
+    }
+
+    /// <summary>
     /// A hand that drags down as it launches dives the hook onto the road just ahead of the truck. The camera then
     /// waits above the truck before it sweeps back, and all that while the truck, faded or not, does not lie over the
     /// lower half of the screen as a box.
@@ -475,6 +513,80 @@ public sealed class HookAndDemolishPlayTests : PlayTest
         Assert.True(
             least.X >= 0 && most.X <= ScreenWidth && least.Y >= 0 && most.Y <= ScreenHeight,
             $"the arrow spans {least} to {most}"
+        );
+    }
+
+    /// <summary>
+    /// The hook sets off low in front of the truck, and the camera behind sees the truck between them: all through
+    /// the flight's first second, wherever the truck is drawn over the hook, it is drawn as a ghost that the hook shows
+    /// through.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(13)]
+    public void At_the_launch_the_hook_shows_through_the_truck_in_front_of_it(int level)
+    {
+        StartPlaying(Game, level);
+        LaunchTheHook();
+        Pointer.Wait(12);
+        Pointer.Down(new Vector2(360, 760));
+        var (covered, frames) = (0, 0);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var camera = Scenes.Find<CameraFollow>()!.Owner.GetComponent<Camera>()!;
+            var hook = Pointer.PixelOf(camera, HookAndDemolishPlayer.Hook!.Transform.Position);
+            var opaque = Scenes
+                .Find<CarController>()!
+                .car!.GetComponentsInChildren<MeshRenderer>()
+                .Where(mesh => mesh.IsRunning && mesh.SharedMaterials.All(pass => pass?.Color.A >= 1))
+                .ToList();
+            if (opaque.Count > 0)
+            {
+                var (least, most) = SpanOnScreen(camera, opaque);
+                var over = hook.X > least.X && hook.X < most.X && hook.Y > least.Y && hook.Y < most.Y;
+                var nearer = opaque.Any(mesh =>
+                    Vector3.Distance(camera.Transform.Position, mesh.Bounds.Center)
+                    < Vector3.Distance(camera.Transform.Position, HookAndDemolishPlayer.Hook!.Transform.Position)
+                );
+                covered += over && nearer ? 1 : 0;
+            }
+            frames++;
+            Step();
+        }
+        Pointer.Up(new Vector2(360, 760));
+        Assert.True(
+            covered == 0,
+            $"in {covered} of the flight's first {frames} frames the opaque truck covers the hook"
+        );
+    }
+
+    /// <summary>
+    /// A person steers by the hook's picture, so the camera chasing the hook looks along its course: the point a few
+    /// metres ahead on that course shows about where the hook itself shows, not far above or beside it, where a hook
+    /// put over the weak block on the screen would fly over it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(13)]
+    public void In_flight_the_hook_shows_on_the_screen_where_it_is_heading(int level)
+    {
+        const float Ahead = 4;
+        const float MostPixels = 40;
+        StartPlaying(Game, level);
+        LaunchTheHook();
+        Pointer.Wait(12);
+        Pointer.Down(new Vector2(360, 760));
+        Pointer.Wait(45);
+        var camera = Scenes.Find<CameraFollow>()!.Owner.GetComponent<Camera>()!;
+        var hook = HookAndDemolishPlayer.Hook!.Transform;
+        var (at, ahead) = (
+            Pointer.PixelOf(camera, hook.Position),
+            Pointer.PixelOf(camera, hook.Position + hook.Forward * Ahead)
+        );
+        Pointer.Up(new Vector2(360, 760));
+        Assert.True(
+            Vector2.Distance(at, ahead) < MostPixels,
+            $"the hook shows at {at}, its course {Ahead} m ahead at {ahead}"
         );
     }
 

@@ -42,6 +42,12 @@ public sealed class HookController : Component, IContactEnter, IContactStay, ITr
 
     public const string MissedText = "The hook missed the building.";
 
+    /// <summary>
+    /// What the flight's hint says once the player has let go in mid-flight: a new hold starts slowly and still pays
+    /// out rope, so a hand that stops often runs out of rope short of the building.
+    /// </summary>
+    public const string HoldOnText = "Hold again to fly on. Each new hold starts slowly and still pays out rope.";
+
     /// <summary>What the loss tells when the pulling time runs out before half of the building has come down.</summary>
     public const string OutOfTimeText = "Time ran out before half of the building came down.";
 
@@ -132,8 +138,12 @@ public sealed class HookController : Component, IContactEnter, IContactStay, ITr
     public void OnPlayerMouseUp(Vector3 mousePos)
     {
         isDown = false;
-        if (Manager?.currentGameState == GameState.MoveHooking && overLength > 0)
-            site?.Ui?.HintMouseSlide?.SetActive(true);
+        if (Manager?.currentGameState != GameState.MoveHooking || overLength <= 0)
+            return;
+        if (site?.Ui?.HintMouseSlide is not { } hint)
+            return;
+        hint.GetComponentInChildren<Label>(includeInactive: true)?.Text = HoldOnText;
+        hint.SetActive(true);
     }
 
     void IContactEnter.OnContactEnter(Contact contact)

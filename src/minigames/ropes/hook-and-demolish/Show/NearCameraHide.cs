@@ -19,6 +19,12 @@ public sealed class NearCameraHide : Component, IDemolitionPart
     /// <summary>How long the body takes to fade back in once the camera has come back from the landed hook.</summary>
     private const float FadeInSeconds = 0.3f;
 
+    /// <summary>
+    /// How much of the body shows while it stands between the camera and the hook in flight: the camera behind the
+    /// truck sees the hook, which sets off low in front of it, through a ghost of it rather than not at all.
+    /// </summary>
+    public const float ShownBeforeTheHook = 0.35f;
+
     private Demolition? site;
     private bool flown;
     private MeshRenderer[] meshes = [];
@@ -46,7 +52,11 @@ public sealed class NearCameraHide : Component, IDemolitionPart
         flown = state == GameState.MoveHooking || (state == GameState.MoveCamera && flown);
         var wanted = 1f;
         if (state is GameState.MoveHooking or GameState.MoveCamera && site?.Level?.gameCamera is { } camera)
+        {
             wanted = Maths.Clamp01((Nearest(camera.Transform.Position) - nearDistance) / fadeDistance);
+            if (state == GameState.MoveHooking && HidesTheHook(camera.Transform.Position))
+                wanted = Math.Min(wanted, ShownBeforeTheHook);
+        }
         // The camera sweeps back from the landed hook to the truck too fast for a fade by its distance to look whole,
         // and a hook that landed just ahead of the truck keeps the camera over it first: the body stays out of the
         // picture until the camera is back, and then fades in.
@@ -71,6 +81,19 @@ public sealed class NearCameraHide : Component, IDemolitionPart
         (material.State.HidesColor, material.State.Depth) = (true, DepthMode.TestAndWrite);
         material.RenderQueue = RenderQueue.Transparent - 1;
         return material;
+    }
+
+    /// <summary>Whether one of the body's meshes stands on the line from the point to the hook.</summary>
+    private bool HidesTheHook(Vector3 point)
+    {
+        if (site?.Building?._hookController is not { } hook)
+            return false;
+        var toHook = hook.Transform.Position - point;
+        var distance = toHook.Length();
+        if (distance <= 0)
+            return false;
+        var sight = new Ray(point, toHook / distance);
+        return meshes.Any(mesh => mesh.Bounds.Entered(sight) is { } along && along < distance);
     }
 
     /// <summary>The distance from a point to the nearest of the body's meshes, box by box.</summary>
