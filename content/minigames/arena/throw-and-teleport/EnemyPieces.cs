@@ -192,14 +192,21 @@ internal static class EnemyPieces
             .With(new EnemyWeaponTag(), new BoxCollider2D { Size = new(size.Width, size.Height), Enabled = false })
             .WithChildren(look);
 
+    /// <summary>
+    /// The shield stands from the bearer's soles to over his head, raised off the hand that holds it: hung from the
+    /// hand's middle it reached into the ledge under him, where it could not be seen.
+    /// </summary>
+    private const float ShieldHeight = 0.85f;
+    private const float ShieldRise = 0.24f;
+
     private static Template HeldShield() =>
         new Template("Shield")
             .At(0, 0, 0.15f)
             .With(new EnemyWeaponTag(), new BoxCollider2D { Size = new(0.9f, 1.4f) }, new EnemyShield())
             .WithChildren(
                 new Model()
-                    .Box((0.8f, 1.3f, 0.1f), Steel)
-                    .Box((0.5f, 0.9f, 0.12f), Red, at: (0, 0, 0.02f))
+                    .Box((0.8f, ShieldHeight, 0.1f), Steel, at: (0, ShieldRise, 0))
+                    .Box((0.5f, ShieldHeight - 0.3f, 0.12f), Red, at: (0, ShieldRise, 0.02f))
                     .ToTemplate("Look")
             )
             .Tagged(GameLayers.BlockingTag)

@@ -161,6 +161,109 @@ public sealed class PanelCoverTests : PlayTest
     }
 
     /// <summary>
+    /// The shield-bearer's shield stops at his soles as he stands, patrols and strikes. Held lower, its foot sank into his
+    /// ledge where nobody sees it, and from a ledge just above the row the hearts faded over nothing but stone.
+    /// </summary>
+    [Fact]
+    public void The_shield_bearer_s_shield_does_not_sink_into_his_ledge()
+    {
+        OpenTheBossLevel();
+        var bearer = ArenaReading.LivingFoes.First(foe => foe.Owner.GetComponentInChildren<EnemyShield>() is not null);
+        var shield = bearer.Owner.GetComponentInChildren<EnemyShield>()!.Owner.GetComponentInChildren<MeshRenderer>()!;
+        var skin = bearer.Owner.GetComponentInChildren<SkinnedMeshRenderer>()!;
+        var pose = new Mesh("Measured pose");
+        float deepest = float.MinValue;
+        void Look()
+        {
+            skin.BakeMesh(pose);
+            float soles = pose.Bounds.Transformed(skin.Transform.LocalToWorld).Min.Y;
+            deepest = Math.Max(deepest, soles - shield.Bounds.Min.Y);
+        }
+
+        // Standing, then walking his ledge: the machine sends him off after two seconds.
+        for (int look = 0; look < 40; look++)
+        {
+            StepSeconds(0.1f);
+            Look();
+        }
+        bearer.animator!.Play(EnemyBase.States.Attack);
+        for (int look = 0; look < 10; look++)
+        {
+            StepSeconds(0.1f);
+            Look();
+        }
+        pose.DestroyNow();
+        Assert.True(deepest <= 0, $"the shield's foot reaches {deepest:0.00} below his soles");
+    }
+
+    /// <summary>
+    /// The level's line is laid out in a box some 45 px wider at each end than its letters: a foe standing there, beside
+    /// the letters, hid behind nothing, and the line faded all the same. Over the letters it still fades.
+    /// </summary>
+    [Fact]
+    public void The_level_s_line_fades_over_its_letters_and_not_over_the_room_beside_them()
+    {
+        var (panel, boss, camera, depth) = OpenTheBossLevel();
+        PlaceBoss(boss, camera.ViewportToWorldPoint(new Vector3(3, 0.5f, depth)));
+        var manager = GameManager.Instance!;
+        var bearer = ArenaReading.LivingFoes.First(foe => foe.Owner.GetComponentInChildren<EnemyShield>() is not null);
+        var line = panel.lvText!;
+        var box = ((LayoutRect)line.Transform).RectIn(manager.canvas!);
+        float lettersEnd = box.Center.X + line.PreferredWidth / 2;
+        Assert.True(lettersEnd + 30 < box.XMax, $"the letters end at {lettersEnd}, near the box's end at {box.XMax}");
+
+        // His middle level with the line's, the near side of what he draws 10 px past the letters' end.
+        Stand(bearer, camera, box.Center, depth);
+        Step(1);
+        var drawn = DrawnBox(manager, bearer);
+        Stand(
+            bearer,
+            camera,
+            box.Center + new Vector2(lettersEnd + 10 - drawn.X, box.Center.Y - drawn.Center.Y),
+            depth
+        );
+        Step(2);
+        drawn = DrawnBox(manager, bearer);
+        Assert.True(drawn.Overlaps(box), $"he is drawn at {drawn}, outside the line's box {box}");
+        Assert.Equal(1, Shown(line.Owner), 0.001f);
+
+        // 40 px further in, over the last letters.
+        Stand(
+            bearer,
+            camera,
+            box.Center + new Vector2(lettersEnd - 30 - drawn.X, box.Center.Y - drawn.Center.Y),
+            depth
+        );
+        Step(2);
+        Assert.Equal(GamePanel.SeeThrough, Shown(line.Owner), 0.001f);
+    }
+
+    /// <summary>The canvas box round what a foe draws, his figure measured in the pose that it is drawn in.</summary>
+    private static Rect DrawnBox(GameManager manager, EnemyBase foe)
+    {
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var pose = new Mesh("Measured pose");
+        foreach (var part in foe.Owner.GetComponentsInChildren<Renderer>())
+        {
+            if (!part.IsRunning)
+                continue;
+            var bounds = part.Bounds;
+            if (part is SkinnedMeshRenderer skin)
+            {
+                skin.BakeMesh(pose);
+                bounds = pose.Bounds.Transformed(skin.Transform.LocalToWorld);
+            }
+            foreach (var corner in bounds.Corners())
+            {
+                var point = CanvasPoint(manager, corner);
+                (least, most) = (Vector2.Min(least, point), Vector2.Max(most, point));
+            }
+        }
+        pose.DestroyNow();
+        return Rect.FromMinMax(least, most);
+    }
+
+    /// <summary>
     /// How far below the row of hearts the shield-bearer is placed, in canvas px: his shield's top then stands some 7 px
     /// below the row, and the cube round his skin some 7 px into it.
     /// </summary>

@@ -152,9 +152,33 @@ public sealed class GamePanel : ThrowPart
         {
             if (part is null)
                 continue;
-            var drawn = part.RectIn(canvas);
+            var drawn = DrawnIn(part, canvas);
             FadeOf(part).Alpha = boxes.Any(foe => drawn.Overlaps(foe)) ? SeeThrough : 1;
         }
+    }
+
+    /// <summary>
+    /// Where a part draws on the canvas. The level's line is laid out wider and taller than its letters, and a foe who
+    /// stood clear above them, inside that box, faded the line over nothing but sky.
+    /// </summary>
+    private static Rect DrawnIn(LayoutRect part, Transform canvas)
+    {
+        if (part.Owner.GetComponent<Label>() is not { } line)
+            return part.RectIn(canvas);
+        line.RefreshMesh();
+        var letters = line.Mesh.Bounds;
+        var toCanvas = Matrix4x4.Identity;
+        for (Transform? at = part; at != null && at != canvas; at = at.Parent)
+            toCanvas *= at.LocalMatrix;
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (
+            var corner in new[] { letters.Min, letters.Max, new(letters.X, letters.YMax), new(letters.XMax, letters.Y) }
+        )
+        {
+            var point = Vector2.Transform(corner, toCanvas);
+            (least, most) = (Vector2.Min(least, point), Vector2.Max(most, point));
+        }
+        return Rect.FromMinMax(least, most);
     }
 
     private static CanvasGroup FadeOf(LayoutRect part) =>
