@@ -20,6 +20,7 @@ internal static class Screen
     public const string StandRule =
         "The crate holds for good a dog that reaches it before its own dog lands on it: cut that dog first, "
         + "and let your line run on before the next rope.";
+    public const string WaitRule = "The longer your line runs between two ropes, the later the second falls.";
     public const string GateRule = "The gate holds the dogs until the cats have gone by it.";
 
     public const string TipText = "Cut the ropes in this order.";
