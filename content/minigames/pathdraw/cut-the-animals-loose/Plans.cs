@@ -42,20 +42,23 @@ internal static class Plans
         ),
         // A stone hangs from the beam and stops the cutter: go over it.
         new([new(Kind.Dog, -2.4f, 2.0f), new(Kind.Dog, 1.0f, 2.6f)], Pillars: [-0.6f], Lesson: Screen.StoneRule),
-        // A cat goes home along its ledge; the dog below must not catch it.
+        // A mouse on the ledge, fast, and a cat just behind it that lands at once: the mouse must fall first and run
+        // clear before the cat falls, so a line that runs straight on, either way, lets the cat catch it.
         new(
-            [new(Kind.Cat, 0.4f, 2.0f), new(Kind.Dog, -1.6f, 1.1f, UnderLedge: true)],
-            HasLedge: true,
-            Lesson: "Dogs catch cats. The longer your line runs between two ropes, the later the second falls."
-        ),
-        // A mouse on the ledge: fast, and first.
-        new(
-            [new(Kind.Mouse, 0.2f, 2.2f), new(Kind.Dog, -2.0f, 1.1f, UnderLedge: true)],
+            [new(Kind.Mouse, 0.2f, 2.2f), new(Kind.Cat, -0.5f, 3.2f), new(Kind.Dog, -2.0f, 1.1f, UnderLedge: true)],
             HasLedge: true,
             Lesson: Screen.MouseRule
         ),
-        // The stand holds back any dog right of its own, until its own lands on it: cut from right to left.
-        new([new(Kind.Dog, -2.6f, 2.2f), new(Kind.Dog, 0.6f, 2.0f)], StandUnder: 1, Lesson: Screen.StandRule),
+        // The mouse hangs high on the left, the cat low on its right: the mouse falls first, and the line must run on
+        // until the mouse has passed under the cat, or the cat lands in its way.
+        new(
+            [new(Kind.Mouse, -0.8f, 1.2f), new(Kind.Cat, 0.2f, 3.2f), new(Kind.Dog, -2.2f, 1.1f, UnderLedge: true)],
+            HasLedge: true,
+            Lesson: Screen.MouseRule + " " + Screen.WaitRule
+        ),
+        // The crate holds for good a dog that reaches it before its own dog lands on it. Its own hangs high and the
+        // other low beside it, so a line that runs straight on, either way, lets the low one reach the crate first.
+        new([new(Kind.Dog, -0.4f, 6.9f), new(Kind.Dog, 1.0f, 1.2f)], StandUnder: 1, Lesson: Screen.StandRule),
         // Three dogs, a pillar between.
         new([new(Kind.Dog, -2.8f, 2.6f), new(Kind.Dog, -1.2f, 1.6f), new(Kind.Dog, 1.2f, 2.2f)], Pillars: [0.1f]),
         // The stop zone keeps dogs back until the cat has passed.

@@ -17,7 +17,10 @@ internal static class Screen
     // The rules of the pieces, each shown on the level that brings the piece in and on later levels that hold it.
     public const string StoneRule = "A stone stops the dot where it meets it: take your line over the stone.";
     public const string MouseRule = "Dogs and cats catch mice: let the mouse run home before the others fall.";
-    public const string StandRule = "The stand holds back the dogs beyond it until its own dog lands on it.";
+    public const string StandRule =
+        "The crate holds for good a dog that reaches it before its own dog lands on it: cut that dog first, "
+        + "and let your line run on before the next rope.";
+    public const string WaitRule = "The longer your line runs between two ropes, the later the second falls.";
     public const string GateRule = "The gate holds the dogs until the cats have gone by it.";
 
     public const string TipText = "Cut the ropes in this order.";

@@ -10,8 +10,10 @@ public sealed record PipeCard
         Title = "Turn the Pipes",
         HowToPlay = "Tap the blocks to turn the pipes, until water of each colour reaches its flower.",
         TunnelHint = "Grass-topped blocks do not turn, and water still flows through them.",
-        LeastTaps = [0, 0, 0, 0, 0, 6, 8, 9, 11, 11],
+        LeastTaps = [0, 0, 0, 0, 0, 6, 8, 11, 11, 11],
         SpansTheGridFrom = 8,
+        PiecesPerSource = [0, 0, 0, 0, 0, 7, 13, 9, 12, 9],
+        LeastUnset = [0, 0, 0, 0, 0, 1, 2, 2, 3, 5],
         Ground = Grass,
         Pipe = Steel,
         Block = Sand,
@@ -56,6 +58,14 @@ public sealed record PipeCard
     public IReadOnlyList<int> LeastTurning { get; init; } = [];
 
     public IReadOnlyList<int> LeastLinked { get; init; } = [];
+
+    /// <summary>
+    /// For each level, the fewest blocks that their neighbours alone leave unset, where the card asks it, and how far
+    /// each source's pipes spread there in place of the shared plan's, so that the board is full enough for such blocks.
+    /// </summary>
+    public IReadOnlyList<int> LeastUnset { get; init; } = [];
+
+    public IReadOnlyList<int> PiecesPerSource { get; init; } = [];
 
     /// <summary>The first level whose board must have pieces in every column and row of its grid; by default none.</summary>
     public int SpansTheGridFrom { get; init; } = int.MaxValue;

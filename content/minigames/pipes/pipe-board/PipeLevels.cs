@@ -50,6 +50,8 @@ public static class PipeLevels
             SpansTheGrid = Plans[index].SpansTheGrid || index + 1 >= card.SpansTheGridFrom,
             LeastTurning = Math.Max(Plans[index].LeastTurning, card.LeastTurning.ElementAtOrDefault(index)),
             LeastLinked = Math.Max(Plans[index].LeastLinked, card.LeastLinked.ElementAtOrDefault(index)),
+            LeastUnset = Math.Max(Plans[index].LeastUnset, card.LeastUnset.ElementAtOrDefault(index)),
+            PiecesPerSource = Math.Max(Plans[index].PiecesPerSource, card.PiecesPerSource.ElementAtOrDefault(index)),
         };
 
     /// <summary>A board with a fixed block tells of it in its hint, since nothing else on screen says it.</summary>

@@ -5,7 +5,9 @@ namespace KobShuiGuanNew;
 /// straight pipes run through a fixed tunnel, how many taps the solver's answer must take at least, so that a late
 /// board is not won by turning two blocks, whether its pieces must reach every column and row of the grid, so
 /// that a large board is not played in a corner of it, and how many blocks must turn and pass water on to another
-/// turning block, so that a late board is not a row of blocks each set by its fixed neighbours alone.
+/// turning block, so that a late board is not a row of blocks each set by its fixed neighbours alone, and how many
+/// blocks its neighbours leave unset, so that a late board asks the player to follow a run before a block's turn is
+/// known; such a board has one way to link every pipe, so that each of those blocks still has a right turn.
 /// </summary>
 public sealed record PipePlan(
     int Columns,
@@ -16,7 +18,8 @@ public sealed record PipePlan(
     int LeastTaps = 0,
     bool SpansTheGrid = false,
     int LeastTurning = 0,
-    int LeastLinked = 0
+    int LeastLinked = 0,
+    int LeastUnset = 0
 );
 
 /// <summary>
@@ -40,6 +43,7 @@ public static class PipeLevelMaker
                 Attempt(plan, random) is { } board
                 && (!plan.SpansTheGrid || Spans(board))
                 && !PipeSolver.AnyReached(board)
+                && (plan.LeastUnset == 0 || AsksToLookFurther(board, plan.LeastUnset))
                 && PipeSolver.Solve(board) is { } answer
                 && PipeSolver.Taps(board, answer) >= plan.LeastTaps
                 && board.Pieces.Count(piece => piece.Turnable) >= plan.LeastTurning
@@ -48,6 +52,9 @@ public static class PipeLevelMaker
                 return board;
         throw new InvalidOperationException($"No board of {plan} comes from seed {seed}.");
     }
+
+    private static bool AsksToLookFurther(PipeBoard board, int leastUnset) =>
+        PipeReasoning.UnsetAtFirstLook(board) >= leastUnset && PipeReasoning.LinkedAnswers(board, 2) == 1;
 
     /// <summary>The turning blocks that, turned as the answer turns them, pass water to or from another turning block.</summary>
     public static int LinkedTurningBlocks(PipeBoard board, int[] answer)

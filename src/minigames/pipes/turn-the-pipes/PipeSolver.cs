@@ -76,10 +76,63 @@ public static class PipeSolver
         for (int turns = 0; turns < DistinctTurns(piece); turns++)
         {
             piece.Turns = turns;
-            if (Search(board, turnable, index + 1))
+            if (MayStillFlood(board, turnable[(index + 1)..]) && Search(board, turnable, index + 1))
                 return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Whether the blocks not yet turned may still link every end to a source of its colour alone: every end must be
+    /// reachable from such a source when each of those blocks may face any side, and none may be linked already to a
+    /// source of another colour through blocks that are set. Cutting the search there never skips an answer, so it
+    /// finds the same first answer as trying every turn.
+    /// </summary>
+    private static bool MayStillFlood(PipeBoard board, PipePiece[] free)
+    {
+        var unset = free.ToHashSet();
+        foreach (var source in board.Pieces.Where(piece => piece.Kind == PieceKind.Source))
+        {
+            var set = Reach(source, (from, side) => Linked(board, unset, from, side));
+            if (set.Any(piece => piece.IsEnd && piece.Colour != source.Colour))
+                return false;
+        }
+        var reachable = new HashSet<PipePiece>();
+        foreach (var source in board.Pieces.Where(piece => piece.Kind == PieceKind.Source))
+        foreach (var piece in Reach(source, (from, side) => MayLink(board, unset, from, side)))
+            if (piece.IsEnd && piece.Colour == source.Colour)
+                reachable.Add(piece);
+        return board.Pieces.Where(piece => piece.IsEnd).All(reachable.Contains);
+    }
+
+    /// <summary>The piece that this side of a piece links to, or may link to once the unset blocks are turned.</summary>
+    private static PipePiece? MayLink(PipeBoard board, HashSet<PipePiece> unset, PipePiece from, Side side)
+    {
+        if (!unset.Contains(from) && !from.Facing.Contains(side))
+            return null;
+        var next = board.Meets(from, side);
+        var back = (Side)(((int)side + 2) % 4);
+        return next is not null && (unset.Contains(next) || next.Facing.Contains(back)) ? next : null;
+    }
+
+    /// <summary>The piece that this side of a set piece links to, when that piece is set too.</summary>
+    private static PipePiece? Linked(PipeBoard board, HashSet<PipePiece> unset, PipePiece from, Side side) =>
+        !unset.Contains(from)
+        && from.Facing.Contains(side)
+        && board.Probe(from, side) is { } next
+        && !unset.Contains(next)
+            ? next
+            : null;
+
+    private static HashSet<PipePiece> Reach(PipePiece source, Func<PipePiece, Side, PipePiece?> link)
+    {
+        var seen = new HashSet<PipePiece> { source };
+        var frontier = new Queue<PipePiece>([source]);
+        while (frontier.TryDequeue(out var piece))
+            foreach (var side in Enum.GetValues<Side>())
+                if (link(piece, side) is { Kind: not PieceKind.Source } next && seen.Add(next))
+                    frontier.Enqueue(next);
+        return seen;
     }
 
     /// <summary>Every end is linked to a source of its colour and to none of another.</summary>

@@ -419,11 +419,11 @@ public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIve
     }
 
     /// <summary>
-    /// A dog let fall long before the stand's own runs under it and is held there; once the stand's dog lands and the
-    /// crate breaks, the held dog runs home too, rather than standing for good with every rope cut.
+    /// A dog let fall long before the stand's own runs under it and is held there; it stays held when the stand's dog
+    /// lands and the crate breaks, so the level is lost, and the loss names the crate rather than the gate.
     /// </summary>
     [Fact]
-    public void A_dog_held_by_the_stand_runs_on_when_the_stands_own_dog_breaks_it()
+    public void A_dog_that_reaches_the_stand_before_its_own_dog_stays_held_and_the_loss_says_why()
     {
         plan = new([new(Kind.Dog, -2.6f, 2.2f), new(Kind.Dog, 0.6f, 2.0f)], StandUnder: 1);
         Open(6);
@@ -436,7 +436,8 @@ public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIve
         new CutTheAnimalsLoosePlayer(new Pointer(this), () => Verdict is not null).Draw(line);
 
         StepUntil(() => Verdict is not null, 20);
-        Assert.True(Verdict);
+        Assert.False(Verdict);
+        Assert.Equal(VirtoryCheck.DogHeldByStand, Entry.LossReason);
     }
 
     [Theory]

@@ -81,6 +81,33 @@ public sealed class PipeSolverTests
     }
 
     /// <summary>
+    /// The newer game's boards, each proved won under the play by the solver's turns: the blocks that a first look at
+    /// their neighbours leaves unset rise from the middle on, and the last board leaves the most of them, turns the most
+    /// blocks and has a single way to link every pipe, so that its turns are found by following runs, not read off.
+    /// </summary>
+    [Fact]
+    public void TheNewerGamesLastBoardLeavesTheMostBlocksUnsetAtFirstLook()
+    {
+        var card = PipeCard.New;
+        var (unset, turning) = (new List<int>(), new List<int>());
+        for (int index = 0; index < PipeLevels.Plans.Length; index++)
+        {
+            var board = PipeLevelMaker.Make(PipeLevels.PlanOf(card, index), card.FirstSeed + index);
+            foreach (var (piece, turns) in board.Pieces.Zip(PipeSolver.Solve(board)!))
+                piece.Turns = turns;
+            Assert.True(PipeSolver.Wins(board), $"level {index + 1} is not won by the solver's turns");
+            unset.Add(PipeReasoning.UnsetAtFirstLook(board));
+            turning.Add(board.Pieces.Count(piece => piece.Turnable));
+        }
+        var last = PipeLevelMaker.Make(PipeLevels.PlanOf(card, unset.Count - 1), card.FirstSeed + unset.Count - 1);
+        string figures = $"unset at first look {string.Join(", ", unset)}; turning {string.Join(", ", turning)}";
+        int middle = unset.Count / 2;
+        Assert.True(unset[^1] > unset[..^1].Max() && turning[^1] > turning[..^1].Max(), figures);
+        Assert.True(unset.Skip(middle).Zip(unset.Skip(middle + 1)).All(pair => pair.Second >= pair.First), figures);
+        Assert.Equal(1, PipeReasoning.LinkedAnswers(last, 2));
+    }
+
+    /// <summary>
     /// Both games' boards, as their cards seed them, left untapped: water runs until it settles and reaches no flower,
     /// so that every flower asks for a turn of some pipe.
     /// </summary>

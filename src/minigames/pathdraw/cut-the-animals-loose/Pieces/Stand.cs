@@ -13,7 +13,10 @@ public sealed class Stand : Component, ITriggerEnter2D, ITriggerStay2D
     public Cat? cat;
     public Mouse? mouse;
 
-    /// <summary>The animals this stand has stopped; they run on when it breaks, as nothing else would start them.</summary>
+    /// <summary>
+    /// The animals this stand has stopped. One stays stopped until it lands anew, which nothing on a level's floor makes
+    /// it do, so it stays stopped when the stand breaks too; the verdict reads them.
+    /// </summary>
     public readonly List<Animal> held = [];
 
     protected override void OnCreate()
@@ -61,13 +64,7 @@ public sealed class Stand : Component, ITriggerEnter2D, ITriggerStay2D
             held.Add(animal);
     }
 
-    private void Breaks()
-    {
-        foreach (var animal in held.Where(animal => animal.IsAlive && !animal.die))
-            animal.canMove = true;
-        held.Clear();
-        Owner.Destroy();
-    }
+    private void Breaks() => Owner.Destroy();
 
     private bool IsOwnAnimal(Collider2D other) => Animal != null && (other.Body?.Owner ?? other.Owner) == Animal;
 

@@ -8,7 +8,7 @@ public sealed class VirtoryCheck : Component, IRopePart
 {
     private const float LossDelay = 1;
 
-    // A dog held by a stop zone goes on only if it lands anew, which nothing on a level's floor makes it do.
+    // A dog held by a stop zone or a stand goes on only if it lands anew, which nothing on a level's floor makes it do.
     private const float HeldForGood = 2;
 
     // What the person is told of a loss.
@@ -28,6 +28,9 @@ public sealed class VirtoryCheck : Component, IRopePart
         "A stone stopped the dot before it reached every rope. Take your line over the stone, above the beam.";
     public const string DogHeld =
         "A dog reached the gate before the cats had gone by, and the gate holds it. Let the dogs fall later.";
+    public const string DogHeldByStand =
+        "A dog reached the crate before the crate's own dog had landed on it, and the crate holds it. "
+        + "Cut the crate's dog first, and the others later.";
 
     public Dog[] dog = [];
     public Cat[] cat = [];
@@ -35,6 +38,7 @@ public sealed class VirtoryCheck : Component, IRopePart
     public Rope[] rope = [];
     public PathBrush? brush;
     private Stop[] stops = [];
+    private Stand[] stands = [];
     private float heldFor;
     public bool IsFail;
     public ZevaVirizAdIvevuvEnter? ZevaVirizAdIvevuv;
@@ -52,7 +56,8 @@ public sealed class VirtoryCheck : Component, IRopePart
     protected override void OnFirstFrame()
     {
         brush = Scenes.Find<PathBrush>();
-        stops = (Transform.Parent?.Owner ?? Owner).GetComponentsInChildren<Stop>();
+        var level = Transform.Parent?.Owner ?? Owner;
+        (stops, stands) = (level.GetComponentsInChildren<Stop>(), level.GetComponentsInChildren<Stand>());
     }
 
     protected override void OnFrame()
@@ -82,6 +87,7 @@ public sealed class VirtoryCheck : Component, IRopePart
         : cat.FirstOrDefault(c => c.die) is { } deadCat ? (deadCat.IsAlive ? LineTouched : CatCaught)
         : mouse.FirstOrDefault(m => m.die) is { } deadMouse ? (deadMouse.IsAlive ? LineTouched : MouseCaught)
         : rope.Any(r => r.hang) ? (brush?.starNum == 1 ? StoneStopped : RopeLeft)
+        : stands.Any(stand => IsHeld(stand.held)) ? DogHeldByStand
         : DogHeld;
 
     private bool ShowsFailure()
@@ -92,13 +98,16 @@ public sealed class VirtoryCheck : Component, IRopePart
         return IsFail;
     }
 
-    /// <summary>Whether, with every rope cut, a dog has stood held at a stop zone for a while.</summary>
+    /// <summary>Whether, with every rope cut, a dog has stood held at a stop zone or a stand for a while.</summary>
     private bool DogHeldForGood()
     {
-        bool held = stops.Any(stop => stop.held.Any(d => d.IsAlive && !d.die && !d.canMove));
+        bool held = stops.Any(stop => IsHeld(stop.held)) || stands.Any(stand => IsHeld(stand.held));
         heldFor = held ? heldFor + Time.Delta : 0;
         return heldFor >= HeldForGood;
     }
+
+    private static bool IsHeld(IEnumerable<Animal> animals) =>
+        animals.Any(animal => animal is Dog && animal.IsAlive && !animal.die && !animal.canMove);
 
     private T[] Gather<T>(string group)
         where T : Component => Transform.Find(group)?.Owner.GetComponentsInChildren<T>() ?? [];
