@@ -8,6 +8,8 @@ namespace VodiveVirovaMiniGame;
 /// passes no plug changes no rope's place. Ropes that no carry has laid over one another are drawn as the simulation
 /// hangs them. A rope's tube is drawn nearer along the lines of sight, so that it shows exactly where it hangs and
 /// only its overlaps change; the untangle test, which ignores depth, is untouched. A bomb is drawn in front of them all.
+/// Where two ropes cross more than once, each crossing has its own rope in front (<see cref="CrossingFronts"/>): where
+/// that is the rope of the lower layer, the piece of it round the crossing is drawn a layer over the other rope.
 /// </summary>
 public sealed class RopeLayers : Component
 {
@@ -28,6 +30,19 @@ public sealed class RopeLayers : Component
 
     private readonly Dictionary<Rope, int> layers = [];
 
+    /// <summary>How far round a crossing, in pixels along the screen, the rope in front is lifted where the two meet square.</summary>
+    private const float LiftReach = 28;
+
+    /// <summary>The shallowest meeting whose lift reaches farther; a lift is never longer than this over <see cref="LiftReach"/>.</summary>
+    private const float ShallowestSine = 0.25f;
+
+    private readonly CrossingFronts fronts = new();
+
+    /// <summary>Each rope's particles as the screen shows them, its layer at each particle, and the drawn offsets that lift.</summary>
+    private readonly Dictionary<Rope, (Vector2[] Screen, float[] Lift, Vector3[] Shifts)> drawn = [];
+
+    private readonly List<ScreenCrossing> crossings = [];
+
     /// <summary>
     /// For each level, the IDs of the ropes whose plugs the making of its tangle moved, in the order of their last
     /// moves; a new board starts with each of them over the ropes moved before it and over those never moved, and a
@@ -41,17 +56,28 @@ public sealed class RopeLayers : Component
     public void Begin(int level)
     {
         over.Clear();
+        fronts.Clear();
         if (Game?.ropeManager is not { } manager)
             return;
         var below = manager.ropes.Values.ToList();
         var made = (madeOrders.ElementAtOrDefault(level - 1) ?? []).Select(manager.GetRope).OfType<Rope>().ToList();
         below.RemoveAll(made.Contains);
+        var camera = Game.gameController?._main;
         foreach (var rope in made)
         {
             over[rope] = [.. below];
+            if (camera is not null)
+                foreach (var under in below)
+                    fronts.Made(rope, under, CountCrossings(rope, under, camera));
             below.Add(rope);
         }
         Relayer(manager);
+    }
+
+    private int CountCrossings(Rope one, Rope other, Camera camera)
+    {
+        ScreenCrossings.Find(Project(one, camera), Project(other, camera), crossings);
+        return crossings.Count;
     }
 
     /// <summary>
@@ -71,6 +97,7 @@ public sealed class RopeLayers : Component
             {
                 Over(rope).Add(other);
                 Over(other).Remove(rope);
+                fronts.Passed(rope, other);
             }
         }
     }
@@ -92,15 +119,19 @@ public sealed class RopeLayers : Component
         // Drawn nearer by this factor, each layer lies wholly in front of the one below it.
         var perLayer = near > 0 && far > near ? near / (far + Gap) : 1;
         var top = layers.Values.DefaultIfEmpty(0).Max();
+        LiftWhereCrossedOver(camera);
         foreach (var rope in manager.ropes.Values)
         {
             if (rope.ropeActor.GetComponent<Krin.Engine.Physics.RopeView>() is { } view)
+            {
                 view.WorldShift = Matrix4x4.CreateScale(MathF.Pow(perLayer, LayerOf(rope)), eye);
+                view.ParticleShifts = Shifts(rope, eye, perLayer);
+            }
             Shade(rope, manager, top);
         }
         // A bomb hangs where the ropes' tubes come down to the plugs; its count must stay readable, so it is drawn
-        // a layer in front of the top rope.
-        var inFront = MathF.Pow(perLayer, top + 1);
+        // in front of the top rope and of a piece lifted over it.
+        var inFront = MathF.Pow(perLayer, top + 2);
         foreach (var rope in manager.ropes.Values)
             DrawNearer(rope.boomer, eye, inFront);
     }
@@ -111,8 +142,12 @@ public sealed class RopeLayers : Component
     /// </summary>
     private void Relayer(RopeManager manager)
     {
-        foreach (var gone in over.Keys.Where(rope => !rope.IsAlive || manager.GetRope(rope.ID) != rope).ToList())
+        bool Gone(Rope rope) => !rope.IsAlive || manager.GetRope(rope.ID) != rope;
+        foreach (var gone in over.Keys.Where(Gone).ToList())
             over.Remove(gone);
+        foreach (var gone in drawn.Keys.Where(Gone).ToList())
+            drawn.Remove(gone);
+        fronts.Forget(rope => Gone(rope) || rope.isFree);
         layers.Clear();
         var left = manager.ropes.Values.ToList();
         while (left.Count > 0)
@@ -126,6 +161,80 @@ public sealed class RopeLayers : Component
                 .Max();
             left.Remove(next);
         }
+    }
+
+    /// <summary>
+    /// At each crossing whose rope in front lies in the lower layer, lifts that rope's particles round the crossing a
+    /// layer over the other rope. The crossings of two ropes are matched to their fronts from the top down, as carries
+    /// add and take away crossings at the bottom; a crossing below those the carries know of is one that a plug on its
+    /// way is making or taking back, and the carried rope is in front there.
+    /// </summary>
+    private void LiftWhereCrossedOver(Camera camera)
+    {
+        foreach (var (rope, (_, lift, _)) in drawn)
+            Array.Fill(lift, LayerOf(rope));
+        foreach (var ((one, other), list) in fronts.Pairs)
+        {
+            if (list.All(front => IsDrawnOver(front, front == one ? other : one)))
+                continue;
+            ScreenCrossings.Find(Project(one, camera), Project(other, camera), crossings);
+            for (var k = 0; k < crossings.Count; k++)
+            {
+                var front =
+                    k < list.Count ? list[k]
+                    : Carried(one) ? one
+                    : Carried(other) ? other
+                    : null;
+                if (front is null)
+                    continue;
+                var (back, crossing) = (front == one ? other : one, crossings[k]);
+                if (!IsDrawnOver(front, back))
+                    Lift(front, front == one ? crossing.Link : crossing.OtherLink, crossing, LayerOf(back) + 1);
+            }
+        }
+    }
+
+    private bool IsDrawnOver(Rope front, Rope back) => LayerOf(front) > LayerOf(back);
+
+    private static bool Carried(Rope rope) => rope.isPluggerBusy || rope.curRodState == RopeState.unplugged;
+
+    /// <summary>Lifts the two ends of the crossed link and every particle within reach of the crossing, farther the shallower the meeting.</summary>
+    private void Lift(Rope rope, int link, ScreenCrossing crossing, int layer)
+    {
+        var (screen, lift, _) = drawn[rope];
+        var reach = LiftReach / MathF.Max(crossing.Sine, ShallowestSine);
+        for (var i = 0; i < lift.Length; i++)
+            if (i == link || i == link + 1 || Vector2.Distance(screen[i], crossing.At) <= reach)
+                lift[i] = MathF.Max(lift[i], layer);
+    }
+
+    /// <summary>The rope's particles as the screen shows them, kept for the frame's lifts.</summary>
+    private ReadOnlySpan<Vector2> Project(Rope rope, Camera camera)
+    {
+        SimRope actor = rope.ropeActor;
+        var count = actor.ParticleCount;
+        if (!drawn.TryGetValue(rope, out var kept) || kept.Screen.Length != count)
+            drawn[rope] = kept = (new Vector2[count], new float[count], new Vector3[count]);
+        for (var i = 0; i < count; i++)
+            kept.Screen[i] = camera.WorldToScreenPoint(actor.GetPosition(i)).AsVector2();
+        return kept.Screen;
+    }
+
+    /// <summary>
+    /// Each particle's offset along its line of sight that draws it at its lifted layer rather than the rope's own;
+    /// none for a rope with no piece lifted.
+    /// </summary>
+    private Vector3[]? Shifts(Rope rope, Vector3 eye, float perLayer)
+    {
+        if (!drawn.TryGetValue(rope, out var kept) || kept.Lift.Length != rope.ropeActor.ParticleCount)
+            return null;
+        var own = LayerOf(rope);
+        for (var i = 0; i < kept.Lift.Length; i++)
+        {
+            var at = rope.ropeActor.GetPosition(i);
+            kept.Shifts[i] = kept.Lift[i] > own ? (at - eye) * (MathF.Pow(perLayer, kept.Lift[i] - own) - 1) : default;
+        }
+        return kept.Shifts;
     }
 
     /// <summary>Draws the rope's tube in its own colour, a step darker for each layer over it.</summary>

@@ -67,23 +67,28 @@ public sealed class RopeTube
 
     /// <summary>
     /// Fills the mesh with the tube in the space that <paramref name="worldToLocal"/> leads to, its radius times
-    /// <paramref name="widthScale"/>: a caller that moves the curve nearer or farther scales its width with it.
+    /// <paramref name="widthScale"/>: a caller that moves the curve nearer or farther scales its width with it. Each
+    /// particle is first moved in the world by its offset in <paramref name="shifts"/>, where there is one.
     /// </summary>
-    public void Build(Rope rope, Mesh mesh, Matrix4x4 worldToLocal, float widthScale = 1)
+    public void Build(Rope rope, Mesh mesh, Matrix4x4 worldToLocal, float widthScale = 1, Vector3[]? shifts = null)
     {
         this.widthScale = widthScale;
-        if (built.Matches(rope, mesh, worldToLocal, Settings))
+        var offsets = Offsets(rope, shifts);
+        if (built.Matches(rope, mesh, worldToLocal, Settings, offsets))
             return;
-        Fill(rope, mesh, worldToLocal);
-        built.Remember(rope, mesh, worldToLocal, Settings);
+        Fill(rope, mesh, worldToLocal, offsets);
+        built.Remember(rope, mesh, worldToLocal, Settings, offsets);
     }
+
+    private static ReadOnlySpan<Vector3> Offsets(Rope rope, Vector3[]? shifts) =>
+        shifts is null ? [] : shifts.AsSpan(0, Math.Min(shifts.Length, rope.ParticleCount));
 
     private (int Sides, int Smoothing, float Thickness, float TextureScale) Settings =>
         (Sides, Smoothing, Thickness * widthScale, TextureScale);
 
-    private void Fill(Rope rope, Mesh mesh, Matrix4x4 worldToLocal)
+    private void Fill(Rope rope, Mesh mesh, Matrix4x4 worldToLocal, ReadOnlySpan<Vector3> offsets)
     {
-        TakeParticles(rope, worldToLocal);
+        TakeParticles(rope, worldToLocal, offsets);
         KeepWeights();
         vertexCount = 0;
         rings.Clear();
@@ -114,11 +119,14 @@ public sealed class RopeTube
     /// Each point of the curve is a sum of particles whose weights add up to one, which a move into another space keeps,
     /// so the particles are moved into the tube's space once rather than each point of the curve.
     /// </summary>
-    private void TakeParticles(Rope rope, Matrix4x4 worldToLocal)
+    private void TakeParticles(Rope rope, Matrix4x4 worldToLocal, ReadOnlySpan<Vector3> offsets)
     {
         Arrays.Reserve(ref particles, rope.ParticleCount);
         for (var i = 0; i < rope.ParticleCount; i++)
-            particles[i] = Vector3.Transform(rope.Positions[i], worldToLocal);
+        {
+            var offset = i < offsets.Length ? offsets[i] : Vector3.Zero;
+            particles[i] = Vector3.Transform(rope.Positions[i] + offset, worldToLocal);
+        }
     }
 
     private void KeepWeights()
@@ -259,6 +267,8 @@ public sealed class RopeTube
     private sealed class BuiltFrom
     {
         private Vector3[] positions = [];
+        private Vector3[] offsets = [];
+        private int offsetCount;
         private bool[] broken = [];
         private int particleCount;
         private int linkCount;
@@ -271,16 +281,31 @@ public sealed class RopeTube
         /// <summary>Whether the mesh is still as the last filling left it.</summary>
         public bool LeftAlone(Mesh mesh) => ReferenceEquals(this.mesh, mesh) && meshVersion == mesh.Version;
 
-        public bool Matches(Rope rope, Mesh mesh, Matrix4x4 worldToLocal, (int, int, float, float) settings) =>
+        public bool Matches(
+            Rope rope,
+            Mesh mesh,
+            Matrix4x4 worldToLocal,
+            (int, int, float, float) settings,
+            ReadOnlySpan<Vector3> offsets
+        ) =>
             LeftAlone(mesh)
+            && offsets.SequenceEqual(this.offsets.AsSpan(0, offsetCount))
             && this.worldToLocal == worldToLocal
             && shape == (rope.Radius, rope.IsClosed)
             && this.settings == settings
             && Particles(rope).SequenceEqual(positions.AsSpan(0, particleCount))
             && Links(rope).SequenceEqual(broken.AsSpan(0, linkCount));
 
-        public void Remember(Rope rope, Mesh mesh, Matrix4x4 worldToLocal, (int, int, float, float) settings)
+        public void Remember(
+            Rope rope,
+            Mesh mesh,
+            Matrix4x4 worldToLocal,
+            (int, int, float, float) settings,
+            ReadOnlySpan<Vector3> offsets
+        )
         {
+            offsetCount = offsets.Length;
+            Keep(offsets, ref this.offsets);
             (this.mesh, meshVersion, this.worldToLocal) = (mesh, mesh.Version, worldToLocal);
             (shape, this.settings) = ((rope.Radius, rope.IsClosed), settings);
             (particleCount, linkCount) = (rope.ParticleCount, rope.ElementCount);

@@ -173,6 +173,80 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
     }
 
     /// <summary>
+    /// A plug carried past a rope that lies over its own wraps round it: the two ropes cross twice, and each crossing
+    /// shows in front the rope whose carry made it, the one carried first at the upper crossing and the one carried
+    /// last at the lower, as the ropes hang there. Carried back, the wrap comes undone, and the crossing left keeps its
+    /// own rope in front.
+    /// </summary>
+    [Theory]
+    [InlineData("0:1>3 1:2>4", new[] { 0, 1 })]
+    [InlineData("0:1>3 1:2>4 1:4>2", new[] { 0 })]
+    public void Each_crossing_of_a_wrap_is_drawn_with_the_rope_whose_carry_made_it_in_front(string moves, int[] fronts)
+    {
+        var level = new UntanglePlan(2, 5, 0, 0).SolvedLevel(Variant.RopeLayout, new Vector3(0, 3.8f, 0));
+        level._numberOfSteps = 99;
+        levels[1] = level.ToJson();
+        Open(1);
+        StepSeconds(2);
+        foreach (var move in moves.Split(' ').Select(ParseMove))
+            TapMove(move.Rope, move.To, pause: 1);
+        StepSeconds(2);
+        var crossings = new List<ScreenCrossing>();
+        ScreenCrossings.Find(OnScreen(0), OnScreen(1), crossings);
+        var drawnInFront = crossings.Select(crossing => DrawnInFrontAt(crossing.At)).ToArray();
+        Assert.True(
+            drawnInFront.SequenceEqual(fronts),
+            $"from the top down, drawn in front at {string.Join(", ", crossings.Select(c => c.At))}: "
+                + $"ropes {string.Join(", ", drawnInFront)}, carried in front: ropes {string.Join(", ", fronts)}"
+        );
+        Assert.Equal(fronts, crossings.Select(HangsInFrontAt));
+        foreach (var rope in Board.ropeManager!.ropes.Values)
+            AssertAsThickAsItHangs(rope);
+    }
+
+    private static Vector2[] OnScreen(int id)
+    {
+        var actor = Board.ropeManager!.GetRope(id)!.ropeActor;
+        return
+        [
+            .. Enumerable
+                .Range(0, actor.ParticleCount)
+                .Select(i => Eye.WorldToScreenPoint(actor.GetPosition(i)).AsVector2()),
+        ];
+    }
+
+    /// <summary>Which of ropes 0 and 1 the simulation hangs nearer the eye where they cross.</summary>
+    private static int HangsInFrontAt(ScreenCrossing crossing)
+    {
+        float Depth(int id, int link)
+        {
+            var actor = Board.ropeManager!.GetRope(id)!.ropeActor;
+            return Eye.WorldToScreenPoint(actor.GetPosition(link)).Z
+                + Eye.WorldToScreenPoint(actor.GetPosition(link + 1)).Z;
+        }
+        return Depth(0, crossing.Link) < Depth(1, crossing.OtherLink) ? 0 : 1;
+    }
+
+    /// <summary>The rope whose drawn tube comes nearest to the eye at a point of the screen.</summary>
+    private static int DrawnInFrontAt(Vector2 point)
+    {
+        const float Around = 6;
+        float Nearest(Rope rope)
+        {
+            var actor = rope.ropeActor;
+            var toWorld = actor.Transform.LocalToWorld;
+            return actor
+                .GetComponent<MeshRenderer>()!
+                .Mesh!.Vertices.Select(vertex => Eye.WorldToScreenPoint(Vector3.Transform(vertex, toWorld)))
+                .Where(shown => Vector2.Distance(shown.AsVector2(), point) < Around)
+                .Select(shown => shown.Z)
+                .DefaultIfEmpty(float.PositiveInfinity)
+                .Min();
+        }
+        return Board.ropeManager!.ropes.Values.MinBy(Nearest)!.ID;
+    }
+
+    /// <summary>
     /// Before any plug is carried, the last level's tangle already shows how it was made: each rope that the making
     /// moved is drawn over the ropes whose plugs it moved before, and over those it never moved.
     /// </summary>
