@@ -62,22 +62,12 @@ public sealed class RopeLayers : Component
         var below = manager.ropes.Values.ToList();
         var made = (madeOrders.ElementAtOrDefault(level - 1) ?? []).Select(manager.GetRope).OfType<Rope>().ToList();
         below.RemoveAll(made.Contains);
-        var camera = Game.gameController?._main;
         foreach (var rope in made)
         {
             over[rope] = [.. below];
-            if (camera is not null)
-                foreach (var under in below)
-                    fronts.Made(rope, under, CountCrossings(rope, under, camera));
             below.Add(rope);
         }
         Relayer(manager);
-    }
-
-    private int CountCrossings(Rope one, Rope other, Camera camera)
-    {
-        ScreenCrossings.Find(Project(one, camera), Project(other, camera), crossings);
-        return crossings.Count;
     }
 
     /// <summary>
@@ -95,14 +85,38 @@ public sealed class RopeLayers : Component
                 continue;
             if (X(place) > left && X(place) < right)
             {
+                fronts.Passed(rope, other, () => ShownInFront(rope, other));
                 Over(rope).Add(other);
                 Over(other).Remove(rope);
-                fronts.Passed(rope, other);
             }
         }
     }
 
     private static float X(PlugPlace place) => place.pluggedPlace.Position.X;
+
+    /// <summary>
+    /// The rope drawn in front at each crossing of the two, from the top down, while no carry has crossed them: the
+    /// one of the higher layer, and where both lie in one layer, the one that hangs nearer there.
+    /// </summary>
+    private List<Rope> ShownInFront(Rope one, Rope other)
+    {
+        if (Game?.gameController?._main is not { } camera)
+            return [];
+        ScreenCrossings.Find(Project(one, camera), Project(other, camera), crossings);
+        return
+        [
+            .. crossings.Select(crossing =>
+                LayerOf(one) != LayerOf(other) ? (IsDrawnOver(one, other) ? one : other)
+                : Depth(one, crossing.Link, camera) <= Depth(other, crossing.OtherLink, camera) ? one
+                : other
+            ),
+        ];
+    }
+
+    /// <summary>How far along the view a link of the rope hangs, from the eye.</summary>
+    private static float Depth(Rope rope, int link, Camera camera) =>
+        camera.WorldToScreenPoint(rope.ropeActor.GetPosition(link)).Z
+        + camera.WorldToScreenPoint(rope.ropeActor.GetPosition(link + 1)).Z;
 
     private HashSet<Rope> Over(Rope rope) => over.TryGetValue(rope, out var ropes) ? ropes : over[rope] = [];
 
@@ -165,34 +179,34 @@ public sealed class RopeLayers : Component
 
     /// <summary>
     /// At each crossing whose rope in front lies in the lower layer, lifts that rope's particles round the crossing a
-    /// layer over the other rope. The crossings of two ropes are matched to their fronts from the top down, as carries
-    /// add and take away crossings at the bottom; a crossing below those the carries know of is one that a plug on its
-    /// way is making or taking back, and the carried rope is in front there.
+    /// layer over the other rope. While a plug of the pair is on its way and the ropes still cross as before its carry,
+    /// the crossings are read as they were before it.
     /// </summary>
     private void LiftWhereCrossedOver(Camera camera)
     {
         foreach (var (rope, (_, lift, _)) in drawn)
             Array.Fill(lift, LayerOf(rope));
-        foreach (var ((one, other), list) in fronts.Pairs)
+        foreach (var (one, other, now, before) in fronts.Pairs)
         {
-            if (list.All(front => IsDrawnOver(front, front == one ? other : one)))
+            var carried = Carried(one) || Carried(other);
+            if (AllDrawnOver(now, one, other) && (!carried || AllDrawnOver(before, one, other)))
                 continue;
             ScreenCrossings.Find(Project(one, camera), Project(other, camera), crossings);
-            for (var k = 0; k < crossings.Count; k++)
+            var list = carried && crossings.Count == before.Count && crossings.Count != now.Count ? before : now;
+            // Matched from the bottom up; a crossing above those known lies as its layers draw it.
+            var unknown = crossings.Count - list.Count;
+            for (var k = Math.Max(0, unknown); k < crossings.Count; k++)
             {
-                var front =
-                    k < list.Count ? list[k]
-                    : Carried(one) ? one
-                    : Carried(other) ? other
-                    : null;
-                if (front is null)
-                    continue;
+                var front = list[k - unknown];
                 var (back, crossing) = (front == one ? other : one, crossings[k]);
                 if (!IsDrawnOver(front, back))
                     Lift(front, front == one ? crossing.Link : crossing.OtherLink, crossing, LayerOf(back) + 1);
             }
         }
     }
+
+    private bool AllDrawnOver(IReadOnlyList<Rope> fronts, Rope one, Rope other) =>
+        fronts.All(front => IsDrawnOver(front, front == one ? other : one));
 
     private bool IsDrawnOver(Rope front, Rope back) => LayerOf(front) > LayerOf(back);
 

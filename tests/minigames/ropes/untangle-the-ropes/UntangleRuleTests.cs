@@ -191,59 +191,16 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         foreach (var move in moves.Split(' ').Select(ParseMove))
             TapMove(move.Rope, move.To, pause: 1);
         StepSeconds(2);
-        var crossings = new List<ScreenCrossing>();
-        ScreenCrossings.Find(OnScreen(0), OnScreen(1), crossings);
-        var drawnInFront = crossings.Select(crossing => DrawnInFrontAt(crossing.At)).ToArray();
+        var ropes = Board.ropeManager!;
+        var crossings = DrawnCrossings.Of(ropes.GetRope(0)!, ropes.GetRope(1)!, Eye);
         Assert.True(
-            drawnInFront.SequenceEqual(fronts),
+            crossings.Select(crossing => crossing.Drawn).SequenceEqual(fronts),
             $"from the top down, drawn in front at {string.Join(", ", crossings.Select(c => c.At))}: "
-                + $"ropes {string.Join(", ", drawnInFront)}, carried in front: ropes {string.Join(", ", fronts)}"
+                + $"ropes {string.Join(", ", crossings.Select(c => c.Drawn))}, carried in front: ropes {string.Join(", ", fronts)}"
         );
-        Assert.Equal(fronts, crossings.Select(HangsInFrontAt));
+        Assert.Equal(fronts, crossings.Select(crossing => crossing.Hangs));
         foreach (var rope in Board.ropeManager!.ropes.Values)
             AssertAsThickAsItHangs(rope);
-    }
-
-    private static Vector2[] OnScreen(int id)
-    {
-        var actor = Board.ropeManager!.GetRope(id)!.ropeActor;
-        return
-        [
-            .. Enumerable
-                .Range(0, actor.ParticleCount)
-                .Select(i => Eye.WorldToScreenPoint(actor.GetPosition(i)).AsVector2()),
-        ];
-    }
-
-    /// <summary>Which of ropes 0 and 1 the simulation hangs nearer the eye where they cross.</summary>
-    private static int HangsInFrontAt(ScreenCrossing crossing)
-    {
-        float Depth(int id, int link)
-        {
-            var actor = Board.ropeManager!.GetRope(id)!.ropeActor;
-            return Eye.WorldToScreenPoint(actor.GetPosition(link)).Z
-                + Eye.WorldToScreenPoint(actor.GetPosition(link + 1)).Z;
-        }
-        return Depth(0, crossing.Link) < Depth(1, crossing.OtherLink) ? 0 : 1;
-    }
-
-    /// <summary>The rope whose drawn tube comes nearest to the eye at a point of the screen.</summary>
-    private static int DrawnInFrontAt(Vector2 point)
-    {
-        const float Around = 6;
-        float Nearest(Rope rope)
-        {
-            var actor = rope.ropeActor;
-            var toWorld = actor.Transform.LocalToWorld;
-            return actor
-                .GetComponent<MeshRenderer>()!
-                .Mesh!.Vertices.Select(vertex => Eye.WorldToScreenPoint(Vector3.Transform(vertex, toWorld)))
-                .Where(shown => Vector2.Distance(shown.AsVector2(), point) < Around)
-                .Select(shown => shown.Z)
-                .DefaultIfEmpty(float.PositiveInfinity)
-                .Min();
-        }
-        return Board.ropeManager!.ropes.Values.MinBy(Nearest)!.ID;
     }
 
     /// <summary>
