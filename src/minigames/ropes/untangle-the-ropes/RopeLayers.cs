@@ -39,7 +39,7 @@ public sealed class RopeLayers : Component
     private readonly CrossingFronts fronts = new();
 
     /// <summary>Each rope's particles as the screen shows them, its layer at each particle, and the drawn offsets that lift.</summary>
-    private readonly Dictionary<Rope, (Vector2[] Screen, float[] Lift, Vector3[] Shifts)> drawn = [];
+    private readonly Dictionary<Rope, (Vector2[] Screen, float[] Lift, Vector4[] Shifts)> drawn = [];
 
     private readonly List<ScreenCrossing> crossings = [];
 
@@ -200,9 +200,28 @@ public sealed class RopeLayers : Component
                 var front = list[k - unknown];
                 var (back, crossing) = (front == one ? other : one, crossings[k]);
                 if (!IsDrawnOver(front, back))
-                    Lift(front, front == one ? crossing.Link : crossing.OtherLink, crossing, LayerOf(back) + 1);
+                    Lift(
+                        front,
+                        front == one ? crossing.Link : crossing.OtherLink,
+                        crossing,
+                        LayerOf(back) + 1,
+                        Room(k)
+                    );
             }
         }
+    }
+
+    /// <summary>
+    /// How far a lift round a crossing may reach: halfway to the next crossing of the same two ropes, so that where they
+    /// twist round each other, each crossing keeps its own rope in front.
+    /// </summary>
+    private float Room(int k)
+    {
+        var room = float.PositiveInfinity;
+        for (var j = 0; j < crossings.Count; j++)
+            if (j != k)
+                room = MathF.Min(room, Vector2.Distance(crossings[j].At, crossings[k].At) / 2);
+        return room;
     }
 
     private bool AllDrawnOver(IReadOnlyList<Rope> fronts, Rope one, Rope other) =>
@@ -213,10 +232,10 @@ public sealed class RopeLayers : Component
     private static bool Carried(Rope rope) => rope.isPluggerBusy || rope.curRodState == RopeState.unplugged;
 
     /// <summary>Lifts the two ends of the crossed link and every particle within reach of the crossing, farther the shallower the meeting.</summary>
-    private void Lift(Rope rope, int link, ScreenCrossing crossing, int layer)
+    private void Lift(Rope rope, int link, ScreenCrossing crossing, int layer, float room)
     {
         var (screen, lift, _) = drawn[rope];
-        var reach = LiftReach / MathF.Max(crossing.Sine, ShallowestSine);
+        var reach = MathF.Min(room, LiftReach / MathF.Max(crossing.Sine, ShallowestSine));
         for (var i = 0; i < lift.Length; i++)
             if (i == link || i == link + 1 || Vector2.Distance(screen[i], crossing.At) <= reach)
                 lift[i] = MathF.Max(lift[i], layer);
@@ -228,25 +247,28 @@ public sealed class RopeLayers : Component
         SimRope actor = rope.ropeActor;
         var count = actor.ParticleCount;
         if (!drawn.TryGetValue(rope, out var kept) || kept.Screen.Length != count)
-            drawn[rope] = kept = (new Vector2[count], new float[count], new Vector3[count]);
+            drawn[rope] = kept = (new Vector2[count], new float[count], new Vector4[count]);
         for (var i = 0; i < count; i++)
             kept.Screen[i] = camera.WorldToScreenPoint(actor.GetPosition(i)).AsVector2();
         return kept.Screen;
     }
 
     /// <summary>
-    /// Each particle's offset along its line of sight that draws it at its lifted layer rather than the rope's own;
+    /// Each particle's offset along its line of sight, and its width, that draw it at its lifted layer rather than the rope's own;
     /// none for a rope with no piece lifted.
     /// </summary>
-    private Vector3[]? Shifts(Rope rope, Vector3 eye, float perLayer)
+    private Vector4[]? Shifts(Rope rope, Vector3 eye, float perLayer)
     {
         if (!drawn.TryGetValue(rope, out var kept) || kept.Lift.Length != rope.ropeActor.ParticleCount)
             return null;
         var own = LayerOf(rope);
+        if (!kept.Lift.Any(layer => layer > own))
+            return null;
         for (var i = 0; i < kept.Lift.Length; i++)
         {
-            var at = rope.ropeActor.GetPosition(i);
-            kept.Shifts[i] = kept.Lift[i] > own ? (at - eye) * (MathF.Pow(perLayer, kept.Lift[i] - own) - 1) : default;
+            // Nearer by a factor, and thinner by the same, a piece looks as it did where it hangs.
+            var nearer = MathF.Pow(perLayer, kept.Lift[i] - own);
+            kept.Shifts[i] = new Vector4((rope.ropeActor.GetPosition(i) - eye) * (nearer - 1), nearer);
         }
         return kept.Shifts;
     }

@@ -19,11 +19,12 @@ public sealed class RopeView : Component
     public Matrix4x4 WorldShift { get; set; } = Matrix4x4.Identity;
 
     /// <summary>
-    /// Moves single particles of the tube in the world before <see cref="WorldShift"/>, one offset for each particle from
-    /// the first; none leaves them all where they hang, and particles past the offsets given stay where they hang. A game
-    /// that lays one rope over another at one crossing and under it at the next sets it, and may change it in place.
+    /// Moves single particles of the tube in the world before <see cref="WorldShift"/>, one for each particle from the
+    /// first: x, y and z are the offset, and w how wide the tube is drawn there, as a share of its width. None leaves
+    /// them all where they hang, as do particles past those given. A game that lays one rope over another at one
+    /// crossing and under it at the next sets it, and may change it in place.
     /// </summary>
-    public Vector3[]? ParticleShifts { get; set; }
+    public Vector4[]? ParticleShifts { get; set; }
 
     protected override void OnEnable()
     {
