@@ -8,6 +8,8 @@ namespace VodiveVirovaMiniGame;
 /// passes no plug changes no rope's place. Ropes that no carry has laid over one another are drawn as the simulation
 /// hangs them. A rope's tube is drawn nearer along the lines of sight, so that it shows exactly where it hangs and
 /// only its overlaps change; the untangle test, which ignores depth, is untouched. A bomb is drawn in front of them all.
+/// Where two ropes cross more than once, each crossing has its own rope in front (<see cref="CrossingFronts"/>): where
+/// that is the rope of the lower layer, the piece of it round the crossing is drawn a layer over the other rope.
 /// </summary>
 public sealed class RopeLayers : Component
 {
@@ -28,6 +30,19 @@ public sealed class RopeLayers : Component
 
     private readonly Dictionary<Rope, int> layers = [];
 
+    /// <summary>How far round a crossing, in pixels along the screen, the rope in front is lifted where the two meet square.</summary>
+    private const float LiftReach = 28;
+
+    /// <summary>The shallowest meeting whose lift reaches farther; a lift is never longer than this over <see cref="LiftReach"/>.</summary>
+    private const float ShallowestSine = 0.25f;
+
+    private readonly CrossingFronts fronts = new();
+
+    /// <summary>Each rope's particles as the screen shows them, its layer at each particle, and the drawn offsets that lift.</summary>
+    private readonly Dictionary<Rope, (Vector2[] Screen, float[] Lift, Vector4[] Shifts)> drawn = [];
+
+    private readonly List<ScreenCrossing> crossings = [];
+
     /// <summary>
     /// For each level, the IDs of the ropes whose plugs the making of its tangle moved, in the order of their last
     /// moves; a new board starts with each of them over the ropes moved before it and over those never moved, and a
@@ -41,6 +56,7 @@ public sealed class RopeLayers : Component
     public void Begin(int level)
     {
         over.Clear();
+        fronts.Clear();
         if (Game?.ropeManager is not { } manager)
             return;
         var below = manager.ropes.Values.ToList();
@@ -69,6 +85,7 @@ public sealed class RopeLayers : Component
                 continue;
             if (X(place) > left && X(place) < right)
             {
+                fronts.Passed(rope, other, () => ShownInFront(rope, other));
                 Over(rope).Add(other);
                 Over(other).Remove(rope);
             }
@@ -76,6 +93,30 @@ public sealed class RopeLayers : Component
     }
 
     private static float X(PlugPlace place) => place.pluggedPlace.Position.X;
+
+    /// <summary>
+    /// The rope drawn in front at each crossing of the two, from the top down, while no carry has crossed them: the
+    /// one of the higher layer, and where both lie in one layer, the one that hangs nearer there.
+    /// </summary>
+    private List<Rope> ShownInFront(Rope one, Rope other)
+    {
+        if (Game?.gameController?._main is not { } camera)
+            return [];
+        ScreenCrossings.Find(Project(one, camera), Project(other, camera), crossings);
+        return
+        [
+            .. crossings.Select(crossing =>
+                LayerOf(one) != LayerOf(other) ? (IsDrawnOver(one, other) ? one : other)
+                : Depth(one, crossing.Link, camera) <= Depth(other, crossing.OtherLink, camera) ? one
+                : other
+            ),
+        ];
+    }
+
+    /// <summary>How far along the view a link of the rope hangs, from the eye.</summary>
+    private static float Depth(Rope rope, int link, Camera camera) =>
+        camera.WorldToScreenPoint(rope.ropeActor.GetPosition(link)).Z
+        + camera.WorldToScreenPoint(rope.ropeActor.GetPosition(link + 1)).Z;
 
     private HashSet<Rope> Over(Rope rope) => over.TryGetValue(rope, out var ropes) ? ropes : over[rope] = [];
 
@@ -92,15 +133,19 @@ public sealed class RopeLayers : Component
         // Drawn nearer by this factor, each layer lies wholly in front of the one below it.
         var perLayer = near > 0 && far > near ? near / (far + Gap) : 1;
         var top = layers.Values.DefaultIfEmpty(0).Max();
+        LiftWhereCrossedOver(camera);
         foreach (var rope in manager.ropes.Values)
         {
             if (rope.ropeActor.GetComponent<Krin.Engine.Physics.RopeView>() is { } view)
+            {
                 view.WorldShift = Matrix4x4.CreateScale(MathF.Pow(perLayer, LayerOf(rope)), eye);
+                view.ParticleShifts = Shifts(rope, eye, perLayer);
+            }
             Shade(rope, manager, top);
         }
         // A bomb hangs where the ropes' tubes come down to the plugs; its count must stay readable, so it is drawn
-        // a layer in front of the top rope.
-        var inFront = MathF.Pow(perLayer, top + 1);
+        // in front of the top rope and of a piece lifted over it.
+        var inFront = MathF.Pow(perLayer, top + 2);
         foreach (var rope in manager.ropes.Values)
             DrawNearer(rope.boomer, eye, inFront);
     }
@@ -111,8 +156,12 @@ public sealed class RopeLayers : Component
     /// </summary>
     private void Relayer(RopeManager manager)
     {
-        foreach (var gone in over.Keys.Where(rope => !rope.IsAlive || manager.GetRope(rope.ID) != rope).ToList())
+        bool Gone(Rope rope) => !rope.IsAlive || manager.GetRope(rope.ID) != rope;
+        foreach (var gone in over.Keys.Where(Gone).ToList())
             over.Remove(gone);
+        foreach (var gone in drawn.Keys.Where(Gone).ToList())
+            drawn.Remove(gone);
+        fronts.Forget(rope => Gone(rope) || rope.isFree);
         layers.Clear();
         var left = manager.ropes.Values.ToList();
         while (left.Count > 0)
@@ -126,6 +175,102 @@ public sealed class RopeLayers : Component
                 .Max();
             left.Remove(next);
         }
+    }
+
+    /// <summary>
+    /// At each crossing whose rope in front lies in the lower layer, lifts that rope's particles round the crossing a
+    /// layer over the other rope. While a plug of the pair is on its way and the ropes still cross as before its carry,
+    /// the crossings are read as they were before it.
+    /// </summary>
+    private void LiftWhereCrossedOver(Camera camera)
+    {
+        foreach (var (rope, (_, lift, _)) in drawn)
+            Array.Fill(lift, LayerOf(rope));
+        foreach (var (one, other, now, before) in fronts.Pairs)
+        {
+            var carried = Carried(one) || Carried(other);
+            if (AllDrawnOver(now, one, other) && (!carried || AllDrawnOver(before, one, other)))
+                continue;
+            ScreenCrossings.Find(Project(one, camera), Project(other, camera), crossings);
+            var list = carried && crossings.Count == before.Count && crossings.Count != now.Count ? before : now;
+            // Matched from the bottom up; a crossing above those known lies as its layers draw it.
+            var unknown = crossings.Count - list.Count;
+            for (var k = Math.Max(0, unknown); k < crossings.Count; k++)
+            {
+                var front = list[k - unknown];
+                var (back, crossing) = (front == one ? other : one, crossings[k]);
+                if (!IsDrawnOver(front, back))
+                    Lift(
+                        front,
+                        front == one ? crossing.Link : crossing.OtherLink,
+                        crossing,
+                        LayerOf(back) + 1,
+                        Room(k)
+                    );
+            }
+        }
+    }
+
+    /// <summary>
+    /// How far a lift round a crossing may reach: halfway to the next crossing of the same two ropes, so that where they
+    /// twist round each other, each crossing keeps its own rope in front.
+    /// </summary>
+    private float Room(int k)
+    {
+        var room = float.PositiveInfinity;
+        for (var j = 0; j < crossings.Count; j++)
+            if (j != k)
+                room = MathF.Min(room, Vector2.Distance(crossings[j].At, crossings[k].At) / 2);
+        return room;
+    }
+
+    private bool AllDrawnOver(IReadOnlyList<Rope> fronts, Rope one, Rope other) =>
+        fronts.All(front => IsDrawnOver(front, front == one ? other : one));
+
+    private bool IsDrawnOver(Rope front, Rope back) => LayerOf(front) > LayerOf(back);
+
+    private static bool Carried(Rope rope) => rope.isPluggerBusy || rope.curRodState == RopeState.unplugged;
+
+    /// <summary>Lifts the two ends of the crossed link and every particle within reach of the crossing, farther the shallower the meeting.</summary>
+    private void Lift(Rope rope, int link, ScreenCrossing crossing, int layer, float room)
+    {
+        var (screen, lift, _) = drawn[rope];
+        var reach = MathF.Min(room, LiftReach / MathF.Max(crossing.Sine, ShallowestSine));
+        for (var i = 0; i < lift.Length; i++)
+            if (i == link || i == link + 1 || Vector2.Distance(screen[i], crossing.At) <= reach)
+                lift[i] = MathF.Max(lift[i], layer);
+    }
+
+    /// <summary>The rope's particles as the screen shows them, kept for the frame's lifts.</summary>
+    private ReadOnlySpan<Vector2> Project(Rope rope, Camera camera)
+    {
+        SimRope actor = rope.ropeActor;
+        var count = actor.ParticleCount;
+        if (!drawn.TryGetValue(rope, out var kept) || kept.Screen.Length != count)
+            drawn[rope] = kept = (new Vector2[count], new float[count], new Vector4[count]);
+        for (var i = 0; i < count; i++)
+            kept.Screen[i] = camera.WorldToScreenPoint(actor.GetPosition(i)).AsVector2();
+        return kept.Screen;
+    }
+
+    /// <summary>
+    /// Each particle's offset along its line of sight, and its width, that draw it at its lifted layer rather than the rope's own;
+    /// none for a rope with no piece lifted.
+    /// </summary>
+    private Vector4[]? Shifts(Rope rope, Vector3 eye, float perLayer)
+    {
+        if (!drawn.TryGetValue(rope, out var kept) || kept.Lift.Length != rope.ropeActor.ParticleCount)
+            return null;
+        var own = LayerOf(rope);
+        if (!kept.Lift.Any(layer => layer > own))
+            return null;
+        for (var i = 0; i < kept.Lift.Length; i++)
+        {
+            // Nearer by a factor, and thinner by the same, a piece looks as it did where it hangs.
+            var nearer = MathF.Pow(perLayer, kept.Lift[i] - own);
+            kept.Shifts[i] = new Vector4((rope.ropeActor.GetPosition(i) - eye) * (nearer - 1), nearer);
+        }
+        return kept.Shifts;
     }
 
     /// <summary>Draws the rope's tube in its own colour, a step darker for each layer over it.</summary>

@@ -11,9 +11,23 @@ public sealed class RopeTube
 {
     private const int MostSides = 64;
 
+    /// <summary>A particle that the caller leaves where it hangs, as wide as the tube.</summary>
+    private static readonly Vector4 Unmoved = new(0, 0, 0, 1);
+
     /// <summary>The rope's particles in the tube's space, and the points of the curve through one unbroken piece.</summary>
     private Vector3[] particles = [];
     private Vector3[] centers = [];
+
+    /// <summary>
+    /// How far each particle, and each point of the curve, is moved in the tube's space. A ring is moved with its point
+    /// but turned as the unmoved curve runs, so a piece moved nearer the eye keeps its outline rather than turning
+    /// toward it.
+    /// </summary>
+    private Vector3[] particleShifts = [];
+    private Vector3[] centerShifts = [];
+    private float[] particleWidths = [];
+    private float[] centerWidths = [];
+    private bool shifted;
     private int centerCount;
 
     /// <summary>The mesh's vertices as they are filled, each ring's after the last.</summary>
@@ -67,23 +81,28 @@ public sealed class RopeTube
 
     /// <summary>
     /// Fills the mesh with the tube in the space that <paramref name="worldToLocal"/> leads to, its radius times
-    /// <paramref name="widthScale"/>: a caller that moves the curve nearer or farther scales its width with it.
+    /// <paramref name="widthScale"/>: a caller that moves the curve nearer or farther scales its width with it. Each
+    /// particle is first moved in the world by its offset in <paramref name="shifts"/>, where there is one.
     /// </summary>
-    public void Build(Rope rope, Mesh mesh, Matrix4x4 worldToLocal, float widthScale = 1)
+    public void Build(Rope rope, Mesh mesh, Matrix4x4 worldToLocal, float widthScale = 1, Vector4[]? shifts = null)
     {
         this.widthScale = widthScale;
-        if (built.Matches(rope, mesh, worldToLocal, Settings))
+        var offsets = Offsets(rope, shifts);
+        if (built.Matches(rope, mesh, worldToLocal, Settings, offsets))
             return;
-        Fill(rope, mesh, worldToLocal);
-        built.Remember(rope, mesh, worldToLocal, Settings);
+        Fill(rope, mesh, worldToLocal, offsets);
+        built.Remember(rope, mesh, worldToLocal, Settings, offsets);
     }
+
+    private static ReadOnlySpan<Vector4> Offsets(Rope rope, Vector4[]? shifts) =>
+        shifts is null ? [] : shifts.AsSpan(0, Math.Min(shifts.Length, rope.ParticleCount));
 
     private (int Sides, int Smoothing, float Thickness, float TextureScale) Settings =>
         (Sides, Smoothing, Thickness * widthScale, TextureScale);
 
-    private void Fill(Rope rope, Mesh mesh, Matrix4x4 worldToLocal)
+    private void Fill(Rope rope, Mesh mesh, Matrix4x4 worldToLocal, ReadOnlySpan<Vector4> offsets)
     {
-        TakeParticles(rope, worldToLocal);
+        TakeParticles(rope, worldToLocal, offsets);
         KeepWeights();
         vertexCount = 0;
         rings.Clear();
@@ -114,11 +133,24 @@ public sealed class RopeTube
     /// Each point of the curve is a sum of particles whose weights add up to one, which a move into another space keeps,
     /// so the particles are moved into the tube's space once rather than each point of the curve.
     /// </summary>
-    private void TakeParticles(Rope rope, Matrix4x4 worldToLocal)
+    private void TakeParticles(Rope rope, Matrix4x4 worldToLocal, ReadOnlySpan<Vector4> offsets)
     {
         Arrays.Reserve(ref particles, rope.ParticleCount);
         for (var i = 0; i < rope.ParticleCount; i++)
             particles[i] = Vector3.Transform(rope.Positions[i], worldToLocal);
+        shifted = offsets.Length > 0;
+        if (!shifted)
+            return;
+        Arrays.Reserve(ref particleShifts, rope.ParticleCount);
+        Arrays.Reserve(ref particleWidths, rope.ParticleCount);
+        for (var i = 0; i < rope.ParticleCount; i++)
+        {
+            var offset = i < offsets.Length ? offsets[i] : Unmoved;
+            (particleShifts[i], particleWidths[i]) = (
+                Vector3.TransformNormal(offset.AsVector3(), worldToLocal),
+                offset.W
+            );
+        }
     }
 
     private void KeepWeights()
@@ -162,14 +194,28 @@ public sealed class RopeTube
     {
         var links = rope.IsClosed ? rope.ParticleCount : end - start;
         Arrays.Reserve(ref centers, links * curveWeights.Length + 1);
+        Arrays.Reserve(ref centerShifts, centers.Length);
+        Arrays.Reserve(ref centerWidths, centers.Length);
         centerCount = 0;
         for (var k = 0; k < links; k++)
         {
-            var (before, from, to, after) = rope.CurveControls((start + k) % rope.ParticleCount, particles);
-            foreach (var weights in curveWeights)
+            var link = (start + k) % rope.ParticleCount;
+            var (before, from, to, after) = rope.CurveControls(link, particles);
+            var moved = shifted ? rope.CurveControls(link, particleShifts) : default;
+            var (fromWidth, toWidth) = shifted ? (particleWidths[link], particleWidths[rope.Next(link)]) : (1f, 1f);
+            for (var step = 0; step < curveWeights.Length; step++)
+            {
+                var weights = curveWeights[step];
+                centerShifts[centerCount] = Weighted(weights, moved.Before, moved.From, moved.To, moved.After);
+                centerWidths[centerCount] = float.Lerp(fromWidth, toWidth, step / (float)curveWeights.Length);
                 centers[centerCount++] = Weighted(weights, before, from, to, after);
+            }
         }
-        centers[centerCount++] = particles[rope.IsClosed ? start : end];
+        var last = rope.IsClosed ? start : end;
+        (centerShifts[centerCount], centerWidths[centerCount]) = shifted
+            ? (particleShifts[last], particleWidths[last])
+            : (Vector3.Zero, 1f);
+        centers[centerCount++] = particles[last];
     }
 
     /// <summary>Rings round the sampled centres, turned from one to the next as little as possible.</summary>
@@ -196,7 +242,7 @@ public sealed class RopeTube
             var binormal = Vector3.Cross(tangent, normal);
             if (i > 0)
                 along += Vector3.Distance(centers[i], centers[i - 1]);
-            AddRing(centers[i], normal, binormal, radius, along * TextureScale);
+            AddRing(centers[i] + centerShifts[i], normal, binormal, radius * centerWidths[i], along * TextureScale);
         }
         rings.Add(centerCount);
     }
@@ -259,6 +305,8 @@ public sealed class RopeTube
     private sealed class BuiltFrom
     {
         private Vector3[] positions = [];
+        private Vector4[] offsets = [];
+        private int offsetCount;
         private bool[] broken = [];
         private int particleCount;
         private int linkCount;
@@ -271,16 +319,31 @@ public sealed class RopeTube
         /// <summary>Whether the mesh is still as the last filling left it.</summary>
         public bool LeftAlone(Mesh mesh) => ReferenceEquals(this.mesh, mesh) && meshVersion == mesh.Version;
 
-        public bool Matches(Rope rope, Mesh mesh, Matrix4x4 worldToLocal, (int, int, float, float) settings) =>
+        public bool Matches(
+            Rope rope,
+            Mesh mesh,
+            Matrix4x4 worldToLocal,
+            (int, int, float, float) settings,
+            ReadOnlySpan<Vector4> offsets
+        ) =>
             LeftAlone(mesh)
+            && offsets.SequenceEqual(this.offsets.AsSpan(0, offsetCount))
             && this.worldToLocal == worldToLocal
             && shape == (rope.Radius, rope.IsClosed)
             && this.settings == settings
             && Particles(rope).SequenceEqual(positions.AsSpan(0, particleCount))
             && Links(rope).SequenceEqual(broken.AsSpan(0, linkCount));
 
-        public void Remember(Rope rope, Mesh mesh, Matrix4x4 worldToLocal, (int, int, float, float) settings)
+        public void Remember(
+            Rope rope,
+            Mesh mesh,
+            Matrix4x4 worldToLocal,
+            (int, int, float, float) settings,
+            ReadOnlySpan<Vector4> offsets
+        )
         {
+            offsetCount = offsets.Length;
+            Keep(offsets, ref this.offsets);
             (this.mesh, meshVersion, this.worldToLocal) = (mesh, mesh.Version, worldToLocal);
             (shape, this.settings) = ((rope.Radius, rope.IsClosed), settings);
             (particleCount, linkCount) = (rope.ParticleCount, rope.ElementCount);

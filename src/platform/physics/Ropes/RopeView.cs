@@ -18,6 +18,14 @@ public sealed class RopeView : Component
     /// </summary>
     public Matrix4x4 WorldShift { get; set; } = Matrix4x4.Identity;
 
+    /// <summary>
+    /// Moves single particles of the tube in the world before <see cref="WorldShift"/>, one for each particle from the
+    /// first: x, y and z are the offset, and w how wide the tube is drawn there, as a share of its width. None leaves
+    /// them all where they hang, as do particles past those given. A game that lays one rope over another at one
+    /// crossing and under it at the next sets it, and may change it in place.
+    /// </summary>
+    public Vector4[]? ParticleShifts { get; set; }
+
     protected override void OnEnable()
     {
         var renderer = Owner.GetComponent<MeshRenderer>() ?? Owner.AddComponent<MeshRenderer>();
@@ -32,6 +40,6 @@ public sealed class RopeView : Component
         // A shift that draws the tube nearer or farther along the lines of sight scales it; its width follows, so
         // that it looks as thick as the rope where it hangs.
         var widthScale = Vector3.TransformNormal(Vector3.UnitX, WorldShift).Length();
-        Tube.Build(rope, mesh, WorldShift * Transform.WorldToLocal, widthScale);
+        Tube.Build(rope, mesh, WorldShift * Transform.WorldToLocal, widthScale, ParticleShifts);
     }
 }

@@ -63,6 +63,40 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
         Assert.True(game.NumberOfStepsCurrent > 0);
     }
 
+    /// <summary>
+    /// On the padlock's doll board the red rope lies over the blue one from the start. Carried to the slot under its
+    /// post, its plug passes in front of blue's, and the red rope hooks round the blue: at each of their crossings, and
+    /// at every other, the rope drawn in front is the one that hangs in front.
+    /// </summary>
+    [Fact]
+    public void A_rope_carried_round_another_is_drawn_at_each_crossing_as_it_hangs()
+    {
+        StartPlaying(Game, 10);
+        var board = Scenes.Find<VodiveVirovaMiniGame.VodiveVirovaGame>()!;
+        StepSeconds(3);
+        board.menuMain!.PlayGame();
+        StepSeconds(1);
+        var byPlug = board
+            .ropeManager!.ropes.Values.OrderBy(rope => rope.curPlugPlace!.pluggedPlace.Position.X)
+            .ToList();
+        var (red, blue) = (byPlug[^1], byPlug[^2]);
+        var left = board.plugPlacesManager!.plugPlaces.Values.MinBy(place => place.pluggedPlace.Position.X)!;
+        board.OnRodPluggerClicked(red.ropePlugger);
+        StepSeconds(1);
+        board.OnPlugSlotClicked(left);
+        StepSeconds(3);
+        var eye = board.gameController!._main!;
+        Assert.Equal(2, DrawnCrossings.Of(red, blue, eye).Count);
+        var wrong = byPlug
+            .SelectMany((one, i) => byPlug.Skip(i + 1).SelectMany(other => DrawnCrossings.Of(one, other, eye)))
+            .Where(crossing => crossing.Drawn != crossing.Hangs)
+            .Select(crossing =>
+                $"at {crossing.At} rope {crossing.Drawn} is drawn in front, rope {crossing.Hangs} hangs there"
+            )
+            .ToList();
+        Assert.True(wrong.Count == 0, string.Join("; ", wrong));
+    }
+
     /// <summary>The level screen offers play, and no button there leads a person into the designers' level editor.</summary>
     [Fact]
     public void The_level_screen_leads_to_play_and_not_to_the_editor()

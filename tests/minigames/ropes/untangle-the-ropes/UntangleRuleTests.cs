@@ -173,6 +173,37 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
     }
 
     /// <summary>
+    /// A plug carried past a rope that lies over its own wraps round it: the two ropes cross twice, and each crossing
+    /// shows in front the rope whose carry made it, the one carried first at the upper crossing and the one carried
+    /// last at the lower, as the ropes hang there. Carried back, the wrap comes undone, and the crossing left keeps its
+    /// own rope in front.
+    /// </summary>
+    [Theory]
+    [InlineData("0:1>3 1:2>4", new[] { 0, 1 })]
+    [InlineData("0:1>3 1:2>4 1:4>2", new[] { 0 })]
+    public void Each_crossing_of_a_wrap_is_drawn_with_the_rope_whose_carry_made_it_in_front(string moves, int[] fronts)
+    {
+        var level = new UntanglePlan(2, 5, 0, 0).SolvedLevel(Variant.RopeLayout, new Vector3(0, 3.8f, 0));
+        level._numberOfSteps = 99;
+        levels[1] = level.ToJson();
+        Open(1);
+        StepSeconds(2);
+        foreach (var move in moves.Split(' ').Select(ParseMove))
+            TapMove(move.Rope, move.To, pause: 1);
+        StepSeconds(2);
+        var ropes = Board.ropeManager!;
+        var crossings = DrawnCrossings.Of(ropes.GetRope(0)!, ropes.GetRope(1)!, Eye);
+        Assert.True(
+            crossings.Select(crossing => crossing.Drawn).SequenceEqual(fronts),
+            $"from the top down, drawn in front at {string.Join(", ", crossings.Select(c => c.At))}: "
+                + $"ropes {string.Join(", ", crossings.Select(c => c.Drawn))}, carried in front: ropes {string.Join(", ", fronts)}"
+        );
+        Assert.Equal(fronts, crossings.Select(crossing => crossing.Hangs));
+        foreach (var rope in Board.ropeManager!.ropes.Values)
+            AssertAsThickAsItHangs(rope);
+    }
+
+    /// <summary>
     /// Before any plug is carried, the last level's tangle already shows how it was made: each rope that the making
     /// moved is drawn over the ropes whose plugs it moved before, and over those it never moved.
     /// </summary>
