@@ -60,14 +60,17 @@ internal static class Screen
 
     private const int FirstTextHeight = 136;
 
-    /// <summary>The hints for arriving at the crossing, running dry and the first contact.</summary>
+    /// <summary>
+    /// The hints for arriving at the crossing, running dry and the first contact. None is red: red is the colour of
+    /// a loss, and the contact hint can come up a stride before a won finish.
+    /// </summary>
     public static IEnumerable<Template> Hints(IReadOnlyDictionary<string, string> texts)
     {
         var places = new (string Id, Color Colour)[]
         {
             ("text2", Palette.Green),
             ("text3", Palette.Orange),
-            ("text4", Palette.Red),
+            ("text4", Palette.Blue),
         };
         foreach (var (id, colour) in places)
             yield return Ui.Box("Hint_" + id, colour.WithAlpha(0.9f))

@@ -75,4 +75,31 @@ public class PresentationTests
             (guide.FirstTextShown, guide.ArrowShown, guide.PengzhuangShown, guide.JingtouShown)
         );
     }
+
+    [Fact]
+    public void The_tutorial_leaves_the_screen_to_the_verdict_when_the_race_is_decided()
+    {
+        // The player meets a rival a stride short of the finish: the contact hint comes up and the race ends under it.
+        var race = new SnowRace(Course.Lay([]), row: null, seed: 1)
+        {
+            guild = new NewPlayerGuild { jianTou = new(0, 0, 30), hasHints = true },
+        };
+        race.guild.Tap();
+        race.player.CollectNum = 8;
+        race.player.position.Z = race.course.FinishZ - 2;
+        var rival = race.Rivals[0];
+        (rival.CollectNum, rival.position) = (1, race.player.position + new Vector3(0.4f, 0, 0));
+        race.Step(Vector3.Zero, 0.02f);
+        Assert.True(race.guild.PengzhuangShown, "the first contact shows its hint");
+        for (var i = 0; i < 250 && race.Result == RaceResult.Running; i++)
+            race.Step(Vector3.UnitZ, 0.02f);
+        Assert.Equal(RaceResult.Won, race.Result);
+        for (var i = 0; i < 50; i++)
+            race.Step(Vector3.Zero, 0.02f);
+        var g = race.guild;
+        Assert.False(
+            g.PengzhuangShown || g.ShangqiaoShown || g.JingtouShown || g.ArrowShown,
+            "a tutorial hint is still up a second after the finish"
+        );
+    }
 }

@@ -85,6 +85,18 @@ public sealed class NewPlayerGuild
         noPauseAt = float.NaN;
     }
 
+    /// <summary>
+    /// The race is decided: the arrow and every hint leave the screen to the verdict, so a hint raised a stride
+    /// before the finish does not read as the race's outcome, and none comes up after it.
+    /// </summary>
+    public void RaceOver()
+    {
+        (ArrowShown, ShangqiaoShown, JingtouShown, SetActiveBool) = (false, false, false, false);
+        if (pengzhuangbool)
+            SetNoPuase();
+        (hasHints, jianTou) = (false, null);
+    }
+
     /// <summary>The player ran dry on a crossing.</summary>
     public void SetJingTou()
     {

@@ -134,6 +134,8 @@ public sealed class SnowRace
             rival.emote?.FixedStep(step);
         guild?.FixedStep(step);
         guild?.Update(player.position, manager.GameTime);
+        if (Result != RaceResult.Running)
+            guild?.RaceOver();
     }
 
     private void MovePlayer(Vector3 dir, float step)
