@@ -157,7 +157,7 @@ internal static class Forms
         var control = new CarControl
         {
             mMaxSpeedInForward = 10f,
-            mMaxSpeedInPool = 4f,
+            mMaxSpeedInPool = 3f,
             mMaxSpeedInSinglePlank = 2f,
             mMaxSpeedInElevator = 1.2f,
         };

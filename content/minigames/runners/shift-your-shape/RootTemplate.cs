@@ -10,7 +10,7 @@ namespace Krin.Content.ShiftYourShape;
 internal static class RootTemplate
 {
     private const float StartZ = 2;
-    private const float SeaLevel = -14;
+    private const float SeaLevel = -30;
     private static readonly Vector3 CameraAt = new(0, 5.2f, -5.8f);
     private static readonly Vector3 CameraLook = new(0, 0.4f, 8);
 

@@ -115,6 +115,29 @@ public sealed class GroundAheadTests : ShiftGame
         Assert.Equal("Ahead: a rock face, tap Run", Cue.Text);
     }
 
+    /// <summary>
+    /// A glider jogs on flat road until it drops, so a car is not taken off two seconds before a drop: the drop is
+    /// named within a second's run of it, as water is.
+    /// </summary>
+    [Theory]
+    [InlineData(15, "Ahead: flat road, tap Car")]
+    [InlineData(8, "Ahead: a drop, tap Glider")]
+    public void A_drop_at_the_end_of_long_flat_road_is_named_a_second_before_it(float before, string advice)
+    {
+        Open(6);
+        StartRace();
+        var drop = World.mRoadMgr!.mRoadList.First(road => road.mRoadType == ERoadType.Slope);
+        var body = Player.mRigidbody!;
+        body.Position = new Vector3(
+            Player.Transform.Position.X,
+            drop.Transform.Position.Y,
+            drop.Transform.Position.Z - before
+        );
+        body.Velocity = new Vector3(0, 0, CarPace);
+        Step();
+        Assert.Equal(advice, Cue.Text);
+    }
+
     /// <summary>The longest advice that the cue shows on one line; a longer one wraps and is cut off.</summary>
     private const int LongestAdvice = 35;
 

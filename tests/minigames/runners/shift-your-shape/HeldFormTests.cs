@@ -12,17 +12,6 @@ public sealed class HeldFormTests : PlayTest
 {
     private static readonly Vector2 StartPixel = new(360, 760);
 
-    /// <summary>
-    /// Races still won by one form held from the start: on the second the car keeps ahead of a boat that loses more
-    /// at a pool's edges than it gains on the water, and on the sixth the car or the glider outruns the rivals.
-    /// </summary>
-    private static readonly (int Level, EPlayerType Form)[] StillWonAlone =
-    [
-        (2, EPlayerType.Car),
-        (6, EPlayerType.Car),
-        (6, EPlayerType.Wing),
-    ];
-
     public static TheoryData<int, int> EarlyLevelsOnSeveralDraws
     {
         get
@@ -40,14 +29,7 @@ public sealed class HeldFormTests : PlayTest
     public void No_single_form_held_from_the_start_wins(int level, int seed)
     {
         StartPlaying("shift-your-shape", level);
-        var forms =
-            level == 1
-                ? []
-                : InGameUI
-                    .Instance!.mChangeTypeArr.Where(form =>
-                        form != EPlayerType.Run && !StillWonAlone.Contains((level, form))
-                    )
-                    .ToList();
+        var forms = level == 1 ? [] : InGameUI.Instance!.mChangeTypeArr.Where(form => form != EPlayerType.Run).ToList();
         var won = new List<string>();
         foreach (var (i, form) in forms.Prepend(EPlayerType.Run).Index())
         {

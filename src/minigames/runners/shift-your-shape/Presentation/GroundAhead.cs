@@ -127,9 +127,14 @@ public sealed class GroundAhead : Component, IShapeRacePart
         return (ahead, thing);
     }
 
-    /// <summary>Whether the form that suits this obstacle or ground runs on flat road as well, as a boat hardly does.</summary>
+    /// <summary>
+    /// Whether the form that suits this obstacle or ground runs on flat road as well, as a boat hardly does. A glider
+    /// runs there at a jog until it has dropped, so a drop is named no sooner than water is: a car taken off two
+    /// seconds early would lose more on the road than the glider gains in the air.
+    /// </summary>
     private static bool RunsOnFlatRoad(Component thing, IReadOnlyList<EPlayerType> offered) =>
-        BestForm((thing as BlockItem)?.mBlockType, (thing as RoadItem)?.mRoadType, offered) is var best
+        thing is not RoadItem { mRoadType: ERoadType.Slope }
+        && BestForm((thing as BlockItem)?.mBlockType, (thing as RoadItem)?.mRoadType, offered) is var best
         && GameDefine.PERFECT_MATCH_DICT[ERoadType.Normal].Contains(best);
 
     /// <summary>The first obstacle piece or new stretch of ground between two points along the track, if any.</summary>
