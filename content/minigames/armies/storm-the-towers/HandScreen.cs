@@ -281,7 +281,8 @@ internal static class HandScreen
 
     /// <summary>
     /// Arrow rain, fireball, log, soldiers and upgrade, in the order in which the hint picks them; then the lines of the
-    /// first level after its lesson, in the coach's order, and the lines on Upgrades that wait.
+    /// first level after its lesson, in the coach's order, the lines on Upgrades that wait, and the lesson's line for a
+    /// second card of the kind just played.
     /// </summary>
     private static Template[] HintNodes() =>
         [
@@ -300,6 +301,11 @@ internal static class HandScreen
             SkyLine("Meet", "Send soldiers to stop the enemy!"),
             SkyLine("Upgrades Wait", UpgradesWaitLine),
             SkyLine("Make Room", MakeRoomLine),
+            HintText(
+                "Soldiers Again",
+                "Now drag the other soldiers too: your first ones wait for them!",
+                lift: LessonHintLift
+            ),
         ];
 
     /// <summary>What the band of sky says while Upgrades clog the hand and none of the player's units can take one.</summary>
