@@ -22,6 +22,15 @@ internal static class Board
     private const float DigitHolderScale = 3;
 
     /// <summary>
+    /// The player's towers show their hit points low on the near side of the tower's base, not above it: seen from
+    /// behind, figures floating over a tower stand in front of the last stretch that an enemy walks to ram it, and an
+    /// enemy there vanished behind the number. Down here they stand between the camera and the base alone.
+    /// </summary>
+    private static readonly Vector3 PlayerDigitPlace = new(0, 6.5f, -7);
+
+    private const float PlayerDigitScale = 2.3f;
+
+    /// <summary>
     /// The opponent's towers stand tall at the far end. The player's stand low and slim, since the camera looks over
     /// them: an enemy soldier ramming one stands inside the tall tower's outline, and would vanish behind it.
     /// </summary>
@@ -85,7 +94,10 @@ internal static class Board
         var model = new Model()
             .Cylinder(5, 2, Stone.Darker(0.1f), topRadius: 5.5f)
             .Add(Props.Tower(Troops.Team(player)), scale: (scale, scale, scale));
-        var holder = new Template("Digits").At(0, DigitHeight, 0).Scaled(DigitHolderScale).WithChildren(digit);
+        var holder = player
+            ? new Template("Digits").At(PlayerDigitPlace).Scaled(PlayerDigitScale)
+            : new Template("Digits").At(0, DigitHeight, 0).Scaled(DigitHolderScale);
+        holder.WithChildren(digit);
         return new Template(name).With(tower).WithChildren(model.ToTemplate("Model"), holder);
     }
 

@@ -38,6 +38,12 @@ internal static class HandScreen
     public const string HandFullLine = "Hand full: play a card to get the next";
 
     private const float CardWidth = 116;
+
+    /// <summary>The card under the start overlay's words, from the top of the first line to the foot of the last.</summary>
+    private const float WordsBackingMiddle = 32;
+
+    private const float WordsBackingHeight = 500;
+    private const float WordsBackingAlpha = 0.75f;
     private const float CardHeight = 156;
     private const float CardScale = 0.8f;
 
@@ -226,9 +232,13 @@ internal static class HandScreen
         var level = new LeveUIScr { tex = label.RequireComponent<Label>() };
         var caption = Ui.Title("Level Caption", "Level", 30)
             .Pin(Alignment.Top, (LevelCaptionX, LevelRowTop), (120, LevelRowHeight));
+        // The veil leaves the board in view; the words stand on a darker card of their own, since the half line runs
+        // across the middle of the screen and would read as a stroke through them.
         var start = Ui.Veil("Start", 0.45f)
             .With(new Starbg())
             .WithChildren(
+                Ui.Box("Words Backing", Ink.WithAlpha(WordsBackingAlpha))
+                    .Pin(Alignment.Centre, (0, WordsBackingMiddle), (680, WordsBackingHeight)),
                 Ui.Title("Tap", "Tap to start", 64).Pin(Alignment.Centre, (0, 300), (640, 90)),
                 Ui.Text("How", HowToPlay, 30, White).Pin(Alignment.Centre, (0, 205), (600, 130)),
                 Ui.Text("Cards", CardsLine, 28, Yellow).Pin(Alignment.Centre, (0, 62), (600, 150)),
@@ -271,7 +281,8 @@ internal static class HandScreen
 
     /// <summary>
     /// Arrow rain, fireball, log, soldiers and upgrade, in the order in which the hint picks them; then the lines of the
-    /// first level after its lesson, in the coach's order, and the lines on Upgrades that wait.
+    /// first level after its lesson, in the coach's order, the lines on Upgrades that wait, and the lesson's line for a
+    /// second card of the kind just played.
     /// </summary>
     private static Template[] HintNodes() =>
         [
@@ -290,6 +301,11 @@ internal static class HandScreen
             SkyLine("Meet", "Send soldiers to stop the enemy!"),
             SkyLine("Upgrades Wait", UpgradesWaitLine),
             SkyLine("Make Room", MakeRoomLine),
+            HintText(
+                "Soldiers Again",
+                "Now drag the other soldiers too: your first ones wait for them!",
+                lift: LessonHintLift
+            ),
         ];
 
     /// <summary>What the band of sky says while Upgrades clog the hand and none of the player's units can take one.</summary>

@@ -79,6 +79,49 @@ public sealed class BoardReadingTests : TowersTest
         }
     }
 
+    /// <summary>The most of the half line's brightness that may show through behind the start overlay's words.</summary>
+    private const float MostLineShowing = 0.2f;
+
+    /// <summary>
+    /// The start overlay dims the board, and the half line runs across the middle of the screen, among its words; where
+    /// it crosses a line of them it is hidden enough not to read as a stroke through them.
+    /// </summary>
+    [Fact]
+    public void The_half_line_does_not_strike_through_the_start_overlay_s_words()
+    {
+        Open(1);
+        Step(2);
+        var overlay = Scenes.Find<Starbg>()!.Owner;
+        float line = Game.gameCamera!.WorldToScreenPoint(new Vector3(0, 0, Units.Getfenjie())).Y;
+        var struck = new List<string>();
+        foreach (var label in overlay.GetComponentsInChildren<Label>())
+        {
+            var corners = ((LayoutRect)label.Transform).WorldCorners;
+            // The words stand in the middle of their box, as high as they need.
+            float middle = corners.Average(corner => corner.Y);
+            (float bottom, float top) = (middle - label.PreferredHeight / 2, middle + label.PreferredHeight / 2);
+            if (line < bottom || line > top)
+                continue;
+            var crossing = new Vector2(corners.Average(corner => corner.X), line);
+            float showing = overlay
+                .GetComponentsInChildren<Image>()
+                .Where(image => image.Enabled && Covers((LayoutRect)image.Transform, crossing))
+                .Aggregate(1f, (left, image) => left * (1 - image.Color.A));
+            if (showing > MostLineShowing)
+                struck.Add($"\"{label.Text}\" at {bottom:0}..{top:0}, {showing:P0} of the line showing");
+        }
+        Assert.True(struck.Count == 0, $"the half line at {line:0} strikes through {string.Join("; ", struck)}");
+    }
+
+    private static bool Covers(LayoutRect rect, Vector2 point)
+    {
+        var corners = rect.WorldCorners;
+        return point.X >= corners.Min(c => c.X)
+            && point.X <= corners.Max(c => c.X)
+            && point.Y >= corners.Min(c => c.Y)
+            && point.Y <= corners.Max(c => c.Y);
+    }
+
     /// <summary>
     /// The first lesson's line on soldiers stands clear of the half where it asks for them: of the band between the
     /// half line and the lowest point a card reaches, of the groups put down just below the line and where its hand

@@ -75,7 +75,7 @@ public sealed class HandGestureTests : TowersTest
         var pointer = new Pointer(this);
         pointer.Drag(Pointer.PixelOf(Card(PlayerScr.Soldier).rect!), new Vector2(360, 900), frames: 20, hold: 4);
         StepSeconds(1);
-        Assert.Contains("Drag the soldiers onto your half", Shown(Game.tishi!));
+        Assert.Contains("drag the other soldiers too", Shown(Game.tishi!));
         pointer.Drag(Pointer.PixelOf(Card(PlayerScr.Soldier).rect!), new Vector2(480, 960), frames: 20, hold: 4);
         StepSeconds(1);
         Assert.Contains("Upgrade onto your soldiers", Shown(Game.tishi!));

@@ -62,6 +62,34 @@ public sealed class LessonTests : TowersTest
         Assert.True(Verdict, $"The enemy's tower stood at {Towers.aipaozu[0].hpnum} when the level ended.");
     }
 
+    /// <summary>
+    /// The first soldiers stand still until the lesson's last card is down, so the line that comes after them asks for
+    /// the other group and says why the first waits; the same words again read as if the first drop had failed.
+    /// </summary>
+    [Fact]
+    public void After_the_first_soldiers_the_hint_asks_for_the_other_group_in_words_of_its_own()
+    {
+        Start(1);
+        string first = HintShown();
+        var hinted = Hand.kalocation!.kalist.First(card => card.sanjiao!.Owner.IsActive);
+        new Pointer(this).Drag(Pointer.PixelOf(hinted.rect!), SoldierSpots[0], frames: 30, hold: 6);
+        StepSeconds(1);
+
+        Assert.True(Hand.istishiflag, "the lesson ended after one card");
+        string second = HintShown();
+        Assert.NotEqual(first, second);
+        Assert.Contains("wait", second);
+    }
+
+    /// <summary>The words of the hint that shows now.</summary>
+    private static string HintShown() =>
+        string.Join(
+            " ",
+            Game.tishi!.anis.Where(node => node is { Owner.IsActiveInTree: true })
+                .SelectMany(node => node!.GetComponentsInChildren<Label>())
+                .Select(label => label.Text)
+        );
+
     private static KaClick? PointedCard() =>
         Hand.kalocation!.kalist.FirstOrDefault(card => card.sanjiao!.Owner.IsActive && !card.IsPlayed);
 

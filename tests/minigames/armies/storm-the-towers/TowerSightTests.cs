@@ -3,7 +3,10 @@ using Krin.Engine.Rendering;
 
 namespace Krin.MiniGames.Armies.Tests;
 
-/// <summary>An enemy soldier that walks up to ram one of the player's towers stays in sight until it rams.</summary>
+/// <summary>
+/// An enemy soldier that walks up to ram one of the player's towers stays in sight until it rams: neither the tower nor
+/// the figures of its hit points stand between the camera and the soldier on its last stretch.
+/// </summary>
 public sealed class TowerSightTests : TowersTest
 {
     /// <summary>How far from a tower's middle a unit stands when it rams it.</summary>
@@ -14,6 +17,9 @@ public sealed class TowerSightTests : TowersTest
 
     /// <summary>The ways an enemy comes at a tower: straight down the board, and slanting in from either side.</summary>
     private static readonly float[] ApproachDegrees = [-60, -30, 0, 30, 60];
+
+    /// <summary>How far from a tower's middle the soldier is looked at: on its last stretch, and where it rams.</summary>
+    private static readonly float[] Distances = [24, 20, 16, 12, 8, RamDistance];
 
     /// <summary>The first level of each number of player towers, since the towers' places follow from their number.</summary>
     public static TheoryData<int> Layouts =>
@@ -26,7 +32,7 @@ public sealed class TowerSightTests : TowersTest
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void A_soldier_at_the_ram_point_of_each_player_tower_is_not_hidden_by_the_tower(int level)
+    public void A_soldier_coming_at_each_player_tower_is_not_hidden_by_the_tower(int level)
     {
         Start(level);
         Clear();
@@ -34,8 +40,9 @@ public sealed class TowerSightTests : TowersTest
         var eye = camera.Transform.Position;
         foreach (var tower in Towers.playpaozu)
         foreach (float degrees in ApproachDegrees)
+        foreach (float distance in Distances)
         {
-            var unit = Deploy(false, PlayerScr.Soldier, RamPoint(tower, degrees));
+            var unit = Deploy(false, PlayerScr.Soldier, Approach(tower, degrees, distance));
             unit.OnStop();
             var head = Head(unit);
             var hidingPart = tower
@@ -44,18 +51,18 @@ public sealed class TowerSightTests : TowersTest
                 .FirstOrDefault(renderer => Blocks(renderer, eye, head));
             Assert.True(
                 hidingPart is null,
-                $"on level {level} a soldier ramming the tower at x {tower.Transform.Position.X:0} from {degrees}° "
+                $"on level {level} a soldier {distance} from the tower at x {tower.Transform.Position.X:0}, coming from {degrees}°, "
                     + $"is hidden behind its {hidingPart?.Owner.Name}; the head projects at {camera.WorldToScreenPoint(head)}"
             );
             unit.OnHide();
         }
     }
 
-    private static Vector3 RamPoint(PaoOneScr tower, float degrees)
+    private static Vector3 Approach(PaoOneScr tower, float degrees, float distance)
     {
         float radians = degrees * MathF.PI / 180;
         var toward = new Vector3(MathF.Sin(radians), 0, MathF.Cos(radians));
-        return tower.Transform.Position with { Y = 0 } + toward * RamDistance;
+        return tower.Transform.Position with { Y = 0 } + toward * distance;
     }
 
     private static Vector3 Head(PlayerScr unit)

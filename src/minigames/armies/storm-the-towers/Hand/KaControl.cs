@@ -19,6 +19,12 @@ public sealed class KaControl : Component
     public List<int> chushengc = [];
     public bool istishiflag;
 
+    /// <summary>
+    /// The hint's place of the lesson's line for a second card of the kind just played: what the first put down stands
+    /// and waits, and the first card's words again would read as if its drop had failed.
+    /// </summary>
+    public const int AgainLine = 10;
+
     /// <summary>The cards that the lesson still has to teach after the one hinted now, in order.</summary>
     public Queue<int> lessonLeft = [];
 
@@ -151,7 +157,10 @@ public sealed class KaControl : Component
         }
         int next = lessonLeft.Dequeue();
         HoldPlayerUnits(true);
-        Game?.ShowTishi(next);
+        if (next == kind)
+            Game?.tishi?.ShowLine(AgainLine);
+        else
+            Game?.ShowTishi(next);
         kalocation?.OnsetHui(next);
     }
 
