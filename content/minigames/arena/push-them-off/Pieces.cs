@@ -32,6 +32,9 @@ internal static class Pieces
     private const float RailHeight = 0.7f;
     private const float RailBlockWidth = 0.6f;
     private const float RailBlockHeight = 1.5f;
+
+    /// <summary>How far from each end of a bridge its rail's block is only as thick as the rail.</summary>
+    private const float RailEnd = 1;
     public const float TurntableSize = 4;
 
     // The walking faces of the turntable and the ice lie flush with the platform: an enemy man's height is held, and
@@ -97,14 +100,7 @@ internal static class Pieces
             .WithChildren(planks.ToTemplate("Planks"));
         // The rails hold the player's man on the deck, as they look to: he walked through them and fell as soon as
         // his middle passed the deck's side, with half of him still drawn over the planks.
-        var rails = (ReadOnlySpan<int>)[-1, 1];
-        var railBlocks = new Template[rails.Length];
-        for (int side = 0; side < rails.Length; side++)
-            railBlocks[side] = new Template(rails[side] < 0 ? "RailLeft" : "RailRight").WithSolidBox(
-                (RailBlockWidth, RailBlockHeight, BridgeLength),
-                (rails[side] * (BridgeWidth / 2 - RailWidth / 2 + RailBlockWidth / 2), RailBlockHeight / 2, 0)
-            );
-        floor.WithChildren(railBlocks);
+        floor.WithChildren(RailBlocks());
         var fence = new Model()
             .Box((BridgeWidth + 0.4f, 0.25f, 0.2f), Palette.Red, (0, 1.4f, 0), bevel: 0.05f)
             .Box((BridgeWidth + 0.4f, 0.25f, 0.2f), Palette.White, (0, 0.8f, 0), bevel: 0.05f)
@@ -121,6 +117,30 @@ internal static class Pieces
             .WithChildren(floor, wall);
         link.boxC = bridge.RequireComponent<BoxCollider>();
         return bridge;
+    }
+
+    /// <summary>
+    /// Each rail's solid block, which reaches out past the drawn rail, and at each of its ends a stretch as thin as the
+    /// rail as drawn. A man who walks at the bridge's mouth outside the rail walks off the ground's edge: the block's
+    /// wide end stood over the water there and held him at the edge, with nothing drawn before him.
+    /// </summary>
+    private static readonly int[] Sides = [-1, 1];
+
+    private static IEnumerable<Template> RailBlocks()
+    {
+        foreach (int side in Sides)
+        {
+            string name = side < 0 ? "RailLeft" : "RailRight";
+            yield return new Template(name).WithSolidBox(
+                (RailBlockWidth, RailBlockHeight, BridgeLength - 2 * RailEnd),
+                (side * (BridgeWidth / 2 - RailWidth / 2 + RailBlockWidth / 2), RailBlockHeight / 2, 0)
+            );
+            foreach (int end in Sides)
+                yield return new Template($"{name}End{(end < 0 ? "Near" : "Far")}").WithSolidBox(
+                    (RailWidth, RailBlockHeight, RailEnd),
+                    (side * BridgeWidth / 2, RailBlockHeight / 2, end * (BridgeLength - RailEnd) / 2)
+                );
+        }
     }
 
     /// <summary>

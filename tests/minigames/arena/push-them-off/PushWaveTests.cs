@@ -1,4 +1,5 @@
 using DeriRovoz;
+using Krin.Content.PushThemOff;
 
 namespace Krin.MiniGames.Arena.Tests;
 
@@ -123,6 +124,39 @@ public sealed class PushWaveTests : PushGameTest
         float off = MathF.Abs(man.Transform.Position.X - bridge.X);
         Assert.True(man.IsUp, $"The man fell off the bridge at {off:0.00} m from its middle.");
         Assert.True(off < 2.5f - 0.3f, $"The man stands {off:0.00} m from the bridge's middle, on its rail.");
+    }
+
+    /// <summary>
+    /// A man who walks straight at an open bridge's mouth clear of its rail goes on: inside it he steps onto the deck,
+    /// outside it he walks off the ground's edge. The rail's solid block, wider than the rail drawn, ended at the edge
+    /// and held him there, on the ground, with only water drawn before him.
+    /// </summary>
+    [Theory]
+    [InlineData(-3.25f)]
+    [InlineData(-3f)]
+    [InlineData(-1.9f)]
+    [InlineData(3f)]
+    [InlineData(3.25f)]
+    public void A_man_who_walks_at_a_bridges_mouth_beside_its_rail_goes_on_or_falls(float x)
+    {
+        const int Level6 = 6;
+        float edge = LevelPlan.AreaDepth / 2;
+        Files[Level6] = WithoutMen(Level6, (1, 0, 3));
+        OpenPlaying(Level6);
+        FellAll();
+        StepSeconds(1.5f);
+        var man = Level.mPlayer!;
+        man.mRig!.Position = new Vector3(x, man.mRig.Position.Y, edge - 1.5f);
+        Step(2);
+        Pointer.Down(new Vector2(360, 900));
+        Pointer.Wait(2);
+        Pointer.Move(new Vector2(360, 860));
+        Pointer.Wait((int)(2.5f / FrameTime));
+        var at = man.Transform.Position;
+        Pointer.Up(new Vector2(360, 860));
+
+        bool onDeck = MathF.Abs(at.X) < Pieces.BridgeWidth / 2 && at.Z > edge + 0.5f;
+        Assert.True(onDeck || !man.IsUp, $"The man stands {man.mState} at {at}, held at the bridge's mouth.");
     }
 
     [Fact]
