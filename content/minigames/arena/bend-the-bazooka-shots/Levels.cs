@@ -32,11 +32,18 @@ internal static class Levels
     private const float HighLedgeWidth = 0.7f;
     private const float BounceLedgeX = 4.3f;
 
-    // The mixed field's keg ledge climbs round by round, up to this height: higher, its keg stood behind the line under
-    // the power bar while one aimed, and a lob onto it flew behind the bar. The last level stays the hardest by the
-    // foe on the high ledge, who takes the shot that the keg spares.
+    // The mixed field's keg ledge climbs round by round for three rounds. From the fourth it stands low instead, a
+    // little above the character's feet: up at its fourth height a shot from the tower rose into the keg's foes or
+    // their heads, a lob that met the keg peaked against the line under the power bar, and on the last level the foe
+    // on the high ledge stood in front of it too. Low, a shot that passes under the high ledge and skims over the
+    // nearer foe's head meets the keg from a spot that a finger can hold, and the flat shot to the foe behind the wall
+    // still passes under the keg's ledge. It stands further right, beyond the reach of what falls from the high ledge,
+    // so that the high foe's fall does not set off the keg. The last level stays the hardest by the foe on the high
+    // ledge, who takes the shot that the keg spares.
     private const float KegLedgeX = 1.6f;
-    private const float HighestKegLedge = 1.3f;
+    private const int LowKegRound = 3;
+    private const float LowKegLedge = -1.8f;
+    private const float LowKegLedgeX = 2.4f;
 
     public static IReadOnlyList<LevelPlan> All { get; } = [.. Enumerable.Range(1, Count).Select(Make)];
 
@@ -157,8 +164,10 @@ internal static class Levels
         // A shot from the tower to the foe behind the wall passes under the high ledge with the powder keg.
         const float WallHeight = 2;
         const float WallX = 0.4f;
-        float top = Math.Min(0.4f + 0.3f * round, HighestKegLedge);
-        plan.Ledge(KegLedgeX, top, 1.8f).KegPair(KegLedgeX, top);
+        bool low = round >= LowKegRound;
+        float top = low ? LowKegLedge : 0.4f + 0.3f * round;
+        float x = low ? LowKegLedgeX : KegLedgeX;
+        plan.Ledge(x, top, 1.8f).KegPair(x, top);
         plan.OnTower(WallHeight + MixedTowerOverWall);
         plan.Wall(WallX, Ground + WallHeight / 2, 0.4f, WallHeight).Enemy(3.6f + 0.6f * spread);
         if (round >= 3)

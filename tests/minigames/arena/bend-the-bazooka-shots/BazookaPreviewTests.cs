@@ -111,14 +111,19 @@ public sealed class BazookaPreviewTests : BazookaGameTest
     }
 
     /// <summary>How far a finger wobbles, each way, around the spot that a person has found.</summary>
-    private const int Wobble = 8;
+    private const int Wobble = 5;
 
     /// <summary>How far apart the finger's looks are as it sweeps the screen.</summary>
     private const int Sweep = 6;
 
+    /// <summary>Room enough between the flight and the power bar or its words for the dotted line to be seen between them.</summary>
+    private const float Room = 20;
+
     /// <summary>
     /// A person sweeps the finger and watches the line under the power bar: somewhere it says that the shot sets off
-    /// the keg, over a spot as wide as a finger's wobble each way, and the shot let go in its middle does set it off.
+    /// the keg, over a spot that a finger can hold, as wide as its wobble every way, and the flight shown from there
+    /// runs to the keg clear of the bar and its line, so that one sees where it goes. The shot let go in the middle of
+    /// the spot sets the keg off and fells both foes beside it.
     /// </summary>
     [Theory]
     [MemberData(nameof(KegLevels))]
@@ -126,32 +131,73 @@ public sealed class BazookaPreviewTests : BazookaGameTest
     {
         OpenLevel(level);
         var keg = Level.ItemRoot!.Owner.GetComponentsInChildren<Item>().Single(item => item.Owner.Name == Item.KegName);
+        var beside = Enemies
+            .OrderBy(foe => Vector2.Distance(foe.Transform.Position.XY, keg.Transform.Position.XY))
+            .Take(2);
         var gauge = Level.Owner.GetComponentInChildren<PowerGauge>()!;
-        bool SetsOff(Vector2 aim)
+        var bar = Around(PixelBox((LayoutRect)gauge.fill!.Transform.Parent!));
+        bool SetsOffInView(Vector2 aim)
         {
             Finger.Move(aim);
-            Finger.Wait(1);
-            return gauge.verdict!.Text == PowerGauge.SetsOffKegText;
+            Finger.Wait(2);
+            return gauge.verdict!.Text == PowerGauge.SetsOffKegText
+                && Hero.Meets is { } meets
+                && FlightPixels(meets.Point.X)
+                    .All(pixel => !bar.Contains(pixel) && !Around(WordsBox(gauge)).Contains(pixel));
         }
         var sweep =
-            from y in Enumerable.Range(0, 120)
+            from y in Enumerable.Range(0, 180)
             from x in Enumerable.Range(0, 120)
             select new Vector2(3 + Sweep * x, 200 + Sweep * y);
-        var wobbles = Enumerable
-            .Range(-Wobble / 2, Wobble + 1)
-            .SelectMany(step => new[] { new Vector2(2 * step, 0), new Vector2(0, 2 * step) })
-            .ToList();
+        var wobbles = (
+            from dy in Enumerable.Range(-Wobble, 2 * Wobble + 1)
+            from dx in Enumerable.Range(-Wobble, 2 * Wobble + 1)
+            where (dx + dy) % 2 == 0
+            select new Vector2(dx, dy)
+        ).ToList();
         Finger.Down(new Vector2(360, 640));
         Finger.Wait(1);
         var spot = sweep
-            .Where(aim => aim.X < Krin.Engine.Screen.Width && aim.Y < Krin.Engine.Screen.Height)
-            .FirstOrDefault(aim => SetsOff(aim) && wobbles.All(wobble => SetsOff(aim + wobble)));
-        Assert.True(spot != default, $"nowhere does the line say \"{PowerGauge.SetsOffKegText}\" {Wobble} px each way");
-        SetsOff(spot);
+            .Where(aim => aim.X + Wobble < Krin.Engine.Screen.Width && aim.Y + Wobble < Krin.Engine.Screen.Height)
+            .FirstOrDefault(aim => SetsOffInView(aim) && wobbles.All(wobble => SetsOffInView(aim + wobble)));
+        Assert.True(
+            spot != default,
+            $"nowhere does the line say \"{PowerGauge.SetsOffKegText}\" {Wobble} px every way, its flight clear of the power bar"
+        );
+        SetsOffInView(spot);
         Finger.Up(spot);
         StepUntil(() => Level.BulletsInFlight == 0, 6);
         Finger.Wait(10);
         Assert.False(keg.Owner.IsAlive, $"the shot from {spot} burst elsewhere: {Level.txtNote!.Text}");
+        Assert.All(beside, foe => Assert.True(foe.isDie, $"the foe at {foe.Transform.Position.XY} outlived the keg"));
+    }
+
+    /// <summary>The pixels, upwards from the screen's foot, that the flight of the shot being aimed passes up to a point.</summary>
+    private static IEnumerable<Vector2> FlightPixels(float untilX)
+    {
+        var (at, velocity) = (Hero.to.XY, Hero.releaseVelocity);
+        for (float time = 0; at.X < untilX && time < 6; time += 1f / 120)
+        {
+            at = Hero.to.XY + velocity * time - new Vector2(0, Hero.g * time * time / 2);
+            var pixel = Hero.gamCamera!.WorldToScreenPoint(new Vector3(at, Hero.to.Z));
+            yield return new Vector2(pixel.X, pixel.Y);
+        }
+    }
+
+    /// <summary>The box of the words now written under the power bar.</summary>
+    private static Rect WordsBox(PowerGauge gauge)
+    {
+        var line = PixelBox((LayoutRect)gauge.verdict!.Transform);
+        float half = gauge.verdict.PreferredWidth / 2;
+        return Rect.FromMinMax(new(line.Center.X - half, line.Y), new(line.Center.X + half, line.YMax));
+    }
+
+    private static Rect Around(Rect box) => Rect.FromMinMax(box.Min - new Vector2(Room), box.Max + new Vector2(Room));
+
+    private static Rect PixelBox(LayoutRect element)
+    {
+        var corners = element.WorldCorners.Select(corner => new Vector2(corner.X, corner.Y)).ToList();
+        return Rect.FromMinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     /// <summary>
