@@ -8,6 +8,9 @@ internal static class LevelTemplate
 {
     private const float Margin = 1.8f;
 
+    /// <summary>Steep enough that a pipe towards the camera or away from it shows its whole length on its block.</summary>
+    private const float CameraPitch = 76;
+
     /// <summary>The level with the beginner's hand on it is the first.</summary>
     private const int RookieLevel = 1;
 
@@ -18,7 +21,7 @@ internal static class LevelTemplate
     {
         var origin = new Vector3(-(board.Columns - 1) / 2f * Look.Cell, 0, -(board.Rows - 1) / 2f * Look.Cell);
         float width = MathF.Max(board.Columns, board.Rows * 0.75f) * Look.Cell + Margin;
-        var camera = Stage.BoardCamera((0, 0, -0.3f), width, pitch: 62, background: Look.Background);
+        var camera = Stage.BoardCamera((0, 0, -0.3f), width, pitch: CameraPitch, background: Look.Background);
         var pop = Panels.Success();
         var checker = new checker
         {

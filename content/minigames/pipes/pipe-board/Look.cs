@@ -18,6 +18,7 @@ internal static class Look
     public static readonly Color Block = Sand;
     public static readonly Color FixedBlock = Stone;
     public static readonly Color Pipe = Steel;
+    public static readonly Color Collar = Slate.Darker(0.2f);
     public static readonly Color Pot = Wood.Lighter(0.1f);
     public static readonly Color Background = Leaf.Darker(0.2f);
 }

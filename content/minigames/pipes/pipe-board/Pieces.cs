@@ -10,6 +10,11 @@ internal static class Pieces
     private const float WaterWidth = 0.14f;
     private const string OtherTag = "tag11";
 
+    /// <summary>A dark collar rings the pipe at each opening, at the block's edge, so that every open side reads at a glance.</summary>
+    private const float CollarDepth = 0.08f;
+    private const float CollarGrowth = 0.08f;
+    private const float ArchLength = 0.56f;
+
     public static Template Make(PipePiece piece, Vector3 at) =>
         piece.Kind == PieceKind.Tunnel ? Tunnel(piece, at) : Channelled(piece, at);
 
@@ -28,27 +33,28 @@ internal static class Pieces
             );
     }
 
+    /// <summary>An arch shorter than the block, so that the pipe shows past it at both of its openings.</summary>
     private static Model Arch(PipePiece piece)
     {
         var turn = Yaw(piece.Openings[0]);
         float top = Look.PipeHeight + 0.22f;
         return new Model()
             .Box(
-                (0.16f, 0.42f, 0.8f),
+                (0.16f, 0.42f, ArchLength),
                 Stone.Lighter(0.1f),
                 Rotate(turn, (-0.3f, Look.PipeHeight + 0.02f, 0)),
                 turn,
                 bevel: 0.04f
             )
             .Box(
-                (0.16f, 0.42f, 0.8f),
+                (0.16f, 0.42f, ArchLength),
                 Stone.Lighter(0.1f),
                 Rotate(turn, (0.3f, Look.PipeHeight + 0.02f, 0)),
                 turn,
                 bevel: 0.04f
             )
-            .Box((0.78f, 0.16f, 0.84f), Stone.Darker(0.05f), Rotate(turn, (0, top, 0)), turn, bevel: 0.05f)
-            .Box((0.5f, 0.04f, 0.86f), Leaf, Rotate(turn, (0, top + 0.09f, 0)), turn);
+            .Box((0.78f, 0.16f, ArchLength + 0.04f), Stone.Darker(0.05f), Rotate(turn, (0, top, 0)), turn, bevel: 0.05f)
+            .Box((0.5f, 0.04f, ArchLength + 0.06f), Leaf, Rotate(turn, (0, top + 0.09f, 0)), turn);
     }
 
     private static Xyz Rotate(Xyz turn, Xyz offset) =>
@@ -95,7 +101,14 @@ internal static class Pieces
     {
         var arms = new Model().Cylinder(0.2f, ArmHeight, Look.Pipe.Darker(0.1f), (0, Look.PipeHeight - 0.1f, 0));
         foreach (var side in piece.Openings)
-            arms.Box((ArmWidth, ArmHeight, 0.5f), Look.Pipe, Along(side, 0.25f, Look.PipeHeight - 0.1f), Yaw(side));
+            arms.Box((ArmWidth, ArmHeight, 0.5f), Look.Pipe, Along(side, 0.25f, Look.PipeHeight - 0.1f), Yaw(side))
+                .Box(
+                    (ArmWidth + CollarGrowth, ArmHeight + CollarGrowth / 2, CollarDepth),
+                    Look.Collar,
+                    Along(side, 0.5f - CollarDepth / 2 - 0.02f, Look.PipeHeight - 0.1f),
+                    Yaw(side),
+                    bevel: 0.02f
+                );
         return arms;
     }
 
@@ -107,13 +120,14 @@ internal static class Pieces
         return strip;
     }
 
+    /// <summary>A squat tank, narrow enough that its pipe shows past it on the far side.</summary>
     private static Model Tank(int colour) =>
         new Model()
-            .Cylinder(0.3f, 0.5f, Look.Water[colour].Darker(0.15f), (0, Look.PipeHeight + 0.2f, 0))
-            .Cylinder(0.33f, 0.08f, Steel.Lighter(0.2f), (0, Look.PipeHeight + 0.48f, 0));
+            .Cylinder(0.24f, 0.34f, Look.Water[colour].Darker(0.15f), (0, Look.PipeHeight + 0.12f, 0))
+            .Cylinder(0.27f, 0.07f, Steel.Lighter(0.2f), (0, Look.PipeHeight + 0.3f, 0));
 
     /// <summary>
-    /// A pot ringed with the colour it wants and a stem; on the stem's top, a bud held by folded leaves and the
+    /// A pot ringed with the colour it wants, slim enough to leave its pipe in view on every side, and a stem; on the stem's top, a bud held by folded leaves and the
     /// blossoms that rise from it when its water comes.
     /// </summary>
     private static Template Flower(int colour, headofrays end)
@@ -144,14 +158,16 @@ internal static class Pieces
         };
         end.FlowerAnimation = flower;
         var pot = new Model()
-            .Cylinder(0.24f, 0.3f, Look.Pot, (0, Look.PipeHeight + 0.1f, 0), topRadius: 0.3f)
-            .Cylinder(0.31f, 0.07f, Look.Water[colour], (0, Look.PipeHeight + 0.24f, 0))
-            .Rod((0, Look.PipeHeight + 0.2f, 0), (0, CrownBase + CrownScale * 0.5f, 0), 0.03f, Green);
+            .Cylinder(0.19f, 0.3f, Look.Pot, (0, Look.PipeHeight + 0.1f, 0), topRadius: 0.24f)
+            .Cylinder(0.25f, 0.07f, Look.Water[colour], (0, Look.PipeHeight + 0.24f, 0));
+        var stem = new Model()
+            .Rod((0, Look.PipeHeight + 0.2f, 0), (0, CrownBase + CrownScale * 0.5f, 0), 0.03f, Green)
+            .ToTemplate("Stem");
         var crown = new Template("Crown")
             .At(0, CrownBase, 0)
             .Scaled(CrownScale)
             .WithChildren([bud, .. leaves, .. blossoms]);
-        var made = pot.ToTemplate("Pot").With(flower).WithChildren(crown);
+        var made = pot.ToTemplate("Pot").With(flower).WithChildren(stem, crown);
         end.tree = made;
         return made;
     }

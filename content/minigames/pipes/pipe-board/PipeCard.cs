@@ -30,6 +30,8 @@ public sealed record PipeCard
         FirstSeed = 101,
         LeastTurning = [0, 0, 0, 0, 0, 0, 0, 0, 0, 5],
         LeastLinked = [0, 0, 0, 0, 0, 0, 0, 0, 0, 3],
+        PiecesPerSource = [0, 0, 0, 0, 0, 7, 13, 9, 12, 9],
+        LeastUnset = [0, 0, 0, 0, 0, 1, 2, 2, 3, 5],
     };
 
     public required string Title { get; init; }

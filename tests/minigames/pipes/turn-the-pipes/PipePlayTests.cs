@@ -159,6 +159,70 @@ public sealed class PipePlayTests : PlayTest
         Assert.Equal([side.Cell], turned);
     }
 
+    /// <summary>
+    /// On both games' last boards, every opening of every block reads from the camera: the pipe reaches the block's edge
+    /// on that side, its end shows well away from the block's middle and on the side it opens to, and no taller part of
+    /// the same block (a tank, a pot and its bud, an arch) stands in front of it.
+    /// </summary>
+    [Theory]
+    [InlineData("turn-the-pipes")]
+    [InlineData("turn-the-old-pipes")]
+    public void EveryOpeningOfTheLastBoardShowsOnItsOwnSide(string game)
+    {
+        const float Reach = 0.44f;
+        const float LeastPixels = 30;
+        StartPlaying(game, 10);
+        Step(2);
+        var camera = Scenes.Find<PipeInput>()!.mCamera!;
+        var board = PipePlayer.Checker.Board!;
+        var cubes = PipePlayer.Checker.Owner.GetComponentsInChildren<PipeCell>().ToDictionary(piece => piece.cell);
+        var unread = new List<string>();
+        foreach (var piece in board.Pieces)
+        {
+            var cube = cubes[piece.Cell].Owner;
+            var centre = cube.Transform.Position;
+            var pipe = cube.Transform.Find("Pipe")!.Owner.GetComponent<Renderer>()!.Bounds;
+            var taller = cube.GetComponentsInChildren<Renderer>()
+                .Where(renderer => renderer.Owner.Name is not ("Block" or "Pipe" or "Water"))
+                .Where(renderer => renderer.Bounds.Max.Y > pipe.Max.Y)
+                .ToList();
+            foreach (var side in piece.Facing)
+            {
+                var way = side switch
+                {
+                    Side.North => Vector3.Forward,
+                    Side.East => Vector3.Right,
+                    Side.South => Vector3.Back,
+                    _ => Vector3.Left,
+                };
+                var end = (centre + way * Reach) with { Y = pipe.Max.Y };
+                var (from, to) = (
+                    Pointer.PixelOf(camera, centre with { Y = pipe.Max.Y }),
+                    Pointer.PixelOf(camera, end)
+                );
+                // A screenshot's pixels count down from its top, so the far side of the board is up the screen.
+                var onScreen = new Vector2(way.X, -way.Z);
+                float along = Vector2.Dot(to - from, onScreen);
+                string where = $"cell {piece.Cell} {piece.Kind} open {side}";
+                if (Vector3.Dot(pipe.Max - centre, way) < Reach && Vector3.Dot(pipe.Min - centre, way) < Reach)
+                    unread.Add($"{where}: the pipe stops short of the edge");
+                else if (
+                    along < LeastPixels
+                    || along < 2 * MathF.Abs(Vector2.Dot(to - from, new(onScreen.Y, -onScreen.X)))
+                )
+                    unread.Add($"{where}: its end shows {to - from} from the middle");
+                else if (
+                    taller.FirstOrDefault(part => Contains(Pointer.PixelBoxOf(camera, part.Bounds), to)) is { } part
+                )
+                    unread.Add($"{where}: its end at {to} is behind the block's {part.Owner.Name.ToLowerInvariant()}");
+            }
+        }
+        Assert.True(unread.Count == 0, string.Join("; ", unread));
+    }
+
+    private static bool Contains((Vector2 Min, Vector2 Max) box, Vector2 pixel) =>
+        pixel.X >= box.Min.X && pixel.X <= box.Max.X && pixel.Y >= box.Min.Y && pixel.Y <= box.Max.Y;
+
     private static Rect PixelBox(LayoutRect element)
     {
         var (a, b) = (element.WorldCorners[0], element.WorldCorners[2]);

@@ -81,14 +81,15 @@ public sealed class PipeSolverTests
     }
 
     /// <summary>
-    /// The newer game's boards, each proved won under the play by the solver's turns: the blocks that a first look at
-    /// their neighbours leaves unset rise from the middle on, and the last board leaves the most of them, turns the most
+    /// Both games' boards, each proved won under the play by the solver's turns: the blocks that a first look at their
+    /// neighbours leaves unset rise from the middle on, and the last board leaves the most of them, turns the most
     /// blocks and has a single way to link every pipe, so that its turns are found by following runs, not read off.
     /// </summary>
-    [Fact]
-    public void TheNewerGamesLastBoardLeavesTheMostBlocksUnsetAtFirstLook()
+    [Theory]
+    [MemberData(nameof(Cards))]
+    public void TheLastBoardLeavesTheMostBlocksUnsetAtFirstLook(string which)
     {
-        var card = PipeCard.New;
+        var card = which == "new" ? PipeCard.New : PipeCard.Old;
         var (unset, turning) = (new List<int>(), new List<int>());
         for (int index = 0; index < PipeLevels.Plans.Length; index++)
         {
