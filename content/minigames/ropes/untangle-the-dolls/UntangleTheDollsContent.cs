@@ -98,7 +98,14 @@ public static class DollPlans
         // ropes past what undoing its moves frees.
         new(4, 5, 4, 7) { Hanger = Dolls },
         new(4, 5, 4, 9) { Hanger = Dolls, Colored = true },
-        new(3, 5, 4, 30) { Hanger = Dolls, Lock = (2, 1) },
+        // Two moves beyond the way undone: a doll board counts its ropes before the last move's ropes come free, so the
+        // last move can never win, and with one spare a person who reads a way of their own round the padlock has none.
+        new(3, 5, 4, 30)
+        {
+            Hanger = Dolls,
+            Lock = (2, 1),
+            Slack = 2,
+        },
         new(3, 4, 3, 5) { Hanger = Dolls, Bomb = 2 },
         // Its tangle leaves the plugs out of order, so no single move frees the board, and no rope free before the first
         // move: the green plug stands uncrossed but in the plain slot beside its own. It is given move by move, as the
