@@ -10,8 +10,12 @@ public sealed class UntangleTheDollsContent : ContentSource
 {
     public const string Folder = "untangle-the-dolls";
 
+    /// <summary>
+    /// The ropes are counted a second after the last move, before a rope that the move uncrossed has come free, so the
+    /// line asks for a move to spare.
+    /// </summary>
     public const string HowToPlay =
-        "Tap a plug to lift it, then tap an empty slot. Untangle the dolls' ropes so that they smile, before the moves run out.";
+        "Tap a plug to lift it, then tap an empty slot. Free the dolls' ropes so that they smile, with a move to spare.";
 
     /// <summary>
     /// On the bomb's level two ropes are crossed by two moves, and undone in the wrong order they wrap round each
