@@ -10,8 +10,12 @@ public sealed class UntangleTheDollsContent : ContentSource
 {
     public const string Folder = "untangle-the-dolls";
 
+    /// <summary>
+    /// The ropes are counted a second after the last move, before a rope that the move uncrossed has come free, so the
+    /// line asks for a move to spare.
+    /// </summary>
     public const string HowToPlay =
-        "Tap a plug to lift it, then tap an empty slot. Untangle the dolls' ropes so that they smile, before the moves run out.";
+        "Tap a plug to lift it, then tap an empty slot. Free the dolls' ropes so that they smile, with a move to spare.";
 
     /// <summary>
     /// On the bomb's level two ropes are crossed by two moves, and undone in the wrong order they wrap round each
@@ -98,7 +102,14 @@ public static class DollPlans
         // ropes past what undoing its moves frees.
         new(4, 5, 4, 7) { Hanger = Dolls },
         new(4, 5, 4, 9) { Hanger = Dolls, Colored = true },
-        new(3, 5, 4, 30) { Hanger = Dolls, Lock = (2, 1) },
+        // Two moves beyond the way undone: a doll board counts its ropes before the last move's ropes come free, so the
+        // last move can never win, and with one spare a person who reads a way of their own round the padlock has none.
+        new(3, 5, 4, 30)
+        {
+            Hanger = Dolls,
+            Lock = (2, 1),
+            Slack = 2,
+        },
         new(3, 4, 3, 5) { Hanger = Dolls, Bomb = 2 },
         // Its tangle leaves the plugs out of order, so no single move frees the board, and no rope free before the first
         // move: the green plug stands uncrossed but in the plain slot beside its own. It is given move by move, as the

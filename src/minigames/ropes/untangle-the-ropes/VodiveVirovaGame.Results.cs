@@ -6,6 +6,14 @@ namespace VodiveVirovaMiniGame;
 public sealed partial class VodiveVirovaGame
 {
     public const string OutOfMovesText = "The moves ran out before every rope was free.";
+
+    /// <summary>
+    /// Under the doll rule the ropes are counted a second after the last move, and a rope that the last move
+    /// uncrossed is still being released then: the board looks free, so the loss says why it is not.
+    /// </summary>
+    public const string LastMoveTooLateText =
+        "Your last move untangled the ropes, but they were still coming free when the moves were counted. Free them with a move to spare.";
+
     public const string BombText = "A bomb went off: its rope still crossed another when its count reached 0.";
 
     public void IsFree(Rope rope)
@@ -67,7 +75,9 @@ public sealed partial class VodiveVirovaGame
         if (succeeded < left.Count || LosesUncrossed(left))
         {
             Log.Info("当前绳子没有消除完毕且步骤没了 结束游戏");
-            GameOver(false, OutOfMovesText);
+            var tooLate =
+                succeeded == left.Count && Variant.LastMove == LastMoveRule.LosesAtZero && !AnyNeverFreed(left);
+            GameOver(false, tooLate ? LastMoveTooLateText : OutOfMovesText);
             yield break;
         }
         Log.Info("消除完毕");
@@ -75,12 +85,18 @@ public sealed partial class VodiveVirovaGame
 
     /// <summary>
     /// Whether ropes that cross nothing still lose: under the doll rule, any that are left when the moves ended at 0;
-    /// otherwise any that can never be freed now, being on a wrong colour or locked with no freeable key.
+    /// otherwise any that can never be freed now.
     /// </summary>
     private bool LosesUncrossed(List<Rope> left)
     {
         if (Variant.LastMove == LastMoveRule.LosesAtZero)
             return NumberOfStepsCurrent == 0;
+        return AnyNeverFreed(left);
+    }
+
+    /// <summary>Whether any of the ropes can never be freed now, being on a wrong colour or locked with no freeable key.</summary>
+    private bool AnyNeverFreed(List<Rope> left)
+    {
         var freeable = ropeManager!.ropes.Values.Where(rope => rope.isFree || rope.IsSameColor()).ToHashSet();
         for (var changed = true; changed; )
         {

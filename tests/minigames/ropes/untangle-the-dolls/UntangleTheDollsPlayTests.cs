@@ -64,6 +64,32 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
     }
 
     /// <summary>
+    /// On the padlock's doll board a way of six moves round the padlock, the last of which carries the blue plug in
+    /// front of the yellow one and leaves every rope uncrossed: the ropes are counted before they have come free, so
+    /// the board is lost, and the loss says that rather than that the tangle was left.
+    /// </summary>
+    [Fact]
+    public void A_last_move_that_uncrosses_every_rope_loses_and_says_the_ropes_were_not_free_in_time()
+    {
+        const int Red = 0,
+            Blue = 1,
+            Yellow = 2;
+        StartPlaying(Game, 10);
+        new UntanglePlayer(Pointer, DollPlans.All[9], () => IsDecided).Moves([
+            new(Blue, 3, 2),
+            new(Red, 4, 3),
+            new(Blue, 2, 4),
+            new(Red, 3, 0),
+            new(Yellow, 1, 3),
+            new(Blue, 4, 2),
+        ]);
+        Assert.False(AwaitVerdict().Won);
+        Assert.Equal(VodiveVirovaMiniGame.VodiveVirovaGame.LastMoveTooLateText, Seat.LossReason);
+        var ropes = Scenes.Find<VodiveVirovaMiniGame.VodiveVirovaGame>()!.ropeManager!.ropes.Values;
+        StepUntil(() => ropes.All(rope => rope.isFree), 5, "every rope uncrossed by the last move comes free");
+    }
+
+    /// <summary>
     /// On the padlock's doll board the red rope lies over the blue one from the start. Carried to the slot under its
     /// post, its plug passes in front of blue's, and the red rope hooks round the blue: at each of their crossings, and
     /// at every other, the rope drawn in front is the one that hangs in front.

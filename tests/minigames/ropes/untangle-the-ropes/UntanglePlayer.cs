@@ -130,6 +130,20 @@ public sealed class UntanglePlayer(Pointer pointer, UntanglePlan plan, Func<bool
                 MovePlug(rope, move.To);
     }
 
+    /// <summary>Presses play, makes the given moves while the board is undecided, and waits for the verdict.</summary>
+    public void Moves(IEnumerable<PlugMove> moves)
+    {
+        Play();
+        foreach (var move in moves)
+        {
+            if (isDecided())
+                return;
+            if (Game.ropeManager!.GetRope(move.Rope) is { isFree: false } rope)
+                MovePlug(rope, move.To);
+        }
+        WaitForVerdict();
+    }
+
     /// <summary>Presses play, moves one plug to a place, and waits for what that alone decides.</summary>
     public void MoveOnly(int rope, int place)
     {
