@@ -13,6 +13,9 @@ internal static class Forms
     private const float HideSeconds = 0.22f;
     private const float EventShare = 0.98f;
 
+    /// <summary>The glider's body is this thick: its middle then stays below the height at which it counts as aloft.</summary>
+    private const float GliderRadius = 0.15f;
+
     /// <summary>The player's colour, then each rival's, in the order of <see cref="EControlType"/>.</summary>
     public static readonly Color[] RacerColors = [Palette.Gold, Palette.Blue, Palette.Green, Palette.Purple];
 
@@ -117,7 +120,7 @@ internal static class Forms
             mMaxSpeedInElevator = 1f,
             mWingSpeed = 11f,
         };
-        return Form("mode_wing", control, Upright(), figure, Gait.Person.Clip(Move.Run, "Move"), Sounds.Whoosh);
+        return Form("mode_wing", control, Harness(), figure, Gait.Person.Clip(Move.Run, "Move"), Sounds.Whoosh);
     }
 
     private static Template Drill()
@@ -281,6 +284,20 @@ internal static class Forms
             Radius = 0.3f,
             Height = 1.1f,
             Center = new Vector3(0, 0.55f, 0),
+        };
+
+    /// <summary>
+    /// The glider's body: a low capsule along its harness, so that its middle sits within a glide's height of the
+    /// ground. A glider judges whether it is still in the air from that middle, and one that stood as tall as the
+    /// runner would count itself aloft on flat road and keep its wing speed after landing.
+    /// </summary>
+    private static CapsuleCollider Harness() =>
+        new()
+        {
+            Radius = GliderRadius,
+            Height = 1.1f,
+            Center = new Vector3(0, GliderRadius, 0),
+            Axis = CapsuleAxis.Z,
         };
 
     private static CapsuleCollider Lying(float radius) =>

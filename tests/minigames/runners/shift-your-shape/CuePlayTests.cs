@@ -182,16 +182,19 @@ public sealed class CuePlayTests : PlayTest
         var world = WorldManager.Instance!;
         var stops = new List<string>();
         float before = 0;
+        var formBefore = EPlayerType.None;
         bool Watch()
         {
             var player = world.Player!;
             float speed = player.CurVelocityZ;
-            bool ownStop = player.CurPlayerType is EPlayerType.Boat or EPlayerType.Run;
+            // A change of form that ends in the frame in which a boat reaches the pool's edge carries the boat's stop.
+            bool ownStop =
+                player.CurPlayerType is EPlayerType.Boat or EPlayerType.Run || formBefore is EPlayerType.Boat;
             if (world.CurGameState == EGameState.Battle && before > 3 && speed < before / 2 && !ownStop)
                 stops.Add(
                     $"{player.CurPlayerType} at z {player.Transform.Position.Z:0.0} on {player.CurRoadType}: {before:0.0} to {speed:0.0}"
                 );
-            before = speed;
+            (before, formBefore) = (speed, player.CurPlayerType);
             return IsDecided;
         }
 

@@ -115,6 +115,46 @@ public class FormTests : ShiftGame
         Assert.True(slowest > 4, $"{slowest:0.0} at {plane.Transform.Position}");
     }
 
+    /// <summary>How long a glider that has come down on flat road may keep its wing speed.</summary>
+    private const float LandingSeconds = 1.5f;
+
+    /// <summary>
+    /// A glider flies fast only while it is in the air: dropped from a height onto flat road it glides at its wing
+    /// speed, and once it is down it jogs at its road speed again, so that keeping it after a drop is no short cut.
+    /// </summary>
+    [Fact]
+    public void A_glider_flies_at_wing_speed_in_the_air_and_slows_to_a_jog_once_it_lands()
+    {
+        var glider = (WingControl)CarOn("0,0,0,0,0,0,0,0", EPlayerType.Wing);
+        MoveTo(glider, World.mRoadMgr!.mRoadList[1].Transform.Position + new Vector3(0, 4, 1), steps: 1);
+        float fastestAloft = 0;
+        while (!OnTheGround(glider) && Time.Elapsed < 10)
+        {
+            Step();
+            fastestAloft = MathF.Max(fastestAloft, glider.CurVelocityZ);
+        }
+        Assert.True(glider.mIsFlying, "the glider never took off");
+        Assert.True(fastestAloft > glider.mWingSpeed - 1, $"in the air it flew at {fastestAloft:0.0} at most");
+
+        float landedAt = Time.Elapsed;
+        while (Time.Elapsed - landedAt < LandingSeconds)
+            Step();
+
+        Assert.True(
+            glider.CurVelocityZ < glider.mMaxSpeedInForward + 0.5f,
+            $"{LandingSeconds} s after landing it still ran at {glider.CurVelocityZ:0.0}, at {glider.Transform.Position}"
+        );
+    }
+
+    private static bool OnTheGround(PlayerControl racer) =>
+        World3D.Raycast(
+            new Ray(racer.BodyBounds.Min + new Vector3(0, 0.1f, 0), Vector3.Down),
+            out var hit,
+            mask: GameDefine.GroundMask,
+            triggers: false
+        )
+        && racer.BodyBounds.Min.Y - hit.Point.Y < 0.05f;
+
     /// <summary>The first rival, in that form, on a track of that code, running.</summary>
     private PlayerControl CarOn(string roadInfo, EPlayerType form = EPlayerType.Car)
     {

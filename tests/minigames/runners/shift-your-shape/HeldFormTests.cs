@@ -6,7 +6,8 @@ namespace Krin.MiniGames.Runners.Tests.ShiftYourShape;
 
 /// <summary>
 /// A race asks for its forms: a racer who taps to start and never changes loses every level, and from the second
-/// on one who takes a single form at the start and keeps it loses too, whichever form that is.
+/// on one who takes a single form at the start and keeps it loses too, whichever form that is. Nor does one who
+/// follows the cue to the first drop, takes the glider there and keeps it past the ground that asks for another form.
 /// </summary>
 public sealed class HeldFormTests : PlayTest
 {
@@ -40,6 +41,28 @@ public sealed class HeldFormTests : PlayTest
                 won.Add((form == EPlayerType.Run ? "doing nothing" : $"{form} alone"));
         }
         Assert.True(won.Count == 0, $"level {level}, seed {seed}, won by: {string.Join(", ", won)}");
+    }
+
+    /// <summary>From a new line of the cue to the tap on its key.</summary>
+    private const float ReactionSeconds = 0.8f;
+
+    [Theory]
+    [MemberData(nameof(EarlyLevelsOnSeveralDraws))]
+    public void A_glider_taken_at_the_first_drop_and_kept_does_not_win_where_the_cue_asks_for_more(int level, int seed)
+    {
+        StartPlaying("shift-your-shape", level);
+        if (!InGameUI.Instance!.mChangeTypeArr.Contains(EPlayerType.Wing))
+            return;
+        Rng.Seed(seed);
+        var player = new CueReader(Pointer, ReactionSeconds, lastForm: GroundAhead.FormName(EPlayerType.Wing));
+
+        player.Play(() => IsDecided);
+
+        bool won = AwaitVerdict().Won;
+        Assert.False(
+            won && player.NamedWhileKept.Count > 0,
+            $"level {level}, seed {seed}: won with the glider kept while the cue asked for {string.Join(", ", player.NamedWhileKept)}"
+        );
     }
 
     /// <returns>Whether the race was won.</returns>
