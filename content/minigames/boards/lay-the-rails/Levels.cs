@@ -170,8 +170,9 @@ internal static class Levels
             ],
             Exits = [((3, 3), East)],
         },
-        // 16: clear the rail that leads nowhere, then lay a way round the boulders.
-        new(["─1ee. ", "...#. ", "...#. ", ".....L", "..... "])
+        // 16: clear the rail that leads nowhere, then lay a way round the boulders. The rail ends at a boulder, so
+        // that going on from its end is no way round.
+        new(["─1ee# ", "...#. ", "...#. ", ".....L", "..... "])
         {
             Strokes =
             [
