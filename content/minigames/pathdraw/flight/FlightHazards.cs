@@ -8,6 +8,10 @@ internal sealed class FlightHazards(FlightKinds kinds)
 {
     private const float Depth = 0.8f;
 
+    // The flames of a brazier stand this far apart and are of this size, so that the row reaches both its ends.
+    private const float FlameSpacing = 0.5f;
+    private const float FlameSize = 1.3f;
+
     private static readonly int ZoneLayer = Engine.Layers.Number("L14");
 
     /// <summary>The landing: a green platform with a flag, which wins when the rider touches it alive.</summary>
@@ -91,17 +95,24 @@ internal sealed class FlightHazards(FlightKinds kinds)
             );
     }
 
-    /// <summary>Flames over a brazier: deadly, and they burn the rider black.</summary>
+    /// <summary>
+    /// Flames over a brazier: deadly, and they burn the rider black. The whole brazier burns, so its flames stand in a
+    /// row from end to end, each small enough that the row stays about as high as the fire reaches.
+    /// </summary>
     public Template Fire(float x, float y, float width)
     {
         var brazier = new Model().Box((width, 0.3f, Depth), Slate, at: (0, -0.35f, 0)).ToTemplate("Brazier");
+        int count = Math.Max(2, (int)MathF.Round(width / FlameSpacing));
+        var flames = Enumerable
+            .Range(0, count)
+            .Select(i => Effects.Fire($"Flames{i}", FlameSize).At(-width / 2 + (i + 0.5f) * width / count, -0.2f, 0));
         return new Template("Fire")
             .At(x, y, 0)
             .With(
                 new BoxCollider { Size = new Vector3(width, 0.8f, Depth), IsTrigger = true },
                 Harm(true, EFxHitType.Fire)
             )
-            .WithChildren(brazier, Effects.Fire("Flames", width * 0.9f).At(0, -0.2f, 0));
+            .WithChildren([brazier, .. flames]);
     }
 
     /// <summary>A bat that flies to and fro: deadly.</summary>
