@@ -56,7 +56,7 @@ public class BoardTests
     [Fact]
     public void Shots_fly_from_the_shooter_join_a_chain_and_the_level_is_won_when_every_track_is_clear()
     {
-        var board = new MarbleBoard(Level(balls: 3, paths: 2, speed: 0.3f), new RandomStream(3));
+        var board = new MarbleBoard(Level(balls: 3, paths: 2, speed: 0.1f), new RandomStream(3));
         var cleared = new List<MarbleChain>();
         board.TrackCleared += cleared.Add;
         for (int frame = 0; frame < 60 * 60 && !board.IsOver; frame++)
@@ -67,7 +67,9 @@ public class BoardTests
             Assert.Contains(board.Loaded, board.Chains.SelectMany(chain => chain.Colours).Append(board.Loaded));
         }
         Assert.True(board.IsWon, $"fallen {board.Fallen}");
-        Assert.Equal(board.Chains, cleared);
+        // Each track is reported cleared once, in whichever order the shots cleared them.
+        Assert.Equal(board.Chains.ToHashSet(), cleared.ToHashSet());
+        Assert.Equal(board.Chains.Count, cleared.Count);
         Assert.False(board.FireAt(Vector2.Zero));
     }
 

@@ -8,7 +8,7 @@ internal static class Levels
     // quick loses.
     public static IReadOnlyList<LevelData> All { get; } =
     [
-        Make(1, [Tracks.Horseshoe()], colours: 3, balls: 22, speed: 0.08f),
+        Make(1, [Tracks.Horseshoe()], colours: 3, balls: 22, speed: 0.07f),
         Make(2, [Tracks.Horseshoe()], colours: 3, balls: 30, speed: 0.16f),
         Make(3, Tracks.TwinArcs(), colours: 3, balls: 20, speed: 0.15f),
         Make(4, [Tracks.Spiral(1.3f)], colours: 4, balls: 36, speed: 0.21f),
@@ -17,7 +17,7 @@ internal static class Levels
         Make(7, Tracks.TwinArcs(), colours: 4, balls: 18, speed: 0.105f),
         Make(8, [Tracks.Spiral(1.6f)], colours: 5, balls: 50, speed: 0.23f),
         Make(9, [Tracks.Meander(5)], colours: 5, balls: 44, speed: 0.175f, shooter: Tracks.MeanderShooter),
-        Make(10, [Tracks.Spiral(1.75f)], colours: 6, balls: 52, speed: 0.3f),
+        Make(10, [Tracks.Spiral(1.75f)], colours: 6, balls: 48, speed: 0.3f),
     ];
 
     private static LevelData Make(

@@ -211,15 +211,21 @@ public sealed class MarbleBoard
             Next = PickColour();
     }
 
-    /// <summary>Runs of one colour, some of them long, so that a chain has places to aim for.</summary>
+    /// <summary>
+    /// Pairs of one colour among single balls, so that a chain has places to aim for; never a run that a match would
+    /// clear, since a player told that three of a colour vanish would take one that stays for a broken rule.
+    /// </summary>
     private static IEnumerable<int> ChainColours(LevelData level, RandomStream colours)
     {
         const float KeepColourChance = 0.42f;
         int colour = colours.Range(0, level.Colours);
+        int run = 0;
         for (int i = 0; i < level.BallsPerPath; i++)
         {
-            if (i > 0 && colours.Value >= KeepColourChance)
-                colour = (colour + colours.Range(1, level.Colours)) % level.Colours;
+            bool full = run == MarbleChain.MatchSize - 1;
+            if (i > 0 && level.Colours > 1 && (full || colours.Value >= KeepColourChance))
+                (colour, run) = ((colour + colours.Range(1, level.Colours)) % level.Colours, 0);
+            run++;
             yield return colour;
         }
     }
