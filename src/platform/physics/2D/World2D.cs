@@ -84,7 +84,17 @@ public static class World2D
         float distance = Endless,
         int mask = DefaultMask,
         bool? triggers = null
-    ) => First(new Probe2D(Box(origin, size, angle), mask, triggers).Sweep(direction, distance), out hit);
+    ) => First(BoxCastAll(origin, size, angle, direction, distance, mask, triggers), out hit);
+
+    public static RayHit2D[] BoxCastAll(
+        Vector2 origin,
+        Vector2 size,
+        float angle,
+        Vector2 direction,
+        float distance = Endless,
+        int mask = DefaultMask,
+        bool? triggers = null
+    ) => new Probe2D(Box(origin, size, angle), mask, triggers).Sweep(direction, distance);
 
     public static Collider2D[] OverlapPoint(Vector2 point, int mask = DefaultMask, bool? triggers = null) =>
         OverlapCircle(point, 0, mask, triggers);

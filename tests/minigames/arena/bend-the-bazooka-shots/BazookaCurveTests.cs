@@ -28,6 +28,13 @@ public sealed class BazookaCurveTests : BazookaGameTest
             StepUntil(() => Level.BulletsInFlight == 0);
             Finger.Wait(SettleFrames);
         }
+        // A middle level won with shots to spare leaves them to fly off here.
+        while (!Entry.IsDecided && Level.BulletNum > 0)
+        {
+            StepUntil(() => Hero.canDrag || Entry.IsDecided);
+            Shoot(ShotPlanner.Miss(), hold: 8);
+            StepUntil(() => Level.BulletsInFlight == 0);
+        }
         StepUntil(() => Entry.IsDecided);
         Assert.False(Verdict, $"level {Last} is won by the shots at {string.Join(" ", aims)} that won level {Middle}");
     }

@@ -80,7 +80,7 @@ public sealed class BazookaReachTests : BazookaGameTest
         Finger.Down(Krin.Testing.Games.Pointer.PixelOf(Hero.gamCamera!, muzzle + new Vector3(4, 0.2f, 0)));
         Finger.Wait(2);
         Assert.False(Hero.KnocksDown);
-        Assert.Equal(PowerGauge.TooSoftText, gauge.verdict!.Text);
+        Assert.Equal(PowerGauge.TooSoftForAFoeText, gauge.verdict!.Text);
         Assert.Equal(gauge.softColor, gauge.fill!.Color);
         Finger.Move(Krin.Testing.Games.Pointer.PixelOf(Hero.gamCamera!, muzzle + new Vector3(4, 9, 0)));
         Finger.Wait(2);
@@ -240,6 +240,7 @@ public sealed class BazookaReachTests : BazookaGameTest
             PowerGauge.KnocksDownText,
             PowerGauge.TooSoftText,
             PowerGauge.HardEnoughText,
+            PowerGauge.TooSoftForAFoeText,
             PowerGauge.SetsOffKegText,
             PowerGauge.CutsRopeText,
         ];
@@ -282,6 +283,8 @@ public sealed class BazookaReachTests : BazookaGameTest
                 PowerGauge.KnocksDownText,
                 PowerGauge.TooSoftText,
                 PowerGauge.HardEnoughText,
+                PowerGauge.TooSoftForAFoeText,
+                PowerGauge.TooSoftForAFoeText,
                 PowerGauge.SetsOffKegText,
                 PowerGauge.CutsRopeText,
             }

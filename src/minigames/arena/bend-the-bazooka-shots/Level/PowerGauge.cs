@@ -5,8 +5,9 @@ namespace ArcShooter;
 /// <summary>
 /// While the player aims, a bar and a figure show how hard the shot will be, and a line under them says what the shot
 /// does to what its flight meets: knocks the foe down, bursts on him too softly, sets off a keg or cuts a rope. A shot
-/// that meets none of these, or glances off steel, is told only whether it is hard enough for a foe. The bar is orange
-/// for a shot that tells, and grey for one that would only burst on a foe.
+/// that meets none of these, glances off steel, or may as well meet something else, is told only whether it is hard
+/// enough for a foe; so is one that reaches a foe so near the knock that kills him that it may go either way. The bar
+/// is orange for a shot that tells, and grey for one that would only burst on a foe.
 /// </summary>
 public sealed class PowerGauge : Component
 {
@@ -14,9 +15,13 @@ public sealed class PowerGauge : Component
     public const string KnocksDownText = "Knocks him down";
     public const string TooSoftText = "Too soft: he'd get up";
     public const string HardEnoughText = "Hard enough for a foe";
+    public const string TooSoftForAFoeText = "Too soft for a foe";
     public const string SetsOffKegText = "Sets off the keg";
     public const string CutsRopeText = "Cuts the rope";
     private const float Percent = 100;
+
+    /// <summary>How far from a foe's deadly knock a shot's speed must be for the line to say what it does to him.</summary>
+    private const float SpeedLeeway = 0.5f;
 
     public Player? player;
 
@@ -60,11 +65,15 @@ public sealed class PowerGauge : Component
             case { Name: "pill" }:
                 return (CutsRopeText, true);
             case { } met when met.GetComponent<Enemy>() is { isDie: false } foe:
-                bool knocks = player.SpeedAt(player.Meets.Value.Point.Y) > foe.maxSpeed;
-                return (knocks ? KnocksDownText : TooSoftText, knocks);
+                float speed = player.Meets.Value.Speed;
+                if (speed > foe.maxSpeed + SpeedLeeway)
+                    return (KnocksDownText, true);
+                if (speed < foe.maxSpeed - SpeedLeeway)
+                    return (TooSoftText, false);
+                return (TooSoftForAFoeText, false);
             default:
                 bool hard = player.KnocksDown;
-                return (hard ? HardEnoughText : TooSoftText, hard);
+                return (hard ? HardEnoughText : TooSoftForAFoeText, hard);
         }
     }
 }

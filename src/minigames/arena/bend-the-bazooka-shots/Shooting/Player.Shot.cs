@@ -15,7 +15,6 @@ public sealed partial class Player
 
     // How far ahead the gauge follows a flight to find the foe that it meets: long enough for a lob to come down.
     private const float LongestFlight = 6;
-    private const float FlightStep = 1f / 30;
     private const float LongestFall = 20;
 
     private float pullStrength = LeastPull + PullBase;
@@ -55,6 +54,7 @@ public sealed partial class Player
         bulletRb2D = made.GetComponent<Body2D>();
         var shot = made.GetComponent<Bullet>();
         lifetime = shot?.existTime ?? LongestFlight;
+        rocketSize = made.GetComponent<BoxCollider2D>()?.Size ?? new Vector2(FallbackRocketSide);
         return shot;
     }
 
@@ -103,14 +103,21 @@ public sealed partial class Player
         return vy / vx * dx - g * dx * dx / (2 * vx * vx) + start.Y;
     }
 
-    /// <summary>The flight of the shot being aimed from the muzzle until it falls below the ground, walls aside.</summary>
+    /// <summary>
+    /// The flight of the shot being aimed from the muzzle until it falls below the ground, walls aside: where the
+    /// rocket stands after each step of the physics.
+    /// </summary>
     private List<Vector2> WholeFlight()
     {
         var (start, velocity) = (to.XY, new Vector2(releaseVelocity.X, SteppedRise));
         float floor = ground?.Position.Y ?? start.Y - LongestFall;
+        float step = Time.FixedStep;
         var flight = new List<Vector2>();
-        for (float time = 0; time <= LongestFlight && (flight.Count == 0 || flight[^1].Y >= floor); time += FlightStep)
+        for (int n = 0; n * step <= LongestFlight && (flight.Count == 0 || flight[^1].Y >= floor); n++)
+        {
+            float time = n * step;
             flight.Add(start + velocity * time - new Vector2(0, g * time * time / 2));
+        }
         return flight;
     }
 
