@@ -65,6 +65,40 @@ public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
         Assert.Empty(PiecesOnScreen.LevelsNotSureToBeWonFromTheScreen(ChaseLevels.Recipes.Count, level => Open(level)));
     }
 
+    /// <summary>
+    /// An officer may step onto a way out, as its glow shows once he is picked up, but neither the how-to nor a tip
+    /// teaches it: so no level may need it. Each is won as soon without that step, whichever of two equal ways the
+    /// thief takes and wherever the grandma walks.
+    /// </summary>
+    [Fact]
+    public void No_level_needs_an_officer_to_stand_on_a_way_out()
+    {
+        var needing = new List<string>();
+        for (int level = 1; level <= ChaseLevels.Recipes.Count; level++)
+        {
+            Open(level);
+            var layout = new ThiefBoardView().Layout();
+            var rules = new ChaseTurn(layout, anyNearestWay: true);
+            int allowed = ChaseLevels.Recipes[level - 1].MovesToWin.Most;
+            int? anyStep = new ChaseSolver(rules, layout.Start()).MovesToWin(allowed);
+            int? offTheWaysOut = new ChaseSolver(new KeepingOffTheWaysOut(rules, layout), layout.Start()).MovesToWin(
+                allowed
+            );
+            if (offTheWaysOut is null || offTheWaysOut != anyStep)
+                needing.Add($"level {level}: {anyStep} moves, {offTheWaysOut?.ToString() ?? "none"} off the ways out");
+        }
+        Assert.Empty(needing);
+    }
+
+    /// <summary>The board's rules with the officers' steps onto a way out left out.</summary>
+    private sealed class KeepingOffTheWaysOut(IChaseRules rules, ChaseLayout layout) : IChaseRules
+    {
+        public IEnumerable<PoliceMove> PoliceMoves(IChaseState state) =>
+            rules.PoliceMoves(state).Where(move => !layout.IsExit(move.To)).ToList();
+
+        public List<TurnOutcome> Play(IChaseState state, PoliceMove move) => rules.Play(state, move);
+    }
+
     [Fact]
     public void On_no_level_does_the_hint_hand_hide_a_point_a_way_out_or_a_piece()
     {
