@@ -58,6 +58,22 @@ internal static class Levels
     /// </summary>
     public const float RideLandingRoom = 20;
 
+    /// <summary>How far ahead of an axe the soldier stands that its throw is laid for.</summary>
+    public const float AxeReach = 13;
+
+    /// <summary>
+    /// The road that an axe's throw covers, from where it lies: the warrior carries it, slowed, for up to 10 units
+    /// before he throws, and from there it flies its whole flight and fells every enemy it passes. The next row stands
+    /// beyond, with room over for the axe's breadth and a big soldier's, so that the axe fells its own row and no other.
+    /// </summary>
+    private const float AxeThrowReach = 10 + Item.FlightLength + 4;
+
+    /// <summary>
+    /// Road more before the hammer than before a row: the soldier of a row beside traps stands a little beyond it, and a
+    /// warrior who has cut him down wants time to read the hammer's swing and cross to the side it leaves.
+    /// </summary>
+    private const float HammerRoom = 5;
+
     private const float StartZ = 22;
     private const float RowGap = 15;
     private const float LastStretch = 26;
@@ -185,8 +201,8 @@ internal static class Levels
         {
             if (number >= 5)
             {
-                Add(PieceKind.Hammer, 0, Z);
-                Z += RowGap;
+                Add(PieceKind.Hammer, 0, Z + HammerRoom);
+                Z += HammerRoom + RowGap;
                 return;
             }
             Beside(random.Range(0, Lanes.Length), number >= 3 ? PieceKind.Flames : PieceKind.Spikes, gains: false);
@@ -272,17 +288,18 @@ internal static class Levels
 
         /// <summary>
         /// An axe, and ahead in its lane a soldier a little too strong to fight that the thrown axe cuts down: the axe
-        /// doubles the warrior's level, no more, so that it does not cut the road short.
+        /// doubles the warrior's level, no more, so that it does not cut the road short. The next row waits beyond the
+        /// axe's flight, or the axe would cut down its enemies too.
         /// </summary>
         private void Axe(int good)
         {
             Add(PieceKind.Axe, Lanes[good], Z);
             int strong = Level + 3;
-            Add(PieceKind.Soldier, Lanes[good], Z + 13, strong);
+            Add(PieceKind.Soldier, Lanes[good], Z + AxeReach, strong);
             foreach (int lane in Others(good))
-                Add(PieceKind.Soldier, Lanes[lane], Z + 13, strong + 5);
+                Add(PieceKind.Soldier, Lanes[lane], Z + AxeReach, strong + 5);
             Level += strong;
-            Z += 13 + RowGap;
+            Z += AxeThrowReach;
         }
 
         /// <summary>

@@ -49,7 +49,7 @@ internal static class RoadWalk
                 yield return new(false, _ => 0);
             else if (At(PieceKind.Sword, row.Key - 7) is not null)
                 yield return new(false, _ => enemies.Sum(enemy => enemy.Value));
-            else if (At(PieceKind.Axe, row.Key - 13) is { } axe)
+            else if (At(PieceKind.Axe, row.Key - Levels.AxeReach) is { } axe)
                 yield return new(false, _ => enemies.Single(enemy => enemy.X == axe.X).Value);
             else
                 yield return new(
