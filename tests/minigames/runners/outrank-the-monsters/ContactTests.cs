@@ -51,17 +51,23 @@ public class ContactTests : OutrankGame
         Assert.Equal(Math.Max(0, hero - 10), Hero.mLevel);
     }
 
-    /// <summary>The loss panel says what ended the run.</summary>
-    [Fact]
-    public void A_knock_out_by_a_monster_loses_saying_so()
+    /// <summary>
+    /// The loss panel says what ended the run: the last levels bumped away, or a final monster that ends it at once
+    /// while the hero still has levels.
+    /// </summary>
+    [Theory]
+    [InlineData(5, Monster.Small, Hero.MonsterLoss)]
+    [InlineData(50, Monster.SmallFinal, Hero.FinalMonsterLoss)]
+    [InlineData(50, Monster.MiddleFinal, Hero.FinalMonsterLoss)]
+    public void A_knock_out_by_a_monster_loses_saying_why(int hero, int type, string why)
     {
         Open(1);
-        (Hero.mLevel, Hero._gameStarted) = (5, true);
+        (Hero.mLevel, Hero._gameStarted) = (hero, true);
 
-        Meet(Place(80, 5, Monster.Small));
+        Meet(Place(80, 5, type));
         StepUntil(() => Verdict is not null, 20);
 
-        Assert.Equal((false, Hero.MonsterLoss), (Verdict, Entry.LossReason));
+        Assert.Equal((false, why), (Verdict, Entry.LossReason));
     }
 
     [Fact]

@@ -53,6 +53,20 @@ public class StretchPlayTests : StretchGame
     }
 
     /// <summary>
+    /// A stranger at real time looks, then drags, about a second after each piece comes into view: the red runner
+    /// must still be beatable by such a hand, not only by one that reacts in a fraction of a second.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void A_person_a_second_late_at_the_slider_beats_the_red_runner(int level)
+    {
+        Open(level);
+        new StretchPlayer(this, StretchPlayer.Style.Person, reactionFrames: 60).Play(() => Verdict is not null);
+        Assert.True(Verdict, $"{Entry.LossReason} after {Level._curGameTime:0.0} s");
+    }
+
+    /// <summary>
     /// The red runner's track is replayed against the clock, so on a slow machine it meets each piece a frame later
     /// or sooner: it must not be so close to the size that a piece wants that it stalls there, and when the keen
     /// player gets home it is most of the way along at 20 frames a second as at 60.

@@ -5,12 +5,16 @@ namespace Krin.MiniGames.Runners.Tests;
 
 /// <summary>
 /// Plays the stretch runner with one finger on the slider: it reads the lane ahead and drags the slider to the size
-/// that the next piece wants. A hesitant player looks less far ahead and keeps a little size on the flat, which
-/// makes it a rival that can be beaten; a reckless one stays as big as it can. A person's hand sees each piece as it
-/// comes, drags the slider right to one end or the other, and does so a moment late.
+/// that the next piece wants. A hesitant player looks less far ahead and jogs at well over half size on the flat,
+/// which makes it a rival that a person a second late at the slider can beat; a reckless one stays as big as it
+/// can. A person's hand sees each piece as it comes, drags the slider right to one end or the other, and does so a
+/// moment late.
 /// </summary>
-public sealed class StretchPlayer(EngineTest test, StretchPlayer.Style style)
-    : DragPlayer(test, GameEnter.Instance, seconds: 150)
+public sealed class StretchPlayer(
+    EngineTest test,
+    StretchPlayer.Style style,
+    int reactionFrames = StretchPlayer.ReactionFrames
+) : DragPlayer(test, GameEnter.Instance, seconds: 150)
 {
     public enum Style
     {
@@ -21,7 +25,7 @@ public sealed class StretchPlayer(EngineTest test, StretchPlayer.Style style)
     }
 
     /// <summary>How many frames of 1/60 s a person's hand lags what the screen shows.</summary>
-    private const int ReactionFrames = 24;
+    public const int ReactionFrames = 24;
 
     private readonly Queue<float> seen = new();
     private bool jitter;
@@ -68,7 +72,7 @@ public sealed class StretchPlayer(EngineTest test, StretchPlayer.Style style)
     private float Late(float now)
     {
         seen.Enqueue(now);
-        return seen.Count > ReactionFrames ? seen.Dequeue() : 0;
+        return seen.Count > reactionFrames ? seen.Dequeue() : 0;
     }
 
     /// <summary>
@@ -78,7 +82,7 @@ public sealed class StretchPlayer(EngineTest test, StretchPlayer.Style style)
     private float Target(PlayerController runner)
     {
         var ahead = style == Style.Hesitant ? 7 : 14;
-        var flat = style is Style.Keen or Style.Person ? 0 : 0.3f;
+        var flat = style is Style.Keen or Style.Person ? 0 : 0.7f;
         foreach (var piece in runner.lane.obstacles)
             if (
                 (!piece.done || style == Style.Hesitant)

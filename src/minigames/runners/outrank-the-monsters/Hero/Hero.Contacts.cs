@@ -248,7 +248,8 @@ public sealed partial class Hero
             return;
         }
         Audio?.Play("Fail");
-        app.LossReason = MonsterLoss;
+        // A final monster ends the run with levels to spare, so the usual words about losing 10 a bump would mislead.
+        app.LossReason = mLevel == 0 ? MonsterLoss : FinalMonsterLoss;
         KnockOut(Transform.Position.X < monster.Transform.Position.X ? 1 : -1);
     }
 }

@@ -25,6 +25,8 @@ public sealed partial class Hero : BaseUnit, ITriggerEnter
     /// <summary>What the loss panel says of a run that ended before the finish gate.</summary>
     public const string FallLoss = "You ran off the track and fell.";
     public const string MonsterLoss = "A red monster is stronger: each bump costs 10 levels, so steer around it.";
+    public const string FinalMonsterLoss =
+        "Some red monsters end the run at the first bump, whatever your level: steer clear of every red one.";
     public const string ObstacleLoss = "An obstacle took the last of your power.";
 
     public Animator? animator;
