@@ -144,6 +144,19 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         }
     }
 
+    /// <summary>Opens a solved board of two ropes on five slots with moves to spare and plays the moves on it.</summary>
+    private void PlayOnTwoRopes(string moves)
+    {
+        var level = new UntanglePlan(2, 5, 0, 0).SolvedLevel(Variant.RopeLayout, new Vector3(0, 3.8f, 0));
+        level._numberOfSteps = 99;
+        levels[1] = level.ToJson();
+        Open(1);
+        StepSeconds(2);
+        foreach (var move in moves.Split(' ').Select(ParseMove))
+            TapMove(move.Rope, move.To, pause: 1);
+        StepSeconds(2);
+    }
+
     /// <summary>
     /// Two ropes crossed by carries, some passing the other rope and some passing none: the rope drawn on top, and in
     /// full light, is the one whose plug last passed in front of the other, however the ropes were carried after.
@@ -155,14 +168,7 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
     [InlineData("1:2>0 0:1>3", 1)]
     public void The_rope_drawn_on_top_is_the_one_whose_plug_passed_in_front(string moves, int top)
     {
-        var level = new UntanglePlan(2, 5, 0, 0).SolvedLevel(Variant.RopeLayout, new Vector3(0, 3.8f, 0));
-        level._numberOfSteps = 99;
-        levels[1] = level.ToJson();
-        Open(1);
-        StepSeconds(2);
-        foreach (var move in moves.Split(' ').Select(ParseMove))
-            TapMove(move.Rope, move.To, pause: 1);
-        StepSeconds(2);
+        PlayOnTwoRopes(moves);
         var ropes = Board.ropeManager!;
         Assert.True(ropes.GetRope(0)!.ropeChecker.Crosses(true), "the ropes do not cross");
         var under = 1 - top;
@@ -183,14 +189,7 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
     [InlineData("0:1>3 1:2>4 1:4>2", new[] { 0 })]
     public void Each_crossing_of_a_wrap_is_drawn_with_the_rope_whose_carry_made_it_in_front(string moves, int[] fronts)
     {
-        var level = new UntanglePlan(2, 5, 0, 0).SolvedLevel(Variant.RopeLayout, new Vector3(0, 3.8f, 0));
-        level._numberOfSteps = 99;
-        levels[1] = level.ToJson();
-        Open(1);
-        StepSeconds(2);
-        foreach (var move in moves.Split(' ').Select(ParseMove))
-            TapMove(move.Rope, move.To, pause: 1);
-        StepSeconds(2);
+        PlayOnTwoRopes(moves);
         var ropes = Board.ropeManager!;
         var crossings = DrawnCrossings.Of(ropes.GetRope(0)!, ropes.GetRope(1)!, Eye);
         Assert.True(
