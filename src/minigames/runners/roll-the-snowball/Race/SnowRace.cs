@@ -238,14 +238,15 @@ public sealed class SnowRace
             runner.position.Z = edge - 0.01f;
     }
 
-    /// <summary>The ride whose pad the runner stands on: a ride takes whoever touches it, standing or running.</summary>
+    /// <summary>The ride whose pad the runner's body is on: a ride takes whoever touches it, standing or running.</summary>
     private JiGuan? PadUnder(PlayerControl runner) =>
         groundOf[runner] < course.rides.Count
         && course.rides[groundOf[runner]] is { enabled: true } ride
         && Vector2.Distance(
             new(runner.position.X, runner.position.Z),
             new(ride.pathPointsTra[0].X, ride.pathPointsTra[0].Z)
-        ) <= Course.PadRadius
+        )
+            <= Course.PadRadius + Course.BodyRadius
             ? ride
             : null;
 
