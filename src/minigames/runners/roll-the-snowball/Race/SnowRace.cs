@@ -114,6 +114,20 @@ public sealed class SnowRace
 
     public int GroundOf(object runner) => groundOf[runner];
 
+    /// <summary>
+    /// The player stands held at the edge of a rival's crossing: pushing on it, or at rest there after letting go,
+    /// until it walks away.
+    /// </summary>
+    public bool PlayerHeld =>
+        player.state == PlayerState.stop
+        || player.state == PlayerState.idle
+            && player is { isStop: true, item: { isPlayerGive: false } crossing }
+            && CrossAt(groundOf[player], player.position.X) == crossing
+            && player.position.Z >= course.grounds[groundOf[player]].center.Z + Course.GroundDepth / 2 - HeldReach;
+
+    /// <summary>How far short of its ground's edge a player still counts as standing at the crossing beyond.</summary>
+    private const float HeldReach = 0.1f;
+
     /// <summary>Advances the race by <paramref name="step"/> seconds with the player heading along <paramref name="dir"/>.</summary>
     public void Step(Vector3 dir, float step)
     {
