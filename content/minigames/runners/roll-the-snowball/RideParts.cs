@@ -6,6 +6,7 @@ namespace Krin.Content.RollTheSnowball;
 internal static class RideParts
 {
     private const float TrackRadius = 0.07f;
+    private const float LiftSide = RideView.LiftHalf * 2;
 
     public static Template Build(JiGuan ride, int ground)
     {
@@ -53,8 +54,8 @@ internal static class RideParts
                 .Box((1.15f, 0.12f, 1.35f), Palette.Gold, at: (0, 0.52f, 0))
                 .ToTemplate(RideView.CarName),
             JiGuanKind.DianTi => new Model()
-                .Box((1.6f, 0.15f, 1.6f), Palette.Steel, at: (0, 0.08f, 0), bevel: 0.04f)
-                .Box((1.6f, 0.5f, 0.08f), Palette.Gold, at: (0, 0.35f, -0.76f))
+                .Box((LiftSide, 0.15f, LiftSide), Palette.Steel, at: (0, 0.08f, 0), bevel: 0.04f)
+                .Box((LiftSide, 0.5f, 0.08f), Palette.Gold, at: (0, 0.35f, 0.04f - RideView.LiftHalf))
                 .ToTemplate(RideView.CarName),
             _ => null,
         };

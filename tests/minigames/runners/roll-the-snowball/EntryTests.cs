@@ -93,6 +93,17 @@ public class SnowballEntryTests : SnowballGame
         Assert.All(seen, frame => Assert.Equal((PlayerState.stop, true), frame));
         Assert.Contains("blue", hint.Transform.Require("Text").Owner.GetComponent<Label>()!.Text);
 
+        // Letting go leaves the player standing where it was held, and the line stays with it.
+        Input.Feed.Release(Key.MouseLeft);
+        StepSeconds(1);
+        Assert.True(
+            hint.IsActive,
+            $"the line went once the finger let go, the player {Race.player.state} at {Race.player.position}"
+        );
+
+        Input.Feed.MoveMouse(new Vector2(360, 760));
+        Input.Feed.Press(Key.MouseLeft);
+        Step();
         Input.Feed.MoveMouse(new Vector2(360, 600));
         StepSeconds(1);
         Assert.NotEqual(PlayerState.stop, Race.player.state);

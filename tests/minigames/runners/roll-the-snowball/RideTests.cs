@@ -103,6 +103,33 @@ public class RideBoardingTests
         Assert.Equal(1, race.GroundOf(race.player));
     }
 
+    /// <summary>
+    /// Walks the player straight at the lift from behind and from either side: it must be taken by the time its
+    /// body, as drawn, meets the platform, not once its middle is well over it.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    [InlineData(-1f, 0f)]
+    public void A_player_walking_at_the_lift_boards_as_its_body_meets_the_platform(float dirX, float dirZ)
+    {
+        var race = new SnowRace(Course.Lay(Lift), row: null, seed: 1);
+        var pad = race.course.rides[0]!.pathPointsTra[0];
+        var dir = new Vector3(dirX, 0, dirZ);
+        race.player.position = pad - dir * 3;
+        var half = RideView.LiftHalf;
+        var gap = float.NaN;
+        for (var i = 0; i < 60 * 3 && race.Riding is null; i++)
+        {
+            var off = race.player.position - pad;
+            gap = MathF.Max(MathF.Abs(off.X), MathF.Abs(off.Z)) - half - Course.BodyRadius;
+            race.Step(dir, Step);
+        }
+        Assert.True(race.Riding is not null, $"never boarded walking along {dir}");
+        Assert.True(gap >= -0.05f, $"walking along {dir} the body was {-gap:0.00} into the platform before it boarded");
+        Assert.True(half * MathF.Sqrt(2) <= Course.PadRadius, "the platform's corners stand out past its pad");
+    }
+
     [Fact]
     public void A_player_beside_the_pad_in_another_lane_is_not_carried()
     {

@@ -18,8 +18,11 @@ public sealed class Course
     /// <summary>A ride's pad lies this far before the far edge of its ground.</summary>
     public const float PadDepth = 0.6f;
 
-    /// <summary>The reach of a ride's round pad; a runner whose centre is on it touches the ride.</summary>
+    /// <summary>The reach of a ride's round pad; a runner whose body is on it touches the ride.</summary>
     public const float PadRadius = 0.9f;
+
+    /// <summary>How far a runner's body, outstretched hands included, reaches from its centre.</summary>
+    public const float BodyRadius = 0.38f;
 
     /// <summary>The depth of the line painted on the snow at the finish.</summary>
     public const float FinishLineDepth = 0.5f;

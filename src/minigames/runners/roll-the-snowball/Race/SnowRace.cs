@@ -114,6 +114,20 @@ public sealed class SnowRace
 
     public int GroundOf(object runner) => groundOf[runner];
 
+    /// <summary>
+    /// The player stands held at the edge of a rival's crossing: pushing on it, or at rest there after letting go,
+    /// until it walks away.
+    /// </summary>
+    public bool PlayerHeld =>
+        player.state == PlayerState.stop
+        || player.state == PlayerState.idle
+            && player is { isStop: true, item: { isPlayerGive: false } crossing }
+            && CrossAt(groundOf[player], player.position.X) == crossing
+            && player.position.Z >= course.grounds[groundOf[player]].center.Z + Course.GroundDepth / 2 - HeldReach;
+
+    /// <summary>How far short of its ground's edge a player still counts as standing at the crossing beyond.</summary>
+    private const float HeldReach = 0.1f;
+
     /// <summary>Advances the race by <paramref name="step"/> seconds with the player heading along <paramref name="dir"/>.</summary>
     public void Step(Vector3 dir, float step)
     {
@@ -238,14 +252,15 @@ public sealed class SnowRace
             runner.position.Z = edge - 0.01f;
     }
 
-    /// <summary>The ride whose pad the runner stands on: a ride takes whoever touches it, standing or running.</summary>
+    /// <summary>The ride whose pad the runner's body is on: a ride takes whoever touches it, standing or running.</summary>
     private JiGuan? PadUnder(PlayerControl runner) =>
         groundOf[runner] < course.rides.Count
         && course.rides[groundOf[runner]] is { enabled: true } ride
         && Vector2.Distance(
             new(runner.position.X, runner.position.Z),
             new(ride.pathPointsTra[0].X, ride.pathPointsTra[0].Z)
-        ) <= Course.PadRadius
+        )
+            <= Course.PadRadius + Course.BodyRadius
             ? ride
             : null;
 

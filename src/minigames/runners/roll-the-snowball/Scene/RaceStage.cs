@@ -154,7 +154,7 @@ public sealed class RaceStage : Component
         foreach (var ride in rideViews)
             ride.Sync(race.Riding == ride.Ride ? race.player.position : null);
         cameraRig?.GetComponent<RaceCamera>()?.Follow(race.player.position, race.course.FinishZ);
-        var held = race.Result == RaceResult.Running && race.player.state == PlayerState.stop;
+        var held = race.Result == RaceResult.Running && race.PlayerHeld;
         heldHint?.SetActive(held);
         // The tutorial's own line about running dry says the same, where it shows.
         dryHint?.SetActive(

@@ -5,6 +5,9 @@ public sealed class RideView
 {
     public const string CarName = "Car";
 
+    /// <summary>Half the side of the lift's square platform, small enough that its corners stay on the pad.</summary>
+    public const float LiftHalf = 0.62f;
+
     public readonly JiGuan Ride;
     private readonly Transform root;
     private readonly Transform? car;
