@@ -70,6 +70,28 @@ public class ContactTests : OutrankGame
         Assert.Equal((false, why), (Verdict, Entry.LossReason));
     }
 
+    /// <summary>
+    /// A trap beside a green monster, clipped while steering round it, takes 10 levels and the monster the rest just
+    /// after the knock-back: the badge was green when the hero set out, so the panel names the trap.
+    /// </summary>
+    [Fact]
+    public void A_trap_that_leaves_the_monster_beside_it_stronger_is_named_on_the_loss_panel()
+    {
+        Open(1);
+        (Hero.mLevel, Hero._gameStarted) = (14, true);
+        var traps = App.Level!.obstacles!.Owner.GetComponent<ObstacleManager>()!;
+        traps.GenObstacle(4, traps.posList[0], 0, editMode: false);
+        var pillar = traps.Transform.Find("0")!.Owner.GetComponentInChildren<Obstacle>()!;
+        var green = Place(8, 4, Monster.Small);
+
+        Meet(pillar);
+        Step(36);
+        Meet(green);
+        StepUntil(() => Verdict is not null, 20);
+
+        Assert.Equal((false, Hero.TrapThenMonsterLoss), (Verdict, Entry.LossReason));
+    }
+
     [Fact]
     public void Picking_up_the_lightning_turns_the_badges_it_makes_beatable_green()
     {

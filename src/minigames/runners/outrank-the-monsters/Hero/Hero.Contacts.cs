@@ -9,6 +9,9 @@ public sealed partial class Hero
     private const float WallRunShortening = 1.5f;
     private const float CrushTime = 0.8f;
     private const float KnockBackTime = 0.3f;
+
+    // The knock-back and the run back up to the row: a monster bumped within this is blamed on the trap.
+    private const float TrapBlameTime = 1;
     private const string MiddleApproach = "MonsterMiddle_Pre";
 
     public void OnTriggerEnter(Collider other) => OnContact(other);
@@ -71,7 +74,7 @@ public sealed partial class Hero
         mLevel = Math.Max(0, mLevel - cost);
         if (mLevel >= 1)
         {
-            backTime = KnockBackTime;
+            (backTime, _trapBlame) = (KnockBackTime, TrapBlameTime);
             PlayAnimator(12);
         }
         else
@@ -240,6 +243,8 @@ public sealed partial class Hero
         mLevel = Math.Max(0, mLevel - LossToMonster);
         ShowReduceLevel(LossToMonster);
         HitEffects?.GenHitEffect(Transform.Position);
+        // Levels a trap took a moment before turned the monster's badge red too late for a person to see it.
+        bool afterTrap = _trapBlame > 0;
         if (mLevel != 0 && !monster.finalMonster)
         {
             backTime = KnockBackTime;
@@ -249,7 +254,10 @@ public sealed partial class Hero
         }
         Audio?.Play("Fail");
         // A final monster ends the run with levels to spare, so the usual words about losing 10 a bump would mislead.
-        app.LossReason = mLevel == 0 ? MonsterLoss : FinalMonsterLoss;
+        app.LossReason =
+            mLevel != 0 ? FinalMonsterLoss
+            : afterTrap ? TrapThenMonsterLoss
+            : MonsterLoss;
         KnockOut(Transform.Position.X < monster.Transform.Position.X ? 1 : -1);
     }
 }

@@ -28,6 +28,8 @@ public sealed partial class Hero : BaseUnit, ITriggerEnter
     public const string FinalMonsterLoss =
         "Some red monsters end the run at the first bump, whatever your level: steer clear of every red one.";
     public const string ObstacleLoss = "An obstacle took the last of your power.";
+    public const string TrapThenMonsterLoss =
+        "A trap took 10 levels, and the monster beside it was then stronger: keep clear of the traps too.";
 
     public Animator? animator;
     public List<SceneObject> sabers = [];
@@ -62,6 +64,9 @@ public sealed partial class Hero : BaseUnit, ITriggerEnter
     public bool sliding;
     public bool isJumpDown = true;
     public float backTime;
+
+    // Counts down from a trap's blow: a monster bumped meanwhile may have turned stronger only by that blow.
+    private float _trapBlame;
     public float jumpTime;
     public float flyingCountDown;
     public float hitTime;
@@ -172,7 +177,7 @@ public sealed partial class Hero : BaseUnit, ITriggerEnter
     // What a new level and a retry both clear.
     private void ClearRun()
     {
-        (battleBoss, disRunOnWall, disRunOnWallTarget, backTime) = (false, 0, 0, 0);
+        (battleBoss, disRunOnWall, disRunOnWallTarget, backTime, _trapBlame) = (false, 0, 0, 0, 0);
         (lightSaber, lightning, isOnRightWall, forceRunning) = (false, false, false, false);
         (_jumpingLeft, _jumpingRight, isOnLeftWall) = (false, false, false);
         ShowLightning(false);
@@ -245,6 +250,7 @@ public sealed partial class Hero : BaseUnit, ITriggerEnter
             battleBoss ? BossSpeed
             : _pos.Y == 0 ? GroundSpeed
             : AirSpeed;
+        _trapBlame = MathF.Max(0, _trapBlame - dt);
         if (backTime > 0)
         {
             Move(0, 0, -speed * dt);
